@@ -1,0 +1,343 @@
+using System.Collections;
+
+namespace Penalty.Engine;
+
+/// <summary>
+/// The running game: scenes, the frame loop and the services every component shares. One world runs at a
+/// time on its thread (<see cref="Current"/>); a host calls <see cref="Step"/> once per frame.
+/// </summary>
+public sealed class World : IDisposable
+{
+    [ThreadStatic] static World? current;
+
+    readonly List<Scene> scenes = [];
+    readonly List<Component> running = [];
+    readonly List<Component> pendingStart = [];
+    readonly List<IFrameSystem> systems = [];
+    readonly HashSet<Node> destroyNodes = [];
+    readonly HashSet<Component> destroyComponents = [];
+    readonly List<(int Index, AsyncOperation Op, Scene Scene)> loads = [];
+    readonly Dictionary<Type, object> services = [];
+    bool orderDirty;
+    double fixedAccumulator;
+
+    public World(SceneCatalog? catalog = null, int seed = 0)
+    {
+        Catalog = catalog ?? new SceneCatalog();
+        Random = seed == 0 ? new Random() : new Random(seed);
+        Persistent = new Scene(this, -1, "Persistent") { IsLoaded = true };
+        MainThread = new MainThreadQueue();
+        current = this;
+    }
+
+    public static World? Current => current;
+
+    public SceneCatalog Catalog { get; }
+    public Time Time { get; } = new();
+    public Log Log { get; } = new();
+    public Random Random { get; set; }
+    public MainThreadQueue MainThread { get; }
+
+    /// <summary>Holds nodes that survive scene loads.</summary>
+    public Scene Persistent { get; }
+
+    public IReadOnlyList<Scene> Scenes => scenes;
+    public Scene? ActiveScene { get; private set; }
+
+    /// <summary>False while minimised; the host stops drawing and the game hears a pause.</summary>
+    public bool IsPaused { get; private set; }
+
+    public event Action<bool>? PauseChanged;
+    public event Action? Quitting;
+
+    /// <summary>When set, an exception in a hook or routine is rethrown at the end of the frame (tests).</summary>
+    public bool FailOnError { get; set; }
+
+    public List<Exception> Errors { get; } = [];
+
+    /// <summary>Makes this world the current one on the calling thread.</summary>
+    public void MakeCurrent() => current = this;
+
+    public T Service<T>() where T : class =>
+        services.TryGetValue(typeof(T), out var s) ? (T)s : throw new InvalidOperationException($"No {typeof(T).Name}");
+
+    public T? TryService<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    public void SetService<T>(T service) where T : class => services[typeof(T)] = service;
+
+    public void AddSystem(IFrameSystem system)
+    {
+        systems.Add(system);
+        systems.Sort((a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    public T System<T>() where T : class, IFrameSystem => systems.OfType<T>().First();
+
+    /// <summary>Keeps a node across scene loads.</summary>
+    public void DontDestroyOnLoad(Node node)
+    {
+        while (node.Parent != null) node = node.Parent;
+        Persistent.Add(node);
+    }
+
+    /// <summary>Creates an empty scene that is not in the catalogue (tests and tools).</summary>
+    public Scene CreateScene(string name, int buildIndex = -2)
+    {
+        var scene = new Scene(this, buildIndex, name) { IsLoaded = true };
+        scenes.Add(scene);
+        ActiveScene ??= scene;
+        return scene;
+    }
+
+    public Scene? GetScene(int buildIndex) => scenes.FirstOrDefault(s => s.BuildIndex == buildIndex && s.IsLoaded);
+
+    public bool IsLoaded(int buildIndex) => GetScene(buildIndex) != null;
+
+    /// <summary>Loads a catalogue scene beside those already loaded. The builder runs from the next frame.</summary>
+    public AsyncOperation LoadSceneAsync(int buildIndex)
+    {
+        var (name, _) = Catalog.Get(buildIndex);
+        var op = new AsyncOperation();
+        loads.Add((buildIndex, op, new Scene(this, buildIndex, name)));
+        return op;
+    }
+
+    /// <summary>Unloads a scene over the next frame; its nodes are destroyed. A scene not loaded gives a done
+    /// operation.</summary>
+    public AsyncOperation UnloadSceneAsync(int buildIndex)
+    {
+        var scene = GetScene(buildIndex);
+        if (scene == null) return AsyncOperation.Done();
+        var op = new AsyncOperation();
+        host.StartRoutine(UnloadRoutine(scene, op));
+        return op;
+    }
+
+    IEnumerator UnloadRoutine(Scene scene, AsyncOperation op)
+    {
+        yield return null;
+        UnloadNow(scene);
+        op.Finish();
+    }
+
+    void UnloadNow(Scene scene)
+    {
+        scene.IsLoaded = false;
+        foreach (var root in scene.Roots.ToArray()) root.DestroyNow();
+        scenes.Remove(scene);
+        if (ActiveScene == scene) ActiveScene = scenes.FirstOrDefault();
+    }
+
+    public void SetActiveScene(Scene scene)
+    {
+        if (!scene.IsLoaded) throw new InvalidOperationException($"{scene} is not loaded");
+        ActiveScene = scene;
+    }
+
+    /// <summary>Finds the first live component of a type in the loaded scenes, the persistent one first.</summary>
+    public T? Find<T>(bool includeInactive = false) where T : class =>
+        Persistent.Find<T>(includeInactive) ?? scenes.Select(s => s.Find<T>(includeInactive)).FirstOrDefault(f => f != null);
+
+    public IEnumerable<T> FindAll<T>(bool includeInactive = false) where T : class =>
+        Persistent.FindAll<T>(includeInactive).Concat(scenes.ToArray().SelectMany(s => s.FindAll<T>(includeInactive)));
+
+    /// <summary>Destroys at the end of this frame.</summary>
+    public void Destroy(Node? node)
+    {
+        if (node == null || !node.IsAlive) return;
+        node.DestroyQueued = true;
+        destroyNodes.Add(node);
+    }
+
+    public void Destroy(Component? component)
+    {
+        if (component == null || !component.IsAlive) return;
+        destroyComponents.Add(component);
+    }
+
+    public void DestroyImmediate(Node? node) => node?.DestroyNow();
+
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        PauseChanged?.Invoke(paused);
+    }
+
+    public void Quit() => Quitting?.Invoke();
+
+    /// <summary>Runs one frame of <paramref name="seconds"/> real time.</summary>
+    public void Step(double seconds)
+    {
+        current = this;
+        var real = Math.Clamp(seconds, 0, Time.MaxDelta);
+        Time.UnscaledDeltaTime = (float)real;
+        Time.DeltaTime = (float)(real * Time.TimeScale);
+        Time.RealNow += real;
+        Time.Now += real * Time.TimeScale;
+        Time.FrameCount++;
+
+        MainThread.Drain(this);
+        AdvanceLoads();
+        RunStarts();
+
+        fixedAccumulator += real * Time.TimeScale;
+        while (fixedAccumulator >= Time.FixedStep)
+        {
+            fixedAccumulator -= Time.FixedStep;
+            ForEachRunning(static c => c.RunFixedUpdate());
+        }
+        ForEachRunning(static c => c.RunUpdate());
+        StepRoutines(endOfFrame: false);
+        foreach (var system in systems.ToArray()) Guard(null, () => system.Tick(this));
+        ForEachRunning(static c => c.RunLateUpdate());
+    }
+
+    /// <summary>Called by the host after drawing: end-of-frame routines, then destruction.</summary>
+    public void EndFrame()
+    {
+        StepRoutines(endOfFrame: true);
+        FlushDestroy();
+        if (FailOnError && Errors.Count > 0)
+        {
+            var errors = Errors.ToArray();
+            Errors.Clear();
+            throw new AggregateException("A hook or routine failed", errors);
+        }
+    }
+
+    /// <summary>A frame with no drawing, for headless runs.</summary>
+    public void Frame(double seconds)
+    {
+        Step(seconds);
+        EndFrame();
+    }
+
+    internal void Register(Component component)
+    {
+        running.Add(component);
+        orderDirty = true;
+        if (!component.Started) pendingStart.Add(component);
+    }
+
+    internal void Guard(Component? owner, Action hook)
+    {
+        try
+        {
+            hook();
+        }
+        catch (Exception e)
+        {
+            Report(owner, e);
+        }
+    }
+
+    internal void Report(Component? owner, Exception e)
+    {
+        var where = owner == null ? "" : $" in {owner.GetType().Name} on {owner.Node?.Name}";
+        Log.Error($"Exception{where}: {e}");
+        Errors.Add(e);
+    }
+
+    void SortRunning()
+    {
+        if (!orderDirty) return;
+        orderDirty = false;
+        running.RemoveAll(c => !c.Running);
+        // A stable sort keeps the order in which components became active among equals.
+        var sorted = running.OrderBy(c => c.ExecutionOrder).ToList();
+        running.Clear();
+        running.AddRange(sorted);
+    }
+
+    void RunStarts()
+    {
+        while (pendingStart.Count > 0)
+        {
+            var batch = pendingStart.OrderBy(c => c.ExecutionOrder).ToArray();
+            pendingStart.Clear();
+            foreach (var c in batch)
+                if (c.Running && !c.Started) c.RunStart();
+        }
+    }
+
+    void ForEachRunning(Action<Component> hook)
+    {
+        SortRunning();
+        foreach (var c in running.ToArray())
+        {
+            if (!c.Running || !c.Started) continue;
+            Guard(c, () => hook(c));
+        }
+    }
+
+    void StepRoutines(bool endOfFrame)
+    {
+        SortRunning();
+        foreach (var c in running.ToArray())
+        {
+            if (!c.Running || c.Routines.Count == 0) continue;
+            foreach (var r in c.Routines.ToArray())
+            {
+                if (endOfFrame && !r.WaitsForEndOfFrame) continue;
+                r.Step(this, endOfFrame);
+            }
+            c.Routines.RemoveAll(r => r.IsDone);
+        }
+    }
+
+    void AdvanceLoads()
+    {
+        foreach (var load in loads.ToArray())
+        {
+            if (load.Op.IsDone) continue;
+            if (!scenes.Contains(load.Scene))
+            {
+                scenes.Add(load.Scene);
+                host.StartRoutine(BuildRoutine(load.Scene, load.Op));
+            }
+        }
+        loads.RemoveAll(l => l.Op.IsDone);
+    }
+
+    IEnumerator BuildRoutine(Scene scene, AsyncOperation op)
+    {
+        var body = Catalog.Get(scene.BuildIndex).Build(scene);
+        if (body != null) yield return body;
+        scene.IsLoaded = true;
+        op.Finish();
+    }
+
+    void FlushDestroy()
+    {
+        while (destroyNodes.Count > 0 || destroyComponents.Count > 0)
+        {
+            var components = destroyComponents.ToArray();
+            destroyComponents.Clear();
+            foreach (var c in components) c.DestroyNow();
+            var nodes = destroyNodes.ToArray();
+            destroyNodes.Clear();
+            foreach (var n in nodes) n.DestroyNow();
+        }
+        running.RemoveAll(c => !c.Running);
+    }
+
+    public void Dispose()
+    {
+        foreach (var scene in scenes.ToArray()) UnloadNow(scene);
+        foreach (var root in Persistent.Roots.ToArray()) root.DestroyNow();
+        if (current == this) current = null;
+    }
+
+    /// <summary>The world's own routines (loads, unloads) run on a hidden persistent node.</summary>
+    Component host => hostComponent ??= CreateHost();
+
+    Component? hostComponent;
+
+    Component CreateHost() => Persistent.Add(new Node("World")).Add(new RoutineHost());
+
+    sealed class RoutineHost : Component
+    {
+        public override int ExecutionOrder => int.MinValue;
+    }
+}
