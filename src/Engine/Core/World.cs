@@ -37,6 +37,8 @@ public sealed class World : IDisposable
     public Log Log { get; } = new();
     public Random Random { get; set; }
     public MainThreadQueue MainThread { get; }
+    public Input Input { get; } = new();
+    public Screen Screen { get; } = new();
 
     /// <summary>Holds nodes that survive scene loads.</summary>
     public Scene Persistent { get; }
@@ -177,6 +179,7 @@ public sealed class World : IDisposable
         Time.Now += real * Time.TimeScale;
         Time.FrameCount++;
 
+        Input.BeginFrame();
         MainThread.Drain(this);
         AdvanceLoads();
         RunStarts();

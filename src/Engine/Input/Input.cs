@@ -1,0 +1,113 @@
+using System.Numerics;
+
+namespace Penalty.Engine;
+
+/// <summary>
+/// Touches, keys and typed text as the game sees them this frame. The host feeds events between frames;
+/// <see cref="BeginFrame"/> turns them into this frame's state. The mouse is touch 0.
+/// </summary>
+public sealed class Input
+{
+    readonly Dictionary<int, Touch> touches = [];
+    readonly List<Touch> frameTouches = [];
+    readonly HashSet<Key> held = [];
+    readonly HashSet<Key> pressed = [];
+    readonly HashSet<Key> released = [];
+    readonly List<(int Id, Vector2 Position, TouchPhase Phase)> pending = [];
+    readonly List<(Key Key, bool Down)> pendingKeys = [];
+    readonly System.Text.StringBuilder typed = new();
+    readonly System.Text.StringBuilder pendingText = new();
+    readonly Lock gate = new();
+
+    /// <summary>This frame's touches, in the order they began.</summary>
+    public IReadOnlyList<Touch> Touches => frameTouches;
+    public int TouchCount => frameTouches.Count;
+
+    /// <summary>Text typed this frame.</summary>
+    public string TypedText => typed.ToString();
+
+    /// <summary>The last position of the mouse or first finger, window pixels from the bottom left.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Scroll wheel movement this frame, in notches; positive is away from the player.</summary>
+    public float Wheel { get; private set; }
+
+    float pendingWheel;
+
+    public bool GetKey(Key key) => held.Contains(key);
+    public bool GetKeyDown(Key key) => pressed.Contains(key);
+    public bool GetKeyUp(Key key) => released.Contains(key);
+
+    public Touch GetTouch(int index) => frameTouches[index];
+
+    // Host side: any thread may feed; the main thread applies at the start of a frame.
+
+    public void FeedPointer(int id, Vector2 position, TouchPhase phase)
+    {
+        lock (gate) pending.Add((id, position, phase));
+    }
+
+    public void FeedKey(Key key, bool down)
+    {
+        lock (gate) pendingKeys.Add((key, down));
+    }
+
+    public void FeedText(string text)
+    {
+        lock (gate) pendingText.Append(text);
+    }
+
+    public void FeedWheel(float notches)
+    {
+        lock (gate) pendingWheel += notches;
+    }
+
+    /// <summary>Applies the events fed since the last frame. Called by the world before updates.</summary>
+    public void BeginFrame()
+    {
+        lock (gate)
+        {
+            frameTouches.Clear();
+            pressed.Clear();
+            released.Clear();
+            typed.Clear();
+            foreach (var id in touches.Keys.ToArray())
+            {
+                var t = touches[id];
+                if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled) touches.Remove(id);
+                else touches[id] = t with { Phase = TouchPhase.Stationary, DeltaPosition = Vector2.Zero };
+            }
+            foreach (var (id, position, phase) in pending)
+            {
+                var had = touches.TryGetValue(id, out var old);
+                if (phase == TouchPhase.Began || !had)
+                {
+                    if (phase is TouchPhase.Ended or TouchPhase.Canceled && !had) continue;
+                    touches[id] = new Touch(id, position, Vector2.Zero, TouchPhase.Began);
+                }
+                else
+                {
+                    // A touch that began this frame keeps Began until the next frame, so no press is lost.
+                    var newPhase = old.Phase == TouchPhase.Began && phase == TouchPhase.Moved ? TouchPhase.Began : phase;
+                    touches[id] = new Touch(id, position, old.DeltaPosition + position - old.Position, newPhase);
+                }
+                PointerPosition = position;
+            }
+            pending.Clear();
+            frameTouches.AddRange(touches.Values.OrderBy(t => t.Id));
+            foreach (var (key, down) in pendingKeys)
+            {
+                if (down)
+                {
+                    if (held.Add(key)) pressed.Add(key);
+                }
+                else if (held.Remove(key)) released.Add(key);
+            }
+            pendingKeys.Clear();
+            typed.Append(pendingText);
+            pendingText.Clear();
+            Wheel = pendingWheel;
+            pendingWheel = 0;
+        }
+    }
+}
