@@ -1,6 +1,6 @@
 namespace Penalty.Game.Core;
 
-/// <summary>The extras the server sends with the account at login, kept so that an offline start has them too.</summary>
+/// <summary>The extras the server sends with the account at login, kept for a start without the server.</summary>
 public sealed record ServerExtraData(int BagSkipTimeInMinutes, bool IsPracticeModeAvailable, bool IsTierVisible,
     byte CustomisationDataVersion, byte ShopDataVersion)
 {

@@ -145,7 +145,7 @@ public sealed class UserLocalDataUtil(LocalDataManager store, Log log, TimeProvi
     static bool TryParseTime(string? text, out DateTimeOffset time) =>
         DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out time);
 
-    /// <summary>An optional whole number: an absent one gives <paramref name="fallback"/>, one that does not read false.</summary>
+    /// <summary>An optional whole number: absent gives <paramref name="fallback"/>, unreadable gives false.</summary>
     static bool TryRead<T, TData>(DataWrapper<TData> wrapper, string key, T fallback, out T value)
         where T : struct, IBinaryInteger<T>
     {

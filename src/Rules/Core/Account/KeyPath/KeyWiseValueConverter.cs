@@ -8,11 +8,12 @@ namespace Penalty.Rules.Core;
 sealed class KeyWiseValueConverter : JsonConverter<object?>
 {
     public override object? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+        // Each arm is boxed on its own: JsonNode's implicit conversions would otherwise turn every value into a node.
         reader.TokenType switch
         {
-            JsonTokenType.Number => reader.TryGetInt64(out var whole) ? whole : reader.GetDouble(),
-            JsonTokenType.True => true,
-            JsonTokenType.False => false,
+            JsonTokenType.Number => reader.TryGetInt64(out var whole) ? (object)whole : reader.GetDouble(),
+            JsonTokenType.True => (object)true,
+            JsonTokenType.False => (object)false,
             JsonTokenType.String => reader.GetString(),
             JsonTokenType.Null => null,
             _ => JsonNode.Parse(ref reader),
