@@ -135,7 +135,8 @@ public abstract class Component
         Routines.Remove(routine);
     }
 
-    /// <summary>Stops the routines started here; delayed and repeating calls go on (see <see cref="CancelInvoke()"/>).</summary>
+    /// <summary>Stops the routines started here; delayed and repeating calls go on (see
+    /// <see cref="CancelInvoke()"/>).</summary>
     public void StopAllRoutines()
     {
         foreach (var r in Routines.ToArray())

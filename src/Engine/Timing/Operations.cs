@@ -41,7 +41,8 @@ public sealed class Operations
         {
             try
             {
-                return (T)System.Convert.ChangeType(argument, typeof(T), System.Globalization.CultureInfo.InvariantCulture);
+                var invariant = System.Globalization.CultureInfo.InvariantCulture;
+                return (T)System.Convert.ChangeType(argument, typeof(T), invariant);
             }
             catch (Exception e) when (e is FormatException or InvalidCastException or OverflowException)
             {

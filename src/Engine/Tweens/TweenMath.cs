@@ -23,7 +23,9 @@ public static class TweenMaths
 
     /// <summary>Rotations take the short way round; an incremental loop turns by the same rotation again.</summary>
     public static readonly TweenMath<Quaternion> Rotation = new(
-        Quaternion.Slerp, (a, b) => Quaternion.Normalize(a * b), (a, b) => Quaternion.Normalize(Quaternion.Inverse(b) * a));
+        Quaternion.Slerp,
+        (a, b) => Quaternion.Normalize(a * b),
+        (a, b) => Quaternion.Normalize(Quaternion.Inverse(b) * a));
 
     public static readonly TweenMath<SKColor> Color = new(LerpColor, (a, b) => Map(a, b, (x, y) => x + y),
         (a, b) => Map(a, b, (x, y) => x - y));

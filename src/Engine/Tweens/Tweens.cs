@@ -33,9 +33,11 @@ public static class Tweens
         To(getter, setter, end, duration, TweenMaths.Color);
 
     /// <summary>Tweens only the alpha of a colour, to <paramref name="alpha"/> in 0..1.</summary>
-    public static Tweener<float> FadeAlpha(Func<SKColor> getter, Action<SKColor> setter, float alpha, double duration) =>
-        To(() => getter().Alpha / 255f, a => setter(getter().WithAlpha((byte)Math.Clamp(MathF.Round(a * 255), 0, 255))),
-            Math.Clamp(alpha, 0, 1), duration);
+    public static Tweener<float> FadeAlpha(
+        Func<SKColor> getter, Action<SKColor> setter, float alpha, double duration) =>
+        To(() => getter().Alpha / 255f, a => setter(getter().WithAlpha(ToByte(a))), Math.Clamp(alpha, 0, 1), duration);
+
+    static byte ToByte(float unit) => (byte)Math.Clamp(MathF.Round(unit * 255), 0, 255);
 
     /// <summary>A value from <paramref name="from"/> to <paramref name="to"/> handed to
     /// <paramref name="onValue"/> each frame.</summary>
