@@ -37,5 +37,10 @@ public static class TweenMaths
         Channel(channel(a.Red, b.Red)), Channel(channel(a.Green, b.Green)),
         Channel(channel(a.Blue, b.Blue)), Channel(channel(a.Alpha, b.Alpha)));
 
-    static byte Channel(float value) => (byte)Math.Clamp(MathF.Round(value), 0, 255);
+    /// <summary>A colour channel from 0..255, rounded half away from zero and clamped.</summary>
+    public static byte Channel(float value) =>
+        (byte)Math.Clamp(MathF.Round(value, MidpointRounding.AwayFromZero), 0, 255);
+
+    /// <summary>A colour channel from 0..1.</summary>
+    public static byte UnitChannel(float unit) => Channel(unit * 255);
 }

@@ -35,9 +35,8 @@ public static class Tweens
     /// <summary>Tweens only the alpha of a colour, to <paramref name="alpha"/> in 0..1.</summary>
     public static Tweener<float> FadeAlpha(
         Func<SKColor> getter, Action<SKColor> setter, float alpha, double duration) =>
-        To(() => getter().Alpha / 255f, a => setter(getter().WithAlpha(ToByte(a))), Math.Clamp(alpha, 0, 1), duration);
-
-    static byte ToByte(float unit) => (byte)Math.Clamp(MathF.Round(unit * 255), 0, 255);
+        To(() => getter().Alpha / 255f, a => setter(getter().WithAlpha(TweenMaths.UnitChannel(a))),
+            Math.Clamp(alpha, 0, 1), duration);
 
     /// <summary>A value from <paramref name="from"/> to <paramref name="to"/> handed to
     /// <paramref name="onValue"/> each frame.</summary>
