@@ -57,7 +57,9 @@ public sealed class Settings
         if (!dirty) return;
         var sections = new JsonObject
         {
-            [Ints] = new JsonObject(), [Floats] = new JsonObject(), [Strings] = new JsonObject(),
+            [Ints] = new JsonObject(),
+            [Floats] = new JsonObject(),
+            [Strings] = new JsonObject(),
         };
         foreach (var (key, value) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
         {
