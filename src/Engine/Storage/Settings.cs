@@ -20,9 +20,11 @@ public sealed class Settings
     readonly Log? log;
     bool dirty;
 
-    public Settings(DataFolder folder, Log? log = null)
+    /// <summary>Reads the settings kept in <paramref name="folder"/>, the player's data folder.</summary>
+    public Settings(string folder, Log? log = null)
     {
-        path = folder.File(FileName);
+        Directory.CreateDirectory(folder);
+        path = DataFiles.PathIn(folder, FileName);
         this.log = log;
         Load();
     }
@@ -114,7 +116,7 @@ public sealed class Settings
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
         {
             values.Clear();
-            var kept = DataFolder.KeepAside(path);
+            var kept = DataFiles.KeepAside(path);
             log?.Error($"Settings file is damaged ({e.Message}); kept as {Path.GetFileName(kept)}, starting empty");
         }
     }

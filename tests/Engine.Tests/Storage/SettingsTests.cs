@@ -8,7 +8,7 @@ public class SettingsTests
     public void ValuesSurviveASaveAndKeepTheirTypes()
     {
         using var temp = new TempFolder();
-        var folder = new DataFolder(temp.Path);
+        var folder = temp.Path;
         var settings = new Settings(folder);
         settings.SetInt("coins", 250);
         settings.SetFloat("volume", 0.1f);
@@ -34,11 +34,11 @@ public class SettingsTests
     public void ACrashBeforeTheRenameLeavesTheOldFileAndTheNextWriteRecovers()
     {
         using var temp = new TempFolder();
-        var folder = new DataFolder(temp.Path);
+        var folder = temp.Path;
         var settings = new Settings(folder);
         settings.SetInt("level", 4);
         settings.Save();
-        var file = folder.File(Settings.FileName);
+        var file = Path.Combine(folder, Settings.FileName);
         // A crash halfway through the next write leaves a torn temporary file beside the real one.
         File.WriteAllText(file + AtomicFile.TemporarySuffix, "{\"int\": {\"level\": 5");
 
@@ -57,8 +57,8 @@ public class SettingsTests
     public void ADamagedFileIsKeptAsideAndSettingsStartEmpty(string damaged)
     {
         using var temp = new TempFolder();
-        var folder = new DataFolder(temp.Path);
-        var file = folder.File(Settings.FileName);
+        var folder = temp.Path;
+        var file = Path.Combine(folder, Settings.FileName);
         File.WriteAllText(file, damaged);
         var log = new Log();
         var settings = new Settings(folder, log);
@@ -79,14 +79,14 @@ public class SettingsTests
     public void TheDataFolderTakesPlainFileNamesOnly(string name)
     {
         using var temp = new TempFolder();
-        Assert.Throws<ArgumentException>(() => new DataFolder(temp.Path).File(name));
+        Assert.Throws<ArgumentException>(() => DataFiles.PathIn(temp.Path, name));
     }
 
     [Fact]
     public void SettingsSaveWhenTheGamePausesOrQuits()
     {
         using var temp = new TempFolder();
-        var folder = new DataFolder(temp.Path);
+        var folder = temp.Path;
         using var world = new World();
         var settings = new Settings(folder);
         settings.SaveOn(world);
