@@ -4,4 +4,7 @@ namespace Penalty.Services;
 public interface IDevice
 {
     string Model { get; }
+
+    /// <summary>The device's memory in megabytes, for choosing the picture quality.</summary>
+    long SystemMemoryMegabytes { get; }
 }
