@@ -163,14 +163,25 @@ public sealed class World : IDisposable
 
     public void DestroyImmediate(Node? node) => node?.DestroyNow();
 
+    /// <summary>True once <see cref="Quit"/> has been called.</summary>
+    public bool IsQuitting { get; private set; }
+
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused) return;
         IsPaused = paused;
-        PauseChanged?.Invoke(paused);
+        // Each listener is guarded, so one that fails does not keep the pause from the others.
+        foreach (var listener in PauseChanged?.GetInvocationList() ?? [])
+            Guard(null, () => ((Action<bool>)listener)(paused));
     }
 
-    public void Quit() => Quitting?.Invoke();
+    /// <summary>Tells every listener once that the game is closing; the host then ends the loop.</summary>
+    public void Quit()
+    {
+        if (IsQuitting) return;
+        IsQuitting = true;
+        foreach (var listener in Quitting?.GetInvocationList() ?? []) Guard(null, (Action)listener);
+    }
 
     /// <summary>Runs one frame of <paramref name="seconds"/> real time.</summary>
     public void Step(double seconds)

@@ -1,8 +1,8 @@
 namespace Penalty.Services;
 
-/// <summary>The app's own process.</summary>
+/// <summary>The running app as a process of the operating system.</summary>
 public interface IAppProcess
 {
-    /// <summary>Starts a fresh copy of the app and ends this one.</summary>
+    /// <summary>Ends this process at the end of the frame and starts the app again with the same arguments.</summary>
     void Restart();
 }

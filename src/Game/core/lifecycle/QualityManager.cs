@@ -8,6 +8,7 @@ namespace Penalty.Game.Core;
 public sealed class QualityManager : Component
 {
     public const float GB = 1024;
+    const long BytesPerMegabyte = 1024 * 1024;
 
     /// <summary>In megabytes; memory up to this gives the low level.</summary>
     public float LowThreshold = 3 * GB;
@@ -18,7 +19,7 @@ public sealed class QualityManager : Component
     protected override void Start()
     {
         if (World.TryService<IDevice>() is not { } device) return;
-        World.App.QualityLevel = LevelFor(device.SystemMemoryMegabytes);
+        World.App.QualityLevel = LevelFor(device.MemoryTotalBytes / BytesPerMegabyte);
         World.TryService<ILifecycleAnalytics>()?.QualityLevelEvent(World.App.QualityLevel);
     }
 

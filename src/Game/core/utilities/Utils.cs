@@ -22,15 +22,15 @@ public static class Utils
     public static bool InternetAvailabe()
     {
         var world = World.Current;
-        var reachability = world?.TryService<INetworkReachability>()?.Reachability ?? NetworkReachability.NotReachable;
+        var reachability = world?.TryService<IReachability>()?.Current ?? NetworkReachability.NotReachable;
         var analytics = world?.TryService<ILifecycleAnalytics>();
         switch (reachability)
         {
-            case NetworkReachability.ViaCarrierDataNetwork:
+            case NetworkReachability.ViaCarrierData:
                 analytics?.FirstInternetAvailableEvent(1);
                 world?.Log.Info("Connected to the internet via mobile data");
                 return true;
-            case NetworkReachability.ViaLocalAreaNetwork:
+            case NetworkReachability.ViaLocalNetwork:
                 analytics?.FirstInternetAvailableEvent(2);
                 world?.Log.Info("Connected to the internet via Wi-Fi");
                 return true;
