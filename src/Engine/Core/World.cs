@@ -39,6 +39,10 @@ public sealed class World : IDisposable
     public MainThreadQueue MainThread { get; }
     public Input Input { get; } = new();
     public Screen Screen { get; } = new();
+    public AppSettings App { get; } = new();
+
+    /// <summary>The wall clock; tests replace it to move the date.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
 
     /// <summary>Holds nodes that survive scene loads.</summary>
     public Scene Persistent { get; }
