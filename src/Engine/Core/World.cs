@@ -159,6 +159,8 @@ public sealed class World : IDisposable
 
     public void DestroyImmediate(Node? node) => node?.DestroyNow();
 
+    public void DestroyImmediate(Component? component) => component?.DestroyNow();
+
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused) return;
