@@ -1,4 +1,5 @@
 using System.Text;
+using Penalty.Engine;
 using Penalty.Game.Core;
 using Penalty.Rules.Core;
 using Penalty.Rules.Customisation;
@@ -159,7 +160,7 @@ public sealed class LocalFilesTests : IDisposable
         var newer = FirstAccount();
         newer.level = 30;
         var half = Json.WriteUtf8(new DataWrapper<UserDetails> { Version = 1, Data = newer });
-        var temp = folder.File(LocalDataConstants.USER_DETAILS_DATA_JSON + ".tmp");
+        var temp = folder.File(LocalDataConstants.USER_DETAILS_DATA_JSON + AtomicFile.TemporarySuffix);
         File.WriteAllBytes(temp, half[..(half.Length / 2)]);
 
         Assert.Equal(Json.Write(old), Json.Write(Load()));
@@ -175,7 +176,7 @@ public sealed class LocalFilesTests : IDisposable
         var old = FirstAccount();
         folder.User.UpdateUserDetails(old);
         // A folder where the temporary file must go makes the write fail.
-        Directory.CreateDirectory(folder.File(LocalDataConstants.USER_DETAILS_DATA_JSON + ".tmp"));
+        Directory.CreateDirectory(folder.File(LocalDataConstants.USER_DETAILS_DATA_JSON + AtomicFile.TemporarySuffix));
         var newer = FirstAccount();
         newer.level = 30;
 
@@ -208,7 +209,7 @@ public sealed class LocalFilesTests : IDisposable
     public void TheShopNeedsItsProductId()
     {
         folder.Shop.ReceiveShopDetailsResponse("""[[{"id":1}]]""", "pro.pass", 3);
-        Assert.Equal(new ShopData("""[[{"id":1}]]""", "pro.pass"), folder.Shop.LoadShopData(3));
+        Assert.Equal(new CachedShop("""[[{"id":1}]]""", "pro.pass"), folder.Shop.LoadShopData(3));
 
         folder.Shop.ReceiveShopDetailsResponse("[]", null, 3);
         Assert.Null(folder.Shop.LoadShopData(3));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Penalty.Engine;
 using Penalty.Rules.Core;
 
@@ -12,7 +13,7 @@ public sealed class LocalDataManager(string dataFolder, Log log, TimeProvider cl
 {
     public const string BadFileMarker = ".bad-";
 
-    string GetFilePath(string fileName) => Path.Combine(dataFolder, fileName);
+    string GetFilePath(string fileName) => DataFiles.PathIn(dataFolder, fileName);
 
     /// <summary>Replaces the file whole; on failure logs it, keeps the old file and returns false.</summary>
     public bool SaveData<T>(string fileName, DataWrapper<T> dataWrapper)
@@ -20,7 +21,7 @@ public sealed class LocalDataManager(string dataFolder, Log log, TimeProvider cl
         try
         {
             Directory.CreateDirectory(dataFolder);
-            AtomicFile.WriteAllBytes(GetFilePath(fileName), Json.WriteUtf8(dataWrapper));
+            AtomicFile.Write(GetFilePath(fileName), Json.WriteUtf8(dataWrapper));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -66,24 +67,17 @@ public sealed class LocalDataManager(string dataFolder, Log log, TimeProvider cl
     /// <summary>Logs why a file's content is unusable and moves it aside, so that nothing overwrites it.</summary>
     public void SetAside(string fileName, string reason)
     {
-        var path = GetFilePath(fileName);
-        var aside = UniqueName(path + BadFileMarker + clock.GetUtcNow().ToString("yyyyMMdd'T'HHmmssfff'Z'"));
-        log.Error($"{fileName} is damaged ({reason}); it is kept aside as {Path.GetFileName(aside)}");
+        var stamp = clock.GetUtcNow().ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        var suffix = BadFileMarker + stamp;
+        log.Error($"{fileName} is damaged ({reason}); it is kept aside with the suffix {suffix}");
         try
         {
-            File.Move(path, aside);
+            DataFiles.KeepAside(GetFilePath(fileName), suffix);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"{fileName} could not be set aside: {e.Message}");
         }
-    }
-
-    static string UniqueName(string path)
-    {
-        var candidate = path;
-        for (var n = 2; File.Exists(candidate); n++) candidate = path + "-" + n;
-        return candidate;
     }
 
     DataWrapper<T>? Read<T>(string fileName)

@@ -18,13 +18,13 @@ public sealed class ShopLocalDataUtil(LocalDataManager store, Log log)
     }
 
     /// <summary>The cached shop of exactly this version, or null; the caller parses the table.</summary>
-    public ShopData? LoadShopData(byte version)
+    public CachedShop? LoadShopData(byte version)
     {
         var wrapper = store.LoadData<string>(LocalDataConstants.SHOP_DATA_JSON, version, ShopKeys);
         if (wrapper is null) return null;
         var productId = wrapper.GetValue(PREMIUM_PASS_IAP)!;
         log.Info("Shop key value: " + productId);
-        if (wrapper.Data is not null) return new ShopData(wrapper.Data, productId);
+        if (wrapper.Data is not null) return new CachedShop(wrapper.Data, productId);
         store.SetAside(LocalDataConstants.SHOP_DATA_JSON, "it holds no shop table");
         return null;
     }
