@@ -1,6 +1,7 @@
 using System.Numerics;
 using Penalty.Engine;
 using Penalty.Testing;
+using Penalty.Tests.Scenarios.Support;
 using SkiaSharp;
 
 namespace Penalty.Tests.Scenarios.Window;
