@@ -38,6 +38,7 @@ public sealed unsafe class DesktopHost : IDisposable
     readonly PosixSignalRegistration[] signals;
     readonly AudioOutput? audio;
     volatile bool closing;
+    bool worldQuit;
     bool disposed;
 
     DesktopHost(LaunchOptions options, Func<LaunchOptions, World> createWorld, bool openAudio)
@@ -56,7 +57,11 @@ public sealed unsafe class DesktopHost : IDisposable
             throw;
         }
         World.Log.AddSink(ConsoleLog.Write);
-        World.Quitting += () => closing = true;
+        World.Quitting += () =>
+        {
+            worldQuit = true;
+            closing = true;
+        };
         // Ctrl+C in the terminal and the system's "please stop" close the window as its close button would.
         signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(signal =>
             PosixSignalRegistration.Create(signal, context =>
@@ -101,14 +106,16 @@ public sealed unsafe class DesktopHost : IDisposable
             }
             PumpEvents();
             if (closing) break;
-            var last = options.SmokeTest && ++frames >= SmokeTest.Frames;
+            frames++;
+            var last = options.SmokeTest && frames >= SmokeTest.Frames;
             using var picture = RenderFrame(pacer.Tick(), capture: last && options.Screenshot != null);
             if (frames == 1) LogFirstFrame();
             if (picture != null) FramebufferCapture.SavePng(picture, options.Screenshot!);
             if (last) break;
             pacer.Wait();
         }
-        World.Quit();
+        // The game hears the quit once, whoever asked for it.
+        if (!worldQuit) World.Quit();
         return options.SmokeTest ? SmokeTest.ExitCode(World) : 0;
     }
 
