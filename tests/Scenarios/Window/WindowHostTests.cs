@@ -1,8 +1,8 @@
 using System.Numerics;
 using Penalty.Engine;
-using SDL;
 using Penalty.Testing;
 using Penalty.Tests.Scenarios.Support;
+using SDL;
 using SkiaSharp;
 
 namespace Penalty.Tests.Scenarios.Window;
