@@ -163,6 +163,8 @@ public sealed class World : IDisposable
 
     public void DestroyImmediate(Node? node) => node?.DestroyNow();
 
+    public void DestroyImmediate(Component? component) => component?.DestroyNow();
+
     /// <summary>True once <see cref="Quit"/> has been called.</summary>
     public bool IsQuitting { get; private set; }
 
