@@ -11,7 +11,7 @@ public class UtilityTests
     {
         using var test = new TestWorld();
         Assert.Equal(0, DateTimeLogic.GetDaysFirstOpened());
-        Assert.Equal(1, test.Settings.Saves);
+        Assert.True(new Penalty.Engine.Settings(test.Folder.Path).HasKey(PlayerPrefsConstant.DATE_FIRST_OPENED));
 
         test.Clock.Advance(TimeSpan.FromHours(2));
         Assert.Equal(1, DateTimeLogic.GetDaysFirstOpened());

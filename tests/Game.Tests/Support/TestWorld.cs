@@ -1,5 +1,4 @@
 using Penalty.Engine;
-using Penalty.Game.Core;
 
 namespace Penalty.Tests.Game.Support;
 
@@ -7,14 +6,16 @@ namespace Penalty.Tests.Game.Support;
 sealed class TestWorld : IDisposable
 {
     public readonly World World = new() { FailOnError = true };
-    public readonly TestSettings Settings = new();
+    public readonly TempFolder Folder = new();
+    public readonly Settings Settings;
     public readonly ManualClock Clock = new(new DateTimeOffset(2025, 3, 14, 22, 30, 0, TimeSpan.Zero));
     public readonly Scene Scene;
 
     public TestWorld()
     {
         World.Clock = Clock;
-        World.SetService<ISettings>(Settings);
+        Settings = new Settings(Folder.Path, World.Log);
+        World.SetService(Settings);
         Scene = World.CreateScene("test");
     }
 
@@ -25,5 +26,9 @@ sealed class TestWorld : IDisposable
         for (var t = 0.0; t < seconds - 1e-9; t += step) World.Frame(step);
     }
 
-    public void Dispose() => World.Dispose();
+    public void Dispose()
+    {
+        World.Dispose();
+        Folder.Dispose();
+    }
 }
