@@ -55,4 +55,15 @@ public class UtilityTests
         Assert.Equal((2f, 1f), (line.m, line.c));
         Assert.Equal(line, Utils.GetSlopeAndConstant(0, 2, 1, 5));
     }
+
+    [Theory]
+    [InlineData("curve", "Curve")]
+    [InlineData("goalkeeping", "Goalkeeping")]
+    [InlineData("Curve", "")]
+    [InlineData("speed", "")]
+    [InlineData(null, "")]
+    public void AttributesAreNamedByTheirExactId(string? id, string name)
+    {
+        Assert.Equal(name, UiUtils.GetAttributeName(id));
+    }
 }
