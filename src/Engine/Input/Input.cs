@@ -33,6 +33,7 @@ public sealed class Input
     public float Wheel { get; private set; }
 
     float pendingWheel;
+    Vector2? pendingHover;
 
     public bool GetKey(Key key) => held.Contains(key);
     public bool GetKeyDown(Key key) => pressed.Contains(key);
@@ -62,6 +63,12 @@ public sealed class Input
         lock (gate) pendingWheel += notches;
     }
 
+    /// <summary>The mouse moved with no button down: it points without touching.</summary>
+    public void FeedHover(Vector2 position)
+    {
+        lock (gate) pendingHover = position;
+    }
+
     /// <summary>Applies the events fed since the last frame. Called by the world before updates.</summary>
     public void BeginFrame()
     {
@@ -77,6 +84,8 @@ public sealed class Input
                 if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled) touches.Remove(id);
                 else touches[id] = t with { Phase = TouchPhase.Stationary, DeltaPosition = Vector2.Zero };
             }
+            if (pendingHover is { } hover) PointerPosition = hover;
+            pendingHover = null;
             foreach (var (id, position, phase) in pending)
             {
                 var had = touches.TryGetValue(id, out var old);

@@ -19,6 +19,9 @@ public sealed class Screen
 
     public bool HasGraphicsDevice { get; set; }
 
+    /// <summary>Where the canvas sits in the window now.</summary>
+    public Letterbox Letterbox => Letterbox.For(Width, Height);
+
     public void Resize(int width, int height)
     {
         var fullSafe = SafeArea == new RectF(0, 0, Width, Height);

@@ -1,0 +1,27 @@
+using Penalty.Engine;
+
+namespace Penalty.Game.Core;
+
+/// <summary>Makes the game's world: every scene in the catalogue and the boot scene with the scene manager, which
+/// starts the flow on the first frames.</summary>
+public static class GameBoot
+{
+    public static World CreateWorld(BootSettings settings)
+    {
+        var catalog = new SceneCatalog();
+        foreach (var scene in Enum.GetValues<GameSceneManager.Scenes>())
+            catalog.Register((int)scene, scene.ToString(), BuilderOf(scene));
+        var world = new World(catalog);
+        world.SetService(settings);
+        BootScene.Build(world.CreateScene(nameof(GameSceneManager.Scenes.BOOTSTRAP),
+            (int)GameSceneManager.Scenes.BOOTSTRAP));
+        return world;
+    }
+
+    static Action<Scene> BuilderOf(GameSceneManager.Scenes scene) => scene switch
+    {
+        GameSceneManager.Scenes.BOOTSTRAP => BootScene.Build,
+        GameSceneManager.Scenes.LOADING => LoadingScene.Build,
+        _ => s => s.Add(new Node(s.Name)),
+    };
+}
