@@ -1,4 +1,5 @@
 using System.Numerics;
+using Penalty.Rules.Core;
 using Penalty.Rules.Mechanics;
 
 namespace Penalty.Tests.Rules.Mechanics;
@@ -27,7 +28,7 @@ public class ShotOutcomeTests
         Assert.Equal(expected == BallRegion.INSIDE, underTheBar && insidePosts);
         Assert.Equal(shot.ballFinalPosition.X, crossing.X, 0.01f);
         // The flight arrives about a ball radius above the record's point (the kick spot's height).
-        Assert.InRange(crossing.Y - shot.ballFinalPosition.Y, 0, PitchConstants.BALL_RADIUS);
+        Assert.InRange(crossing.Y - shot.ballFinalPosition.Y, 0, Constants.BALL_RADIUS);
     }
 
     [Fact]
@@ -39,8 +40,8 @@ public class ShotOutcomeTests
         Assert.True(bent.velocity.X > straight.velocity.X);
         Assert.True(bent.acceleration.X < 0);
         var half = bent.shotDuration / 2;
-        var halfway = BallFlight.PositionAt(bent, PitchConstants.BALL_POSITION, half, 0.55f);
-        var straightHalfway = BallFlight.PositionAt(straight, PitchConstants.BALL_POSITION, half, 0.55f);
+        var halfway = BallFlight.PositionAt(bent, Constants.BALL_POSITION, half, 0.55f);
+        var straightHalfway = BallFlight.PositionAt(straight, Constants.BALL_POSITION, half, 0.55f);
         Assert.True(halfway.X > straightHalfway.X + 0.3f);
     }
 
@@ -69,22 +70,22 @@ public class ShotOutcomeTests
         var aimed = Shots.Shoot(0, 1.8f);
         var dip = Shots.Shoot(0, 1.8f, type: SHOT_TYPES.DIP_SHOT);
 
-        Assert.Equal(new Vector2(-4, PitchConstants.BALL_RADIUS), Flat(groundedOut.ballFinalPosition));
+        Assert.Equal(new Vector2(-4, Constants.BALL_RADIUS), Flat(groundedOut.ballFinalPosition));
         Assert.Equal(0, groundedIn.velocity.Y);
         Assert.InRange(fastGrounded.velocity.Y, 1, 4);
         Assert.Equal(1.8f, aimed.ballFinalPosition.Y);
         Assert.True(dip.ballFinalPosition.Y < 1.5f);
         Assert.Equal(dip.gameGravity, dip.ballYMagnus);
-        Assert.InRange(Shots.Crossing(dip).Y - dip.ballFinalPosition.Y, 0, PitchConstants.BALL_RADIUS);
+        Assert.InRange(Shots.Crossing(dip).Y - dip.ballFinalPosition.Y, 0, Constants.BALL_RADIUS);
     }
 
     [Fact]
     public void TheKeeperPlaneIsCrossedOnTheWayToThePoint()
     {
         var shot = Shots.Shoot(2, 1.5f);
-        var atKeeper = BallFlight.PositionAt(shot, PitchConstants.BALL_POSITION, shot.keeperShotDuration, 0.55f);
+        var atKeeper = BallFlight.PositionAt(shot, Constants.BALL_POSITION, shot.keeperShotDuration, 0.55f);
 
-        Assert.Equal(PitchConstants.KEEPER_POSITION.Z, shot.ballKeeperPlanePosition.Z, 0.001f);
+        Assert.Equal(Constants.KEEPER_POSITION.Z, shot.ballKeeperPlanePosition.Z, 0.001f);
         Assert.True(shot.keeperShotDuration < shot.shotDuration);
         Assert.Equal(shot.ballKeeperPlanePosition.X, atKeeper.X, 0.05f);
     }
@@ -109,7 +110,7 @@ public class ShotOutcomeTests
         var swipe = Shots.Swipe(1, 1);
         var shot = new NewGameplayCalculation(new ShotConditions(new Random(1))).Calculate(ref swipe);
 
-        Assert.Equal(new Vector3(1, 1, PitchConstants.GoalZPlane), shot.ballFinalPosition);
+        Assert.Equal(new Vector3(1, 1, Constants.GoalZPlane), shot.ballFinalPosition);
         Assert.Equal(shot.ballFinalPosition, swipe.BallFinalPos);
         Assert.Equal(Vector3.Zero, shot.velocity);
         Assert.Equal(0, shot.shotDuration);

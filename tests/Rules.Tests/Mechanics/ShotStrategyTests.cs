@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using System.Numerics;
+using Penalty.Rules.Core;
 using Penalty.Rules.Mechanics;
 
 namespace Penalty.Tests.Rules.Mechanics;
@@ -52,9 +53,9 @@ public class ShotStrategyTests
         var farOut = Accurate(4.1f, 1.2f, 0.5, accuracy: 11);
         var inside = Accurate(1, 1, 0.5, accuracy: 11);
 
-        Assert.Equal(goal.Inner.Right - PitchConstants.BALL_RADIUS, nearPost.X, 0.001f);
+        Assert.Equal(goal.Inner.Right - Constants.BALL_RADIUS, nearPost.X, 0.001f);
         Assert.Equal(4.1f - 1.2f, farOut.X, 0.001f);
-        Assert.Equal(new Vector3(1, 1, PitchConstants.GoalZPlane), inside);
+        Assert.Equal(new Vector3(1, 1, Constants.GoalZPlane), inside);
     }
 
     [Theory]
@@ -107,7 +108,7 @@ public class ShotStrategyTests
     [Fact]
     public void AWallSendsTheBallBackFasterSideways()
     {
-        var wall = PitchConstants.STRIKER_WALL_DATA;
+        var wall = ShotConstants.STRIKER_WALL_DATA;
         var straight = Shots.Shoot(4.4f, 1);
         var bounced = WallShot(4.4f, wall);
         var leftOnly = WallShot(4.4f, wall with { wallType = WallData.EnabledWall.LEFT });
@@ -122,7 +123,7 @@ public class ShotStrategyTests
     [Fact]
     public void ABallThatReachesTheWallsLineBeyondOrAboveThemIsNotBounced()
     {
-        var wall = PitchConstants.STRIKER_WALL_DATA;
+        var wall = ShotConstants.STRIKER_WALL_DATA;
         // Aimed at x 3.0: the line x = 2.95 is reached only near the goal, beyond the walls' far end at z 50.2.
         Assert.Equal(Shots.Shoot(3.0f, 1).ballFinalPosition, WallShot(3.0f, wall).ballFinalPosition);
         Assert.Equal(Shots.Shoot(4.4f, 1).ballFinalPosition, WallShot(4.4f, wall with { wallHeight = 0.2f })
@@ -131,7 +132,7 @@ public class ShotStrategyTests
 
     static StrikerOutputValues StopperShot(float aimX, params float[] stopperXs)
     {
-        var stoppers = new StopperLine([.. stopperXs.Select(x => new Vector3(x, 0, PitchConstants.StopperZPlane))]);
+        var stoppers = new StopperLine([.. stopperXs.Select(x => new Vector3(x, 0, ShotConstants.StopperZPlane))]);
         var swipe = Shots.Swipe(aimX, 1, flags: [CALCULATION_FLAGS.KEEPER, CALCULATION_FLAGS.STOPPER]);
         return Shots.Shoot(swipe, new ShotConditions(new Random(1)) { Stoppers = stoppers });
     }

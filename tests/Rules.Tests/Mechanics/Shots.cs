@@ -1,4 +1,5 @@
 using System.Numerics;
+using Penalty.Rules.Core;
 using Penalty.Rules.Mechanics;
 
 namespace Penalty.Tests.Rules.Mechanics;
@@ -12,7 +13,7 @@ static class Shots
     public static StrikerInputValues Swipe(float x, float y, float drawSpeed = 3, float deltaX = 0,
         SHOT_TYPES type = SHOT_TYPES.MID_AIR, params CALCULATION_FLAGS[] flags) =>
         StrikerInputValues.CreateBuilder()
-            .WithBallFinalPosition(new Vector3(x, y, PitchConstants.GoalZPlane)).WithDrawSpeed(drawSpeed)
+            .WithBallFinalPosition(new Vector3(x, y, Constants.GoalZPlane)).WithDrawSpeed(drawSpeed)
             .WithDeltaX(deltaX).WithShotType(type).WithBallCurvePoint(0.4f)
             .WithFlags(flags.Length > 0 ? flags : [CALCULATION_FLAGS.CURVE, CALCULATION_FLAGS.KEEPER])
             .Build();
@@ -26,7 +27,7 @@ static class Shots
     /// <summary>Where the shot's free flight crosses the goal line.</summary>
     public static Vector3 Crossing(StrikerOutputValues shot)
     {
-        Assert.True(BallFlight.TryCrossPlane(shot, PitchConstants.BALL_POSITION, PitchConstants.GoalZPlane,
+        Assert.True(BallFlight.TryCrossPlane(shot, Constants.BALL_POSITION, Constants.GoalZPlane,
             ShotTuning.Default.ball.ballBounce, out var crossing, out _));
         return crossing;
     }

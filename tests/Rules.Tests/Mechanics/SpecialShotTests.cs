@@ -1,4 +1,5 @@
 using System.Numerics;
+using Penalty.Rules.Core;
 using Penalty.Rules.Mechanics;
 
 namespace Penalty.Tests.Rules.Mechanics;
@@ -17,8 +18,8 @@ public class SpecialShotTests
         };
 
         var decoy = HologramShot.GetShotData(shot);
-        var real = BallFlight.PositionAt(shot, PitchConstants.BALL_POSITION, 0.5f, 0.55f);
-        var mirrored = BallFlight.PositionAt(decoy, PitchConstants.BALL_POSITION, 0.5f, 0.55f);
+        var real = BallFlight.PositionAt(shot, Constants.BALL_POSITION, 0.5f, 0.55f);
+        var mirrored = BallFlight.PositionAt(decoy, Constants.BALL_POSITION, 0.5f, 0.55f);
 
         Assert.Equal(new Vector3(-real.X, real.Y, real.Z), mirrored);
         Assert.False(decoy.stopperCollision || decoy.willBullsEyeHit);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Penalty.Rules.Core;
 
 namespace Penalty.Rules.Mechanics;
 
@@ -9,10 +10,10 @@ namespace Penalty.Rules.Mechanics;
 /// </summary>
 public struct BallFlight
 {
-    public const float Step = PitchConstants.FlightStep;
+    public const float Step = ShotConstants.FlightStep;
 
     /// <summary>Wind stops pushing two units behind the goal line.</summary>
-    public const float WindEndZ = PitchConstants.GoalZPlane + 2;
+    public const float WindEndZ = Constants.goalZPlane + 2;
 
     public Vector3 Position;
     public Vector3 Velocity;
@@ -35,7 +36,7 @@ public struct BallFlight
         MagnusY = shot.ballYMagnus,
         WindAcc = shot.windAcc,
         TotalTime = shot.shotDuration,
-        GroundHeight = PitchConstants.BALL_RADIUS,
+        GroundHeight = Constants.BALL_RADIUS,
         BallBounce = ballBounce,
     };
 

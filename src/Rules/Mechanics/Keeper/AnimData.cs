@@ -1,6 +1,7 @@
 using System.Collections.Frozen;
 using System.Collections.Immutable;
 using System.Numerics;
+using Penalty.Rules.Core;
 using Cell = Penalty.Rules.Mechanics.Anims;
 
 namespace Penalty.Rules.Mechanics;
@@ -44,8 +45,8 @@ public sealed record AnimData(ImmutableArray<int> angles, ImmutableArray<Cell> A
         var (lo, hi) = (striker.lowerShootLim, striker.UpperShootLimitKeeper);
         var control = ShotMath.Clamp(controlValue, 0, 1);
         var fastMin = t1Speed + (1 - control) * (timeRange.X - t1Speed);
-        var (m, k) = ShotMath.GetSlopeAndConstant(lo, timeRange.X, hi, fastMin);
-        return new Vector2(k + m * ShotMath.Clamp(ballSpeed, lo, hi), timeRange.Y);
+        var earliest = Line.Through(new Vector2(lo, timeRange.X), new Vector2(hi, fastMin));
+        return new Vector2(earliest.At(ShotMath.Clamp(ballSpeed, lo, hi)), timeRange.Y);
     }
 
     public static float ConvertAngleTo360(float angle) => angle < 0 ? angle + 360 : angle;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Penalty.Rules.Core;
 
 namespace Penalty.Rules.Mechanics;
 
@@ -18,8 +19,8 @@ public sealed class KeeperCalculations(StrikerOutputValues shotData, SaveConditi
     public SaveType CalculateSave(float keeperShotDuration, float swipeTime, float startX, float startY, float endX,
         float endY, Anims finalQuad)
     {
-        var untouched = new Vector2(startX, startY) == PitchConstants.KEEPER_DEFAULT_INPUT
-            && new Vector2(endX, endY) == PitchConstants.KEEPER_DEFAULT_INPUT;
+        var untouched = new Vector2(startX, startY) == Constants.KEEPER_DEFAULT_INPUT
+            && new Vector2(endX, endY) == Constants.KEEPER_DEFAULT_INPUT;
         if (untouched && finalQuad is Anims.H or Anims.L or Anims.P)
             return SaveType.SAVE;
         CalculateBallQuadrant();

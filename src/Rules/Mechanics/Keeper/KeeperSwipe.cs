@@ -1,4 +1,5 @@
 using System.Numerics;
+using Penalty.Rules.Core;
 
 namespace Penalty.Rules.Mechanics;
 
@@ -10,7 +11,7 @@ public readonly record struct KeeperSwipe(Vector2 Start, Vector2 End, float Swip
 {
     /// <summary>A keeper who never touched the screen.</summary>
     public static KeeperSwipe Untouched(float swipeTime, float keeperX) =>
-        new(PitchConstants.KEEPER_DEFAULT_INPUT, PitchConstants.KEEPER_DEFAULT_INPUT, swipeTime, keeperX);
+        new(Constants.KEEPER_DEFAULT_INPUT, Constants.KEEPER_DEFAULT_INPUT, swipeTime, keeperX);
 }
 
 /// <summary>A save decision: the two keeper records, and the shot's keeper-plane position measured from the keeper,

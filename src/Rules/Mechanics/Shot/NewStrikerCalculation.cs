@@ -1,4 +1,5 @@
 using System.Numerics;
+using Penalty.Rules.Core;
 
 namespace Penalty.Rules.Mechanics;
 
@@ -105,10 +106,11 @@ public abstract class NewStrikerCalculation
     public float GetBallSpeed()
     {
         var maxDraw = Attributes.PowerAttribute.GetMaxDrawSpeed();
-        var (m, c) = ShotMath.GetSlopeAndConstant(MathF.Abs(2 * InputValues.DeltaX) + maxDraw,
-            Attributes.PowerAttribute.GetMaxBallSpeed(), StrikerSo.minDrawSpeed, StrikerSo.lowerShootLim);
+        var fastest = new Vector2(MathF.Abs(2 * InputValues.DeltaX) + maxDraw,
+            Attributes.PowerAttribute.GetMaxBallSpeed());
+        var speed = Line.Through(fastest, new Vector2(StrikerSo.minDrawSpeed, StrikerSo.lowerShootLim));
         var draw = ShotMath.Clamp(InputValues.DrawSpeed, StrikerSo.minDrawSpeed, maxDraw);
-        return MathF.Max(c + m * draw, MinBallSpeed);
+        return MathF.Max(speed.At(draw), MinBallSpeed);
     }
 
     public float GetBallX(float t) =>
@@ -125,7 +127,7 @@ public abstract class NewStrikerCalculation
     float GetDippingBallY(float t)
     {
         const float bounce = 0.6f;
-        const float step = PitchConstants.FlightStep;
+        const float step = ShotConstants.FlightStep;
         if (!(t > 0) || !float.IsFinite(t))
             return BallPosition.Y;
         var (s, y, v) = (0f, BallPosition.Y, Velocity.Y);
@@ -187,7 +189,7 @@ public abstract class NewStrikerCalculation
             DeltaY = ShotMath.Finite(values.DeltaY),
             BallCurvePoint = ShotMath.Finite(values.BallCurvePoint, StrikerSo.midCurvePoint),
             BallFinalPos = new Vector3(ShotMath.Finite(aim.X), ShotMath.Finite(aim.Y),
-                ShotMath.Finite(aim.Z, PitchConstants.GoalZPlane)),
+                ShotMath.Finite(aim.Z, Constants.GoalZPlane)),
         };
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Penalty.Rules.Core;
 
 namespace Penalty.Rules.Mechanics;
 
@@ -16,10 +17,10 @@ public sealed record ShotConditions
     public StrikerAttributes Attributes { get; init; } = StrikerAttributes.Default;
 
     /// <summary>Where the ball lies before the kick.</summary>
-    public Vector3 BallPosition { get; init; } = PitchConstants.BALL_POSITION;
+    public Vector3 BallPosition { get; init; } = Constants.BALL_POSITION;
 
     public ShotWind Wind { get; init; } = ShotWind.None;
-    public WallData Wall { get; init; } = PitchConstants.STRIKER_WALL_DATA;
+    public WallData Wall { get; init; } = ShotConstants.STRIKER_WALL_DATA;
     public StopperLine Stoppers { get; init; } = StopperLine.None;
 
     public static ShotConditions From(ShotTuning tuning, Random random) =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Penalty.Rules.Core;
 
 namespace Penalty.Rules.Mechanics;
 
@@ -49,7 +50,7 @@ public static class SwipeShape
     public static (float DeltaX, float CurvePoint) GetRatio(Vector2 start, Vector2 end, Vector2 leftmost,
         Vector2 rightmost, StrikerSO striker)
     {
-        var (m, c) = ShotMath.GetSlopeAndConstant(start.X, start.Y, end.X, end.Y);
+        var (m, c) = Line.Through(start, end);
         var norm = MathF.Sqrt(1 + m * m);
         var distanceLeft = MathF.Abs(leftmost.Y - m * leftmost.X - c) / norm;
         var distanceRight = MathF.Abs(rightmost.Y - m * rightmost.X - c) / norm;

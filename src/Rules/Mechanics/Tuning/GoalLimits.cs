@@ -1,4 +1,5 @@
 using System.Numerics;
+using Penalty.Rules.Core;
 
 namespace Penalty.Rules.Mechanics;
 
@@ -20,7 +21,7 @@ public sealed record GoalLimits
     public float poleRadius { get; init; } = 0.06f;
 
     /// <summary>Centre of the goal line at ground level.</summary>
-    public Vector3 goalPosition { get; init; } = new(0, 0, PitchConstants.GoalZPlane);
+    public Vector3 goalPosition { get; init; } = new(0, 0, Constants.GoalZPlane);
 
     /// <summary>Hit radius of a bulls-eye target.</summary>
     public float bullsEyeRadius { get; init; } = 0.45f;
@@ -34,6 +35,6 @@ public sealed record GoalLimits
         check.Range("goal.goalOuterLimitsHeight", goalOuterLimitsHeight, goalHeight, 50);
         check.Range("goal.poleRadius", poleRadius, 0, 0.5f);
         check.Range("goal.bullsEyeRadius", bullsEyeRadius, 0.01f, goalHeight / 2);
-        check.Range("goal.goalPosition.z", goalPosition.Z, PitchConstants.GoalZPlane, PitchConstants.GoalZPlane);
+        check.Range("goal.goalPosition.z", goalPosition.Z, Constants.GoalZPlane, Constants.GoalZPlane);
     }
 }

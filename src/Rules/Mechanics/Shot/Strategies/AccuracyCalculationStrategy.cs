@@ -1,4 +1,5 @@
 using System.Numerics;
+using Penalty.Rules.Core;
 
 namespace Penalty.Rules.Mechanics;
 
@@ -52,7 +53,7 @@ public sealed class AccuracyCalculationStrategy(NewStrikerCalculation context) :
     {
         var x = context.Conditions.Random.Range(aimed.X - randomArea.X, aimed.X + randomArea.X);
         var y = context.Conditions.Random.Range(aimed.Y - randomArea.Y, aimed.Y + randomArea.Y);
-        return new Vector3(x, MathF.Max(y, PitchConstants.BALL_RADIUS), aimed.Z);
+        return new Vector3(x, MathF.Max(y, Constants.BALL_RADIUS), aimed.Z);
     }
 
     public static Vector3 CalculateAccuracyRedRegion(Vector3 point, Vector2 outer)
@@ -68,7 +69,7 @@ public sealed class AccuracyCalculationStrategy(NewStrikerCalculation context) :
     public Vector3 ErrorCorrection(Vector3 point)
     {
         var limit = accuracy.GetErrorCorrection();
-        const float r = PitchConstants.BALL_RADIUS;
+        const float r = Constants.BALL_RADIUS;
         var dx = point.X < goalInnerLimits.Left ? MathF.Min(limit.X, goalInnerLimits.Left - point.X + r)
             : point.X > goalInnerLimits.Right ? MathF.Max(-limit.X, goalInnerLimits.Right - point.X - r)
             : 0;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Penalty.Rules.Core;
 
 namespace Penalty.Rules.Mechanics;
 
@@ -9,7 +10,7 @@ public sealed class BallKeeperPlanePositionStrategy(NewStrikerCalculation contex
 
     public void Calculate()
     {
-        context.KeeperShotDuration = (PitchConstants.KEEPER_POSITION.Z - context.BallPosition.Z)
+        context.KeeperShotDuration = (Constants.KEEPER_POSITION.Z - context.BallPosition.Z)
             / MathF.Abs(context.Velocity.Z);
         if (context.BallPosition.Z < context.BallBouncePosition.Z)
             GetBallKeeperBouncePosition();
@@ -23,7 +24,7 @@ public sealed class BallKeeperPlanePositionStrategy(NewStrikerCalculation contex
     public void GetBallKeeperBouncePosition()
     {
         var bounce = context.BallBouncePosition;
-        var rest = (PitchConstants.KEEPER_POSITION.Z - bounce.Z) / context.Velocity.Z;
+        var rest = (Constants.KEEPER_POSITION.Z - bounce.Z) / context.Velocity.Z;
         var x = bounce.X + 0.5f * context.WindAcc * rest * rest
             - context.WallXVelocity * context.Conditions.Wall.bounceFactor * rest;
         context.BallKeeperPosition = new Vector3(x, context.GetBallY(context.KeeperShotDuration),

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Penalty.Rules.Core;
+
 namespace Penalty.Rules.Mechanics;
 
 /// <summary>
@@ -23,16 +26,16 @@ public sealed class BasicCalculation(NewStrikerCalculation context) : ISetupStra
         context.BallSpeed = context.GetBallSpeed();
         if (context.InputValues.ShotType == SHOT_TYPES.GROUNDED_OUT)
             context.BallFinalPos.X = context.BallFinalPos.X >= 0 ? GroundedOutX : -GroundedOutX;
-        context.BallFinalPos.Y = MathF.Max(context.BallFinalPos.Y, PitchConstants.BALL_RADIUS);
+        context.BallFinalPos.Y = MathF.Max(context.BallFinalPos.Y, Constants.BALL_RADIUS);
     }
 
     public void UpdateVelocityAcceleration()
     {
         var start = context.BallPosition;
-        var d = new System.Numerics.Vector3(context.BallFinalPos.X - start.X, -start.Y,
-            PitchConstants.GoalZPlane - start.Z);
+        var d = new Vector3(context.BallFinalPos.X - start.X, -start.Y,
+            Constants.GoalZPlane - start.Z);
         // A kick spot on the goal line would give no flight time; one flight step is the least.
-        var t = MathF.Max(MathF.Sqrt(d.X * d.X + d.Z * d.Z) / context.BallSpeed, PitchConstants.FlightStep);
+        var t = MathF.Max(MathF.Sqrt(d.X * d.X + d.Z * d.Z) / context.BallSpeed, ShotConstants.FlightStep);
         context.BallShotDuration = t;
         context.Velocity = d / t;
 
@@ -46,7 +49,7 @@ public sealed class BasicCalculation(NewStrikerCalculation context) : ISetupStra
                 context.Velocity.Y = context.BallSpeed > LiftSpeed
                     ? context.Conditions.Random.Range(MinLift, MaxLift)
                     : 0;
-                context.BallFinalPos.Y = PitchConstants.BALL_RADIUS;
+                context.BallFinalPos.Y = Constants.BALL_RADIUS;
                 break;
             case SHOT_TYPES.MID_AIR or SHOT_TYPES.LOFT or SHOT_TYPES.NON_RAYCAST or SHOT_TYPES.DIP_SHOT:
                 context.Velocity.Y = (context.BallFinalPos.Y + 0.5f * context.GameGravity * t * t) / t;
@@ -60,12 +63,12 @@ public sealed class BasicCalculation(NewStrikerCalculation context) : ISetupStra
     float GetGravity()
     {
         var extra = ShotMath.Clamp(10 * context.InputValues.DeltaY, 0, MaxDipGravity);
-        var isLong = context.ballKeeperDistanceForPractice == PitchConstants.KEEPER_BALL_DISTANCE_ARRAY[1];
+        var isLong = context.ballKeeperDistanceForPractice == Constants.KEEPER_BALL_DISTANCE_ARRAY[1];
         var (min, max) = isLong
             ? (gravityValues.MinGravityForLongDistance, gravityValues.MaxGravityForLongDistance)
             : (gravityValues.MinGravity, gravityValues.MaxGravity);
-        var (m, c) = ShotMath.GetSlopeAndConstant(context.Attributes.PowerAttribute.GetMaxBallSpeed(), min,
-            strikerSo.lowerShootLim, max);
-        return ShotMath.Clamp(extra + c + m * context.BallSpeed, min, max);
+        var gravity = Line.Through(new Vector2(context.Attributes.PowerAttribute.GetMaxBallSpeed(), min),
+            new Vector2(strikerSo.lowerShootLim, max));
+        return ShotMath.Clamp(extra + gravity.At(context.BallSpeed), min, max);
     }
 }

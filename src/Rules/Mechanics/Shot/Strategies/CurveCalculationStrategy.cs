@@ -42,7 +42,7 @@ public sealed class CurveCalculationStrategy : IVelAccStrategy
 
     public void CalculateCurveVelAcc(float distance)
     {
-        const float step = PitchConstants.FlightStep;
+        const float step = ShotConstants.FlightStep;
         var t = context.BallShotDuration;
         context.Velocity.X += distance / t;
         var a = -6 * distance / (t * t);

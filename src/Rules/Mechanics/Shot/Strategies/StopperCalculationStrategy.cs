@@ -5,7 +5,7 @@ namespace Penalty.Rules.Mechanics;
 /// <summary>Whether the ball meets one of the turn's stoppers where it crosses the stopper plane.</summary>
 public sealed class StopperCalculationStrategy(NewStrikerCalculation context) : IPostVelAccStrategy
 {
-    public const float StopperZPlane = PitchConstants.StopperZPlane;
+    public const float StopperZPlane = ShotConstants.StopperZPlane;
 
     readonly NewStrikerCalculation context = context;
 

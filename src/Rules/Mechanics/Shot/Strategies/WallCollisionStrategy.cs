@@ -1,4 +1,5 @@
 using System.Numerics;
+using Penalty.Rules.Core;
 
 namespace Penalty.Rules.Mechanics;
 
@@ -10,7 +11,7 @@ public sealed class WallCollisionStrategy(NewStrikerCalculation context) : IVelA
 {
     readonly NewStrikerCalculation context = context;
     readonly WallData wall = context.Conditions.Wall;
-    Vector2 zBounds = new(0, PitchConstants.GoalZPlane);
+    Vector2 zBounds = new(0, Constants.GoalZPlane);
     Vector3 hitPosition;
 
     public void UpdateVelocityAcceleration()
@@ -40,7 +41,7 @@ public sealed class WallCollisionStrategy(NewStrikerCalculation context) : IVelA
         var cd = wall.collisionDistance;
         for (var k = 0; ; k++)
         {
-            var t = k * PitchConstants.FlightStep;
+            var t = k * ShotConstants.FlightStep;
             if (!(t < context.BallShotDuration))
                 return -1;
             var x = context.GetBallX(t);
