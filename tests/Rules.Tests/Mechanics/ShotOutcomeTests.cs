@@ -32,6 +32,29 @@ public class ShotOutcomeTests
     }
 
     [Fact]
+    public void EveryShotClassedAsAGoalFliesInAndEveryMissFliesPast()
+    {
+        var random = new Random(99);
+        var types = Enum.GetValues<SHOT_TYPES>();
+        for (var i = 0; i < 2000; i++)
+        {
+            var swipe = Shots.Swipe(random.Range(-5, 5), random.Range(0, 3.5f), random.Range(0.5f, 5),
+                random.Range(-0.5f, 0.5f), types[random.Next(types.Length)],
+                [.. Shots.PracticeFlags, CALCULATION_FLAGS.WIND]);
+            var conditions = new ShotConditions(random) { Wind = ShotWind.Practice(random.Next(-1, 2) * 20) };
+            var shot = Shots.Shoot(swipe, conditions);
+            var crossing = Shots.Crossing(shot);
+
+            var region = GoalGeometry.Default.GetRegionInGoal(shot.ballFinalPosition.X, shot.ballFinalPosition.Y);
+            var inside = crossing.Y < goal.goalHeight && MathF.Abs(crossing.X) < goal.goalWidth / 2 - goal.poleRadius;
+            if (region == BallRegion.INSIDE)
+                Assert.True(inside, $"shot {i} crossed at {crossing}: {shot.Print()}");
+            if (region == BallRegion.OUT)
+                Assert.False(inside, $"shot {i} crossed at {crossing}: {shot.Print()}");
+        }
+    }
+
+    [Fact]
     public void ABentSwipeStartsOutwardsAndBendsBackOntoItsPoint()
     {
         var straight = Shots.Shoot(1.5f, 1.2f);
