@@ -16,14 +16,7 @@ public sealed class TweenSystem : IFrameSystem
     public IReadOnlyList<Tween> Playing => playing;
 
     /// <summary>The world's tween system, added on first use.</summary>
-    public static TweenSystem Of(World world)
-    {
-        if (world.TryService<TweenSystem>() is { } system) return system;
-        system = new TweenSystem();
-        world.SetService(system);
-        world.AddSystem(system);
-        return system;
-    }
+    public static TweenSystem Of(World world) => world.Ensure<TweenSystem>();
 
     public T Add<T>(T tween) where T : Tween
     {
