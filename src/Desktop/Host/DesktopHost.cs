@@ -50,18 +50,26 @@ public sealed unsafe class DesktopHost : IDisposable
             gl = GL.GetApi(window.GetProcAddress);
             skia = new SkiaLayer(window.GetProcAddress, window.Samples, window.Stencil);
             World = createWorld(options);
+            World.Log.AddSink(ConsoleLog.Write);
+            World.Quitting += () =>
+            {
+                worldQuit = true;
+                closing = true;
+            };
+            input = new InputFeed(World.Input);
+            shake = new WindowShake(() => window.Position, p => window.Position = p, World.Log);
+            process = new AppProcess(options.Arguments);
+            DeviceServices.Install(World, options, shake, process);
+            // Without a sound card the game runs silent; the mixer then keeps time on the frame loop.
+            if (openAudio) audio = AudioOutput.TryOpen(Mixer.Of(World), World.Log);
         }
         catch
         {
+            World?.Dispose();
+            skia?.Dispose();
             window.Dispose();
             throw;
         }
-        World.Log.AddSink(ConsoleLog.Write);
-        World.Quitting += () =>
-        {
-            worldQuit = true;
-            closing = true;
-        };
         // Ctrl+C in the terminal and the system's "please stop" close the window as its close button would.
         signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(signal =>
             PosixSignalRegistration.Create(signal, context =>
@@ -69,12 +77,6 @@ public sealed unsafe class DesktopHost : IDisposable
                 context.Cancel = true;
                 closing = true;
             }))];
-        input = new InputFeed(World.Input);
-        shake = new WindowShake(() => window.Position, p => window.Position = p, World.Log);
-        process = new AppProcess(options.Arguments);
-        DeviceServices.Install(World, options, shake, process);
-        // Without a sound card the game runs silent; the mixer then keeps time on the frame loop.
-        if (openAudio) audio = AudioOutput.TryOpen(Mixer.Of(World), World.Log);
         World.Screen.HasGraphicsDevice = true;
         UpdateScreen();
         World.Log.Info($"Window {window.PixelSize.Width}x{window.PixelSize.Height} pixels, " +
