@@ -23,7 +23,7 @@ static class Program
         }
         try
         {
-            using var host = DesktopHost.Open(options, PlaceholderGame.CreateWorld);
+            using var host = DesktopHost.Open(options, GameWorld.Create);
             return host.Run();
         }
         catch (HostStartException e)

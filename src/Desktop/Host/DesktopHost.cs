@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Penalty.Desktop.Device;
 using Penalty.Engine;
 using Penalty.Game;
@@ -32,7 +33,8 @@ public sealed unsafe class DesktopHost : IDisposable
     readonly AppProcess process;
     readonly LaunchOptions options;
     readonly FramePacer pacer = new();
-    bool closing;
+    readonly PosixSignalRegistration[] signals;
+    volatile bool closing;
     bool disposed;
 
     DesktopHost(LaunchOptions options, Func<LaunchOptions, World> createWorld)
@@ -52,6 +54,13 @@ public sealed unsafe class DesktopHost : IDisposable
         }
         World.Log.AddSink(ConsoleLog.Write);
         World.Quitting += () => closing = true;
+        // Ctrl+C in the terminal and the system's "please stop" close the window as its close button would.
+        signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(signal =>
+            PosixSignalRegistration.Create(signal, context =>
+            {
+                context.Cancel = true;
+                closing = true;
+            }))];
         input = new InputFeed(World.Input);
         shake = new WindowShake(() => window.Position, p => window.Position = p, World.Log);
         process = new AppProcess(options.Arguments);
@@ -191,6 +200,7 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        foreach (var signal in signals) signal.Dispose();
         World.Dispose();
         skia.Dispose();
         window.Dispose();

@@ -4,11 +4,11 @@ using SkiaSharp;
 namespace Penalty.Desktop.Host;
 
 /// <summary>Reads the frame just drawn (before the swap) back from the default framebuffer as a picture.</summary>
-static class FramebufferCapture
+public static class FramebufferCapture
 {
     const int BytesPerPixel = 4;
 
-    public static unsafe SKBitmap Read(GL gl, int width, int height)
+    internal static unsafe SKBitmap Read(GL gl, int width, int height)
     {
         var pixels = new byte[width * height * BytesPerPixel];
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);

@@ -39,6 +39,10 @@ public sealed class World : IDisposable
     public MainThreadQueue MainThread { get; }
     public Input Input { get; } = new();
     public Screen Screen { get; } = new();
+    public AppSettings App { get; } = new();
+
+    /// <summary>The wall clock; tests replace it to move the date.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
 
     /// <summary>Holds nodes that survive scene loads.</summary>
     public Scene Persistent { get; }
@@ -168,6 +172,8 @@ public sealed class World : IDisposable
     }
 
     public void DestroyImmediate(Node? node) => node?.DestroyNow();
+
+    public void DestroyImmediate(Component? component) => component?.DestroyNow();
 
     /// <summary>True once <see cref="Quit"/> has been called.</summary>
     public bool IsQuitting { get; private set; }

@@ -32,10 +32,11 @@ public class JsonRulesTests
     [Fact]
     public void WritesDeclaredNamesInOrderCompactWithNullsAndWithoutPrivateMembers()
     {
-        var json = Json.Write(new Fixture { userId = "é<a>", totalWinings = 2, xpFill = 37.5f, inner = new() { n = 1 } });
+        var fixture = new Fixture { userId = "é<a>\"\n", totalWinings = 2, xpFill = 37.5f, inner = new() { n = 1 } };
+        var json = Json.Write(fixture);
 
         Assert.Equal(
-            """{"userId":"é\u003Ca\u003E","totalWinings":2,"xpFill":37.5,"absentText":null,"absentList":null,"""
+            """{"userId":"é<a>\"\n","totalWinings":2,"xpFill":37.5,"absentText":null,"absentList":null,"""
             + """ "inner":{"n":1},"keepsDefault":-1}""".TrimStart(),
             json);
     }

@@ -1,6 +1,5 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Unicode;
 
 namespace Penalty.Rules.Core;
 
@@ -39,8 +38,9 @@ public static class Json
             PropertyNamingPolicy = null,
             DictionaryKeyPolicy = null,
             WriteIndented = false,
-            // Names and texts stay readable in the files; the JSON is never embedded in a web page.
-            Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
+            // Names, times ("+00:00") and texts stay as they are; this JSON is never embedded in a web page, the one
+            // place where the default escaping of "<", "&" and "+" would matter.
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         };
         options.MakeReadOnly(populateMissingResolver: true);
         return options;
