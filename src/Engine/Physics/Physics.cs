@@ -21,6 +21,12 @@ public static class Physics
         return nearest;
     }
 
+    public static RaycastHit? Raycast(Ray ray, float maxDistance = FarDistance, int layerMask = AllLayers) =>
+        Raycast(ray.Origin, ray.Direction, maxDistance, layerMask);
+
+    public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = FarDistance, int layerMask = AllLayers) =>
+        RaycastAll(ray.Origin, ray.Direction, maxDistance, layerMask);
+
     /// <summary>Every hit along the ray, nearest first.</summary>
     public static RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = FarDistance,
         int layerMask = AllLayers) =>

@@ -129,7 +129,7 @@ public sealed class TriggerTests : IDisposable
         var onlyGoal = Physics.Raycast(origin, Vector3.UnitZ,
             layerMask: Physics.Mask(3));
         Assert.Equal("GoalPlane", onlyGoal?.Collider.Node.Name);
-        Assert.Null(Physics.Raycast(origin, Vector3.UnitZ, maxDistance: 5));
+        Assert.Null(Physics.Raycast(new Ray(origin, Vector3.UnitZ), maxDistance: 5));
         Assert.Null(Physics.Raycast(new Vector3(0, 1, 5), -Vector3.UnitZ));
     }
 }
