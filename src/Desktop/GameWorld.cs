@@ -1,4 +1,3 @@
-using Penalty.Desktop.Device;
 using Penalty.Engine;
 using Penalty.Game.Core;
 using Penalty.Services;
@@ -10,9 +9,7 @@ public static class GameWorld
 {
     public static World Create(LaunchOptions options)
     {
-        var world = GameBoot.CreateWorld(new BootSettings(options.DataFolder, options.Profile, options.Offline,
+        return GameBoot.CreateWorld(new BootSettings(options.DataFolder, options.Profile, options.Offline,
             options.Server?.ToString(), options.Scene));
-        world.SetService<ISettings>(new SettingsFile(world, options.DataFolder));
-        return world;
     }
 }
