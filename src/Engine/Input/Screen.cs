@@ -1,3 +1,4 @@
+using Penalty.Engine.Ui;
 using System.Numerics;
 
 namespace Penalty.Engine;
