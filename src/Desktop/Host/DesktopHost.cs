@@ -4,6 +4,7 @@ using Penalty.Desktop.Audio;
 using Penalty.Desktop.Device;
 using Penalty.Engine;
 using Penalty.Engine.Audio;
+using Penalty.Engine.Ui;
 using Penalty.Game;
 using Penalty.Services;
 using Penalty.Services.Desktop;
@@ -21,8 +22,8 @@ namespace Penalty.Desktop.Host;
 /// </summary>
 public sealed unsafe class DesktopHost : IDisposable
 {
-    /// <summary>The night sky behind everything, the darkest navy of the interface.</summary>
-    static readonly SKColor clearColour = new(0x0B, 0x12, 0x30);
+    /// <summary>The night sky behind everything, the navy of the letterbox bars.</summary>
+    static readonly SKColor clearColour = UiColors.Letterbox;
 
     const int IdleWaitMilliseconds = 250;
     const float BaseDpi = 96;
@@ -60,6 +61,7 @@ public sealed unsafe class DesktopHost : IDisposable
             shake = new WindowShake(() => window.Position, p => window.Position = p, World.Log);
             process = new AppProcess(options.Arguments);
             DeviceServices.Install(World, options, shake, process);
+            World.SetService<IClipboard>(new SdlClipboard());
             // Without a sound card the game runs silent; the mixer then keeps time on the frame loop.
             if (openAudio) audio = AudioOutput.TryOpen(Mixer.Of(World), World.Log);
         }
@@ -159,7 +161,7 @@ public sealed unsafe class DesktopHost : IDisposable
 
         skia.ResetState();
         var canvas = skia.Canvas(width, height);
-        // The interface draws here, over the 3D picture, once the widget renderer exists.
+        UiRenderer.Draw(canvas, World, width, height);
         canvas.Flush();
         skia.Flush();
     }
