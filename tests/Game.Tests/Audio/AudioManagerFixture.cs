@@ -13,12 +13,16 @@ sealed class AudioManagerFixture : IDisposable
     public const int Rate = AudioClip.SampleRate;
     public const double Frame = 1.0 / 60;
 
-    public AudioManagerFixture(IStoredInts? settings = null, IEnumerable<AudioSO>? statics = null,
+    readonly string folder = Path.Combine(Path.GetTempPath(), "audio-tests-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>With <paramref name="stored"/>, the stored switches before the manager starts.</summary>
+    public AudioManagerFixture(Action<Settings>? stored = null, IEnumerable<AudioSO>? statics = null,
         IEnumerable<AudioSO>? preloaded = null)
     {
         World = new World(seed: 7) { FailOnError = true };
         Mixer = Mixer.Of(World);
-        Settings = settings ?? new MemoryStoredInts();
+        Settings = new Settings(folder);
+        stored?.Invoke(Settings);
         Manager = new AudioManager
         {
             Loader = Loader,
@@ -31,7 +35,7 @@ sealed class AudioManagerFixture : IDisposable
 
     public World World { get; }
     public Mixer Mixer { get; }
-    public IStoredInts Settings { get; }
+    public Settings Settings { get; }
     public AudioManager Manager { get; }
     public TestLoader Loader { get; } = new();
 
@@ -67,7 +71,11 @@ sealed class AudioManagerFixture : IDisposable
 
     public bool Warned(string line) => World.Log.Lines.Contains(line);
 
-    public void Dispose() => World.Dispose();
+    public void Dispose()
+    {
+        World.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
 
     /// <summary>Serves any sound name as a one-clip set; while <see cref="Hold"/> is set, loads finish only at
     /// <see cref="Release"/>.</summary>

@@ -1,4 +1,5 @@
 using Penalty.Engine.Audio;
+using Penalty.Game.Core;
 using Penalty.Game.Ui.Audio;
 using static Penalty.Tests.Game.Audio.AudioManagerFixture;
 
@@ -6,11 +7,11 @@ namespace Penalty.Tests.Game.Audio;
 
 public class AudioManagerTests
 {
-    const int Loading = 1;
-    const int GameStart = 2;
-    const int MatchMaking = 3;
-    const int GamePlay = 4;
-    const int BagOpen = 6;
+    const GameSceneManager.Scenes Loading = GameSceneManager.Scenes.LOADING;
+    const GameSceneManager.Scenes GameStart = GameSceneManager.Scenes.GAME_START;
+    const GameSceneManager.Scenes MatchMaking = GameSceneManager.Scenes.MATCH_MAKING;
+    const GameSceneManager.Scenes GamePlay = GameSceneManager.Scenes.GAME_PLAY;
+    const GameSceneManager.Scenes BagOpen = GameSceneManager.Scenes.BAG_OPEN;
 
     [Fact]
     public void ASetChainsItsClipsAtSixTenthsOfEachLength()
@@ -35,12 +36,13 @@ public class AudioManagerTests
     public void TheStoredSwitchesAreCreatedAndMuteMusicAndEffects(int? music, int? effects, bool musicMuted,
         bool effectsMuted)
     {
-        var settings = new MemoryStoredInts();
-        if (music is { } m) settings.SetInt(AudioManager.MusicKey, m);
-        if (effects is { } e) settings.SetInt(AudioManager.SoundEffectKey, e);
-        using var f = new AudioManagerFixture(settings);
-        Assert.Equal(music ?? 1, settings.GetInt(AudioManager.MusicKey));
-        Assert.Equal(effects ?? 1, settings.GetInt(AudioManager.SoundEffectKey));
+        using var f = new AudioManagerFixture(stored =>
+        {
+            if (music is { } m) stored.SetInt(PlayerPrefsConstant.Music, m);
+            if (effects is { } e) stored.SetInt(PlayerPrefsConstant.SoundEffect, e);
+        });
+        Assert.Equal(music ?? 1, f.Settings.GetInt(PlayerPrefsConstant.Music));
+        Assert.Equal(effects ?? 1, f.Settings.GetInt(PlayerPrefsConstant.SoundEffect));
         Assert.Equal(musicMuted, f.Manager.BackgroundMusic!.Mute);
         Assert.All(f.Manager.SoundEffects, s => Assert.Equal(effectsMuted, s.Mute));
         Assert.Equal(AudioBus.Music, f.Manager.BackgroundMusic.Bus);
@@ -177,9 +179,8 @@ public class AudioManagerTests
     [Fact]
     public void MutingSilencesTheRenderedSoundAndUnmutingKeepsTheStoredMusicSwitch()
     {
-        var settings = new MemoryStoredInts();
-        settings.SetInt(AudioManager.MusicKey, 0);
-        using var f = new AudioManagerFixture(settings, preloaded: [Set("Hum", true, 1.0)]);
+        using var f = new AudioManagerFixture(stored => stored.SetInt(PlayerPrefsConstant.Music, 0),
+            preloaded: [Set("Hum", true, 1.0)]);
         f.Manager.Play("Hum", 0);
         Assert.True(f.Render(0.1)[^1] > 0.05f);
         f.Manager.CheckForSoundEffect(false);
@@ -193,7 +194,7 @@ public class AudioManagerTests
         Assert.True(hum.IsPlaying);
         Assert.True(f.Manager.BackgroundMusic!.Mute, "music stays off as stored");
 
-        settings.SetInt(AudioManager.SoundEffectKey, 0);
+        f.Settings.SetInt(PlayerPrefsConstant.SoundEffect, 0);
         f.Manager.CheckForSoundEffect(false);
         f.Manager.MuteTogglePreloadedSounds(false);
         Assert.True(hum.Mute, "with effects off the splash does not unmute them");

@@ -1,5 +1,6 @@
 using Penalty.Engine;
 using Penalty.Engine.Audio;
+using Penalty.Game.Core;
 using Penalty.Game.Ui.Audio;
 using static Penalty.Game.Ui.Audio.AudioConstants;
 
@@ -16,24 +17,24 @@ public class SceneSoundsTests
 
     static readonly string[] Ball = [BALL_KICK, BALL_BOUNCE, GOAL_POST_IMPACT, KEEPER_BLOCK, NET_IMPACT, NET_OUT];
 
-    /// <summary>What the screens of each scene play, by build index.</summary>
-    static readonly Dictionary<int, string[]> Played = new()
+    /// <summary>What the screens of each scene play.</summary>
+    static readonly Dictionary<GameSceneManager.Scenes, string[]> Played = new()
     {
-        [2] =
+        [GameSceneManager.Scenes.GAME_START] =
         [
             NAVIGATION, NAVIGATION_1, BACK, PLAY_BUTTON, SOCIAL, WOOSH, WOOSH_1, HISS, COIN_LERP, GEM_LERP, COIN_SHORT,
             GEM_SHORT, START_SPIN, LOOP_SPIN, END_SPIN, REWARD_BLINK, FLAP_OPENING, CARD_FLY_OUT, COINS_CARD,
             GEMS_CARD, SHIRT_SHORT_SOCKS_CARD, GLOVES_BOOTS_CARD, BAG_DROP, PLAYER_SELECTED, POP_UP, SCROLL_ENTRY,
             BELL_1, BELL_2, BOUNCE_IMPACT, LEVEL_UP,
         ],
-        [3] = [BACK, START_SHUFFLE, LOOP_SHUFFLE, END_SHUFFLE, PLAYER_SELECTED, ATTRIBUTE_DISPLAY],
-        [4] = [.. Ball, .. Crowd, BACK, NAVIGATION, PLAYER_SELECTED, TIMER, TIME_OUT],
-        [5] =
+        [GameSceneManager.Scenes.MATCH_MAKING] = [BACK, START_SHUFFLE, LOOP_SHUFFLE, END_SHUFFLE, PLAYER_SELECTED, ATTRIBUTE_DISPLAY],
+        [GameSceneManager.Scenes.GAME_PLAY] = [.. Ball, .. Crowd, BACK, NAVIGATION, PLAYER_SELECTED, TIMER, TIME_OUT],
+        [GameSceneManager.Scenes.GAME_END] =
         [
             NAVIGATION, SOCIAL, HISS, WOOSH, POP_UP, DOUBLE_HISS, EXP_SWISH, MEDALS_TRANSFER, COIN_SHORT, GEM_SHORT,
             COIN_LERP, GEM_LERP,
         ],
-        [9] =
+        [GameSceneManager.Scenes.PRACTICE_MODE] =
         [
             .. Ball, .. Crowd, BACK, HIGH_SCORE, SCORE_POINTS, TIMER, TIME_OUT, START_SHUFFLE, LOOP_SHUFFLE,
             END_SHUFFLE, POP_UP, PLAYER_SELECTED,
@@ -46,7 +47,8 @@ public class SceneSoundsTests
         await SoundBank.Shared.WarmUpAsync();
         using var world = new World { FailOnError = true };
         var mixer = Mixer.Of(world);
-        var manager = AudioManager.Create(SoundBank.Shared, new MemoryStoredInts());
+        var folder = Path.Combine(Path.GetTempPath(), "scene-sounds-" + Guid.NewGuid().ToString("N"));
+        var manager = AudioManager.Create(SoundBank.Shared, new Settings(folder));
         world.CreateScene("boot", 0).Add(new Node("Audio")).Add(manager);
         foreach (var (scene, names) in Played)
         {
@@ -62,5 +64,6 @@ public class SceneSoundsTests
             Assert.All(heard, s => Assert.InRange(s, -Mixer.Ceiling, Mixer.Ceiling));
             foreach (var source in manager.SoundEffects) source.Stop();
         }
+        Directory.Delete(folder, recursive: true);
     }
 }

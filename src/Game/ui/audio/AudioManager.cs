@@ -1,6 +1,7 @@
 using System.Collections;
 using Penalty.Engine;
 using Penalty.Engine.Audio;
+using Penalty.Game.Core;
 using static Penalty.Game.Ui.Audio.AudioConstants;
 
 namespace Penalty.Game.Ui.Audio;
@@ -10,11 +11,10 @@ namespace Penalty.Game.Ui.Audio;
 /// scene's; holds the music and beds (the static sets) for the whole run; loads each scene's sets when the scene
 /// changes; and mutes music and effects by the stored switches "music" and "soundEffect" (1 on, 0 off).
 /// </summary>
-public sealed class AudioManager : Component
+public sealed class AudioManager : Component, ISceneAudio
 {
-    /// <summary>Stored-settings keys of the two switches.</summary>
-    public const string MusicKey = "music";
-    public const string SoundEffectKey = "soundEffect";
+    const string MusicKey = PlayerPrefsConstant.Music;
+    const string SoundEffectKey = PlayerPrefsConstant.SoundEffect;
 
     /// <summary>Each next clip of a set starts this share of the previous clip's length after it.</summary>
     const double ChainOverlap = 0.6;
@@ -30,7 +30,7 @@ public sealed class AudioManager : Component
     public List<AudioSO> StaticSounds { get; init; } = [];
     public List<AudioSO> PreLoadedSounds { get; init; } = [];
     public required ISoundSetLoader Loader { get; init; }
-    public required IStoredInts Settings { get; init; }
+    public required Settings Settings { get; init; }
 
     /// <summary>The current scene's sets, in load order.</summary>
     public List<AudioSO> Sounds { get; } = [];
@@ -41,14 +41,18 @@ public sealed class AudioManager : Component
     public AudioSource? BackgroundMusic { get; private set; }
 
     /// <summary>A manager holding the game's static and preloaded sets from <paramref name="bank"/>, which also
-    /// serves the scenes' sets.</summary>
-    public static AudioManager Create(SoundBank bank, IStoredInts settings) => new()
+    /// serves the scenes' sets. The sets it holds from the start are made side by side.</summary>
+    public static AudioManager Create(SoundBank bank, Settings settings)
     {
-        Loader = bank,
-        Settings = settings,
-        StaticSounds = [.. SoundSets.Static.Select(n => bank.CreateSet(n)!)],
-        PreLoadedSounds = [.. SoundSets.Preloaded.Select(n => bank.CreateSet(n)!)],
-    };
+        bank.Prepare([.. SoundSets.Static, .. SoundSets.Preloaded]);
+        return new AudioManager
+        {
+            Loader = bank,
+            Settings = settings,
+            StaticSounds = [.. SoundSets.Static.Select(n => bank.CreateSet(n)!)],
+            PreLoadedSounds = [.. SoundSets.Preloaded.Select(n => bank.CreateSet(n)!)],
+        };
+    }
 
     protected override void Awake()
     {
@@ -182,10 +186,12 @@ public sealed class AudioManager : Component
 
     /// <summary>Releases the previous scene's sets and starts loading the new scene's; returns at once. A later
     /// call cancels the load of an earlier one.</summary>
-    public void LoadAudio(int scene)
+    public void LoadAudio(GameSceneManager.Scenes scene)
     {
         var names = ForScene(scene);
-        if (IsHome(scene) && BackgroundMusic is not { IsPlaying: true }) PlayStatic(BACKGROUND_MUSIC);
+        // Home starts the music unless it plays already; returning home never restarts it.
+        if (scene == GameSceneManager.Scenes.GAME_START && BackgroundMusic is not { IsPlaying: true })
+            PlayStatic(BACKGROUND_MUSIC);
         StopRoutine(loading);
         loading = null;
         ReleaseSceneSets();
