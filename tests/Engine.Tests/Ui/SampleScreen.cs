@@ -95,7 +95,8 @@ static class SampleScreen
         }).Prefer(height: 220);
         card.AddChild(Widgets.Label($"Match {i + 1}", 52, FontStyle.Heading, Alignment.TopLeft).Stretch(36, 0, 36, 28));
         card.AddChild(Widgets.Label(
-            $"Win <color=#C3FD50><b>+{(i + 1) * 250}</b></color> <sprite name=\"coin\"> and climb the <size=120%>ladder</size>, " +
+            $"Win <color=#C3FD50><b>+{(i + 1) * 250}</b></color> <sprite name=\"coin\"> and climb the " +
+            "<size=120%>ladder</size>, " +
             "then keep going until the words have to wrap onto a second line.",
             34, alignment: Alignment.BottomLeft, color: new SKColor(0xD8, 0xE2, 0xFF)).Stretch(36, 26, 36, 90));
         card.AddChild(Widgets.Literal($"<b>Player{i}</b>", 30, Alignment.TopRight, new SKColor(0xFF, 0x94, 0x12))

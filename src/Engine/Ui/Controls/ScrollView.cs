@@ -266,7 +266,8 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
-    /// <summary>How far the content, moved by <paramref name="delta"/>, would have to move back to fill the view.</summary>
+    /// <summary>How far the content, moved by <paramref name="delta"/>, would have to move back to fill the
+    /// view.</summary>
     Vector2 Offset(Vector2 delta)
     {
         var offset = Vector2.Zero;

@@ -54,7 +54,7 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler
     public void OnBeginDrag(PointerEvent e)
     {
         grab = 0;
-        if (HandleRect == null || !e.LocalPosition(HandleRect, out var local)) return;
+        if (HandleRect == null || !HandleRect.WindowToLocal(e.PressPosition, out var local)) return;
         var r = HandleRect.Rect;
         // Remember where on the handle it was taken, so the handle does not jump to centre on the pointer.
         grab = Direction.Axis() == 0 ? local.X - (r.X + r.Width / 2) : local.Y - (r.Y + r.Height / 2);

@@ -11,7 +11,8 @@ public enum SlideDirection
 
 public static class SlideDirections
 {
-    public static int Axis(this SlideDirection d) => d is SlideDirection.LeftToRight or SlideDirection.RightToLeft ? 0 : 1;
+    public static int Axis(this SlideDirection d) =>
+        d is SlideDirection.LeftToRight or SlideDirection.RightToLeft ? 0 : 1;
 
     public static bool Reversed(this SlideDirection d) => d is SlideDirection.RightToLeft or SlideDirection.TopToBottom;
 

@@ -1,7 +1,8 @@
 namespace Penalty.Engine.Ui;
 
-/// <summary>A value between <see cref="MinValue"/> and <see cref="MaxValue"/>, set by pressing or dragging along
-/// the track (the handle's or fill's parent). The fill covers the track up to the value; the handle sits there.</summary>
+/// <summary>A value between <see cref="MinValue"/> and <see cref="MaxValue"/>, set by pressing or dragging
+/// along the track (the handle's or fill's parent). The fill covers the track up to the value; the handle sits
+/// there.</summary>
 public sealed class Slider : Selectable, IDragHandler
 {
     float value;

@@ -1,6 +1,7 @@
 namespace Penalty.Engine.Ui;
 
-/// <summary>Keeps at most one of its toggles on; unless <see cref="AllowSwitchOff"/>, exactly one once any is.</summary>
+/// <summary>Keeps at most one of its toggles on; unless <see cref="AllowSwitchOff"/>, exactly one once any
+/// is.</summary>
 public sealed class ToggleGroup : Component
 {
     readonly List<Toggle> toggles = [];

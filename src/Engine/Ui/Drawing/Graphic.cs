@@ -36,7 +36,8 @@ public abstract class Graphic : RectPart
     protected internal virtual void ClipChildren(UiDrawContext context, SKRect bounds) =>
         context.Canvas.ClipRect(bounds, antialias: true);
 
-    /// <summary>For masks by picture: draws the picture with a blend that keeps what lies under its opaque parts.</summary>
+    /// <summary>For masks by picture: draws the picture with a blend that keeps what lies under its opaque
+    /// parts.</summary>
     protected internal virtual void DrawAlphaMask(UiDrawContext context, SKRect bounds)
     {
     }

@@ -121,7 +121,8 @@ public sealed class Image : Graphic, ILayoutSource
         else
         {
             var (image, source, _) = sprite.Raster(context.PixelScale * bounds.Width / sprite.Region.Width);
-            context.Canvas.DrawImage(image, source, PreserveAspect ? Fit(bounds, sprite.Size) : bounds, Sampling, paint);
+            var dst = PreserveAspect ? Fit(bounds, sprite.Size) : bounds;
+            context.Canvas.DrawImage(image, source, dst, Sampling, paint);
         }
     }
 

@@ -22,7 +22,8 @@ public abstract class MeshGraphic : Graphic
     /// <summary>Asks for a new fill before the next draw.</summary>
     public void SetVerticesDirty() => dirty = true;
 
-    /// <summary>Fills <paramref name="mesh"/> (already cleared) in the node's units, y up, pivot at the origin.</summary>
+    /// <summary>Fills <paramref name="mesh"/> (already cleared) in the node's units, y up, pivot at the
+    /// origin.</summary>
     protected abstract void OnFillMesh(MeshBuilder mesh);
 
     /// <summary>Fills the mesh now if it is due.</summary>

@@ -15,7 +15,8 @@ sealed class ShadowCache : IDisposable
         var reach = look.ShadowBlur * 1.5f;
         // Scales in steps of a quarter octave, so a popup growing in does not rasterise every frame.
         var scale = MathF.Pow(2, MathF.Ceiling(MathF.Log2(MathF.Max(context.PixelScale, 0.05f)) * 4) / 4);
-        var wanted = (bounds.Width, bounds.Height, look.CornerRadius, look.Slant, look.ShadowBlur, look.ShadowColor, scale);
+        var wanted = (bounds.Width, bounds.Height, look.CornerRadius, look.Slant, look.ShadowBlur, look.ShadowColor,
+            scale);
         if (image == null || key != wanted)
         {
             image?.Dispose();

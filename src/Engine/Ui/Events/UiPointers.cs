@@ -158,7 +158,8 @@ public sealed class UiPointers
         (hovered, hoveredNext) = (hoveredNext, hovered);
     }
 
-    /// <summary>The nearest enabled component of type <typeparamref name="T"/> from <paramref name="node"/> up.</summary>
+    /// <summary>The nearest enabled component of type <typeparamref name="T"/> from <paramref name="node"/>
+    /// up.</summary>
     internal static T? Find<T>(Node? node) where T : class
     {
         for (var n = node; n != null; n = n.Parent)

@@ -81,7 +81,8 @@ public static class UiQuery
     {
         var hit = system.Raycast(window);
         if (hit == null) return false;
-        var taker = UiPointers.Find<IPointerDownHandler>(hit.Node) ?? (object?)UiPointers.Find<IPointerClickHandler>(hit.Node);
+        var taker = UiPointers.Find<IPointerDownHandler>(hit.Node) ??
+            (object?)UiPointers.Find<IPointerClickHandler>(hit.Node);
         return ReferenceEquals(taker, control);
     }
 
