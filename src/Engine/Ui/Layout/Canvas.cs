@@ -37,6 +37,10 @@ public sealed class Canvas : Component
 
     protected override void OnDisable() => UiSystem.Of(World).RemoveCanvas(this);
 
+    /// <summary>A canvas below another is a root of its own, laid out and drawn by its own order, so the outer
+    /// canvas passes over it.</summary>
+    internal static bool IsOwnRoot(Node node) => node.Get<Canvas>() is { IsActiveAndEnabled: true };
+
     /// <summary>Lays out every rectangle under this canvas now.</summary>
     public void Layout() => UiLayoutPass.Run(this);
 
