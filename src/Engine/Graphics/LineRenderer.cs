@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Penalty.Engine;
+
+/// <summary>A polyline drawn as a ribbon that turns to face the camera, with width and colour along its length.
+/// </summary>
+public sealed class LineRenderer : Renderer
+{
+    readonly List<Vector3> positions = [];
+    readonly Mesh mesh = StripBuilder.NewMesh("Line");
+
+    public LineRenderer()
+    {
+        SharedMaterial = StripBuilder.DefaultMaterial("Line");
+        CastShadows = false;
+        ReceiveShadows = false;
+    }
+
+    /// <summary>True: positions are in the world; false: in this node's space.</summary>
+    public bool UseWorldSpace { get; set; } = true;
+
+    /// <summary>Width in metres from the first point (0) to the last (1).</summary>
+    public FloatCurve Width { get; set; } = FloatCurve.Constant(0.05f);
+
+    public ColorGradient Color { get; set; } = ColorGradient.Constant(Vector4.One);
+
+    public IReadOnlyList<Vector3> Positions => positions;
+
+    public int PositionCount
+    {
+        get => positions.Count;
+        set
+        {
+            if (value < positions.Count) positions.RemoveRange(value, positions.Count - value);
+            while (positions.Count < value) positions.Add(positions.Count > 0 ? positions[^1] : Vector3.Zero);
+        }
+    }
+
+    public void SetWidths(float start, float end) => Width = FloatCurve.Line(start, end);
+
+    public void SetColors(Vector4 start, Vector4 end) => Color = ColorGradient.Line(start, end);
+
+    public void SetPosition(int index, Vector3 position) => positions[index] = position;
+
+    public void AddPosition(Vector3 position) => positions.Add(position);
+
+    public void SetPositions(IEnumerable<Vector3> points)
+    {
+        positions.Clear();
+        positions.AddRange(points);
+    }
+
+    public override Bounds WorldBounds
+    {
+        get
+        {
+            var b = Bounds.Empty;
+            foreach (var p in positions) b = b.Encapsulate(ToWorld(p));
+            return b.Expand(Width.Evaluate(0.5f));
+        }
+    }
+
+    public override void Collect(RenderQueue queue)
+    {
+        if (positions.Count < 2) return;
+        var points = positions.Select(ToWorld).ToArray();
+        StripBuilder.Ribbon(mesh, points, queue.Camera.Position, (_, u) => (Width.Evaluate(u), Color.Evaluate(u)));
+        CollectMesh(queue, mesh, Matrix4x4.Identity);
+    }
+
+    Vector3 ToWorld(Vector3 p) => UseWorldSpace ? p : Vector3.Transform(p, Node.WorldMatrix);
+}

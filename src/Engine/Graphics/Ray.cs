@@ -1,0 +1,50 @@
+using System.Numerics;
+
+namespace Penalty.Engine;
+
+/// <summary>A half-line from <see cref="Origin"/> along the unit vector <see cref="Direction"/>.</summary>
+public readonly record struct Ray
+{
+    public Ray(Vector3 origin, Vector3 direction)
+    {
+        Origin = origin;
+        Direction = Vector3.Normalize(direction);
+    }
+
+    public Vector3 Origin { get; }
+    public Vector3 Direction { get; }
+
+    public Vector3 GetPoint(float distance) => Origin + Direction * distance;
+
+    /// <summary>The distance along the ray to a plane, or none when the ray is parallel or points away.</summary>
+    public float? Intersect(Plane plane)
+    {
+        var facing = Vector3.Dot(plane.Normal, Direction);
+        if (MathF.Abs(facing) < 1e-6f) return null;
+        var t = -(Vector3.Dot(plane.Normal, Origin) + plane.D) / facing;
+        return t >= 0 ? t : null;
+    }
+
+    /// <summary>The entry distance into a box (0 when the origin is inside), or none on a miss.</summary>
+    public float? Intersect(Bounds box)
+    {
+        var near = 0f;
+        var far = float.MaxValue;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var o = Origin[axis];
+            var d = Direction[axis];
+            if (MathF.Abs(d) < 1e-9f)
+            {
+                if (o < box.Min[axis] || o > box.Max[axis]) return null;
+                continue;
+            }
+            var t1 = (box.Min[axis] - o) / d;
+            var t2 = (box.Max[axis] - o) / d;
+            near = MathF.Max(near, MathF.Min(t1, t2));
+            far = MathF.Min(far, MathF.Max(t1, t2));
+            if (near > far) return null;
+        }
+        return near;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace Penalty.Engine;
+
+/// <summary>
+/// A scene's light and air: the sky/ground ambient fill, fog, the distance haze and the sky gradient. Put one on a
+/// node of the scene; the renderer uses the one in the active scene, else the first it finds, else the defaults
+/// (a floodlit night). Colours are sRGB.
+/// </summary>
+public sealed class RenderSettings : Component
+{
+    public Vector3 AmbientSky { get; set; } = new(0.32f, 0.38f, 0.55f);
+    public Vector3 AmbientGround { get; set; } = new(0.12f, 0.14f, 0.1f);
+    public float AmbientIntensity { get; set; } = 1;
+
+    /// <summary>Turned on and off by the game (a foggy turn); <see cref="Haze"/> is always on.</summary>
+    public bool Fog { get; set; }
+    public FogMode FogMode { get; set; } = FogMode.ExponentialSquared;
+    public Vector3 FogColor { get; set; } = new(0.55f, 0.6f, 0.68f);
+    public float FogDensity { get; set; } = 0.04f;
+    public float FogStart { get; set; } = 5;
+    public float FogEnd { get; set; } = 60;
+
+    /// <summary>Air between the camera and far things, towards the horizon colour: per metre, exponential.</summary>
+    public float Haze { get; set; } = 0.006f;
+
+    public Vector3 SkyTop { get; set; } = new(0.02f, 0.04f, 0.13f);
+    public Vector3 SkyHorizon { get; set; } = new(0.16f, 0.24f, 0.45f);
+    public Vector3 SkyBottom { get; set; } = new(0.05f, 0.07f, 0.12f);
+
+    /// <summary>Above 1 keeps the horizon glow low and thin.</summary>
+    public float SkyHorizonSharpness { get; set; } = 2.5f;
+
+    public static RenderSettings For(World world)
+    {
+        if (world.ActiveScene?.Find<RenderSettings>() is { IsActiveAndEnabled: true } active) return active;
+        foreach (var s in world.FindAll<RenderSettings>())
+            if (s.IsActiveAndEnabled) return s;
+        return new RenderSettings();
+    }
+
+    /// <summary>The share of a colour left after a distance of fog, 1 with fog off.</summary>
+    public float FogVisibility(float distance)
+    {
+        if (!Fog) return 1;
+        return FogMode switch
+        {
+            FogMode.Linear => Math.Clamp((FogEnd - distance) / MathF.Max(FogEnd - FogStart, 1e-3f), 0, 1),
+            FogMode.Exponential => MathF.Exp(-FogDensity * distance),
+            _ => MathF.Exp(-MathF.Pow(FogDensity * distance, 2)),
+        };
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+
+namespace Penalty.Engine;
+
+/// <summary>
+/// A ribbon behind a moving node: it keeps where the node has been for <see cref="Lifetime"/> seconds. Width and colour
+/// run from the head (0, where the node is) to the tail (1, the oldest point).
+/// </summary>
+public sealed class TrailRenderer : Renderer
+{
+    readonly List<(Vector3 Position, double Time)> points = [];
+    readonly Mesh mesh = StripBuilder.NewMesh("Trail");
+
+    public TrailRenderer()
+    {
+        SharedMaterial = StripBuilder.DefaultMaterial("Trail");
+        CastShadows = false;
+        ReceiveShadows = false;
+    }
+
+    /// <summary>How long a point stays, in seconds of game time; lowering it shortens the trail at once.</summary>
+    public float Lifetime { get; set; } = 0.5f;
+
+    /// <summary>The node must move this far, in metres, to leave a new point.</summary>
+    public float MinVertexDistance { get; set; } = 0.05f;
+
+    /// <summary>False stops new points; the trail then shrinks away.</summary>
+    public bool Emitting { get; set; } = true;
+
+    public FloatCurve Width { get; set; } = FloatCurve.Line(0.2f, 0);
+    public ColorGradient Color { get; set; } = ColorGradient.Fade(Vector4.One);
+
+    public int PointCount => points.Count;
+
+    public IReadOnlyList<(Vector3 Position, double Time)> Points => points;
+
+    public void SetWidths(float head, float tail) => Width = FloatCurve.Line(head, tail);
+
+    public void Clear() => points.Clear();
+
+    protected override void OnEnable() => Clear();
+
+    protected override void LateUpdate()
+    {
+        var now = World.Time.Now;
+        points.RemoveAll(p => now - p.Time > Lifetime);
+        if (!Emitting) return;
+        var here = Node.Position;
+        if (points.Count == 0 || Vector3.Distance(points[^1].Position, here) >= MinVertexDistance)
+            points.Add((here, now));
+    }
+
+    public override Bounds WorldBounds
+    {
+        get
+        {
+            var b = Bounds.Empty.Encapsulate(Node.Position);
+            foreach (var p in points) b = b.Encapsulate(p.Position);
+            return b.Expand(Width.Evaluate(0));
+        }
+    }
+
+    public override void Collect(RenderQueue queue)
+    {
+        // Newest first, so the ribbon starts at the head; the node itself leads when it has moved since.
+        var ribbon = new List<Vector3>(points.Count + 1);
+        var ages = new List<double>(points.Count + 1);
+        var now = World.Time.Now;
+        if (Emitting && (points.Count == 0 || points[^1].Position != Node.Position))
+        {
+            ribbon.Add(Node.Position);
+            ages.Add(0);
+        }
+        for (var i = points.Count - 1; i >= 0; i--)
+        {
+            ribbon.Add(points[i].Position);
+            ages.Add(now - points[i].Time);
+        }
+        if (ribbon.Count < 2 || Lifetime <= 0) return;
+        StripBuilder.Ribbon(mesh, ribbon.ToArray(), queue.Camera.Position, (i, _) =>
+        {
+            var age = (float)Math.Clamp(ages[i] / Lifetime, 0, 1);
+            return (Width.Evaluate(age), Color.Evaluate(age));
+        });
+        CollectMesh(queue, mesh, Matrix4x4.Identity);
+    }
+}
