@@ -38,13 +38,16 @@ public class SpriteTests
     }
 
     [Fact]
-    public void AtlasesFindSpritesByNameWhateverTheCase()
+    public void TheCatalogueLoadsSpritesAndCutsThemFromAtlasSheets()
     {
-        var sheet = Sprite.FromEncoded(FramePng());
-        var atlas = SpriteAtlas.FromSheet("Icons", sheet,
-            [("Corner", new SKRectI(0, 0, 10, 10), default), ("Middle", new SKRectI(10, 10, 20, 20), default)]);
-        Assert.Equal(new SKRectI(10, 10, 20, 20), atlas.Find("middle")!.Region);
-        Assert.Null(atlas.Find("edge"));
+        var catalog = new Penalty.Engine.AssetCatalog();
+        SpriteAssets.Register(catalog);
+        catalog.Register("Icons/Frame", () => Sprite.FromEncoded(FramePng()));
+        catalog.Atlases.Register(new Penalty.Engine.Atlas("Icons", "Icons/Frame")
+            .Add("Middle", new Penalty.Engine.AtlasRegion(10, 10, 10, 10)));
+        var middle = catalog.Atlases.GetSprite<Sprite>("icons", "MIDDLE");
+        Assert.Equal(new SKRectI(10, 10, 20, 20), middle!.Region);
+        Assert.Null(catalog.Atlases.GetSprite<Sprite>("Icons", "Edge"));
     }
 
     [Fact]
