@@ -27,7 +27,7 @@ public sealed class Canvas : Component
     /// <summary>Canvas units to window pixels (origin bottom left) for a world canvas, from the last camera.</summary>
     internal Matrix4x4 CanvasToWindowMatrix { get; set; } = Matrix4x4.Identity;
 
-    public Letterbox Letterbox => Letterbox.For(World.Screen.Width, World.Screen.Height);
+    public Letterbox Letterbox => World.Screen.Letterbox;
 
     protected override void OnEnable()
     {
