@@ -24,12 +24,12 @@ public sealed class RenderSettings : Component
     /// <summary>Air between the camera and far things, towards the horizon colour: per metre, exponential.</summary>
     public float Haze { get; set; } = 0.006f;
 
-    public Vector3 SkyTop { get; set; } = new(0.02f, 0.04f, 0.13f);
-    public Vector3 SkyHorizon { get; set; } = new(0.16f, 0.24f, 0.45f);
+    public Vector3 SkyTop { get; set; } = new(0.02f, 0.035f, 0.12f);
+    public Vector3 SkyHorizon { get; set; } = new(0.2f, 0.28f, 0.55f);
     public Vector3 SkyBottom { get; set; } = new(0.05f, 0.07f, 0.12f);
 
     /// <summary>Above 1 keeps the horizon glow low and thin.</summary>
-    public float SkyHorizonSharpness { get; set; } = 2.5f;
+    public float SkyHorizonSharpness { get; set; } = 1.6f;
 
     public static RenderSettings For(World world)
     {

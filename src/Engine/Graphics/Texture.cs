@@ -11,7 +11,6 @@ namespace Penalty.Engine;
 public sealed class Texture
 {
     static Texture? white;
-    static Texture? flatNormal;
 
     public Texture(int width, int height, byte[] pixels, string name = "Texture")
     {
@@ -43,12 +42,6 @@ public sealed class Texture
 
     /// <summary>A one-pixel white picture, for materials with only a colour.</summary>
     public static Texture White => white ??= Solid(Vector4.One, "White");
-
-    /// <summary>A one-pixel normal map that leaves normals as they are.</summary>
-    public static Texture FlatNormal => flatNormal ??= new Texture(1, 1, [128, 128, 255, 255], "FlatNormal")
-    {
-        Linear = true,
-    };
 
     public static Texture Solid(Vector4 color, string name = "Solid")
     {
