@@ -1,10 +1,35 @@
+using Penalty.Desktop.Host;
+using Penalty.Desktop.Options;
+
 namespace Penalty.Desktop;
 
 static class Program
 {
+    const int BadOption = 2;
+    const int CannotStart = 1;
+
     static int Main(string[] args)
     {
-        Console.Error.WriteLine("The desktop window is not built yet.");
-        return args.Length == 0 ? 1 : 1;
+        var parse = new LaunchCommandLine().Parse(args);
+        if (parse.WantsHelp)
+        {
+            parse.WriteHelp(Console.Out);
+            return 0;
+        }
+        if (parse.Options is not { } options)
+        {
+            Console.Error.WriteLine($"PenaltyDuel: {parse.Error} (see --help)");
+            return BadOption;
+        }
+        try
+        {
+            using var host = DesktopHost.Open(options, GameWorld.Create);
+            return host.Run();
+        }
+        catch (HostStartException e)
+        {
+            Console.Error.WriteLine($"PenaltyDuel: cannot start: {e.Message}");
+            return CannotStart;
+        }
     }
 }

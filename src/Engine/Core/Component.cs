@@ -15,6 +15,7 @@ public abstract class Component
     internal bool Started;
     internal bool Running;
     internal readonly List<Routine> Routines = [];
+    Operations? operations;
 
     public Node Node { get; private set; } = null!;
     public bool IsAlive { get; private set; } = true;
@@ -42,6 +43,21 @@ public abstract class Component
         throw new InvalidOperationException("No world is running");
 
     public Time Time => World.Time;
+
+    /// <summary>The operations that delayed calls, animation events and timeline markers reach by name.</summary>
+    public Operations Operations
+    {
+        get
+        {
+            if (operations != null) return operations;
+            operations = new Operations();
+            DeclareOperations(operations);
+            return operations;
+        }
+    }
+
+    /// <summary>Declares the operations callable by name; asked once, on first use.</summary>
+    protected virtual void DeclareOperations(Operations operations) { }
 
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
@@ -77,7 +93,8 @@ public abstract class Component
     {
         if (!Running) return;
         Running = false;
-        StopAllRoutines();
+        foreach (var r in Routines.ToArray()) r.Stop();
+        Routines.Clear();
         World.Current?.Guard(this, OnDisable);
     }
 
@@ -118,10 +135,64 @@ public abstract class Component
         Routines.Remove(routine);
     }
 
+    /// <summary>Stops the routines started here; delayed and repeating calls go on (see
+    /// <see cref="CancelInvoke()"/>).</summary>
     public void StopAllRoutines()
     {
-        foreach (var r in Routines.ToArray()) r.Stop();
-        Routines.Clear();
+        foreach (var r in Routines.ToArray())
+            if (r.InvokeKey == null) r.Stop();
+        Routines.RemoveAll(r => r.IsDone);
+    }
+
+    /// <summary>Calls a declared operation after <paramref name="delay"/> seconds of scaled time.</summary>
+    public void Invoke(string name, double delay) => InvokeNamed(name, delay, 0);
+
+    public void Invoke(Action operation, double delay) => StartInvoke(operation, operation, delay, 0, false);
+
+    /// <summary>Calls a declared operation after <paramref name="delay"/> seconds, then every
+    /// <paramref name="period"/> seconds of scaled time until cancelled or disabled.</summary>
+    public void InvokeRepeating(string name, double delay, double period) =>
+        InvokeNamed(name, delay, Math.Max(period, MinInvokePeriod));
+
+    public void InvokeRepeating(Action operation, double delay, double period) =>
+        StartInvoke(operation, operation, delay, Math.Max(period, MinInvokePeriod), false);
+
+    /// <summary>Calls after <paramref name="delay"/> seconds of real time, whatever the time scale.</summary>
+    public void InvokeRealtime(Action operation, double delay) => StartInvoke(operation, operation, delay, 0, true);
+
+    public void CancelInvoke() => StopInvokes(_ => true);
+    public void CancelInvoke(string name) => StopInvokes(key => Invocation.Matches(key, name));
+    public void CancelInvoke(Action operation) => StopInvokes(key => Equals(key, operation));
+
+    public bool IsInvoking() => Routines.Any(r => r.InvokeKey != null && !r.IsDone);
+    public bool IsInvoking(string name) =>
+        Routines.Any(r => r.InvokeKey is { } key && !r.IsDone && Invocation.Matches(key, name));
+    public bool IsInvoking(Action operation) => Routines.Any(r => !r.IsDone && Equals(r.InvokeKey, operation));
+
+    /// <summary>The shortest repeat period, in seconds, so a zero period cannot stall a frame.</summary>
+    public const double MinInvokePeriod = 0.001;
+
+    void InvokeNamed(string name, double delay, double period)
+    {
+        if (!Operations.Has(name))
+        {
+            World.Current?.Log.Warn($"{GetType().Name} on {Node?.Name} has no operation {name} to invoke");
+            return;
+        }
+        StartInvoke(name, () => Operations.TryCall(name), delay, period, false);
+    }
+
+    void StartInvoke(object key, Action call, double delay, double period, bool realTime)
+    {
+        var routine = StartRoutine(Invocation.Run(call, delay, period, realTime));
+        routine.InvokeKey = key;
+    }
+
+    void StopInvokes(Func<object, bool> match)
+    {
+        foreach (var r in Routines.ToArray())
+            if (r.InvokeKey is { } key && match(key)) r.Stop();
+        Routines.RemoveAll(r => r.IsDone);
     }
 
     /// <summary>Destroys the node that holds this component at the end of the frame.</summary>

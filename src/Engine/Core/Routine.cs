@@ -23,6 +23,9 @@ public sealed class Routine
     public Component Owner { get; }
     public bool IsDone { get; private set; }
 
+    /// <summary>Set on the routines of delayed calls: the operation's name or delegate.</summary>
+    internal object? InvokeKey { get; set; }
+
     internal bool WaitsForEndOfFrame => waiting is Wait.EndOfFrameWait;
 
     public void Stop()

@@ -9,10 +9,15 @@ public sealed class Time
     /// <summary>The longest frame that game logic is shown, in seconds, so a stall does not teleport things.</summary>
     public const double MaxDelta = 1.0 / 3;
 
-    public double TimeScale { get; set; } = 1;
+    double timeScale = 1;
+
+    /// <summary>How fast game time runs against real time; 0 freezes it, negative values count as 0.</summary>
+    public double TimeScale { get => timeScale; set => timeScale = Math.Max(0, value); }
     public float DeltaTime { get; internal set; }
     public float UnscaledDeltaTime { get; internal set; }
-    public float FixedDeltaTime => (float)(FixedStep * TimeScale);
+    /// <summary>The length of one fixed step in game time. Steps come more rarely when time is slowed, so each
+    /// step stays 0.02 s long; scaling it as well would slow physics twice.</summary>
+    public float FixedDeltaTime => (float)FixedStep;
 
     /// <summary>Scaled seconds since the world started.</summary>
     public double Now { get; internal set; }

@@ -39,6 +39,10 @@ public sealed class World : IDisposable
     public MainThreadQueue MainThread { get; }
     public Input Input { get; } = new();
     public Screen Screen { get; } = new();
+    public AppSettings App { get; } = new();
+
+    /// <summary>The wall clock; tests replace it to move the date.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
 
     /// <summary>Holds nodes that survive scene loads.</summary>
     public Scene Persistent { get; }
@@ -74,6 +78,16 @@ public sealed class World : IDisposable
     }
 
     public T System<T>() where T : class, IFrameSystem => systems.OfType<T>().First();
+
+    /// <summary>The world's system of that type, added and made a service on first use.</summary>
+    public T Ensure<T>() where T : class, IFrameSystem, new()
+    {
+        if (TryService<T>() is { } system) return system;
+        system = new T();
+        SetService(system);
+        AddSystem(system);
+        return system;
+    }
 
     /// <summary>Keeps a node across scene loads.</summary>
     public void DontDestroyOnLoad(Node node)
@@ -159,14 +173,27 @@ public sealed class World : IDisposable
 
     public void DestroyImmediate(Node? node) => node?.DestroyNow();
 
+    public void DestroyImmediate(Component? component) => component?.DestroyNow();
+
+    /// <summary>True once <see cref="Quit"/> has been called.</summary>
+    public bool IsQuitting { get; private set; }
+
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused) return;
         IsPaused = paused;
-        PauseChanged?.Invoke(paused);
+        // Each listener is guarded, so one that fails does not keep the pause from the others.
+        foreach (var listener in PauseChanged?.GetInvocationList() ?? [])
+            Guard(null, () => ((Action<bool>)listener)(paused));
     }
 
-    public void Quit() => Quitting?.Invoke();
+    /// <summary>Tells every listener once that the game is closing; the host then ends the loop.</summary>
+    public void Quit()
+    {
+        if (IsQuitting) return;
+        IsQuitting = true;
+        foreach (var listener in Quitting?.GetInvocationList() ?? []) Guard(null, (Action)listener);
+    }
 
     /// <summary>Runs one frame of <paramref name="seconds"/> real time.</summary>
     public void Step(double seconds)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Penalty.Engine.Ui;
 
 namespace Penalty.Engine;
 
@@ -18,6 +19,9 @@ public sealed class Screen
     public RectF SafeArea { get; set; } = new(0, 0, 540, 960);
 
     public bool HasGraphicsDevice { get; set; }
+
+    /// <summary>Where the canvas sits in the window now.</summary>
+    public Letterbox Letterbox => Letterbox.For(Width, Height);
 
     public void Resize(int width, int height)
     {

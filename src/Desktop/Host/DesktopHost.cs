@@ -1,0 +1,222 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Penalty.Desktop.Audio;
+using Penalty.Desktop.Device;
+using Penalty.Engine;
+using Penalty.Engine.Audio;
+using Penalty.Game;
+using Penalty.Services;
+using Penalty.Services.Desktop;
+using SDL;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Penalty.Desktop.Host;
+
+/// <summary>
+/// The game in a desktop window. Each frame: window events become input, the world steps, the 3D scene and then
+/// the interface are drawn on one GL context, the picture is swapped in and the world ends its frame. Either
+/// <see cref="Run"/> drives it in real time, or a test calls <see cref="PumpEvents"/> and
+/// <see cref="RenderFrame"/> itself.
+/// </summary>
+public sealed unsafe class DesktopHost : IDisposable
+{
+    /// <summary>The night sky behind everything, the darkest navy of the interface.</summary>
+    static readonly SKColor clearColour = new(0x0B, 0x12, 0x30);
+
+    const int IdleWaitMilliseconds = 250;
+    const float BaseDpi = 96;
+
+    readonly GameWindow window;
+    readonly GL gl;
+    readonly SkiaLayer skia;
+    readonly InputFeed input;
+    readonly WindowShake shake;
+    readonly AppProcess process;
+    readonly LaunchOptions options;
+    readonly FramePacer pacer = new();
+    readonly PosixSignalRegistration[] signals;
+    readonly AudioOutput? audio;
+    volatile bool closing;
+    bool worldQuit;
+    bool disposed;
+
+    DesktopHost(LaunchOptions options, Func<LaunchOptions, World> createWorld, bool openAudio)
+    {
+        this.options = options;
+        window = new GameWindow(GameInfo.Title, options.Width, options.Height);
+        try
+        {
+            gl = GL.GetApi(window.GetProcAddress);
+            skia = new SkiaLayer(window.GetProcAddress, window.Samples, window.Stencil);
+            World = createWorld(options);
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+        World.Log.AddSink(ConsoleLog.Write);
+        World.Quitting += () =>
+        {
+            worldQuit = true;
+            closing = true;
+        };
+        // Ctrl+C in the terminal and the system's "please stop" close the window as its close button would.
+        signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(signal =>
+            PosixSignalRegistration.Create(signal, context =>
+            {
+                context.Cancel = true;
+                closing = true;
+            }))];
+        input = new InputFeed(World.Input);
+        shake = new WindowShake(() => window.Position, p => window.Position = p, World.Log);
+        process = new AppProcess(options.Arguments);
+        DeviceServices.Install(World, options, shake, process);
+        // Without a sound card the game runs silent; the mixer then keeps time on the frame loop.
+        if (openAudio) audio = AudioOutput.TryOpen(Mixer.Of(World), World.Log);
+        World.Screen.HasGraphicsDevice = true;
+        UpdateScreen();
+        World.Log.Info($"Window {window.PixelSize.Width}x{window.PixelSize.Height} pixels, " +
+            $"{window.Samples}x multisampling, {window.Stencil}-bit stencil, vsync {(window.Vsync ? "on" : "off")}");
+    }
+
+    public World World { get; }
+
+    /// <summary>The window was closed or the game quit; the loop ends after this frame.</summary>
+    public bool IsClosing => closing;
+
+    /// <summary>Opens the window and builds the world in it. Throws <see cref="HostStartException"/> when the
+    /// system has no display or no suitable OpenGL. Tests leave the sound card closed (<paramref name="openAudio"/>)
+    /// so the mixer runs on their clock.</summary>
+    public static DesktopHost Open(LaunchOptions options, Func<LaunchOptions, World> createWorld,
+        bool openAudio = true) => new(options, createWorld, openAudio);
+
+    /// <summary>Runs in real time until the window closes or the game quits. Returns the process's exit code.</summary>
+    public int Run()
+    {
+        var frames = 0;
+        while (!closing)
+        {
+            if (World.IsPaused)
+            {
+                WaitForEvents();
+                pacer.Restart();
+                continue;
+            }
+            PumpEvents();
+            if (closing) break;
+            frames++;
+            var last = options.SmokeTest && frames >= SmokeTest.Frames;
+            using var picture = RenderFrame(pacer.Tick(), capture: last && options.Screenshot != null);
+            if (frames == 1) LogFirstFrame();
+            if (picture != null) FramebufferCapture.SavePng(picture, options.Screenshot!);
+            if (last) break;
+            pacer.Wait();
+        }
+        // The game hears the quit once, whoever asked for it.
+        if (!worldQuit) World.Quit();
+        return options.SmokeTest ? SmokeTest.ExitCode(World) : 0;
+    }
+
+    /// <summary>Hands the window's waiting events to the game without blocking.</summary>
+    public void PumpEvents()
+    {
+        SDL_Event e;
+        while (SDL3.SDL_PollEvent(&e)) Handle(e);
+        if (process.RestartRequested) closing = true;
+    }
+
+    /// <summary>One frame of <paramref name="seconds"/>. With <paramref name="capture"/> the picture drawn is
+    /// returned, read back before the swap.</summary>
+    public SKBitmap? RenderFrame(double seconds, bool capture = false)
+    {
+        shake.Tick(seconds);
+        World.Step(seconds);
+        var (width, height) = window.PixelSize;
+        Draw(width, height);
+        var picture = capture ? FramebufferCapture.Read(gl, width, height) : null;
+        window.Swap();
+        World.EndFrame();
+        return picture;
+    }
+
+    void Draw(int width, int height)
+    {
+        // Skia leaves scissor, masks and bindings as it likes; the frame starts from a known state.
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ColorMask(true, true, true, true);
+        gl.DepthMask(true);
+        gl.StencilMask(0xFF);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.ClearColor(clearColour.Red / 255f, clearColour.Green / 255f, clearColour.Blue / 255f, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+
+        // The 3D pass draws here, on this context, once the scene renderer exists.
+
+        skia.ResetState();
+        var canvas = skia.Canvas(width, height);
+        // The interface draws here, over the 3D picture, once the widget renderer exists.
+        canvas.Flush();
+        skia.Flush();
+    }
+
+    void WaitForEvents()
+    {
+        SDL_Event e;
+        if (SDL3.SDL_WaitEventTimeout(&e, IdleWaitMilliseconds)) Handle(e);
+        PumpEvents();
+    }
+
+    void Handle(in SDL_Event e)
+    {
+        if (input.Handle(e, window.PointerSpace)) return;
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                closing = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                UpdateScreen();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                input.ReleaseAll(World.Input.PointerPosition);
+                World.SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
+                or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+                if (!window.IsMinimized) World.SetPaused(false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                // Losing focus is not a pause, but a finger held across it must not stay down.
+                input.ReleaseAll(World.Input.PointerPosition);
+                break;
+        }
+    }
+
+    void UpdateScreen()
+    {
+        var (width, height) = window.PixelSize;
+        World.Screen.Resize(width, height);
+        World.Screen.Dpi = BaseDpi * window.DisplayScale;
+    }
+
+    void LogFirstFrame()
+    {
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        World.Log.Info($"First frame {sinceStart.TotalMilliseconds:0} ms after the process started");
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        foreach (var signal in signals) signal.Dispose();
+        audio?.Dispose();
+        World.Dispose();
+        skia.Dispose();
+        window.Dispose();
+        if (process.RestartRequested && !process.StartAgain()) Console.Error.WriteLine("PenaltyDuel: could not restart");
+    }
+}

@@ -1,0 +1,57 @@
+using SkiaSharp;
+
+namespace Penalty.Desktop.Host;
+
+/// <summary>
+/// Skia drawing on the window's own GL context, straight into the default framebuffer. The surface follows the
+/// window's pixel size.
+/// </summary>
+sealed class SkiaLayer : IDisposable
+{
+    const uint DefaultFramebuffer = 0;
+    const uint GlRgba8 = 0x8058;
+
+    readonly GRGlInterface gl;
+    readonly GRContext context;
+    readonly int samples;
+    readonly int stencil;
+    GRBackendRenderTarget? target;
+    SKSurface? surface;
+
+    public SkiaLayer(Func<string, nint> getProcAddress, int samples, int stencil)
+    {
+        gl = GRGlInterface.CreateOpenGl(name => getProcAddress(name)) ??
+            throw new HostStartException("Skia could not use this OpenGL context");
+        context = GRContext.CreateGl(gl) ?? throw new HostStartException("Skia could not start on this OpenGL context");
+        this.samples = samples;
+        this.stencil = stencil;
+    }
+
+    /// <summary>A canvas over the whole window, in pixels with y down as Skia draws.</summary>
+    public SKCanvas Canvas(int width, int height)
+    {
+        if (surface == null || target == null || target.Width != width || target.Height != height)
+        {
+            surface?.Dispose();
+            target?.Dispose();
+            target = new GRBackendRenderTarget(width, height, samples, stencil,
+                new GRGlFramebufferInfo(DefaultFramebuffer, GlRgba8));
+            surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888) ??
+                throw new InvalidOperationException($"Skia could not draw into a {width}x{height} window");
+        }
+        return surface.Canvas;
+    }
+
+    /// <summary>Our own GL drawing changed state behind Skia's back; it must not trust its cached state.</summary>
+    public void ResetState() => context.ResetContext();
+
+    public void Flush() => context.Flush();
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        context.Dispose();
+        gl.Dispose();
+    }
+}

@@ -1,0 +1,16 @@
+namespace Penalty.Engine;
+
+/// <summary>How the host should run the app: picture quality and pacing. The game sets these; the host reads
+/// them every frame.</summary>
+public sealed class AppSettings
+{
+    /// <summary>0 low, 1 medium, 2 high.</summary>
+    public int QualityLevel { get; set; } = 2;
+
+    /// <summary>Frames per second the host aims for when vertical sync is off; 0 or less means as fast as it can.
+    /// </summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Display refreshes per frame; 0 turns vertical sync off.</summary>
+    public int VSyncCount { get; set; } = 1;
+}

@@ -1,0 +1,8 @@
+namespace Penalty.Engine.Audio;
+
+/// <summary>The mixer's groups, each with its own volume and mute.</summary>
+public enum AudioBus
+{
+    Effects,
+    Music,
+}

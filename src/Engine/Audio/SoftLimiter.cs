@@ -1,0 +1,33 @@
+namespace Penalty.Engine.Audio;
+
+/// <summary>
+/// Keeps the master below <see cref="Ceiling"/>: a peak that would pass it lowers the gain at once, and the gain
+/// recovers smoothly afterwards, so a pile of loud sounds ducks instead of clipping.
+/// </summary>
+sealed class SoftLimiter
+{
+    public const float Ceiling = Mixer.Ceiling;
+
+    /// <summary>Seconds for the gain to recover most of the way after a peak.</summary>
+    const double ReleaseSeconds = 0.15;
+
+    static readonly float Release = (float)Math.Exp(-1 / (ReleaseSeconds * AudioClip.SampleRate));
+
+    float gain = 1;
+
+    public void Process(Span<float> interleavedStereo)
+    {
+        for (var i = 0; i + 1 < interleavedStereo.Length; i += 2)
+        {
+            var left = Finite(interleavedStereo[i]);
+            var right = Finite(interleavedStereo[i + 1]);
+            gain = 1 - (1 - gain) * Release;
+            var peak = MathF.Max(MathF.Abs(left), MathF.Abs(right)) * gain;
+            if (peak > Ceiling) gain *= Ceiling / peak;
+            interleavedStereo[i] = left * gain;
+            interleavedStereo[i + 1] = right * gain;
+        }
+    }
+
+    static float Finite(float sample) => float.IsFinite(sample) ? sample : 0;
+}

@@ -1,0 +1,120 @@
+namespace Penalty.Engine.Audio;
+
+/// <summary>
+/// The playback state of one source. The mixer's lock guards every field: the main thread sets them, the audio
+/// thread advances them while rendering.
+/// </summary>
+sealed class Voice
+{
+    /// <summary>Slower than this, a voice would hang on one sample; the clip plays at least this fast.</summary>
+    const float MinPitch = 1f / 64;
+
+    public AudioClip? Clip;
+    public float Volume = 1;
+    public float Pitch = 1;
+    public bool Loop;
+    public bool Mute;
+    public AudioBus Bus;
+    public VoiceState State;
+    public VoiceState ResumeState;
+
+    /// <summary>Read position in clip frames; fractional when the pitch is not 1.</summary>
+    public double Position;
+
+    public long DelayFrames;
+
+    /// <summary>The gain in use, gliding towards the volume (or to 0 when muted).</summary>
+    public float Gain;
+
+    /// <summary>Frames left for a tail: a copy of a cut voice that fades out so that the cut does not click.</summary>
+    public int FadeLeft;
+
+    public bool IsTail;
+
+    public bool IsAudible => State == VoiceState.Playing && Clip != null && Gain > 0;
+
+    float Target => Mute ? 0 : Volume;
+
+    public Voice TailCopy() => new()
+    {
+        Clip = Clip,
+        Pitch = Pitch,
+        Loop = Loop,
+        Bus = Bus,
+        State = VoiceState.Playing,
+        Position = Position,
+        Gain = Gain,
+        FadeLeft = Glide.Frames,
+        IsTail = true,
+    };
+
+    /// <summary>Adds <paramref name="frames"/> frames of this voice to an interleaved stereo bus.</summary>
+    public void Render(Span<float> bus, int frames)
+    {
+        var first = 0;
+        if (State == VoiceState.Scheduled)
+        {
+            if (DelayFrames >= frames)
+            {
+                DelayFrames -= frames;
+                return;
+            }
+            first = (int)DelayFrames;
+            DelayFrames = 0;
+            State = VoiceState.Playing;
+        }
+        if (State != VoiceState.Playing || Clip == null) return;
+
+        var data = Clip.Data;
+        var stereo = Clip.Channels == 2;
+        var length = Clip.Frames;
+        var step = (double)MathF.Max(Pitch, MinPitch);
+        var target = Target;
+        for (var i = first; i < frames; i++)
+        {
+            if (Gain != target) Gain = Glide.Toward(Gain, target);
+            var gain = Gain;
+            if (IsTail)
+            {
+                if (FadeLeft <= 0)
+                {
+                    State = VoiceState.Stopped;
+                    return;
+                }
+                gain *= (float)FadeLeft-- / Glide.Frames;
+            }
+
+            var i0 = (int)Position;
+            var i1 = i0 + 1;
+            if (i1 >= length) i1 = Loop ? 0 : -1;
+            var frac = (float)(Position - i0);
+            float left, right;
+            if (stereo)
+            {
+                float l0 = data[2 * i0], r0 = data[2 * i0 + 1];
+                float l1 = i1 < 0 ? 0 : data[2 * i1], r1 = i1 < 0 ? 0 : data[2 * i1 + 1];
+                left = l0 + (l1 - l0) * frac;
+                right = r0 + (r1 - r0) * frac;
+            }
+            else
+            {
+                var s0 = data[i0];
+                var s1 = i1 < 0 ? 0 : data[i1];
+                left = right = s0 + (s1 - s0) * frac;
+            }
+            bus[2 * i] += left * gain;
+            bus[2 * i + 1] += right * gain;
+
+            Position += step;
+            if (Position < length) continue;
+            if (Loop)
+            {
+                Position %= length;
+                continue;
+            }
+            State = VoiceState.Stopped;
+            Position = 0;
+            return;
+        }
+    }
+}

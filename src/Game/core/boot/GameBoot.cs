@@ -1,0 +1,31 @@
+using Penalty.Engine;
+
+namespace Penalty.Game.Core;
+
+/// <summary>Makes the game's world: the stored settings of the player's data folder, every scene in the catalogue
+/// and the boot scene with the scene manager, which starts the flow on the first frames. The host adds the device
+/// services before the first frame.</summary>
+public static class GameBoot
+{
+    public static World CreateWorld(BootSettings settings)
+    {
+        var catalog = new SceneCatalog();
+        foreach (var scene in Enum.GetValues<GameSceneManager.Scenes>())
+            catalog.Register((int)scene, scene.ToString(), BuilderOf(scene));
+        var world = new World(catalog);
+        world.SetService(settings);
+        var stored = new Settings(settings.DataFolder, world.Log);
+        stored.SaveOn(world);
+        world.SetService(stored);
+        BootScene.Build(world.CreateScene(nameof(GameSceneManager.Scenes.BOOTSTRAP),
+            (int)GameSceneManager.Scenes.BOOTSTRAP));
+        return world;
+    }
+
+    static Action<Scene> BuilderOf(GameSceneManager.Scenes scene) => scene switch
+    {
+        GameSceneManager.Scenes.BOOTSTRAP => BootScene.Build,
+        GameSceneManager.Scenes.LOADING => LoadingScene.Build,
+        _ => s => s.Add(new Node(s.Name)),
+    };
+}

@@ -1,0 +1,7 @@
+namespace Penalty.Services;
+
+public enum DevicePlatform
+{
+    Android,
+    IPhone,
+}

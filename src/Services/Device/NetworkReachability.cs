@@ -1,0 +1,8 @@
+namespace Penalty.Services;
+
+public enum NetworkReachability
+{
+    NotReachable,
+    ViaCarrierData,
+    ViaLocalNetwork,
+}

@@ -1,0 +1,104 @@
+using System.Net;
+using System.Net.Sockets;
+using Penalty.Services;
+using Penalty.Services.Desktop;
+
+namespace Penalty.Tests.Desktop;
+
+public class ServerReachabilityTests
+{
+    sealed class ManualClock : TimeProvider
+    {
+        public DateTimeOffset Now = DateTimeOffset.UnixEpoch;
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+
+    static LaunchOptions Options(ServerAddress? server = null, bool offline = false) =>
+        new() { DataFolder = "/tmp/unused", Server = server, Offline = offline };
+
+    [Fact]
+    public async Task OfflineNeverReachesAndTheEmbeddedServerAlwaysDoes()
+    {
+        var probes = 0;
+        Task<bool> Probe(ServerAddress _, CancellationToken __)
+        {
+            probes++;
+            return Task.FromResult(true);
+        }
+
+        var offline = new ServerReachability(Options(new ServerAddress("localhost", 1), offline: true), Probe);
+        Assert.Equal(NetworkReachability.NotReachable, offline.Current);
+        Assert.Equal(NetworkReachability.NotReachable, await offline.CheckAsync());
+
+        var embedded = new ServerReachability(Options(), Probe);
+        Assert.Equal(NetworkReachability.ViaLocalNetwork, embedded.Current);
+        Assert.Equal(NetworkReachability.ViaLocalNetwork, await embedded.CheckAsync());
+        Assert.Equal(0, probes);
+    }
+
+    [Fact]
+    public async Task ANamedServerIsReachableWhenATcpConnectionOpens()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var open = ((IPEndPoint)listener.LocalEndpoint).Port;
+        var reachable = new ServerReachability(Options(new ServerAddress("127.0.0.1", open)));
+        Assert.Equal(NetworkReachability.ViaLocalNetwork, await reachable.CheckAsync());
+        Assert.Equal(NetworkReachability.ViaLocalNetwork, reachable.Current);
+
+        listener.Stop();
+        var closed = new ServerReachability(Options(new ServerAddress("127.0.0.1", open)));
+        Assert.Equal(NetworkReachability.NotReachable, await closed.CheckAsync());
+    }
+
+    [Fact]
+    public async Task ReadingNeverWaitsAndAnOldAnswerIsCheckedAgainInTheBackground()
+    {
+        var clock = new ManualClock();
+        var answer = new TaskCompletionSource<bool>();
+        var probes = 0;
+        Task<bool> Probe(ServerAddress _, CancellationToken __)
+        {
+            probes++;
+            return answer.Task;
+        }
+
+        var reachability = new ServerReachability(Options(new ServerAddress("game.example", 9933)), Probe, clock);
+        Assert.Equal(NetworkReachability.NotReachable, reachability.Current);
+        answer.SetResult(true);
+        Assert.Equal(NetworkReachability.ViaLocalNetwork, await reachability.CheckAsync());
+        var afterFirst = probes;
+
+        clock.Now += ServerReachability.AnswerLifetime / 2;
+        Assert.Equal(NetworkReachability.ViaLocalNetwork, reachability.Current);
+        Assert.Equal(afterFirst, probes);
+
+        clock.Now += ServerReachability.AnswerLifetime;
+        Assert.Equal(NetworkReachability.ViaLocalNetwork, reachability.Current);
+        await reachability.CheckAsync();
+        Assert.Equal(afterFirst + 1, probes);
+    }
+
+    [Fact]
+    public async Task ACheckCalledOffKeepsTheLastAnswerAndLeavesRoomForTheNext()
+    {
+        var probes = 0;
+        async Task<bool> Probe(ServerAddress _, CancellationToken cancel)
+        {
+            if (++probes == 1) return true;
+            await Task.Delay(Timeout.Infinite, cancel);
+            return false;
+        }
+
+        var reachability = new ServerReachability(Options(new ServerAddress("game.example", 9933)), Probe);
+        Assert.Equal(NetworkReachability.ViaLocalNetwork, await reachability.CheckAsync());
+        using var cancel = new CancellationTokenSource();
+        var check = reachability.CheckAsync(cancel.Token);
+        cancel.Cancel();
+        Assert.Equal(NetworkReachability.ViaLocalNetwork, await check);
+
+        using var later = new CancellationTokenSource(TimeSpan.FromMilliseconds(50));
+        await reachability.CheckAsync(later.Token);
+        Assert.Equal(3, probes);
+    }
+}

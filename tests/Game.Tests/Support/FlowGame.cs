@@ -1,0 +1,62 @@
+using Penalty.Engine;
+using Penalty.Game.Core;
+using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
+
+namespace Penalty.Tests.Game.Support;
+
+/// <summary>The booted game on a hand-stepped clock, with the flow's neighbours replaced by recorders.</summary>
+sealed class FlowGame : IDisposable
+{
+    public const double FrameSeconds = 0.05;
+
+    public readonly World World;
+    public readonly TempFolder Folder = new();
+    public readonly Settings Settings;
+    public readonly ManualClock Clock = new(new DateTimeOffset(2025, 3, 14, 10, 0, 0, TimeSpan.Zero));
+    public readonly PracticePreferencesProbe Practice = new();
+    public readonly FlowFakes Fakes;
+    public readonly List<double> SceneChanges = [];
+
+    public FlowGame()
+    {
+        World = GameBoot.CreateWorld(new BootSettings(Folder.Path));
+        World.FailOnError = true;
+        World.Clock = Clock;
+        World.Screen.HasGraphicsDevice = true;
+        Settings = World.Service<Settings>();
+        World.SetService<IPracticePreferences>(Practice);
+        Fakes = World.Persistent.Add(new Node("Fakes")).Add(new FlowFakes());
+        Manager.OnSceneChange += () => SceneChanges.Add(World.Time.Now);
+    }
+
+    public GameSceneManager Manager => GameSceneManager.Instance ?? throw new InvalidOperationException("No manager");
+
+    public IEnumerable<Scenes> Loaded =>
+        World.Scenes.Where(s => s.IsLoaded && s.BuildIndex >= 0).Select(s => (Scenes)s.BuildIndex).Order();
+
+    public Scenes EngineActive => (Scenes)(World.ActiveScene?.BuildIndex ?? -1);
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) World.Frame(FrameSeconds);
+    }
+
+    public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / FrameSeconds));
+
+    /// <summary>Steps until every requested change is complete.</summary>
+    public void Settle(double limitSeconds = 20)
+    {
+        for (var t = 0.0; t < limitSeconds; t += FrameSeconds)
+        {
+            World.Frame(FrameSeconds);
+            if (!Manager.IsChanging && Manager.ActiveScene != Scenes.BOOTSTRAP) return;
+        }
+        throw new TimeoutException("The scene flow did not settle");
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        Folder.Dispose();
+    }
+}

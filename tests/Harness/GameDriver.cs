@@ -1,0 +1,124 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Penalty.Desktop;
+using Penalty.Desktop.Host;
+using Penalty.Engine;
+using Penalty.Services;
+
+namespace Penalty.Testing;
+
+/// <summary>
+/// Plays the game the way a player would: real input into the engine, frames stepped on a hand-held clock of
+/// 60 frames a second, waits on conditions and never on the wall clock. Positions are on the 1080x1920 canvas,
+/// from the bottom left.
+/// </summary>
+public sealed class GameDriver : IDisposable
+{
+    public const double FrameSeconds = 1.0 / 60;
+    const int PointerId = 0;
+
+    readonly IGameSurface surface;
+    readonly string? ownedDataFolder;
+
+    GameDriver(IGameSurface surface, string? ownedDataFolder)
+    {
+        this.surface = surface;
+        this.ownedDataFolder = ownedDataFolder;
+    }
+
+    public World World => surface.World;
+
+    /// <summary>Seconds of game time stepped so far.</summary>
+    public double Elapsed { get; private set; }
+
+    /// <summary>The game without a window. Without options it starts as a fresh install in a folder of its own.
+    /// </summary>
+    public static GameDriver Headless(LaunchOptions? options = null, Func<LaunchOptions, World>? createWorld = null)
+    {
+        var (launch, owned) = Prepare(options);
+        return new GameDriver(new HeadlessSurface(launch, createWorld ?? GameWorld.Create), owned);
+    }
+
+    /// <summary>The game in the real desktop window, in this process. Throws <see cref="HostStartException"/>
+    /// without a display.</summary>
+    public static GameDriver Window(LaunchOptions? options = null, Func<LaunchOptions, World>? createWorld = null)
+    {
+        var (launch, owned) = Prepare(options);
+        return new GameDriver(new WindowSurface(launch, createWorld ?? GameWorld.Create), owned);
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            surface.Frame(FrameSeconds);
+            Elapsed += FrameSeconds;
+        }
+    }
+
+    /// <summary>Steps frames until <paramref name="condition"/> holds; fails after
+    /// <paramref name="timeoutSeconds"/> of game time, naming what it waited for.</summary>
+    public void Until(Func<bool> condition, double timeoutSeconds = 10,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var deadline = Elapsed + timeoutSeconds;
+        while (!condition())
+        {
+            if (Elapsed >= deadline)
+                throw new TimeoutException($"Waited {timeoutSeconds:0.##} s of game time for {what}");
+            Step();
+        }
+    }
+
+    /// <summary>A press and release at one point of the canvas.</summary>
+    public void Tap(Vector2 canvas)
+    {
+        var at = ToPixels(canvas);
+        World.Input.FeedPointer(PointerId, at, TouchPhase.Began);
+        Step();
+        World.Input.FeedPointer(PointerId, at, TouchPhase.Ended);
+        Step();
+    }
+
+    /// <summary>Presses at <paramref name="from"/>, drags in a straight line to <paramref name="to"/> over
+    /// <paramref name="seconds"/>, and lets go there.</summary>
+    public void Swipe(Vector2 from, Vector2 to, double seconds)
+    {
+        var moves = Math.Max(1, (int)Math.Round(seconds / FrameSeconds));
+        World.Input.FeedPointer(PointerId, ToPixels(from), TouchPhase.Began);
+        Step();
+        for (var i = 1; i <= moves; i++)
+        {
+            World.Input.FeedPointer(PointerId, ToPixels(Vector2.Lerp(from, to, (float)i / moves)), TouchPhase.Moved);
+            Step();
+        }
+        World.Input.FeedPointer(PointerId, ToPixels(to), TouchPhase.Ended);
+        Step();
+    }
+
+    /// <summary>Runs one frame and saves its picture under <paramref name="name"/>; returns the file's path.</summary>
+    public string Screenshot(string name)
+    {
+        var path = ScreenshotFolder.PathFor(name);
+        using var picture = surface.CaptureFrame(FrameSeconds);
+        Elapsed += FrameSeconds;
+        FramebufferCapture.SavePng(picture, path);
+        return path;
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        if (ownedDataFolder != null && Directory.Exists(ownedDataFolder))
+            Directory.Delete(ownedDataFolder, recursive: true);
+    }
+
+    Vector2 ToPixels(Vector2 canvas) => World.Screen.Letterbox.ToWindow(canvas);
+
+    static (LaunchOptions Options, string? Owned) Prepare(LaunchOptions? options)
+    {
+        if (options != null) return (options, null);
+        var folder = Path.Combine(Path.GetTempPath(), "penalty-scenarios", Guid.NewGuid().ToString("N"));
+        return (new LaunchOptions { DataFolder = folder }, folder);
+    }
+}

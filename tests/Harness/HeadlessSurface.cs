@@ -1,0 +1,29 @@
+using Penalty.Desktop.Device;
+using Penalty.Engine;
+using Penalty.Services;
+using Penalty.Services.Desktop;
+using SkiaSharp;
+
+namespace Penalty.Testing;
+
+/// <summary>The game with no window and no GL: frames are stepped as fast as the processor goes.</summary>
+sealed class HeadlessSurface : IGameSurface
+{
+    public HeadlessSurface(LaunchOptions options, Func<LaunchOptions, World> createWorld)
+    {
+        World = createWorld(options);
+        World.FailOnError = true;
+        World.Screen.Resize(options.Width, options.Height);
+        DeviceServices.Install(World, options, new LoggedVibration(World.Log), new AppProcess(options.Arguments));
+    }
+
+    public World World { get; }
+
+    public void Frame(double seconds) => World.Frame(seconds);
+
+    public SKBitmap CaptureFrame(double seconds) =>
+        throw new InvalidOperationException(
+            "A headless game has no picture yet: take screenshots in a window scenario (Scenario.InWindow)");
+
+    public void Dispose() => World.Dispose();
+}

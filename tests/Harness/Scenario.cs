@@ -1,0 +1,50 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Penalty.Engine;
+using Penalty.Services;
+
+namespace Penalty.Testing;
+
+/// <summary>
+/// Runs a scenario in a process of its own, because the game keeps its state in statics. The test method runs
+/// twice: in the test runner it starts a child process and waits for its verdict; in the child (where
+/// <see cref="ChildVariable"/> names this test) the same call plays the scenario.
+/// <code>
+/// [Fact] public void Boots() => Scenario.InWindow(game => { game.Step(10); game.Screenshot("boot"); });
+/// </code>
+/// </summary>
+public static class Scenario
+{
+    public const string ChildVariable = "PENALTY_SCENARIO";
+
+    /// <summary>In the real desktop window (needs a display).</summary>
+    public static void InWindow(Action<GameDriver> play, LaunchOptions? options = null,
+        Func<LaunchOptions, World>? createWorld = null, [CallerMemberName] string test = "") =>
+        Run(play, test, () => GameDriver.Window(options, createWorld));
+
+    /// <summary>Without a window, as fast as the processor goes.</summary>
+    public static void Headless(Action<GameDriver> play, LaunchOptions? options = null,
+        Func<LaunchOptions, World>? createWorld = null, [CallerMemberName] string test = "") =>
+        Run(play, test, () => GameDriver.Headless(options, createWorld));
+
+    static void Run(Action<GameDriver> play, string test, Func<GameDriver> start)
+    {
+        var testClass = TestClassOf(play.Method);
+        var id = ScenarioProcess.Id(testClass, test);
+        if (Environment.GetEnvironmentVariable(ChildVariable) == id)
+        {
+            using var game = start();
+            play(game);
+            return;
+        }
+        ScenarioProcess.Run(testClass, test);
+    }
+
+    /// <summary>A lambda's method lives in a class the compiler nests inside the test class.</summary>
+    static Type TestClassOf(MethodInfo method)
+    {
+        var type = method.DeclaringType ?? throw new ArgumentException("A scenario must be a lambda in a test class");
+        while (type.IsDefined(typeof(CompilerGeneratedAttribute)) && type.DeclaringType != null) type = type.DeclaringType;
+        return type;
+    }
+}

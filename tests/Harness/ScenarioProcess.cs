@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Penalty.Testing;
+
+/// <summary>
+/// The parent's side of a scenario: starts this harness program as a child on the test assembly's own runtime
+/// and dependency files, so the child resolves everything the tests do, and reports its failure as ours.
+/// </summary>
+static class ScenarioProcess
+{
+    static readonly TimeSpan timeout = TimeSpan.FromMinutes(3);
+
+    /// <summary>Windows on one software-rendered display: a few at a time keeps each one quick.</summary>
+    static readonly SemaphoreSlim slots = new(2);
+
+    public static string Id(Type testClass, string method) => $"{testClass.FullName}::{method}";
+
+    public static void Run(Type testClass, string method)
+    {
+        var assembly = testClass.Assembly.Location;
+        var directory = Path.GetDirectoryName(assembly)!;
+        var name = Path.GetFileNameWithoutExtension(assembly);
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = directory,
+        };
+        foreach (var argument in new[]
+                 {
+                     "exec", "--runtimeconfig", Path.Combine(directory, name + ".runtimeconfig.json"),
+                     "--depsfile", Path.Combine(directory, name + ".deps.json"),
+                     typeof(ScenarioProcess).Assembly.Location, assembly, testClass.FullName!, method,
+                 })
+            start.ArgumentList.Add(argument);
+        start.Environment[Scenario.ChildVariable] = Id(testClass, method);
+
+        slots.Wait();
+        try
+        {
+            var (code, output) = RunToEnd(start);
+            if (code != 0)
+                throw new ScenarioFailedException($"Scenario {method} failed (exit code {code}):\n{output}");
+        }
+        finally
+        {
+            slots.Release();
+        }
+    }
+
+    static (int Code, string Output) RunToEnd(ProcessStartInfo start)
+    {
+        var output = new StringBuilder();
+        using var child = new Process { StartInfo = start };
+        child.OutputDataReceived += (_, e) => Append(output, e.Data);
+        child.ErrorDataReceived += (_, e) => Append(output, e.Data);
+        child.Start();
+        child.BeginOutputReadLine();
+        child.BeginErrorReadLine();
+        if (!child.WaitForExit(timeout))
+        {
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+            return (-1, $"timed out after {timeout.TotalSeconds:0} s\n{output}");
+        }
+        child.WaitForExit();
+        return (child.ExitCode, output.ToString());
+    }
+
+    static void Append(StringBuilder output, string? line)
+    {
+        if (line == null) return;
+        lock (output) output.AppendLine(line);
+    }
+
+    /// <summary>The dotnet that runs the tests, so the child uses the same runtime.</summary>
+    static string DotnetHost()
+    {
+        if (Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host) return host;
+        var self = Environment.ProcessPath;
+        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+    }
+}
