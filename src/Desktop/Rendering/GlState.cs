@@ -5,6 +5,19 @@ namespace Penalty.Desktop.Rendering;
 /// <summary>Puts GL back the way 2D drawing on the same context expects it after our pass.</summary>
 static class GlState
 {
+    /// <summary>Clears what 2D drawing may have left on that would change ours.</summary>
+    public static void Begin(GL gl)
+    {
+        gl.Disable(EnableCap.StencilTest);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.Blend);
+        gl.ColorMask(true, true, true, true);
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+        gl.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
+        gl.ActiveTexture(TextureUnit.Texture0);
+    }
+
     public static void Reset(GL gl, int width, int height)
     {
         gl.UseProgram(0);

@@ -14,9 +14,6 @@ public sealed unsafe class SceneRenderer : IDisposable
     const int BoneBufferSize = SkinnedMeshRenderer.MaxBones * 64;
     const int BoneBinding = 0;
 
-    /// <summary>The navy behind the interface when no camera draws.</summary>
-    static readonly System.Numerics.Vector4 NoCameraColor = new(0.043f, 0.071f, 0.188f, 1);
-
     readonly GL gl;
     readonly ShaderLibrary shaders;
     readonly GpuCache<Mesh, GpuMesh> meshes;
@@ -63,12 +60,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         drawer.ResetCounts();
         gl.GetInteger(GetPName.DrawFramebufferBinding, out var target);
         var queue = RenderQueue.Build(world);
-        if (queue == null)
-        {
-            ClearWhole(width, height, NoCameraColor);
-            GlState.Reset(gl, width, height);
-            return;
-        }
+        // Without a camera there is no 3D picture; the host's clear shows through.
+        if (queue == null) return;
+        GlState.Begin(gl);
 
         // Everything that changed goes up before the first draw: an upload behind queued draws waits for them.
         drawer.Prepare(queue.Opaque.Concat(queue.Cutout).Concat(queue.Blended).Concat(queue.ShadowCasters));
@@ -79,9 +73,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)target);
         gl.GetInteger(GetPName.Samples, out var samples);
         var camera = queue.Camera;
-        var rect = camera.Viewport;
-        var (x, y) = ((int)(rect.X * width), (int)(rect.Y * height));
-        var (w, h) = ((uint)(rect.Width * width), (uint)(rect.Height * height));
+        // The camera's rectangle in window pixels, letterboxed like the interface; scaled in case the target's
+        // size is not the screen's.
+        var rect = camera.PixelRect;
+        var (sx, sy) = (width / (float)Math.Max(world.Screen.Width, 1), height / (float)Math.Max(world.Screen.Height, 1));
+        var (x, y) = ((int)MathF.Round(rect.X * sx), (int)MathF.Round(rect.Y * sy));
+        var (w, h) = ((uint)MathF.Round(rect.Width * sx), (uint)MathF.Round(rect.Height * sy));
         gl.Viewport(x, y, w, h);
         gl.Enable(EnableCap.ScissorTest);
         gl.Scissor(x, y, w, h);
@@ -174,14 +171,6 @@ public sealed unsafe class SceneRenderer : IDisposable
                 sky.Draw(uniforms);
                 break;
         }
-    }
-
-    void ClearWhole(int width, int height, System.Numerics.Vector4 color)
-    {
-        gl.Viewport(0, 0, (uint)width, (uint)height);
-        gl.ClearColor(color.X, color.Y, color.Z, color.W);
-        gl.DepthMask(true);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
     public void Dispose()

@@ -39,14 +39,15 @@ public sealed class Camera : Component
         return best;
     }
 
-    /// <summary>The camera's rectangle in window pixels.</summary>
+    /// <summary>The camera's rectangle in window pixels: its viewport of the letterboxed portrait picture, the
+    /// same area the interface is laid out on.</summary>
     public RectF PixelRect
     {
         get
         {
-            var screen = World.Screen;
-            return new RectF(Viewport.X * screen.Width, Viewport.Y * screen.Height, Viewport.Width * screen.Width,
-                Viewport.Height * screen.Height);
+            var area = World.Screen.Letterbox.Area;
+            return new RectF(area.X + Viewport.X * area.Width, area.Y + Viewport.Y * area.Height,
+                Viewport.Width * area.Width, Viewport.Height * area.Height);
         }
     }
 

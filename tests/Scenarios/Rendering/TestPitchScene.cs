@@ -1,5 +1,6 @@
 using System.Numerics;
 using Penalty.Engine;
+using SkiaSharp;
 
 namespace Penalty.Tests.Scenarios.Rendering;
 
@@ -65,7 +66,7 @@ static class TestPitchScene
             new Material("ball") { BaseMap = TestPaint.Ball(), Roughness = 0.35f }));
         var trail = ball.AddChild(new Node("trail")).Add(new TrailRenderer { Lifetime = 0.45f });
         trail.SetWidths(BallRadius * 1.6f, 0);
-        trail.Color = ColorGradient.Fade(new Vector4(1, 0.85f, 0.55f, 1), 0.6f);
+        trail.Color = Gradient.Between(new SKColor(255, 217, 140, 153), new SKColor(255, 217, 140, 0));
         return (ball, camera);
     }
 
@@ -233,11 +234,40 @@ static class TestPitchScene
             var leg = Loft.Build([new LoftRing(hip, 0.08f), new LoftRing(Vector3.Lerp(hip, foot, 0.5f), 0.06f),
                 new LoftRing(foot, 0.045f)], 16, "leg", true, true);
             Add(root, "keeper leg", leg, Vector3.Zero, kit);
-            var shoulder = new Vector3(x + side * 0.22f, 1.5f, z);
-            var hand = new Vector3(x + side * 0.62f, 1.85f, z - 0.1f);
-            var arm = Loft.Build([new LoftRing(shoulder, 0.055f), new LoftRing(hand, 0.04f)], 12, "arm", true, true);
-            Add(root, "keeper arm", arm, Vector3.Zero, kit);
+            AddSkinnedArm(root, new Vector3(x + side * 0.22f, 1.5f, z), side, kit);
         }
+    }
+
+    /// <summary>An arm skinned to an upper-arm and a forearm bone, bent at the elbow after binding, with a blend
+    /// shape that thickens the forearm: the GPU skinning and blend-shape path in one picture.</summary>
+    static void AddSkinnedArm(Node root, Vector3 shoulder, int side, Material kit)
+    {
+        const float upperLength = 0.28f;
+        const float foreLength = 0.26f;
+        const int rings = 9;
+        var upper = root.AddChild(new Node("upper arm") { LocalPosition = shoulder });
+        var fore = upper.AddChild(new Node("forearm") { LocalPosition = new Vector3(side * upperLength, 0, 0) });
+        var arm = new List<LoftRing>();
+        for (var i = 0; i < rings; i++)
+        {
+            var along = (upperLength + foreLength) * i / (rings - 1);
+            // Weights blend across the elbow, so the bend is a smooth curve rather than a fold.
+            var t = Math.Clamp((along - upperLength + 0.06f) / 0.12f, 0, 1);
+            arm.Add(new LoftRing(shoulder + new Vector3(side * along, 0, 0), 0.055f - 0.015f * along / 0.54f)
+            {
+                Weight = BoneWeight.Blend(0, 1, t),
+            });
+        }
+        var mesh = Loft.Build(arm, 12, "arm", true, true);
+        var thicker = mesh.Positions.Select((p, v) => mesh.BoneWeights[v].Weights.Y > 0.5f
+            ? Vector3.Normalize(mesh.Normals[v]) * 0.015f : Vector3.Zero).ToArray();
+        mesh.BlendShapes.Add(new BlendShape("forearm", thicker, new Vector3[mesh.VertexCount]));
+        var holder = root.AddChild(new Node("arm skin"));
+        var skin = holder.Add(new SkinnedMeshRenderer { Mesh = mesh, Bones = [upper, fore], SharedMaterial = kit });
+        skin.BindToCurrentPose();
+        skin.SetBlendShapeWeight("forearm", 100);
+        upper.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 0.5f);
+        fore.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 1.1f);
     }
 
     static Node Add(Node root, string name, Mesh mesh, Vector3 position, Material material)
