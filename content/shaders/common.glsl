@@ -15,8 +15,9 @@ vec3 applyAir(vec3 color, vec3 world)
     float d = length(world - uEye);
     color = mix(uHazeColor, color, exp(-uHaze * d));
     float visible = 1.0;
-    if (uFog.x > 2.5) visible = exp(-pow(uFog.w * d, 2.0));
-    else if (uFog.x > 1.5) visible = exp(-uFog.w * d);
+    float thick = uFog.w * d;
+    if (uFog.x > 2.5) visible = exp(-thick * thick);
+    else if (uFog.x > 1.5) visible = exp(-thick);
     else if (uFog.x > 0.5) visible = clamp((uFog.z - d) / max(uFog.z - uFog.y, 0.001), 0.0, 1.0);
     return mix(uFogColor, color, visible);
 }

@@ -112,7 +112,8 @@ void main()
     float specular = pow(max(dot(n, h), 0.0), shininess) * gloss * (shininess + 8.0) / 25.0;
 
     vec3 ambient = mix(uAmbientGround, uAmbientSky, n.y * 0.5 + 0.5);
-    float fresnel = pow(1.0 - max(dot(n, v), 0.0), 3.0);
+    float edge = 1.0 - max(dot(n, v), 0.0);
+    float fresnel = edge * edge * edge;
     vec3 rim = uRimColor * fresnel * (0.3 + 0.7 * max(dot(n, -uRimDirection), 0.0));
 
     vec3 color = base.rgb * (ambient + uKeyColor * diffuse * lit) + uKeyColor * specular * lit * step(0.0, facing)

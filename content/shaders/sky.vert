@@ -1,4 +1,5 @@
-// One triangle over the whole viewport, at the far plane.
+// One triangle over the whole viewport, at the far plane: drawn after opaque things, it only shades the pixels
+// that nothing covers.
 uniform mat4 uInverseViewProj;
 out vec3 vDirection;
 

@@ -27,6 +27,12 @@ sealed unsafe class ItemDrawer(GL gl, ShaderLibrary shaders, GpuCache<Mesh, GpuM
     {
         Uniforms = uniforms;
         pass++;
+        ForgetBindings();
+    }
+
+    /// <summary>Someone else bound a program or changed culling; the next draw sets both again.</summary>
+    public void ForgetBindings()
+    {
         bound = null;
         culling = null;
     }

@@ -76,7 +76,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         // The camera's rectangle in window pixels, letterboxed like the interface; scaled in case the target's
         // size is not the screen's.
         var rect = camera.PixelRect;
-        var (sx, sy) = (width / (float)Math.Max(world.Screen.Width, 1), height / (float)Math.Max(world.Screen.Height, 1));
+        var sx = width / (float)Math.Max(world.Screen.Width, 1);
+        var sy = height / (float)Math.Max(world.Screen.Height, 1);
         var (x, y) = ((int)MathF.Round(rect.X * sx), (int)MathF.Round(rect.Y * sy));
         var (w, h) = ((uint)MathF.Round(rect.Width * sx), (uint)MathF.Round(rect.Height * sy));
         gl.Viewport(x, y, w, h);
@@ -91,7 +92,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             ShadowsOn = shadows,
             AlphaToCoverage = samples > 1,
         };
-        Clear(camera, uniforms);
+        Clear(camera);
         gl.Disable(EnableCap.ScissorTest);
 
         gl.ActiveTexture(TextureUnit.Texture0 + TextureUnits.Shadow);
@@ -109,6 +110,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (samples > 1) gl.Enable(EnableCap.SampleAlphaToCoverage);
         foreach (var item in queue.Cutout) drawer.Draw(item);
         gl.Disable(EnableCap.SampleAlphaToCoverage);
+        if (camera.Clear == CameraClear.Sky)
+        {
+            sky.Draw(uniforms);
+            drawer.ForgetBindings();
+        }
 
         gl.DepthMask(false);
         gl.Enable(EnableCap.Blend);
@@ -153,24 +159,18 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.ColorMask(true, true, true, true);
     }
 
-    void Clear(Camera camera, FrameUniforms uniforms)
+    /// <summary>Clears the camera's rectangle; a sky camera clears depth only, the sky pass paints the rest.
+    /// </summary>
+    void Clear(Camera camera)
     {
         gl.DepthMask(true);
-        switch (camera.Clear)
+        if (camera.Clear == CameraClear.Color)
         {
-            case CameraClear.Color:
-                var c = camera.ClearColor;
-                gl.ClearColor(c.X, c.Y, c.Z, c.W);
-                gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-                break;
-            case CameraClear.Depth:
-                gl.Clear(ClearBufferMask.DepthBufferBit);
-                break;
-            default:
-                gl.Clear(ClearBufferMask.DepthBufferBit);
-                sky.Draw(uniforms);
-                break;
+            var c = camera.ClearColor;
+            gl.ClearColor(c.X, c.Y, c.Z, c.W);
+            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         }
+        else gl.Clear(ClearBufferMask.DepthBufferBit);
     }
 
     public void Dispose()

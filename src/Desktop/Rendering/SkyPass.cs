@@ -3,7 +3,8 @@ using Silk.NET.OpenGL;
 
 namespace Penalty.Desktop.Rendering;
 
-/// <summary>Paints the sky gradient behind everything: one triangle over the viewport, no depth.</summary>
+/// <summary>Paints the sky gradient where nothing was drawn: one triangle over the viewport at the far plane,
+/// tested against depth but not writing it.</summary>
 sealed class SkyPass(GL gl, ShaderLibrary shaders) : IDisposable
 {
     readonly uint vao = gl.GenVertexArray();
@@ -15,7 +16,8 @@ sealed class SkyPass(GL gl, ShaderLibrary shaders) : IDisposable
         uniforms.Apply(program);
         Matrix4x4.Invert(uniforms.ViewProjection, out var inverse);
         program.Set("uInverseViewProj", inverse);
-        gl.Disable(EnableCap.DepthTest);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
         gl.DepthMask(false);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);

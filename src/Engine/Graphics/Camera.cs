@@ -135,9 +135,6 @@ public sealed class Camera : Component
             rect.Height > 0 ? (screen.Y - rect.Y) / rect.Height : 0);
     }
 
-    /// <summary>Whether any part of a box can be in view.</summary>
-    public bool CanSee(Bounds box) => !box.IsEmpty && new Frustum(ViewProjection).Intersects(box);
-
     /// <summary>The point one metre in front of the camera (along its forward) that a viewport point shows.</summary>
     Vector3 ThroughPoint(Vector2 viewport)
     {

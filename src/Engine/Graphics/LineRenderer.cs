@@ -65,7 +65,8 @@ public sealed class LineRenderer : Renderer
     {
         if (positions.Count < 2) return;
         var points = positions.Select(ToWorld).ToArray();
-        StripBuilder.Ribbon(mesh, points, queue.Camera.Position, (_, u) => (Width.Evaluate(u), Color.Evaluate(u).ToVector4()));
+        StripBuilder.Ribbon(mesh, points, queue.Camera.Position,
+            (_, u) => (Width.Evaluate(u), Color.Evaluate(u).ToVector4()));
         CollectMesh(queue, mesh, Matrix4x4.Identity);
     }
 

@@ -38,16 +38,4 @@ public sealed class RenderSettings : Component
             if (s.IsActiveAndEnabled) return s;
         return new RenderSettings();
     }
-
-    /// <summary>The share of a colour left after a distance of fog, 1 with fog off.</summary>
-    public float FogVisibility(float distance)
-    {
-        if (!Fog) return 1;
-        return FogMode switch
-        {
-            FogMode.Linear => Math.Clamp((FogEnd - distance) / MathF.Max(FogEnd - FogStart, 1e-3f), 0, 1),
-            FogMode.Exponential => MathF.Exp(-FogDensity * distance),
-            _ => MathF.Exp(-MathF.Pow(FogDensity * distance, 2)),
-        };
-    }
 }
