@@ -9,6 +9,7 @@ uniform vec3 uFogColor;   // linear
 uniform float uHaze;      // per metre
 uniform vec3 uHazeColor;  // linear
 uniform vec3 uEye;
+uniform float uTime;      // game seconds, wrapping each hour
 
 vec3 applyAir(vec3 color, vec3 world)
 {

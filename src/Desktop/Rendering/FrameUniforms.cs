@@ -6,6 +6,8 @@ namespace Penalty.Desktop.Rendering;
 /// <summary>The values every surface of a frame shares: camera, lights, shadow and air, in linear colour.</summary>
 sealed class FrameUniforms
 {
+    const double TimeWrap = 3600;
+
     public required Matrix4x4 ViewProjection { get; init; }
     public required Vector3 Eye { get; init; }
     public required RenderQueue Queue { get; init; }
@@ -22,6 +24,8 @@ sealed class FrameUniforms
         var settings = Queue.Settings;
         p.Set("uViewProj", ViewProjection);
         p.Set("uEye", Eye);
+        // Game seconds, wrapped so that float precision holds: for shaders that sway crowds or wave flags.
+        p.Set("uTime", (float)(Queue.World.Time.Now % TimeWrap));
         p.Set("uBaseMap", TextureUnits.Base);
         p.Set("uNormalMap", TextureUnits.Normal);
         p.Set("uShadowMap", TextureUnits.Shadow);
