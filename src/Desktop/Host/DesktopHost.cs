@@ -164,6 +164,9 @@ public sealed unsafe class DesktopHost : IDisposable
 
         skia.ResetState();
         var canvas = skia.Canvas(width, height);
+        // Widgets placed in the world are seen through the camera that drew the scene, under the screen's own.
+        if (Camera.MainOf(World) is { } camera)
+            UiRenderer.DrawWorld(canvas, World, camera.ViewProjection, camera.PixelRect, width, height);
         UiRenderer.Draw(canvas, World, width, height);
         canvas.Flush();
         skia.Flush();
