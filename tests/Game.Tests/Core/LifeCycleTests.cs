@@ -1,4 +1,5 @@
 using Penalty.Engine;
+using Penalty.Engine.Ui;
 using Penalty.Game.Core;
 using Penalty.Services;
 using Penalty.Tests.Game.Support;
@@ -35,7 +36,7 @@ public class LifeCycleTests
         using var test = new TestWorld();
         var hint = test.Scene.Add(new Node("hint"));
         hint.SetActive(false);
-        test.Add(new ExitGame { exitGameMessage = hint });
+        test.Add(new ExitGame { exitGameMessage = hint.Add(new Text()) });
         var quit = false;
         test.World.Quitting += () => quit = true;
         var shown = 0;
