@@ -1,3 +1,4 @@
+using System.Numerics;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
@@ -117,5 +118,22 @@ public class LifeCycleTests
 
         Assert.Equal(2, test.Settings.GetInt(PlayerPrefsConstant.SESSION_COUNT));
         Assert.Equal("2025-03-14", test.Settings.GetString(PlayerPrefsConstant.DATE_FIRST_OPENED));
+    }
+
+    [Fact]
+    public void OnlyTheHomeSceneLiftsTheInterfaceAboveTheBanner()
+    {
+        using var game = new FlowGame();
+        game.Settle();
+        game.World.Screen.Resize(540, 960);
+        var area = game.World.ActiveScene!.Add(new Node("Safe")).Add(new Penalty.Game.Core.SafeArea());
+
+        area.SetTransform(96);
+        Assert.Equal(Vector2.Zero, area.Node.Require<UiRect>().AnchorMin);
+
+        game.Manager.LoadGameStart();
+        area.SetTransform(96);
+        Assert.Equal((96 + 9.6f) / 960, area.Node.Require<UiRect>().AnchorMin.Y, 4);
+        Assert.Equal(Vector2.One, area.Node.Require<UiRect>().AnchorMax);
     }
 }

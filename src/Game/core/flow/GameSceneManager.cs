@@ -327,7 +327,7 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
 
     void OnQuit()
     {
-        World.TryService<ILifecycleAnalytics>()?.AppQuit();
+        World.TryService<ICoreAnalytics>()?.AppQuit();
         World.Find<ICurrencyPools>()?.CleanupPools();
     }
 }
