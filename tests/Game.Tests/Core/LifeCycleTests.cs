@@ -136,4 +136,31 @@ public class LifeCycleTests
         Assert.Equal((96 + 9.6f) / 960, area.Node.Require<UiRect>().AnchorMin.Y, 4);
         Assert.Equal(Vector2.One, area.Node.Require<UiRect>().AnchorMax);
     }
+
+    sealed class Recorder : Component, ICoreAnalytics, ICurrencyPools
+    {
+        public readonly List<string> Events = [];
+        public void AppQuit() => Events.Add("quit");
+        public void AppPauseEvent(bool paused) => Events.Add($"pause {paused}");
+        public void QualityLevelEvent(int level) => Events.Add($"quality {level}");
+        public void FirstInternetAvailableEvent(int kind) { }
+        public void NetworkSpeedEvent(double bytesPerSecond) { }
+        public void ClickedOnVote(int voted) { }
+        public void CleanupPools() => Events.Add("pools");
+    }
+
+    [Fact]
+    public void PausesAreRecordedAndQuittingRecordsItThenEmptiesThePools()
+    {
+        using var game = new FlowGame();
+        var recorder = game.World.Persistent.Add(new Node("Recorder")).Add(new Recorder());
+        game.World.SetService<ICoreAnalytics>(recorder);
+        game.Settle();
+
+        game.World.SetPaused(true);
+        game.World.SetPaused(false);
+        game.World.Quit();
+
+        Assert.Equal(["pause True", "pause False", "quit", "pools"], recorder.Events);
+    }
 }
