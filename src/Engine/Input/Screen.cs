@@ -1,5 +1,5 @@
-using Penalty.Engine.Ui;
 using System.Numerics;
+using Penalty.Engine.Ui;
 
 namespace Penalty.Engine;
 
