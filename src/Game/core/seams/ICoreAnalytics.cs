@@ -1,7 +1,7 @@
 namespace Penalty.Game.Core;
 
-/// <summary>The analytics events that the app's life cycle records, registered as a world service.</summary>
-public interface ILifecycleAnalytics
+/// <summary>The analytics events that the app core records, registered as a world service.</summary>
+public interface ICoreAnalytics
 {
     void AppQuit();
 
