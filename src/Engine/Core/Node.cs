@@ -54,8 +54,9 @@ public sealed class Node
 
     public Quaternion Rotation
     {
-        get => Parent == null ? localRotation : localRotation * Parent.Rotation;
-        set => localRotation = Parent == null ? value : value * Quaternion.Inverse(Parent.Rotation);
+        // The product applies its right operand first: the local turn happens inside the parent's frame.
+        get => Parent == null ? localRotation : Parent.Rotation * localRotation;
+        set => localRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);

@@ -79,6 +79,16 @@ public sealed class World : IDisposable
 
     public T System<T>() where T : class, IFrameSystem => systems.OfType<T>().First();
 
+    /// <summary>The world's system of that type, added and made a service on first use.</summary>
+    public T Ensure<T>() where T : class, IFrameSystem, new()
+    {
+        if (TryService<T>() is { } system) return system;
+        system = new T();
+        SetService(system);
+        AddSystem(system);
+        return system;
+    }
+
     /// <summary>Keeps a node across scene loads.</summary>
     public void DontDestroyOnLoad(Node node)
     {

@@ -16,14 +16,7 @@ public sealed class TweenSystem : IFrameSystem
     public IReadOnlyList<Tween> Playing => playing;
 
     /// <summary>The world's tween system, added on first use.</summary>
-    public static TweenSystem Of(World world)
-    {
-        if (world.TryService<TweenSystem>() is { } system) return system;
-        system = new TweenSystem();
-        world.SetService(system);
-        world.AddSystem(system);
-        return system;
-    }
+    public static TweenSystem Of(World world) => world.Ensure<TweenSystem>();
 
     public T Add<T>(T tween) where T : Tween
     {
@@ -39,7 +32,16 @@ public sealed class TweenSystem : IFrameSystem
             if (tween.Nested || !tween.IsActive) continue;
             if (tween.CreatedFrame == world.Time.FrameCount) continue;
             var seconds = tween.Unscaled ? world.Time.UnscaledDeltaTime : world.Time.DeltaTime;
-            world.Guard(null, () => tween.Advance(seconds));
+            try
+            {
+                tween.Advance(seconds);
+            }
+            catch (Exception e)
+            {
+                // A tween whose setter fails would fail every frame: it is dropped once reported.
+                tween.Kill();
+                world.Report(null, e);
+            }
         }
         playing.RemoveAll(t => t.Nested || !t.IsActive);
     }

@@ -10,7 +10,8 @@ sealed class FlowGame : IDisposable
     public const double FrameSeconds = 0.05;
 
     public readonly World World;
-    public readonly TestSettings Settings = new();
+    public readonly TempFolder Folder = new();
+    public readonly Settings Settings;
     public readonly ManualClock Clock = new(new DateTimeOffset(2025, 3, 14, 10, 0, 0, TimeSpan.Zero));
     public readonly PracticePreferencesProbe Practice = new();
     public readonly FlowFakes Fakes;
@@ -18,11 +19,11 @@ sealed class FlowGame : IDisposable
 
     public FlowGame()
     {
-        World = GameBoot.CreateWorld(new BootSettings("unused"));
+        World = GameBoot.CreateWorld(new BootSettings(Folder.Path));
         World.FailOnError = true;
         World.Clock = Clock;
         World.Screen.HasGraphicsDevice = true;
-        World.SetService<ISettings>(Settings);
+        Settings = World.Service<Settings>();
         World.SetService<IPracticePreferences>(Practice);
         Fakes = World.Persistent.Add(new Node("Fakes")).Add(new FlowFakes());
         Manager.OnSceneChange += () => SceneChanges.Add(World.Time.Now);
@@ -53,5 +54,9 @@ sealed class FlowGame : IDisposable
         throw new TimeoutException("The scene flow did not settle");
     }
 
-    public void Dispose() => World.Dispose();
+    public void Dispose()
+    {
+        World.Dispose();
+        Folder.Dispose();
+    }
 }

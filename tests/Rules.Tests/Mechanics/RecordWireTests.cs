@@ -13,7 +13,8 @@ public class RecordWireTests
     {
         var shot = StrikerOutputValues.CreateBuilder()
             .WithVelocity(new Vector3(1.5f, 2, 17)).WithAcceleration(new Vector3(-3, 0, 0))
-            .WithBallFinalPosition(new Vector3(2.1f, 1.2f, 52.45f)).WithBallKeeperPlanePosition(new Vector3(2, 1, 51.45f))
+            .WithBallFinalPosition(new Vector3(2.1f, 1.2f, 52.45f))
+            .WithBallKeeperPlanePosition(new Vector3(2, 1, 51.45f))
             .WithShotDuration(1.1f).WithKeeperShotDuration(0.9f).WithGameGravity(7.5f).WithCurvePoint(0.4f)
             .WithStrikeType(1).WithIsStopperCollision(true).WithStopperHitSpeed(2).WithStopperHitIndex(3)
             .WithBullsTargetIndex(1).WithWillBullEyeHit(true).WithWindAccleration(-0.7f).WithMove([5, 11])

@@ -1,7 +1,7 @@
 namespace Penalty.Game.Core;
 
 /// <summary>How the game was started.</summary>
-/// <param name="DataFolder">The folder of this player's files.</param>
+/// <param name="DataFolder">The folder of this player's files: the data folder, or its profile's sub-folder.</param>
 /// <param name="Profile">The profile's name, or none for the player who gave none.</param>
 /// <param name="Offline">No connection at all: the game never tries the network.</param>
 /// <param name="ServerAddress">"host" or "host:port" of the game server; none means the embedded one.</param>

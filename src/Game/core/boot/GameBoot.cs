@@ -2,8 +2,9 @@ using Penalty.Engine;
 
 namespace Penalty.Game.Core;
 
-/// <summary>Makes the game's world: every scene in the catalogue and the boot scene with the scene manager, which
-/// starts the flow on the first frames.</summary>
+/// <summary>Makes the game's world: the stored settings of the player's data folder, every scene in the catalogue
+/// and the boot scene with the scene manager, which starts the flow on the first frames. The host adds the device
+/// services before the first frame.</summary>
 public static class GameBoot
 {
     public static World CreateWorld(BootSettings settings)
@@ -13,6 +14,9 @@ public static class GameBoot
             catalog.Register((int)scene, scene.ToString(), BuilderOf(scene));
         var world = new World(catalog);
         world.SetService(settings);
+        var stored = new Settings(settings.DataFolder, world.Log);
+        stored.SaveOn(world);
+        world.SetService(stored);
         BootScene.Build(world.CreateScene(nameof(GameSceneManager.Scenes.BOOTSTRAP),
             (int)GameSceneManager.Scenes.BOOTSTRAP));
         return world;

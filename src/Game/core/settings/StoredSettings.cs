@@ -5,6 +5,6 @@ namespace Penalty.Game.Core;
 /// <summary>The running world's stored settings.</summary>
 public static class StoredSettings
 {
-    public static ISettings Current =>
-        World.Current?.TryService<ISettings>() ?? throw new InvalidOperationException("No settings store is running");
+    public static Settings Current =>
+        World.Current?.TryService<Settings>() ?? throw new InvalidOperationException("No settings store is running");
 }

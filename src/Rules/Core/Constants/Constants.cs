@@ -83,6 +83,25 @@ public static class Constants
     public const string smoke = "#F7FFC8";
     public const string wall = "#3DE0EA";
 
+    /// <summary>Reset colour of the match's score card.</summary>
+    public static readonly Vector4 baseColor = new(1, 1, 1, 1);
+
+    public static readonly Vector4 twoInARowDefaultColor = new(0.75f, 0.75f, 0.75f, 1);
+    public static readonly Vector4 greenColor = new(0.4823f, 0.8745f, 0.1019f, 1);
+    public static readonly Vector4 redColor = new(0.8588f, 0.1215f, 0.1215f, 1);
+
+    /// <summary>The ring colour of each shot type, indexed by the shot type's number.</summary>
+    public static readonly IReadOnlyList<Vector4> SPECIAL_SHOT_COLOR_CODE =
+    [
+        Vector4.One, Vector4.One, ColorFromHex(rabona), ColorFromHex(shoeLace), ColorFromHex(switchShot),
+        ColorFromHex(hologram), ColorFromHex(camouflage), ColorFromHex(powerShot), ColorFromHex(accuracy),
+        ColorFromHex(curve), ColorFromHex(smoke), ColorFromHex(wall),
+    ];
+
+    /// <summary>The colour of an HTML colour text, as red, green, blue and alpha; opaque white when it does not
+    /// read.</summary>
+    public static Vector4 ColorFromHex(string hex) => HtmlColor.TryParse(hex, out var color) ? color : Vector4.One;
+
     /// <summary>The outfit of one character, by item id.</summary>
     public readonly record struct ModelProperties(
         string skin_id, string hair_id, string beard_id, string shirt_id,

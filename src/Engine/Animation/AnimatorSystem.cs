@@ -1,0 +1,29 @@
+namespace Penalty.Engine;
+
+/// <summary>Advances the world's animators once per frame, after the components' updates and before their
+/// late updates, so reach solvers and cameras see this frame's pose.</summary>
+public sealed class AnimatorSystem : IFrameSystem
+{
+    readonly List<Animator> animators = [];
+
+    public int Order => 50;
+
+    public static AnimatorSystem Of(World world) => world.Ensure<AnimatorSystem>();
+
+    internal void Add(Animator animator)
+    {
+        if (!animators.Contains(animator)) animators.Add(animator);
+    }
+
+    internal void Remove(Animator animator) => animators.Remove(animator);
+
+    public void Tick(World world)
+    {
+        foreach (var animator in animators.ToArray())
+        {
+            if (!animator.IsActiveAndEnabled) continue;
+            var seconds = animator.Unscaled ? world.Time.UnscaledDeltaTime : world.Time.DeltaTime;
+            world.Guard(animator, () => animator.Advance(seconds));
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using System.Collections;
+using Penalty.Engine;
+
+namespace Penalty.Game.Core;
+
+/// <summary>The back key twice within half a second quits; once shows a hint for that half second.</summary>
+public sealed class ExitGame : Component
+{
+    const double PressWindowSeconds = 0.5;
+
+    /// <summary>The hint shown after the first press.</summary>
+    public Node? exitGameMessage;
+
+    /// <summary>Back presses in the current half second.</summary>
+    int click;
+
+    protected override void Update()
+    {
+        if (!World.Input.GetKeyDown(Key.Back)) return;
+        click++;
+        StartRoutine(ForgetPress());
+        if (click == 1) exitGameMessage?.SetActive(true);
+        else if (click > 1)
+        {
+            exitGameMessage?.SetActive(false);
+            World.Log.Info("Exit Game!");
+            click = 0;
+            World.Quit();
+        }
+    }
+
+    IEnumerator ForgetPress()
+    {
+        yield return Wait.Seconds(PressWindowSeconds);
+        click = 0;
+        exitGameMessage?.SetActive(false);
+    }
+}

@@ -1,0 +1,120 @@
+using Penalty.Engine;
+using Penalty.Game.Core;
+using Penalty.Services;
+using Penalty.Tests.Game.Support;
+using Status = Penalty.Game.Core.MatchTracker.MatchStatus;
+
+namespace Penalty.Tests.Game.Core;
+
+public class LifeCycleTests
+{
+    [Fact]
+    public void TheMatchHistoryKeepsTheLastThreeNewestFirst()
+    {
+        using var test = new TestWorld();
+        Assert.Equal([Status.UNTRACKED, Status.UNTRACKED], MatchTracker.GetMatchHistory(2));
+
+        test.Settings.SetInt(PlayerPrefsConstant.LatestWin, 1);
+        foreach (var status in new[] { Status.LOSS, Status.WIN, Status.LOSS, Status.WIN })
+            MatchTracker.LogNewMatchStatus(status);
+
+        Assert.Equal([Status.WIN, Status.LOSS, Status.WIN], MatchTracker.GetMatchHistory(3));
+        Assert.Equal([Status.WIN, Status.LOSS], MatchTracker.GetMatchHistory(2));
+        Assert.Equal(3, MatchTracker.GetMatchHistory(7).Count);
+        Assert.Empty(MatchTracker.GetMatchHistory(0));
+        Assert.False(test.Settings.HasKey(PlayerPrefsConstant.LatestWin));
+        Assert.False(test.Settings.HasKey("match_history_3"));
+    }
+
+    [Theory]
+    [InlineData(new[] { 0.0 }, false, 1)]
+    [InlineData(new[] { 0.0, 0.3 }, true, 1)]
+    [InlineData(new[] { 0.0, 0.7 }, false, 2)]
+    public void TheBackKeyTwiceWithinHalfASecondQuits(double[] pressTimes, bool quits, int hintsShown)
+    {
+        using var test = new TestWorld();
+        var hint = test.Scene.Add(new Node("hint"));
+        hint.SetActive(false);
+        test.Add(new ExitGame { exitGameMessage = hint });
+        var quit = false;
+        test.World.Quitting += () => quit = true;
+        var shown = 0;
+        var wasShown = false;
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            var now = frame * 0.05;
+            if (pressTimes.Any(t => Math.Abs(t - now) < 0.025))
+            {
+                test.World.Input.FeedKey(Key.Back, true);
+                test.World.Input.FeedKey(Key.Back, false);
+            }
+            test.World.Frame(0.05);
+            if (hint.ActiveSelf && !wasShown) shown++;
+            wasShown = hint.ActiveSelf;
+        }
+
+        Assert.Equal(quits, quit);
+        Assert.Equal(hintsShown, shown);
+        Assert.False(hint.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(2048, 0)]
+    [InlineData(3072, 0)]
+    [InlineData(3073, 1)]
+    [InlineData(4095, 1)]
+    [InlineData(4096, 2)]
+    public void QualityFollowsTheDevicesMemory(long megabytes, int level)
+    {
+        Assert.Equal(level, new QualityManager().LevelFor(megabytes));
+    }
+
+    sealed class Reach(NetworkReachability current) : IReachability
+    {
+        public NetworkReachability Current => current;
+        public Task<NetworkReachability> CheckAsync(CancellationToken cancel = default) => Task.FromResult(current);
+    }
+
+    [Theory]
+    [InlineData(NetworkReachability.ViaCarrierData, true, "Connected to the internet via mobile data")]
+    [InlineData(NetworkReachability.ViaLocalNetwork, true, "Connected to the internet via Wi-Fi")]
+    [InlineData(NetworkReachability.NotReachable, false, "No internet access")]
+    public void ReachabilityAnswersAndSaysHow(NetworkReachability reach, bool available, string line)
+    {
+        using var test = new TestWorld();
+        test.World.SetService<IReachability>(new Reach(reach));
+        Assert.Equal(available, Utils.InternetAvailabe());
+        Assert.Equal(line, test.World.Log.Lines[^1]);
+    }
+
+    sealed class Process : IAppProcess
+    {
+        public int Restarts;
+        public void Restart() => Restarts++;
+    }
+
+    [Fact]
+    public void WithoutASceneManagerALostConnectionRestartsTheProcess()
+    {
+        using var test = new TestWorld();
+        var process = new Process();
+        test.World.SetService<IAppProcess>(process);
+        Utils.GameRestartOnConnectionLost();
+        Assert.Equal(1, process.Restarts);
+    }
+
+    [Fact]
+    public void EachStartIsCountedAndTheFirstDayKept()
+    {
+        using var test = new TestWorld();
+        test.Add(new SessionLogic());
+        test.World.Frame(0.02);
+        test.Clock.Advance(TimeSpan.FromDays(3));
+        test.Add(new SessionLogic());
+        test.World.Frame(0.02);
+
+        Assert.Equal(2, test.Settings.GetInt(PlayerPrefsConstant.SESSION_COUNT));
+        Assert.Equal("2025-03-14", test.Settings.GetString(PlayerPrefsConstant.DATE_FIRST_OPENED));
+    }
+}
