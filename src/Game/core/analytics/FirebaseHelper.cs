@@ -41,11 +41,12 @@ public sealed class FirebaseHelper
         return Store(key, string.IsNullOrEmpty(value) ? EmptyText : value, AnalyticsValueKind.Text);
     }
 
+    /// <summary>Unlike a text, a number may have the empty key.</summary>
     public FirebaseHelper AddParam(string key, double? value) =>
-        value is { } v && !Maps().ContainsKey(key) ? Store(key, v, AnalyticsValueKind.Double) : this;
+        !Maps().ContainsKey(key) && value is { } v ? Store(key, v, AnalyticsValueKind.Double) : this;
 
     public FirebaseHelper AddParam(string key, long? value) =>
-        value is { } v && !Maps().ContainsKey(key) ? Store(key, v, AnalyticsValueKind.Integer) : this;
+        !Maps().ContainsKey(key) && value is { } v ? Store(key, v, AnalyticsValueKind.Integer) : this;
 
     /// <summary>Notes in the log that a recorder had no value for <paramref name="key"/> and sends without it.
     /// </summary>
@@ -105,6 +106,7 @@ public sealed class FirebaseHelper
 
     string Header() => "Event: " + _eventName + "(" + _logTime + ")";
 
+    /// <summary>Both maps, made on the first parameter offered, even one that is then refused.</summary>
     OrderedDictionary<string, object> Maps()
     {
         _paramType ??= [];

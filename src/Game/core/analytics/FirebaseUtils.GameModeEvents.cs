@@ -1,7 +1,7 @@
 using static Penalty.Game.Core.AnalyticsText;
 using E = Penalty.Game.Core.EventsConstant;
-using Play = Penalty.Game.Core.DataManager.GamePlayData;
 using P = Penalty.Game.Core.ParamsConstant;
+using Play = Penalty.Game.Core.DataManager.GamePlayData;
 using UI = Penalty.Game.Core.DataManager.UIData;
 
 namespace Penalty.Game.Core;
@@ -45,7 +45,8 @@ public static partial class FirebaseUtils
         public static List<int> GetSpecialShotListUnAvaialbe() => MovesWithStatus(Unavailable);
 
         static List<int> MovesWithStatus(int status) =>
-            [.. (Turn?.availableMoves ?? []).Where(m => m is not null && m.status == status).Select(m => m.consumableId)];
+            [.. (Turn?.availableMoves ?? []).Where(m => m is not null && m.status == status)
+                .Select(m => m.consumableId)];
 
         /// <summary>At the end of every match.</summary>
         public static void TwoInRowEvent()

@@ -2,8 +2,8 @@ using System.Numerics;
 using Penalty.Rules.Core;
 using static Penalty.Game.Core.AnalyticsText;
 using E = Penalty.Game.Core.EventsConstant;
-using Play = Penalty.Game.Core.DataManager.GamePlayData;
 using P = Penalty.Game.Core.ParamsConstant;
+using Play = Penalty.Game.Core.DataManager.GamePlayData;
 using UI = Penalty.Game.Core.DataManager.UIData;
 
 namespace Penalty.Game.Core;

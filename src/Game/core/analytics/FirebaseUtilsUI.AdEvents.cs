@@ -54,7 +54,8 @@ public static partial class FirebaseUtilsUI
         static void Paid(string name, AdPaidValue? value)
         {
             const string noValue = "the ad service gave no value";
-            Status(Event(name), AdStatus.AD_PAID).AddParamOrOmit(Precision, value is null ? null : value.Precision ?? "", noValue)
+            Status(Event(name), AdStatus.AD_PAID)
+                .AddParamOrOmit(Precision, value is null ? null : value.Precision ?? "", noValue)
                 .AddParam(CurrencyCode, value?.CurrencyCode).AddParamOrOmit(P.VALUE, value?.Value, noValue).Log();
         }
 

@@ -43,7 +43,8 @@ public static partial class FirebaseUtilsUI
         const string DefaultPicture = "default";
         const string NoFriendList = "no friend list has arrived";
 
-        public static string ConvertToList(IEnumerable<string?>? stringList) => FirebaseUtilsUI.ConvertToList(stringList);
+        public static string ConvertToList(IEnumerable<string?>? stringList) =>
+            FirebaseUtilsUI.ConvertToList(stringList);
 
         public static void FriendRequestEvent(FriendRequestType type, string? userId, string? userName) =>
             Event(E.SOCIAL_FRIEND_REQUEST_EVENT).AddParam(P.ACTION, (long)type).AddParam(P.FRIEND_ID, userId)

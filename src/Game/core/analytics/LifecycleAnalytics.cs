@@ -12,7 +12,8 @@ public sealed class LifecycleAnalytics : ILifecycleAnalytics
     public void FirstInternetAvailableEvent(int kind) =>
         FirebaseUtilsUI.LoadingScreenEvents.FirstInternetAvailableEvent(kind);
 
-    public void NetworkSpeedEvent(double bytesPerSecond) => FirebaseUtils.DeviceEvents.NetworkSpeedEvent(bytesPerSecond);
+    public void NetworkSpeedEvent(double bytesPerSecond) =>
+        FirebaseUtils.DeviceEvents.NetworkSpeedEvent(bytesPerSecond);
 
     public void ClickedOnVote(int voted) => FirebaseUtilsUI.Voting.ClickedOnVote(voted);
 }
