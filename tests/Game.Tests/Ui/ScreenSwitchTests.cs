@@ -62,13 +62,13 @@ public class ScreenSwitchTests
 
         Assert.Null(switcher.SetScreen(Tabs.HOME, parent));
         Assert.Null(switcher.SetScreen(Tabs.HOME, parent));
-        test.Seconds(0.5);
+        FramesUntil(test, () => entry.Plays > 0);
 
         var home = Assert.Single(parent.Children);
         Assert.Equal((1, home, 1), (builds, switcher.previousScreen, entry.Plays));
 
         Assert.Same(home, switcher.SetScreen(Tabs.SHOP, parent));
-        test.Seconds(0.5);
+        FramesUntil(test, () => test.World.Log.Lines.Contains("Couldn't load the prefab."));
         Assert.False(home.IsAlive);
         Assert.Empty(parent.Children);
         Assert.Contains("Couldn't load the prefab.", test.World.Log.Lines);
@@ -76,6 +76,15 @@ public class ScreenSwitchTests
         switcher.SetScreen((Tabs)42, parent);
         test.Seconds(0.2);
         Assert.Contains("Unexpected game object requested", test.World.Log.Lines);
+    }
+
+    /// <summary>Assets load off the main thread, so frames run until the load has come back, in real time.
+    /// </summary>
+    static void FramesUntil(TestWorld test, Func<bool> done)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!done() && DateTime.UtcNow < deadline) test.World.Frame(0.05);
+        Assert.True(done(), "the screen load did not come back");
     }
 
     [Fact]
