@@ -4,7 +4,7 @@ namespace Penalty.Rules.Core;
 
 /// <summary>
 /// The random part of a first account: the shuffled device id, the four outfit positions drawn (the first is worn),
-/// the order of the striker attributes, and the four starting balls in their order.
+/// the attribute order (the striker attributes shuffled, then goalkeeping), and the four starting balls in order.
 /// </summary>
 public sealed record FirstDraw(string DeviceId, IReadOnlyList<int> OutfitPicks, IReadOnlyList<string> AttributeOrder,
     IReadOnlyList<string> BallIds)
@@ -18,10 +18,10 @@ public sealed record FirstDraw(string DeviceId, IReadOnlyList<int> OutfitPicks, 
         var hair = account.maleStriker?.hair?.enabledIds;
         var hairIds = IdConstants.Kits.KIT_IDS[0].ToList();
         var picks = hair?.Select(id => hairIds.IndexOf(id)).ToList();
-        var order = account.userPlayingAttributes?.attributeJourney?.Take(3).ToList();
+        var order = account.userPlayingAttributes?.attributeJourney?.ToList();
         var balls = account.ballDetails?.ballDetailsContent?.Select(b => b.id ?? "").ToList();
         if (picks is not { Count: 4 } || picks.Contains(-1) || picks.Distinct().Count() != 4) return null;
-        if (order is not { Count: 3 } || balls is not { Count: 4 } || account.deviceId is not { } deviceId) return null;
+        if (order is not { Count: 4 } || balls is not { Count: 4 } || account.deviceId is not { } deviceId) return null;
         if (!IsLegalBallDraw(balls)) return null;
 
         var draw = new FirstDraw(deviceId, picks, order, balls);
