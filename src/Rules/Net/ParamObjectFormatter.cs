@@ -96,29 +96,29 @@ public sealed class ParamObjectFormatter : IMessagePackFormatter<ParamObject?>
             case ParamType.Bool: return reader.ReadBoolean();
             case ParamType.Text: return reader.ReadString() ?? throw Invalid($"'{key}' is a nil text");
             case ParamType.Bytes:
-            {
-                var bytes = reader.ReadBytes() ?? throw Invalid($"'{key}' is nil bytes");
-                return bytes.ToArray();
-            }
+                {
+                    var bytes = reader.ReadBytes() ?? throw Invalid($"'{key}' is nil bytes");
+                    return bytes.ToArray();
+                }
             case ParamType.IntArray:
-            {
-                var values = new List<int>();
-                for (var n = reader.ReadArrayHeader(); n > 0; n--) values.Add(reader.ReadInt32());
-                return values.ToArray();
-            }
+                {
+                    var values = new List<int>();
+                    for (var n = reader.ReadArrayHeader(); n > 0; n--) values.Add(reader.ReadInt32());
+                    return values.ToArray();
+                }
             case ParamType.FloatArray:
-            {
-                var values = new List<float>();
-                for (var n = reader.ReadArrayHeader(); n > 0; n--) values.Add(reader.ReadSingle());
-                return values.ToArray();
-            }
+                {
+                    var values = new List<float>();
+                    for (var n = reader.ReadArrayHeader(); n > 0; n--) values.Add(reader.ReadSingle());
+                    return values.ToArray();
+                }
             case ParamType.TextArray:
-            {
-                var values = new List<string>();
-                for (var n = reader.ReadArrayHeader(); n > 0; n--)
-                    values.Add(reader.ReadString() ?? throw Invalid($"'{key}' holds a nil text"));
-                return values.ToArray();
-            }
+                {
+                    var values = new List<string>();
+                    for (var n = reader.ReadArrayHeader(); n > 0; n--)
+                        values.Add(reader.ReadString() ?? throw Invalid($"'{key}' holds a nil text"));
+                    return values.ToArray();
+                }
             case ParamType.Object: return Deserialize(ref reader, options) ?? throw Invalid($"'{key}' is nil");
             default: throw Invalid($"'{key}' has the unknown kind {(byte)type}");
         }

@@ -36,7 +36,9 @@ public sealed class ClientTests
         var port = ((IPEndPoint)silent.LocalEndpoint).Port;
         var settings = new GameServerSettings
         {
-            Host = "127.0.0.1", Port = port, ConnectTimeout = TimeSpan.FromMilliseconds(300),
+            Host = "127.0.0.1",
+            Port = port,
+            ConnectTimeout = TimeSpan.FromMilliseconds(300),
         };
         using var client = new GameServerClient(settings, "UIExtension");
         var events = Collect(client);
