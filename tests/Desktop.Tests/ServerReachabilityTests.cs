@@ -78,4 +78,27 @@ public class ServerReachabilityTests
         await reachability.CheckAsync();
         Assert.Equal(afterFirst + 1, probes);
     }
+
+    [Fact]
+    public async Task ACheckCalledOffKeepsTheLastAnswerAndLeavesRoomForTheNext()
+    {
+        var probes = 0;
+        async Task<bool> Probe(ServerAddress _, CancellationToken cancel)
+        {
+            if (++probes == 1) return true;
+            await Task.Delay(Timeout.Infinite, cancel);
+            return false;
+        }
+
+        var reachability = new ServerReachability(Options(new ServerAddress("game.example", 9933)), Probe);
+        Assert.Equal(NetworkReachability.ViaLocalNetwork, await reachability.CheckAsync());
+        using var cancel = new CancellationTokenSource();
+        var check = reachability.CheckAsync(cancel.Token);
+        cancel.Cancel();
+        Assert.Equal(NetworkReachability.ViaLocalNetwork, await check);
+
+        using var later = new CancellationTokenSource(TimeSpan.FromMilliseconds(50));
+        await reachability.CheckAsync(later.Token);
+        Assert.Equal(3, probes);
+    }
 }

@@ -113,7 +113,7 @@ public sealed class GameDriver : IDisposable
             Directory.Delete(ownedDataFolder, recursive: true);
     }
 
-    Vector2 ToPixels(Vector2 canvas) => World.Screen.Letterbox.ToPixels(canvas);
+    Vector2 ToPixels(Vector2 canvas) => World.Screen.Letterbox.ToWindow(canvas);
 
     static (LaunchOptions Options, string? Owned) Prepare(LaunchOptions? options)
     {

@@ -28,7 +28,7 @@ sealed class WindowSurface(LaunchOptions options, Func<LaunchOptions, World> cre
 
     static DesktopHost Open(LaunchOptions options, Func<LaunchOptions, World> createWorld)
     {
-        var host = DesktopHost.Open(options, createWorld);
+        var host = DesktopHost.Open(options, createWorld, openAudio: false);
         host.World.FailOnError = true;
         return host;
     }

@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Penalty.Desktop.Audio;
 using Penalty.Desktop.Device;
 using Penalty.Engine;
+using Penalty.Engine.Audio;
+using Penalty.Engine.Ui;
 using Penalty.Game;
 using Penalty.Services;
 using Penalty.Services.Desktop;
@@ -19,8 +22,8 @@ namespace Penalty.Desktop.Host;
 /// </summary>
 public sealed unsafe class DesktopHost : IDisposable
 {
-    /// <summary>The night sky behind everything, the darkest navy of the interface.</summary>
-    static readonly SKColor clearColour = new(0x0B, 0x12, 0x30);
+    /// <summary>The night sky behind everything, the navy of the letterbox bars.</summary>
+    static readonly SKColor clearColour = UiColors.Letterbox;
 
     const int IdleWaitMilliseconds = 250;
     const float BaseDpi = 96;
@@ -34,10 +37,12 @@ public sealed unsafe class DesktopHost : IDisposable
     readonly LaunchOptions options;
     readonly FramePacer pacer = new();
     readonly PosixSignalRegistration[] signals;
+    readonly AudioOutput? audio;
     volatile bool closing;
+    bool worldQuit;
     bool disposed;
 
-    DesktopHost(LaunchOptions options, Func<LaunchOptions, World> createWorld)
+    DesktopHost(LaunchOptions options, Func<LaunchOptions, World> createWorld, bool openAudio)
     {
         this.options = options;
         window = new GameWindow(GameInfo.Title, options.Width, options.Height);
@@ -46,14 +51,27 @@ public sealed unsafe class DesktopHost : IDisposable
             gl = GL.GetApi(window.GetProcAddress);
             skia = new SkiaLayer(window.GetProcAddress, window.Samples, window.Stencil);
             World = createWorld(options);
+            World.Log.AddSink(ConsoleLog.Write);
+            World.Quitting += () =>
+            {
+                worldQuit = true;
+                closing = true;
+            };
+            input = new InputFeed(World.Input);
+            shake = new WindowShake(() => window.Position, p => window.Position = p, World.Log);
+            process = new AppProcess(options.Arguments);
+            DeviceServices.Install(World, options, shake, process);
+            World.SetService<IClipboard>(new SdlClipboard());
+            // Without a sound card the game runs silent; the mixer then keeps time on the frame loop.
+            if (openAudio) audio = AudioOutput.TryOpen(Mixer.Of(World), World.Log);
         }
         catch
         {
+            World?.Dispose();
+            skia?.Dispose();
             window.Dispose();
             throw;
         }
-        World.Log.AddSink(ConsoleLog.Write);
-        World.Quitting += () => closing = true;
         // Ctrl+C in the terminal and the system's "please stop" close the window as its close button would.
         signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(signal =>
             PosixSignalRegistration.Create(signal, context =>
@@ -61,11 +79,6 @@ public sealed unsafe class DesktopHost : IDisposable
                 context.Cancel = true;
                 closing = true;
             }))];
-        input = new InputFeed(World.Input);
-        shake = new WindowShake(() => window.Position, p => window.Position = p, World.Log);
-        process = new AppProcess(options.Arguments);
-        DeviceServices.Install(World, options, shake, process);
-        // The audio device opens here once the mixer has one; without it the game runs silent.
         World.Screen.HasGraphicsDevice = true;
         UpdateScreen();
         World.Log.Info($"Window {window.PixelSize.Width}x{window.PixelSize.Height} pixels, " +
@@ -78,9 +91,10 @@ public sealed unsafe class DesktopHost : IDisposable
     public bool IsClosing => closing;
 
     /// <summary>Opens the window and builds the world in it. Throws <see cref="HostStartException"/> when the
-    /// system has no display or no suitable OpenGL.</summary>
-    public static DesktopHost Open(LaunchOptions options, Func<LaunchOptions, World> createWorld) =>
-        new(options, createWorld);
+    /// system has no display or no suitable OpenGL. Tests leave the sound card closed (<paramref name="openAudio"/>)
+    /// so the mixer runs on their clock.</summary>
+    public static DesktopHost Open(LaunchOptions options, Func<LaunchOptions, World> createWorld,
+        bool openAudio = true) => new(options, createWorld, openAudio);
 
     /// <summary>Runs in real time until the window closes or the game quits. Returns the process's exit code.</summary>
     public int Run()
@@ -96,14 +110,16 @@ public sealed unsafe class DesktopHost : IDisposable
             }
             PumpEvents();
             if (closing) break;
-            var last = options.SmokeTest && ++frames >= SmokeTest.Frames;
+            frames++;
+            var last = options.SmokeTest && frames >= SmokeTest.Frames;
             using var picture = RenderFrame(pacer.Tick(), capture: last && options.Screenshot != null);
             if (frames == 1) LogFirstFrame();
             if (picture != null) FramebufferCapture.SavePng(picture, options.Screenshot!);
             if (last) break;
             pacer.Wait();
         }
-        World.Quit();
+        // The game hears the quit once, whoever asked for it.
+        if (!worldQuit) World.Quit();
         return options.SmokeTest ? SmokeTest.ExitCode(World) : 0;
     }
 
@@ -145,7 +161,7 @@ public sealed unsafe class DesktopHost : IDisposable
 
         skia.ResetState();
         var canvas = skia.Canvas(width, height);
-        // The interface draws here, over the 3D picture, once the widget renderer exists.
+        UiRenderer.Draw(canvas, World, width, height);
         canvas.Flush();
         skia.Flush();
     }
@@ -201,6 +217,7 @@ public sealed unsafe class DesktopHost : IDisposable
         if (disposed) return;
         disposed = true;
         foreach (var signal in signals) signal.Dispose();
+        audio?.Dispose();
         World.Dispose();
         skia.Dispose();
         window.Dispose();

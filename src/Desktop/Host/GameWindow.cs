@@ -19,6 +19,7 @@ sealed unsafe class GameWindow : IDisposable
 
     public GameWindow(string title, int width, int height)
     {
+        ChooseVideoDriver();
         if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new HostStartException($"no display to open a window on ({SDL3.SDL_GetError()})");
 
@@ -119,6 +120,20 @@ sealed unsafe class GameWindow : IDisposable
         SDL3.SDL_GL_DestroyContext(context);
         SDL3.SDL_DestroyWindow(window);
         SDL3.SDL_Quit();
+    }
+
+    /// <summary>
+    /// On Linux SDL tries Wayland first, and the Wayland library prints its own complaints when there is none. The
+    /// environment already says which display there is, so ask for that one, and fail in one line without either.
+    /// </summary>
+    static void ChooseVideoDriver()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER") is { Length: > 0 })
+            return;
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 };
+        var x11 = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 };
+        if (!wayland && !x11) throw new HostStartException("no display to open a window on (DISPLAY is not set)");
+        if (!wayland) SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, "x11");
     }
 
     static void SetAttributes(int samples)

@@ -34,6 +34,11 @@ public sealed class Input
 
     float pendingWheel;
     Vector2? pendingHover;
+    bool hoverFed;
+
+    /// <summary>Where the mouse is, pressed or not, in window pixels; none before it has been seen or once it has
+    /// left the window. Interfaces use it for hover.</summary>
+    public Vector2? HoverPosition { get; private set; }
 
     public bool GetKey(Key key) => held.Contains(key);
     public bool GetKeyDown(Key key) => pressed.Contains(key);
@@ -53,6 +58,16 @@ public sealed class Input
         lock (gate) pendingKeys.Add((key, down));
     }
 
+    /// <summary>The mouse moved with no button down (or left the window: null).</summary>
+    public void FeedHover(Vector2? position)
+    {
+        lock (gate)
+        {
+            pendingHover = position;
+            hoverFed = true;
+        }
+    }
+
     public void FeedText(string text)
     {
         lock (gate) pendingText.Append(text);
@@ -61,12 +76,6 @@ public sealed class Input
     public void FeedWheel(float notches)
     {
         lock (gate) pendingWheel += notches;
-    }
-
-    /// <summary>The mouse moved with no button down: it points without touching.</summary>
-    public void FeedHover(Vector2 position)
-    {
-        lock (gate) pendingHover = position;
     }
 
     /// <summary>Applies the events fed since the last frame. Called by the world before updates.</summary>
@@ -84,10 +93,15 @@ public sealed class Input
                 if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled) touches.Remove(id);
                 else touches[id] = t with { Phase = TouchPhase.Stationary, DeltaPosition = Vector2.Zero };
             }
-            if (pendingHover is { } hover) PointerPosition = hover;
-            pendingHover = null;
+            if (hoverFed)
+            {
+                HoverPosition = pendingHover;
+                if (pendingHover is { } hover) PointerPosition = hover;
+                hoverFed = false;
+            }
             foreach (var (id, position, phase) in pending)
             {
+                if (id == 0) HoverPosition = position;
                 var had = touches.TryGetValue(id, out var old);
                 if (phase == TouchPhase.Began || !had)
                 {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Penalty.Engine.Ui;
 
 namespace Penalty.Engine;
 

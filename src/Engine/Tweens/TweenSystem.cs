@@ -32,7 +32,16 @@ public sealed class TweenSystem : IFrameSystem
             if (tween.Nested || !tween.IsActive) continue;
             if (tween.CreatedFrame == world.Time.FrameCount) continue;
             var seconds = tween.Unscaled ? world.Time.UnscaledDeltaTime : world.Time.DeltaTime;
-            world.Guard(null, () => tween.Advance(seconds));
+            try
+            {
+                tween.Advance(seconds);
+            }
+            catch (Exception e)
+            {
+                // A tween whose setter fails would fail every frame: it is dropped once reported.
+                tween.Kill();
+                world.Report(null, e);
+            }
         }
         playing.RemoveAll(t => t.Nested || !t.IsActive);
     }

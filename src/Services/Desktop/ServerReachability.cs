@@ -57,8 +57,9 @@ public sealed class ServerReachability : IReachability
 
     async Task<NetworkReachability> Probe(CancellationToken cancel)
     {
+        // Called under the lock: leave it at once and check on the thread pool.
         await Task.Yield();
-        var reached = false;
+        bool? reached = null;
         try
         {
             reached = await probe(server!, cancel).ConfigureAwait(false);
@@ -66,15 +67,20 @@ public sealed class ServerReachability : IReachability
         catch (Exception) when (!cancel.IsCancellationRequested)
         {
             // A probe that fails in any way means the server cannot be reached now.
+            reached = false;
         }
-        var answer = reached ? NetworkReachability.ViaLocalNetwork : NetworkReachability.NotReachable;
+        catch (Exception)
+        {
+            // A check called off says nothing about the server; the last answer stands.
+        }
         lock (gate)
         {
-            last = answer;
-            answeredAt = clock.GetUtcNow();
             running = null;
+            if (reached is not { } answer) return last;
+            last = answer ? NetworkReachability.ViaLocalNetwork : NetworkReachability.NotReachable;
+            answeredAt = clock.GetUtcNow();
+            return last;
         }
-        return answer;
     }
 
     /// <summary>True when a TCP connection to the server opens within <see cref="ConnectTimeout"/>.</summary>

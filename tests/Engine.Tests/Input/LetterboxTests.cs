@@ -1,5 +1,6 @@
 using System.Numerics;
 using Penalty.Engine;
+using Penalty.Engine.Ui;
 
 namespace Penalty.Tests.Engine.Input;
 
@@ -14,8 +15,8 @@ public class LetterboxTests
         var box = Letterbox.For(width, height);
         Assert.Equal(scale, box.Scale, 4);
         Assert.Equal(new Vector2(x, y), box.Offset);
-        Assert.Equal(new Vector2(width / 2f, height / 2f), box.ToPixels(Screen.ReferenceSize / 2));
-        Assert.Equal(new Vector2(100, 200), box.ToCanvas(box.ToPixels(new Vector2(100, 200))));
+        Assert.Equal(new Vector2(width / 2f, height / 2f), box.ToWindow(Screen.ReferenceSize / 2));
+        Assert.Equal(new Vector2(100, 200), box.ToCanvas(box.ToWindow(new Vector2(100, 200))));
     }
 
     [Fact]

@@ -152,6 +152,22 @@ public class TweenTests
         Assert.Equal(0.5f, value, 3);
     }
 
+    [Fact]
+    public void ATweenWhoseSetterFailsIsReportedOnceAndDropped()
+    {
+        using var world = new World();
+        var calls = 0;
+        Tweens.To(() => 0f, _ =>
+        {
+            calls++;
+            throw new InvalidOperationException("widget gone");
+        }, 1f, 1);
+        Run(world, 0.5);
+        Assert.Equal(1, calls);
+        Assert.Single(world.Errors);
+        Assert.Empty(Tweens.Current.Playing);
+    }
+
     sealed class OnFirstUpdate(Action action) : Component
     {
         bool done;

@@ -1,3 +1,4 @@
+using Penalty.Game.Core;
 using Penalty.Testing;
 
 namespace Penalty.Tests.Scenarios.Tour;
@@ -7,10 +8,10 @@ public class BootTour
 {
     [Fact]
     [Trait("Category", "Tour")]
-    public void FromStartToTheFirstScreen() => Scenario.InWindow(game =>
+    public void FromStartToTheLoadingScreen() => Scenario.InWindow(game =>
     {
-        game.Until(() => game.World.Scenes.Any(s => s.IsLoaded), 5);
+        game.Until(() => game.World.IsLoaded((int)GameSceneManager.Scenes.LOADING), 5);
         game.Step(30);
-        game.Screenshot("01-first-screen");
+        game.Screenshot("01-loading");
     });
 }

@@ -1,7 +1,7 @@
 using Penalty.Engine;
 using Penalty.Services;
 
-namespace Penalty.Tests.Scenarios.Window;
+namespace Penalty.Tests.Scenarios.Support;
 
 /// <summary>A world with one component that writes down every touch it sees.</summary>
 static class RecordingWorld

@@ -1,0 +1,151 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Penalty.Engine.Ui;
+
+/// <summary>
+/// Draws a sprite in the rectangle, tinted by the colour: whole, 9-sliced or partly filled; without a sprite it
+/// fills the rectangle with the colour. An optional gradient multiplies over it.
+/// </summary>
+public sealed class Image : Graphic, ILayoutSource
+{
+    static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    float fillAmount = 1;
+    SKColor filterColor;
+    SKColorFilter? filter;
+    SKPath? fillPath;
+    (SKRect Bounds, float Amount, FillMethod Method, FillOrigin Origin, bool Clockwise) fillKey;
+    ShaderCache gradientShader;
+
+    public Sprite? Sprite { get; set; }
+    public ImageType Type { get; set; }
+    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+    public FillOrigin FillOrigin { get; set; } = FillOrigin.Left;
+    public bool FillClockwise { get; set; } = true;
+
+    /// <summary>How much of a filled image shows, 0..1.</summary>
+    public float FillAmount
+    {
+        get => fillAmount;
+        set => fillAmount = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+    }
+
+    /// <summary>Fits the sprite inside the rectangle at its own aspect, centred, instead of stretching it.</summary>
+    public bool PreserveAspect { get; set; }
+
+    /// <summary>Draws the middle of a sliced image; off leaves a frame.</summary>
+    public bool FillCenter { get; set; } = true;
+
+    /// <summary>Colours multiplied over the image, top to bottom or left to right.</summary>
+    public UiGradient? Gradient { get; set; }
+
+    public override Vector2 NativeSize => Sprite?.Size ?? Vector2.Zero;
+
+    public LayoutSize Measure(int axis, float width)
+    {
+        var size = NativeSize;
+        return new LayoutSize(0, axis == 0 ? size.X : size.Y, 0);
+    }
+
+    protected internal override void Draw(UiDrawContext context, SKRect bounds)
+    {
+        var color = DrawColor(context.Alpha);
+        if (color.Alpha == 0 || bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (Type == ImageType.Filled && fillAmount <= 0) return;
+        var canvas = context.Canvas;
+        var layered = Gradient != null;
+        if (layered) canvas.SaveLayer(bounds, null);
+        if (Type == ImageType.Filled && fillAmount < 1)
+        {
+            canvas.Save();
+            var area = PreserveAspect && Sprite != null ? Fit(bounds, Sprite.Size) : bounds;
+            canvas.ClipPath(FillPath(area), antialias: true);
+        }
+        DrawSprite(context, bounds, color);
+        if (Type == ImageType.Filled && fillAmount < 1) canvas.Restore();
+        if (layered)
+        {
+            var paint = context.Fill(SKColors.White);
+            paint.Shader = gradientShader.Get(Gradient!.Value, bounds);
+            paint.BlendMode = SKBlendMode.Modulate;
+            canvas.DrawRect(bounds, paint);
+            paint.Shader = null;
+            canvas.Restore();
+        }
+    }
+
+    void DrawSprite(UiDrawContext context, SKRect bounds, SKColor color)
+    {
+        var sprite = Sprite;
+        if (sprite == null)
+        {
+            context.Canvas.DrawRect(bounds, context.Fill(color));
+            return;
+        }
+        var paint = context.Fill(SKColors.White);
+        paint.ColorFilter = Tint(color);
+        if (Type == ImageType.Sliced && !sprite.Border.IsEmpty)
+        {
+            paint.IsAntialias = false;
+            NineSlice.Draw(context, sprite, bounds, paint, FillCenter);
+        }
+        else
+        {
+            var dst = PreserveAspect ? Fit(bounds, sprite.Size) : bounds;
+            var (image, source, _) = sprite.Raster(context.PixelScale * dst.Width / sprite.Region.Width);
+            context.Canvas.DrawImage(image, source, dst, Sampling, paint);
+        }
+        paint.ColorFilter = null;
+    }
+
+    protected internal override bool MasksByAlpha => Sprite != null;
+
+    protected internal override void DrawAlphaMask(UiDrawContext context, SKRect bounds)
+    {
+        var sprite = Sprite;
+        if (sprite == null) return;
+        var paint = context.Fill(SKColors.White);
+        paint.BlendMode = SKBlendMode.DstIn;
+        if (Type == ImageType.Sliced && !sprite.Border.IsEmpty) NineSlice.Draw(context, sprite, bounds, paint, true);
+        else
+        {
+            var (image, source, _) = sprite.Raster(context.PixelScale * bounds.Width / sprite.Region.Width);
+            context.Canvas.DrawImage(image, source, PreserveAspect ? Fit(bounds, sprite.Size) : bounds, Sampling, paint);
+        }
+    }
+
+    internal static SKSamplingOptions SpriteSampling => Sampling;
+
+    /// <summary>Multiplies the sprite by the colour; the filter is kept until the colour changes.</summary>
+    SKColorFilter? Tint(SKColor color)
+    {
+        if (color == SKColors.White) return null;
+        if (filter == null || filterColor != color)
+        {
+            filter?.Dispose();
+            filter = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
+            filterColor = color;
+        }
+        return filter;
+    }
+
+    static SKRect Fit(SKRect bounds, Vector2 size)
+    {
+        if (size.X <= 0 || size.Y <= 0) return bounds;
+        var scale = MathF.Min(bounds.Width / size.X, bounds.Height / size.Y);
+        var w = size.X * scale;
+        var h = size.Y * scale;
+        return SKRect.Create(bounds.MidX - w / 2, bounds.MidY - h / 2, w, h);
+    }
+
+    SKPath FillPath(SKRect bounds)
+    {
+        var key = (bounds, fillAmount, FillMethod, FillOrigin, FillClockwise);
+        if (fillPath != null && fillKey == key) return fillPath;
+        fillKey = key;
+        fillPath?.Dispose();
+        fillPath = ImageFill.Build(bounds, fillAmount, FillMethod, FillOrigin, FillClockwise);
+        return fillPath;
+    }
+}

@@ -1,0 +1,187 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Penalty.Engine.Ui;
+
+/// <summary>
+/// Draws a world's canvases with Skia: the screen canvases letterboxed over the picture, the world canvases
+/// through the 3D camera, or everything into a bitmap for tests and screenshots.
+/// </summary>
+public static class UiRenderer
+{
+    static readonly Matrix4x4 FlipY = Matrix4x4.CreateScale(1, -1, 1);
+
+    /// <summary>Draws every screen canvas in sort order, then the letterbox bars.</summary>
+    public static void Draw(SKCanvas canvas, World world, int pixelWidth, int pixelHeight)
+    {
+        var system = UiSystem.Of(world);
+        var letterbox = Letterbox.For(pixelWidth, pixelHeight);
+        var context = ContextFor(world, canvas);
+        var host = ToNumerics(canvas.TotalMatrix);
+        foreach (var c in system.Canvases)
+        {
+            if (c.Mode != CanvasMode.Screen) continue;
+            c.Layout();
+            DrawCanvas(context, c, letterbox.CanvasToDevice * host, perspective: false);
+        }
+        canvas.SetMatrix(ToSkia(host));
+        DrawBars(context, letterbox);
+    }
+
+    /// <summary>Draws the world canvases as seen by a camera (view-projection in row vectors, viewport in window
+    /// pixels from the bottom left); the camera is also kept for pointer hits.</summary>
+    public static void DrawWorld(SKCanvas canvas, World world, Matrix4x4 viewProjection, RectF viewport,
+        int pixelWidth, int pixelHeight)
+    {
+        var system = UiSystem.Of(world);
+        var camera = new UiCamera(viewProjection, viewport);
+        system.Camera = camera;
+        var context = ContextFor(world, canvas);
+        var host = ToNumerics(canvas.TotalMatrix);
+        var windowToDevice = FlipY * Matrix4x4.CreateTranslation(0, pixelHeight, 0);
+        foreach (var c in system.Canvases)
+        {
+            if (c.Mode != CanvasMode.World) continue;
+            c.CanvasToWindowMatrix = WorldCanvasMapping.CanvasToWindow(c, camera);
+            c.Layout();
+            DrawCanvas(context, c, c.CanvasToWindowMatrix * windowToDevice * host, perspective: true);
+        }
+        canvas.SetMatrix(ToSkia(host));
+    }
+
+    /// <summary>The screen canvases drawn into a new bitmap of the given size over the letterbox navy.</summary>
+    public static SKBitmap Snapshot(World world, int width, int height)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(UiColors.Letterbox);
+        Draw(canvas, world, width, height);
+        canvas.Flush();
+        return bitmap;
+    }
+
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<World, UiDrawContext> Contexts = [];
+
+    static UiDrawContext ContextFor(World world, SKCanvas canvas)
+    {
+        var context = Contexts.GetValue(world, w => new UiDrawContext(w));
+        context.Canvas = canvas;
+        context.Alpha = 1;
+        return context;
+    }
+
+    static void DrawCanvas(UiDrawContext context, Canvas canvas, Matrix4x4 canvasToDevice, bool perspective)
+    {
+        var root = canvas.Rect;
+        var alpha = root.Group?.Alpha ?? 1;
+        DrawNode(context, root, canvasToDevice, perspective, alpha);
+    }
+
+    static void Visit(UiDrawContext context, Node node, in Matrix4x4 canvasToDevice, bool perspective, float alpha)
+    {
+        if (!node.ActiveSelf) return;
+        var rect = node.Get<UiRect>();
+        if (rect == null)
+        {
+            foreach (var child in node.Children) Visit(context, child, canvasToDevice, perspective, alpha);
+            return;
+        }
+        if (rect.Group is { } group) alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+        DrawNode(context, rect, canvasToDevice, perspective, alpha);
+    }
+
+    static void DrawNode(UiDrawContext context, UiRect rect, in Matrix4x4 canvasToDevice, bool perspective,
+        float alpha)
+    {
+        if (alpha <= 0) return;
+        var canvas = context.Canvas;
+        var r = rect.Rect;
+        var bounds = new SKRect(0, 0, r.Width, r.Height);
+        var graphic = rect.Graphic;
+        var mask = rect.Mask;
+        var drawsSomething = graphic != null || mask != null;
+        if (drawsSomething)
+        {
+            var toDevice = FlipY * Matrix4x4.CreateTranslation(r.X, r.YMax, 0) * rect.LocalToCanvas * canvasToDevice;
+            SetMatrix(canvas, toDevice, perspective);
+            context.Alpha = alpha;
+            context.PixelScale = PixelScale(toDevice, bounds, perspective);
+        }
+        if (graphic != null && (mask == null || mask.ShowGraphic)) graphic.Draw(context, bounds);
+        var layered = false;
+        if (mask != null)
+        {
+            canvas.Save();
+            layered = graphic is { MasksByAlpha: true };
+            if (layered) canvas.SaveLayer(bounds, null);
+            else if (graphic != null) graphic.ClipChildren(context, bounds);
+            else canvas.ClipRect(bounds, antialias: true);
+        }
+        foreach (var child in rect.Node.Children) Visit(context, child, canvasToDevice, perspective, alpha);
+        if (mask == null) return;
+        if (layered)
+        {
+            // Children were drawn into a layer; keep them only where the mask's picture is opaque.
+            var toDevice = FlipY * Matrix4x4.CreateTranslation(r.X, r.YMax, 0) * rect.LocalToCanvas * canvasToDevice;
+            SetMatrix(canvas, toDevice, perspective);
+            graphic!.DrawAlphaMask(context, bounds);
+            canvas.Restore();
+        }
+        canvas.Restore();
+    }
+
+    static void SetMatrix(SKCanvas canvas, in Matrix4x4 m, bool perspective)
+    {
+        if (perspective)
+        {
+            SKMatrix44 full = m;
+            canvas.SetMatrix(in full);
+        }
+        else canvas.SetMatrix(ToSkia(m));
+    }
+
+    /// <summary>The 2D part of a matrix that keeps z = 0 points in the plane.</summary>
+    static SKMatrix ToSkia(in Matrix4x4 m) => new(m.M11, m.M21, m.M41, m.M12, m.M22, m.M42, 0, 0, 1);
+
+    static Matrix4x4 ToNumerics(SKMatrix m) => new(
+        m.ScaleX, m.SkewY, 0, 0,
+        m.SkewX, m.ScaleY, 0, 0,
+        0, 0, 1, 0,
+        m.TransX, m.TransY, 0, 1);
+
+    static float PixelScale(in Matrix4x4 m, SKRect bounds, bool perspective)
+    {
+        if (!perspective) return MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+        var c = new Vector4(bounds.MidX, bounds.MidY, 0, 1);
+        var p0 = Project(Vector4.Transform(c, m));
+        var px = Project(Vector4.Transform(c + Vector4.UnitX, m));
+        var py = Project(Vector4.Transform(c + Vector4.UnitY, m));
+        var scale = MathF.Sqrt(Vector2.Distance(p0, px) * Vector2.Distance(p0, py));
+        return float.IsFinite(scale) ? scale : 1;
+    }
+
+    static Vector2 Project(Vector4 p) => new(p.X / p.W, p.Y / p.W);
+
+    static void DrawBars(UiDrawContext context, Letterbox letterbox)
+    {
+        var canvas = context.Canvas;
+        var area = letterbox.Area;
+        var w = letterbox.PixelWidth;
+        var h = letterbox.PixelHeight;
+        var paint = context.Fill(UiColors.Letterbox);
+        paint.IsAntialias = false;
+        // Device y runs down, so the canvas's bottom edge in window pixels is its top edge here.
+        var top = h - area.YMax;
+        var bottom = h - area.Y;
+        if (area.X > 0)
+        {
+            canvas.DrawRect(new SKRect(0, 0, area.X, h), paint);
+            canvas.DrawRect(new SKRect(area.XMax, 0, w, h), paint);
+        }
+        if (top > 0)
+        {
+            canvas.DrawRect(new SKRect(0, 0, w, top), paint);
+            canvas.DrawRect(new SKRect(0, bottom, w, h), paint);
+        }
+    }
+}

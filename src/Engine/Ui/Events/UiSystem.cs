@@ -1,0 +1,113 @@
+using System.Numerics;
+
+namespace Penalty.Engine.Ui;
+
+/// <summary>
+/// The world's interface: its canvases in draw order, a layout each frame, pointer events and the focused text
+/// field. Made on first use and stepped after the components' updates.
+/// </summary>
+public sealed class UiSystem : IFrameSystem
+{
+    readonly List<Canvas> canvases = [];
+    int enableCount;
+
+    UiSystem(World world)
+    {
+        World = world;
+        Pointers = new UiPointers(this);
+    }
+
+    public World World { get; }
+
+    /// <summary>After tweens and animation, so the layout sees this frame's values.</summary>
+    public int Order => 1000;
+
+    /// <summary>Enabled canvases: screen canvases by sort order, then world canvases.</summary>
+    public IReadOnlyList<Canvas> Canvases
+    {
+        get
+        {
+            canvases.Sort(CanvasOrder.Instance);
+            return canvases;
+        }
+    }
+
+    public UiPointers Pointers { get; }
+
+    /// <summary>The camera that world canvases are seen through; the 3D side sets it each frame, or
+    /// <see cref="UiRenderer.DrawWorld"/> does.</summary>
+    public UiCamera? Camera { get; set; }
+
+    /// <summary>The text field that receives typed text, if any.</summary>
+    public TextField? Focused { get; internal set; }
+
+    public static UiSystem Of(World world)
+    {
+        if (world.TryService<UiSystem>() is { } system) return system;
+        system = new UiSystem(world);
+        world.SetService(system);
+        world.AddSystem(system);
+        return system;
+    }
+
+    internal int AddCanvas(Canvas canvas)
+    {
+        if (!canvases.Contains(canvas)) canvases.Add(canvas);
+        return ++enableCount;
+    }
+
+    internal void RemoveCanvas(Canvas canvas) => canvases.Remove(canvas);
+
+    public void Tick(World world)
+    {
+        LayoutAll();
+        Pointers.Process(world.Input);
+    }
+
+    /// <summary>Lays out every canvas now.</summary>
+    public void LayoutAll()
+    {
+        foreach (var canvas in Canvases)
+        {
+            if (canvas.Mode == CanvasMode.World && Camera is { } camera)
+                canvas.CanvasToWindowMatrix = WorldCanvasMapping.CanvasToWindow(canvas, camera);
+            canvas.Layout();
+        }
+    }
+
+    /// <summary>The front-most graphic under a point in window pixels (origin bottom left) that takes hits,
+    /// from the last layout; screen canvases are in front of world canvases.</summary>
+    public Graphic? Raycast(Vector2 window)
+    {
+        var list = Canvases;
+        for (var c = list.Count - 1; c >= 0; c--)
+        {
+            var canvas = list[c];
+            if (!canvas.WindowToCanvas(window, out var onCanvas)) continue;
+            var hits = canvas.Hits;
+            for (var i = hits.Count - 1; i >= 0; i--)
+            {
+                var hit = hits[i];
+                if (!hit.Graphic.IsActiveAndEnabled || !hit.Rect.ToLocal(onCanvas, out var local)) continue;
+                if (!hit.Graphic.HitTest(local)) continue;
+                if (hit.Clip != null && !hit.Clip.Passes(onCanvas)) continue;
+                return hit.Graphic;
+            }
+        }
+        return null;
+    }
+
+    sealed class CanvasOrder : IComparer<Canvas>
+    {
+        public static readonly CanvasOrder Instance = new();
+
+        // World canvases first (drawn with the 3D picture, behind every screen canvas), then screen canvases.
+        public int Compare(Canvas? a, Canvas? b)
+        {
+            var byMode = b!.Mode.CompareTo(a!.Mode);
+            if (byMode != 0) return byMode;
+            var bySort = a.SortOrder.CompareTo(b.SortOrder);
+            return bySort != 0 ? bySort : a.EnableOrder.CompareTo(b.EnableOrder);
+        }
+    }
+}
