@@ -14,7 +14,9 @@ public static class BoundedGzip
         return output.ToArray();
     }
 
-    /// <exception cref="WireFormatException">Not whole gzip, or more than <paramref name="maxBytes"/> unpacked.</exception>
+    /// <exception cref="WireFormatException">
+    /// Not whole gzip, or more than <paramref name="maxBytes"/> unpacked.
+    /// </exception>
     public static byte[] Decompress(ReadOnlyMemory<byte> packed, int maxBytes)
     {
         try

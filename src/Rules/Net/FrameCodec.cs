@@ -30,7 +30,9 @@ public static class FrameCodec
         return frame;
     }
 
-    /// <exception cref="WireFormatException">The frame is not one whole message within <paramref name="limits"/>.</exception>
+    /// <exception cref="WireFormatException">
+    /// The frame is not one whole message within <paramref name="limits"/>.
+    /// </exception>
     public static WireMessage Decode(ReadOnlyMemory<byte> frame, FrameLimits limits)
     {
         if (frame.Length == 0) throw new WireFormatException("empty frame");

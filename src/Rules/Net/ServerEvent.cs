@@ -9,7 +9,9 @@ public abstract record ServerEvent;
 /// <summary>The outcome of a connection attempt.</summary>
 public sealed record ConnectionEvent(bool Success) : ServerEvent;
 
-/// <summary>An open connection has ended; <paramref name="Reason"/> is one of <see cref="DisconnectReasons"/>.</summary>
+/// <summary>
+/// An open connection has ended; <paramref name="Reason"/> is one of <see cref="DisconnectReasons"/>.
+/// </summary>
 public sealed record ConnectionLostEvent(string Reason) : ServerEvent;
 
 public sealed record LoginEvent(UserInfo User, string Zone) : ServerEvent;

@@ -35,7 +35,9 @@ public sealed record LoginRequest(
 [MessagePackObject]
 public sealed record LogoutRequest : WireMessage;
 
-/// <summary>A named command with its parameters, for the zone (<paramref name="RoomId"/> null) or for one room.</summary>
+/// <summary>
+/// A named command with its parameters, for the zone (<paramref name="RoomId"/> null) or for one room.
+/// </summary>
 [MessagePackObject]
 public sealed record ExtensionRequest(
     [property: Key(0)] string Command,
@@ -57,7 +59,9 @@ public sealed record LoginError([property: Key(0)] string ErrorMessage) : WireMe
 [MessagePackObject]
 public sealed record LogoutOk([property: Key(0)] string Zone) : WireMessage;
 
-/// <summary>A reply or a message of the server; <paramref name="RoomId"/> names the room it came from, if any.</summary>
+/// <summary>
+/// A reply or a message of the server; <paramref name="RoomId"/> names the room it came from, if any.
+/// </summary>
 [MessagePackObject]
 public sealed record ExtensionResponse(
     [property: Key(0)] string Command,

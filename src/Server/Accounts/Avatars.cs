@@ -2,7 +2,9 @@ using Penalty.Rules.Customisation;
 
 namespace Penalty.Server.Accounts;
 
-/// <summary>The pictures a player may show without uploading one: the built-in avatars and the default picture.</summary>
+/// <summary>
+/// The pictures a player may show without uploading one: the built-in avatars and the default picture.
+/// </summary>
 public static class Avatars
 {
     public const string Folder = "Sprites/NonRetina/PracticeMode/Profile/Profile_";

@@ -14,7 +14,9 @@ public sealed record LobbyTable(
     int nameMaxLength,
     int tiers)
 {
-    /// <summary>The catalogue version built into every device; the server's must differ or it is never fetched.</summary>
+    /// <summary>
+    /// The catalogue version built into every device; the server's must differ or it is never fetched.
+    /// </summary>
     public const byte BuiltInCatalogueVersion = 1;
 
     public IEnumerable<string> Problems()

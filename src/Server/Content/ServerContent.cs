@@ -3,7 +3,9 @@ using System.Text.Json.Serialization;
 
 namespace Penalty.Server.Content;
 
-/// <summary>The server's tables, read from JSON files and checked when loaded; a table with a fault stops the start.</summary>
+/// <summary>
+/// The server's tables, read from JSON files and checked when loaded; a table with a fault stops the start.
+/// </summary>
 public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, RewardTable Rewards)
 {
     static readonly JsonSerializerOptions Options = new()

@@ -21,7 +21,9 @@ namespace Penalty.Server.Hosting;
 /// </summary>
 public static class ServerHost
 {
-    /// <exception cref="ServerStartException">The port is taken, the content is faulty, or the data folder unusable.</exception>
+    /// <exception cref="ServerStartException">
+    /// The port is taken, the content is faulty, or the data folder unusable.
+    /// </exception>
     public static async Task<RunningServer> StartAsync(ServerOptions options, CancellationToken cancel = default)
     {
         ServerContent content;
@@ -80,7 +82,9 @@ public static class ServerHost
         return false;
     }
 
-    /// <summary>True when something already listens on the loopback port; used to offer a clear message early.</summary>
+    /// <summary>
+    /// True when something already listens on the loopback port; used to offer a clear message early.
+    /// </summary>
     public static bool IsPortTaken(int port)
     {
         using var probe = new TcpListener(IPAddress.Loopback, port);

@@ -27,7 +27,8 @@ public static class SigningKey
         if (File.Exists(path))
         {
             var existing = File.ReadAllBytes(path);
-            if (existing.Length < Bytes) throw new InvalidOperationException($"the signing key file {path} is too short");
+            if (existing.Length < Bytes)
+                throw new InvalidOperationException($"the signing key file {path} is too short");
             return existing;
         }
         var key = RandomNumberGenerator.GetBytes(Bytes);

@@ -37,7 +37,8 @@ public sealed class LobbyCall(ZoneSession session, ParamObject request, SqliteTr
     public static ParamObject Ok() => new ParamObject().PutInt(LobbyKeys.AckMessage, AckCodes.Success);
 
     /// <summary>An acknowledged reply with the sender's whole account, as the game reads it under "json".</summary>
-    public ParamObject OkWithAccount() => Ok().PutByteArray(LobbyKeys.Json, ByteConverter.CompressObjectToByteArray(Account));
+    public ParamObject OkWithAccount() =>
+        Ok().PutByteArray(LobbyKeys.Json, ByteConverter.CompressObjectToByteArray(Account));
 
     /// <summary>A text the request must carry, with at most <paramref name="maxLength"/> characters.</summary>
     public string Text(string key, int maxLength) =>

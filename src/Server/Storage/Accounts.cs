@@ -15,7 +15,8 @@ public static class Accounts
     {
         ArgumentException.ThrowIfNullOrEmpty(account.userId);
         tx.Run("""
-            INSERT INTO accounts (user_id, record, user_name, level, updated_at) VALUES ($id, $record, $name, $level, $at)
+            INSERT INTO accounts (user_id, record, user_name, level, updated_at)
+            VALUES ($id, $record, $name, $level, $at)
             ON CONFLICT(user_id) DO UPDATE SET record = $record, user_name = $name, level = $level, updated_at = $at
             """,
             ("$id", account.userId), ("$record", Json.Write(account)), ("$name", account.userName ?? ""),

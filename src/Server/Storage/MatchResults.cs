@@ -6,7 +6,9 @@ namespace Penalty.Server.Storage;
 public sealed record MatchResult(string MatchId, string UserId, string? OpponentId, int Tier, bool Friendly, bool Won,
     long Fee, long Prize, long EndedAtMs, bool AdRewardClaimed);
 
-/// <summary>Settled matches. The referee writes them; the lobby's game-end requests read them and trust nothing else.</summary>
+/// <summary>
+/// Settled matches. The referee writes them; the lobby's game-end requests read them and trust nothing else.
+/// </summary>
 public static class MatchResults
 {
     public static void AddMatchResult(this SqliteTransaction tx, MatchResult r) =>

@@ -2,11 +2,14 @@ using Microsoft.Data.Sqlite;
 
 namespace Penalty.Server.Storage;
 
-/// <summary>Friend requests, profile views, push tokens and notifications: what the lobby keeps between players.</summary>
+/// <summary>
+/// Friend requests, profile views, push tokens and notifications: what the lobby keeps between players.
+/// </summary>
 public static class Social
 {
     /// <summary>False when the same request is already waiting.</summary>
-    public static bool AddFriendRequest(this SqliteTransaction tx, string sender, string receiver, TimeProvider clock) =>
+    public static bool AddFriendRequest(this SqliteTransaction tx, string sender, string receiver,
+        TimeProvider clock) =>
         tx.Run("""
             INSERT INTO friend_requests (sender_id, receiver_id, created_at) VALUES ($from, $to, $at)
             ON CONFLICT DO NOTHING

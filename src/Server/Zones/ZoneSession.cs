@@ -26,7 +26,8 @@ public sealed class ZoneSession
         this.socket = socket;
         this.limits = limits;
         this.log = log;
-        outbox = Channel.CreateBounded<byte[]>(new BoundedChannelOptions(limits.OutboxCapacity) { SingleReader = true });
+        outbox = Channel.CreateBounded<byte[]>(
+            new BoundedChannelOptions(limits.OutboxCapacity) { SingleReader = true });
     }
 
     public int Id { get; } = Interlocked.Increment(ref lastId);

@@ -38,7 +38,9 @@ public sealed class GameServerClient(GameServerSettings settings, string zone, I
 
     EventListeners Listeners => listeners ??= new EventListeners(this.log);
 
-    /// <summary>Starts connecting; a <see cref="ConnectionEvent"/> follows. Ignored while a connection is live.</summary>
+    /// <summary>
+    /// Starts connecting; a <see cref="ConnectionEvent"/> follows. Ignored while a connection is live.
+    /// </summary>
     public void Connect()
     {
         if (socket != null) return;
@@ -46,7 +48,9 @@ public sealed class GameServerClient(GameServerSettings settings, string zone, I
         socket.Start();
     }
 
-    /// <summary>Logs in to this client's zone; <paramref name="seed"/> is the device's own account, if it has one.</summary>
+    /// <summary>
+    /// Logs in to this client's zone; <paramref name="seed"/> is the device's own account, if it has one.
+    /// </summary>
     public void Login(string userName, byte[]? seed = null) => Write(new LoginRequest(Zone, userName, seed));
 
     public void Logout() => Write(new LogoutRequest());
@@ -57,7 +61,9 @@ public sealed class GameServerClient(GameServerSettings settings, string zone, I
 
     public void LeaveRoom(int roomId) => Write(new LeaveRoomRequest(roomId));
 
-    /// <summary>Closes the connection; an open one reports <see cref="DisconnectReasons.Manual"/> as its loss.</summary>
+    /// <summary>
+    /// Closes the connection; an open one reports <see cref="DisconnectReasons.Manual"/> as its loss.
+    /// </summary>
     public void Disconnect() => socket?.Close();
 
     public void AddEventListener<T>(Action<T> listener) where T : ServerEvent => Listeners.Add(listener);

@@ -2,7 +2,9 @@ using Penalty.Rules.Net;
 
 namespace Penalty.Services.GameServer;
 
-/// <summary>Where the game server is and how a client talks to it. Every value but the host has a working default.</summary>
+/// <summary>
+/// Where the game server is and how a client talks to it. Every value but the host has a working default.
+/// </summary>
 public sealed record GameServerSettings
 {
     public const string ZonePath = "/zone";
@@ -21,7 +23,9 @@ public sealed record GameServerSettings
 
     public FrameLimits Limits { get; init; } = FrameLimits.Default;
 
-    /// <summary>The identity token that the handshake carries, read at each connection attempt; null sends none.</summary>
+    /// <summary>
+    /// The identity token that the handshake carries, read at each connection attempt; null sends none.
+    /// </summary>
     public Func<string?> Token { get; init; } = () => null;
 
     public static GameServerSettings For(ServerAddress address, Func<string?> token) =>

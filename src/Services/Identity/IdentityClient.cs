@@ -21,7 +21,9 @@ public sealed class IdentityClient(HttpClient http, Uri server, ILogger? log = n
     public Task<IdentityCredential?> SignInAnonymouslyAsync(CancellationToken cancel = default) =>
         PostAsync(AnonymousPath, token: null, cancel);
 
-    /// <summary>A fresh token for the player that <paramref name="token"/> names, while that one is still valid.</summary>
+    /// <summary>
+    /// A fresh token for the player that <paramref name="token"/> names, while that one is still valid.
+    /// </summary>
     public Task<IdentityCredential?> RenewAsync(string token, CancellationToken cancel = default) =>
         PostAsync(RenewPath, token, cancel);
 

@@ -20,7 +20,8 @@ public sealed class WireValueTests
         var back = Travelled(p);
 
         Assert.Equal(p.Select(e => (e.Key, e.Value.Type)), back.Select(e => (e.Key, e.Value.Type)));
-        Assert.Equal((7, 300, -5, 1L << 40), (back.GetByte("b"), back.GetShort("s"), back.GetInt("i"), back.GetLong("l")));
+        Assert.Equal((7, 300, -5, 1L << 40),
+            (back.GetByte("b"), back.GetShort("s"), back.GetInt("i"), back.GetLong("l")));
         Assert.Equal((1.5f, 2.25, true, "Ünïcode"), (back.GetFloat("f"), back.GetDouble("d"), back.GetBool("t"),
             back.GetUtfString("u")));
         Assert.Equal([1, -1], back.GetIntArray("ia")!);

@@ -116,7 +116,8 @@ public sealed class AccountTests
         await using var server = await TestServer.StartAsync();
         using var player = await TestPlayer.JoinAsync(server);
 
-        var deleted = player.Ask("delete_profile", Requests.Standard(player.UserId, "user_operation", "delete_profile"));
+        var deleted = player.Ask("delete_profile",
+            Requests.Standard(player.UserId, "user_operation", "delete_profile"));
         var after = player.Ask("InitialiseUI", Requests.ReadUserDetails(player.UserId));
 
         Assert.Equal(200, deleted.GetInt("ack_message"));

@@ -28,7 +28,8 @@ public sealed class LobbyTests
         using var player = await TestPlayer.JoinAsync(server);
         using var victim = await TestPlayer.JoinAsync(server);
 
-        var deletion = player.Ask("delete_profile", Requests.Standard(victim.UserId, "user_operation", "delete_profile"));
+        var deletion = player.Ask("delete_profile",
+            Requests.Standard(victim.UserId, "user_operation", "delete_profile"));
         var coins = player.Ask("cardDetails", FreeCoins(victim.UserId));
 
         Assert.Equal(403, deletion.GetInt("ack_message"));
@@ -137,7 +138,8 @@ public sealed class LobbyTests
         server.Database.Write(tx => tx.AddNotification(player.UserId, 3, "{\"bagName\":\"PRO\",\"rank\":2}", expires));
         var list = Json.Read<List<Penalty.Rules.Social.NotificationClass>>(Ask().GetUtfString("get_notification")!)!;
 
-        Assert.Equal(("{\"bagName\":\"PRO\",\"rank\":2}", 3), (Assert.Single(list).notificationContent, list[0].notificationType));
+        Assert.Equal(("{\"bagName\":\"PRO\",\"rank\":2}", 3),
+            (Assert.Single(list).notificationContent, list[0].notificationType));
     }
 
     [Fact]
@@ -151,7 +153,8 @@ public sealed class LobbyTests
             .PutUtfString("user_id", who).PutUtfString("database_operation_type", "get_friend_profile")
             .PutInt("receiver_type", 5);
 
-        var found = Json.Read<ProfileData>(viewer.Ask("update_data", Profile(viewed.UserId)).GetUtfString("leader_profile")!)!;
+        var found = Json.Read<ProfileData>(
+            viewer.Ask("update_data", Profile(viewed.UserId)).GetUtfString("leader_profile")!)!;
         var missing = viewer.Ask("update_data", Profile("nobody")).GetUtfString("leader_profile");
 
         Assert.Equal((viewed.UserId, 53, 4), (found.profileInfoData!.userID, found.profileStatsData!.winRatio,

@@ -4,7 +4,9 @@ using Penalty.Server.Zones;
 
 namespace Penalty.Tests.Server;
 
-/// <summary>Each kind of bad input costs its own connection or request, and the server goes on serving others.</summary>
+/// <summary>
+/// Each kind of bad input costs its own connection or request, and the server goes on serving others.
+/// </summary>
 public sealed class HostileInputTests
 {
     static readonly ZoneLimits SmallLimits = new(new FrameLimits(64 * 1024, 256 * 1024), 16, TimeSpan.FromSeconds(2));
@@ -29,7 +31,7 @@ public sealed class HostileInputTests
 
     public static TheoryData<string, Func<byte[]>> BadFrames => new()
     {
-        { "random bytes", () => new Random(5).GetItems<byte>(Enumerable.Range(0, 256).Select(b => (byte)b).ToArray(), 300) },
+        { "random bytes", () => new Random(5).GetItems<byte>([.. Enumerable.Range(0, 256).Select(b => (byte)b)], 300) },
         { "a truncated message", () => Truncated() },
         { "an unknown flag", () => [7, 1, 2, 3] },
         { "an oversized frame", () => new byte[SmallLimits.Frames.MaxFrameBytes + 1] },
@@ -59,7 +61,8 @@ public sealed class HostileInputTests
         var identity = await TestPlayer.SignInAsync(server.Port);
         using var socket = await RawSocket.OpenAsync(server.Port, identity.Token);
         await socket.SendAsync(FrameCodec.Encode(new LoginRequest("UIExtension", "", null)));
-        var request = FrameCodec.Encode(new ExtensionRequest("InitialiseUI", Requests.ReadUserDetails(identity.UserId)));
+        var request = FrameCodec.Encode(
+            new ExtensionRequest("InitialiseUI", Requests.ReadUserDetails(identity.UserId)));
         int InLobby() => observer.Ask("online_players_count", new ParamObject()).GetInt("pciuz");
 
         // Keep asking without ever reading, until the server lets go of this connection.

@@ -59,7 +59,10 @@ public sealed class HostingTests
         var port = FreePort();
         using var process = Process.Start(new ProcessStartInfo("dotnet")
         {
-            ArgumentList = { typeof(ServerHost).Assembly.Location, "--urls", $"http://127.0.0.1:{port}", "--data", folder },
+            ArgumentList =
+            {
+                typeof(ServerHost).Assembly.Location, "--urls", $"http://127.0.0.1:{port}", "--data", folder,
+            },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
@@ -85,13 +88,15 @@ public sealed class HostingTests
             process.Kill();
             process.WaitForExit();
             client.ProcessEvents();
-            acknowledged.AddRange(replies.Where(r => r.Params.GetInt("ack_message") == 200).Select((_, i) => $"Name{i:000}"));
+            acknowledged.AddRange(replies.Where(r => r.Params.GetInt("ack_message") == 200)
+                .Select((_, i) => $"Name{i:000}"));
 
             var database = new Database(Path.Combine(folder, ServerOptions.DatabaseFile));
             var stored = database.Write(tx => tx.Find(identity.UserId))!.userName!;
 
             Assert.NotEmpty(acknowledged);
-            Assert.True(string.CompareOrdinal(stored, acknowledged[^1]) >= 0, $"{stored} is older than {acknowledged[^1]}");
+            Assert.True(string.CompareOrdinal(stored, acknowledged[^1]) >= 0,
+                $"{stored} is older than {acknowledged[^1]}");
         }
         finally
         {

@@ -5,7 +5,9 @@ using Penalty.Services.Identity;
 
 namespace Penalty.Tests.Server;
 
-/// <summary>A player at the other end of real sockets: signs in, connects with the game's client, and waits on events.</summary>
+/// <summary>
+/// A player at the other end of real sockets: signs in, connects with the game's client, and waits on events.
+/// </summary>
 public sealed class TestPlayer : IDisposable
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
@@ -64,7 +66,9 @@ public sealed class TestPlayer : IDisposable
         return Next<ExtensionResponseEvent>(e => e.Cmd == name).Params;
     }
 
-    /// <summary>The next event of a kind (matching <paramref name="where"/>), pumping the client as the game does.</summary>
+    /// <summary>
+    /// The next event of a kind (matching <paramref name="where"/>), pumping the client as the game does.
+    /// </summary>
     public T Next<T>(Func<T, bool>? where = null) where T : ServerEvent
     {
         var watch = Stopwatch.StartNew();

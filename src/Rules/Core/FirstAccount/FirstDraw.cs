@@ -33,7 +33,8 @@ public sealed record FirstDraw(string DeviceId, IReadOnlyList<int> OutfitPicks, 
     {
         var premium = IdConstants.Balls.PREMIUM_BALL_IDS.Take(CustomisationTableRepository.FirstPremiumBalls);
         var standard = IdConstants.Balls.STANDARD_BALLS_IDS.Take(CustomisationTableRepository.FirstStandardBalls);
-        return balls.Count(premium.Contains) == 1 && balls.Count(standard.Contains) == 3 && balls.Distinct().Count() == 4;
+        return balls.Count(premium.Contains) == 1 && balls.Count(standard.Contains) == 3 &&
+            balls.Distinct().Count() == 4;
     }
 
     static bool IsShuffleOf(string deviceId, string userId) =>

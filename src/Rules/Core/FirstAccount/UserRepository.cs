@@ -39,7 +39,9 @@ public sealed class UserRepository(Random random, TimeProvider clock)
         return new FirstDraw(deviceId, picks, attributeOrder, ballIds);
     }
 
-    /// <summary>The first account of <paramref name="userId"/> with its random part taken from <paramref name="draw"/>.</summary>
+    /// <summary>
+    /// The first account of <paramref name="userId"/> with its random part taken from <paramref name="draw"/>.
+    /// </summary>
     public UserDetails CreateFirstUser(string? userId, FirstDraw draw)
     {
         userId ??= "";

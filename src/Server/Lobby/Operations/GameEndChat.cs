@@ -20,7 +20,8 @@ public sealed class GameEndChat : ILobbyOperation
         var chatId = call.Request.GetInt("chat_id");
         if (chatId is < 0 or > LastChatId) throw new Refusal($"chat id {chatId} is not a phrase");
         if (call.Tx.LastMatch(call.UserId)?.OpponentId is not { } opponent) return null;
-        var line = new ExtensionResponse(Name, LobbyCall.Ok().PutInt("chat_id", chatId).PutUtfString("user_id", call.UserId));
+        var line = new ExtensionResponse(Name,
+            LobbyCall.Ok().PutInt("chat_id", chatId).PutUtfString("user_id", call.UserId));
         call.AfterCommit.Add(() =>
         {
             foreach (var session in call.Services.Presence.SessionsOf(opponent, LobbyKeys.Zone)) session.Send(line);

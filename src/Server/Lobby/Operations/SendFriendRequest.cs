@@ -3,7 +3,9 @@ using Penalty.Server.Storage;
 
 namespace Penalty.Server.Lobby.Operations;
 
-/// <summary>A friend request to another player who exists, is not the sender and is not yet a friend; kept once.</summary>
+/// <summary>
+/// A friend request to another player who exists, is not the sender and is not yet a friend; kept once.
+/// </summary>
 public sealed class SendFriendRequest : ILobbyOperation
 {
     const int MaxIdLength = 128;

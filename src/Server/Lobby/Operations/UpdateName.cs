@@ -13,7 +13,8 @@ public sealed class UpdateName : ILobbyOperation
     public ParamObject Run(LobbyCall call)
     {
         var name = call.Text("update_name", MaxInput);
-        if (!NameRules.IsAcceptable(name, call.UserId, call.Content.Lobby)) throw new Refusal("the name breaks the rules");
+        if (!NameRules.IsAcceptable(name, call.UserId, call.Content.Lobby))
+            throw new Refusal("the name breaks the rules");
         var account = call.Account;
         account.userName = name;
         call.Save(account);
