@@ -1,7 +1,7 @@
 namespace Penalty.Game.Core;
 
 /// <summary>The life cycle's analytics events, through the recorders.</summary>
-public sealed class LifecycleAnalytics : ILifecycleAnalytics
+public sealed class LifecycleAnalytics : ICoreAnalytics
 {
     public void AppQuit() => FirebaseUtils.DeviceEvents.AppQuit();
 

@@ -1,4 +1,5 @@
 using Penalty.Engine;
+using Penalty.Engine.Ui;
 
 namespace Penalty.Game.Core;
 
@@ -17,11 +18,23 @@ public static class GameBoot
         var stored = new Settings(settings.DataFolder, world.Log);
         stored.SaveOn(world);
         world.SetService(stored);
-        world.SetService<ILifecycleAnalytics>(new LifecycleAnalytics());
+        world.SetService<ICoreAnalytics>(new LifecycleAnalytics());
+        world.SetService(CreateAssets(world.Log));
         BootScene.Build(world.CreateScene(nameof(GameSceneManager.Scenes.BOOTSTRAP),
             (int)GameSceneManager.Scenes.BOOTSTRAP));
         return world;
     }
+
+    /// <summary>The content folder that the build copies beside the program, by name and address.</summary>
+    static AssetCatalog CreateAssets(Log log)
+    {
+        var assets = new AssetCatalog(log);
+        SpriteAssets.Register(assets);
+        assets.AddFolder(Path.Combine(AppContext.BaseDirectory, ContentFolder));
+        return assets;
+    }
+
+    const string ContentFolder = "content";
 
     static Action<Scene> BuilderOf(GameSceneManager.Scenes scene) => scene switch
     {
