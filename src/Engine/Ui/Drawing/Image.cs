@@ -54,6 +54,16 @@ public sealed class Image : Graphic, ILayoutSource
         if (color.Alpha == 0 || bounds.Width <= 0 || bounds.Height <= 0) return;
         if (Type == ImageType.Filled && fillAmount <= 0) return;
         var canvas = context.Canvas;
+        if (Sprite == null && Gradient is { } plain && Type != ImageType.Filled)
+        {
+            // Without a sprite the gradient, tinted, is the whole picture: no layer needed.
+            var fill = context.Fill(SKColors.White);
+            fill.Shader = gradientShader.Get(plain, bounds, UiColors.Multiply(Color, StateTint).WithAlpha(255),
+                color.Alpha / 255f);
+            canvas.DrawRect(bounds, fill);
+            fill.Shader = null;
+            return;
+        }
         var layered = Gradient != null;
         if (layered) canvas.SaveLayer(bounds, null);
         if (Type == ImageType.Filled && fillAmount < 1)
@@ -111,7 +121,8 @@ public sealed class Image : Graphic, ILayoutSource
         else
         {
             var (image, source, _) = sprite.Raster(context.PixelScale * bounds.Width / sprite.Region.Width);
-            context.Canvas.DrawImage(image, source, PreserveAspect ? Fit(bounds, sprite.Size) : bounds, Sampling, paint);
+            var dst = PreserveAspect ? Fit(bounds, sprite.Size) : bounds;
+            context.Canvas.DrawImage(image, source, dst, Sampling, paint);
         }
     }
 

@@ -13,8 +13,9 @@ static class NineSlice
         // Borders wider than the rectangle shrink together so the pieces still meet.
         var fitX = Fit(dst.Width, units.Left + units.Right);
         var fitY = Fit(dst.Height, units.Top + units.Bottom);
-        Span<float> sx = [source.Left, source.Left + border.Left * scale, source.Right - border.Right * scale, source.Right];
-        Span<float> sy = [source.Top, source.Top + border.Top * scale, source.Bottom - border.Bottom * scale, source.Bottom];
+        var b = border.Scaled(scale);
+        Span<float> sx = [source.Left, source.Left + b.Left, source.Right - b.Right, source.Right];
+        Span<float> sy = [source.Top, source.Top + b.Top, source.Bottom - b.Bottom, source.Bottom];
         Span<float> dx = [dst.Left, dst.Left + units.Left * fitX, dst.Right - units.Right * fitX, dst.Right];
         Span<float> dy = [dst.Top, dst.Top + units.Top * fitY, dst.Bottom - units.Bottom * fitY, dst.Bottom];
         var sampling = Image.SpriteSampling;

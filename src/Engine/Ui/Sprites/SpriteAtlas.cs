@@ -26,7 +26,8 @@ public sealed class SpriteAtlas
         IEnumerable<(string Name, SKRectI Region, SpriteBorder Border)> regions)
     {
         var atlas = new SpriteAtlas(name);
-        foreach (var (spriteName, region, border) in regions) atlas.Add(spriteName, sheet.Slice(region, border, spriteName));
+        foreach (var (spriteName, region, border) in regions)
+            atlas.Add(spriteName, sheet.Slice(region, border, spriteName));
         return atlas;
     }
 }
