@@ -23,6 +23,15 @@ static class Program
         }
         try
         {
+            Directory.CreateDirectory(options.DataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"PenaltyDuel: cannot keep files in {options.DataFolder}: {e.Message}");
+            return CannotStart;
+        }
+        try
+        {
             using var host = DesktopHost.Open(options, GameWorld.Create);
             return host.Run();
         }

@@ -44,4 +44,21 @@ public class ProgramExitTests
         Assert.Single(error.TrimEnd().Split('\n'));
         Assert.Contains("display", error);
     }
+
+    [Fact]
+    public void AnUnusableDataFolderExitsWithOneLine()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            var (code, _, error) = Run(["--data", Path.Combine(file, "inside-a-file")]);
+            Assert.Equal(1, code);
+            Assert.Single(error.TrimEnd().Split('\n'));
+            Assert.Contains("cannot keep files", error);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 }

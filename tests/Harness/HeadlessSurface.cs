@@ -1,5 +1,6 @@
 using Penalty.Desktop.Device;
 using Penalty.Engine;
+using Penalty.Engine.Ui;
 using Penalty.Services;
 using Penalty.Services.Desktop;
 using SkiaSharp;
@@ -21,9 +22,14 @@ sealed class HeadlessSurface : IGameSurface
 
     public void Frame(double seconds) => World.Frame(seconds);
 
-    public SKBitmap CaptureFrame(double seconds) =>
-        throw new InvalidOperationException(
-            "A headless game has no picture yet: take screenshots in a window scenario (Scenario.InWindow)");
+    /// <summary>The interface as the window would show it; there is no 3D picture without GL.</summary>
+    public SKBitmap CaptureFrame(double seconds)
+    {
+        World.Step(seconds);
+        var picture = UiRenderer.Snapshot(World, World.Screen.Width, World.Screen.Height);
+        World.EndFrame();
+        return picture;
+    }
 
     public void Dispose() => World.Dispose();
 }

@@ -4,18 +4,18 @@ using Penalty.Services;
 namespace Penalty.Desktop.Device;
 
 /// <summary>
-/// The desktop's vibration: the window shakes a few pixels from side to side and settles where it was. A phone's
-/// buzz of a few milliseconds is stretched so the eye catches it.
+/// The desktop's vibration: the window jumps a few pixels from side to side, once a frame so the shake shows at any
+/// frame rate, and settles where it was. A phone's buzz of a few milliseconds is stretched so the eye catches it.
 /// </summary>
 sealed class WindowShake(Func<(int X, int Y)> getPosition, Action<(int X, int Y)> setPosition, Log log) : IVibration
 {
     const double ShortestSeconds = 0.15;
     const double Amplitude = 6;
-    const double ShakesPerSecond = 30;
 
     (int X, int Y) home;
     double remaining;
     double length;
+    int side = 1;
 
     public void Vibrate(int milliseconds)
     {
@@ -35,8 +35,8 @@ sealed class WindowShake(Func<(int X, int Y)> getPosition, Action<(int X, int Y)
             setPosition(home);
             return;
         }
-        var fade = remaining / length;
-        var dx = Amplitude * fade * Math.Sin((length - remaining) * ShakesPerSecond * 2 * Math.PI);
-        setPosition((home.X + (int)Math.Round(dx), home.Y));
+        side = -side;
+        var dx = Math.Max(1, Math.Round(Amplitude * remaining / length));
+        setPosition((home.X + side * (int)dx, home.Y));
     }
 }

@@ -4,6 +4,7 @@ using Penalty.Desktop.Audio;
 using Penalty.Desktop.Device;
 using Penalty.Engine;
 using Penalty.Engine.Audio;
+using Penalty.Engine.Ui;
 using Penalty.Game;
 using Penalty.Services;
 using Penalty.Services.Desktop;
@@ -21,8 +22,8 @@ namespace Penalty.Desktop.Host;
 /// </summary>
 public sealed unsafe class DesktopHost : IDisposable
 {
-    /// <summary>The night sky behind everything, the darkest navy of the interface.</summary>
-    static readonly SKColor clearColour = new(0x0B, 0x12, 0x30);
+    /// <summary>The night sky behind everything, the navy of the letterbox bars.</summary>
+    static readonly SKColor clearColour = UiColors.Letterbox;
 
     const int IdleWaitMilliseconds = 250;
     const float BaseDpi = 96;
@@ -50,18 +51,27 @@ public sealed unsafe class DesktopHost : IDisposable
             gl = GL.GetApi(window.GetProcAddress);
             skia = new SkiaLayer(window.GetProcAddress, window.Samples, window.Stencil);
             World = createWorld(options);
+            World.Log.AddSink(ConsoleLog.Write);
+            World.Quitting += () =>
+            {
+                worldQuit = true;
+                closing = true;
+            };
+            input = new InputFeed(World.Input);
+            shake = new WindowShake(() => window.Position, p => window.Position = p, World.Log);
+            process = new AppProcess(options.Arguments);
+            DeviceServices.Install(World, options, shake, process);
+            World.SetService<IClipboard>(new SdlClipboard());
+            // Without a sound card the game runs silent; the mixer then keeps time on the frame loop.
+            if (openAudio) audio = AudioOutput.TryOpen(Mixer.Of(World), World.Log);
         }
         catch
         {
+            World?.Dispose();
+            skia?.Dispose();
             window.Dispose();
             throw;
         }
-        World.Log.AddSink(ConsoleLog.Write);
-        World.Quitting += () =>
-        {
-            worldQuit = true;
-            closing = true;
-        };
         // Ctrl+C in the terminal and the system's "please stop" close the window as its close button would.
         signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(signal =>
             PosixSignalRegistration.Create(signal, context =>
@@ -69,12 +79,6 @@ public sealed unsafe class DesktopHost : IDisposable
                 context.Cancel = true;
                 closing = true;
             }))];
-        input = new InputFeed(World.Input);
-        shake = new WindowShake(() => window.Position, p => window.Position = p, World.Log);
-        process = new AppProcess(options.Arguments);
-        DeviceServices.Install(World, options, shake, process);
-        // Without a sound card the game runs silent; the mixer then keeps time on the frame loop.
-        if (openAudio) audio = AudioOutput.TryOpen(Mixer.Of(World), World.Log);
         World.Screen.HasGraphicsDevice = true;
         UpdateScreen();
         World.Log.Info($"Window {window.PixelSize.Width}x{window.PixelSize.Height} pixels, " +
@@ -157,7 +161,7 @@ public sealed unsafe class DesktopHost : IDisposable
 
         skia.ResetState();
         var canvas = skia.Canvas(width, height);
-        // The interface draws here, over the 3D picture, once the widget renderer exists.
+        UiRenderer.Draw(canvas, World, width, height);
         canvas.Flush();
         skia.Flush();
     }

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Services;
 using Penalty.Testing;
 using Penalty.Tests.Scenarios.Support;
+using SkiaSharp;
 
 namespace Penalty.Tests.Scenarios.Harness;
 
@@ -36,9 +39,17 @@ public class DriverTests
     }
 
     [Fact]
-    public void AHeadlessGameHasNoPicture()
+    public void AHeadlessPictureShowsTheInterfaceLetterboxed()
     {
-        using var game = GameDriver.Headless(createWorld: RecordingWorld.Create);
-        Assert.Throws<InvalidOperationException>(() => game.Screenshot("none"));
+        using var game = GameDriver.Headless(new LaunchOptions
+        {
+            DataFolder = Path.Combine(Path.GetTempPath(), "penalty-headless-picture"),
+            Width = 800,
+            Height = 600,
+        }, PanelWorld.Create);
+        using var picture = SKBitmap.Decode(game.Screenshot("headless-panel"));
+        Assert.Equal((800, 600), (picture.Width, picture.Height));
+        Assert.Equal(PanelWorld.Orange, picture.GetPixel(400, 300));
+        Assert.Equal(UiColors.Letterbox, picture.GetPixel(10, 300));
     }
 }

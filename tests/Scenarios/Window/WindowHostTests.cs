@@ -50,6 +50,16 @@ public class WindowHostTests
         Assert.Equal(new Vector2(231.25f, 0), RecordingWorld.Touches(game.World)[0].Position);
     }, createWorld: RecordingWorld.Create);
 
+    [Fact]
+    public void TheInterfaceDrawsOverTheThreeDPictureInTheWindow() => Scenario.InWindow(game =>
+    {
+        game.Step(2);
+        using var picture = SKBitmap.Decode(game.Screenshot("window-panel"));
+        Assert.Equal(PanelWorld.Orange, picture.GetPixel(270, 480));
+        Assert.Equal(PanelWorld.Orange, picture.GetPixel(175, 385));
+        Assert.Equal(night, picture.GetPixel(165, 480));
+    }, createWorld: PanelWorld.Create);
+
     static unsafe void Resize(int width, int height)
     {
         var window = SDL3.SDL_GL_GetCurrentWindow();

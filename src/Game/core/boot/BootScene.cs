@@ -1,4 +1,5 @@
 using Penalty.Engine;
+using Penalty.Game.Ui.Audio;
 
 namespace Penalty.Game.Core;
 
@@ -10,6 +11,7 @@ static class BootScene
         scene.Add(new Node(nameof(GameSceneManager)).With(new GameSceneManager()));
         scene.Add(new Node(nameof(AndroidAppProcesses)).With(new AndroidAppProcesses()));
         scene.Add(new Node(nameof(Manager)).With(new Manager()));
+        scene.Add(new Node(nameof(AudioManager)).With(AudioManager.Create(SoundBank.Shared, StoredSettings.Current)));
         scene.Add(new Node("Device").With(new SessionLogic()).With(new QualityManager()).With(new FrameRate()));
     }
 }
