@@ -14,18 +14,7 @@ static class Panels
 
     public static Node Card(Node[] children)
     {
-        var card = new Node("Card").With(new Panel
-        {
-            CornerRadius = Look.RadiusL,
-            Fill = new UiGradient(Look.CardTop, Look.CardBottom),
-            RimColor = Look.CardRim,
-            RimWidth = 3,
-            HighlightColor = SKColors.White.WithAlpha(70),
-            HighlightWidth = 4,
-            ShadowColor = Look.Shadow,
-            ShadowOffset = new Vector2(0, -18),
-            ShadowBlur = 34,
-        }).With(children);
+        var card = Surface("Card").With(children);
         card.Add(new ColumnLayout
         {
             Padding = new Padding(Look.SpaceL),
@@ -37,6 +26,20 @@ static class Panels
         });
         return card.FitContent(width: false, height: true);
     }
+
+    /// <summary>A card's face without its layout, for cards whose parts are placed by hand.</summary>
+    public static Node Surface(string name) => new Node(name).With(new Panel
+        {
+            CornerRadius = Look.RadiusL,
+            Fill = new UiGradient(Look.CardTop, Look.CardBottom),
+            RimColor = Look.CardRim,
+            RimWidth = 3,
+            HighlightColor = SKColors.White.WithAlpha(70),
+            HighlightWidth = 4,
+            ShadowColor = Look.Shadow,
+            ShadowOffset = new Vector2(0, -18),
+            ShadowBlur = 34,
+        });
 
     public static Node Banner(string text, ButtonLook look)
     {

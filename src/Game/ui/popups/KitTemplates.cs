@@ -13,6 +13,8 @@ public static class KitTemplates
         Add(catalog, Prefabs.LOADING_FEEDBACK, FeedbackToast.Build);
         Add(catalog, Prefabs.GENERIC_POPUP, GenericPopupTemplate.Build);
         Add(catalog, Prefabs.ATTRIBUTE_POPUP, AttributePopupTemplate.Build);
+        Add(catalog, Prefabs.ITEM_NOTIFICATION, ItemToastTemplate.Build);
+        Add(catalog, Prefabs.REWARD_POPUP_PREFAB, RewardPopupTemplate.Build);
     }
 
     static void Add(AssetCatalog catalog, string path, Func<Node> build) =>
