@@ -1,5 +1,4 @@
 using Penalty.Engine;
-using Penalty.Engine.Ui;
 
 namespace Penalty.Game.Core;
 
@@ -19,22 +18,11 @@ public static class GameBoot
         stored.SaveOn(world);
         world.SetService(stored);
         world.SetService<ICoreAnalytics>(new LifecycleAnalytics());
-        world.SetService(CreateAssets(world.Log));
+        GameAssets.Install(world);
         BootScene.Build(world.CreateScene(nameof(GameSceneManager.Scenes.BOOTSTRAP),
             (int)GameSceneManager.Scenes.BOOTSTRAP));
         return world;
     }
-
-    /// <summary>The content folder that the build copies beside the program, by name and address.</summary>
-    static AssetCatalog CreateAssets(Log log)
-    {
-        var assets = new AssetCatalog(log);
-        SpriteAssets.Register(assets);
-        assets.AddFolder(Path.Combine(AppContext.BaseDirectory, ContentFolder));
-        return assets;
-    }
-
-    const string ContentFolder = "content";
 
     static Action<Scene> BuilderOf(GameSceneManager.Scenes scene) => scene switch
     {
