@@ -1,8 +1,8 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
-using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
 using PopupHeap = Penalty.Game.Core.PriorityQueue<Penalty.Game.Ui.NotificationObject, int>;
+using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
 
 namespace Penalty.Game.Ui;
 
