@@ -62,6 +62,8 @@ public sealed class TopPanel : Component, ICurrencyCounters
         InvokeRepeating(Glare, GlareDelay, animRepeatTime);
         profileButton.OnClick.RemoveAllListeners();
         profileButton.OnClick.AddListener(SpawnProfile);
+        // Without a profile popup to open, the plate only shows the player.
+        if (profilePanel is null) profileButton.Interactable = false;
         DataManager.UIData.coinChange += OnCoins;
         DataManager.UIData.gemChange += OnGems;
     }
