@@ -5,12 +5,14 @@ using Penalty.Rules.Mechanics;
 
 namespace Penalty.Tests.Rules.Bots;
 
-/// <summary>The shipped odds, read once, and shots aimed at a chosen dive.</summary>
+/// <summary>The shipped odds and names, read once, and shots aimed at a chosen dive.</summary>
 static class BotContent
 {
     public static string KeeperPath => ContentFiles.PathOf("bots", BotKeeperTable.FileName);
+    public static string NamesPath => ContentFiles.PathOf("bots", NewBotNames.FileName);
 
     public static BotKeeperTable Keeper { get; } = BotKeeperTable.LoadFile(KeeperPath);
+    public static NewBotNames Names { get; } = NewBotNames.LoadFile(NamesPath);
 
     /// <summary>A point of the keeper's plane that the dive grid gives this dive.</summary>
     public static Vector3 KeeperPlanePointFor(Anims dive)
