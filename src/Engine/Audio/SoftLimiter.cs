@@ -24,8 +24,9 @@ sealed class SoftLimiter
             gain = 1 - (1 - gain) * Release;
             var peak = MathF.Max(MathF.Abs(left), MathF.Abs(right)) * gain;
             if (peak > Ceiling) gain *= Ceiling / peak;
-            interleavedStereo[i] = left * gain;
-            interleavedStereo[i + 1] = right * gain;
+            // The clamp only catches rounding: the gain has already brought the peak to the ceiling.
+            interleavedStereo[i] = Math.Clamp(left * gain, -Ceiling, Ceiling);
+            interleavedStereo[i + 1] = Math.Clamp(right * gain, -Ceiling, Ceiling);
         }
     }
 

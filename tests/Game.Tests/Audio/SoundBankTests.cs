@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Reflection;
 using System.Security.Cryptography;
 using Penalty.Engine.Audio;
+using Penalty.Game.Core;
 using Penalty.Game.Ui.Audio;
 using Penalty.Game.Ui.Audio.Synth;
 
@@ -22,7 +23,7 @@ public class SoundBankTests
     [Fact]
     public void EveryNameThatTheGamePlaysHasItsOwnSet()
     {
-        var lists = new[] { 2, 3, 4, 5, 9 }.SelectMany(AudioConstants.ForScene);
+        var lists = Enum.GetValues<GameSceneManager.Scenes>().SelectMany(AudioConstants.ForScene);
         var missing = SoundNames().Concat(lists).Concat(SoundSets.Static).Concat(SoundSets.Preloaded)
             .Where(n => !Bank.Contains(n)).Distinct().ToArray();
         Assert.Empty(missing);

@@ -1,3 +1,5 @@
+using Penalty.Game.Core;
+
 namespace Penalty.Game.Ui.Audio;
 
 /// <summary>
@@ -101,23 +103,14 @@ public static class AudioConstants
         NO_REACTION, END_SHUFFLE, PLAYER_SELECTED,
     ];
 
-    // Build indices of the scenes that have sound sets; every other scene has none.
-    const int GameStartScene = 2;
-    const int MatchMakingScene = 3;
-    const int GamePlayScene = 4;
-    const int GameEndScene = 5;
-    const int PracticeModeScene = 9;
-
-    public static bool IsHome(int scene) => scene == GameStartScene;
-
-    /// <summary>The names of a scene's sets, in load order.</summary>
-    public static IReadOnlyList<string> ForScene(int scene) => scene switch
+    /// <summary>The names of a scene's sets, in load order; scenes without a list have none.</summary>
+    public static IReadOnlyList<string> ForScene(GameSceneManager.Scenes scene) => scene switch
     {
-        GameStartScene => gameStart,
-        MatchMakingScene => matchMaking,
-        GamePlayScene => gamePlay,
-        GameEndScene => gameEnd,
-        PracticeModeScene => practiceMode,
+        GameSceneManager.Scenes.GAME_START => gameStart,
+        GameSceneManager.Scenes.MATCH_MAKING => matchMaking,
+        GameSceneManager.Scenes.GAME_PLAY => gamePlay,
+        GameSceneManager.Scenes.GAME_END => gameEnd,
+        GameSceneManager.Scenes.PRACTICE_MODE => practiceMode,
         _ => [],
     };
 

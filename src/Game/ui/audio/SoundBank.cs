@@ -55,8 +55,11 @@ public sealed class SoundBank : ISoundSetLoader
             : Task.Run(() => CreateSet(name));
     }
 
+    /// <summary>Makes the named sets now, side by side on the thread pool.</summary>
+    public void Prepare(IEnumerable<string> names) => Parallel.ForEach(names, name => Clips(name));
+
     /// <summary>Makes every set on the thread pool, so no scene waits for its sounds.</summary>
-    public Task WarmUpAsync() => Task.Run(() => Parallel.ForEach(recipes.Keys, name => Clips(name)));
+    public Task WarmUpAsync() => Task.Run(() => Prepare(recipes.Keys));
 
     SoundRecipe Recipe(string name) =>
         recipes.TryGetValue(name, out var recipe) ? recipe : throw new KeyNotFoundException($"No sound {name}");
