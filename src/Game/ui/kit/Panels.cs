@@ -29,17 +29,17 @@ static class Panels
 
     /// <summary>A card's face without its layout, for cards whose parts are placed by hand.</summary>
     public static Node Surface(string name) => new Node(name).With(new Panel
-        {
-            CornerRadius = Look.RadiusL,
-            Fill = new UiGradient(Look.CardTop, Look.CardBottom),
-            RimColor = Look.CardRim,
-            RimWidth = 3,
-            HighlightColor = SKColors.White.WithAlpha(70),
-            HighlightWidth = 4,
-            ShadowColor = Look.Shadow,
-            ShadowOffset = new Vector2(0, -18),
-            ShadowBlur = 34,
-        });
+    {
+        CornerRadius = Look.RadiusL,
+        Fill = new UiGradient(Look.CardTop, Look.CardBottom),
+        RimColor = Look.CardRim,
+        RimWidth = 3,
+        HighlightColor = SKColors.White.WithAlpha(70),
+        HighlightWidth = 4,
+        ShadowColor = Look.Shadow,
+        ShadowOffset = new Vector2(0, -18),
+        ShadowBlur = 34,
+    });
 
     public static Node Banner(string text, ButtonLook look)
     {
