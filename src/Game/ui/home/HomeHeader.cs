@@ -10,14 +10,14 @@ namespace Penalty.Game.Ui;
 static class HomeHeader
 {
     public const float Height = 230;
-    const float PlateWidth = 500, PlateHeight = 150;
+    const float PlateWidth = 470, PlateHeight = 150;
     const float AvatarSize = 124;
     const float LevelSize = 70;
     const float BarHeight = 22;
     const float GlintWidth = 46;
     const float ChipGap = 14;
     const float PressedScale = 0.95f;
-    static readonly Vector2 ChipSize = new(330, 96);
+    static readonly Vector2 ChipSize = new(262, 96);
 
     public static Node Build()
     {
@@ -121,8 +121,12 @@ static class HomeHeader
             .Place(new Vector2(0.5f), new Vector2(GlintWidth, ChipSize.Y));
         sweep.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.35f);
         glint = sweep.Add(new GlareAnimScript { animDuration = 0.6f, startsViaTrigger = true });
-        var window = new Node("Shine").With(new Panel { CornerRadius = ChipSize.Y / 2, Fill = new UiGradient(
-            SKColors.White, SKColors.White) }).With(new Mask { ShowGraphic = false }).Stretch().With(sweep);
+        var window = new Node("Shine").With(new Panel
+        {
+            CornerRadius = ChipSize.Y / 2,
+            Fill = new UiGradient(
+            SKColors.White, SKColors.White)
+        }).With(new Mask { ShowGraphic = false }).Stretch().With(sweep);
         chip.InsertChild(1, window);
         return chip;
     }

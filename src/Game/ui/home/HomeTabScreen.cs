@@ -12,13 +12,15 @@ static class HomeTabScreen
     const float EntrySlide = 140;
     const float EntrySeconds = 0.45f;
 
+    const float WideButton = 600;
+
     public static Node Build()
     {
         var hero = HomeHero.Build(Icons.Trophy, Look.Gold, out var picture);
         var title = Ui.Title("ONLINE DUEL");
-        var line = Ui.Body("Face real players. You shoot, they save, then you swap.");
-        var play = Ui.Button("PLAY", out var playButton, Look.Main);
-        var practice = Ui.Button("PRACTICE", out var practiceButton, Look.Quiet);
+        var line = Ui.Body("Face real players: shoot, then save.");
+        var play = Ui.Button("PLAY", out var playButton, Look.Main).Size(WideButton, Look.ButtonHeight).Prefer(WideButton, Look.ButtonHeight);
+        var practice = Ui.Button("PRACTICE", out var practiceButton, Look.Quiet).Size(WideButton, Look.ButtonHeight).Prefer(WideButton, Look.ButtonHeight);
         var column = Ui.Column(Look.SpaceL, hero, title, line, Ui.Gap(Look.SpaceS), play, practice);
         var layout = column.Require<ColumnLayout>();
         layout.ForceExpandWidth = false;

@@ -8,13 +8,15 @@ namespace Penalty.Game.Ui;
 /// </summary>
 static class PracticeHome
 {
+    const float WideButton = 600;
+
     public static Node Build(out Button start, out Button online)
     {
         var hero = HomeHero.Build(Icons.ModeIcons[1], Look.Lime, out _);
         var title = Ui.Title("PRACTICE");
         var line = Ui.Body("Sharpen your shooting against the house keeper.");
-        var startButton = Ui.Button("START PRACTICE", out start, Look.Main);
-        var onlineButton = Ui.Button("PLAY ONLINE", out online, Look.Other);
+        var startButton = Ui.Button("START PRACTICE", out start, Look.Main).Size(WideButton, Look.ButtonHeight).Prefer(WideButton, Look.ButtonHeight);
+        var onlineButton = Ui.Button("PLAY ONLINE", out online, Look.Other).Size(WideButton, Look.ButtonHeight).Prefer(WideButton, Look.ButtonHeight);
         var column = Ui.Column(Look.SpaceL, hero, title, line, Ui.Gap(Look.SpaceS), startButton, onlineButton);
         column.Require<ColumnLayout>().ForceExpandWidth = false;
         column.Require<ColumnLayout>().ChildAlignment = Alignment.Center;
