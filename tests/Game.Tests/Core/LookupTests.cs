@@ -1,3 +1,4 @@
+using Penalty.Engine.Ui;
 using Penalty.Game.Core;
 using Penalty.Rules.Core;
 using Penalty.Rules.Customisation;
@@ -49,6 +50,31 @@ public class LookupTests
         finally
         {
             DataManager.UIData.playerDetails = new UserDetails();
+        }
+    }
+
+    [Theory]
+    [InlineData("BASIC", 0)]
+    [InlineData("ADVANCE", 1)]
+    [InlineData("PRO", 2)]
+    [InlineData("", 2)]
+    [InlineData(null, 2)]
+    [InlineData("basic", 2)]
+    public void ABagTypeGetsItsCardPictureAndAnyOtherTextThePros(string? bagType, int picture)
+    {
+        using var test = new TestWorld();
+        var asked = new List<string>();
+        test.World.SetService<ISpriteLookup>(new RecordingSprites(asked));
+        UiUtils.GetBagSprite(bagType);
+        Assert.Equal([NonRetina.bags[picture]], asked);
+    }
+
+    sealed class RecordingSprites(List<string> asked) : ISpriteLookup
+    {
+        public Sprite? FindSprite(string name)
+        {
+            asked.Add(name);
+            return null;
         }
     }
 
