@@ -1,7 +1,9 @@
+using System.Numerics;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
 using Penalty.Rules.Core;
 using Penalty.Rules.Customisation;
+using Penalty.Rules.Net;
 using Penalty.Rules.Social;
 using Penalty.Tests.Game.Support;
 
@@ -76,6 +78,16 @@ public class LookupTests
             asked.Add(name);
             return null;
         }
+    }
+
+    [Fact]
+    public void AVectorIsReadFromItsThreeSuffixedFloats()
+    {
+        var data = new ParamObject().PutFloat("posX", 1.5f).PutFloat("posY", -2).PutFloat("posZ", 52.45f)
+            .PutFloat("pos", 9).PutFloat("otherX", 7);
+
+        Assert.Equal(new Vector3(1.5f, -2, 52.45f), Utils.GetVector(data, "pos"));
+        Assert.Equal(new Vector3(7, 0, 0), Utils.GetVector(data, "other"));
     }
 
     [Fact]
