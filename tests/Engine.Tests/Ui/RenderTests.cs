@@ -28,6 +28,8 @@ public class RenderTests
         using var ui = new UiFixture();
         ui.Scene.Add(SampleScreen.Build(ui.World));
         ui.Step(2);
+        ui.World.Find<TextField>()!.Focus();
+        ui.Step(2);
         using var portrait = UiRenderer.Snapshot(ui.World, 540, 960);
         Save(portrait, "sample-540x960.png");
         using var full = UiRenderer.Snapshot(ui.World, 1080, 1920);

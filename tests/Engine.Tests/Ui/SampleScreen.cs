@@ -39,7 +39,7 @@ static class SampleScreen
         var title = Widgets.Label("PENALTY DUEL", 110, FontStyle.Heading).Place(new Vector2(0.5f, 1),
             new Vector2(1000, 140), new Vector2(0, -60));
         var coins = Widgets.Label("<sprite name=\"coin\"> <b>12,500</b>", 56, alignment: Alignment.Right)
-            .Place(new Vector2(1, 1), new Vector2(500, 80), new Vector2(-40, -220));
+            .Place(new Vector2(1, 1), new Vector2(380, 80), new Vector2(-40, -230));
 
         var list = Widgets.ScrollList(24, out _, out var content).Stretch(60, 420, 60, 340);
         for (var i = 0; i < cards; i++) content.AddChild(Card(i));
@@ -78,7 +78,35 @@ static class SampleScreen
                 FillAmount = 0.62f,
             }).Stretch());
 
-        return Widgets.Canvas("Canvas", 0, background, title, coins, list, play, ring, bar);
+        var avatar = new Node("Avatar").With(new Image { Sprite = coin }).With(new Mask { ShowGraphic = false })
+            .Place(new Vector2(0, 1), new Vector2(140, 140), new Vector2(40, -200))
+            .With(new Node("Face").With(new Panel
+            {
+                Color = SKColors.White,
+                Fill = new UiGradient(new SKColor(0xFF, 0xB0, 0x40), new SKColor(0xFF, 0x94, 0x12)),
+            }).Stretch(-10, -10, -10, -10),
+                Widgets.Label("Z", 90, FontStyle.Heading, color: Navy).Stretch());
+
+        var field = new Node("Name field").With(new Panel
+        {
+            Color = SKColors.White,
+            CornerRadius = 16,
+            Fill = new UiGradient(new SKColor(0x0B, 0x12, 0x30), new SKColor(0x16, 0x24, 0x5C)),
+            RimColor = Blue,
+            RimWidth = 3,
+        }).Place(new Vector2(0, 1), new Vector2(420, 90), new Vector2(200, -225));
+        var typed = Widgets.Literal("", 44, Alignment.Left).Stretch(24, 0, 24, 0);
+        var hint = Widgets.Label("Your name", 44, alignment: Alignment.Left, color: new SKColor(0x6F, 0x80, 0xB0))
+            .Stretch(24, 0, 24, 0);
+        field.With(typed, hint).Add(new TextField
+        {
+            TextComponent = typed.Require<Text>(),
+            Placeholder = hint.Require<Text>(),
+            CharacterLimit = 12,
+            CaretColor = Lime,
+        }).Value = "Zed <b>99</b>";
+
+        return Widgets.Canvas("Canvas", 0, background, title, avatar, field, coins, list, play, ring, bar);
     }
 
     static Node Card(int i)

@@ -17,6 +17,7 @@ public sealed class Image : Graphic, ILayoutSource
     SKPath? fillPath;
     (SKRect Bounds, float Amount, FillMethod Method, FillOrigin Origin, bool Clockwise) fillKey;
     ShaderCache gradientShader;
+    NineSlice.Cache slices;
 
     public Sprite? Sprite { get; set; }
     public ImageType Type { get; set; }
@@ -95,18 +96,20 @@ public sealed class Image : Graphic, ILayoutSource
         }
         var paint = context.Fill(SKColors.White);
         paint.ColorFilter = Tint(color);
+        DrawPicture(context, sprite, bounds, paint, FillCenter);
+        paint.ColorFilter = null;
+    }
+
+    void DrawPicture(UiDrawContext context, Sprite sprite, SKRect bounds, SKPaint paint, bool center)
+    {
         if (Type == ImageType.Sliced && !sprite.Border.IsEmpty)
         {
-            paint.IsAntialias = false;
-            NineSlice.Draw(context, sprite, bounds, paint, FillCenter);
+            NineSlice.Draw(context, sprite, bounds, paint, center, ref slices);
+            return;
         }
-        else
-        {
-            var dst = PreserveAspect ? Fit(bounds, sprite.Size) : bounds;
-            var (image, source, _) = sprite.Raster(context.PixelScale * dst.Width / sprite.Region.Width);
-            context.Canvas.DrawImage(image, source, dst, Sampling, paint);
-        }
-        paint.ColorFilter = null;
+        var dst = PreserveAspect ? Fit(bounds, sprite.Size) : bounds;
+        var (image, source, _) = sprite.Raster(context.PixelScale * dst.Width / sprite.Region.Width);
+        context.Canvas.DrawImage(image, source, dst, Sampling, paint);
     }
 
     protected internal override bool MasksByAlpha => Sprite != null;
@@ -117,13 +120,7 @@ public sealed class Image : Graphic, ILayoutSource
         if (sprite == null) return;
         var paint = context.Fill(SKColors.White);
         paint.BlendMode = SKBlendMode.DstIn;
-        if (Type == ImageType.Sliced && !sprite.Border.IsEmpty) NineSlice.Draw(context, sprite, bounds, paint, true);
-        else
-        {
-            var (image, source, _) = sprite.Raster(context.PixelScale * bounds.Width / sprite.Region.Width);
-            var dst = PreserveAspect ? Fit(bounds, sprite.Size) : bounds;
-            context.Canvas.DrawImage(image, source, dst, Sampling, paint);
-        }
+        DrawPicture(context, sprite, bounds, paint, center: true);
     }
 
     internal static SKSamplingOptions SpriteSampling => Sampling;

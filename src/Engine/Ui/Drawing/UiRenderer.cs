@@ -83,7 +83,7 @@ public static class UiRenderer
 
     static void Visit(UiDrawContext context, Node node, in Matrix4x4 canvasToDevice, bool perspective, float alpha)
     {
-        if (!node.ActiveSelf) return;
+        if (!node.ActiveSelf || Canvas.IsOwnRoot(node)) return;
         var rect = node.Get<UiRect>();
         if (rect == null)
         {

@@ -27,7 +27,7 @@ static class UiLayoutPass
     static void Visit(Canvas canvas, Node node, RectF parentRect, in Matrix4x4 parentMatrix,
         bool raycasts, Mask? clip)
     {
-        if (!node.ActiveSelf) return;
+        if (!node.ActiveSelf || Canvas.IsOwnRoot(node)) return;
         var rect = node.Get<UiRect>();
         if (rect == null)
         {

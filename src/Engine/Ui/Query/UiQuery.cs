@@ -98,7 +98,7 @@ public static class UiQuery
 
     static void Visit(World world, Node node, float alpha, Mask? clip, List<Text> found)
     {
-        if (!node.ActiveSelf) return;
+        if (!node.ActiveSelf || Canvas.IsOwnRoot(node)) return;
         var rect = node.Get<UiRect>();
         if (rect == null)
         {

@@ -16,9 +16,7 @@ public static class GameAssets
     {
         if (world.TryService<AssetCatalog>() is { } existing) return existing;
         var catalog = new AssetCatalog(world.Log);
-        catalog.RegisterLoader(source => Sprite.FromSvg(source.ReadAllText(), name: source.Name), ".svg");
-        catalog.RegisterLoader(source => Sprite.FromEncoded(source.ReadAllBytes(), name: source.Name), ".png",
-            ".jpg", ".jpeg");
+        SpriteAssets.Register(catalog);
         catalog.AddFolder(contentFolder ?? ContentFolder);
         KitTemplates.Register(catalog);
         world.SetService(catalog);

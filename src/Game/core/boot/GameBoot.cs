@@ -17,6 +17,7 @@ public static class GameBoot
         var stored = new Settings(settings.DataFolder, world.Log);
         stored.SaveOn(world);
         world.SetService(stored);
+        world.SetService<ICoreAnalytics>(new LifecycleAnalytics());
         GameAssets.Install(world);
         BootScene.Build(world.CreateScene(nameof(GameSceneManager.Scenes.BOOTSTRAP),
             (int)GameSceneManager.Scenes.BOOTSTRAP));

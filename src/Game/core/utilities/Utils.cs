@@ -23,7 +23,7 @@ public static class Utils
     {
         var world = World.Current;
         var reachability = world?.TryService<IReachability>()?.Current ?? NetworkReachability.NotReachable;
-        var analytics = world?.TryService<ILifecycleAnalytics>();
+        var analytics = world?.TryService<ICoreAnalytics>();
         switch (reachability)
         {
             case NetworkReachability.ViaCarrierData:
@@ -44,6 +44,17 @@ public static class Utils
     public static Line GetSlopeAndConstant(float x1, float x2, float y1, float y2) => Line.Through(x1, x2, y1, y2);
 
     public static Line GetSlopeAndConstant(Vector2 p1, Vector2 p2) => Line.Through(p1, p2);
+
+    /// <summary>Whether <paramref name="uId"/> is on the player's friend list; the id must match exactly.</summary>
+    public static bool IsIdFriend(string? uId)
+    {
+        if (string.IsNullOrEmpty(uId))
+        {
+            World.Current?.Log.Info("uId is null");
+            return false;
+        }
+        return DataManager.UIData.friendsData?.friends?.Any(f => f.userId == uId) ?? false;
+    }
 
     /// <summary>"Guest_" and the first four characters of the id, or the whole id when it is shorter.</summary>
     public static string GuestName(string userId) =>
