@@ -594,8 +594,8 @@ def background(accent, glow, beam_opacity=0.4, top="#16245C", mid="#101A45", bot
     <rect x="-700" y="1290" width="2500" height="16" fill="url(#streak)"/>
     <rect x="-700" y="1720" width="2500" height="56" fill="url(#streak)" opacity="0.6"/>
   </g>
-  {floodlight(150, 70, -8)}
-  {floodlight(930, 56, 8)}
+  {floodlight(54, 24, -22)}
+  {floodlight(1026, 18, 22)}
 </svg>
 '''
 
