@@ -22,7 +22,8 @@ static class EmbeddedServer
     public static Outcome Start(LaunchOptions options, int port = ServerOptions.DefaultPort)
     {
         if (options.Offline || options.Server != null) return new(null, options, null);
-        var local = options with { Server = new ServerAddress(Loopback, port) };
+        // No server named means ours on the usual port; another port has to be named for the game to find it.
+        var local = port == ServerOptions.DefaultPort ? options : options with { Server = new(Loopback, port) };
         if (ServerHost.IsPortTaken(port))
         {
             return AnswersAsOurs(port)
