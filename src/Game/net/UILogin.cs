@@ -78,6 +78,7 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
     {
         if (signingIn || !Utils.InternetAvailabe()) return;
         if (LobbySignIn.For(World) is not { } signIn) return;
+        World.TryService<ILocalServer>()?.EnsureRunning();
         signingIn = true;
         signIn.SignIn(ok =>
         {

@@ -11,11 +11,28 @@ public sealed class EmbeddedServerTests
     [Fact]
     public void APlainStartRunsItsOwnServerAndLogsIn()
     {
-        var port = FreePort();
-        using var game = new LobbyGame(createWorld: options => GameWorld.Create(options, port));
-        Assert.Contains("The game server runs inside the game on port " + port, game.World.Log.Lines);
+        using var game = new LobbyGame(createWorld: GameWorld.Create);
+        Assert.Contains("The game server runs inside the game on port " + game.Port, game.World.Log.Lines);
         game.GoHome();
         game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
+    }
+
+    [Fact]
+    public void WhenTheGameHoldingTheServerQuitsThisOneStartsItsOwnAndKeepsItsAccount()
+    {
+        using var game = new LobbyGame(createWorld: GameWorld.Create, anotherGamesServer: true);
+        Assert.DoesNotContain(game.World.Log.Lines, l => l.Contains("runs inside the game"));
+        game.GoHome();
+        game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
+        var id = DataManager.UIData.user_id;
+
+        game.StopServer();
+        game.RealUntil(() => game.Scenes!.ActiveScene == GameSceneManager.Scenes.LOADING, "the restart");
+        game.Driver.Until(() => !game.Scenes!.IsChanging);
+        game.GoHome();
+        game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby again");
+        Assert.Equal(id, DataManager.UIData.user_id);
+        Assert.Contains("The game server runs inside the game on port " + game.Port, game.World.Log.Lines);
     }
 
     [Fact]

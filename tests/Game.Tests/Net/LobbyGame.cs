@@ -28,18 +28,21 @@ sealed class LobbyGame : IDisposable
     TcpListener? squatter;
 
     /// <param name="serverRunning">false: the port holds a program that takes connections and closes them.</param>
+    /// <param name="createWorld">The game's own start on the given port; no server is started for it unless
+    /// <paramref name="anotherGamesServer"/>, which stands for a second game on this machine that holds one.</param>
     public LobbyGame(bool serverRunning = true, string? contentFolder = null,
-        Func<LaunchOptions, World>? createWorld = null)
+        Func<LaunchOptions, int, World>? createWorld = null, bool anotherGamesServer = false)
     {
         ResetSharedState();
         var port = FreePort();
         if (!serverRunning) squatter = Squat(port);
-        if (serverRunning && createWorld == null)
+        if (serverRunning && (createWorld == null || anotherGamesServer))
         {
             Server = ServerHost.StartAsync(new ServerOptions
             {
                 Urls = $"http://127.0.0.1:{port}",
-                DataFolder = serverFolder.Path,
+                // Both games of one machine keep the server's accounts and key in the same place.
+                DataFolder = anotherGamesServer ? Path.Combine(folder.Path, "server") : serverFolder.Path,
                 ConsoleLog = false,
                 ContentFolder = contentFolder ?? Penalty.Server.Content.ServerContent.DefaultFolder,
             }).GetAwaiter().GetResult();
@@ -50,7 +53,8 @@ sealed class LobbyGame : IDisposable
             DataFolder = folder.Path,
             Server = createWorld == null ? new ServerAddress("127.0.0.1", port) : null,
         };
-        Driver = GameDriver.Headless(options, createWorld ?? GameWorld.CreateFor);
+        Driver = GameDriver.Headless(options,
+            createWorld == null ? GameWorld.CreateFor : launch => createWorld(launch, port));
         World.Log.AddSink((_, line) =>
         {
             lock (lines) lines.Add(line);
@@ -77,6 +81,8 @@ sealed class LobbyGame : IDisposable
     }
 
     public int AccountRequests => Count("Sending InitialiseUI read_user_details");
+
+    public string DataFolder => folder.Path;
 
     public void GoHome()
     {
