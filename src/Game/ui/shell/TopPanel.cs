@@ -15,7 +15,7 @@ namespace Penalty.Game.Ui;
 public sealed class TopPanel : Component, ICurrencyCounters
 {
     const float GlareDelay = 5;
-    static readonly CultureInfo cultureInfo = CultureInfo.GetCultureInfo("en-US");
+    static readonly CultureInfo cultureInfo = CultureInfo.InvariantCulture;
 
     /// <summary>The landing-page option chosen last: 0 the profile, 2 the gifts.</summary>
     public static int landingPageOptionClicked;
