@@ -1,5 +1,6 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
+using Penalty.Game.SignIn;
 using Penalty.Game.Ui;
 
 namespace Penalty.Game.Core;
@@ -19,6 +20,7 @@ public static class GameAssets
         SpriteAssets.Register(catalog);
         catalog.AddFolder(contentFolder ?? ContentFolder);
         KitTemplates.Register(catalog);
+        AvatarArt.Register(catalog);
         world.SetService(catalog);
         world.SetService<ISpriteLookup>(new KitSprites());
         return catalog;

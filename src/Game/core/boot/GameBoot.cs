@@ -1,4 +1,6 @@
 using Penalty.Engine;
+using Penalty.Game.SignIn;
+using Penalty.Game.SignIn.Loading;
 
 namespace Penalty.Game.Core;
 
@@ -27,7 +29,7 @@ public static class GameBoot
     static Action<Scene> BuilderOf(GameSceneManager.Scenes scene) => scene switch
     {
         GameSceneManager.Scenes.BOOTSTRAP => BootScene.Build,
-        GameSceneManager.Scenes.LOADING => LoadingScene.Build,
+        GameSceneManager.Scenes.LOADING => s => SignInLayer.Build(s, LoadingScene.Build(s)),
         _ => s => s.Add(new Node(s.Name)),
     };
 }

@@ -1,0 +1,36 @@
+using System.Security.Cryptography;
+
+namespace Penalty.Services.Push;
+
+/// <summary>
+/// Push on the desktop: a registration token made once per data folder and kept in a file there, so it stays the
+/// same from run to run; data messages come from <see cref="Deliver"/>.
+/// </summary>
+public sealed class StablePushToken(string dataFolder) : IPushMessaging
+{
+    public const string FileName = "push_token";
+    const int TokenBytes = 24;
+
+    public event Action<string>? TokenReceived;
+    public event Action<string, IReadOnlyDictionary<string, string>>? MessageReceived;
+
+    public Task<bool> StartAsync(CancellationToken cancel = default)
+    {
+        // The token arrives after the start has answered, as a phone's would.
+        _ = Task.Run(() => TokenReceived?.Invoke(ReadOrMakeToken()), cancel);
+        return Task.FromResult(true);
+    }
+
+    /// <summary>Hands a data message to the game as if it had been pushed.</summary>
+    public void Deliver(string sender, IReadOnlyDictionary<string, string> data) => MessageReceived?.Invoke(sender, data);
+
+    string ReadOrMakeToken()
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } kept) return kept;
+        var token = Convert.ToHexString(RandomNumberGenerator.GetBytes(TokenBytes)).ToLowerInvariant();
+        Directory.CreateDirectory(dataFolder);
+        File.WriteAllText(path, token);
+        return token;
+    }
+}
