@@ -11,20 +11,33 @@ public sealed class StablePushToken(string dataFolder) : IPushMessaging
     public const string FileName = "push_token";
     const int TokenBytes = 24;
 
-    public event Action<string>? TokenReceived;
+    Action<string>? tokenReceived;
+
+    /// <summary>Each new listener hears the token soon after it subscribes, off the subscribing thread.</summary>
+    public event Action<string>? TokenReceived
+    {
+        add
+        {
+            tokenReceived += value;
+            if (value != null) _ = Task.Run(() => value(ReadOrMakeToken()));
+        }
+        remove => tokenReceived -= value;
+    }
     public event Action<string, IReadOnlyDictionary<string, string>>? MessageReceived;
 
-    public Task<bool> StartAsync(CancellationToken cancel = default)
-    {
-        // The token arrives after the start has answered, as a phone's would.
-        _ = Task.Run(() => TokenReceived?.Invoke(ReadOrMakeToken()), cancel);
-        return Task.FromResult(true);
-    }
+    public Task<bool> StartAsync(CancellationToken cancel = default) => Task.FromResult(true);
 
     /// <summary>Hands a data message to the game as if it had been pushed.</summary>
     public void Deliver(string sender, IReadOnlyDictionary<string, string> data) => MessageReceived?.Invoke(sender, data);
 
+    readonly Lock gate = new();
+
     string ReadOrMakeToken()
+    {
+        lock (gate) return ReadOrMake();
+    }
+
+    string ReadOrMake()
     {
         var path = Path.Combine(dataFolder, FileName);
         if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } kept) return kept;

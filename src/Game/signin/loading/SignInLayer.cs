@@ -19,6 +19,7 @@ public static class SignInLayer
     public static void Build(Scene scene, LoadingScreenBar bar)
     {
         var login = scene.Add(new Node(nameof(UILoginPractice))).Add(new UILoginPractice());
+        scene.Add(new Node(nameof(FirebaseMessaging))).Add(new FirebaseMessaging());
         var update = Overlay("UpdateRequired", Kit.Dialog(Kit.Banner("UPDATE REQUIRED", Look.Player),
             Picture(SignInArt.Update(), PanelIconSize),
             Kit.Body("A new version of Penalty Duel is out. Update the game to keep playing."),
