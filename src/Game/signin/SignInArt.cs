@@ -38,6 +38,22 @@ static class SignInArt
         "stroke-width='3' stroke-linejoin='round'/></svg>",
         name: "update");
 
+    /// <summary>The ring around the chosen avatar: the player's orange, lit from above, with a soft glow.</summary>
+    public static Sprite Ring() => Sprite.FromSvg(
+        "<svg xmlns='http://www.w3.org/2000/svg' width='200' height='200' viewBox='0 0 200 200'><defs>" +
+        "<linearGradient id='o' x1='0' y1='0' x2='0' y2='1'><stop offset='0' stop-color='#FFE2B8'/>" +
+        "<stop offset='0.4' stop-color='#FF9412'/><stop offset='1' stop-color='#C85A00'/></linearGradient></defs>" +
+        "<circle cx='100' cy='100' r='92' fill='none' stroke='#FF9412' stroke-opacity='0.35' stroke-width='14'/>" +
+        "<circle cx='100' cy='100' r='90' fill='none' stroke='url(#o)' stroke-width='9'/></svg>",
+        name: "avatar_ring");
+
+    /// <summary>A white cross with a soft shadow, for closing.</summary>
+    public static Sprite Cross() => Sprite.FromSvg(
+        "<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100' viewBox='0 0 100 100'>" +
+        "<path d='M28 32 L72 76 M72 32 L28 76' stroke='#050A1E' stroke-opacity='0.45' stroke-width='14' " +
+        "stroke-linecap='round'/><path d='M28 28 L72 72 M72 28 L28 72' stroke='#FFFFFF' stroke-width='13' " +
+        "stroke-linecap='round'/></svg>", name: "cross");
+
     /// <summary>The consent box's tick.</summary>
     public static Sprite Tick() => Sprite.FromSvg(
         "<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100' viewBox='0 0 100 100'>" +

@@ -17,7 +17,12 @@ static class NameEntryLayout
     const float AvatarSize = 150;
     const int AvatarColumns = 5;
     const float AvatarSpacing = 22;
-    const float MarkWidth = 9;
+    /// <summary>How far the chosen avatar's ring stands out around it.</summary>
+    const float MarkWidth = 12;
+    const float CloseInset = 6;
+    const float CloseSize = 100;
+    static Sprite Ring => ring ??= SignInArt.Ring();
+    static Sprite? ring;
     const float BoxSize = 76;
     const float LinkHeight = 84;
     const float LinkWidth = 330;
@@ -40,7 +45,11 @@ static class NameEntryLayout
                 Kit.Heading("CHOOSE YOUR FACE", Look.SubheadingSize), grid, consent, Kit.Row(save))
             .Place(new Vector2(0.5f), new Vector2(CardWidth, 0));
         card.Name = "NameCard";
-        var close = Kit.CloseButton(out var closeButton).Place(new Vector2(1, 1), Vector2.Zero, new Vector2(-20, -20));
+        var close = Kit.CloseButton(out var closeButton)
+            .Place(new Vector2(1, 1), new Vector2(CloseSize), new Vector2(-CloseInset, -CloseInset));
+        // The family's cross may not be drawn yet; the panel then brings its own.
+        if (!Art.Has(Icons.Close) && close.Children.FirstOrDefault(c => c.Name == "Icon")?.Get<Image>() is { } glyph)
+            glyph.Sprite = SignInArt.Cross();
         close.Require<LayoutElement>().IgnoreLayout = true;
         card.AddChild(close);
 
@@ -140,14 +149,8 @@ static class NameEntryLayout
 
     static AvatarButton AvatarButtonFor(AvatarData avatar)
     {
-        var mark = new Node("Mark").With(new Panel
-        {
-            CornerRadius = AvatarSize / 2,
-            Color = SKColors.Transparent,
-            RimColor = Look.Orange,
-            RimWidth = MarkWidth,
-            RaycastTarget = false,
-        }).Stretch(-MarkWidth, -MarkWidth, -MarkWidth, -MarkWidth);
+        var mark = new Node("Mark").With(new Image { Sprite = Ring, RaycastTarget = false })
+            .Stretch(-MarkWidth, -MarkWidth, -MarkWidth, -MarkWidth);
         var node = new Node("Avatar").With(new Image { Sprite = avatar.sprite, PreserveAspect = true }).With(mark);
         var button = node.Add(new Button());
         return node.Add(new AvatarButton { Control = button, Mark = mark });
@@ -159,7 +162,7 @@ static class NameEntryLayout
             Kit.Body("Without your consent to our Privacy Policy and Terms of Service you play under your guest " +
                     "name. You can read both first."),
             Kit.Row(Link("PRIVACY POLICY", out var privacy), Link("TERMS OF SERVICE", out var terms)),
-            Kit.Row(Kit.Button("CONTINUE AS GUEST", out var guest, Look.Main)));
+            Kit.Row(Kit.Button("PLAY AS GUEST", out var guest, Look.Main)));
         popup.Name = "PrivacyPopup";
         popup.Add(new PrivacyPolicyPopup { privacyButton = privacy, termsButton = terms, guestButton = guest });
         popup.SetActive(false);
