@@ -35,6 +35,7 @@ public sealed class CanvasManager : Component
 
     public void NoInternet()
     {
+        HideBar();
         NoInternetPanel?.SetActive(true);
         FirebaseUtilsUI.ScreenEvents.ShowInternetPopup();
     }
@@ -59,6 +60,7 @@ public sealed class CanvasManager : Component
             StoreButton.OnClick.RemoveListener(TakeToStore);
             StoreButton.OnClick.AddListener(TakeToStore);
         }
+        HideBar();
         UpdatePanel?.SetActive(true);
         FirebaseUtilsUI.LoadingScreenEvents.ForceUpdateEvent();
     }
@@ -68,6 +70,10 @@ public sealed class CanvasManager : Component
         var address = StoredSettings.Current.GetString(StoreAddressKey, DefaultStoreAddress);
         if (World.TryService<IWebPage>()?.Open(address) != true) World.Log.Warn("The store page did not open");
     }
+
+    /// <summary>A panel that stops the start-up takes the place of the bar, which would only stand still.
+    /// </summary>
+    void HideBar() => loadingScreenBar?.Node.SetActive(false);
 
     public void StartLoading(ActionManager done) => loadingScreenBar?.LoadingBarAnim(done);
 
