@@ -1,13 +1,36 @@
 using Penalty.Engine;
 using Penalty.Game.Core;
+using Penalty.Server.Hosting;
 using Penalty.Services;
 
 namespace Penalty.Desktop;
 
-/// <summary>The world that the program and the scenario tests run: the one place that picks the game's start.</summary>
+/// <summary>The world that the program and the scenario tests run: the one place that picks the game's start.
+/// A plain start brings the game server up inside the game first and stops it when the game quits.</summary>
 public static class GameWorld
 {
-    public static World Create(LaunchOptions options) =>
-        GameBoot.CreateWorld(new BootSettings(options.DataFolder, options.Profile, options.Offline,
+    public static World Create(LaunchOptions options) => Create(options, ServerOptions.DefaultPort);
+
+    /// <summary>The same start with the embedded server on another loopback port.</summary>
+    public static World Create(LaunchOptions options, int serverPort)
+    {
+        var start = EmbeddedServer.Start(options, serverPort);
+        var world = CreateFor(start.Options);
+        if (start.Problem != null) world.Log.Warn(start.Problem);
+        if (start.Server is { } server)
+        {
+            world.Log.Info("The game server runs inside the game on port " + server.Port);
+            world.Quitting += () => EmbeddedServer.Stop(server);
+        }
+        return world;
+    }
+
+    /// <summary>The world for options already settled: the server they name, or none.</summary>
+    public static World CreateFor(LaunchOptions options)
+    {
+        var world = GameBoot.CreateWorld(new BootSettings(options.DataFolder, options.Profile, options.Offline,
             options.Server?.ToString(), options.Scene));
+        world.SetService(options);
+        return world;
+    }
 }

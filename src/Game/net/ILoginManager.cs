@@ -1,9 +1,11 @@
 namespace Penalty.Game.Net;
 
-/// <summary>The two login controllers: the loading scene's offline-first start and the lobby connection.</summary>
+/// <summary>A login controller: signs the player in and opens a connection to the game server.</summary>
 public interface ILoginManager
 {
     void Initialize();
+
     void AttemptConnection();
+
     void ResetNetworkLogin();
 }

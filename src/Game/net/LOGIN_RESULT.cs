@@ -1,6 +1,6 @@
 namespace Penalty.Game.Net;
 
-/// <summary>What a login controller reports to the loading screen.</summary>
+/// <summary>What a login controller reports when a login ends.</summary>
 public enum LOGIN_RESULT
 {
     SUCCESSFUL_LOGIN = 0,

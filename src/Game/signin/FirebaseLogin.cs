@@ -1,5 +1,6 @@
 using Penalty.Engine;
 using Penalty.Game.Core;
+using Penalty.Game.Net;
 using Penalty.Services.Identity;
 using Events = Penalty.Game.Core.FirebaseUtilsUI.LoadingScreenEvents;
 using Prefs = Penalty.Game.Core.PlayerPrefsConstant;
@@ -65,6 +66,9 @@ public sealed class FirebaseLogin
         {
             if (credential is { UserId.Length: > 0 } signedIn)
             {
+                // The lobby proves the same identity with this token later, so the guest id and the lobby's
+                // user are one player.
+                if (LocalFolder(world) is { } folder) new IdentityStore(folder, world.Log).Save(signedIn);
                 GuestLogin(signedIn.UserId);
                 return;
             }
@@ -98,6 +102,9 @@ public sealed class FirebaseLogin
         Events.FirebaseFinishEvent(1);
         FirebaseFinished.SafeInvoke();
     }
+
+    static string? LocalFolder(World world) =>
+        world.TryService<BootSettings>()?.DataFolder ?? world.TryService<Services.IDataFolder>()?.Path;
 
     void NotStarted(World world)
     {

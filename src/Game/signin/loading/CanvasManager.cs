@@ -18,17 +18,22 @@ public sealed class CanvasManager : Component
     public Node? NamePanel;
     public Button? StoreButton;
     UILoginPractice? heard;
+    UILogin? lobby;
 
     protected override void Start()
     {
         loadingScreenBar?.StartFreeLoad();
         heard = UILoginPractice.Instance;
         if (heard != null) heard.loginEvent += LoginUI;
+        // A version the lobby refuses while this screen is up shows the update panel too.
+        lobby = UILogin.Instance;
+        if (lobby != null) lobby.loginEvent += LoginUI;
     }
 
     protected override void OnDestroy()
     {
         if (heard != null) heard.loginEvent -= LoginUI;
+        if (lobby != null) lobby.loginEvent -= LoginUI;
     }
 
     public void ShowLogin() => NamePanel?.SetActive(true);

@@ -11,6 +11,8 @@ namespace Penalty.Game.Ui;
 /// Ui.Dialog(Ui.Title("QUIT GAME?"), Ui.Row(Ui.Button("NO", out var stay), Ui.Button("YES", out var quit, Look.Danger)))
 ///   .With(new QuitPanel { Stay = stay, Quit = quit });
 /// </code>
+/// Outside this namespace the namespace of the same name hides the class: write
+/// <c>using Ui = Penalty.Game.Ui.Ui;</c> after the file's namespace line.
 /// </summary>
 public static class Ui
 {
