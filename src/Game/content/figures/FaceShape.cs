@@ -21,7 +21,12 @@ public sealed record FaceShape
 
     public static readonly FaceShape FemaleBase = new()
     {
-        JawWidth = 0.9f, NoseWidth = 0.8f, NoseLength = 0.8f, Lips = 1.3f, BrowRidge = 0.35f, CheekBone = 1.3f,
+        JawWidth = 0.9f,
+        NoseWidth = 0.8f,
+        NoseLength = 0.8f,
+        Lips = 1.3f,
+        BrowRidge = 0.35f,
+        CheekBone = 1.3f,
         ChinPoint = 0.2f,
     };
 }

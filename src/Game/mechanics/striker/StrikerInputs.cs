@@ -14,11 +14,15 @@ public static class StrikerInputs
         {
             ObjectType.Practice => new PracticeModeStrikerInput
             {
-                drawManager = drawManager, Conditions = conditions, View = view,
+                drawManager = drawManager,
+                Conditions = conditions,
+                View = view,
             },
             ObjectType.Simulation => new SimulationModeStrikerInput
             {
-                drawManager = drawManager, Conditions = conditions, View = view,
+                drawManager = drawManager,
+                Conditions = conditions,
+                View = view,
             },
             _ => new GamePlayStrikerInput { drawManager = drawManager, Conditions = conditions, View = view },
         };

@@ -2,8 +2,8 @@ using System.Numerics;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Ui;
-using Kit = Penalty.Game.Ui.Ui;
 using SkiaSharp;
+using Kit = Penalty.Game.Ui.Ui;
 
 namespace Penalty.Game.SignIn;
 
