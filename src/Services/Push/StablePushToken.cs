@@ -28,11 +28,13 @@ public sealed class StablePushToken(string dataFolder) : IPushMessaging
     public Task<bool> StartAsync(CancellationToken cancel = default) => Task.FromResult(true);
 
     /// <summary>Hands a data message to the game as if it had been pushed.</summary>
-    public void Deliver(string sender, IReadOnlyDictionary<string, string> data) => MessageReceived?.Invoke(sender, data);
+    public void Deliver(string sender, IReadOnlyDictionary<string, string> data) =>
+        MessageReceived?.Invoke(sender, data);
 
     readonly Lock gate = new();
 
-    string ReadOrMakeToken()
+    /// <summary>The token of this data folder, made on first use.</summary>
+    public string ReadOrMakeToken()
     {
         lock (gate) return ReadOrMake();
     }

@@ -1,5 +1,6 @@
 using Penalty.Game.Core;
 using Penalty.Game.Net;
+using Penalty.Services.Push;
 using Penalty.Game.SignIn;
 using Penalty.Services;
 using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
@@ -71,6 +72,9 @@ public class StartUpTests
         Assert.True(FSProfileImages.IsBuiltIn(first.profileImage));
         Assert.Equal(1, game.Settings.GetInt(PlayerPrefsConstant.GAME_MODES[0]));
         Assert.NotNull(UI.customisationTable);
+        // The lobby proves the same player later.
+        Assert.Equal("9e41d7aa", new IdentityStore(game.Folder.Path, game.World.Log).Load()!.UserId);
+        Assert.DoesNotContain(game.World.Log.Lines, l => l.Contains("signed-token", StringComparison.Ordinal));
 
         game.Seconds(0.5);
         game.Names!.inputField!.Value = "Keeper";
@@ -169,5 +173,20 @@ public class StartUpTests
 
         Assert.Equal(0, heard);
         Assert.Equal(Scenes.GAME_START, game.Manager.ActiveScene);
+    }
+
+    [Fact]
+    public void ThePushTokenIsKeptForTheLobbyAndStaysTheSameFromRunToRun()
+    {
+        string first;
+        using (var game = new SignInGame(guestId: "a1b2c3d4", cached: SignInGame.Account("a1b2c3d4")))
+        {
+            game.World.SetService<IPushMessaging>(new StablePushToken(game.Folder.Path));
+            game.Until(() => game.Settings.GetString(PlayerPrefsConstant.FcmId).Length > 0);
+            first = game.Settings.GetString(PlayerPrefsConstant.FcmId);
+            Assert.Equal(first, UI.fcmID);
+            Assert.Equal(first, new StablePushToken(game.Folder.Path).ReadOrMakeToken());
+        }
+        Assert.NotEmpty(first);
     }
 }

@@ -121,7 +121,7 @@ public static class AvatarArt
     }
 
     static string Hair(string path, double opacity = 1) =>
-        $"<path d='{path}' fill='url(#hair)' fill-opacity='{opacity.ToString(System.Globalization.CultureInfo.InvariantCulture)}'/>";
+        $"<path d='{path}' fill='url(#hair)' fill-opacity='{N(opacity)}'/>";
 
     /// <summary>A colour lit at the upper left and falling to <paramref name="shade"/> of itself at the edge.
     /// </summary>
@@ -131,7 +131,8 @@ public static class AvatarArt
                    $"<stop offset='1' stop-color='{Darken(colour, shade)}'/></radialGradient>");
 
     static void Linear(StringBuilder svg, string id, string colour, double shade) =>
-        svg.Append($"<linearGradient id='{id}' x1='0' y1='0' x2='0' y2='1'><stop offset='0' stop-color='{Lighten(colour)}'/>" +
+        svg.Append($"<linearGradient id='{id}' x1='0' y1='0' x2='0' y2='1'>" +
+                   $"<stop offset='0' stop-color='{Lighten(colour)}'/>" +
                    $"<stop offset='1' stop-color='{Darken(colour, shade)}'/></linearGradient>");
 
     static string Lighten(string hex) => Mix(hex, 255, 0.22);
