@@ -1,8 +1,6 @@
 using Penalty.Engine;
 using Penalty.Services;
 using Penalty.Services.Desktop;
-using Penalty.Services.GameServer;
-using Penalty.Services.Identity;
 using Penalty.Services.Push;
 
 namespace Penalty.Desktop.Device;
@@ -26,19 +24,9 @@ public static class DeviceServices
         InstallAccounts(world, options);
     }
 
-    static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(10) };
-
-    /// <summary>Sign-in goes to the game server's identity route: the named server, or the one inside the game.
-    /// Push gives a token that stays the same for this data folder.</summary>
-    static void InstallAccounts(World world, LaunchOptions options)
-    {
-        var server = options.Server ?? new ServerAddress(LocalServerHost, ServerAddress.DefaultPort);
-        var http = GameServerSettings.For(server, () => null).HttpUri;
-        world.SetService<IIdentityService>(new ServerIdentityService(new IdentityClient(Http, http)));
+    /// <summary>Push gives a token that stays the same for this data folder.</summary>
+    static void InstallAccounts(World world, LaunchOptions options) =>
         world.SetService<IPushMessaging>(new StablePushToken(options.DataFolder));
-    }
-
-    const string LocalServerHost = "127.0.0.1";
 
     /// <summary>Analytics and crash reports go to files in the data folder. Both are closed when the game quits;
     /// an event recorded after that is still written, at once.</summary>

@@ -28,7 +28,7 @@ public sealed class FirebaseLogin
     public void AnonymousLogin()
     {
         var world = World.Current ?? throw new InvalidOperationException("Sign-in needs a running world");
-        var identity = world.TryService<IIdentityService>();
+        var identity = world.TryService<IIdentityService>() ?? ServerIdentity(world);
         if (identity is null)
         {
             NotStarted(world);
@@ -101,6 +101,19 @@ public sealed class FirebaseLogin
         UI.guest_userId = stored.GetString(Prefs.GuestUserID);
         Events.FirebaseFinishEvent(1);
         FirebaseFinished.SafeInvoke();
+    }
+
+    static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(10) };
+
+    /// <summary>The identity route of this run's game server, kept as a service; none when the game runs without
+    /// any connection.</summary>
+    static IIdentityService? ServerIdentity(World world)
+    {
+        if (LobbyEndpoint.Address(world) is not { } address) return null;
+        var http = Services.GameServer.GameServerSettings.For(address, () => null).HttpUri;
+        var service = new ServerIdentityService(new IdentityClient(Http, http));
+        world.SetService<IIdentityService>(service);
+        return service;
     }
 
     static string? LocalFolder(World world) =>

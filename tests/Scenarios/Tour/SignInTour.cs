@@ -50,4 +50,22 @@ public class SignInTour
         stored.Save();
         return GameWorld.Create(options);
     });
+
+    /// <summary>Its own port keeps the game's server apart from any other on this machine.</summary>
+    const int TourServerPort = 19741;
+
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void AFirstStartOnlineSignsInNamesThePlayerAndGoesHome() => Scenario.InWindow(game =>
+    {
+        game.Until(() => Shows(game.World.Find<EditProfileScript>(includeInactive: true)?.panel), 20);
+        game.Step(20);
+        var names = game.World.Find<EditProfileScript>()!;
+        names.inputField!.Value = "Striker9";
+        game.Step(10);
+        game.Screenshot("14-name-typed");
+        names.saveButton!.Press();
+        game.Until(() => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.GAME_START, 20);
+        Assert.Equal("Striker9", DataManager.UIData.playerDetails.userName);
+    }, createWorld: options => GameWorld.Create(options, TourServerPort));
 }
