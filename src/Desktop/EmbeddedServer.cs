@@ -1,3 +1,4 @@
+using Penalty.Game.Net;
 using Penalty.Server.Hosting;
 using Penalty.Services;
 using Penalty.Services.Desktop;
@@ -7,8 +8,9 @@ namespace Penalty.Desktop;
 /// <summary>
 /// The game server that a plain start runs inside the game, on the loopback port, unless one of ours already
 /// answers there or a server or offline play was asked for. A port held by another program means an offline start.
+/// A game that used another game's server starts its own once that one has gone.
 /// </summary>
-static class EmbeddedServer
+sealed class EmbeddedServer(LaunchOptions options, int port) : ILocalServer
 {
     public const string ServerFolderName = "server";
     const string Loopback = "127.0.0.1";
@@ -17,12 +19,25 @@ static class EmbeddedServer
 
     /// <summary>What a start decided: the server it runs (if any), the options to run with, and why it fell back.
     /// </summary>
-    public sealed record Outcome(RunningServer? Server, LaunchOptions Options, string? Problem);
-
-    public static Outcome Start(LaunchOptions options, int port = ServerOptions.DefaultPort)
+    public sealed record Outcome(RunningServer? Server, LaunchOptions Options, string? Problem)
     {
-        if (options.Offline || options.Server != null) return new(null, options, null);
-        var local = options with { Server = new ServerAddress(Loopback, port) };
+        /// <summary>The line for the log: where the server runs, or why it does not; none when not ours to run.
+        /// </summary>
+        public string? Describe() =>
+            Server is { } server ? "The game server runs inside the game on port " + server.Port : Problem;
+    }
+
+    readonly Lock gate = new();
+    RunningServer? running;
+
+    /// <summary>Whether this start is the kind that uses a server inside the game.</summary>
+    public bool Applies => !options.Offline && options.Server == null;
+
+    public Outcome Start()
+    {
+        if (!Applies) return new(null, options, null);
+        // No server named means ours on the usual port; another port has to be named for the game to find it.
+        var local = port == ServerOptions.DefaultPort ? options : options with { Server = new(Loopback, port) };
         if (ServerHost.IsPortTaken(port))
         {
             return AnswersAsOurs(port)
@@ -37,6 +52,7 @@ static class EmbeddedServer
                 DataFolder = Path.Combine(SharedRoot(options), ServerFolderName),
                 ConsoleLog = false,
             }).GetAwaiter().GetResult();
+            lock (gate) running = server;
             return new(server, local, null);
         }
         catch (ServerStartException e)
@@ -45,7 +61,20 @@ static class EmbeddedServer
         }
     }
 
-    public static void Stop(RunningServer server) => server.StopAsync(StopGrace).GetAwaiter().GetResult();
+    public void EnsureRunning()
+    {
+        lock (gate)
+            if (running != null) return;
+        if (!Applies || ServerHost.IsPortTaken(port)) return;
+        if (Start().Describe() is { } line) Penalty.Game.Core.GameLog.Info(line);
+    }
+
+    public void Stop()
+    {
+        RunningServer? server;
+        lock (gate) (server, running) = (running, null);
+        server?.StopAsync(StopGrace).GetAwaiter().GetResult();
+    }
 
     static Outcome Offline(LaunchOptions options, string why) =>
         new(null, options with { Offline = true }, $"The game server cannot start ({why}); playing offline");

@@ -1,5 +1,6 @@
 using Penalty.Engine;
 using Penalty.Game.Core;
+using Penalty.Game.Net;
 using Penalty.Server.Hosting;
 using Penalty.Services;
 
@@ -14,13 +15,14 @@ public static class GameWorld
     /// <summary>The same start with the embedded server on another loopback port.</summary>
     public static World Create(LaunchOptions options, int serverPort)
     {
-        var start = EmbeddedServer.Start(options, serverPort);
+        var embedded = new EmbeddedServer(options, serverPort);
+        var start = embedded.Start();
         var world = CreateFor(start.Options);
-        if (start.Problem != null) world.Log.Warn(start.Problem);
-        if (start.Server is { } server)
+        if (start.Describe() is { } line) world.Log.Write(start.Problem != null ? LogLevel.Warning : LogLevel.Info, line);
+        if (embedded.Applies && !start.Options.Offline)
         {
-            world.Log.Info("The game server runs inside the game on port " + server.Port);
-            world.Quitting += () => EmbeddedServer.Stop(server);
+            world.SetService<ILocalServer>(embedded);
+            world.Quitting += embedded.Stop;
         }
         return world;
     }

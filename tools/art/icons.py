@@ -571,6 +571,11 @@ def background(accent, glow, beam_opacity=0.4, top="#16245C", mid="#101A45", bot
       <stop offset="0.5" stop-color="#A8C4FF" stop-opacity="0.11"/>
       <stop offset="1" stop-color="#FFFFFF" stop-opacity="0"/>
     </linearGradient>
+    <radialGradient id="halo">
+      <stop offset="0" stop-color="#FFFFFF" stop-opacity="0.9"/>
+      <stop offset="0.25" stop-color="#DCE8FF" stop-opacity="0.45"/>
+      <stop offset="1" stop-color="#DCE8FF" stop-opacity="0"/>
+    </radialGradient>
     <linearGradient id="beam" x1="0" y1="0" x2="0" y2="1">
       <stop offset="0" stop-color="#E6EEFF" stop-opacity="0.24"/>
       <stop offset="1" stop-color="#E6EEFF" stop-opacity="0"/>
@@ -589,15 +594,25 @@ def background(accent, glow, beam_opacity=0.4, top="#16245C", mid="#101A45", bot
     <rect x="-700" y="1290" width="2500" height="16" fill="url(#streak)"/>
     <rect x="-700" y="1720" width="2500" height="56" fill="url(#streak)" opacity="0.6"/>
   </g>
-  <g fill="#F4F8FF">
-    <circle cx="110" cy="58" r="9" opacity="0.9"/><circle cx="150" cy="58" r="9" opacity="0.9"/>
-    <circle cx="190" cy="58" r="9" opacity="0.9"/><circle cx="130" cy="92" r="9" opacity="0.75"/>
-    <circle cx="170" cy="92" r="9" opacity="0.75"/><circle cx="940" cy="46" r="8" opacity="0.85"/>
-    <circle cx="976" cy="46" r="8" opacity="0.85"/><circle cx="1012" cy="46" r="8" opacity="0.85"/>
-    <circle cx="958" cy="78" r="8" opacity="0.7"/><circle cx="994" cy="78" r="8" opacity="0.7"/>
-  </g>
+  {floodlight(54, 24, -22)}
+  {floodlight(1026, 18, 22)}
 </svg>
 '''
+
+
+def floodlight(cx, cy, tilt):
+    """A floodlight bank: a dark housing with two rows of lamps, each in its own halo."""
+    lamps = []
+    for row in range(2):
+        for col in range(4):
+            x = cx - 51 + col * 34
+            y = cy - 14 + row * 28
+            lamps.append(f'<circle cx="{x}" cy="{y}" r="34" fill="url(#halo)"/>')
+            lamps.append(f'<circle cx="{x}" cy="{y}" r="10" fill="#F7FAFF"/>')
+    return (f'<g transform="rotate({tilt} {cx} {cy})"><rect x="{cx - 76}" y="{cy - 32}" width="152" height="64" '
+            f'rx="12" fill="#0B1230" fill-opacity="0.85" stroke="#2E4596" stroke-width="4"/>'
+            f'<rect x="{cx - 4}" y="{cy - 110}" width="8" height="80" fill="#0B1230" fill-opacity="0.8"/>'
+            f'{"".join(lamps)}</g>')
 
 
 def write(path, text):

@@ -55,15 +55,11 @@ public sealed class LobbySignIn(World world, IdentityStore store)
         pending.ContinueWith(t => world.MainThread.Enqueue(() =>
         {
             var credential = t.IsCompletedSuccessfully ? t.Result : null;
-            if (credential != null)
-            {
-                store.Save(credential);
-                Adopt(credential);
-            }
-            else
-            {
-                world.Log.Warn("Sign-in with the game server failed");
-            }
+            if (credential != null) store.Save(credential);
+            else world.Log.Warn("Sign-in with the game server failed");
+            // A renewal that fails leaves the stored token, which still has a little while to run.
+            credential ??= live ? stored : null;
+            if (credential != null) Adopt(credential);
             finished(credential != null);
         }), TaskScheduler.Default);
     }

@@ -57,9 +57,17 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
         if (GameSceneManager.Instance is { } scenes) scenes.OnSceneChange += OnSceneChange;
     }
 
+    /// <summary>The game is going: its connection goes with it, quietly.</summary>
     protected override void OnDestroy()
     {
         if (GameSceneManager.Instance is { } scenes) scenes.OnSceneChange -= OnSceneChange;
+        if (GameServerConnection.Connection is { } shared)
+        {
+            Abandon(shared);
+            GameServerConnection.Connection = null;
+        }
+        if (sfs != null) Abandon(sfs);
+        sfs = null;
     }
 
     /// <summary>Hands the queued events of this controller's client, or else of the shared one, to their
@@ -70,6 +78,7 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
     {
         if (signingIn || !Utils.InternetAvailabe()) return;
         if (LobbySignIn.For(World) is not { } signIn) return;
+        World.TryService<ILocalServer>()?.EnsureRunning();
         signingIn = true;
         signIn.SignIn(ok =>
         {
@@ -230,7 +239,7 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
         Initialize();
     }
 
-    void OnExtensionResponse(ExtensionResponseEvent e)
+    internal void OnExtensionResponse(ExtensionResponseEvent e)
     {
         var cmd = e.Cmd;
         var ackCode = e.Params.GetInt(LobbyConstants.ACK_MESSAGE);

@@ -1,8 +1,8 @@
 using Penalty.Game.Core;
 using Penalty.Game.Net;
-using Penalty.Services.Push;
 using Penalty.Game.SignIn;
 using Penalty.Services;
+using Penalty.Services.Push;
 using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
 using UI = Penalty.Game.Core.DataManager.UIData;
 

@@ -23,10 +23,10 @@ public sealed record FaceShape
     {
         JawWidth = 0.9f,
         NoseWidth = 0.8f,
-        NoseLength = 0.8f,
-        Lips = 1.3f,
+        NoseLength = 0.78f,
+        Lips = 1.1f,
         BrowRidge = 0.35f,
         CheekBone = 1.3f,
-        ChinPoint = 0.2f,
+        ChinPoint = 0.1f,
     };
 }

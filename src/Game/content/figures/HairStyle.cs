@@ -7,10 +7,10 @@ namespace Penalty.Game.Content;
 public sealed record HairStyle(string Name, float Forehead, float Temple, float Nape, float Thickness,
     float FrontLift = 0, bool Ponytail = false)
 {
-    public static readonly HairStyle Crop = new("Crop", 0.5f, 0.2f, -0.35f, 0.011f, 0.006f);
-    public static readonly HairStyle Quiff = new("Quiff", 0.52f, 0.28f, -0.3f, 0.01f, 0.03f);
-    public static readonly HairStyle Buzz = new("Buzz", 0.48f, 0.22f, -0.32f, 0.004f);
-    public static readonly HairStyle Tail = new("Tail", 0.5f, 0.05f, -0.45f, 0.013f, 0.008f, Ponytail: true);
+    public static readonly HairStyle Crop = new("Crop", 0.46f, 0.12f, -0.42f, 0.014f, 0.008f);
+    public static readonly HairStyle Quiff = new("Quiff", 0.5f, 0.16f, -0.4f, 0.013f, 0.032f);
+    public static readonly HairStyle Buzz = new("Buzz", 0.44f, 0.14f, -0.42f, 0.005f);
+    public static readonly HairStyle Tail = new("Tail", 0.46f, -0.05f, -0.5f, 0.012f, 0.006f, Ponytail: true);
 
     public static readonly IReadOnlyList<HairStyle> All = [Crop, Quiff, Buzz, Tail];
 

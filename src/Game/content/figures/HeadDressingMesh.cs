@@ -40,7 +40,9 @@ public static class HeadDressingMesh
                 var line = Hairline(style, theta);
                 var k = (float)r / Rows;
                 var phi = Shaping.Lerp(line, MathF.PI / 2, MathF.Pow(k, 0.85f));
-                var thick = style.Thickness * Shaping.Ramp(0, EdgeSoftness, k) + 0.0012f;
+                // Short back and sides: the hair is thin low on the head and full on top.
+                var top = Shaping.Ramp(0.1f, 0.75f, phi / (MathF.PI / 2));
+                var thick = style.Thickness * Shaping.Ramp(0, EdgeSoftness, k) * Shaping.Lerp(0.35f, 1, top) + 0.0012f;
                 var front = MathF.Max(0, MathF.Cos(theta));
                 thick += style.FrontLift * front * front * Shaping.Bell(k - 0.35f, 0.25f);
                 var skull = HeadSculpt.Surface(theta, phi, face, scale);
@@ -57,9 +59,15 @@ public static class HeadDressingMesh
     /// </summary>
     static float Hairline(HairStyle style, float theta)
     {
-        var a = MathF.Abs(theta);
-        if (a < MathF.PI / 2) return Shaping.Lerp(style.Forehead, style.Temple, Shaping.Ramp(0.25f, 1.45f, a));
-        return Shaping.Lerp(style.Temple, style.Nape, Shaping.Ramp(MathF.PI / 2, MathF.PI * 0.85f, a));
+        // Round from the forehead: the corners of the temples sit a little higher, the sideburns come down in
+        // front of the ear, the line climbs over the ear and drops behind it to the nape.
+        ReadOnlySpan<(float, float)> line =
+        [
+            (0, style.Forehead), (0.55f, style.Forehead + 0.05f), (0.95f, style.Temple + 0.12f),
+            (1.2f, style.Temple - 0.28f), (1.36f, style.Temple - 0.3f), (1.52f, style.Temple + 0.08f),
+            (1.85f, style.Temple + 0.02f), (2.15f, style.Nape + 0.12f), (MathF.PI, style.Nape),
+        ];
+        return Shaping.Through(line, MathF.Abs(theta));
     }
 
     static MeshPiece Ponytail(float scale)

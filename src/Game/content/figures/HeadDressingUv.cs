@@ -5,5 +5,5 @@ public static class HeadDressingUv
 {
     public static readonly UvRect Hair = new(0, 0, 0.75f, 1);
     public static readonly UvRect Brows = new(0.75f, 0.5f, 1, 1);
-    public static readonly UvRect Eyes = new(0.75f, 0, 1, 0.5f);
+    public static readonly UvRect Eyes = new(0.75f, 0, 1, 0.25f);
 }

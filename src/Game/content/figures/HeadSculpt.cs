@@ -21,7 +21,7 @@ public static class HeadSculpt
     const float HalfWidth = 0.079f, HalfHeight = 0.115f, FrontDepth = 0.094f, BackDepth = 0.104f;
 
     static readonly (float, float)[] NoseProfile =
-        [(-0.057f, 0), (-0.052f, 0.004f), (-0.046f, 0.014f), (-0.037f, 0.024f), (-0.02f, 0.014f), (0.004f, 0.006f),
+        [(-0.056f, 0), (-0.051f, 0.004f), (-0.045f, 0.013f), (-0.035f, 0.019f), (-0.02f, 0.012f), (0.004f, 0.005f),
             (0.022f, 0)];
 
     /// <summary>The direction from the skull's middle at longitude <paramref name="theta"/> and latitude
@@ -61,7 +61,7 @@ public static class HeadSculpt
         // Below the cheekbones the face narrows to the jaw and the chin.
         var jaw = Shaping.Ramp(-0.015f, -0.075f, p.Y);
         var chin = Shaping.Ramp(-0.075f, -0.118f, p.Y);
-        var width = Shaping.Lerp(1, 0.88f * face.JawWidth, jaw) * Shaping.Lerp(1, 0.68f, chin);
+        var width = Shaping.Lerp(1, 0.9f * face.JawWidth, jaw) * Shaping.Lerp(1, 0.74f, chin);
         width *= 1 + 0.06f * face.Round * Shaping.Bell(p.Y + 0.05f, 0.04f);
         p.X *= width;
         // Behind the jaw the skull gives way to the neck.
@@ -85,7 +85,7 @@ public static class HeadSculpt
         var cheekBones = 0.005f * f.CheekBone * Shaping.Bell(ax - 0.048f, y + 0.022f, 0.015f, 0.013f);
         var cheeks = 0.007f * f.CheekFull * Shaping.Bell(ax - 0.048f, y + 0.055f, 0.02f, 0.02f);
         var muzzle = 0.006f * Shaping.Bell(x, y + 0.07f, 0.03f, 0.02f);
-        var upperLip = 0.0055f * f.Lips * Shaping.Bell(x, y + 0.068f, 0.0155f, 0.0048f);
+        var upperLip = 0.006f * f.Lips * Shaping.Bell(x, y + 0.0685f, 0.016f, 0.0048f);
         var lowerLip = 0.0065f * f.Lips * Shaping.Bell(x, y + 0.0805f, 0.014f, 0.0055f);
         var mouth = -0.0022f * Shaping.Bell(x, y + 0.0742f, 0.018f, 0.0022f);
         var philtrum = -0.0015f * Shaping.Bell(x, y + 0.06f, 0.004f, 0.004f);

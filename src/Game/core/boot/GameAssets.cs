@@ -20,6 +20,7 @@ public static class GameAssets
         SpriteAssets.Register(catalog);
         catalog.AddFolder(contentFolder ?? ContentFolder);
         KitTemplates.Register(catalog);
+        HomeTemplates.Register(catalog);
         AvatarArt.Register(catalog);
         world.SetService(catalog);
         world.SetService<ISpriteLookup>(new KitSprites());

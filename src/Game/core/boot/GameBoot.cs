@@ -1,6 +1,6 @@
 using Penalty.Engine;
-using Penalty.Game.SignIn;
 using Penalty.Game.SignIn.Loading;
+using Penalty.Game.Ui;
 
 namespace Penalty.Game.Core;
 
@@ -30,6 +30,7 @@ public static class GameBoot
     {
         GameSceneManager.Scenes.BOOTSTRAP => BootScene.Build,
         GameSceneManager.Scenes.LOADING => s => SignInLayer.Build(s, LoadingScene.Build(s)),
+        GameSceneManager.Scenes.GAME_START => HomeScene.Build,
         _ => s => s.Add(new Node(s.Name)),
     };
 }

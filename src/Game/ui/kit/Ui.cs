@@ -91,7 +91,6 @@ public static class Ui
         layout.ChildAlignment = Alignment.Top;
         layout.ControlChildWidth = true;
         layout.ControlChildHeight = true;
-        layout.ForceExpandWidth = true;
         column.FitContent(width: false, height: true);
         return column;
     }

@@ -3,6 +3,7 @@ using Penalty.Game.Core;
 using Penalty.Game.Economy;
 using Penalty.Rules.Competition;
 using Penalty.Rules.Core;
+using Penalty.Rules.Social;
 
 namespace Penalty.Game.Ui;
 

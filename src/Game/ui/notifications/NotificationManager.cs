@@ -1,6 +1,7 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
+using Penalty.Rules.Social;
 using PopupHeap = Penalty.Game.Core.PriorityQueue<Penalty.Game.Ui.NotificationObject, int>;
 using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
 
@@ -141,9 +142,13 @@ public sealed class NotificationManager : Component
     public void CleanItemNotification() => ItemToasts.CleanItemNotification();
 
     /// <summary>Developer hook: a daily leaderboard reward of a basic bag at rank 100 for the player.</summary>
-    public void Testing() => ShowNotifications([new NotificationClass(DataManager.UIData.playerDetails.userId,
-        "test", """{"bagName":"BASIC","rank":100,"leaderBoardType":0}""",
-        (int)NotificationType.LEADERBOARD_REWARD, 0)]);
+    public void Testing() => ShowNotifications([new NotificationClass
+    {
+        userId = DataManager.UIData.playerDetails.userId,
+        notificationId = "test",
+        notificationContent = """{"bagName":"BASIC","rank":100,"leaderBoardType":0}""",
+        notificationType = (int)NotificationType.LEADERBOARD_REWARD,
+    }]);
 
     /// <summary>Developer hook: one item toast.</summary>
     public void Testing2() => ShowItemNotification("Stop Fake",

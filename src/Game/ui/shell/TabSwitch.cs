@@ -69,6 +69,8 @@ public sealed class TabSwitch : Component
     {
         Listen(true);
         aTabs.SetTabs(CreateActionList());
+        foreach (var toggle in aTabs.aesthetics)
+            toggle.SetAvailable(HomeTemplates.HasScreen(TabButton.Bar[toggle.tabIndex].Tab));
         isFirstTimeLoaded = true;
         ShowStarHome(true);
         if (GameSceneManager.Instance?.PreviousScene is Scenes.GAME_END or Scenes.MATCH_MAKING
@@ -224,7 +226,7 @@ public sealed class TabSwitch : Component
         tab = Tabs.STAR_HOME;
         SetStrikerKeeper(false);
         Registry?.BackgroundManager?.SetBackground(tab);
-        aTabs.tGroup?.SetAllTogglesOff();
+        aTabs.ClearSelection();
     }
 
     public void SwitchToLastScreen()

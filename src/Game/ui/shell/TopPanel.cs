@@ -15,7 +15,8 @@ namespace Penalty.Game.Ui;
 public sealed class TopPanel : Component, ICurrencyCounters
 {
     const float GlareDelay = 5;
-    static readonly CultureInfo cultureInfo = CultureInfo.GetCultureInfo("en-US");
+    // Groups of three digits with ",", as "1,500"; the invariant culture writes them the same way.
+    static readonly CultureInfo cultureInfo = CultureInfo.InvariantCulture;
 
     /// <summary>The landing-page option chosen last: 0 the profile, 2 the gifts.</summary>
     public static int landingPageOptionClicked;
@@ -62,6 +63,8 @@ public sealed class TopPanel : Component, ICurrencyCounters
         InvokeRepeating(Glare, GlareDelay, animRepeatTime);
         profileButton.OnClick.RemoveAllListeners();
         profileButton.OnClick.AddListener(SpawnProfile);
+        // Without a profile popup to open, the plate only shows the player.
+        if (profilePanel is null) profileButton.Interactable = false;
         DataManager.UIData.coinChange += OnCoins;
         DataManager.UIData.gemChange += OnGems;
     }

@@ -35,15 +35,14 @@ public sealed class CanvasGroupTransition : ProgressAnimation
         if (_canvasGroup is not null) return;
         _canvasGroup = Node.Require<UiGroup>();
         _rectTransform = Node.Rect();
-        var p = LocalOffset ? Node.LocalPosition : Node.Position;
-        _finalPosition = new Vector2(p.X, p.Y);
+        _finalPosition = LocalOffset ? ElementPosition.Local(Node) : ElementPosition.World(Node);
         _initialPosition = _finalPosition - Offset;
     }
 
     void Place(Vector2 p)
     {
-        if (LocalOffset) Node.LocalPosition = new Vector3(p, 0);
-        else Node.Position = new Vector3(p, 0);
+        if (LocalOffset) ElementPosition.SetLocal(Node, p);
+        else ElementPosition.SetWorld(Node, p);
     }
 
     IEnumerator Run(Vector2 from, Vector2 to, float alphaFrom, float alphaTo)

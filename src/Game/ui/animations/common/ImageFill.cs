@@ -13,9 +13,11 @@ public sealed class ImageFill : ProgressAnimation
 
     public Image? _image;
 
-    protected override void Awake()
+    protected override void Awake() => _image = Node.Get<Image>();
+
+    /// <summary>An untriggered fill plays once the component runs, in its first frame.</summary>
+    protected override void Start()
     {
-        _image = Node.Get<Image>();
         if (!IsTrigger) PlayAnim();
     }
 

@@ -29,9 +29,9 @@ public sealed class TextTransition : ProgressAnimation
         World.Log.Info("Playing Animation");
         _textMeshProUGUI ??= Node.Require<Text>();
         _rectTransform ??= Node.Rect();
-        _finalPosition = new Vector2(Node.Position.X, Node.Position.Y);
+        _finalPosition = ElementPosition.World(Node);
         _initialPosition = _finalPosition - Offset;
-        Node.Position = new Vector3(_initialPosition, 0);
+        ElementPosition.SetWorld(Node, _initialPosition);
         return Run(_textMeshProUGUI);
     }
 
@@ -43,10 +43,10 @@ public sealed class TextTransition : ProgressAnimation
         var to = text.Color.WithAlpha(255);
         yield return Progress(AnimDuration, p =>
         {
-            Node.Position = new Vector3(_initialPosition + (_finalPosition - _initialPosition) * p, 0);
+            ElementPosition.SetWorld(Node, _initialPosition + (_finalPosition - _initialPosition) * p);
             text.Color = UiColors.Lerp(from, to, p);
         });
-        Node.Position = new Vector3(_finalPosition, 0);
+        ElementPosition.SetWorld(Node, _finalPosition);
         text.Color = to;
     }
 }

@@ -19,7 +19,7 @@ public sealed class BounceAnimation : Component, IAnimations
 
     protected override void OnEnable()
     {
-        startPosition = new Vector2(Node.LocalPosition.X, Node.LocalPosition.Y);
+        startPosition = ElementPosition.Local(Node);
         if (trigger) return;
         currentOffset = 0;
         animate = true;
@@ -39,13 +39,13 @@ public sealed class BounceAnimation : Component, IAnimations
     public void ResetAnim()
     {
         animate = false;
-        Node.LocalPosition = new Vector3(startPosition, 0);
+        ElementPosition.SetLocal(Node, startPosition);
     }
 
     protected override void Update()
     {
         if (!animate) return;
         currentOffset += Time.DeltaTime * speed;
-        Node.LocalPosition = new Vector3(startPosition + movementOffset * MathF.Sin(currentOffset * MathF.PI / 180), 0);
+        ElementPosition.SetLocal(Node, startPosition + movementOffset * MathF.Sin(currentOffset * MathF.PI / 180));
     }
 }

@@ -36,6 +36,8 @@ public sealed class GlareAnimScript : Component
         if (firstUpdate) return;
         glareRect = Node.Rect();
         parentRect = Node.Parent?.Rect();
+        // Measured from this frame's layout, so a glint enabled with its screen knows its parent's size.
+        glareRect.Rebuild();
         World.Log.Info((Node.Parent?.Name ?? "") + "name");
         width = glareRect.SizeDelta.X;
         height = glareRect.SizeDelta.Y;

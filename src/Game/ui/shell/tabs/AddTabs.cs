@@ -44,7 +44,10 @@ public sealed class AddTabs : Component
         toggle.Group = tGroup;
         toggle.OnValueChanged.AddListener(on =>
         {
-            if (on) action();
+            if (!on) return;
+            // Once a tab is chosen one stays on; only the practice home clears the bar.
+            if (tGroup is not null) tGroup.AllowSwitchOff = false;
+            action();
         });
         var button = TabButton.Bar[position];
         var aesthetic = toggle.Node.Add(new ToggleAesthetic());
@@ -60,6 +63,14 @@ public sealed class AddTabs : Component
     public void SetToggle(int index)
     {
         if (index >= 0 && index < toggleList.Count) toggleList[index].IsOn = true;
+    }
+
+    /// <summary>Turns every toggle off, without running a request, so that any tab can be chosen next.</summary>
+    public void ClearSelection()
+    {
+        if (tGroup is null) return;
+        tGroup.AllowSwitchOff = true;
+        tGroup.SetAllTogglesOff();
     }
 
     /// <summary>The toggle of a tab, or none when the bar has none for it.</summary>

@@ -21,6 +21,7 @@ public sealed class ToggleAesthetic : Component
     }
 
     const int FriendsIndex = 2;
+    const byte DisabledAlpha = 110;
 
     public float lerpInTime = 0.18f, lerpOutTime = 0.14f;
     public Vector2 defaultPosition = new(0, 0), selectedPosition = new(0, 26);
@@ -45,6 +46,16 @@ public sealed class ToggleAesthetic : Component
         parts.SelectedIcon.Sprite = icon;
         parts.Title.Content = title;
         parts.Title.Node.SetActive(false);
+    }
+
+    /// <summary>A tab that cannot be entered yet is drawn faded and takes no taps.</summary>
+    public void SetAvailable(bool available)
+    {
+        if (parts is null) return;
+        parts.Toggle.Interactable = available;
+        parts.DefaultIcon.Color = available ? Look.TextSoft : Look.TextDim.WithAlpha(DisabledAlpha);
+        parts.Background.Fill = available ? new UiGradient(Look.NavyLight, Look.Navy)
+            : new UiGradient(Look.NavyMid, Look.NavyDeep);
     }
 
     public void SetToggle(bool isOn)
