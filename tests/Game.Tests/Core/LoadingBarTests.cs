@@ -14,6 +14,9 @@ public class LoadingBarTests
         game.Settle();
         var bar = game.World.Find<LoadingScreenBar>()!;
         var text = bar.loadingText!;
+        // The loading screen starts the bar's free run; the full run is timed from an empty bar after it.
+        game.Seconds(2.5);
+        bar.ResetBar();
         var raised = 0;
         var done = new ActionManager();
         done.AddSingleAction(() => raised++);
