@@ -61,7 +61,11 @@ public static class ShotRangeScene
         var conditions = ShotConditions.From(tuning, new Random(seed));
         return root.Add(new ShotRange
         {
-            Ball = controller, DrawManager = draw, Camera = camera, Conditions = conditions, Striker = cameraNode,
+            Ball = controller,
+            DrawManager = draw,
+            Camera = camera,
+            Conditions = conditions,
+            Striker = cameraNode,
         });
     }
 
@@ -74,7 +78,9 @@ public static class ShotRangeScene
         Add(goal, "crossbar", Primitives.Tube(new(-half - r, height + r, z), new(half + r, height + r, z), r), posts);
         var net = new Material("net", Material.UnlitShader)
         {
-            BaseColor = NetColour, Mode = RenderMode.Transparent, DoubleSided = true,
+            BaseColor = NetColour,
+            Mode = RenderMode.Transparent,
+            DoubleSided = true,
         };
         var depth = limits.goalDepth;
         Add(goal, "net back", Primitives.Box(new(limits.goalWidth, height, 0.01f)), net,
