@@ -153,9 +153,12 @@ public class LifeCycleTests
     public void PausesAreRecordedAndQuittingRecordsItThenEmptiesThePools()
     {
         using var game = new FlowGame();
+        game.Settle();
+        // The boot's own pools would answer first; this test listens in their place.
+        foreach (var pools in game.World.FindAll<ICurrencyPools>().OfType<Component>().ToArray())
+            game.World.DestroyImmediate(pools);
         var recorder = game.World.Persistent.Add(new Node("Recorder")).Add(new Recorder());
         game.World.SetService<ICoreAnalytics>(recorder);
-        game.Settle();
 
         game.World.SetPaused(true);
         game.World.SetPaused(false);
