@@ -239,7 +239,7 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
         Initialize();
     }
 
-    void OnExtensionResponse(ExtensionResponseEvent e)
+    internal void OnExtensionResponse(ExtensionResponseEvent e)
     {
         var cmd = e.Cmd;
         var ackCode = e.Params.GetInt(LobbyConstants.ACK_MESSAGE);
