@@ -1,10 +1,50 @@
+using Penalty.Server.Hosting;
+
 namespace Penalty.Server;
 
+/// <summary>
+/// The game server on its own: <c>dotnet run --project src/Server -- [--urls URLS] [--data DIR]</c>. It listens on
+/// loopback port 9933 unless told otherwise and stops on Ctrl+C.
+/// </summary>
 static class Program
 {
-    static int Main()
+    const int Failed = 1, BadArguments = 2;
+
+    static async Task<int> Main(string[] args)
     {
-        Console.Error.WriteLine("The game server is not built yet.");
-        return 1;
+        var urls = $"http://127.0.0.1:{ServerOptions.DefaultPort}";
+        var data = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData),
+            "PenaltyDuel", "server");
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--urls" when i + 1 < args.Length: urls = args[++i]; break;
+                case "--data" when i + 1 < args.Length: data = args[++i]; break;
+                default:
+                    await Console.Error.WriteLineAsync("usage: Penalty.Server [--urls URLS] [--data DIR]");
+                    return BadArguments;
+            }
+        }
+        try
+        {
+            await using var server = await ServerHost.StartAsync(new ServerOptions { Urls = urls, DataFolder = data });
+            Console.WriteLine($"Game server listening on {string.Join(", ", server.Addresses)}; data in {data}");
+            using var stop = new CancellationTokenSource();
+            Console.CancelKeyPress += (_, e) =>
+            {
+                e.Cancel = true;
+                stop.Cancel();
+            };
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.Cancel();
+            await Task.Delay(Timeout.Infinite, stop.Token).ContinueWith(_ => { }, TaskScheduler.Default);
+            await server.StopAsync();
+            return 0;
+        }
+        catch (ServerStartException e)
+        {
+            await Console.Error.WriteLineAsync("The game server cannot start: " + e.Message);
+            return Failed;
+        }
     }
 }

@@ -1,6 +1,7 @@
 using Penalty.Engine;
 using Penalty.Services;
 using Penalty.Services.Desktop;
+using Penalty.Services.Push;
 
 namespace Penalty.Desktop.Device;
 
@@ -9,12 +10,41 @@ public static class DeviceServices
 {
     public static void Install(World world, LaunchOptions options, IVibration vibration, IAppProcess process)
     {
+        // The world may have settled the options already, as when the game server could not start.
+        options = world.TryService<LaunchOptions>() ?? options;
         world.SetService<IDevice>(new DesktopDevice());
-        world.SetService<IDataFolder>(new DataFolder(options.DataFolder));
+        var folder = new DataFolder(options.DataFolder);
+        world.SetService<IDataFolder>(folder);
+        InstallReports(world, folder.Path);
         world.SetService<IReachability>(new ServerReachability(options));
         world.SetService(vibration);
         world.SetService(process);
         world.SetService<IWebPage>(new SystemWebPage());
         world.SetService(options);
+        InstallAccounts(world, options);
+    }
+
+    /// <summary>Push gives a token that stays the same for this data folder.</summary>
+    static void InstallAccounts(World world, LaunchOptions options) =>
+        world.SetService<IPushMessaging>(new StablePushToken(options.DataFolder));
+
+    /// <summary>Analytics and crash reports go to files in the data folder. Both are closed when the game quits;
+    /// an event recorded after that is still written, at once.</summary>
+    static void InstallReports(World world, string folder)
+    {
+        var analytics = new JsonLinesAnalytics(folder, world.Log.Error);
+        world.SetService<IAnalytics>(analytics);
+        var crashes = new FileCrashReporter(folder, world.Clock, world.Log.Error);
+        world.SetService<ICrashReporter>(crashes);
+        UnhandledExceptionEventHandler crashed = (_, e) =>
+        {
+            if (e.ExceptionObject is Exception exception) crashes.RecordException(exception);
+        };
+        AppDomain.CurrentDomain.UnhandledException += crashed;
+        world.Quitting += () =>
+        {
+            AppDomain.CurrentDomain.UnhandledException -= crashed;
+            analytics.Dispose();
+        };
     }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Penalty.Desktop.Audio;
 using Penalty.Desktop.Device;
+using Penalty.Desktop.Rendering;
 using Penalty.Engine;
 using Penalty.Engine.Audio;
 using Penalty.Engine.Ui;
@@ -31,6 +32,7 @@ public sealed unsafe class DesktopHost : IDisposable
     readonly GameWindow window;
     readonly GL gl;
     readonly SkiaLayer skia;
+    readonly SceneRenderer scene;
     readonly InputFeed input;
     readonly WindowShake shake;
     readonly AppProcess process;
@@ -50,6 +52,7 @@ public sealed unsafe class DesktopHost : IDisposable
         {
             gl = GL.GetApi(window.GetProcAddress);
             skia = new SkiaLayer(window.GetProcAddress, window.Samples, window.Stencil);
+            scene = new SceneRenderer(gl);
             World = createWorld(options);
             World.Log.AddSink(ConsoleLog.Write);
             World.Quitting += () =>
@@ -157,10 +160,13 @@ public sealed unsafe class DesktopHost : IDisposable
         gl.ClearColor(clearColour.Red / 255f, clearColour.Green / 255f, clearColour.Blue / 255f, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
 
-        // The 3D pass draws here, on this context, once the scene renderer exists.
+        scene.Render(World, width, height);
 
         skia.ResetState();
         var canvas = skia.Canvas(width, height);
+        // Widgets placed in the world are seen through the camera that drew the scene, under the screen's own.
+        if (Camera.MainOf(World) is { } camera)
+            UiRenderer.DrawWorld(canvas, World, camera.ViewProjection, camera.PixelRect, width, height);
         UiRenderer.Draw(canvas, World, width, height);
         canvas.Flush();
         skia.Flush();
@@ -219,6 +225,7 @@ public sealed unsafe class DesktopHost : IDisposable
         foreach (var signal in signals) signal.Dispose();
         audio?.Dispose();
         World.Dispose();
+        scene.Dispose();
         skia.Dispose();
         window.Dispose();
         if (process.RestartRequested && !process.StartAgain()) Console.Error.WriteLine("PenaltyDuel: could not restart");

@@ -39,14 +39,15 @@ public sealed class Camera : Component
         return best;
     }
 
-    /// <summary>The camera's rectangle in window pixels.</summary>
+    /// <summary>The camera's rectangle in window pixels: its viewport of the letterboxed portrait picture, the
+    /// same area the interface is laid out on.</summary>
     public RectF PixelRect
     {
         get
         {
-            var screen = World.Screen;
-            return new RectF(Viewport.X * screen.Width, Viewport.Y * screen.Height, Viewport.Width * screen.Width,
-                Viewport.Height * screen.Height);
+            var area = World.Screen.Letterbox.Area;
+            return new RectF(area.X + Viewport.X * area.Width, area.Y + Viewport.Y * area.Height,
+                Viewport.Width * area.Width, Viewport.Height * area.Height);
         }
     }
 
@@ -133,9 +134,6 @@ public sealed class Camera : Component
         return new Vector2(rect.Width > 0 ? (screen.X - rect.X) / rect.Width : 0,
             rect.Height > 0 ? (screen.Y - rect.Y) / rect.Height : 0);
     }
-
-    /// <summary>Whether any part of a box can be in view.</summary>
-    public bool CanSee(Bounds box) => !box.IsEmpty && new Frustum(ViewProjection).Intersects(box);
 
     /// <summary>The point one metre in front of the camera (along its forward) that a viewport point shows.</summary>
     Vector3 ThroughPoint(Vector2 viewport)

@@ -8,4 +8,7 @@ public readonly record struct DrawItem(Mesh Mesh, int Submesh, Material Material
     Matrix4x4[]? Skin = null)
 {
     public bool CastsShadow => Source.CastShadows && !Material.IsBlended;
+
+    /// <summary>The box in the world that the draw covers.</summary>
+    public Bounds WorldBounds => Skin != null ? Source.WorldBounds : Mesh.Bounds.Transform(World);
 }

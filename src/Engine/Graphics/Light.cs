@@ -27,7 +27,7 @@ public sealed class Light : Component
     public float ShadowStrength { get; set; } = 0.75f;
 
     /// <summary>How far in front of the camera shadows reach, in metres; less gives sharper shadows.</summary>
-    public float ShadowDistance { get; set; } = 30;
+    public float ShadowDistance { get; set; } = 20;
 
     /// <summary>The blur radius of shadow edges, in shadow-map texels.</summary>
     public float ShadowSoftness { get; set; } = 1.5f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Penalty.Engine;
 
@@ -20,9 +21,9 @@ public sealed class LineRenderer : Renderer
     public bool UseWorldSpace { get; set; } = true;
 
     /// <summary>Width in metres from the first point (0) to the last (1).</summary>
-    public FloatCurve Width { get; set; } = FloatCurve.Constant(0.05f);
+    public Curve Width { get; set; } = Curve.Constant(0.05f);
 
-    public ColorGradient Color { get; set; } = ColorGradient.Constant(Vector4.One);
+    public Gradient Color { get; set; } = Gradient.Between(SKColors.White, SKColors.White);
 
     public IReadOnlyList<Vector3> Positions => positions;
 
@@ -36,9 +37,9 @@ public sealed class LineRenderer : Renderer
         }
     }
 
-    public void SetWidths(float start, float end) => Width = FloatCurve.Line(start, end);
+    public void SetWidths(float start, float end) => Width = Curve.Linear(0, start, 1, end);
 
-    public void SetColors(Vector4 start, Vector4 end) => Color = ColorGradient.Line(start, end);
+    public void SetColors(SKColor start, SKColor end) => Color = Gradient.Between(start, end);
 
     public void SetPosition(int index, Vector3 position) => positions[index] = position;
 
@@ -64,7 +65,8 @@ public sealed class LineRenderer : Renderer
     {
         if (positions.Count < 2) return;
         var points = positions.Select(ToWorld).ToArray();
-        StripBuilder.Ribbon(mesh, points, queue.Camera.Position, (_, u) => (Width.Evaluate(u), Color.Evaluate(u)));
+        StripBuilder.Ribbon(mesh, points, queue.Camera.Position,
+            (_, u) => (Width.Evaluate(u), Color.Evaluate(u).ToVector4()));
         CollectMesh(queue, mesh, Matrix4x4.Identity);
     }
 

@@ -38,6 +38,12 @@ public sealed class Material
     public Vector2 TextureScale { get; set; } = Vector2.One;
     public Vector2 TextureOffset { get; set; }
 
+    /// <summary>A fine picture tiled <see cref="DetailScale"/> times over the base map and multiplied in, mid grey
+    /// leaving it as it is: the grain of grass seen up close. Paint it as data (<see cref="Texture.Linear"/>).
+    /// </summary>
+    public Texture? DetailMap { get; set; }
+    public Vector2 DetailScale { get; set; } = new(16);
+
     public Texture? NormalMap { get; set; }
     public float NormalStrength { get; set; } = 1;
 

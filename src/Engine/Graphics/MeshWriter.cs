@@ -57,6 +57,29 @@ public sealed class MeshWriter
             }
     }
 
+    /// <summary>Copies a mesh in, moved by <paramref name="transform"/> and tinted, so many small things become one
+    /// draw (a crowd, a row of boards). Every submesh of it goes to the current <see cref="Submesh"/>.</summary>
+    public void Append(Mesh mesh, Matrix4x4 transform, Vector4? color = null)
+    {
+        var start = VertexCount;
+        // Normals go through the inverse transpose, so a stretched box keeps square edges lit right.
+        var normals = Matrix4x4.Invert(transform, out var inverse)
+            ? Matrix4x4.Transpose(inverse) : transform;
+        for (var v = 0; v < mesh.VertexCount; v++)
+        {
+            var normal = v < mesh.Normals.Length ? mesh.Normals[v] : Vector3.UnitY;
+            var tint = color ?? Vector4.One;
+            if (v < mesh.Colors.Length) tint *= mesh.Colors[v];
+            Vertex(Vector3.Transform(mesh.Positions[v], transform),
+                Vector3.Normalize(Vector3.TransformNormal(normal, normals)),
+                v < mesh.Uvs.Length ? mesh.Uvs[v] : Vector2.Zero, color != null || mesh.Colors.Length > 0 ? tint : null,
+                v < mesh.BoneWeights.Length ? mesh.BoneWeights[v] : null);
+        }
+        foreach (var tris in mesh.Submeshes)
+            for (var i = 0; i < tris.Length; i += 3)
+                Triangle(start + tris[i], start + tris[i + 1], start + tris[i + 2]);
+    }
+
     public Mesh ToMesh(string name)
     {
         var mesh = new Mesh(name)

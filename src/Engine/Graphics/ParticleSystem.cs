@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Penalty.Engine;
 
@@ -67,8 +68,8 @@ public sealed class ParticleSystem : Renderer
     public float Drag { get; set; }
 
     /// <summary>A factor on the start size and a tint on the start colour, over life (0 born, 1 dead).</summary>
-    public FloatCurve SizeOverLife { get; set; } = FloatCurve.Constant(1);
-    public ColorGradient ColorOverLife { get; set; } = ColorGradient.Constant(Vector4.One);
+    public Curve SizeOverLife { get; set; } = Curve.Constant(1);
+    public Gradient ColorOverLife { get; set; } = Gradient.Between(SKColors.White, SKColors.White);
 
     /// <summary>True: particles stay where they were born when the node moves; false: they move with it.</summary>
     public bool WorldSpace { get; set; } = true;
@@ -221,7 +222,7 @@ public sealed class ParticleSystem : Renderer
             .OrderByDescending(p => Vector3.DistanceSquared(p.Position, eye))
             .ToArray();
         Billboards.Write(mesh, sorted, camera.Node.Right, camera.Node.Up, -camera.Forward,
-            p => (p.Size * SizeOverLife.Evaluate(p.Life), p.Color * ColorOverLife.Evaluate(p.Life)));
+            p => (p.Size * SizeOverLife.Evaluate(p.Life), p.Color * ColorOverLife.Evaluate(p.Life).ToVector4()));
         CollectMesh(queue, mesh, Matrix4x4.Identity);
     }
 }

@@ -24,27 +24,4 @@ public readonly record struct Ray
         var t = -(Vector3.Dot(plane.Normal, Origin) + plane.D) / facing;
         return t >= 0 ? t : null;
     }
-
-    /// <summary>The entry distance into a box (0 when the origin is inside), or none on a miss.</summary>
-    public float? Intersect(Bounds box)
-    {
-        var near = 0f;
-        var far = float.MaxValue;
-        for (var axis = 0; axis < 3; axis++)
-        {
-            var o = Origin[axis];
-            var d = Direction[axis];
-            if (MathF.Abs(d) < 1e-9f)
-            {
-                if (o < box.Min[axis] || o > box.Max[axis]) return null;
-                continue;
-            }
-            var t1 = (box.Min[axis] - o) / d;
-            var t2 = (box.Max[axis] - o) / d;
-            near = MathF.Max(near, MathF.Min(t1, t2));
-            far = MathF.Min(far, MathF.Max(t1, t2));
-            if (near > far) return null;
-        }
-        return near;
-    }
 }

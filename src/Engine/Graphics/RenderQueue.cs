@@ -12,7 +12,7 @@ public sealed class RenderQueue
     readonly List<DrawItem> cutout = [];
     readonly List<DrawItem> blended = [];
     readonly List<DrawItem> shadowCasters = [];
-    readonly List<(DrawItem Item, float Depth, int Order)> blendedDepths = [];
+    readonly List<(DrawItem Item, float Depth, List<DrawItem> List)> pending = [];
 
     RenderQueue(World world, Camera camera)
     {
@@ -67,42 +67,29 @@ public sealed class RenderQueue
     public void Add(DrawItem item)
     {
         if (item.CastsShadow) shadowCasters.Add(item);
-        if (!frustum.Intersects(BoundsOf(item))) return;
-        switch (item.Material.Mode)
+        var bounds = item.WorldBounds;
+        if (!frustum.Intersects(bounds)) return;
+        var depth = Vector3.Dot(bounds.Center - Camera.Position, Camera.Forward);
+        var list = item.Material.Mode switch
         {
-            case RenderMode.Opaque: opaque.Add(item); break;
-            case RenderMode.Cutout: cutout.Add(item); break;
-            default:
-                var depth = Vector3.Dot(BoundsOf(item).Center - Camera.Position, Camera.Forward);
-                blendedDepths.Add((item, depth, blendedDepths.Count));
-                break;
-        }
+            RenderMode.Opaque => opaque,
+            RenderMode.Cutout => cutout,
+            _ => blended,
+        };
+        pending.Add((item, depth, list));
     }
-
-    static void SortByState(List<DrawItem> items)
-    {
-        var sorted = items.OrderBy(i => i.Material.Shader, StringComparer.Ordinal)
-            .ThenBy(i => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(i.Material)).ToList();
-        items.Clear();
-        items.AddRange(sorted);
-    }
-
-    static Bounds BoundsOf(DrawItem item) =>
-        item.Skin != null ? item.Source.WorldBounds : item.Mesh.Bounds.Transform(item.World);
 
     void Sort()
     {
-        // Opaque things grouped by shader and material to save state changes; blended ones back to front.
-        SortByState(opaque);
-        SortByState(cutout);
-        // Ties keep the order of collection, so equal things do not flicker from frame to frame.
-        blendedDepths.Sort((a, b) =>
-        {
-            var order = a.Item.Material.SortOrder.CompareTo(b.Item.Material.SortOrder);
-            if (order != 0) return order;
-            var depth = b.Depth.CompareTo(a.Depth);
-            return depth != 0 ? depth : a.Order.CompareTo(b.Order);
-        });
-        blended.AddRange(blendedDepths.Select(e => e.Item));
+        // Opaque things by shader, then near to far so that hidden pixels are not shaded; blended ones far to near.
+        // The order of collection breaks ties, so equal things do not swap from frame to frame.
+        var ordered = pending.Select((e, order) => (e.Item, e.Depth, e.List, Order: order))
+            .OrderBy(e => e.List == blended ? e.Item.Material.SortOrder : 0)
+            .ThenBy(e => e.List == blended ? "" : e.Item.Material.Shader, StringComparer.Ordinal)
+            .ThenBy(e => e.List == blended ? -e.Depth : e.Depth)
+            .ThenBy(e => e.Order);
+        foreach (var e in ordered) e.List.Add(e.Item);
+        pending.Clear();
     }
+
 }

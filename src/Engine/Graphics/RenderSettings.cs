@@ -24,12 +24,12 @@ public sealed class RenderSettings : Component
     /// <summary>Air between the camera and far things, towards the horizon colour: per metre, exponential.</summary>
     public float Haze { get; set; } = 0.006f;
 
-    public Vector3 SkyTop { get; set; } = new(0.02f, 0.04f, 0.13f);
-    public Vector3 SkyHorizon { get; set; } = new(0.16f, 0.24f, 0.45f);
+    public Vector3 SkyTop { get; set; } = new(0.02f, 0.035f, 0.12f);
+    public Vector3 SkyHorizon { get; set; } = new(0.2f, 0.28f, 0.55f);
     public Vector3 SkyBottom { get; set; } = new(0.05f, 0.07f, 0.12f);
 
     /// <summary>Above 1 keeps the horizon glow low and thin.</summary>
-    public float SkyHorizonSharpness { get; set; } = 2.5f;
+    public float SkyHorizonSharpness { get; set; } = 1.6f;
 
     public static RenderSettings For(World world)
     {
@@ -37,17 +37,5 @@ public sealed class RenderSettings : Component
         foreach (var s in world.FindAll<RenderSettings>())
             if (s.IsActiveAndEnabled) return s;
         return new RenderSettings();
-    }
-
-    /// <summary>The share of a colour left after a distance of fog, 1 with fog off.</summary>
-    public float FogVisibility(float distance)
-    {
-        if (!Fog) return 1;
-        return FogMode switch
-        {
-            FogMode.Linear => Math.Clamp((FogEnd - distance) / MathF.Max(FogEnd - FogStart, 1e-3f), 0, 1),
-            FogMode.Exponential => MathF.Exp(-FogDensity * distance),
-            _ => MathF.Exp(-MathF.Pow(FogDensity * distance, 2)),
-        };
     }
 }

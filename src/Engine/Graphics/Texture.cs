@@ -11,7 +11,6 @@ namespace Penalty.Engine;
 public sealed class Texture
 {
     static Texture? white;
-    static Texture? flatNormal;
 
     public Texture(int width, int height, byte[] pixels, string name = "Texture")
     {
@@ -44,16 +43,10 @@ public sealed class Texture
     /// <summary>A one-pixel white picture, for materials with only a colour.</summary>
     public static Texture White => white ??= Solid(Vector4.One, "White");
 
-    /// <summary>A one-pixel normal map that leaves normals as they are.</summary>
-    public static Texture FlatNormal => flatNormal ??= new Texture(1, 1, [128, 128, 255, 255], "FlatNormal")
-    {
-        Linear = true,
-    };
-
     public static Texture Solid(Vector4 color, string name = "Solid")
     {
-        var c = ToBytes(color);
-        return new Texture(1, 1, [c.R, c.G, c.B, c.A], name);
+        var c = color.ToSKColor();
+        return new Texture(1, 1, [c.Red, c.Green, c.Blue, c.Alpha], name);
     }
 
     public static Texture FromBitmap(SKBitmap bitmap, string name = "Texture") =>
@@ -104,12 +97,6 @@ public sealed class Texture
         for (var y = 0; y < info.Height; y++)
             Array.Copy(topDown, y * rowBytes, bottomUp, (info.Height - 1 - y) * rowBytes, rowBytes);
         return bottomUp;
-    }
-
-    static (byte R, byte G, byte B, byte A) ToBytes(Vector4 c)
-    {
-        static byte B(float v) => (byte)Math.Clamp(MathF.Round(v * 255), 0, 255);
-        return (B(c.X), B(c.Y), B(c.Z), B(c.W));
     }
 
     public override string ToString() => $"{Name} ({Width}x{Height})";

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Penalty.Engine;
 
@@ -27,14 +28,14 @@ public sealed class TrailRenderer : Renderer
     /// <summary>False stops new points; the trail then shrinks away.</summary>
     public bool Emitting { get; set; } = true;
 
-    public FloatCurve Width { get; set; } = FloatCurve.Line(0.2f, 0);
-    public ColorGradient Color { get; set; } = ColorGradient.Fade(Vector4.One);
+    public Curve Width { get; set; } = Curve.Linear(0, 0.2f, 1, 0);
+    public Gradient Color { get; set; } = Gradient.Between(SKColors.White, SKColors.White.WithAlpha(0));
 
     public int PointCount => points.Count;
 
     public IReadOnlyList<(Vector3 Position, double Time)> Points => points;
 
-    public void SetWidths(float head, float tail) => Width = FloatCurve.Line(head, tail);
+    public void SetWidths(float head, float tail) => Width = Curve.Linear(0, head, 1, tail);
 
     public void Clear() => points.Clear();
 
@@ -80,7 +81,7 @@ public sealed class TrailRenderer : Renderer
         StripBuilder.Ribbon(mesh, ribbon.ToArray(), queue.Camera.Position, (i, _) =>
         {
             var age = (float)Math.Clamp(ages[i] / Lifetime, 0, 1);
-            return (Width.Evaluate(age), Color.Evaluate(age));
+            return (Width.Evaluate(age), Color.Evaluate(age).ToVector4());
         });
         CollectMesh(queue, mesh, Matrix4x4.Identity);
     }

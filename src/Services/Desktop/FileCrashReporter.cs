@@ -35,11 +35,14 @@ public sealed class FileCrashReporter(string dataFolder, TimeProvider? clock = n
         }
     }
 
-    /// <summary>Reports recorded in the same millisecond get a counter, so none overwrites another.</summary>
+    /// <summary>Reports recorded in the same millisecond are counted, so none overwrites another and the names
+    /// sort in the order of recording.</summary>
     string FreePath(string stamp)
     {
-        var path = Path.Combine(Folder, $"crash-{stamp}.txt");
-        for (var n = 2; File.Exists(path); n++) path = Path.Combine(Folder, $"crash-{stamp}-{n}.txt");
-        return path;
+        for (var n = 1; ; n++)
+        {
+            var path = Path.Combine(Folder, $"crash-{stamp}-{n:D3}.txt");
+            if (!File.Exists(path)) return path;
+        }
     }
 }

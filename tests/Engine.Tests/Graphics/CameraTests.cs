@@ -5,10 +5,10 @@ namespace Penalty.Tests.Engine.Graphics;
 
 public class CameraTests
 {
-    static (World World, Camera Camera) Scene(RectF? viewport = null)
+    static (World World, Camera Camera) Scene(RectF? viewport = null, int width = 540, int height = 960)
     {
         var world = new World { FailOnError = true };
-        world.Screen.Resize(540, 960);
+        world.Screen.Resize(width, height);
         var scene = world.CreateScene("test");
         var node = scene.Add(new Node("camera") { LocalPosition = new Vector3(0.5f, 1.6f, -3) });
         node.LookAt(new Vector3(0, 1, 11));
@@ -25,9 +25,12 @@ public class CameraTests
     [MemberData(nameof(Points))]
     public void AScreenPointsRayPassesThroughTheWorldPointItCameFrom(float x, float y, float z)
     {
-        foreach (var viewport in new[] { new RectF(0, 0, 1, 1), new RectF(0.25f, 0.1f, 0.5f, 0.6f) })
+        // A portrait window, a part of it, and a wide window whose picture is letterboxed.
+        (RectF Viewport, int Width)[] cases =
+            [(new RectF(0, 0, 1, 1), 540), (new RectF(0.25f, 0.1f, 0.5f, 0.6f), 540), (new RectF(0, 0, 1, 1), 1280)];
+        foreach (var (viewport, width) in cases)
         {
-            var (world, camera) = Scene(viewport);
+            var (world, camera) = Scene(viewport, width);
             using var _ = world;
             var point = new Vector3(x, y, z);
             var screen = camera.WorldToScreenPoint(point);
@@ -43,7 +46,7 @@ public class CameraTests
     [Fact]
     public void RightIsPlusXUpIsPlusYAndScreenPixelsStartBottomLeft()
     {
-        var world = new World { FailOnError = true };
+        using var world = new World { FailOnError = true };
         world.Screen.Resize(540, 960);
         var node = world.CreateScene("test").Add(new Node("camera"));
         var camera = node.Add(new Camera());
@@ -61,6 +64,12 @@ public class CameraTests
         Assert.Equal(405, quarter.X, 2);
         Assert.Equal(720, quarter.Y, 2);
         Assert.Equal(new Vector3(0.5f, 0.5f, 10), camera.WorldToViewportPoint(new Vector3(0, 0, 10)));
+
+        // A wide window shows the portrait picture in its middle, between bars.
+        camera.Viewport = new RectF(0, 0, 1, 1);
+        world.Screen.Resize(1920, 960);
+        Assert.Equal(new RectF(690, 0, 540, 960), camera.PixelRect);
+        Assert.Equal(960, camera.WorldToScreenPoint(new Vector3(0, 0, 10)).X, 2);
     }
 
     [Fact]

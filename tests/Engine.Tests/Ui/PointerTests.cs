@@ -103,6 +103,26 @@ public class PointerTests
     }
 
     [Fact]
+    public void HoverEntersAndExitsWithTheMouseAndTheFrontCanvasTakesTheTap()
+    {
+        using var ui = new UiFixture();
+        var back = ui.Box("back", new Vector2(540, 960), new Vector2(400, 400)).With(new Image());
+        var backRecorder = back.Add(new Recorder());
+        var popup = ui.Scene.Add(new Node("Popup")).With(new Canvas { SortOrder = 5 });
+        var front = ui.Box("front", new Vector2(540, 960), new Vector2(200, 200), popup).With(new Image());
+        var frontRecorder = front.Add(new Recorder());
+        ui.World.Input.FeedHover(ui.ToWindow(new Vector2(400, 960)));
+        ui.Step();
+        Assert.Equal(["enter"], backRecorder.Calls);
+        ui.Tap(new Vector2(540, 960));
+        Assert.Equal(["enter", "exit"], backRecorder.Calls);
+        Assert.Equal(["enter", "down", "up", "click"], frontRecorder.Calls);
+        ui.World.Input.FeedHover(null);
+        ui.Step();
+        Assert.Equal("exit", frontRecorder.Calls[^1]);
+    }
+
+    [Fact]
     public void ButtonsClickOnlyWhileInteractable()
     {
         using var ui = new UiFixture();

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Penalty.Engine;
+using Penalty.Engine.Ui;
 using Penalty.Game.Core;
 using Penalty.Services;
 using Penalty.Tests.Game.Support;
@@ -35,7 +37,7 @@ public class LifeCycleTests
         using var test = new TestWorld();
         var hint = test.Scene.Add(new Node("hint"));
         hint.SetActive(false);
-        test.Add(new ExitGame { exitGameMessage = hint });
+        test.Add(new ExitGame { exitGameMessage = hint.Add(new Text()) });
         var quit = false;
         test.World.Quitting += () => quit = true;
         var shown = 0;
@@ -116,5 +118,52 @@ public class LifeCycleTests
 
         Assert.Equal(2, test.Settings.GetInt(PlayerPrefsConstant.SESSION_COUNT));
         Assert.Equal("2025-03-14", test.Settings.GetString(PlayerPrefsConstant.DATE_FIRST_OPENED));
+    }
+
+    [Fact]
+    public void OnlyTheHomeSceneLiftsTheInterfaceAboveTheBanner()
+    {
+        using var game = new FlowGame();
+        game.Settle();
+        game.World.Screen.Resize(540, 960);
+        var area = game.World.ActiveScene!.Add(new Node("Safe")).Add(new Penalty.Game.Core.SafeArea());
+
+        area.SetTransform(96);
+        Assert.Equal(Vector2.Zero, area.Node.Require<UiRect>().AnchorMin);
+
+        game.Manager.LoadGameStart();
+        area.SetTransform(96);
+        Assert.Equal((96 + 9.6f) / 960, area.Node.Require<UiRect>().AnchorMin.Y, 4);
+        Assert.Equal(Vector2.One, area.Node.Require<UiRect>().AnchorMax);
+    }
+
+    sealed class Recorder : Component, ICoreAnalytics, ICurrencyPools
+    {
+        public readonly List<string> Events = [];
+        public void AppQuit() => Events.Add("quit");
+        public void AppPauseEvent(bool paused) => Events.Add($"pause {paused}");
+        public void QualityLevelEvent(int level) => Events.Add($"quality {level}");
+        public void FirstInternetAvailableEvent(int kind) { }
+        public void NetworkSpeedEvent(double bytesPerSecond) { }
+        public void ClickedOnVote(int voted) { }
+        public void CleanupPools() => Events.Add("pools");
+    }
+
+    [Fact]
+    public void PausesAreRecordedAndQuittingRecordsItThenEmptiesThePools()
+    {
+        using var game = new FlowGame();
+        game.Settle();
+        // The boot's own pools would answer first; this test listens in their place.
+        foreach (var pools in game.World.FindAll<ICurrencyPools>().OfType<Component>().ToArray())
+            game.World.DestroyImmediate(pools);
+        var recorder = game.World.Persistent.Add(new Node("Recorder")).Add(new Recorder());
+        game.World.SetService<ICoreAnalytics>(recorder);
+
+        game.World.SetPaused(true);
+        game.World.SetPaused(false);
+        game.World.Quit();
+
+        Assert.Equal(["pause True", "pause False", "quit", "pools"], recorder.Events);
     }
 }

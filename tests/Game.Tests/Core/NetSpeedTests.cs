@@ -6,7 +6,7 @@ namespace Penalty.Tests.Game.Core;
 
 public class NetSpeedTests
 {
-    sealed class SpeedRecorder : ILifecycleAnalytics
+    sealed class SpeedRecorder : ICoreAnalytics
     {
         public double? Speed;
         public void NetworkSpeedEvent(double bytesPerSecond) => Speed = bytesPerSecond;
@@ -22,7 +22,7 @@ public class NetSpeedTests
     {
         using var test = new TestWorld();
         var recorder = new SpeedRecorder();
-        test.World.SetService<ILifecycleAnalytics>(recorder);
+        test.World.SetService<ICoreAnalytics>(recorder);
         using var server = new HttpListener();
         var port = Random.Shared.Next(20000, 40000);
         server.Prefixes.Add($"http://127.0.0.1:{port}/");

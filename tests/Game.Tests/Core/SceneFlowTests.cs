@@ -1,4 +1,5 @@
 using Penalty.Game.Core;
+using Penalty.Rules.Core;
 using Penalty.Tests.Game.Support;
 using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
 
@@ -17,6 +18,8 @@ public class SceneFlowTests
     public void StartUpOpensTheLoadingSceneBesideTheBootSceneAndStartsTheSignInASecondLater()
     {
         using var game = new FlowGame();
+        DataManager.UIData.canEnterMatchmaking = false;
+        ChallengeFriend();
         double? activeAt = null;
         for (var i = 0; i < 100 && game.SceneChanges.Count == 0; i++)
         {
@@ -33,6 +36,8 @@ public class SceneFlowTests
         Assert.InRange(login - activeAt!.Value, 1 - 1e-6, 1 + FlowGame.FrameSeconds);
         Assert.Equal(login, Assert.Single(game.SceneChanges));
         Assert.False(game.Manager.firstLogin);
+        Assert.True(DataManager.UIData.canEnterMatchmaking);
+        Assert.NotEmpty(DataManager.UIData.friendLastChallengedTime);
     }
 
     [Fact]
@@ -42,11 +47,13 @@ public class SceneFlowTests
         game.Manager.LoadGameStart();
         game.Settle();
         game.Fakes.Calls.Clear();
+        ChallengeFriend();
 
         game.Manager.LoadLoadingScene();
         game.Settle();
 
         Assert.Equal([Scenes.BOOTSTRAP, Scenes.LOADING], game.Loaded);
+        Assert.Empty(DataManager.UIData.friendLastChallengedTime);
         Assert.Equal(1, game.Fakes.Count("banner remove"));
         Assert.Contains("Activating LOADING", game.World.Log.Lines);
         Assert.Equal(2, game.Fakes.Initialized.Count);
@@ -61,9 +68,7 @@ public class SceneFlowTests
     public void HomeShowsTheSplashOnlyWhenComingFromMatchmakingOrTheGameEnd(Scenes from, bool splash)
     {
         using var game = Started();
-        var canvas = game.World.Persistent.Add(new Penalty.Engine.Node("Splash"));
-        canvas.SetActive(false);
-        game.Manager.Canvas = canvas;
+        var canvas = game.Manager.Canvas!;
         GoTo(game, from);
         game.Settle();
 
@@ -78,6 +83,32 @@ public class SceneFlowTests
         Assert.Equal(splash, shown);
         Assert.False(canvas.ActiveSelf);
         Assert.Equal([Scenes.BOOTSTRAP, Scenes.GAME_START], game.Loaded);
+    }
+
+    [Theory]
+    [InlineData(4, false, true)]
+    [InlineData(5, false, false)]
+    [InlineData(5, true, true)]
+    public void NewPlayersAlwaysSeeTheSplashOnTheWayIntoMatchmaking(int matchesPlayed, bool asked, bool splash)
+    {
+        using var game = Started();
+        var canvas = game.Manager.Canvas!;
+        GoTo(game, Scenes.GAME_START);
+        DataManager.UIData.playerDetails = new UserDetails { totalMatchPlayed = matchesPlayed };
+        game.Fakes.Calls.Clear();
+
+        game.Manager.LoadMatchMaking(asked);
+        Assert.Equal(["audio MATCH_MAKING", "interstitial load False", "banner remove"],
+            game.Fakes.Calls.Where(c => !c.StartsWith("mute")));
+        var shown = false;
+        while (game.Manager.IsChanging)
+        {
+            game.Frames(1);
+            shown |= canvas.ActiveSelf;
+        }
+
+        Assert.Equal(splash, shown);
+        DataManager.UIData.playerDetails = new UserDetails();
     }
 
     [Theory]
@@ -202,6 +233,7 @@ public class SceneFlowTests
         game.Manager.LoadMatchMaking(false);
         game.Settle();
         game.Fakes.Calls.Clear();
+        ChallengeFriend();
 
         Utils.GameRestartOnConnectionLost();
         game.Frames(1);
@@ -214,6 +246,7 @@ public class SceneFlowTests
         Assert.Equal(2, game.Fakes.Initialized.Count);
         Assert.Contains("Restart ignored: the flow is already starting", game.World.Log.Lines);
         Assert.DoesNotContain("Activating LOADING", game.World.Log.Lines);
+        Assert.NotEmpty(DataManager.UIData.friendLastChallengedTime);
     }
 
     [Fact]
@@ -257,6 +290,8 @@ public class SceneFlowTests
         Assert.True(node.IsAlive);
         Assert.Equal(Scenes.LOADING, first.ActiveScene);
     }
+
+    static void ChallengeFriend() => DataManager.UIData.friendLastChallengedTime["friend"] = DateTime.UtcNow;
 
     /// <summary>Requests the scene and lets the change complete, passing through home for matchmaking.</summary>
     static void GoTo(FlowGame game, Scenes scene)

@@ -25,6 +25,9 @@ sealed class FlowGame : IDisposable
         World.Screen.HasGraphicsDevice = true;
         Settings = World.Service<Settings>();
         World.SetService<IPracticePreferences>(Practice);
+        // The recorder stands in for the real sound manager, so it hears what the flow asks of sound.
+        foreach (var audio in World.FindAll<ISceneAudio>().OfType<Component>().ToList())
+            World.DestroyImmediate(audio.Node);
         Fakes = World.Persistent.Add(new Node("Fakes")).Add(new FlowFakes());
         Manager.OnSceneChange += () => SceneChanges.Add(World.Time.Now);
     }

@@ -24,6 +24,10 @@ public abstract class Graphic : RectPart
     /// and y down, as Skia draws.</summary>
     protected internal abstract void Draw(UiDrawContext context, SKRect bounds);
 
+    /// <summary>Where the graphic may paint, in the space of <see cref="Draw"/>: its rectangle unless it
+    /// reaches outside (a shadow).</summary>
+    protected internal virtual SKRect VisualBounds(SKRect bounds) => bounds;
+
     /// <summary>Whether a mask on this node clips by the graphic's picture (drawn into a layer) rather than by a
     /// shape.</summary>
     protected internal virtual bool MasksByAlpha => false;
@@ -32,7 +36,8 @@ public abstract class Graphic : RectPart
     protected internal virtual void ClipChildren(UiDrawContext context, SKRect bounds) =>
         context.Canvas.ClipRect(bounds, antialias: true);
 
-    /// <summary>For masks by picture: draws the picture with a blend that keeps what lies under its opaque parts.</summary>
+    /// <summary>For masks by picture: draws the picture with a blend that keeps what lies under its opaque
+    /// parts.</summary>
     protected internal virtual void DrawAlphaMask(UiDrawContext context, SKRect bounds)
     {
     }

@@ -17,6 +17,7 @@ public sealed class Image : Graphic, ILayoutSource
     SKPath? fillPath;
     (SKRect Bounds, float Amount, FillMethod Method, FillOrigin Origin, bool Clockwise) fillKey;
     ShaderCache gradientShader;
+    NineSlice.Cache slices;
 
     public Sprite? Sprite { get; set; }
     public ImageType Type { get; set; }
@@ -54,6 +55,16 @@ public sealed class Image : Graphic, ILayoutSource
         if (color.Alpha == 0 || bounds.Width <= 0 || bounds.Height <= 0) return;
         if (Type == ImageType.Filled && fillAmount <= 0) return;
         var canvas = context.Canvas;
+        if (Sprite == null && Gradient is { } plain && Type != ImageType.Filled)
+        {
+            // Without a sprite the gradient, tinted, is the whole picture: no layer needed.
+            var fill = context.Fill(SKColors.White);
+            fill.Shader = gradientShader.Get(plain, bounds, UiColors.Multiply(Color, StateTint).WithAlpha(255),
+                color.Alpha / 255f);
+            canvas.DrawRect(bounds, fill);
+            fill.Shader = null;
+            return;
+        }
         var layered = Gradient != null;
         if (layered) canvas.SaveLayer(bounds, null);
         if (Type == ImageType.Filled && fillAmount < 1)
@@ -85,18 +96,20 @@ public sealed class Image : Graphic, ILayoutSource
         }
         var paint = context.Fill(SKColors.White);
         paint.ColorFilter = Tint(color);
+        DrawPicture(context, sprite, bounds, paint, FillCenter);
+        paint.ColorFilter = null;
+    }
+
+    void DrawPicture(UiDrawContext context, Sprite sprite, SKRect bounds, SKPaint paint, bool center)
+    {
         if (Type == ImageType.Sliced && !sprite.Border.IsEmpty)
         {
-            paint.IsAntialias = false;
-            NineSlice.Draw(context, sprite, bounds, paint, FillCenter);
+            NineSlice.Draw(context, sprite, bounds, paint, center, ref slices);
+            return;
         }
-        else
-        {
-            var dst = PreserveAspect ? Fit(bounds, sprite.Size) : bounds;
-            var (image, source, _) = sprite.Raster(context.PixelScale * dst.Width / sprite.Region.Width);
-            context.Canvas.DrawImage(image, source, dst, Sampling, paint);
-        }
-        paint.ColorFilter = null;
+        var dst = PreserveAspect ? Fit(bounds, sprite.Size) : bounds;
+        var (image, source, _) = sprite.Raster(context.PixelScale * dst.Width / sprite.Region.Width);
+        context.Canvas.DrawImage(image, source, dst, Sampling, paint);
     }
 
     protected internal override bool MasksByAlpha => Sprite != null;
@@ -107,12 +120,7 @@ public sealed class Image : Graphic, ILayoutSource
         if (sprite == null) return;
         var paint = context.Fill(SKColors.White);
         paint.BlendMode = SKBlendMode.DstIn;
-        if (Type == ImageType.Sliced && !sprite.Border.IsEmpty) NineSlice.Draw(context, sprite, bounds, paint, true);
-        else
-        {
-            var (image, source, _) = sprite.Raster(context.PixelScale * bounds.Width / sprite.Region.Width);
-            context.Canvas.DrawImage(image, source, PreserveAspect ? Fit(bounds, sprite.Size) : bounds, Sampling, paint);
-        }
+        DrawPicture(context, sprite, bounds, paint, center: true);
     }
 
     internal static SKSamplingOptions SpriteSampling => Sampling;

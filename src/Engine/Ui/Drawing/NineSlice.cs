@@ -2,34 +2,63 @@ using SkiaSharp;
 
 namespace Penalty.Engine.Ui;
 
-/// <summary>Draws a sprite in nine pieces: corners at their size, edges stretched one way, the middle both.</summary>
+/// <summary>Draws a sprite in nine pieces: corners at their size, edges stretched one way, the middle both.
+/// Skia's lattice draws the pieces without bleeding one into the next; borders wider than the rectangle shrink
+/// together so the pieces still meet.</summary>
 static class NineSlice
 {
-    public static void Draw(UiDrawContext context, Sprite sprite, SKRect dst, SKPaint paint, bool fillCenter)
+    /// <summary>The divisions of the last raster drawn, kept by the image so a steady frame makes none.</summary>
+    public struct Cache
     {
-        var border = sprite.Border;
-        var (image, source, scale) = sprite.Raster(context.PixelScale / sprite.PixelsPerUnit);
-        var units = border.Scaled(1 / sprite.PixelsPerUnit);
-        // Borders wider than the rectangle shrink together so the pieces still meet.
-        var fitX = Fit(dst.Width, units.Left + units.Right);
-        var fitY = Fit(dst.Height, units.Top + units.Bottom);
-        Span<float> sx = [source.Left, source.Left + border.Left * scale, source.Right - border.Right * scale, source.Right];
-        Span<float> sy = [source.Top, source.Top + border.Top * scale, source.Bottom - border.Bottom * scale, source.Bottom];
-        Span<float> dx = [dst.Left, dst.Left + units.Left * fitX, dst.Right - units.Right * fitX, dst.Right];
-        Span<float> dy = [dst.Top, dst.Top + units.Top * fitY, dst.Bottom - units.Bottom * fitY, dst.Bottom];
-        var sampling = Image.SpriteSampling;
-        for (var row = 0; row < 3; row++)
-        {
-            for (var column = 0; column < 3; column++)
-            {
-                if (!fillCenter && row == 1 && column == 1) continue;
-                var d = new SKRect(dx[column], dy[row], dx[column + 1], dy[row + 1]);
-                var s = new SKRect(sx[column], sy[row], sx[column + 1], sy[row + 1]);
-                if (d.Width <= 0 || d.Height <= 0 || s.Width <= 0 || s.Height <= 0) continue;
-                context.Canvas.DrawImage(image, s, d, sampling, paint);
-            }
-        }
+        internal (SKRectI Bounds, SpriteBorder Border, bool Center) Key;
+        internal SKLattice Lattice;
+        internal bool Made;
     }
 
-    static float Fit(float available, float wanted) => wanted > available && wanted > 0 ? available / wanted : 1;
+    public static void Draw(UiDrawContext context, Sprite sprite, SKRect dst, SKPaint paint, bool fillCenter,
+        ref Cache cache)
+    {
+        var (image, source, scale) = sprite.Raster(context.PixelScale / sprite.PixelsPerUnit);
+        var b = sprite.Border.Scaled(scale);
+        var bounds = SKRectI.Round(source);
+        if (!cache.Made || cache.Key != (bounds, b, fillCenter))
+        {
+            cache.Key = (bounds, b, fillCenter);
+            cache.Lattice = Lattice(bounds, b, fillCenter);
+            cache.Made = true;
+        }
+        // One raster pixel is drawn as this many canvas units, so the fixed pieces keep the border's unit size.
+        var unitsPerPixel = 1 / (sprite.PixelsPerUnit * scale);
+        var canvas = context.Canvas;
+        canvas.Save();
+        canvas.Translate(dst.Left, dst.Top);
+        canvas.Scale(unitsPerPixel);
+        var target = SKRect.Create(0, 0, dst.Width / unitsPerPixel, dst.Height / unitsPerPixel);
+        canvas.DrawImageLattice(image, cache.Lattice, target, SKFilterMode.Linear, paint);
+        canvas.Restore();
+    }
+
+    static SKLattice Lattice(SKRectI bounds, SpriteBorder b, bool fillCenter)
+    {
+        var xs = Divisions(bounds.Left, bounds.Right, b.Left, b.Right);
+        var ys = Divisions(bounds.Top, bounds.Bottom, b.Top, b.Bottom);
+        var lattice = new SKLattice { XDivs = xs, YDivs = ys, Bounds = bounds };
+        if (!fillCenter && xs.Length == 2 && ys.Length == 2)
+        {
+            var types = new SKLatticeRectType[9];
+            types[4] = SKLatticeRectType.Transparent;
+            lattice.RectTypes = types;
+        }
+        return lattice;
+    }
+
+    static int[] Divisions(int start, int end, float before, float after)
+    {
+        var first = start + (int)MathF.Round(before);
+        var second = end - (int)MathF.Round(after);
+        if (before > 0 && after > 0 && first < second) return [first, second];
+        if (before > 0 && first < end) return [first];
+        if (after > 0 && second > start) return [second];
+        return [];
+    }
 }

@@ -9,7 +9,8 @@ public enum GradientDirection
 }
 
 /// <summary>A two-colour linear gradient across a rectangle.</summary>
-public readonly record struct UiGradient(SKColor From, SKColor To, GradientDirection Direction = GradientDirection.TopToBottom)
+public readonly record struct UiGradient(
+    SKColor From, SKColor To, GradientDirection Direction = GradientDirection.TopToBottom)
 {
     public SKShader CreateShader(SKRect bounds, SKColor tint, float alpha)
     {

@@ -18,8 +18,10 @@ public static class UiRenderer
         var letterbox = Letterbox.For(pixelWidth, pixelHeight);
         var context = ContextFor(world, canvas);
         var host = ToNumerics(canvas.TotalMatrix);
-        foreach (var c in system.Canvases)
+        var canvases = system.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var c = canvases[i];
             if (c.Mode != CanvasMode.Screen) continue;
             c.Layout();
             DrawCanvas(context, c, letterbox.CanvasToDevice * host, perspective: false);
@@ -39,8 +41,10 @@ public static class UiRenderer
         var context = ContextFor(world, canvas);
         var host = ToNumerics(canvas.TotalMatrix);
         var windowToDevice = FlipY * Matrix4x4.CreateTranslation(0, pixelHeight, 0);
-        foreach (var c in system.Canvases)
+        var canvases = system.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var c = canvases[i];
             if (c.Mode != CanvasMode.World) continue;
             c.CanvasToWindowMatrix = WorldCanvasMapping.CanvasToWindow(c, camera);
             c.Layout();
@@ -79,11 +83,12 @@ public static class UiRenderer
 
     static void Visit(UiDrawContext context, Node node, in Matrix4x4 canvasToDevice, bool perspective, float alpha)
     {
-        if (!node.ActiveSelf) return;
+        if (!node.ActiveSelf || Canvas.IsOwnRoot(node)) return;
         var rect = node.Get<UiRect>();
         if (rect == null)
         {
-            foreach (var child in node.Children) Visit(context, child, canvasToDevice, perspective, alpha);
+            var children = node.Children;
+            for (var i = 0; i < children.Count; i++) Visit(context, children[i], canvasToDevice, perspective, alpha);
             return;
         }
         if (rect.Group is { } group) alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
@@ -107,7 +112,9 @@ public static class UiRenderer
             context.Alpha = alpha;
             context.PixelScale = PixelScale(toDevice, bounds, perspective);
         }
-        if (graphic != null && (mask == null || mask.ShowGraphic)) graphic.Draw(context, bounds);
+        // Graphics wholly outside the clip (rows scrolled out of a list) are passed over.
+        if (graphic != null && (mask == null || mask.ShowGraphic) && !canvas.QuickReject(graphic.VisualBounds(bounds)))
+            graphic.Draw(context, bounds);
         var layered = false;
         if (mask != null)
         {
@@ -117,7 +124,8 @@ public static class UiRenderer
             else if (graphic != null) graphic.ClipChildren(context, bounds);
             else canvas.ClipRect(bounds, antialias: true);
         }
-        foreach (var child in rect.Node.Children) Visit(context, child, canvasToDevice, perspective, alpha);
+        var kids = rect.Node.Children;
+        for (var i = 0; i < kids.Count; i++) Visit(context, kids[i], canvasToDevice, perspective, alpha);
         if (mask == null) return;
         if (layered)
         {

@@ -41,7 +41,8 @@ public sealed class UiPointers
     internal void Process(Input input)
     {
         Hover(input);
-        foreach (var touch in input.Touches) Handle(touch);
+        var touches = input.Touches;
+        for (var i = 0; i < touches.Count; i++) Handle(touches[i]);
         if (input.Wheel != 0) Scroll(input);
     }
 
@@ -140,8 +141,14 @@ public sealed class UiPointers
         {
             e.Position = position;
             for (var n = system.Raycast(position)?.Node; n != null; n = n.Parent)
-                foreach (var c in n.Components)
+            {
+                var components = n.Components;
+                for (var i = 0; i < components.Count; i++)
+                {
+                    var c = components[i];
                     if (c is IPointerEnterHandler or IPointerExitHandler && c.IsActiveAndEnabled) hoveredNext.Add(c);
+                }
+            }
         }
         foreach (var c in hovered)
             if (!hoveredNext.Contains(c) && c is IPointerExitHandler exit && c.IsAlive)
@@ -151,12 +158,16 @@ public sealed class UiPointers
         (hovered, hoveredNext) = (hoveredNext, hovered);
     }
 
-    /// <summary>The nearest enabled component of type <typeparamref name="T"/> from <paramref name="node"/> up.</summary>
+    /// <summary>The nearest enabled component of type <typeparamref name="T"/> from <paramref name="node"/>
+    /// up.</summary>
     internal static T? Find<T>(Node? node) where T : class
     {
         for (var n = node; n != null; n = n.Parent)
-            foreach (var c in n.Components)
-                if (c is T t && c.IsActiveAndEnabled) return t;
+        {
+            var components = n.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T t && components[i].IsActiveAndEnabled) return t;
+        }
         return null;
     }
 

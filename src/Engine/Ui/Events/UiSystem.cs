@@ -67,8 +67,10 @@ public sealed class UiSystem : IFrameSystem
     /// <summary>Lays out every canvas now.</summary>
     public void LayoutAll()
     {
-        foreach (var canvas in Canvases)
+        var list = Canvases;
+        for (var i = 0; i < list.Count; i++)
         {
+            var canvas = list[i];
             if (canvas.Mode == CanvasMode.World && Camera is { } camera)
                 canvas.CanvasToWindowMatrix = WorldCanvasMapping.CanvasToWindow(canvas, camera);
             canvas.Layout();

@@ -27,7 +27,7 @@ public sealed class Canvas : Component
     /// <summary>Canvas units to window pixels (origin bottom left) for a world canvas, from the last camera.</summary>
     internal Matrix4x4 CanvasToWindowMatrix { get; set; } = Matrix4x4.Identity;
 
-    public Letterbox Letterbox => Letterbox.For(World.Screen.Width, World.Screen.Height);
+    public Letterbox Letterbox => World.Screen.Letterbox;
 
     protected override void OnEnable()
     {
@@ -36,6 +36,10 @@ public sealed class Canvas : Component
     }
 
     protected override void OnDisable() => UiSystem.Of(World).RemoveCanvas(this);
+
+    /// <summary>A canvas below another is a root of its own, laid out and drawn by its own order, so the outer
+    /// canvas passes over it.</summary>
+    internal static bool IsOwnRoot(Node node) => node.Get<Canvas>() is { IsActiveAndEnabled: true };
 
     /// <summary>Lays out every rectangle under this canvas now.</summary>
     public void Layout() => UiLayoutPass.Run(this);

@@ -14,8 +14,9 @@ public abstract class LayoutGroup : RectPart, ILayoutSource
     protected List<UiRect> LayoutChildren()
     {
         children.Clear();
-        foreach (var child in Node.Children)
-            if (LayoutSizes.Takes(child, out var r)) children.Add(r);
+        var nodes = Node.Children;
+        for (var i = 0; i < nodes.Count; i++)
+            if (LayoutSizes.Takes(nodes[i], out var r)) children.Add(r);
         return children;
     }
 

@@ -17,7 +17,7 @@ public sealed class SafeArea : Component
     public void Apply()
     {
         var screen = World.Screen;
-        var onCanvas = Letterbox.For(screen.Width, screen.Height).ToCanvas(screen.SafeArea);
+        var onCanvas = screen.Letterbox.ToCanvas(screen.SafeArea);
         var size = Screen.ReferenceSize;
         var min = Vector2.Clamp(new Vector2(onCanvas.X, onCanvas.Y) / size, Vector2.Zero, Vector2.One);
         var max = Vector2.Clamp(new Vector2(onCanvas.XMax, onCanvas.YMax) / size, Vector2.Zero, Vector2.One);

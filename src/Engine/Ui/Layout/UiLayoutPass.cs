@@ -27,12 +27,14 @@ static class UiLayoutPass
     static void Visit(Canvas canvas, Node node, RectF parentRect, in Matrix4x4 parentMatrix,
         bool raycasts, Mask? clip)
     {
-        if (!node.ActiveSelf) return;
+        if (!node.ActiveSelf || Canvas.IsOwnRoot(node)) return;
         var rect = node.Get<UiRect>();
         if (rect == null)
         {
             // A plain node passes its parent's rectangle through to its children.
-            foreach (var child in node.Children) Visit(canvas, child, parentRect, parentMatrix, raycasts, clip);
+            var children = node.Children;
+            for (var i = 0; i < children.Count; i++)
+                Visit(canvas, children[i], parentRect, parentMatrix, raycasts, clip);
             return;
         }
         if (rect.Fitter is { } fitter) fitter.Apply(rect, parentRect);
@@ -53,7 +55,7 @@ static class UiLayoutPass
             clip = mask;
         }
         var matrix = rect.LocalToCanvas;
-        foreach (var child in rect.Node.Children)
-            Visit(canvas, child, rect.Rect, matrix, raycasts, clip);
+        var kids = rect.Node.Children;
+        for (var i = 0; i < kids.Count; i++) Visit(canvas, kids[i], rect.Rect, matrix, raycasts, clip);
     }
 }

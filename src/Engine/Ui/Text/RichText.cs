@@ -13,7 +13,8 @@ public static class RichText
 {
     const int LongestTag = 128;
 
-    /// <summary>Spans of one style each. Without <paramref name="rich"/> the text is one span, drawn as typed.</summary>
+    /// <summary>Spans of one style each. Without <paramref name="rich"/> the text is one span, drawn as
+    /// typed.</summary>
     public static List<TextSpan> Parse(string text, bool rich = true)
     {
         var spans = new List<TextSpan>();
@@ -192,7 +193,8 @@ public static class RichText
         static string? Attribute(string rest, string key)
         {
             var at = rest.IndexOf(key + "=", StringComparison.OrdinalIgnoreCase);
-            while (at > 0 && rest[at - 1] != ' ') at = rest.IndexOf(key + "=", at + 1, StringComparison.OrdinalIgnoreCase);
+            while (at > 0 && rest[at - 1] != ' ')
+                at = rest.IndexOf(key + "=", at + 1, StringComparison.OrdinalIgnoreCase);
             return at < 0 ? null : FirstValue(rest[(at + key.Length + 1)..]);
         }
     }

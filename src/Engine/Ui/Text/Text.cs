@@ -117,6 +117,16 @@ public sealed class Text : Graphic, ILayoutSource
         }
     }
 
+    /// <summary>The text as laid out in the rectangle's present size.</summary>
+    public TextMetrics Metrics
+    {
+        get
+        {
+            var l = CurrentLayout();
+            return new TextMetrics(l.FontSize, l.LineCount, l.VisibleLines, l.Width, l.Height, l.SplitWord);
+        }
+    }
+
     /// <summary>The layout for the rectangle's present size.</summary>
     internal TextLayout CurrentLayout(float width, float height) =>
         drawn.Get(Settings(width, height), Spans(), this);

@@ -58,7 +58,8 @@ sealed class TextLayout : IDisposable
         {
             var font = Font(span.Bold ? Fonts.Bolder(s.Style) : s.Style, span.SizeFor(size));
             var piece = pieces.Count;
-            pieces.Add(new Piece(font, span.Color, span.Alpha, span.Sprite == null ? null : s.Sprites?.FindSprite(span.Sprite)));
+            var inline = span.Sprite == null ? null : s.Sprites?.FindSprite(span.Sprite);
+            pieces.Add(new Piece(font, span.Color, span.Alpha, inline));
             if (span.IsBreak)
             {
                 clusters.Add(new Cluster(0, 0, piece, source, Kind.Break));
@@ -197,8 +198,7 @@ sealed class TextLayout : IDisposable
         if (s.Overflow != TextOverflow.Overflow && s.Height > 0)
         {
             VisibleLines = 0;
-            while (VisibleLines < lines.Count && lines[VisibleLines].Top + lines[VisibleLines].Height <= s.Height + 0.5f)
-                VisibleLines++;
+            while (VisibleLines < lines.Count && Bottom(lines[VisibleLines]) <= s.Height + 0.5f) VisibleLines++;
         }
         var shownHeight = VisibleLines == 0 ? 0 : lines[VisibleLines - 1].Top + lines[VisibleLines - 1].Height;
         var top = s.Height > 0 ? (s.Height - shownHeight) * s.Alignment.FromTop() : 0;
@@ -291,7 +291,8 @@ sealed class TextLayout : IDisposable
         piece.Font.GetFontMetrics(out var m);
         // Centred on the capitals' middle, so an icon sits level with the words beside it.
         var middle = baseline - (m.CapHeight > 0 ? m.CapHeight : -m.Ascent * 0.7f) / 2;
-        Sprites.Add(new DrawSprite(piece.Sprite, SKRect.Create(x, middle - height / 2, c.Advance, height), piece.Alpha));
+        var bounds = SKRect.Create(x, middle - height / 2, c.Advance, height);
+        Sprites.Add(new DrawSprite(piece.Sprite, bounds, piece.Alpha));
     }
 
     /// <summary>Where each visible character starts: its index in the text, x, and line.</summary>
@@ -321,7 +322,10 @@ sealed class TextLayout : IDisposable
 
     readonly record struct Cluster(ushort Glyph, float Advance, int Piece, int Source, Kind Kind);
 
-    readonly record struct Line(int Start, int End, float Top = 0, float Height = 0, float Baseline = 0, float Width = 0);
+    static float Bottom(Line line) => line.Top + line.Height;
+
+    readonly record struct Line(
+        int Start, int End, float Top = 0, float Height = 0, float Baseline = 0, float Width = 0);
 
     readonly record struct Piece(SKFont Font, SKColor? Color, byte? Alpha, Sprite? Sprite, ushort Glyph = 0);
 }

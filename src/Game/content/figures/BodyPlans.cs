@@ -11,11 +11,25 @@ public static class BodyPlans
     public static readonly BodyPlan Male = new()
     {
         Kind = BodyKind.Male,
-        HipsY = 0.97f, SpineY = 1.09f, ChestY = 1.27f, NeckY = 1.485f, HeadY = 1.547f,
-        HipJoint = new(0.092f, 0.93f), KneeY = 0.5f, AnkleY = 0.085f, ToesAhead = new(0.125f, 0.03f),
-        Clavicle = new(0.03f, 1.46f), ShoulderJoint = new(0.19f, 1.42f),
-        UpperArm = 0.29f, Forearm = 0.255f, Palm = 0.095f, Finger = 0.085f, ArmOutDegrees = 11,
-        HeadScale = 1.08f, NeckRadii = new(0.064f, 0.058f), HandSize = new(0.04f, 0.0145f, 0.0088f),
+        HipsY = 0.97f,
+        SpineY = 1.09f,
+        ChestY = 1.27f,
+        NeckY = 1.485f,
+        HeadY = 1.547f,
+        HipJoint = new(0.092f, 0.93f),
+        KneeY = 0.5f,
+        AnkleY = 0.085f,
+        ToesAhead = new(0.125f, 0.03f),
+        Clavicle = new(0.03f, 1.46f),
+        ShoulderJoint = new(0.19f, 1.42f),
+        UpperArm = 0.29f,
+        Forearm = 0.255f,
+        Palm = 0.095f,
+        Finger = 0.085f,
+        ArmOutDegrees = 11,
+        HeadScale = 1.08f,
+        NeckRadii = new(0.064f, 0.058f),
+        HandSize = new(0.04f, 0.0145f, 0.0088f),
         Trunk =
         [
             new(0.835f, 0.03f, 0.03f), new(0.86f, 0.115f, 0.085f, -0.005f), new(0.9f, 0.158f, 0.1f, -0.008f),
@@ -26,7 +40,8 @@ public static class BodyPlans
             new(1.47f, 0.115f, 0.08f, -0.008f, 0.2f), new(1.485f, 0.082f, 0.07f, -0.008f, 0.1f),
             new(1.497f, 0.068f, 0.062f, -0.006f, 0),
         ],
-        ShortsTop = 1.04f, ShirtBottom = 0.97f,
+        ShortsTop = 1.04f,
+        ShirtBottom = 0.97f,
         Leg =
         [
             new(0, 0.088f, 0.09f), new(0.06f, 0.086f, 0.088f, 0.004f), new(0.15f, 0.083f, 0.087f, 0.006f),
@@ -35,7 +50,8 @@ public static class BodyPlans
             new(0.64f, 0.056f, 0.064f, -0.013f), new(0.71f, 0.054f, 0.061f, -0.013f), new(0.8f, 0.044f, 0.047f, -0.006f),
             new(0.89f, 0.034f, 0.036f, -0.002f), new(0.96f, 0.03f, 0.032f), new(1, 0.029f, 0.031f),
         ],
-        ShortsEnd = 0.36f, SockTop = 0.59f,
+        ShortsEnd = 0.36f,
+        SockTop = 0.59f,
         Arm =
         [
             new(-0.095f, 0.017f, 0.018f), new(-0.07f, 0.04f, 0.042f), new(-0.035f, 0.053f, 0.055f),
@@ -50,11 +66,25 @@ public static class BodyPlans
     public static readonly BodyPlan Female = new()
     {
         Kind = BodyKind.Female,
-        HipsY = 0.93f, SpineY = 1.03f, ChestY = 1.2f, NeckY = 1.4f, HeadY = 1.462f,
-        HipJoint = new(0.09f, 0.885f), KneeY = 0.47f, AnkleY = 0.08f, ToesAhead = new(0.115f, 0.028f),
-        Clavicle = new(0.028f, 1.38f), ShoulderJoint = new(0.168f, 1.345f),
-        UpperArm = 0.27f, Forearm = 0.235f, Palm = 0.088f, Finger = 0.078f, ArmOutDegrees = 12,
-        HeadScale = 1.02f, NeckRadii = new(0.053f, 0.048f), HandSize = new(0.036f, 0.013f, 0.0078f),
+        HipsY = 0.93f,
+        SpineY = 1.03f,
+        ChestY = 1.2f,
+        NeckY = 1.4f,
+        HeadY = 1.462f,
+        HipJoint = new(0.09f, 0.885f),
+        KneeY = 0.47f,
+        AnkleY = 0.08f,
+        ToesAhead = new(0.115f, 0.028f),
+        Clavicle = new(0.028f, 1.38f),
+        ShoulderJoint = new(0.168f, 1.345f),
+        UpperArm = 0.27f,
+        Forearm = 0.235f,
+        Palm = 0.088f,
+        Finger = 0.078f,
+        ArmOutDegrees = 12,
+        HeadScale = 1.02f,
+        NeckRadii = new(0.053f, 0.048f),
+        HandSize = new(0.036f, 0.013f, 0.0078f),
         Trunk =
         [
             new(0.795f, 0.03f, 0.03f), new(0.82f, 0.115f, 0.085f, -0.005f), new(0.86f, 0.16f, 0.103f, -0.01f),
@@ -65,7 +95,8 @@ public static class BodyPlans
             new(1.36f, 0.145f, 0.082f, -0.004f, 0.3f), new(1.38f, 0.105f, 0.072f, -0.008f, 0.2f),
             new(1.395f, 0.072f, 0.062f, -0.008f, 0.1f), new(1.41f, 0.058f, 0.054f, -0.006f, 0),
         ],
-        ShortsTop = 0.99f, ShirtBottom = 0.92f,
+        ShortsTop = 0.99f,
+        ShirtBottom = 0.92f,
         Leg =
         [
             new(0, 0.086f, 0.088f), new(0.06f, 0.084f, 0.086f, 0.002f), new(0.15f, 0.081f, 0.083f, 0.004f),
@@ -74,7 +105,8 @@ public static class BodyPlans
             new(0.64f, 0.051f, 0.057f, -0.011f), new(0.71f, 0.049f, 0.055f, -0.011f), new(0.8f, 0.04f, 0.042f, -0.005f),
             new(0.89f, 0.031f, 0.033f, -0.002f), new(0.96f, 0.027f, 0.029f), new(1, 0.026f, 0.028f),
         ],
-        ShortsEnd = 0.34f, SockTop = 0.59f,
+        ShortsEnd = 0.34f,
+        SockTop = 0.59f,
         Arm =
         [
             new(-0.095f, 0.014f, 0.015f), new(-0.07f, 0.034f, 0.035f), new(-0.035f, 0.044f, 0.045f),

@@ -30,7 +30,8 @@ static class BootMesh
                     rig.SkinIndex(Bones.Side(Bones.Toes, side)), rig.SkinIndex(Bones.Side(Bones.Toes, side))],
                 [0, 0.035f]);
             var rings = Rings.Select(r => new LoftRing(new Vector3(ankle.X, r.Middle * scale, ankle.Z + r.Z * scale),
-                new Vector2(r.HalfWidth, r.HalfHeight) * scale) { Shape = FlatSole }).ToList();
+                new Vector2(r.HalfWidth, r.HalfHeight) * scale)
+            { Shape = FlatSole }).ToList();
             // Both boots keep the same side axis, so the sole is a quarter of the way round on each.
             var mesh = Engine.Loft.Build(rings, Segments, "Boot", capStart: true, capEnd: true, side: Vector3.UnitX);
             Tubes.Finish(mesh, BodyUv.Boots, weights.At, runsDown: false);

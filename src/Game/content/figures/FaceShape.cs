@@ -21,7 +21,12 @@ public sealed record FaceShape
 
     public static readonly FaceShape FemaleBase = new()
     {
-        JawWidth = 0.9f, NoseWidth = 0.8f, NoseLength = 0.78f, Lips = 1.1f, BrowRidge = 0.35f, CheekBone = 1.3f,
+        JawWidth = 0.9f,
+        NoseWidth = 0.8f,
+        NoseLength = 0.78f,
+        Lips = 1.1f,
+        BrowRidge = 0.35f,
+        CheekBone = 1.3f,
         ChinPoint = 0.1f,
     };
 }

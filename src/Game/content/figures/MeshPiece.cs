@@ -47,7 +47,11 @@ public sealed record MeshPiece(Mesh Mesh, int Submesh)
         }
         var mesh = new Mesh(name)
         {
-            Positions = positions, Normals = normals, Uvs = uvs, BoneWeights = weights, Colors = colors,
+            Positions = positions,
+            Normals = normals,
+            Uvs = uvs,
+            BoneWeights = weights,
+            Colors = colors,
         };
         for (var s = 0; s < triangles.Length; s++) mesh.SetIndices([.. triangles[s]], s);
         for (var s = 0; s < shapeNames.Count; s++)

@@ -1,4 +1,6 @@
 using Penalty.Engine;
+using Penalty.Game.SignIn.Loading;
+using Penalty.Game.Ui;
 
 namespace Penalty.Game.Core;
 
@@ -17,6 +19,8 @@ public static class GameBoot
         var stored = new Settings(settings.DataFolder, world.Log);
         stored.SaveOn(world);
         world.SetService(stored);
+        world.SetService<ICoreAnalytics>(new LifecycleAnalytics());
+        GameAssets.Install(world);
         BootScene.Build(world.CreateScene(nameof(GameSceneManager.Scenes.BOOTSTRAP),
             (int)GameSceneManager.Scenes.BOOTSTRAP));
         return world;
@@ -25,7 +29,8 @@ public static class GameBoot
     static Action<Scene> BuilderOf(GameSceneManager.Scenes scene) => scene switch
     {
         GameSceneManager.Scenes.BOOTSTRAP => BootScene.Build,
-        GameSceneManager.Scenes.LOADING => LoadingScene.Build,
+        GameSceneManager.Scenes.LOADING => s => SignInLayer.Build(s, LoadingScene.Build(s)),
+        GameSceneManager.Scenes.GAME_START => HomeScene.Build,
         _ => s => s.Add(new Node(s.Name)),
     };
 }

@@ -1,9 +1,38 @@
+using System.Numerics;
 using Penalty.Engine;
+using Penalty.Engine.Ui;
 
 namespace Penalty.Game.Core;
 
-/// <summary>The loading scene: the splash under the sign-in.</summary>
+/// <summary>The loading scene: the floodlit title over the loading bar, under the sign-in.</summary>
 static class LoadingScene
 {
-    public static void Build(Scene scene) => scene.Add(new Node(scene.Name));
+    const float BarHeight = 560;
+    const float PercentAbove = 70;
+    const float HintHeight = 120;
+
+    /// <returns>The loading bar, which the sign-in drives.</returns>
+    public static LoadingScreenBar Build(Scene scene)
+    {
+        var root = scene.Add(LoadingLook.Backdrop(scene.Name, sortOrder: 0));
+        var bar = LoadingLook.Child(root, "LoadingBar",
+            r => r.Place(new Vector2(0.5f, 0), LoadingLook.BarSize, new Vector2(0, BarHeight)));
+        bar.Add(new Image { Sprite = LoadingLook.BarTrack() });
+        LoadingLook.Child(bar, "Fill", r => r.Stretch()).Add(new Image
+        {
+            Sprite = LoadingLook.BarFill(),
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Horizontal,
+            FillAmount = 0,
+        });
+        var percent = LoadingLook.CaptionText(bar, "Percent", LoadingLook.BarSize.Y + PercentAbove);
+        percent.Content = LoadingScreenBar.LoadingWord + "0%";
+        var loading = bar.Add(new LoadingScreenBar { loadingText = percent });
+
+        var hint = LoadingLook.CaptionText(root, "ExitHint", HintHeight);
+        hint.Content = "Press back again to quit";
+        hint.Node.SetActive(false);
+        root.Add(new ExitGame { exitGameMessage = hint });
+        return loading;
+    }
 }

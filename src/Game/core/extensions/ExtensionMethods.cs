@@ -1,10 +1,19 @@
 using System.Numerics;
 using Penalty.Engine;
+using Penalty.Engine.Ui;
 
 namespace Penalty.Game.Core;
 
 public static class ExtensionMethods
 {
+    /// <summary>Leaves <paramref name="onClickEvent"/> as the button's only code listener; listeners wired where
+    /// the screen is authored stay.</summary>
+    public static void AddSingleEvent(this UiEvent e, Action onClickEvent)
+    {
+        e.RemoveAllListeners();
+        e.AddListener(onClickEvent);
+    }
+
     /// <summary>A new text with the same characters; an absent text stays absent.</summary>
     public static string? DeepCopy(this string? value) => value == null ? null : new string(value.AsSpan());
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Penalty.Engine;
+using Penalty.Engine.Ui;
 
 namespace Penalty.Game.Core;
 
@@ -59,7 +60,8 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
     /// <summary>The splash shown over slow changes.</summary>
     public Node? Canvas { get; set; }
 
-    public SplashText? loadingText { get; set; }
+    /// <summary>The splash's animated "Loading" text.</summary>
+    public Text? loadingText { get; set; }
 
     /// <summary>The latest scene load.</summary>
     public AsyncOperation? loadScene { get; private set; }
@@ -93,6 +95,7 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
     public void LoadLoadingScene()
     {
         if (ActiveScene == Scenes.LOADING) return;
+        DataManager.UIData.canEnterMatchmaking = true;
         PracticeDayCounter.ResetPracticeModePlayedData(World);
         UpdatePrevious(Scenes.LOADING);
         StartUnloadStadium();
@@ -119,7 +122,7 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
     {
         if (ActiveScene is not (Scenes.GAME_START or Scenes.GAME_END or Scenes.PRACTICE_MODE)) return;
         UpdatePrevious(Scenes.MATCH_MAKING);
-        Load(splash: isSplashScreenActive || MatchesPlayed() < NewPlayerMatches);
+        Load(splash: isSplashScreenActive || DataManager.UIData.playerDetails.totalMatchPlayed < NewPlayerMatches);
         StartLoadStadium();
         World.Find<IAdFront>()?.GetInterstitial()?.LoadInterstitialAd(false);
         RemoveBanner();
@@ -179,9 +182,7 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
         World.Find<ISceneAudio>()?.LoadAudio(scene);
     }
 
-    public void ResetFriendChallengeTime()
-    {
-    }
+    public void ResetFriendChallengeTime() => DataManager.UIData.friendLastChallengedTime.Clear();
 
     /// <summary>The screen-view name that analytics give a scene; empty for scenes without one.</summary>
     public static string GetAnalyticsScreenView(Scenes scene) => scene switch
@@ -317,18 +318,16 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
             }
             text += ".";
             dots++;
-            loadingText?.Set(text);
+            if (loadingText != null) loadingText.Content = text;
             yield return Wait.Seconds(LoadingDotSeconds);
         }
     }
-
-    static int MatchesPlayed() => 0;
 
     void RemoveBanner() => World.Find<IAdFront>()?.GetBannerAd()?.DestroyBannerView();
 
     void OnQuit()
     {
-        World.TryService<ILifecycleAnalytics>()?.AppQuit();
+        World.TryService<ICoreAnalytics>()?.AppQuit();
         World.Find<ICurrencyPools>()?.CleanupPools();
     }
 }

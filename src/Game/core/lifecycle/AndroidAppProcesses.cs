@@ -20,5 +20,5 @@ public sealed class AndroidAppProcesses : Singleton<AndroidAppProcesses>
 
     void OnPauseChanged(bool paused) => Analytics()?.AppPauseEvent(paused);
 
-    ILifecycleAnalytics? Analytics() => World.TryService<ILifecycleAnalytics>();
+    ICoreAnalytics? Analytics() => World.TryService<ICoreAnalytics>();
 }

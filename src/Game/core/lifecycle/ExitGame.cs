@@ -1,5 +1,6 @@
 using System.Collections;
 using Penalty.Engine;
+using Penalty.Engine.Ui;
 
 namespace Penalty.Game.Core;
 
@@ -9,7 +10,7 @@ public sealed class ExitGame : Component
     const double PressWindowSeconds = 0.5;
 
     /// <summary>The hint shown after the first press.</summary>
-    public Node? exitGameMessage;
+    public Text? exitGameMessage;
 
     /// <summary>Back presses in the current half second.</summary>
     int click;
@@ -19,10 +20,10 @@ public sealed class ExitGame : Component
         if (!World.Input.GetKeyDown(Key.Back)) return;
         click++;
         StartRoutine(ForgetPress());
-        if (click == 1) exitGameMessage?.SetActive(true);
+        if (click == 1) exitGameMessage?.Node.SetActive(true);
         else if (click > 1)
         {
-            exitGameMessage?.SetActive(false);
+            exitGameMessage?.Node.SetActive(false);
             World.Log.Info("Exit Game!");
             click = 0;
             World.Quit();
@@ -33,6 +34,6 @@ public sealed class ExitGame : Component
     {
         yield return Wait.Seconds(PressWindowSeconds);
         click = 0;
-        exitGameMessage?.SetActive(false);
+        exitGameMessage?.Node.SetActive(false);
     }
 }

@@ -20,7 +20,7 @@ public sealed class QualityManager : Component
     {
         if (World.TryService<IDevice>() is not { } device) return;
         World.App.QualityLevel = LevelFor(device.MemoryTotalBytes / BytesPerMegabyte);
-        World.TryService<ILifecycleAnalytics>()?.QualityLevelEvent(World.App.QualityLevel);
+        World.TryService<ICoreAnalytics>()?.QualityLevelEvent(World.App.QualityLevel);
     }
 
     public int LevelFor(long memoryMegabytes) =>

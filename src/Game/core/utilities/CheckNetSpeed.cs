@@ -29,7 +29,7 @@ public sealed class CheckNetSpeed : Component
             var total = 0.0;
             for (var i = 0; i < Downloads; i++) total += await GetCustomBandwidth().ConfigureAwait(false);
             var mean = total / Downloads;
-            world.MainThread.Enqueue(() => world.TryService<ILifecycleAnalytics>()?.NetworkSpeedEvent(mean));
+            world.MainThread.Enqueue(() => world.TryService<ICoreAnalytics>()?.NetworkSpeedEvent(mean));
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or InvalidOperationException)
         {

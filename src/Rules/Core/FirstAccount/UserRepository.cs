@@ -23,21 +23,39 @@ public sealed class UserRepository(Random random, TimeProvider clock)
     static readonly UserPlayingAttributesContent StrikerStart = new(1, 1, 11, 0, 2000, 2);
     static readonly UserPlayingAttributesContent KeeperStart = new(1, 0, 6, 0, 2000, 2);
 
-    public UserDetails CreateFirstUser(string? userId)
+    public UserDetails CreateFirstUser(string? userId) => CreateFirstUser(userId, RollDraw(userId ?? ""));
+
+    /// <summary>The random part of a first account, drawn in the order the account has always drawn it.</summary>
+    public FirstDraw RollDraw(string userId)
+    {
+        var deviceId = CommonLogicUtils.RandomizeString(userId, random);
+        var picks = GetRandomItems(Enumerable.Range(0, OutfitChoices).ToList(), OutfitsOwned);
+        var attributeOrder = GetRandomizedAttributeValues();
+        var premium = IdConstants.Balls.PREMIUM_BALL_IDS[random.Next(PremiumChoices)];
+        var standard = GetRandomItems(Enumerable.Range(0, StandardChoices).ToList(), StandardBallsGiven)
+            .Select(j => IdConstants.Balls.STANDARD_BALLS_IDS[j]);
+        var ballIds = new[] { premium }.Concat(standard).ToArray();
+        random.Shuffle(ballIds);
+        return new FirstDraw(deviceId, picks, attributeOrder, ballIds);
+    }
+
+    /// <summary>
+    /// The first account of <paramref name="userId"/> with its random part taken from <paramref name="draw"/>.
+    /// </summary>
+    public UserDetails CreateFirstUser(string? userId, FirstDraw draw)
     {
         userId ??= "";
         // Identity-service ids are long; a shorter one is used whole rather than failing the first start.
         var userName = GuestPrefix + userId[..Math.Min(GuestIdCharacters, userId.Length)];
-        var deviceId = CommonLogicUtils.RandomizeString(userId, random);
 
-        var picks = GetRandomItems(Enumerable.Range(0, OutfitChoices).ToList(), OutfitsOwned);
+        var picks = draw.OutfitPicks;
         var maleKit = GenerateRandomAttribute(picks[0], picks[1], picks[2], picks[3]);
         var femaleKit = ChangeModelIdForFemaleCharacter(maleKit);
 
-        var attributes = new UserPlayingAttributes(GetRandomizedAttributeValues(), StrikerStart.DeepCopy(),
+        var attributes = new UserPlayingAttributes([.. draw.AttributeOrder], StrikerStart.DeepCopy(),
             StrikerStart.DeepCopy(), StrikerStart.DeepCopy(), KeeperStart.DeepCopy());
 
-        var balls = StartingBalls();
+        var balls = StartingBalls(draw.BallIds);
         var ballDetails = new BallDetails(balls, balls[0], standardBallsCount: StandardBallsGiven,
             premiumBallsCount: 1, vipBallsCount: 0, totalBallUpgrades: 0);
 
@@ -45,7 +63,7 @@ public sealed class UserRepository(Random random, TimeProvider clock)
         var bagDetails = new BagDetails(0, bags, new BagLogicInfo(0, 0, 0, null), []);
 
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
-        return new UserDetails(userId, deviceId, userName, DefaultValuesConstants.User.DEFAULT_IMAGE,
+        return new UserDetails(userId, draw.DeviceId, userName, DefaultValuesConstants.User.DEFAULT_IMAGE,
             DefaultValuesConstants.User.DEFAULT_GENDER, DefaultValuesConstants.User.LANGUAGE,
             country: "", city: "", continent: "", countryCode: "", userXP: 0,
             totalCoins: DefaultValuesConstants.User.TOTAL_COINS,
@@ -114,24 +132,20 @@ public sealed class UserRepository(Random random, TimeProvider clock)
         return [.. strikerAttributes, PlayerAttributeTypeEnum.GoalKeeping.GetValue()];
     }
 
-    /// <summary>One of the first premium balls and three of the first standard balls, shuffled.</summary>
-    List<BallDetailsContent> StartingBalls()
+    /// <summary>The drawn balls at level 1, in the drawn order: one premium ball and three standard balls.</summary>
+    static List<BallDetailsContent> StartingBalls(IReadOnlyList<string> ballIds)
     {
-        var p = random.Next(PremiumChoices);
-        var premiumId = IdConstants.Balls.PREMIUM_BALL_IDS[p];
-        var balls = new List<BallDetailsContent>
-        {
-            CustomisationTableRepository.LevelOneBall(premiumId, IdConstants.Balls.PREMIUM_BALLS_NAME[p],
-                BallFamilies.Premium, CustomisationTableRepository.LevelOneStats(premiumId), attributeCardsCount: 1),
-        };
         // One stats record serves all three standard balls until the account is copied or saved.
         var standardStats = new BallStats(1, 1, 1);
-        foreach (var j in GetRandomItems(Enumerable.Range(0, StandardChoices).ToList(), StandardBallsGiven))
-            balls.Add(CustomisationTableRepository.LevelOneBall(IdConstants.Balls.STANDARD_BALLS_IDS[j],
-                IdConstants.Balls.STANDARD_BALLS_NAME[j], BallFamilies.Standard, standardStats,
-                attributeCardsCount: 1));
-        var shuffled = balls.ToArray();
-        random.Shuffle(shuffled);
-        return [.. shuffled];
+        return [.. ballIds.Select(id =>
+        {
+            var premium = IdConstants.Balls.PREMIUM_BALL_IDS.ToList().IndexOf(id);
+            if (premium >= 0)
+                return CustomisationTableRepository.LevelOneBall(id, IdConstants.Balls.PREMIUM_BALLS_NAME[premium],
+                    BallFamilies.Premium, CustomisationTableRepository.LevelOneStats(id), attributeCardsCount: 1);
+            var standard = IdConstants.Balls.STANDARD_BALLS_IDS.ToList().IndexOf(id);
+            return CustomisationTableRepository.LevelOneBall(id, IdConstants.Balls.STANDARD_BALLS_NAME[standard],
+                BallFamilies.Standard, standardStats, attributeCardsCount: 1);
+        })];
     }
 }

@@ -93,7 +93,9 @@ public sealed class CardDefinition
     /// carry no closing slash.</summary>
     public string GetAppropriatePath() => tradeItemType switch
     {
-        ItemType.Currency => ItemIds.IsCoins(currencyDefinition?.itemUID) ? "UI/GeneralCurrency/" : "UI/PremiumCurrency/",
+        ItemType.Currency => ItemIds.IsCoins(currencyDefinition?.itemUID)
+            ? "UI/GeneralCurrency/"
+            : "UI/PremiumCurrency/",
         ItemType.Ball => "UI/Balls/",
         ItemType.Clothing => clothingDefinition?.clothingType switch
         {

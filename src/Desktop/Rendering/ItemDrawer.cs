@@ -1,0 +1,162 @@
+using System.Numerics;
+using Penalty.Engine;
+using Silk.NET.OpenGL;
+using Texture = Penalty.Engine.Texture;
+
+namespace Penalty.Desktop.Rendering;
+
+/// <summary>Draws queue items: picks each one's program, sets its material and object values, and issues the draw.
+/// Remembers the bound program and cull state so runs of alike items change as little as possible.</summary>
+sealed unsafe class ItemDrawer(GL gl, ShaderLibrary shaders, GpuCache<Mesh, GpuMesh> meshes,
+    GpuCache<Texture, GpuTexture> textures, uint boneBuffer)
+{
+    ShaderProgram? bound;
+    bool? culling;
+    long pass;
+    readonly HashSet<string> unknownShaders = [];
+
+    public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
+    public long Frame { get; set; }
+    public Log? Log { get; set; }
+
+    /// <summary>Starts a pass with new shared values (another camera, the shadow map).</summary>
+    public FrameUniforms? Uniforms { get; private set; }
+
+    public void BeginPass(FrameUniforms uniforms)
+    {
+        Uniforms = uniforms;
+        pass++;
+        ForgetBindings();
+    }
+
+    /// <summary>Someone else bound a program or changed culling; the next draw sets both again.</summary>
+    public void ForgetBindings()
+    {
+        bound = null;
+        culling = null;
+    }
+
+    /// <summary>Uploads the meshes and pictures of these items where they changed.</summary>
+    public void Prepare(IEnumerable<DrawItem> items)
+    {
+        foreach (var item in items)
+        {
+            meshes.Get(item.Mesh, Frame);
+            textures.Get(item.Material.BaseMap ?? Texture.White, Frame);
+            if (item.Material.NormalMap is { } normal) textures.Get(normal, Frame);
+            if (item.Material.DetailMap is { } detail) textures.Get(detail, Frame);
+        }
+    }
+
+    public void ResetCounts()
+    {
+        DrawCalls = 0;
+        Triangles = 0;
+    }
+
+    public void Draw(DrawItem item, bool shadowPass = false)
+    {
+        var material = item.Material;
+        var skinned = item.Skin != null;
+        var program = shadowPass ? Program("shadow.vert", "shadow.frag", skinned)
+            : SurfaceProgram(material, skinned);
+        if (program != bound)
+        {
+            gl.UseProgram(program.Handle);
+            bound = program;
+        }
+        if (program.FrameStamp != pass)
+        {
+            program.FrameStamp = pass;
+            Uniforms!.Apply(program);
+        }
+        SetCulling(!material.DoubleSided);
+        SetMaterial(program, material, shadowPass);
+        if (skinned) UploadBones(item.Skin!);
+        else
+        {
+            program.Set("uModel", item.World);
+            program.Set3("uNormalMatrix", NormalMatrix(item.World));
+        }
+        program.Set("uReceiveShadows", item.Source.ReceiveShadows);
+        var triangles = meshes.Get(item.Mesh, Frame).Draw(item.Submesh);
+        DrawCalls++;
+        Triangles += triangles;
+    }
+
+    void SetMaterial(ShaderProgram p, Material m, bool shadowPass)
+    {
+        var c = m.BaseColor;
+        p.Set("uBaseColor", new Vector4(FrameUniforms.Linear(new Vector3(c.X, c.Y, c.Z)), c.W));
+        p.Set("uUvTransform", new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y));
+        p.Set("uAlphaCutoff", m.Mode == RenderMode.Cutout ? m.AlphaCutoff : -1f);
+        Bind(TextureUnits.Base, m.BaseMap ?? Texture.White);
+        if (shadowPass) return;
+        p.Set("uBlended", m.IsBlended);
+        p.Set("uEmission", FrameUniforms.Linear(m.Emission));
+        p.Set("uRoughness", Math.Clamp(m.Roughness, 0, 1));
+        p.Set("uNormalStrength", m.NormalStrength);
+        p.Set("uReceiveFog", m.ReceivesFog);
+        if (m.NormalMap != null) Bind(TextureUnits.Normal, m.NormalMap);
+        if (m.DetailMap != null)
+        {
+            Bind(TextureUnits.Detail, m.DetailMap);
+            p.Set("uDetailScale", m.DetailScale);
+        }
+    }
+
+    void Bind(int unit, Texture texture)
+    {
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        gl.BindTexture(TextureTarget.Texture2D, textures.Get(texture, Frame).Handle);
+    }
+
+    void UploadBones(Matrix4x4[] palette)
+    {
+        gl.BindBuffer(BufferTargetARB.UniformBuffer, boneBuffer);
+        fixed (Matrix4x4* data = palette)
+            gl.BufferSubData(BufferTargetARB.UniformBuffer, 0,
+                (nuint)(Math.Min(palette.Length, SkinnedMeshRenderer.MaxBones) * sizeof(Matrix4x4)), data);
+    }
+
+    void SetCulling(bool on)
+    {
+        if (culling == on) return;
+        culling = on;
+        if (on) gl.Enable(EnableCap.CullFace);
+        else gl.Disable(EnableCap.CullFace);
+    }
+
+    ShaderProgram SurfaceProgram(Material material, bool skinned)
+    {
+        var fragment = material.Shader + ".frag";
+        if (!shaders.Has(fragment))
+        {
+            if (unknownShaders.Add(material.Shader))
+                Log?.Warn($"No shader named {material.Shader}; {material.Name} is drawn lit");
+            fragment = Material.LitShader + ".frag";
+        }
+        var vertex = shaders.Has(material.Shader + ".vert") ? material.Shader + ".vert" : "mesh.vert";
+        return Program(vertex, fragment, skinned, material.NormalMap != null, material.DetailMap != null);
+    }
+
+    /// <summary>Variants leave out what a draw does not use: software rasterisers pay for every varying and fetch.
+    /// </summary>
+    ShaderProgram Program(string vertex, string fragment, bool skinned, bool normalMap = false, bool detail = false)
+    {
+        ReadOnlySpan<(bool On, string Name)> options =
+            [(skinned, "SKINNED"), (normalMap, "NORMAL_MAP"), (detail, "DETAIL_MAP")];
+        var defines = new List<string>(3);
+        foreach (var (on, name) in options)
+            if (on) defines.Add(name);
+        return shaders.Get(vertex, fragment, [.. defines]);
+    }
+
+    /// <summary>Normals go through the inverse transpose, so non-uniform scale does not bend them.</summary>
+    static Matrix4x4 NormalMatrix(Matrix4x4 world)
+    {
+        world.Translation = Vector3.Zero;
+        return Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
+    }
+}

@@ -1,0 +1,186 @@
+using Penalty.Engine;
+using Silk.NET.OpenGL;
+using Texture = Penalty.Engine.Texture;
+
+namespace Penalty.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D world through its main camera on the host's GL context: the key light's shadow map, the sky,
+/// opaque, cutout and then blended things. It leaves GL as 2D drawing expects: no program or vertex array bound,
+/// blending, depth, scissor and stencil off, the viewport over the whole target.
+/// </summary>
+public sealed unsafe class SceneRenderer : IDisposable
+{
+    const int BoneBufferSize = SkinnedMeshRenderer.MaxBones * 64;
+    const int BoneBinding = 0;
+
+    readonly GL gl;
+    readonly ShaderLibrary shaders;
+    readonly GpuCache<Mesh, GpuMesh> meshes;
+    readonly GpuCache<Texture, GpuTexture> textures;
+    readonly ShadowMap shadowMap;
+    readonly SkyPass sky;
+    readonly ItemDrawer drawer;
+    readonly uint boneBuffer;
+    long frame;
+
+    public SceneRenderer(GL gl, string? shaderDirectory = null, int shadowMapSize = 2048)
+    {
+        this.gl = gl;
+        shaders = new ShaderLibrary(gl, shaderDirectory ?? ShaderLibrary.DefaultDirectory)
+        {
+            Prepare = p => p.BindBlock("Bones", BoneBinding),
+        };
+        var anisotropic = gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic") ||
+            gl.IsExtensionPresent("GL_ARB_texture_filter_anisotropic");
+        meshes = new GpuCache<Mesh, GpuMesh>(() => new GpuMesh(gl), (m, g) => g.Upload(m), m => m.Version,
+            g => g.Version);
+        textures = new GpuCache<Texture, GpuTexture>(() => new GpuTexture(gl), (t, g) => g.Upload(t, anisotropic),
+            t => t.Version, g => g.Version);
+        shadowMap = new ShadowMap(gl, shadowMapSize);
+        sky = new SkyPass(gl, shaders);
+        boneBuffer = gl.GenBuffer();
+        gl.BindBuffer(BufferTargetARB.UniformBuffer, boneBuffer);
+        gl.BufferData(BufferTargetARB.UniformBuffer, BoneBufferSize, null, BufferUsageARB.DynamicDraw);
+        gl.BindBuffer(BufferTargetARB.UniformBuffer, 0);
+        drawer = new ItemDrawer(gl, shaders, meshes, textures, boneBuffer);
+    }
+
+    /// <summary>Draw calls and triangles of the last frame, shadow pass included.</summary>
+    public int DrawCalls => drawer.DrawCalls;
+    public int Triangles => drawer.Triangles;
+
+    /// <summary>Draws into the framebuffer bound now, of <paramref name="width"/> by <paramref name="height"/>
+    /// pixels.</summary>
+    public void Render(World world, int width, int height)
+    {
+        frame++;
+        drawer.Frame = frame;
+        drawer.Log = world.Log;
+        drawer.ResetCounts();
+        gl.GetInteger(GetPName.DrawFramebufferBinding, out var target);
+        var queue = RenderQueue.Build(world);
+        // Without a camera there is no 3D picture; the host's clear shows through.
+        if (queue == null) return;
+        GlState.Begin(gl);
+
+        // Everything that changed goes up before the first draw: an upload behind queued draws waits for them.
+        drawer.Prepare(queue.Opaque.Concat(queue.Cutout).Concat(queue.Blended).Concat(queue.ShadowCasters));
+        var key = queue.KeyLight;
+        var shadows = key is { Shadows: true } && queue.ShadowCasters.Count > 0;
+        if (shadows) DrawShadows(queue, key!);
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)target);
+        gl.GetInteger(GetPName.Samples, out var samples);
+        var camera = queue.Camera;
+        // The camera's rectangle in window pixels, letterboxed like the interface; scaled in case the target's
+        // size is not the screen's.
+        var rect = camera.PixelRect;
+        var sx = width / (float)Math.Max(world.Screen.Width, 1);
+        var sy = height / (float)Math.Max(world.Screen.Height, 1);
+        var (x, y) = ((int)MathF.Round(rect.X * sx), (int)MathF.Round(rect.Y * sy));
+        var (w, h) = ((uint)MathF.Round(rect.Width * sx), (uint)MathF.Round(rect.Height * sy));
+        gl.Viewport(x, y, w, h);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(x, y, w, h);
+        var uniforms = new FrameUniforms
+        {
+            ViewProjection = queue.ViewProjection,
+            Eye = camera.Position,
+            Queue = queue,
+            Shadow = shadowMap,
+            ShadowsOn = shadows,
+            AlphaToCoverage = samples > 1,
+        };
+        Clear(camera);
+        gl.Disable(EnableCap.ScissorTest);
+
+        gl.ActiveTexture(TextureUnit.Texture0 + TextureUnits.Shadow);
+        gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
+        gl.BindBufferBase(BufferTargetARB.UniformBuffer, BoneBinding, boneBuffer);
+        drawer.BeginPass(uniforms);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.Blend);
+        gl.CullFace(TriangleFace.Back);
+        gl.FrontFace(FrontFaceDirection.Ccw);
+        foreach (var item in queue.Opaque) drawer.Draw(item);
+        // With multisampling, cutout edges become coverage and are smoothed like any other edge.
+        if (samples > 1) gl.Enable(EnableCap.SampleAlphaToCoverage);
+        foreach (var item in queue.Cutout) drawer.Draw(item);
+        gl.Disable(EnableCap.SampleAlphaToCoverage);
+        if (camera.Clear == CameraClear.Sky)
+        {
+            sky.Draw(uniforms);
+            drawer.ForgetBindings();
+        }
+
+        gl.DepthMask(false);
+        gl.Enable(EnableCap.Blend);
+        foreach (var item in queue.Blended)
+        {
+            if (item.Material.Mode == RenderMode.Additive)
+                gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.One, BlendingFactor.Zero,
+                    BlendingFactor.One);
+            else
+                gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One,
+                    BlendingFactor.OneMinusSrcAlpha);
+            drawer.Draw(item);
+        }
+        GlState.Reset(gl, width, height);
+        meshes.Evict(frame);
+        textures.Evict(frame);
+    }
+
+    void DrawShadows(RenderQueue queue, Light key)
+    {
+        shadowMap.Begin(queue.Camera, key);
+        gl.BindBufferBase(BufferTargetARB.UniformBuffer, BoneBinding, boneBuffer);
+        drawer.BeginPass(new FrameUniforms
+        {
+            ViewProjection = shadowMap.ViewProjection,
+            Eye = queue.Camera.Position,
+            Queue = queue,
+        });
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Less);
+        gl.Disable(EnableCap.Blend);
+        gl.ColorMask(false, false, false, false);
+        // A slope-scaled offset keeps lit surfaces from shadowing themselves.
+        gl.Enable(EnableCap.PolygonOffsetFill);
+        gl.PolygonOffset(1.5f, 3f);
+        gl.CullFace(TriangleFace.Back);
+        gl.FrontFace(FrontFaceDirection.Ccw);
+        var reach = new Frustum(shadowMap.ViewProjection);
+        foreach (var item in queue.ShadowCasters)
+            if (reach.Intersects(item.WorldBounds)) drawer.Draw(item, shadowPass: true);
+        gl.Disable(EnableCap.PolygonOffsetFill);
+        gl.ColorMask(true, true, true, true);
+    }
+
+    /// <summary>Clears the camera's rectangle; a sky camera clears depth only, the sky pass paints the rest.
+    /// </summary>
+    void Clear(Camera camera)
+    {
+        gl.DepthMask(true);
+        if (camera.Clear == CameraClear.Color)
+        {
+            var c = camera.ClearColor;
+            gl.ClearColor(c.X, c.Y, c.Z, c.W);
+            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        }
+        else gl.Clear(ClearBufferMask.DepthBufferBit);
+    }
+
+    public void Dispose()
+    {
+        drawer.ResetCounts();
+        meshes.Dispose();
+        textures.Dispose();
+        shadowMap.Dispose();
+        sky.Dispose();
+        shaders.Dispose();
+        gl.DeleteBuffer(boneBuffer);
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Penalty.Engine;
+using Silk.NET.OpenGL;
+
+namespace Penalty.Desktop.Rendering;
+
+/// <summary>The key light's depth picture, fitted each frame around what the camera sees up to the light's shadow
+/// distance. The fit is a sphere snapped to whole texels, so shadow edges stay still while the camera turns.
+/// </summary>
+sealed unsafe class ShadowMap : IDisposable
+{
+    /// <summary>How far behind the view, towards the light, casters still count: stands and floodlight towers.
+    /// </summary>
+    const float CasterReach = 40;
+
+    readonly GL gl;
+    readonly uint framebuffer;
+
+    public ShadowMap(GL gl, int size)
+    {
+        this.gl = gl;
+        Size = size;
+        Texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, Texture);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent24, (uint)size, (uint)size, 0,
+            PixelFormat.DepthComponent, PixelType.UnsignedInt, null);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode,
+            (int)GLEnum.CompareRefToTexture);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareFunc, (int)GLEnum.Lequal);
+        gl.BindTexture(TextureTarget.Texture2D, 0);
+        framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment,
+            TextureTarget.Texture2D, Texture, 0);
+        gl.DrawBuffer(DrawBufferMode.None);
+        gl.ReadBuffer(ReadBufferMode.None);
+        var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        if (status != GLEnum.FramebufferComplete)
+            throw new InvalidOperationException($"The shadow framebuffer is not complete: {status}");
+    }
+
+    public int Size { get; }
+    public uint Texture { get; }
+
+    /// <summary>World to shadow clip space, for the last <see cref="Begin"/>.</summary>
+    public Matrix4x4 ViewProjection { get; private set; }
+
+    /// <summary>Binds the map as the target, cleared, and fits it to the camera.</summary>
+    public void Begin(Camera camera, Light key)
+    {
+        ViewProjection = Fit(camera, key, Size);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(0, 0, (uint)Size, (uint)Size);
+        gl.DepthMask(true);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+    }
+
+    static Matrix4x4 Fit(Camera camera, Light key, int size)
+    {
+        var distance = MathF.Min(key.ShadowDistance, camera.Far);
+        Span<Vector3> corners = stackalloc Vector3[8];
+        for (var i = 0; i < 8; i++)
+        {
+            var along = (i & 4) == 0 ? camera.Near : distance;
+            corners[i] = camera.ViewportToWorldPoint(new Vector3(i & 1, (i >> 1) & 1, along));
+        }
+        var center = Vector3.Zero;
+        foreach (var c in corners) center += c / 8;
+        var radius = 0f;
+        foreach (var c in corners) radius = MathF.Max(radius, Vector3.Distance(c, center));
+        radius = MathF.Ceiling(radius);
+
+        var direction = Vector3.Normalize(key.Direction);
+        var up = MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var eye = center - direction * (radius + CasterReach);
+        var view = Matrix4x4.CreateLookAt(eye, center, up);
+        var depth = 2 * (radius + CasterReach);
+        var projection = new Matrix4x4(
+            1 / radius, 0, 0, 0,
+            0, 1 / radius, 0, 0,
+            0, 0, -2 / depth, 0,
+            0, 0, -1, 1);
+        var viewProjection = view * projection;
+
+        // Snap the world origin to a texel so that moving the camera slides the map by whole texels only.
+        var origin = Vector4.Transform(new Vector4(0, 0, 0, 1), viewProjection) * (size / 2f);
+        var shift = new Vector2(MathF.Round(origin.X) - origin.X, MathF.Round(origin.Y) - origin.Y) * (2f / size);
+        viewProjection.M41 += shift.X;
+        viewProjection.M42 += shift.Y;
+        return viewProjection;
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteFramebuffer(framebuffer);
+        gl.DeleteTexture(Texture);
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Penalty.Engine.Ui;
+
+/// <summary>
+/// A vector shape for cards, buttons and banners: a rectangle with rounded corners, optionally slanted (its top
+/// edge shifted sideways), filled with a colour or a gradient, with a thin rim, a highlight along its top edge
+/// and a soft drop shadow. The colour tints all of it. As a mask it clips to its shape.
+/// </summary>
+public sealed class Panel : Graphic
+{
+    SKPath? path;
+    (float W, float H, float Radius, float Slant) pathKey;
+    readonly ShadowCache shadow = new();
+    ShaderCache fillShader;
+    ShaderCache highlightShader;
+
+    public float CornerRadius { get; set; }
+
+    /// <summary>How far, in canvas units, the top edge sits to the right of the bottom edge (negative: left).
+    /// The shape stays inside the rectangle.</summary>
+    public float Slant { get; set; }
+
+    /// <summary>Fills with a gradient instead of plain colour; the colour still tints it.</summary>
+    public UiGradient? Fill { get; set; }
+
+    public SKColor RimColor { get; set; } = SKColors.Transparent;
+    public float RimWidth { get; set; }
+
+    /// <summary>A light edge inside the top of the shape, fading out downwards.</summary>
+    public SKColor HighlightColor { get; set; } = SKColors.Transparent;
+    public float HighlightWidth { get; set; }
+
+    public SKColor ShadowColor { get; set; } = SKColors.Transparent;
+
+    /// <summary>In canvas units, y up: (0, -8) drops the shadow below.</summary>
+    public Vector2 ShadowOffset { get; set; } = new(0, -8);
+    public float ShadowBlur { get; set; } = 8;
+
+    protected internal override void Draw(UiDrawContext context, SKRect bounds)
+    {
+        var color = DrawColor(context.Alpha);
+        if (color.Alpha == 0 || bounds.Width <= 0 || bounds.Height <= 0) return;
+        var canvas = context.Canvas;
+        var shape = Shape(bounds);
+        var tint = UiColors.Multiply(Color, StateTint);
+        if (ShadowColor.Alpha > 0) shadow.Draw(context, shape, bounds, this, color.Alpha / 255f);
+        var paint = context.Fill(color);
+        if (Fill is { } fill) paint.Shader = fillShader.Get(fill, bounds, tint.WithAlpha(255), color.Alpha / 255f);
+        canvas.DrawPath(shape, paint);
+        paint.Shader = null;
+        var rim = RimWidth > 0 && RimColor.Alpha > 0;
+        var highlight = HighlightWidth > 0 && HighlightColor.Alpha > 0;
+        if (!rim && !highlight) return;
+        // Edges are stroked at twice their width inside a clip to the shape, so only the inner half shows.
+        canvas.Save();
+        canvas.ClipPath(shape, antialias: true);
+        if (rim)
+        {
+            var stroke = context.Fill(UiColors.WithAlpha(RimColor, color.Alpha / 255f));
+            stroke.Style = SKPaintStyle.Stroke;
+            stroke.StrokeWidth = RimWidth * 2;
+            canvas.DrawPath(shape, stroke);
+        }
+        if (highlight)
+        {
+            var glow = context.Fill(SKColors.White);
+            glow.Style = SKPaintStyle.Stroke;
+            glow.StrokeWidth = HighlightWidth * 2;
+            var fade = new UiGradient(HighlightColor, HighlightColor.WithAlpha(0));
+            var band = new SKRect(bounds.Left, bounds.Top, bounds.Right, bounds.Top + bounds.Height / 2);
+            glow.Shader = highlightShader.Get(fade, band, SKColors.White, color.Alpha / 255f);
+            canvas.DrawPath(shape, glow);
+            glow.Shader = null;
+        }
+        canvas.Restore();
+    }
+
+    protected internal override SKRect VisualBounds(SKRect bounds)
+    {
+        if (ShadowColor.Alpha == 0) return bounds;
+        var reach = ShadowBlur * 1.5f;
+        var shadow = bounds;
+        shadow.Offset(ShadowOffset.X, -ShadowOffset.Y);
+        shadow.Inflate(reach, reach);
+        return SKRect.Union(bounds, shadow);
+    }
+
+    protected internal override void ClipChildren(UiDrawContext context, SKRect bounds) =>
+        context.Canvas.ClipPath(Shape(bounds), antialias: true);
+
+    SKPath Shape(SKRect bounds)
+    {
+        var key = (bounds.Width, bounds.Height, CornerRadius, Slant);
+        if (path != null && pathKey == key) return path;
+        pathKey = key;
+        path?.Dispose();
+        path = PanelShape.Build(bounds.Width, bounds.Height, CornerRadius, Slant);
+        return path;
+    }
+
+    protected override void OnDestroy()
+    {
+        path?.Dispose();
+        shadow.Dispose();
+    }
+}

@@ -1,0 +1,8 @@
+using Penalty.Engine;
+
+namespace Penalty.Game.Core;
+
+/// <summary>Stands in its scene; it holds nothing and does nothing.</summary>
+public sealed class AssetPackListController : Component
+{
+}

@@ -1,0 +1,8 @@
+namespace Penalty.Game.Core;
+
+public interface IRewardedAdCalls
+{
+    /// <summary>Shows a rewarded video and calls <paramref name="onUserEarnedReward"/> once the player has earned
+    /// the reward; with none ready it says so on the feedback toast and calls nothing.</summary>
+    void ShowRewardedAd(Action onUserEarnedReward);
+}

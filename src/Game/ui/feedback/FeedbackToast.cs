@@ -1,0 +1,50 @@
+using System.Numerics;
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using SkiaSharp;
+
+namespace Penalty.Game.Ui;
+
+/// <summary>The feedback toast's template: a dark glass card in the middle of the screen holding the
+/// spinning icon, the animated line and the message line, in that order.</summary>
+static class FeedbackToast
+{
+    const float Width = 780;
+    const float IconSize = 104;
+    const float LowerThanMiddle = -60;
+
+    public static Node Build()
+    {
+        var icon = Ui.Icon(Icons.Loading, IconSize);
+        var anim = Words.Label("Loading", Look.SubheadingSize, FontStyle.BoldItalic, Look.Lime, "AnimText");
+        var info = Words.Label("", Look.BodySize, FontStyle.Medium, Look.TextBright, "InfoText");
+        var toast = new Node("LoadingFeedback").With(new Panel
+        {
+            CornerRadius = Look.RadiusM,
+            Fill = new UiGradient(Look.NavyLight, Look.NavyDeep),
+            RimColor = Look.CardRim,
+            RimWidth = 3,
+            HighlightColor = SKColors.White.WithAlpha(60),
+            HighlightWidth = 3,
+            ShadowColor = Look.Shadow,
+            ShadowOffset = new Vector2(0, -16),
+            ShadowBlur = 40,
+            RaycastTarget = false,
+        }).With(icon, anim, info);
+        toast.Add(new ColumnLayout
+        {
+            Padding = new Padding(Look.SpaceL, Look.SpaceL, Look.SpaceM, Look.SpaceM),
+            Spacing = Look.SpaceS,
+            ChildAlignment = Alignment.Top,
+            ControlChildWidth = true,
+            ControlChildHeight = true,
+            ForceExpandWidth = true,
+        });
+        toast.FitContent(width: false, height: true)
+            .Place(new Vector2(0.5f), new Vector2(Width, 0), new Vector2(0, LowerThanMiddle));
+        toast.Add(new UiGroup { BlocksRaycasts = false });
+        toast.Add(new LoadingAnimation());
+        toast.Add(new FadingFeedback());
+        return toast;
+    }
+}

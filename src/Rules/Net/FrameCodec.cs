@@ -1,0 +1,58 @@
+using MessagePack;
+using MessagePack.Resolvers;
+
+namespace Penalty.Rules.Net;
+
+/// <summary>
+/// One message as one binary frame: a flag byte, then the message in MessagePack, gzip-packed when that is worth it.
+/// Reading treats the bytes as hostile: sizes are checked before and after unpacking, nesting is bounded, and
+/// every fault comes out as a <see cref="WireFormatException"/>.
+/// </summary>
+public static class FrameCodec
+{
+    /// <summary>Messages smaller than this travel unpacked; packing them gains little.</summary>
+    public const int PackThreshold = 1024;
+
+    const byte Plain = 0, Packed = 1;
+
+    static readonly MessagePackSerializerOptions Options = MessagePackSerializerOptions.Standard
+        .WithResolver(StandardResolver.Instance)
+        .WithSecurity(MessagePackSecurity.UntrustedData.WithMaximumObjectGraphDepth(32));
+
+    public static byte[] Encode(WireMessage message)
+    {
+        var body = MessagePackSerializer.Serialize(message, Options);
+        var packed = body.Length >= PackThreshold ? BoundedGzip.Compress(body) : null;
+        var payload = packed != null && packed.Length < body.Length ? packed : body;
+        var frame = new byte[payload.Length + 1];
+        frame[0] = ReferenceEquals(payload, packed) ? Packed : Plain;
+        payload.CopyTo(frame, 1);
+        return frame;
+    }
+
+    /// <exception cref="WireFormatException">
+    /// The frame is not one whole message within <paramref name="limits"/>.
+    /// </exception>
+    public static WireMessage Decode(ReadOnlyMemory<byte> frame, FrameLimits limits)
+    {
+        if (frame.Length == 0) throw new WireFormatException("empty frame");
+        if (frame.Length > limits.MaxFrameBytes)
+            throw new WireFormatException($"frame of {frame.Length} bytes is over {limits.MaxFrameBytes}");
+        var body = frame.Span[0] switch
+        {
+            Plain => frame[1..],
+            Packed => BoundedGzip.Decompress(frame[1..], limits.MaxUnpackedBytes),
+            var flag => throw new WireFormatException($"unknown frame flag {flag}"),
+        };
+        try
+        {
+            var message = MessagePackSerializer.Deserialize<WireMessage>(body, Options, out var read);
+            if (read != body.Length) throw new WireFormatException("bytes left after the message");
+            return message ?? throw new WireFormatException("nil message");
+        }
+        catch (MessagePackSerializationException e)
+        {
+            throw new WireFormatException("not a message: " + (e.InnerException?.Message ?? e.Message), e);
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Penalty.Server.Content;
+
+/// <summary>
+/// The server's tables, read from JSON files and checked when loaded; a table with a fault stops the start.
+/// </summary>
+public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, RewardTable Rewards)
+{
+    static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = false,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        Converters = { new JsonStringEnumConverter() },
+        RespectRequiredConstructorParameters = true,
+        RespectNullableAnnotations = true,
+    };
+
+    /// <summary>The folder beside the program, where the build copies the tables.</summary>
+    public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content", "server");
+
+    /// <exception cref="InvalidDataException">A file is missing, does not read, or breaks a rule.</exception>
+    public static ServerContent Load(string folder) => new(
+        Read<LobbyTable>(folder, "lobby.json", t => t.Problems()),
+        Read<GameModeTable>(folder, "game_modes.json", t => t.Problems()),
+        Read<RewardTable>(folder, "rewards.json", t => t.Problems()));
+
+    static T Read<T>(string folder, string name, Func<T, IEnumerable<string>> problems)
+    {
+        var path = Path.Combine(folder, name);
+        T? table;
+        try
+        {
+            table = JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options);
+        }
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"{name}: {e.Message}", e);
+        }
+        if (table == null) throw new InvalidDataException($"{name}: empty");
+        var faults = problems(table).ToList();
+        if (faults.Count > 0) throw new InvalidDataException($"{name}: {string.Join("; ", faults)}");
+        return table;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Penalty.Server.Content;
+using Penalty.Server.Identity;
+using Penalty.Server.Lobby;
+using Penalty.Server.Lobby.Operations;
+using Penalty.Server.Storage;
+using Penalty.Server.Zones;
+
+namespace Penalty.Server.Hosting;
+
+/// <summary>
+/// Starts the game server: one web host with the zone connections and the plain HTTP services. The same call serves
+/// the program on its own and the game that runs a server inside itself.
+/// </summary>
+public static class ServerHost
+{
+    /// <exception cref="ServerStartException">
+    /// The port is taken, the content is faulty, or the data folder unusable.
+    /// </exception>
+    public static async Task<RunningServer> StartAsync(ServerOptions options, CancellationToken cancel = default)
+    {
+        ServerContent content;
+        Database database;
+        byte[] key;
+        try
+        {
+            content = ServerContent.Load(options.ContentFolder);
+            Directory.CreateDirectory(options.DataFolder);
+            database = new Database(options.DatabasePath);
+            key = SigningKey.FromSetting(options.SigningKey, options.DataFolder);
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException
+                                      or InvalidOperationException or FormatException
+                                      or Microsoft.Data.Sqlite.SqliteException)
+        {
+            throw new ServerStartException(e.Message, e);
+        }
+
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.WebHost.UseUrls(options.Urls);
+        builder.Logging.ClearProviders();
+        if (options.ConsoleLog) builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
+        var app = builder.Build();
+        app.UseWebSockets();
+
+        var clock = options.Clock;
+        var signer = new TokenSigner(key, clock, options.TokenLifetime);
+        var services = new ZoneServices(database, content, clock, new Presence(),
+            app.Services.GetRequiredService<ILoggerFactory>());
+        Zone[] zones = [new LobbyZone(services, LobbyOperations.All()), new GameZone(services)];
+        app.MapIdentity(database, signer, clock);
+        app.MapZones(services, signer, zones, options.Limits, options.KeepAliveInterval);
+
+        try
+        {
+            await app.StartAsync(cancel).ConfigureAwait(false);
+        }
+        catch (Exception e) when (IsAddressInUse(e))
+        {
+            await app.DisposeAsync().ConfigureAwait(false);
+            throw new ServerStartException(
+                $"the address {options.Urls} is already in use by another program, so the game server cannot start", e);
+        }
+        var addresses = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses
+            .Select(a => new Uri(a)).ToList() ?? [];
+        return new RunningServer(app, database, addresses);
+    }
+
+    static bool IsAddressInUse(Exception? e)
+    {
+        for (; e != null; e = e.InnerException)
+            if (e is Microsoft.AspNetCore.Connections.AddressInUseException
+                or SocketException { SocketErrorCode: SocketError.AddressAlreadyInUse })
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// True when something already listens on the loopback port; used to offer a clear message early.
+    /// </summary>
+    public static bool IsPortTaken(int port)
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, port);
+        try
+        {
+            probe.Start();
+            return false;
+        }
+        catch (SocketException)
+        {
+            return true;
+        }
+        finally
+        {
+            probe.Stop();
+        }
+    }
+}

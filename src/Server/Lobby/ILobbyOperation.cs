@@ -1,0 +1,23 @@
+using Penalty.Rules.Net;
+
+namespace Penalty.Server.Lobby;
+
+/// <summary>One lobby operation, run inside one transaction that commits before its reply leaves.</summary>
+public interface ILobbyOperation
+{
+    /// <summary>The request name, which the reply carries back.</summary>
+    string Name { get; }
+
+    /// <summary>
+    /// The key under which the request names its sender, who must be the connection's player; null: none.
+    /// </summary>
+    string? OwnIdKey => LobbyKeys.UserId;
+
+    /// <summary>Whether the game reads "result" in the reply, so that a refusal can be said with it.</summary>
+    bool RepliesWithResult => false;
+
+    /// <summary>
+    /// The reply's parameters (the acknowledgement is added), or null for an operation that answers nobody.
+    /// </summary>
+    ParamObject? Run(LobbyCall call);
+}

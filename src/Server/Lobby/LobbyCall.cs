@@ -1,0 +1,48 @@
+using Microsoft.Data.Sqlite;
+using Penalty.Rules.Core;
+using Penalty.Rules.Net;
+using Penalty.Server.Content;
+using Penalty.Server.Storage;
+using Penalty.Server.Zones;
+
+namespace Penalty.Server.Lobby;
+
+/// <summary>One request on its way through an operation: who sent it, what it says, and the open transaction.</summary>
+public sealed class LobbyCall(ZoneSession session, ParamObject request, SqliteTransaction tx, ZoneServices services)
+{
+    UserDetails? account;
+
+    public ZoneSession Session { get; } = session;
+    public ParamObject Request { get; } = request;
+    public SqliteTransaction Tx { get; } = tx;
+    public ZoneServices Services { get; } = services;
+    public ServerContent Content => Services.Content;
+    public TimeProvider Clock => Services.Clock;
+
+    /// <summary>The sender, as the connection's identity names them; never a value from the request.</summary>
+    public string UserId => Session.UserId;
+
+    /// <summary>Work that may only happen once the transaction is committed, such as telling other players.</summary>
+    public List<Action> AfterCommit { get; } = [];
+
+    /// <summary>The sender's account, read once per call.</summary>
+    public UserDetails Account => account ??= Tx.Find(UserId) ?? throw new Refusal("the player has no account");
+
+    public void Save(UserDetails changed)
+    {
+        account = changed;
+        Tx.Save(changed, Clock);
+    }
+
+    public static ParamObject Ok() => new ParamObject().PutInt(LobbyKeys.AckMessage, AckCodes.Success);
+
+    /// <summary>An acknowledged reply with the sender's whole account, as the game reads it under "json".</summary>
+    public ParamObject OkWithAccount() =>
+        Ok().PutByteArray(LobbyKeys.Json, ByteConverter.CompressObjectToByteArray(Account));
+
+    /// <summary>A text the request must carry, with at most <paramref name="maxLength"/> characters.</summary>
+    public string Text(string key, int maxLength) =>
+        Request.GetUtfString(key) is { } text && text.Length <= maxLength
+            ? text
+            : throw new Refusal($"'{key}' is missing or longer than {maxLength}");
+}

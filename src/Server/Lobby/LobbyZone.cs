@@ -1,0 +1,83 @@
+using Microsoft.Extensions.Logging;
+using Penalty.Rules.Net;
+using Penalty.Server.Zones;
+
+namespace Penalty.Server.Lobby;
+
+/// <summary>
+/// The lobby and meta game. A request is named by its "database_operation_type", or else by its command, and the
+/// reply comes back under that name with an acknowledgement: 200, 404 for names this server does not serve, 505 for
+/// a game version it does not serve, a refusal otherwise. A request that names another player as its sender is
+/// refused before anything runs.
+/// </summary>
+public sealed class LobbyZone : Zone
+{
+    readonly Dictionary<string, ILobbyOperation> operations;
+
+    public LobbyZone(ZoneServices services, IEnumerable<ILobbyOperation> operations)
+        : base(LobbyKeys.Zone, services, roomCapacity: 0) =>
+        this.operations = operations.ToDictionary(o => o.Name, StringComparer.Ordinal);
+
+    public override string? Login(ZoneSession session, LoginRequest request)
+    {
+        var refused = base.Login(session, request);
+        // Back in the lobby means out of any match.
+        if (refused == null) Services.Presence.ClearBusy(session.UserId);
+        return refused;
+    }
+
+    public override Task HandleAsync(ZoneSession session, ExtensionRequest request)
+    {
+        var p = request.Params;
+        var name = p.GetUtfString(LobbyKeys.OperationType) is { Length: > 0 } op ? op : request.Command;
+        if (!operations.TryGetValue(name, out var operation))
+        {
+            Reply(session, name, new ParamObject().PutInt(LobbyKeys.AckMessage, AckCodes.NotFound));
+            return Task.CompletedTask;
+        }
+        try
+        {
+            if (session.Revoked) throw new Refusal("the account was deleted");
+            if (operation.OwnIdKey is { } idKey && p.ContainsKey(idKey) && p.GetUtfString(idKey) != session.UserId)
+                throw new Refusal($"'{idKey}' names another player");
+            var afterCommit = new List<Action>();
+            var reply = Services.Database.Write(tx =>
+            {
+                var call = new LobbyCall(session, p, tx, Services);
+                var result = operation.Run(call);
+                afterCommit.AddRange(call.AfterCommit);
+                return result;
+            });
+            if (reply != null)
+            {
+                if (!reply.ContainsKey(LobbyKeys.AckMessage)) reply.PutInt(LobbyKeys.AckMessage, AckCodes.Success);
+                Reply(session, name, reply);
+            }
+            foreach (var action in afterCommit) action();
+        }
+        catch (VersionRefusal e)
+        {
+            Log.LogInformation("{Operation} from {User}: {Reason}", name, session.UserId, e.Message);
+            Reply(session, LobbyKeys.VersionFailed,
+                new ParamObject().PutInt(LobbyKeys.AckMessage, AckCodes.VersionMismatch));
+        }
+        catch (Refusal e)
+        {
+            Log.LogInformation("{Operation} from {User} refused: {Reason}", name, session.UserId, e.Message);
+            Reply(session, name, operation.RepliesWithResult
+                ? LobbyCall.Ok().PutBool(LobbyKeys.Result, false)
+                : new ParamObject().PutInt(LobbyKeys.AckMessage, AckCodes.Refused));
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            Log.LogError(e, "{Operation} from {User} failed", name, session.UserId);
+            Reply(session, name, operation.RepliesWithResult
+                ? LobbyCall.Ok().PutBool(LobbyKeys.Result, false)
+                : new ParamObject().PutInt(LobbyKeys.AckMessage, AckCodes.ServerError));
+        }
+        return Task.CompletedTask;
+    }
+
+    static void Reply(ZoneSession session, string name, ParamObject reply) =>
+        session.Send(new ExtensionResponse(name, reply));
+}

@@ -1,0 +1,29 @@
+using Penalty.Rules.Core;
+using Penalty.Rules.Net;
+
+namespace Penalty.Server.Lobby.Operations;
+
+/// <summary>
+/// Free coins, when they are due or the player is nearly out of coins. The amount and the wait come from the
+/// server's table; the grant and the next due time are one change of the account.
+/// </summary>
+public sealed class GetFreeCoins : ILobbyOperation
+{
+    public string Name => "get_free_coins";
+
+    public bool RepliesWithResult => true;
+
+    public ParamObject Run(LobbyCall call)
+    {
+        var rule = call.Content.Rewards.freeCoins;
+        var account = call.Account;
+        var now = call.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var due = account.freeRewardsData?.freeCoinsTime ?? 0;
+        if (due > now && account.currentCoins >= rule.lowBalance) throw new Refusal("free coins are not due yet");
+        account.currentCoins += rule.amount;
+        account.totalCoins += rule.amount;
+        account.freeRewardsData = new FreeRewardData(now + rule.cooldownSeconds);
+        call.Save(account);
+        return call.OkWithAccount().PutBool(LobbyKeys.Result, true);
+    }
+}

@@ -1,0 +1,83 @@
+using Microsoft.Data.Sqlite;
+
+namespace Penalty.Server.Storage;
+
+/// <summary>
+/// The schema, as numbered steps. A file remembers in its user version how many it has run; opening it runs the
+/// rest, each step in its own transaction. Steps are only ever added, never changed.
+/// </summary>
+public static class Migrations
+{
+    static readonly string[] Steps =
+    [
+        // 1: identities, accounts and what the lobby keeps about them.
+        """
+        CREATE TABLE identities (
+            user_id TEXT PRIMARY KEY,
+            kind TEXT NOT NULL,
+            created_at INTEGER NOT NULL,
+            revoked_at INTEGER);
+        CREATE TABLE accounts (
+            user_id TEXT PRIMARY KEY REFERENCES identities(user_id),
+            record TEXT NOT NULL,
+            user_name TEXT NOT NULL,
+            level INTEGER NOT NULL,
+            updated_at INTEGER NOT NULL);
+        CREATE TABLE push_tokens (
+            user_id TEXT PRIMARY KEY REFERENCES accounts(user_id) ON DELETE CASCADE,
+            token TEXT NOT NULL,
+            updated_at INTEGER NOT NULL);
+        CREATE TABLE notifications (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            kind INTEGER NOT NULL,
+            content TEXT NOT NULL,
+            expires_at INTEGER NOT NULL,
+            claimed INTEGER NOT NULL DEFAULT 0);
+        CREATE INDEX notifications_by_user ON notifications(user_id, kind);
+        CREATE TABLE friend_requests (
+            sender_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            receiver_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            created_at INTEGER NOT NULL,
+            PRIMARY KEY (sender_id, receiver_id));
+        CREATE TABLE profile_views (
+            viewer_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            viewed_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            viewed_at INTEGER NOT NULL,
+            PRIMARY KEY (viewer_id, viewed_id));
+        CREATE TABLE match_results (
+            match_id TEXT NOT NULL,
+            user_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            opponent_id TEXT,
+            tier INTEGER NOT NULL,
+            friendly INTEGER NOT NULL,
+            won INTEGER NOT NULL,
+            fee INTEGER NOT NULL,
+            prize INTEGER NOT NULL,
+            ended_at INTEGER NOT NULL,
+            ad_reward_claimed INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (match_id, user_id));
+        CREATE INDEX match_results_by_user ON match_results(user_id, ended_at);
+        """,
+    ];
+
+    public static int Latest => Steps.Length;
+
+    public static void Apply(SqliteConnection connection)
+    {
+        using var read = connection.CreateCommand();
+        read.CommandText = "PRAGMA user_version;";
+        var done = Convert.ToInt32(read.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+        if (done > Steps.Length)
+            throw new InvalidOperationException(
+                $"the database was written by a newer server (schema {done}, this one knows {Steps.Length})");
+        for (var step = done; step < Steps.Length; step++)
+        {
+            using var tx = connection.BeginTransaction();
+            tx.Run(Steps[step]);
+            // The version cannot be a parameter; it is our own number.
+            tx.Run($"PRAGMA user_version = {step + 1};");
+            tx.Commit();
+        }
+    }
+}

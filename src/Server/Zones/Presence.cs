@@ -1,0 +1,31 @@
+using System.Collections.Concurrent;
+
+namespace Penalty.Server.Zones;
+
+/// <summary>Who is logged in where, and who said they are busy in a match. Kept in memory only.</summary>
+public sealed class Presence
+{
+    public const int Online = 1, Offline = 2, InGame = 3;
+
+    readonly ConcurrentDictionary<int, ZoneSession> sessions = new();
+    readonly ConcurrentDictionary<string, int> busy = new(StringComparer.Ordinal);
+
+    public void Enter(ZoneSession session) => sessions[session.Id] = session;
+
+    public void Leave(ZoneSession session) => sessions.TryRemove(session.Id, out _);
+
+    public int CountIn(string zone) => sessions.Values.Count(s => s.Zone?.Name == zone);
+
+    public IEnumerable<ZoneSession> SessionsOf(string userId, string zone) =>
+        sessions.Values.Where(s => s.UserId == userId && s.Zone?.Name == zone);
+
+    public void SetBusy(string userId) => busy[userId] = InGame;
+
+    public void ClearBusy(string userId) => busy.TryRemove(userId, out _);
+
+    /// <summary>Online, offline or in a game, as the friend screens show it.</summary>
+    public int StatusOf(string userId) =>
+        busy.ContainsKey(userId) ? InGame : sessions.Values.Any(s => s.UserId == userId && s.Zone != null)
+            ? Online
+            : Offline;
+}

@@ -1,0 +1,42 @@
+using Microsoft.Extensions.Logging;
+using Penalty.Rules.Net;
+using Penalty.Server.Accounts;
+using Penalty.Server.Storage;
+
+namespace Penalty.Server.Zones;
+
+/// <summary>
+/// A zone of the game server. Logging in is the same in every zone: the player is the identity of the handshake, and
+/// the first time the server sees that identity it makes the account, adopting what the device rolled for itself.
+/// </summary>
+public abstract class Zone(string name, ZoneServices services, int roomCapacity)
+{
+    public string Name { get; } = name;
+
+    public Rooms Rooms { get; } = new(roomCapacity);
+
+    protected ZoneServices Services { get; } = services;
+
+    protected ILogger Log { get; } = services.Logs.CreateLogger("Zone." + name);
+
+    /// <summary>Logs the session in, or says why not.</summary>
+    public virtual string? Login(ZoneSession session, LoginRequest request)
+    {
+        var made = Services.Database.Write(tx =>
+        {
+            if (!tx.IsLive(session.UserId)) return (bool?)null;
+            if (tx.Find(session.UserId) != null) return false;
+            var lobby = Services.Content.Lobby;
+            tx.Save(FirstAccounts.Adopt(session.UserId, request.Seed, lobby, Services.Clock, Log), Services.Clock);
+            return true;
+        });
+        if (made == null) return "this identity is no longer valid";
+        if (made == true) Log.LogInformation("New account {User}", session.UserId);
+        session.UserName = request.UserName;
+        return null;
+    }
+
+    public virtual void LoggedOut(ZoneSession session) => Rooms.LeaveAll(session);
+
+    public abstract Task HandleAsync(ZoneSession session, ExtensionRequest request);
+}

@@ -1,0 +1,9 @@
+using Microsoft.Extensions.Logging;
+using Penalty.Server.Content;
+using Penalty.Server.Storage;
+
+namespace Penalty.Server.Zones;
+
+/// <summary>What every zone works with.</summary>
+public sealed record ZoneServices(Database Database, ServerContent Content, TimeProvider Clock, Presence Presence,
+    ILoggerFactory Logs);

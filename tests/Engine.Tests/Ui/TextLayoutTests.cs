@@ -1,0 +1,86 @@
+using System.Numerics;
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+
+namespace Penalty.Tests.Engine.Ui;
+
+public class TextLayoutTests
+{
+    static Text Label(UiFixture ui, string content, Vector2 size, Action<Text>? setup = null)
+    {
+        var node = ui.Box("text", new Vector2(540, 960), size);
+        var text = node.Add(new Text { Content = content, FontSize = 40 });
+        setup?.Invoke(text);
+        ui.Layout();
+        return text;
+    }
+
+    [Fact]
+    public void LongTextWrapsAtSpacesAndLinesStackByTheLineHeight()
+    {
+        using var ui = new UiFixture();
+        var one = Label(ui, "short", new Vector2(800, 400)).Metrics;
+        var text = Label(ui, "many words that will need several lines to fit", new Vector2(300, 400));
+        var layout = text.Metrics;
+        Assert.Equal(1, one.Lines);
+        Assert.True(layout.Lines >= 3, $"{layout.Lines} lines");
+        Assert.False(layout.SplitWord);
+        Assert.True(layout.Width <= 300);
+        Assert.Equal(one.Height * layout.Lines, layout.Height, 2);
+
+        text.Wrap = false;
+        Assert.Equal(1, text.Metrics.Lines);
+        Assert.True(text.Metrics.Width > 300);
+    }
+
+    [Fact]
+    public void AWordWiderThanTheLineIsSplit()
+    {
+        using var ui = new UiFixture();
+        var layout = Label(ui, "Supercalifragilisticexpialidocious", new Vector2(200, 400)).Metrics;
+        Assert.True(layout.SplitWord);
+        Assert.True(layout.Lines > 1);
+    }
+
+    [Fact]
+    public void BestFitShrinksToTheLargestSizeThatFitsAndNoFurther()
+    {
+        using var ui = new UiFixture();
+        var fit = (Text t) =>
+        {
+            t.AutoSize = true;
+            t.MinSize = 10;
+            t.MaxSize = 80;
+        };
+        var roomy = Label(ui, "OK", new Vector2(600, 200), fit);
+        Assert.Equal(80, roomy.Metrics.FontSize);
+
+        var tight = Label(ui, "A heading that is rather long", new Vector2(400, 60), fit);
+        var size = tight.Metrics.FontSize;
+        Assert.InRange(size, 10, 79);
+        Assert.True(tight.Metrics.Height <= 60.5f && tight.Metrics.Width <= 400.5f);
+        // One size up no longer fits.
+        tight.AutoSize = false;
+        tight.FontSize = size + 1;
+        var bigger = tight.Metrics;
+        Assert.True(bigger.Height > 60.5f || bigger.Width > 400.5f || bigger.SplitWord);
+
+        var hopeless = Label(ui, "This will never fit in so small a box", new Vector2(40, 20), fit);
+        Assert.Equal(10, hopeless.Metrics.FontSize);
+    }
+
+    [Fact]
+    public void TruncatedTextShowsOnlyWholeLinesAndPreferredSizeFollowsTheContent()
+    {
+        using var ui = new UiFixture();
+        var text = Label(ui, "one two three four five six seven eight", new Vector2(150, 120),
+            t => t.Overflow = TextOverflow.Ellipsis);
+        var layout = text.Metrics;
+        Assert.True(layout.VisibleLines < layout.Lines);
+        Assert.True(layout.VisibleLines * layout.Height / layout.Lines <= 120.5f);
+
+        var preferredWidth = text.Measure(0, 0).Preferred;
+        Assert.True(preferredWidth > 150);
+        Assert.True(text.Measure(1, 150).Preferred > text.Measure(1, preferredWidth).Preferred);
+    }
+}

@@ -1,0 +1,199 @@
+using Penalty.Rules.Core;
+using Penalty.Rules.Net;
+using Penalty.Rules.SignIn;
+using Penalty.Server.Storage;
+
+namespace Penalty.Tests.Server;
+
+public sealed class LobbyTests
+{
+    static ParamObject FreeCoins(string id) => Requests.Standard(id, "shop_operation", "get_free_coins");
+
+    static ParamObject AdCoins(string id) => Requests.Standard(id, "user_operation", "coins_delta_change_update")
+        .PutLong("current_coins", 1_000_000).PutLong("total_coins", 1_000_000);
+
+    static void SetAccount(TestServer server, string id, Action<UserDetails> change) => server.Database.Write(tx =>
+    {
+        var account = tx.Find(id)!;
+        change(account);
+        tx.Save(account, TimeProvider.System);
+    });
+
+    static long Coins(TestServer server, string id) => server.Database.Write(tx => tx.Find(id)!.currentCoins);
+
+    [Fact]
+    public async Task A_request_in_another_players_name_is_refused_before_it_runs()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var player = await TestPlayer.JoinAsync(server);
+        using var victim = await TestPlayer.JoinAsync(server);
+
+        var deletion = player.Ask("delete_profile",
+            Requests.Standard(victim.UserId, "user_operation", "delete_profile"));
+        var coins = player.Ask("cardDetails", FreeCoins(victim.UserId));
+
+        Assert.Equal(403, deletion.GetInt("ack_message"));
+        Assert.Equal((200, false), (coins.GetInt("ack_message"), coins.GetBool("result")));
+        Assert.NotNull(server.Database.Write(tx => tx.Find(victim.UserId)));
+        Assert.Equal(4000, Coins(server, victim.UserId));
+    }
+
+    [Fact]
+    public async Task Names_the_server_does_not_serve_get_404()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var player = await TestPlayer.JoinAsync(server);
+
+        var bag = player.Ask("cardDetails", Requests.Standard(player.UserId, "user_operation", "unlock_bag"));
+        var unknown = player.Ask("no_such_thing", new ParamObject());
+
+        Assert.Equal(404, bag.GetInt("ack_message"));
+        Assert.Equal(404, unknown.GetInt("ack_message"));
+    }
+
+    [Fact]
+    public async Task Free_coins_are_paid_when_due_and_then_wait_for_their_cooldown()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var player = await TestPlayer.JoinAsync(server);
+
+        var first = player.Ask("cardDetails", FreeCoins(player.UserId));
+        var second = player.Ask("cardDetails", FreeCoins(player.UserId));
+
+        Assert.True(first.GetBool("result"));
+        var account = ByteConverter.DecompressByteArrayToObject<UserDetails>(first.GetByteArray("json")!)!;
+        Assert.Equal((4500L, 4500L), (account.currentCoins, account.totalCoins));
+        Assert.True(account.freeRewardsData!.freeCoinsTime > DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+        Assert.False(second.GetBool("result"));
+        Assert.Equal(4500, Coins(server, player.UserId));
+    }
+
+    [Fact]
+    public async Task A_player_low_on_coins_gets_free_coins_before_the_cooldown()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var player = await TestPlayer.JoinAsync(server);
+        player.Ask("cardDetails", FreeCoins(player.UserId));
+        SetAccount(server, player.UserId, a => a.currentCoins = 100);
+
+        Assert.True(player.Ask("cardDetails", FreeCoins(player.UserId)).GetBool("result"));
+        Assert.Equal(600, Coins(server, player.UserId));
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 1, -1, -1 })]
+    [InlineData(7, new[] { 1, 1, -1 })]
+    [InlineData(10, new[] { 1, 1, 1 })]
+    public async Task Game_modes_unlock_with_the_level(int level, int[] expected)
+    {
+        await using var server = await TestServer.StartAsync();
+        using var player = await TestPlayer.JoinAsync(server);
+        SetAccount(server, player.UserId, a => a.level = level);
+
+        var reply = player.Ask("game_mode_init", new ParamObject().PutUtfString("user_id", player.UserId));
+
+        Assert.Equal(expected, reply.GetIntArray("active_game_mode"));
+    }
+
+    [Theory]
+    [InlineData(false, false, 1000)]
+    [InlineData(true, false, 2000)]
+    [InlineData(false, true, 0)]
+    public async Task Ad_coins_pay_the_last_matchs_fee_or_prize_once(bool won, bool friendly, long paid)
+    {
+        await using var server = await TestServer.StartAsync();
+        using var player = await TestPlayer.JoinAsync(server);
+        var ended = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        server.Database.Write(tx => tx.AddMatchResult(
+            new MatchResult("m1", player.UserId, null, 2, friendly, won, 1000, 2000, ended, false)));
+
+        var first = player.Ask("coins_delta_change_update", AdCoins(player.UserId));
+        var again = player.Ask("coins_delta_change_update", AdCoins(player.UserId));
+
+        Assert.Equal(paid > 0 ? 200 : 403, first.GetInt("ack_message"));
+        Assert.Equal(403, again.GetInt("ack_message"));
+        Assert.Equal(4000 + paid, Coins(server, player.UserId));
+    }
+
+    [Fact]
+    public async Task Ad_coins_without_a_match_pay_nothing()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var player = await TestPlayer.JoinAsync(server);
+
+        Assert.Equal(403, player.Ask("coins_delta_change_update", AdCoins(player.UserId)).GetInt("ack_message"));
+        Assert.Equal(4000, Coins(server, player.UserId));
+    }
+
+    [Fact]
+    public async Task Notifications_come_as_a_json_list_and_an_empty_one_as_brackets()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var player = await TestPlayer.JoinAsync(server);
+        ParamObject Ask() => player.Ask("get_notifications",
+            Requests.Standard(player.UserId, "notification_operation", "get_notifications").PutInt("reward_type", 3));
+
+        Assert.Equal("[]", Ask().GetUtfString("get_notification"));
+        var expires = DateTimeOffset.UtcNow.AddDays(1).ToUnixTimeMilliseconds();
+        server.Database.Write(tx => tx.AddNotification(player.UserId, 3, "{\"bagName\":\"PRO\",\"rank\":2}", expires));
+        var list = Json.Read<List<Penalty.Rules.Social.NotificationClass>>(Ask().GetUtfString("get_notification")!)!;
+
+        Assert.Equal(("{\"bagName\":\"PRO\",\"rank\":2}", 3),
+            (Assert.Single(list).notificationContent, list[0].notificationType));
+    }
+
+    [Fact]
+    public async Task Another_players_profile_is_sent_whole_and_a_missing_one_as_empty_text()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var viewer = await TestPlayer.JoinAsync(server);
+        using var viewed = await TestPlayer.JoinAsync(server);
+        SetAccount(server, viewed.UserId, a => (a.totalMatchPlayed, a.totalWinings) = (100, 53));
+        ParamObject Profile(string who) => new ParamObject().PutUtfString("viewer_id", viewer.UserId)
+            .PutUtfString("user_id", who).PutUtfString("database_operation_type", "get_friend_profile")
+            .PutInt("receiver_type", 5);
+
+        var found = Json.Read<ProfileData>(
+            viewer.Ask("update_data", Profile(viewed.UserId)).GetUtfString("leader_profile")!)!;
+        var missing = viewer.Ask("update_data", Profile("nobody")).GetUtfString("leader_profile");
+
+        Assert.Equal((viewed.UserId, 53, 4), (found.profileInfoData!.userID, found.profileStatsData!.winRatio,
+            found.skillsData!.Count));
+        Assert.Equal("", missing);
+    }
+
+    [Fact]
+    public async Task Friend_requests_go_once_to_a_real_other_player()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var sender = await TestPlayer.JoinAsync(server);
+        using var receiver = await TestPlayer.JoinAsync(server);
+        int Send(string to) => sender.Ask("update_data",
+            Requests.Standard(sender.UserId, "friend_request_operation", "send_friend_request")
+                .PutUtfString("receiver_id", to)).GetInt("ack_message");
+
+        Assert.Equal([403, 403, 200, 403], [Send(sender.UserId), Send("nobody"), Send(receiver.UserId),
+            Send(receiver.UserId)]);
+    }
+
+    [Fact]
+    public async Task Online_counts_see_every_lobby_player_and_a_game_end_chat_reaches_the_last_opponent()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var one = await TestPlayer.JoinAsync(server);
+        using var two = await TestPlayer.JoinAsync(server);
+        var ended = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        server.Database.Write(tx => tx.AddMatchResult(
+            new MatchResult("m1", one.UserId, two.UserId, 1, false, true, 400, 800, ended, false)));
+
+        var counts = one.Ask("online_players_count", new ParamObject());
+        one.Client.Send(new ExtensionRequest("game_end_chat",
+            new ParamObject().PutInt("chat_id", 3).PutUtfString("user_id", one.UserId)));
+        var chat = two.Next<ExtensionResponseEvent>(e => e.Cmd == "game_end_chat");
+
+        Assert.Equal(2, counts.GetInt("pciuz"));
+        Assert.Equal(5, counts.GetIntArray("pcsgpz")!.Length);
+        Assert.Equal((200, 3), (chat.Params.GetInt("ack_message"), chat.Params.GetInt("chat_id")));
+        Assert.False(one.Hears<ExtensionResponseEvent>(TimeSpan.FromMilliseconds(200), e => e.Cmd == "game_end_chat"));
+    }
+}

@@ -1,0 +1,136 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Penalty.Rules.Net;
+using Penalty.Server.Hosting;
+using Penalty.Server.Storage;
+using Penalty.Services.GameServer;
+
+namespace Penalty.Tests.Server;
+
+public sealed class HostingTests
+{
+    [Fact]
+    public async Task A_port_taken_by_another_program_gives_a_clear_message()
+    {
+        using var squatter = new TcpListener(IPAddress.Loopback, 0);
+        squatter.Start();
+        var port = ((IPEndPoint)squatter.LocalEndpoint).Port;
+        var folder = Directory.CreateTempSubdirectory("server-test-").FullName;
+        try
+        {
+            var failure = await Assert.ThrowsAsync<ServerStartException>(() => ServerHost.StartAsync(
+                new ServerOptions { Urls = $"http://127.0.0.1:{port}", DataFolder = folder, ConsoleLog = false }));
+
+            Assert.Contains("already in use", failure.Message);
+            Assert.True(ServerHost.IsPortTaken(port));
+        }
+        finally
+        {
+            Database.ReleaseAll();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_signing_key_file_is_readable_by_its_owner_only()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var folder = Directory.CreateTempSubdirectory("server-test-").FullName;
+        try
+        {
+            var key = Penalty.Server.Identity.SigningKey.FromSetting(null, folder);
+            var again = Penalty.Server.Identity.SigningKey.FromSetting(null, folder);
+
+            Assert.Equal(key, again);
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                File.GetUnixFileMode(Path.Combine(folder, Penalty.Server.Identity.SigningKey.FileName)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task A_server_killed_mid_write_keeps_everything_it_acknowledged()
+    {
+        var folder = Directory.CreateTempSubdirectory("server-kill-").FullName;
+        var port = FreePort();
+        using var process = Process.Start(new ProcessStartInfo("dotnet")
+        {
+            ArgumentList =
+            {
+                typeof(ServerHost).Assembly.Location, "--urls", $"http://127.0.0.1:{port}", "--data", folder,
+            },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        var acknowledged = new List<string>();
+        try
+        {
+            await WaitUntilListening(port);
+            var identity = await TestPlayer.SignInAsync(port);
+            var settings = new GameServerSettings { Host = "127.0.0.1", Port = port, Token = () => identity.Token };
+            using var client = new GameServerClient(settings, "UIExtension");
+            var replies = new List<ExtensionResponseEvent>();
+            var connected = false;
+            client.AddEventListener<ConnectionEvent>(e => connected = e.Success);
+            client.AddEventListener<ExtensionResponseEvent>(replies.Add);
+            client.Connect();
+            Pump(client, () => connected);
+            client.Login("");
+            for (var i = 0; i < 400; i++)
+                client.Send(new ExtensionRequest("update_name", Requests.Standard(identity.UserId, "user_operation",
+                    "update_name").PutUtfString("update_name", $"Name{i:000}")));
+            // Kill the server while it is still working through the names.
+            Pump(client, () => replies.Count >= 50);
+            process.Kill();
+            process.WaitForExit();
+            client.ProcessEvents();
+            acknowledged.AddRange(replies.Where(r => r.Params.GetInt("ack_message") == 200)
+                .Select((_, i) => $"Name{i:000}"));
+
+            var database = new Database(Path.Combine(folder, ServerOptions.DatabaseFile));
+            var stored = database.Write(tx => tx.Find(identity.UserId))!.userName!;
+
+            Assert.NotEmpty(acknowledged);
+            Assert.True(string.CompareOrdinal(stored, acknowledged[^1]) >= 0,
+                $"{stored} is older than {acknowledged[^1]}");
+        }
+        finally
+        {
+            if (!process.HasExited) process.Kill();
+            Database.ReleaseAll();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static void Pump(GameServerClient client, Func<bool> until)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!until())
+        {
+            if (watch.Elapsed > TestPlayer.Patience) throw new TimeoutException();
+            client.ProcessEvents();
+            Thread.Sleep(1);
+        }
+    }
+
+    static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    static async Task WaitUntilListening(int port)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!ServerHost.IsPortTaken(port))
+        {
+            if (watch.Elapsed > TimeSpan.FromSeconds(30)) throw new TimeoutException("the server did not start");
+            await Task.Delay(50);
+        }
+    }
+}
