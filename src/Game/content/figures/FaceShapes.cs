@@ -18,7 +18,7 @@ public static class FaceShapes
         ("JawWide", f => f with { JawWidth = f.JawWidth + 0.18f }),
         ("NoseWide", f => f with { NoseWidth = f.NoseWidth + 0.4f }),
         ("ChinLong", f => f with { ChinDrop = f.ChinDrop + 0.012f }),
-        ("CheekHigh", f => f with { CheekBone = f.CheekBone + 0.9f, JawWidth = f.JawWidth - 0.06f }),
+        ("CheekHigh", f => f with { CheekBone = f.CheekBone + 0.5f, JawWidth = f.JawWidth - 0.05f }),
         ("LipsFull", f => f with { Lips = f.Lips + 0.5f }),
         ("FaceRound", f => f with { Round = f.Round + 1 }),
         ("ChinPointed", f => f with { ChinPoint = f.ChinPoint + 0.8f }),

@@ -27,7 +27,9 @@ public static class FootballerBuilder
     {
         var rig = Rig.Build(BodyPlans.For(kind));
         var mesh = MeshFor(kind, gloves);
-        var skin = new SkinnedMeshRenderer { Mesh = mesh, SharedMaterials = materials };
+        // The body casts its shadow on the pitch but takes none of its own: a face shadowed by its own nose reads
+        // as a moustache under floodlights.
+        var skin = new SkinnedMeshRenderer { Mesh = mesh, SharedMaterials = materials, ReceiveShadows = false };
         var meshNode = new Node(Footballer.MeshNode);
         var skinNode = meshNode;
         if (kind == BodyKind.Male)

@@ -44,7 +44,7 @@ public static class HeadDressingMesh
                 var top = Shaping.Ramp(0.1f, 0.75f, phi / (MathF.PI / 2));
                 var thick = style.Thickness * Shaping.Ramp(0, EdgeSoftness, k) * Shaping.Lerp(0.35f, 1, top) + 0.0012f;
                 var front = MathF.Max(0, MathF.Cos(theta));
-                thick += style.FrontLift * front * front * Shaping.Bell(k - 0.35f, 0.25f);
+                thick += style.FrontLift * front * front * Shaping.Bell(k - 0.4f, 0.25f) * Shaping.Ramp(0, 0.35f, k);
                 var skull = HeadSculpt.Surface(theta, phi, face, scale);
                 var outward = Vector3.Normalize(skull - HeadSculpt.Centre * scale);
                 writer.Vertex(skull + outward * thick * scale, outward, HeadDressingUv.Hair.Map(new Vector2(u, k)));
@@ -67,7 +67,9 @@ public static class HeadDressingMesh
             (1.2f, style.Temple - 0.28f), (1.36f, style.Temple - 0.3f), (1.52f, style.Temple + 0.08f),
             (1.85f, style.Temple + 0.02f), (2.15f, style.Nape + 0.12f), (MathF.PI, style.Nape),
         ];
-        return Shaping.Through(line, MathF.Abs(theta));
+        // Over the forehead the line breaks into the tips of the fringe.
+        var fringe = 0.03f * MathF.Sin(theta * 23) * MathF.Sin(theta * 7 + 1) * (1 - Shaping.Ramp(0.6f, 1.1f, MathF.Abs(theta)));
+        return Shaping.Through(line, MathF.Abs(theta)) + fringe;
     }
 
     static MeshPiece Ponytail(float scale)

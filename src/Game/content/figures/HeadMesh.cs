@@ -9,8 +9,8 @@ namespace Penalty.Game.Content;
 /// </summary>
 static class HeadMesh
 {
-    const int Columns = 30;
-    const float FrontDensity = 0.42f;
+    const int Columns = 32;
+    const float FrontDensity = 0.3f;
 
     /// <summary>Latitudes in radians, close together from the chin to the brow.</summary>
     static readonly float[] Latitudes = BuildLatitudes();
@@ -109,9 +109,9 @@ static class HeadMesh
 
     static float[] BuildLatitudes()
     {
-        var list = new List<float> { -MathF.PI / 2, -1.38f, -1.2f, -1.05f };
-        for (var phi = -0.95f; phi < 0.5f; phi += 0.08f) list.Add(phi);
-        list.AddRange([0.58f, 0.72f, 0.88f, 1.05f, 1.22f, 1.4f, MathF.PI / 2]);
+        var list = new List<float> { -MathF.PI / 2, -1.4f, -1.26f, -1.14f };
+        for (var phi = -1.05f; phi < 0.3f; phi += 0.05f) list.Add(phi);
+        list.AddRange([0.4f, 0.54f, 0.7f, 0.88f, 1.08f, 1.3f, MathF.PI / 2]);
         return [.. list];
     }
 }

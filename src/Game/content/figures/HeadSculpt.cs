@@ -21,7 +21,7 @@ public static class HeadSculpt
     const float HalfWidth = 0.079f, HalfHeight = 0.115f, FrontDepth = 0.094f, BackDepth = 0.104f;
 
     static readonly (float, float)[] NoseProfile =
-        [(-0.056f, 0), (-0.051f, 0.004f), (-0.045f, 0.013f), (-0.035f, 0.019f), (-0.02f, 0.012f), (0.004f, 0.005f),
+        [(-0.06f, 0), (-0.053f, 0.005f), (-0.046f, 0.0135f), (-0.038f, 0.018f), (-0.022f, 0.012f), (0.004f, 0.005f),
             (0.022f, 0)];
 
     /// <summary>The direction from the skull's middle at longitude <paramref name="theta"/> and latitude
@@ -61,7 +61,7 @@ public static class HeadSculpt
         // Below the cheekbones the face narrows to the jaw and the chin.
         var jaw = Shaping.Ramp(-0.015f, -0.075f, p.Y);
         var chin = Shaping.Ramp(-0.075f, -0.118f, p.Y);
-        var width = Shaping.Lerp(1, 0.9f * face.JawWidth, jaw) * Shaping.Lerp(1, 0.74f, chin);
+        var width = Shaping.Lerp(1, 0.94f * face.JawWidth, jaw) * Shaping.Lerp(1, 0.8f, chin);
         width *= 1 + 0.06f * face.Round * Shaping.Bell(p.Y + 0.05f, 0.04f);
         p.X *= width;
         // Behind the jaw the skull gives way to the neck.
@@ -78,20 +78,17 @@ public static class HeadSculpt
         var noseWidth = Shaping.Lerp(0.0105f, 0.0066f, Shaping.Ramp(-0.038f, 0.01f, y)) * f.NoseWidth;
         var nose = Shaping.Through(NoseProfile, y / MathF.Max(f.NoseLength, 0.3f)) * f.NoseLength *
             Shaping.Bell(x, noseWidth);
-        var wings = 0.0075f * Shaping.Bell(ax - 0.0135f * f.NoseWidth, y + 0.045f, 0.0055f, 0.005f);
         var sockets = -0.012f * Shaping.Bell(ax - 0.031f, y - 0.004f, 0.0125f, 0.0068f);
         var lids = 0.0045f * Shaping.Bell(ax - 0.031f, y - 0.0125f, 0.011f, 0.0035f);
         var brow = 0.0055f * f.BrowRidge * Shaping.Bell(y - 0.024f, 0.0075f) * Shaping.Bell(ax - 0.028f, 0.022f);
-        var cheekBones = 0.005f * f.CheekBone * Shaping.Bell(ax - 0.048f, y + 0.022f, 0.015f, 0.013f);
-        var cheeks = 0.007f * f.CheekFull * Shaping.Bell(ax - 0.048f, y + 0.055f, 0.02f, 0.02f);
-        var muzzle = 0.006f * Shaping.Bell(x, y + 0.07f, 0.03f, 0.02f);
-        var upperLip = 0.006f * f.Lips * Shaping.Bell(x, y + 0.0685f, 0.016f, 0.0048f);
-        var lowerLip = 0.0065f * f.Lips * Shaping.Bell(x, y + 0.0805f, 0.014f, 0.0055f);
-        var mouth = -0.0022f * Shaping.Bell(x, y + 0.0742f, 0.018f, 0.0022f);
-        var philtrum = -0.0015f * Shaping.Bell(x, y + 0.06f, 0.004f, 0.004f);
+        var cheekBones = 0.004f * f.CheekBone * Shaping.Bell(ax - 0.048f, y + 0.022f, 0.018f, 0.015f);
+        var cheeks = 0.007f * (f.CheekFull + 0.5f) * Shaping.Bell(ax - 0.048f, y + 0.055f, 0.02f, 0.02f);
+        var muzzle = 0.004f * Shaping.Bell(x, y + 0.07f, 0.03f, 0.02f);
+        var upperLip = 0.0045f * f.Lips * Shaping.Bell(x, y + 0.067f, 0.016f, 0.004f);
+        var lowerLip = 0.0055f * f.Lips * Shaping.Bell(x, y + 0.0775f, 0.014f, 0.0048f);
+        var mouth = -0.0016f * Shaping.Bell(x, y + 0.0722f, 0.016f, 0.0016f);
         var chin = 0.0085f * Shaping.Bell(x, y + 0.104f + f.ChinDrop, 0.017f / (1 + f.ChinPoint), 0.012f);
-        return nose + wings + sockets + lids + brow + cheekBones + cheeks + muzzle + upperLip + lowerLip + mouth + philtrum +
-            chin;
+        return nose + sockets + lids + brow + cheekBones + cheeks + muzzle + upperLip + lowerLip + mouth + chin;
     }
 
     static float Sq(float v) => v * v;

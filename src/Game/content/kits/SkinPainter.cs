@@ -39,17 +39,19 @@ public static class SkinPainter
         if (look.Stubble > 0)
         {
             var jaw = Shaping.Ramp(-0.045f, -0.07f, y) * Shaping.Ramp(0.05f, 0.25f, HeadSculpt.Direction(theta, phi).Z);
-            var lip = 0.35f * Shaping.Bell(x, y + 0.061f, 0.02f, 0.005f);
+            var lip = 0.2f * Shaping.Bell(x, y + 0.06f, 0.02f, 0.004f) * (1 - Shaping.Bell(x, y + 0.062f, 0.006f, 0.01f));
             var cheekGap = 1 - Shaping.Bell(ax - 0.04f, y + 0.045f, 0.012f, 0.01f);
-            var stubble = MathF.Min(1, jaw * cheekGap + lip) * look.Stubble * 0.7f;
+            var stubble = MathF.Min(1, jaw * cheekGap + lip) * look.Stubble * 0.55f;
             var shadow = Painting.Shade(color, 0.8f);
             color = Painting.Mix(color, shadow.WithBlue((byte)(shadow.Blue * 1.1f)), stubble);
         }
-        var lips = Math.Clamp((Shaping.Bell(x, y + 0.0685f, 0.017f, 0.0046f) + Shaping.Bell(x, y + 0.0802f, 0.0152f,
-            0.0052f)) * 3.2f - 1.2f, 0, 1) * front;
+        var lips = Math.Clamp((Shaping.Bell(x, y + 0.067f, 0.0165f, 0.0042f) + Shaping.Bell(x, y + 0.0775f, 0.0145f,
+            0.0048f)) * 4 - 1.6f, 0, 1) * front;
         color = Painting.Mix(color, look.LipColor, lips);
-        var line = Shaping.Bell(x, y + 0.0742f, 0.0155f, 0.0008f) * front;
-        color = Painting.Shade(color, 1 - 0.35f * line);
+        var line = Shaping.Bell(x, y + 0.0722f, 0.0145f, 0.0009f) * front;
+        color = Painting.Shade(color, 1 - 0.5f * line);
+        var underLip = Shaping.Bell(x, y + 0.085f, 0.012f, 0.0025f) * front;
+        color = Painting.Shade(color, 1 - 0.12f * underLip);
         var lash = Shaping.Bell(ax - 0.031f, y - 0.0095f, 0.0115f, 0.0016f) * front;
         return Painting.Mix(color, new SKColor(40, 24, 18), lash * 0.85f);
     }

@@ -51,7 +51,7 @@ public static class Wardrobe
         var material = new Material("Hair " + hairId)
         {
             BaseMap = Cached(hairId, () => HeadDressingPainter.Paint(look)),
-            Roughness = 0.55f,
+            Roughness = 0.82f,
         };
         return new Node("Hair " + hairId).With(new MeshRenderer(mesh, material));
     }

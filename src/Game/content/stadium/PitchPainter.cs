@@ -33,6 +33,23 @@ public static class PitchPainter
         return texture;
     }
 
+    /// <summary>Blades of grass as data around mid grey, tiled finely over the stripes so the pitch keeps its grain
+    /// close up.</summary>
+    public static Texture Blades()
+    {
+        const int Size = 128;
+        using var bitmap = Painting.Bitmap(Size, Size);
+        var noise = new Random(5);
+        Painting.Fill(bitmap, UvRect.Whole, (_, _) =>
+        {
+            var v = (byte)(128 + (noise.NextSingle() - 0.5f) * 70);
+            return new SKColor(v, v, v);
+        });
+        var texture = Painting.ToTexture(bitmap, "Blades");
+        texture.Linear = true;
+        return texture;
+    }
+
     /// <summary>A running track's lanes across the picture, lines in their own colour.</summary>
     public static Texture Track(PitchLook look, int lanes)
     {

@@ -19,6 +19,9 @@ public static class StadiumBuilder
 
     const float StripeRepeat = 2;
 
+    /// <summary>How often the fine grain repeats within one repeat of the stripes.</summary>
+    const float BladeRepeats = 40;
+
     public static Node Build(StadiumRow s)
     {
         var profile = StandProfile.Of(s);
@@ -75,6 +78,8 @@ public static class StadiumBuilder
             TextureScale = new Vector2(width / repeat, length / repeat),
             // A stripe starts at the halfway line.
             TextureOffset = new Vector2(0, -Frac(length / 2 / repeat)),
+            DetailMap = PitchPainter.Blades(),
+            DetailScale = new Vector2(BladeRepeats),
         };
         var lines = new Material("Lines") { BaseColor = StadiumRow.Rgba(look.Lines), Roughness = 0.9f };
         var pitch = new Node("Pitch").With(new MeshRenderer(Primitives.Plane(width, length), grass) { CastShadows = false });
