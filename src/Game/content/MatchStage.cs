@@ -41,7 +41,12 @@ public sealed class MatchStage
         keeperBody.Body.Parent.Rotation = Rotations.LookRotation(Constants.BALL_POSITION with { Y = 0 } - KeeperSpot);
         return new MatchStage
         {
-            Root = root, Stadium = stadiumNode, Goal = goal, Ball = ball, Striker = strikerBody, Keeper = keeperBody,
+            Root = root,
+            Stadium = stadiumNode,
+            Goal = goal,
+            Ball = ball,
+            Striker = strikerBody,
+            Keeper = keeperBody,
         };
     }
 

@@ -18,7 +18,7 @@ public class FootballerMeshTests
         var body = FootballerBuilder.MeshFor(kind, gloves);
         var hair = HeadDressingMesh.Build(kind == BodyKind.Female ? HairStyle.Tail : HairStyle.Crop, kind);
         var total = body.TriangleCount + hair.TriangleCount;
-        Assert.InRange(total, 5000, 7500);
+        Assert.InRange(total, 5000, 7000);
         Assert.Equal(gloves, body.GetIndices((int)BodySlot.Gloves).Length > 0);
         foreach (var slot in new[] { BodySlot.Skin, BodySlot.Shirt, BodySlot.Shorts, BodySlot.Socks, BodySlot.Boots })
             Assert.NotEmpty(body.GetIndices((int)slot));

@@ -6,7 +6,7 @@ namespace Penalty.Game.Content;
 /// <summary>Hands: a flat palm, four fingers and a thumb, bare or in a keeper's padded gloves with a cuff.</summary>
 static class HandMesh
 {
-    const int PalmSegments = 8, FingerSegments = 5;
+    const int PalmSegments = 8, FingerSegments = 4;
 
     /// <summary>Palm rings: share of the palm's length, thickness and width in shares of the hand's size.</summary>
     static readonly (float At, float Thick, float Wide)[] Palm =

@@ -9,7 +9,7 @@ namespace Penalty.Game.Content;
 /// </summary>
 public static class HeadDressingMesh
 {
-    const int Columns = 32, Rows = 11;
+    const int Columns = 28, Rows = 10;
 
     /// <summary>How far round from the hairline the hair reaches its full thickness, as a share of the rows.
     /// </summary>
@@ -123,7 +123,7 @@ public static class HeadDressingMesh
     {
         var centre = (HeadSculpt.EyeCentre with { X = side * HeadSculpt.EyeCentre.X }) * scale;
         var radius = HeadSculpt.EyeRadius * scale;
-        var sphere = Primitives.Sphere(radius, 12, 8, "Eye");
+        var sphere = Primitives.Sphere(radius, 10, 6, "Eye");
         var positions = sphere.Positions;
         var uvs = sphere.Uvs;
         for (var i = 0; i < positions.Length; i++)

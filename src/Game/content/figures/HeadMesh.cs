@@ -110,7 +110,7 @@ static class HeadMesh
     static float[] BuildLatitudes()
     {
         var list = new List<float> { -MathF.PI / 2, -1.4f, -1.26f, -1.14f };
-        for (var phi = -1.05f; phi < 0.3f; phi += 0.05f) list.Add(phi);
+        for (var phi = -1.05f; phi < 0.3f; phi += 0.062f) list.Add(phi);
         list.AddRange([0.4f, 0.54f, 0.7f, 0.88f, 1.08f, 1.3f, MathF.PI / 2]);
         return [.. list];
     }
