@@ -11,7 +11,7 @@ namespace Penalty.Tests.Scenarios.Support;
 sealed class TourFlight : Component
 {
     const float Gravity = -6, Bend = -1.8f;
-    static readonly Vector3 Launch = new(-0.15f, 3.6f, 19.5f);
+    static readonly Vector3 Launch = new(-1.1f, 4.6f, 19.5f);
 
     public required MatchStage Stage { get; init; }
     public bool InNet { get; private set; }

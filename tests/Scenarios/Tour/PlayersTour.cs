@@ -81,9 +81,9 @@ public class PlayersTour
     /// <summary>A shot flying into the top corner, spinning, with its trail, and the net giving way.</summary>
     static void Shot(GameDriver game, TourFlight flight)
     {
-        PlayersWorld.Aim(game.World, new Vector3(1.6f, 1.7f, 44.5f), new Vector3(-1.5f, 1.4f, 52.5f), 46);
+        PlayersWorld.Aim(game.World, new Vector3(3.2f, 1.5f, 45.5f), new Vector3(-1.4f, 1.5f, 53.2f), 46);
         flight.Kick();
-        game.Step(37);
+        game.Step(45);
         game.Screenshot("players-05a-shot-in-flight");
         game.Until(() => flight.InNet, 3);
         game.Step(4);

@@ -31,7 +31,8 @@ public static class SockPainter
         "TopBand" => v > 0.74f && v < 0.9f ? b : MathF.Abs(v - 0.71f) < 0.02f ? c : a,
         "TwoBands" => MathF.Abs(v - 0.84f) < 0.035f || MathF.Abs(v - 0.72f) < 0.035f ? b : a,
         "Fade" => Painting.Mix(b, a, Shaping.Ramp(0.15f, 0.8f, v)),
-        "Split" => v > 0.9f ? c : u % 1 < 0.5f ? a : b,
+        // The outer half and the inner half: both legs start their u at the outer side.
+        "Split" => v > 0.9f ? c : MathF.Abs(u - 0.5f) > 0.25f ? a : b,
         _ => v > 0.86f ? b : a,
     };
 }
