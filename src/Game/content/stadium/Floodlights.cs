@@ -1,0 +1,52 @@
+using System.Numerics;
+using Penalty.Engine;
+
+namespace Penalty.Game.Content;
+
+/// <summary>
+/// Floodlight towers behind the corners of the stands: a tapering mast, a head of lamps turned down to the
+/// pitch, and glows before the lamps that add light to whatever is behind them and stand clear of the haze.
+/// </summary>
+public static class Floodlights
+{
+    const float HeadWidth = 9, HeadHeight = 5, Tilt = 0.6f;
+
+    public static (Mesh Masts, Mesh Lamps, Mesh Glows) Build(StadiumRow s, StandProfile profile)
+    {
+        var masts = new MeshWriter();
+        var lamps = new MeshWriter();
+        var glows = new MeshWriter();
+        var reach = profile.Back + 6;
+        foreach (var (x, z) in new[] { (1, 1), (-1, 1), (-1, -1), (1, -1) })
+        {
+            var corner = new Vector2(x * (s.SideWall - s.Corner), z * (s.BackWall - s.Corner));
+            var outward = Vector2.Normalize(new Vector2(x, z));
+            var foot = StandLoop.At(corner + outward * (s.Corner + reach), 0);
+            var top = foot + new Vector3(0, s.Floodlights.Height, 0);
+            Loft.Write(masts, [new LoftRing(foot, 1.1f), new LoftRing(top - new Vector3(0, 2, 0), 0.55f)], 8);
+            var toPitch = Vector3.Normalize(new Vector3(-foot.X, -s.Floodlights.Height * Tilt, -foot.Z));
+            Head(lamps, glows, top, toPitch);
+        }
+        return (masts.ToMesh("Floodlight masts"), lamps.ToMesh("Floodlight lamps"), glows.ToMesh("Floodlight glows"));
+    }
+
+    /// <summary>The lamp panel facing <paramref name="toPitch"/>, a big soft glow before it and a bright spot per
+    /// lamp.</summary>
+    static void Head(MeshWriter lamps, MeshWriter glows, Vector3 centre, Vector3 toPitch)
+    {
+        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, toPitch));
+        var up = Vector3.Cross(toPitch, right);
+        Quad(lamps, centre, right * (HeadWidth / 2), up * (HeadHeight / 2), toPitch);
+        Quad(glows, centre + toPitch * 0.8f, right * 11, up * 11, toPitch);
+        for (var i = 0; i < 4; i++)
+            for (var j = 0; j < 2; j++)
+            {
+                var at = centre + right * ((i - 1.5f) * HeadWidth / 4.2f) + up * ((j - 0.5f) * HeadHeight / 2.2f);
+                Quad(glows, at + toPitch * 1, right * 2.6f, up * 2.6f, toPitch);
+            }
+    }
+
+    static void Quad(MeshWriter w, Vector3 centre, Vector3 halfRight, Vector3 halfUp, Vector3 facing) =>
+        QuadStrip.Face(w, facing, (centre - halfRight - halfUp, new(0, 0)), (centre + halfRight - halfUp, new(1, 0)),
+            (centre + halfRight + halfUp, new(1, 1)), (centre - halfRight + halfUp, new(0, 1)));
+}
