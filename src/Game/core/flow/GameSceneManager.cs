@@ -246,13 +246,14 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
         yield return Init();
     }
 
-    /// <summary>Unloads a scene the flow has left. The boot scene stays, and a scene not loaded is passed over.
-    /// </summary>
+    /// <summary>Unloads a scene the flow has left, then frees the assets that no loaded scene uses any more. The
+    /// boot scene stays, and a scene not loaded is passed over.</summary>
     IEnumerator UnloadPrimaryScene(Scenes scene)
     {
         if (scene == Scenes.BOOTSTRAP || !World.IsLoaded((int)scene)) yield break;
         var unload = World.UnloadSceneAsync((int)scene);
         while (!unload.IsDone) yield return null;
+        World.TryService<AssetCatalog>()?.UnloadUnused();
     }
 
     // Stadium loads and unloads run one after another, so an unload asked for during the load waits for it.
