@@ -17,6 +17,9 @@ public class LoadingBarTests
         var raised = 0;
         var done = new ActionManager();
         done.AddSingleAction(() => raised++);
+        // The words before the percentage are the "Language" table's, read from the content folder.
+        Assert.Equal("Loading... 0%", text.Content);
+        game.World.SetService(StringTable.FromJson(StringTable.LanguageName, """{ "LOADING": "Laden " }"""));
 
         bar.LoadingBarAnim(done);
         game.Seconds(2.9);
@@ -26,7 +29,7 @@ public class LoadingBarTests
         game.Seconds(0.2);
         Assert.Equal(1, raised);
         Assert.Equal(1, bar.FillAmount);
-        Assert.Equal("Loading... 100%", text.Content);
+        Assert.Equal("Laden 100%", text.Content);
         game.Seconds(1);
         Assert.Equal(1, raised);
         Assert.True(bar.BarFilled);

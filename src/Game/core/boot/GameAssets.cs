@@ -20,6 +20,7 @@ public static class GameAssets
         catalog.AddFolder(contentFolder ?? ContentFolder);
         KitTemplates.Register(catalog);
         world.SetService(catalog);
+        LanguageTable.Install(world, catalog);
         world.SetService<ISpriteLookup>(new KitSprites());
         return catalog;
     }
