@@ -150,9 +150,12 @@ public class LifeCycleTests
     }
 
     [Fact]
-    public void PausesAreRecordedAndQuittingRecordsItThenEmptiesThePools()
+    public void TheStartAndEachPauseAreRecordedAndQuittingRecordsItThenEmptiesThePools()
     {
         using var game = new FlowGame();
+        // The recorder stands in for the boot scene's own pools.
+        foreach (var pools in game.World.FindAll<ICurrencyPools>().OfType<Component>().ToList())
+            game.World.DestroyImmediate(pools);
         var recorder = game.World.Persistent.Add(new Node("Recorder")).Add(new Recorder());
         game.World.SetService<ICoreAnalytics>(recorder);
         game.Settle();
@@ -161,6 +164,7 @@ public class LifeCycleTests
         game.World.SetPaused(false);
         game.World.Quit();
 
-        Assert.Equal(["pause True", "pause False", "quit", "pools"], recorder.Events);
+        // The start is heard although the recorder came after the boot scene was built, as the host's services do.
+        Assert.Equal(["pause False", "pause True", "pause False", "quit", "pools"], recorder.Events);
     }
 }
