@@ -19,6 +19,7 @@ public class SceneFlowTests
     public void StartUpOpensTheLoadingSceneBesideTheBootSceneAndStartsTheSignInASecondLater()
     {
         using var game = new FlowGame();
+        Assert.True(game.Manager.firstLogin);
         DataManager.UIData.canEnterMatchmaking = false;
         ChallengeFriend();
         double? activeAt = null;

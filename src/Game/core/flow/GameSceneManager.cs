@@ -70,7 +70,7 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
     public AsyncOperation? stadiumUnload { get; private set; }
 
     /// <summary>True from start-up, and from a restart, until the first scene change is complete.</summary>
-    public bool firstLogin { get; private set; }
+    public bool firstLogin { get; private set; } = true;
 
     /// <summary>The stadium was loaded beside matchmaking and not unloaded since.</summary>
     public bool isStadiumLoaded { get; private set; }
