@@ -1,13 +1,38 @@
 using Penalty.Engine;
 using Penalty.Game.Core;
+using Penalty.Game.Net;
+using Penalty.Server.Hosting;
 using Penalty.Services;
 
 namespace Penalty.Desktop;
 
-/// <summary>The world that the program and the scenario tests run: the one place that picks the game's start.</summary>
+/// <summary>The world that the program and the scenario tests run: the one place that picks the game's start.
+/// A plain start brings the game server up inside the game first and stops it when the game quits.</summary>
 public static class GameWorld
 {
-    public static World Create(LaunchOptions options) =>
-        GameBoot.CreateWorld(new BootSettings(options.DataFolder, options.Profile, options.Offline,
+    public static World Create(LaunchOptions options) => Create(options, ServerOptions.DefaultPort);
+
+    /// <summary>The same start with the embedded server on another loopback port.</summary>
+    public static World Create(LaunchOptions options, int serverPort)
+    {
+        var embedded = new EmbeddedServer(options, serverPort);
+        var start = embedded.Start();
+        var world = CreateFor(start.Options);
+        if (start.Describe() is { } line) world.Log.Write(start.Problem != null ? LogLevel.Warning : LogLevel.Info, line);
+        if (embedded.Applies && !start.Options.Offline)
+        {
+            world.SetService<ILocalServer>(embedded);
+            world.Quitting += embedded.Stop;
+        }
+        return world;
+    }
+
+    /// <summary>The world for options already settled: the server they name, or none.</summary>
+    public static World CreateFor(LaunchOptions options)
+    {
+        var world = GameBoot.CreateWorld(new BootSettings(options.DataFolder, options.Profile, options.Offline,
             options.Server?.ToString(), options.Scene));
+        world.SetService(options);
+        return world;
+    }
 }

@@ -9,6 +9,8 @@ public static class DeviceServices
 {
     public static void Install(World world, LaunchOptions options, IVibration vibration, IAppProcess process)
     {
+        // The world may have settled the options already, as when the game server could not start.
+        options = world.TryService<LaunchOptions>() ?? options;
         world.SetService<IDevice>(new DesktopDevice());
         var folder = new DataFolder(options.DataFolder);
         world.SetService<IDataFolder>(folder);

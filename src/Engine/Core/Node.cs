@@ -160,7 +160,8 @@ public sealed class Node
     {
         if (child == this) throw new InvalidOperationException("A node cannot be its own child");
         var wasActive = child.ActiveInHierarchy;
-        child.Detach();
+        // Unlinked without the deactivation of Detach: a node that stays active where it lands keeps running.
+        child.Unlink();
         child.Parent = this;
         children.Insert(Math.Clamp(index, 0, children.Count), child);
         child.SetScene(Scene);
@@ -183,11 +184,16 @@ public sealed class Node
     public void Detach()
     {
         var wasActive = ActiveInHierarchy;
+        Unlink();
+        if (wasActive) PropagateActive(false);
+    }
+
+    void Unlink()
+    {
         if (Parent != null) Parent.children.Remove(this);
         else Scene?.RemoveRoot(this);
         Parent = null;
         SetScene(null);
-        if (wasActive) PropagateActive(false);
     }
 
     internal void SetScene(Scene? scene)

@@ -35,6 +35,21 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void AnActiveNodeMovedUnderAnotherActiveParentKeepsRunning()
+    {
+        using var world = new World { FailOnError = true };
+        var scene = world.CreateScene("test");
+        var other = world.CreateScene("other");
+        var node = scene.Add(new Node("a"));
+        var rec = node.Add(new Recorder());
+        world.Frame(0.016);
+        other.Add(new Node("b")).AddChild(node);
+        world.Frame(0.016);
+        Assert.True(rec.IsActiveAndEnabled);
+        Assert.Equal(["awake", "enable", "start", "update", "late", "update", "late"], rec.Calls);
+    }
+
+    [Fact]
     public void DeactivatingAParentDisablesChildrenAndStopsTheirRoutines()
     {
         using var world = new World { FailOnError = true };

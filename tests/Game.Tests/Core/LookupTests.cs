@@ -1,6 +1,9 @@
+using System.Numerics;
+using Penalty.Engine.Ui;
 using Penalty.Game.Core;
 using Penalty.Rules.Core;
 using Penalty.Rules.Customisation;
+using Penalty.Rules.Net;
 using Penalty.Rules.Social;
 using Penalty.Tests.Game.Support;
 
@@ -50,6 +53,41 @@ public class LookupTests
         {
             DataManager.UIData.playerDetails = new UserDetails();
         }
+    }
+
+    [Theory]
+    [InlineData("BASIC", 0)]
+    [InlineData("ADVANCE", 1)]
+    [InlineData("PRO", 2)]
+    [InlineData("", 2)]
+    [InlineData(null, 2)]
+    [InlineData("basic", 2)]
+    public void ABagTypeGetsItsCardPictureAndAnyOtherTextThePros(string? bagType, int picture)
+    {
+        using var test = new TestWorld();
+        var asked = new List<string>();
+        test.World.SetService<ISpriteLookup>(new RecordingSprites(asked));
+        UiUtils.GetBagSprite(bagType);
+        Assert.Equal([NonRetina.bags[picture]], asked);
+    }
+
+    sealed class RecordingSprites(List<string> asked) : ISpriteLookup
+    {
+        public Sprite? FindSprite(string name)
+        {
+            asked.Add(name);
+            return null;
+        }
+    }
+
+    [Fact]
+    public void AVectorIsReadFromItsThreeSuffixedFloats()
+    {
+        var data = new ParamObject().PutFloat("posX", 1.5f).PutFloat("posY", -2).PutFloat("posZ", 52.45f)
+            .PutFloat("pos", 9).PutFloat("otherX", 7);
+
+        Assert.Equal(new Vector3(1.5f, -2, 52.45f), Utils.GetVector(data, "pos"));
+        Assert.Equal(new Vector3(7, 0, 0), Utils.GetVector(data, "other"));
     }
 
     [Fact]

@@ -4,14 +4,7 @@ namespace Penalty.Tests.Rules.Mechanics;
 
 public class TuningTests
 {
-    static string ContentFile(string name)
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "PenaltyDuel.slnx")))
-            dir = dir.Parent;
-        Assert.NotNull(dir);
-        return Path.Combine(dir.FullName, "content", "tuning", name);
-    }
+    static string ContentFile(string name) => ContentFiles.PathOf("tuning", name);
 
     [Fact]
     public void TheShippedFileHoldsTheBuiltInValues()

@@ -10,7 +10,7 @@ namespace Penalty.Tests.Server;
 /// </summary>
 public sealed class TestPlayer : IDisposable
 {
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(10) };
 
     readonly List<ServerEvent> seen = [];

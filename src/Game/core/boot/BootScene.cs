@@ -1,5 +1,6 @@
 using Penalty.Engine;
 using Penalty.Game.Economy;
+using Penalty.Game.Net;
 using Penalty.Game.Ui;
 using Penalty.Game.Ui.Audio;
 
@@ -26,6 +27,7 @@ static class BootScene
         scene.Add(new Node(nameof(AudioManager)).With(AudioManager.Create(SoundBank.Shared, StoredSettings.Current)));
         scene.Add(CurrencyPoolManager.Create());
         scene.Add(RewardPopUpManager.Create());
+        scene.Add(new Node(nameof(UILogin)).With(new UILogin()).With(new GameServerPump()));
         scene.Add(new Node("Device").With(new SessionLogic()).With(new QualityManager()).With(new FrameRate()));
     }
 }

@@ -19,6 +19,7 @@ public static class GameAssets
         SpriteAssets.Register(catalog);
         catalog.AddFolder(contentFolder ?? ContentFolder);
         KitTemplates.Register(catalog);
+        HomeTemplates.Register(catalog);
         world.SetService(catalog);
         LanguageTable.Install(world, catalog);
         world.SetService<ISpriteLookup>(new KitSprites());

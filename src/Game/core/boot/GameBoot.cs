@@ -1,4 +1,5 @@
 using Penalty.Engine;
+using Penalty.Game.Ui;
 
 namespace Penalty.Game.Core;
 
@@ -28,6 +29,7 @@ public static class GameBoot
     {
         GameSceneManager.Scenes.BOOTSTRAP => BootScene.Build,
         GameSceneManager.Scenes.LOADING => LoadingScene.Build,
+        GameSceneManager.Scenes.GAME_START => HomeScene.Build,
         _ => s => s.Add(new Node(s.Name)),
     };
 }

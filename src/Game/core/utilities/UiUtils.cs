@@ -16,6 +16,15 @@ public static class UiUtils
         DataManager.UIData.playerDetails.ballDetails?.ballDetailsContent?.FirstOrDefault(b => b.id == id) ??
         DataManager.UIData.customisationTable?.balls?.FirstOrDefault(b => b.id == id);
 
+    /// <summary>The card picture of a bag type: "BASIC" and "ADVANCE" have their own, any other text gets the pro
+    /// bag's.</summary>
+    public static Sprite? GetBagSprite(string? bagType) => FindSprite(UIConstants.CardSprites[bagType switch
+    {
+        BagConstants.BagType.BASIC => 0,
+        BagConstants.BagType.ADVANCE => 1,
+        _ => 2,
+    }]);
+
     /// <summary>The player's record of one of the four attributes, by its id; none for any other id.</summary>
     public static UserPlayingAttributesContent? MatchAttributeID(string? id)
     {

@@ -42,9 +42,11 @@ public sealed class CurrencyLerping : Component
     public CurrencyTextAnimation? textAnimation { get; private set; }
     public CurrencyLerpInfoModel? lerpInfo { get; private set; }
 
-    /// <summary>Whether a run could start now: none running, pools, both points and a space to fly in.</summary>
-    public bool IsReady => !isLerping && CurrencyPoolManager.Instance != null && startPoint != null &&
-        endPoint != null && Space != null;
+    /// <summary>Whether a run between these points could fly now: none running, pools to take icons from and a
+    /// space to fly in. A run started without them ends at once and never completes.</summary>
+    public bool CanFly(UiRect? from, UiRect? to) =>
+        !isLerping && CurrencyPoolManager.Instance != null && from != null && to != null &&
+        (canvasTransform ?? from.Canvas?.Rect) != null;
 
     UiRect? Space => canvasTransform ?? startPoint?.Canvas?.Rect;
 

@@ -5,13 +5,13 @@ using SkiaSharp;
 
 namespace Penalty.Game.Ui;
 
-/// <summary>The feedback toast's template: a dark glass card low in the middle of the screen holding the
+/// <summary>The feedback toast's template: a dark glass card in the middle of the screen holding the
 /// spinning icon, the animated line and the message line, in that order.</summary>
 static class FeedbackToast
 {
     const float Width = 780;
     const float IconSize = 104;
-    const float LowerThanMiddle = -260;
+    const float LowerThanMiddle = -60;
 
     public static Node Build()
     {
@@ -21,14 +21,14 @@ static class FeedbackToast
         var toast = new Node("LoadingFeedback").With(new Panel
         {
             CornerRadius = Look.RadiusM,
-            Fill = new UiGradient(Look.NavyLight.WithAlpha(245), Look.NavyDeep.WithAlpha(245)),
+            Fill = new UiGradient(Look.NavyLight, Look.NavyDeep),
             RimColor = Look.CardRim,
             RimWidth = 3,
             HighlightColor = SKColors.White.WithAlpha(60),
             HighlightWidth = 3,
             ShadowColor = Look.Shadow,
-            ShadowOffset = new Vector2(0, -12),
-            ShadowBlur = 28,
+            ShadowOffset = new Vector2(0, -16),
+            ShadowBlur = 40,
             RaycastTarget = false,
         }).With(icon, anim, info);
         toast.Add(new ColumnLayout

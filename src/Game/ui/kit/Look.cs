@@ -38,7 +38,7 @@ public static class Look
     public static readonly SKColor Shadow = Ink.WithAlpha(150);
 
     /// <summary>The popup layer's dimmer at full strength.</summary>
-    public static readonly SKColor Dimmer = Ink.WithAlpha(190);
+    public static readonly SKColor Dimmer = Ink.WithAlpha(175);
 
     // Type sizes.
     public const float TitleSize = 92;

@@ -15,14 +15,14 @@ static class Panels
     public static Node Card(Node[] children)
     {
         var card = Surface("Card").With(children);
+        // Children take their preferred widths up to the card's, centred: texts wrap, rows and banners keep theirs.
         card.Add(new ColumnLayout
         {
-            Padding = new Padding(Look.SpaceL),
-            Spacing = Look.SpaceM,
+            Padding = new Padding(Look.SpaceXl - Look.SpaceS, Look.SpaceXl - Look.SpaceS, Look.SpaceXl, Look.SpaceXl),
+            Spacing = Look.SpaceL,
             ChildAlignment = Alignment.Top,
             ControlChildWidth = true,
             ControlChildHeight = true,
-            ForceExpandWidth = true,
         });
         return card.FitContent(width: false, height: true);
     }

@@ -11,6 +11,8 @@ namespace Penalty.Game.Ui;
 /// Ui.Dialog(Ui.Title("QUIT GAME?"), Ui.Row(Ui.Button("NO", out var stay), Ui.Button("YES", out var quit, Look.Danger)))
 ///   .With(new QuitPanel { Stay = stay, Quit = quit });
 /// </code>
+/// Outside this namespace the namespace of the same name hides the class: write
+/// <c>using Ui = Penalty.Game.Ui.Ui;</c> after the file's namespace line.
 /// </summary>
 public static class Ui
 {
@@ -89,7 +91,6 @@ public static class Ui
         layout.ChildAlignment = Alignment.Top;
         layout.ControlChildWidth = true;
         layout.ControlChildHeight = true;
-        layout.ForceExpandWidth = true;
         column.FitContent(width: false, height: true);
         return column;
     }

@@ -221,7 +221,7 @@ public sealed class RewardPopup : Component, IPopupDismissHandler
             if (IsActiveAndEnabled) StartRoutine(HomeAfterFly());
             else BackToHome();
         }, isCoin, FlyPoolSize);
-        if (!fly.IsReady ||
+        if (!fly.CanFly(rewardImage.Rect, endText.Rect) ||
             !fly.StartLerping(info, animation, rewardImage.Rect, endText.Rect, CurrencyLerping.SpawnType.Circular))
         {
             Destroy(counting);

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using Penalty.Rules.Core;
 
 namespace Penalty.Rules.Mechanics;
 
@@ -16,34 +16,16 @@ public sealed record ShotTuning
     public KeeperConstants keeper { get; init; } = new();
     public BallSO ball { get; init; } = new();
 
-    static readonly JsonSerializerOptions options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        WriteIndented = true,
-        Converters = { new Vector3JsonConverter() },
-    };
+    static readonly JsonSerializerOptions options = ContentJson.CreateOptions(new Vector3JsonConverter());
 
     /// <summary>Reads and checks tuning text; what is wrong is named in the exception, all of it at once.</summary>
     /// <exception cref="InvalidDataException">The text is not valid tuning.</exception>
     public static ShotTuning Load(string json, string source = "shot.json")
     {
-        ShotTuning? tuning;
-        try
-        {
-            tuning = JsonSerializer.Deserialize<ShotTuning>(json, options);
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"{source}: {e.Message}", e);
-        }
+        var tuning = ContentJson.Read<ShotTuning>(json, source, options);
         if (tuning?.striker is null || tuning.goal is null || tuning.keeper is null || tuning.ball is null)
             throw new InvalidDataException($"{source}: striker, goal, keeper and ball must all be given");
-        var problems = tuning.Problems();
-        if (problems.Count > 0)
-            throw new InvalidDataException($"{source}: " + string.Join("; ", problems));
+        ContentJson.Refuse(source, tuning.Problems());
         return tuning;
     }
 

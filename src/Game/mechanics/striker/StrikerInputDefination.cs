@@ -1,0 +1,154 @@
+using System.Collections;
+using System.Numerics;
+using Penalty.Engine;
+using Penalty.Rules.Mechanics;
+
+namespace Penalty.Game.Mechanics;
+
+/// <summary>
+/// One kick's swipe: waits for a touch that begins on the pitch, draws the line while the finger moves, and when
+/// the finger lifts or the swipe window runs out measures and classes the swipe, builds the swipe record, runs
+/// the mode's calculation and hands the shot on. It serves one kick and then removes itself.
+/// </summary>
+public abstract class StrikerInputDefination : Component
+{
+    /// <summary>A lift before the line is this long, viewport units, is no shot.</summary>
+    public const float MinDrawLength = 0.04f;
+
+    Routine? window;
+
+    public required DrawManager drawManager { get; init; }
+    public required ShotConditions Conditions { get; init; }
+
+    /// <summary>The camera that aims the swipe at the goal; the main camera when none is given.</summary>
+    public Camera? View { get; init; }
+
+    public StrikerSO strikerSettings => Conditions.Striker;
+    public StrikerInputValues inputValues;
+    public StrikerOutputValues outputValues;
+    public Vector2 EndCoordinate, StartCoordinate, TopYRegion, MedianCoordinate;
+    public SHOT_TYPES shotType;
+    public SWIPE_REGION startRegion, topYRegion, endRegion;
+    public bool inputStarted;
+    public float deltaX, endTime, startTime, curvePoint, drawSpeed, drawLength;
+
+    /// <summary>Set when the component becomes the striker's state; the input runs only while it is set.</summary>
+    public bool IsEnabledState { get; private set; }
+
+    /// <summary>Raised once with the finished swipe and its shot, before the component removes itself.</summary>
+    public event Action<StrikerInputValues, StrikerOutputValues>? ShotTaken;
+
+    public virtual void EnableState() => IsEnabledState = true;
+
+    public virtual void DisableState() => Destroy(this);
+
+    protected override void Update()
+    {
+        if (!IsEnabledState || World.Input.TouchCount == 0) return;
+        var touch = World.Input.GetTouch(0);
+        if (touch.Phase == TouchPhase.Began && drawManager.isDrawnOnField && !inputStarted)
+            StartInput();
+        if (inputStarted)
+            CollectInput();
+        if (touch.Phase == TouchPhase.Ended && inputStarted)
+            EndInput();
+    }
+
+    public virtual void StartInput()
+    {
+        startTime = (float)Time.Now;
+        inputStarted = true;
+        drawManager.StartDrawing();
+        window = StartRoutine(SwipeWindow());
+    }
+
+    public virtual void CollectInput()
+    {
+        drawManager.ContinueDrawing();
+        drawLength = drawManager.GetLineLength();
+    }
+
+    void EndInput()
+    {
+        StopRoutine(window);
+        if (drawLength < MinDrawLength)
+            Cancel();
+        else
+            EndDrawing();
+    }
+
+    /// <summary>Measures the swipe; a real shot is calculated and handed over, a stub is cancelled.</summary>
+    public virtual void EndDrawing()
+    {
+        if (!inputStarted) return;
+        endTime = (float)Time.Now;
+        drawManager.EndDrawing();
+        // A line no longer than the minimum has nothing to measure: it is cancelled like a lift, not shot.
+        if (drawManager.GetLineLength() <= strikerSettings.minLineLength)
+        {
+            Cancel();
+            return;
+        }
+        Measure();
+        Calculations(CreateCalculation(), GetFlags());
+        ProcessInput();
+    }
+
+    /// <summary>The mode's calculation for this swipe.</summary>
+    protected abstract NewStrikerCalculation CreateCalculation();
+
+    /// <summary>The calculation steps of the mode, in order.</summary>
+    protected abstract IEnumerable<CALCULATION_FLAGS> GetFlags();
+
+    public void Calculations(NewStrikerCalculation calculation, IEnumerable<CALCULATION_FLAGS> flags)
+    {
+        World.Log.Info($"Shot type {shotType} {endRegion} {topYRegion} {TopYRegion.Y}");
+        inputValues = StrikerInputValues.CreateBuilder()
+            .WithDeltaX(deltaX).WithDrawSpeed(drawSpeed).WithBallCurvePoint(curvePoint)
+            .WithEndCoordinate(EndCoordinate).WithFlags(flags).WithStartCoordinate(StartCoordinate)
+            .WithMedianCoordinate(MedianCoordinate).WithShotType(shotType).WithDrawLength(drawLength)
+            .Build();
+        if (AimCamera() is { } camera &&
+            GoalPlaneRay.Aim(camera, Conditions.Goal, Conditions.BallPosition, EndCoordinate) is { } aim)
+            StrikerInputValues.UpdateBallFinalPosition(ref inputValues, aim);
+        outputValues = calculation.Calculate(ref inputValues);
+    }
+
+    /// <summary>Hands the shot over and ends the component's kick.</summary>
+    public virtual void ProcessInput()
+    {
+        ShotTaken?.Invoke(inputValues, outputValues);
+        DisableState();
+    }
+
+    void Measure()
+    {
+        drawSpeed = drawManager.DrawSpeed;
+        drawLength = drawManager.GetLineLength();
+        EndCoordinate = drawManager.GetEndCoordinates();
+        StartCoordinate = drawManager.GetStartCoordinates();
+        MedianCoordinate = drawManager.GetMedianCoordinates();
+        TopYRegion = drawManager.GetTopYPosition();
+        (deltaX, curvePoint) = SwipeShape.GetRatio(StartCoordinate, EndCoordinate, drawManager.GetExteremeLeft(),
+            drawManager.GetExteremeRight(), strikerSettings);
+        startRegion = SwipeShape.GetRegion(StartCoordinate.Y);
+        endRegion = SwipeShape.GetRegion(EndCoordinate.Y);
+        topYRegion = SwipeShape.GetRegion(TopYRegion.Y);
+        shotType = SwipeShape.GetShot(startRegion, topYRegion, endRegion, StartCoordinate, EndCoordinate, drawSpeed);
+    }
+
+    void Cancel()
+    {
+        inputStarted = false;
+        drawManager.ClearDrawing();
+        StopAllRoutines();
+    }
+
+    IEnumerator SwipeWindow()
+    {
+        yield return Wait.Seconds(strikerSettings.swipeWindow);
+        EndDrawing();
+    }
+
+    Camera? AimCamera() => View is { IsAlive: true } view ? view : drawManager.View ?? Camera.MainOf(World);
+}

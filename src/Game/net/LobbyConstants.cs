@@ -1,0 +1,26 @@
+namespace Penalty.Game.Net;
+
+/// <summary>The lobby connection's fixed names, codes and keys.</summary>
+public static class LobbyConstants
+{
+    public const string UI_ZONE = "UIExtension";
+    public const string GAMEPLAY_ZONE = "FootballExtension";
+
+    /// <summary>The game version the server is asked to serve.</summary>
+    public const string APP_VERSION = "3.08.03";
+
+    public const int SUCCESS_ACK_CODE = 200;
+    public const int ITEM_NOT_FOUND_ACK_CODE = 404;
+    public const int VERSION_ACK_CODE = 505;
+
+    public const string ACK_MESSAGE = "ack_message";
+    public const string JSON = "json";
+    public const string RESULT = "result";
+    public const string VERSION_FAILED = "version_failed";
+    public const string USER_ID = "user_id";
+    public const string MODULE = "database_operation_on_module";
+    public const string OPERATION = "database_operation_type";
+
+    /// <summary>The zone login's user name: the handshake's token names the player, not this.</summary>
+    public const string PLAYER_NAME = "";
+}

@@ -1,0 +1,73 @@
+using Penalty.Engine;
+using Penalty.Game.Core;
+using Penalty.Services;
+using Penalty.Services.GameServer;
+using Penalty.Services.Identity;
+
+namespace Penalty.Game.Net;
+
+/// <summary>
+/// The identity the lobby connection proves in its handshake: the stored one while it lasts, renewed when it is
+/// near its end, otherwise a new anonymous sign-in. The answer comes back on the main thread.
+/// </summary>
+public sealed class LobbySignIn(World world, IdentityStore store)
+{
+    /// <summary>A token closer than this to its end is traded for a fresh one before it is used.</summary>
+    static readonly TimeSpan RenewBefore = TimeSpan.FromDays(1);
+
+    static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(10) };
+
+    IdentityCredential? current;
+
+    /// <summary>The token for the next handshake, or null before any sign-in.</summary>
+    public string? Token => current?.Token;
+
+    /// <summary>The running world's sign-in, made on first use and kept as a world service.</summary>
+    public static LobbySignIn? For(World world)
+    {
+        if (world.TryService<LobbySignIn>() is { } existing) return existing;
+        var folder = world.TryService<BootSettings>()?.DataFolder ?? world.TryService<IDataFolder>()?.Path;
+        if (folder == null) return null;
+        var made = new LobbySignIn(world, new IdentityStore(folder, world.Log));
+        world.SetService(made);
+        return made;
+    }
+
+    /// <summary>Calls <paramref name="finished"/> on the main thread with whether a token is at hand.</summary>
+    public void SignIn(Action<bool> finished)
+    {
+        if (LobbyEndpoint.Address(world) is not { } address)
+        {
+            finished(false);
+            return;
+        }
+        var stored = current ?? store.Load();
+        var now = world.Clock.GetUtcNow();
+        if (stored != null && stored.ExpiresAt - now > RenewBefore)
+        {
+            Adopt(stored);
+            finished(true);
+            return;
+        }
+        var client = new IdentityClient(Http, GameServerSettings.For(address, () => null).HttpUri);
+        var live = stored != null && stored.ExpiresAt > now;
+        var pending = live ? client.RenewAsync(stored!.Token) : client.SignInAnonymouslyAsync();
+        pending.ContinueWith(t => world.MainThread.Enqueue(() =>
+        {
+            var credential = t.IsCompletedSuccessfully ? t.Result : null;
+            if (credential != null) store.Save(credential);
+            else world.Log.Warn("Sign-in with the game server failed");
+            // A renewal that fails leaves the stored token, which still has a little while to run.
+            credential ??= live ? stored : null;
+            if (credential != null) Adopt(credential);
+            finished(credential != null);
+        }), TaskScheduler.Default);
+    }
+
+    void Adopt(IdentityCredential credential)
+    {
+        current = credential;
+        DataManager.UIData.user_id = credential.UserId;
+        world.Log.Info("Signed in as " + credential);
+    }
+}

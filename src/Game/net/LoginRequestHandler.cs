@@ -1,0 +1,47 @@
+using Penalty.Game.Core;
+using Penalty.Rules.Net;
+
+namespace Penalty.Game.Net;
+
+/// <summary>The requests that set up the player's online state: account, catalogue, name, push token, season
+/// and league.</summary>
+public sealed class LoginRequestHandler : IProcessing
+{
+    const string UserModule = "user_operation";
+
+    public void ReceiveResponse(ParamObject parameters, string name) => throw new NotImplementedException();
+
+    public void SendRequest(string name)
+    {
+        var uid = DataManager.UIData.user_id;
+        switch (name)
+        {
+            case "read_user_details":
+                LobbySend.Send("InitialiseUI", LobbySend.Standard(uid, UserModule, name)
+                    .PutUtfString("app_version", LobbyConstants.APP_VERSION));
+                break;
+            case "read_customisations_details":
+                LobbySend.Send("customizeDetails", LobbySend.Standard(uid, "customisation_table_operation", name));
+                break;
+            case "update_name":
+                LobbySend.Send(name, new ParamObject().PutUtfString(LobbyConstants.USER_ID, uid ?? "")
+                    .PutUtfString(name, DataManager.UIData.playerDetails.userName ?? "")
+                    .PutUtfString(LobbyConstants.MODULE, UserModule).PutUtfString(LobbyConstants.OPERATION, name));
+                break;
+            case "update_fcm":
+                GameLog.Info("Updated FCM Request");
+                LobbySend.Send(name, new ParamObject().PutUtfString(LobbyConstants.USER_ID, uid ?? "")
+                    .PutUtfString(name, DataManager.UIData.fcmID ?? "")
+                    .PutUtfString(LobbyConstants.MODULE, UserModule).PutUtfString(LobbyConstants.OPERATION, name));
+                break;
+            case "get_season_details":
+                GameLog.Info("challenges request sent ");
+                LobbySend.Send(name, LobbySend.Standard(uid, "season_operation", name));
+                break;
+            case "get_league_details":
+                GameLog.Info("league request sent");
+                LobbySend.Send("customizeDetails", LobbySend.Standard(uid, "league_operation", name));
+                break;
+        }
+    }
+}

@@ -1,0 +1,131 @@
+using System.Text.Json;
+using Penalty.Game.Core;
+using Penalty.Rules.Competition;
+using Penalty.Rules.Core;
+using Penalty.Rules.Net;
+
+namespace Penalty.Game.Net;
+
+/// <summary>
+/// Reads the login family's replies into the shared client state. A payload that does not decode is logged and
+/// leaves the state as it was.
+/// </summary>
+public sealed class LoginResponseHandler : IProcessing
+{
+    public void SendRequest(string name) => throw new NotImplementedException();
+
+    public void ReceiveResponse(ParamObject parameters, string name)
+    {
+        switch (name)
+        {
+            case "read_user_details":
+                ReceiveUserDetailsResponse(parameters);
+                break;
+            case "read_customisations_details":
+                ReceiveCustomiseDetailsResponse(parameters);
+                break;
+            case "get_season_details":
+                ReceiveChallengesAndSeasonData(parameters);
+                break;
+            case "get_league_details":
+                ReceiveLeagueDetails(parameters);
+                break;
+        }
+    }
+
+    /// <summary>Whether the last account reply was taken; only then may the login complete.</summary>
+    public static bool AccountTaken { get; private set; }
+
+    static void ReceiveUserDetailsResponse(ParamObject parameters)
+    {
+        var bytes = parameters.GetByteArray(LobbyConstants.JSON);
+        GameLog.Info("dataReceive:\n" + (bytes?.Length ?? 0));
+        var account = Decode<UserDetails>(bytes, "account");
+        AccountTaken = account != null;
+        if (account == null) return;
+        DataManager.UIData.playerDetails = account;
+        DataManager.UIData.bagSkipTimeInMinutes = parameters.GetShort("brt");
+        DataManager.UIData.isPracticeModeAvaliable = parameters.GetBool("ipma");
+        DataManager.UIData.isTierVisible = parameters.GetBool("itvnu");
+        DataManager.UIData.customisationDataVersion = parameters.GetByte("cdv");
+        DataManager.UIData.shopDataVersion = parameters.GetByte("sdv");
+        UserDetailsUtil.SetUpUser();
+        if (LocalData.Current is { } files)
+        {
+            files.User.UpdateUserDetails(account);
+            files.User.UpdateExtraDataFromUserLogin(new ServerExtraData(DataManager.UIData.bagSkipTimeInMinutes,
+                DataManager.UIData.isPracticeModeAvaliable, DataManager.UIData.isTierVisible,
+                DataManager.UIData.customisationDataVersion, DataManager.UIData.shopDataVersion));
+        }
+        var experiment = parameters.GetUtfString("ab_test_experiment_name");
+        var group = parameters.GetUtfString("ab_test_group_name");
+        if (!string.IsNullOrEmpty(experiment) && !string.IsNullOrEmpty(group))
+            FirebaseUtilsUI.LoadingScreenEvents.TestGroupEvent(experiment, group);
+    }
+
+    static void ReceiveCustomiseDetailsResponse(ParamObject parameters)
+    {
+        var table = LocalData.Current?.Custom.ReceiveCustomiseDetailsResponse(
+            parameters.GetByteArray(LobbyConstants.JSON), DataManager.UIData.customisationDataVersion);
+        if (table != null) DataManager.UIData.customisationTable = table;
+    }
+
+    static void ReceiveChallengesAndSeasonData(ParamObject parameters)
+    {
+        if (!DataManager.UIData.playerDetails.challengeEnabled) return;
+        try
+        {
+            DataManager.UIData.challengesObjectList =
+                Decode<List<ChallengeObject>>(parameters.GetByteArray("daily_challenges_for_today"), "challenges");
+            DataManager.UIData.achievementObjectList =
+                Json.Read<List<ChallengeObject>>(parameters.GetUtfString("achievement_list") ?? "[]");
+            DataManager.UIData.medalsCount = parameters.GetInt("medals_count");
+            DataManager.UIData.totalMedalsEarned = parameters.GetInt("total_medals_count");
+            DataManager.UIData.achievementRewardBagType = parameters.GetUtfString("bag_type_for_achievement");
+            DataManager.UIData.unlockChallengesGemCount = parameters.GetInt("gem_for_new_challenges");
+            var season = Decode<SeasonObject>(parameters.GetByteArray("season_details_object"), "season");
+            DataManager.UIData.seasonObject = season;
+            if (season != null) DataManager.UIData.seasonRewardProgress = season.currentLevel;
+            DataManager.UIData.seasonRefreshTimeLeft = parameters.GetLong("remaining_time_in_season");
+        }
+        catch (JsonException e)
+        {
+            GameLog.Error("The season reply does not read: " + e.Message);
+            return;
+        }
+        UILogin.Instance?.RaiseChallengesDataReceived();
+    }
+
+    static void ReceiveLeagueDetails(ParamObject parameters)
+    {
+        var text = parameters.GetUtfString("league_object") ?? "";
+        GameLog.Info("league data: " + text);
+        try
+        {
+            var league = Json.Read<LeagueNetworkObject>(text) ?? throw new JsonException("no league object");
+            DataManager.UIData.leagueNameList = league.leagueNameList;
+            DataManager.UIData.colorCodeList = league.colorCodeList;
+            DataManager.UIData.oldLeagueIndex = league.oldLeagueIndex;
+            DataManager.UIData.newLeagueIndex = league.newLeagueIndex;
+            UILogin.Instance?.RaiseLeagueDataReceived();
+        }
+        catch (JsonException e)
+        {
+            GameLog.Error("error while receving leagues data: " + e.Message);
+        }
+    }
+
+    static T? Decode<T>(byte[]? bytes, string what) where T : class
+    {
+        if (bytes == null) return null;
+        try
+        {
+            return ByteConverter.DecompressByteArrayToObject<T>(bytes);
+        }
+        catch (Exception e) when (e is InvalidDataException or JsonException)
+        {
+            GameLog.Error($"The {what} from the server does not read: {e.Message}");
+            return null;
+        }
+    }
+}

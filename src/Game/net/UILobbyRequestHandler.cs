@@ -1,0 +1,80 @@
+using Penalty.Game.Core;
+using Penalty.Rules.Net;
+
+namespace Penalty.Game.Net;
+
+/// <summary>
+/// The home screens' requests. Screens leave a request's inputs in the shared state and ask for it by name; a name
+/// without a sender here does nothing. The replies' readers join this family with their screens.
+/// </summary>
+public sealed class UILobbyRequestHandler : IProcessing
+{
+    const string UserModule = "user_operation";
+    const string ChallengeModule = "daily_challenge_module";
+    const string DailyRewardModule = "daily_reward_operation";
+    const int LeaderboardRewardNotification = 3;
+    const int MatchesBeforeDailyReward = 3;
+    const string DailyRewardEnabled = "daily_reward_enabled";
+    const string DailyRewardDay = "daily_reward_day";
+
+    static string? Uid => DataManager.UIData.user_id;
+    static string? Pid => DataManager.UIData.playerDetails.userId;
+
+    public void ReceiveResponse(ParamObject parameters, string name) =>
+        GameLog.Info("Lobby reply " + name + " has no reader yet");
+
+    public void SendRequest(string name)
+    {
+        switch (name)
+        {
+            case "online_players_count":
+                LobbySend.Send(name, new ParamObject());
+                break;
+            case "ui_challenge_completed":
+                Send("get_challenges", Pid, UserModule);
+                break;
+            case "profile_image_update":
+                DataManager.UIData.playerDetails.profileImage = Uid;
+                LobbySend.Send(name, Body(Uid, UserModule, name).PutUtfString("update_profile_image", Uid ?? ""));
+                break;
+            case "coins_delta_change_update":
+                var account = DataManager.UIData.playerDetails;
+                LobbySend.Send(name, Body(Pid, UserModule, name)
+                    .PutLong("current_coins", account.currentCoins).PutLong("total_coins", account.totalCoins));
+                break;
+            case "delete_profile":
+                Send(name, Pid, UserModule);
+                break;
+            case "get_free_coins":
+                LobbySend.Send("cardDetails", Body(Pid, "shop_operation", name));
+                break;
+            case "get_new_challenges_by_gem" or "bag_open_on_collect_medals":
+                Send(name, Uid, ChallengeModule);
+                break;
+            case "claim_rewards_for_challenge":
+                LobbySend.Send(name, Body(Uid, ChallengeModule, name)
+                    .PutUtfString("challenge_id", DataManager.UIData.challengeFinishId ?? ""));
+                break;
+            case "get_notifications":
+                LobbySend.Send(name, Body(Uid, "notification_operation", name)
+                    .PutInt("reward_type", LeaderboardRewardNotification));
+                break;
+            case "get_daily_reward_details":
+                if (DailyRewardDue()) Send(name, Uid, DailyRewardModule);
+                break;
+        }
+    }
+
+    /// <summary>Today's reward is fetched once a day, while enabled, for players past their first matches.</summary>
+    static bool DailyRewardDue()
+    {
+        var settings = StoredSettings.Current;
+        return settings.GetInt(DailyRewardEnabled, 1) == 1
+            && settings.GetInt(DailyRewardDay, -1) < DateTimeLogic.GetDaysFirstOpened()
+            && DataManager.UIData.playerDetails.totalMatchPlayed >= MatchesBeforeDailyReward;
+    }
+
+    static void Send(string name, string? userId, string module) => LobbySend.Send(name, Body(userId, module, name));
+
+    static ParamObject Body(string? userId, string module, string name) => LobbySend.Standard(userId, module, name);
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using SkiaSharp;
+
+namespace Penalty.Game.Ui;
+
+/// <summary>The home header: the profile plate with name, level and experience, then the gem and the coin
+/// counters, each with a glint that sweeps across it.</summary>
+static class HomeHeader
+{
+    public const float Height = 230;
+    const float PlateWidth = 470, PlateHeight = 150;
+    const float AvatarSize = 124;
+    const float LevelSize = 70;
+    const float BarHeight = 22;
+    const float GlintWidth = 46;
+    const float ChipGap = 14;
+    const float PressedScale = 0.95f;
+    static readonly Vector2 ChipSize = new(262, 96);
+
+    public static Node Build()
+    {
+        var plate = ProfilePlate(out var profile, out var user);
+        var gems = Counter(CurrencyKind.Gems, out var gemButton, out var gemAmount, out var gemGlint);
+        var coins = Counter(CurrencyKind.Coins, out var coinButton, out var coinAmount, out var coinGlint);
+        plate.Place(new Vector2(0, 0.5f), new Vector2(PlateWidth, PlateHeight), new Vector2(Look.SpaceM, 0));
+        gems.Place(new Vector2(1, 0.5f), ChipSize, new Vector2(-Look.SpaceM, 0));
+        coins.Place(new Vector2(1, 0.5f), ChipSize, new Vector2(-Look.SpaceM - ChipSize.X - ChipGap, 0));
+        var header = new Node("TopPanel").With(new Image
+        {
+            Gradient = new UiGradient(Look.NavyDeep.WithAlpha(235), Look.NavyDeep.WithAlpha(0)),
+            RaycastTarget = false,
+        }).With(plate, gems, coins);
+        header.Place(new Vector2(0.5f, 1), new Vector2(0, Height)).Anchors(new Vector2(0, 1), Vector2.One);
+        header.Add(user);
+        header.Add(new TopPanel
+        {
+            cashField = gemAmount,
+            coinsField = coinAmount,
+            profileButton = profile,
+            premiumCurrencyButton = gemButton,
+            generalCurrencyButton = coinButton,
+            gemAnim = gemGlint,
+            coinAnim = coinGlint,
+            topPanelUserSetter = user,
+        });
+        return header;
+    }
+
+    static Node ProfilePlate(out Button button, out TopPanelUserSetter user)
+    {
+        var plate = Panels.Surface("Profile");
+        button = plate.Add(new Button { Transition = Transition.None });
+        plate.Add(new PointerScale { PointerDownScale = new Vector3(PressedScale) });
+        var avatar = Avatar().Place(new Vector2(0, 0.5f), new Vector2(AvatarSize, AvatarSize), new Vector2(14, 0));
+        var name = Words.Text("", Look.SubheadingSize, FontStyle.Heading, Look.TextBright);
+        name.Alignment = Alignment.Left;
+        name.RichText = false;
+        name.Wrap = false;
+        name.AutoSize = true;
+        name.MinSize = Look.SmallSize * 0.8f;
+        name.MaxSize = Look.SubheadingSize;
+        var left = AvatarSize + 34;
+        var nameNode = new Node("Name").With(name).Stretch(left, PlateHeight / 2, Look.SpaceM, 12);
+        var level = LevelBadge(out var levelText)
+            .Place(new Vector2(0, 0), new Vector2(LevelSize, LevelSize), new Vector2(left - 8, 14));
+        var bar = XpBar(out var fill).Stretch(left + LevelSize + 8, 38, Look.SpaceM + 6, PlateHeight - 38 - BarHeight);
+        plate.With(avatar, nameNode, bar, level);
+        user = new TopPanelUserSetter { userNameField = name, levelField = levelText, fillImage = fill };
+        return plate;
+    }
+
+    static Node Avatar()
+    {
+        var ring = new Node("Avatar").With(new Panel
+        {
+            CornerRadius = AvatarSize / 2,
+            Fill = new UiGradient(Look.Orange, SKColor.Parse("#B65300")),
+            HighlightColor = SKColors.White.WithAlpha(120),
+            HighlightWidth = 4,
+            ShadowColor = Look.Shadow,
+            ShadowBlur = 10,
+        });
+        return ring.With(Ui.Icon(Icons.ForTab(Game.Core.Tabs.CUSTOMISE), AvatarSize * 0.62f).Place(new Vector2(0.5f),
+            new Vector2(AvatarSize * 0.62f)));
+    }
+
+    static Node LevelBadge(out Text level)
+    {
+        level = Words.Text("1", Look.SmallSize, FontStyle.Heading, Look.Ink);
+        var star = Ui.Icon(Icons.Star, LevelSize).Stretch();
+        return new Node("Level").With(star, new Node("Number").With(level).Stretch(0, 4, 0, 0));
+    }
+
+    static Node XpBar(out Image fill)
+    {
+        fill = new Image
+        {
+            Gradient = new UiGradient(Look.Lime, SKColor.Parse("#7FC21C")),
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Horizontal,
+            RaycastTarget = false,
+        };
+        var track = new Node("Experience").With(new Panel
+        {
+            CornerRadius = BarHeight / 2,
+            Fill = new UiGradient(Look.Ink, Look.NavyDeep),
+            RimColor = Look.CardRim,
+            RimWidth = 2,
+        });
+        return track.With(new Node("Fill").With(fill).Stretch(3, 3, 3, 3));
+    }
+
+    static Node Counter(CurrencyKind kind, out Button button, out Text amount, out GlareAnimScript glint)
+    {
+        var chip = Ui.CurrencyChip(kind, out amount);
+        button = chip.Add(new Button { Transition = Transition.None });
+        chip.Add(new PointerScale { PointerDownScale = new Vector3(PressedScale) });
+        var sweep = new Node("Glint").With(new Image { Color = SKColors.White.WithAlpha(70), RaycastTarget = false })
+            .Place(new Vector2(0.5f), new Vector2(GlintWidth, ChipSize.Y));
+        sweep.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.35f);
+        glint = sweep.Add(new GlareAnimScript { animDuration = 0.6f, startsViaTrigger = true });
+        var window = new Node("Shine").With(new Panel
+        {
+            CornerRadius = ChipSize.Y / 2,
+            Fill = new UiGradient(
+            SKColors.White, SKColors.White)
+        }).With(new Mask { ShowGraphic = false }).Stretch().With(sweep);
+        chip.InsertChild(1, window);
+        return chip;
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Core;
+
+namespace Penalty.Game.Ui;
+
+/// <summary>The home tab's screen: the online duel with its play button, and a clear way back to the practice
+/// home. Its card slides up and its heading fades in as the screen enters.</summary>
+static class HomeTabScreen
+{
+    const float EntrySlide = 140;
+    const float EntrySeconds = 0.45f;
+
+    const float WideButton = 600;
+
+    public static Node Build()
+    {
+        var hero = HomeHero.Build(Icons.Trophy, Look.Gold, out var picture);
+        var title = Ui.Title("ONLINE DUEL");
+        var line = Ui.Body("Face real players: shoot, then save.");
+        var play = Ui.Button("PLAY", out var playButton, Look.Main).Size(WideButton, Look.ButtonHeight).Prefer(WideButton, Look.ButtonHeight);
+        var practice = Ui.Button("PRACTICE", out var practiceButton, Look.Quiet).Size(WideButton, Look.ButtonHeight).Prefer(WideButton, Look.ButtonHeight);
+        var column = Ui.Column(Look.SpaceL, hero, title, line, Ui.Gap(Look.SpaceS), play, practice);
+        var layout = column.Require<ColumnLayout>();
+        layout.ForceExpandWidth = false;
+        layout.ChildAlignment = Alignment.Center;
+        column.Place(new Vector2(0.5f), new Vector2(Look.DialogWidth, 0));
+        var heading = title.Add(new UiGroup());
+        var slide = column.Add(new EaseTransition
+        {
+            Offset = new Vector2(0, EntrySlide),
+            animDuration = EntrySeconds,
+            startsViaTrigger = true,
+        });
+        column.Rect().AnchoredPosition -= new Vector2(0, EntrySlide);
+        var fade = title.Add(new CanvasGroupTransition
+        {
+            Offset = new Vector2(0, -EntrySlide / 2),
+            AnimDuration = EntrySeconds,
+            LocalOffset = true,
+        });
+        heading.Alpha = 0;
+        picture.Add(new BloomUI { scale = 1.12f, expandRate = 2.4f });
+        // Matchmaking is not reachable from here yet, so the duel cannot start.
+        playButton.Interactable = false;
+        practiceButton.OnClick.AddListener(() => TabSwitch.Instance?.ShowStarHome(true));
+        var screen = new Node("Home").With(column).Stretch();
+        screen.Add(new ScreenManager
+        {
+            tab = Tabs.HOME,
+            screenAnimationComponent = [new(slide, false), new(fade, false)],
+        });
+        return screen;
+    }
+}

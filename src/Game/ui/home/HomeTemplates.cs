@@ -1,0 +1,20 @@
+using Penalty.Engine;
+using Penalty.Game.Core;
+
+namespace Penalty.Game.Ui;
+
+/// <summary>Puts the home tab screens made so far into the asset catalogue under their addresses; a tab without
+/// one is drawn disabled in the bar.</summary>
+public static class HomeTemplates
+{
+    public static void Register(AssetCatalog catalog) =>
+        catalog.Register(TabsSwitchAssets.TabObjects[(int)Tabs.HOME], () => new ScreenTemplate(HomeTabScreen.Build));
+
+    /// <summary>Whether the tab's screen can be loaded.</summary>
+    public static bool HasScreen(Tabs tab)
+    {
+        var i = (int)tab;
+        return i < TabsSwitchAssets.TabObjects.Count
+            && (World.Current?.TryService<AssetCatalog>()?.Contains(TabsSwitchAssets.TabObjects[i]) ?? false);
+    }
+}

@@ -1,0 +1,131 @@
+using System.Globalization;
+using System.Numerics;
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Core;
+
+namespace Penalty.Game.Ui;
+
+/// <summary>
+/// One bottom-bar toggle's look: selected, its icon rises and brightens, its plate widens and its title shows;
+/// deselected, the reverse. A change in mid-animation carries on from the time already run. It also shows the
+/// toggle's count badge.
+/// </summary>
+public sealed class ToggleAesthetic : Component
+{
+    public enum AnimationState
+    {
+        DEFAULT = 0,
+        SELECTED = 1,
+        NOT_SELECTED = 2,
+    }
+
+    const int FriendsIndex = 2;
+    const byte DisabledAlpha = 110;
+
+    public float lerpInTime = 0.18f, lerpOutTime = 0.14f;
+    public Vector2 defaultPosition = new(0, 0), selectedPosition = new(0, 26);
+    public float normalScale = 1, selectedScale = 1.333f;
+
+    public float totalTime, elapsedTime;
+    public AnimationState animState;
+    public bool isCustomise;
+    public int tabIndex;
+    TabToggleParts? parts;
+
+    public Toggle? toggle => parts?.Toggle;
+    public Node? notify => parts?.Badge;
+
+    public void Init(TabToggleParts tabParts, Sprite? icon, string title, bool customise, int index)
+    {
+        parts = tabParts;
+        tabIndex = index;
+        isCustomise = customise;
+        parts.Toggle.OnValueChanged.AddListener(SetToggle);
+        parts.DefaultIcon.Sprite = icon;
+        parts.SelectedIcon.Sprite = icon;
+        parts.Title.Content = title;
+        parts.Title.Node.SetActive(false);
+    }
+
+    /// <summary>A tab that cannot be entered yet is drawn faded and takes no taps.</summary>
+    public void SetAvailable(bool available)
+    {
+        if (parts is null) return;
+        parts.Toggle.Interactable = available;
+        parts.DefaultIcon.Color = available ? Look.TextSoft : Look.TextDim.WithAlpha(DisabledAlpha);
+        parts.Background.Fill = available ? new UiGradient(Look.NavyLight, Look.Navy)
+            : new UiGradient(Look.NavyMid, Look.NavyDeep);
+    }
+
+    public void SetToggle(bool isOn)
+    {
+        if (isOn)
+        {
+            SetNotify(false);
+            if (tabIndex == FriendsIndex) SetFriendRequest(false);
+            animState = AnimationState.SELECTED;
+            totalTime = lerpInTime;
+        }
+        else
+        {
+            parts?.Title.Node.SetActive(false);
+            if (isCustomise) SetNotify(true);
+            animState = AnimationState.NOT_SELECTED;
+            totalTime = lerpOutTime;
+        }
+    }
+
+    public void SetPosition(bool isSelected) =>
+        animState = isSelected ? AnimationState.SELECTED : AnimationState.NOT_SELECTED;
+
+    /// <summary>The customisation badge: upgradeable balls and unseen items.</summary>
+    public void SetNotify(bool on) => SetBadge(on, DataManager.UIData.GetUpdateBallsCount()
+        + (DataManager.UIData.playerDetails.unexploredAssetList?.Count ?? 0));
+
+    /// <summary>The friends badge: requests not seen yet.</summary>
+    public void SetFriendRequest(bool on) => SetBadge(on, DataManager.UIData.playerDetails.unseenFriendRequestCount);
+
+    /// <summary>With nothing to count the badge hides, so an old number never stays up.</summary>
+    void SetBadge(bool on, int count)
+    {
+        if (parts is null) return;
+        var show = on && count >= 1;
+        parts.Badge.SetActive(show);
+        if (show) parts.BadgeCount.Content = count.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void Update()
+    {
+        if (parts is null || animState == AnimationState.DEFAULT) return;
+        var selecting = animState == AnimationState.SELECTED;
+        var t = Math.Clamp(elapsedTime / totalTime, 0, 1);
+        var (from, to) = selecting ? (defaultPosition, selectedPosition) : (selectedPosition, defaultPosition);
+        var icon = parts.DefaultIcon.Node;
+        icon.Rect().AnchoredPosition = Vector2.Lerp(from, to, t);
+        Widen(selecting ? selectedScale : normalScale);
+        SetAlphas(selecting ? t : 1 - t);
+        elapsedTime += Time.DeltaTime;
+        if (elapsedTime <= totalTime) return;
+        if (selecting) parts.Title.Node.SetActive(true);
+        icon.Rect().AnchoredPosition = to;
+        SetAlphas(selecting ? 1 : 0);
+        elapsedTime = 0;
+        animState = AnimationState.DEFAULT;
+    }
+
+    /// <summary>Only the plate widens: the icon and the title take the inverse width.</summary>
+    void Widen(float x)
+    {
+        var node = parts!.Toggle.Node;
+        node.LocalScale = node.LocalScale with { X = x };
+        foreach (var n in new[] { parts.DefaultIcon.Node, parts.Title.Node, parts.Badge })
+            n.LocalScale = node.LocalScale with { X = 1 / x };
+    }
+
+    void SetAlphas(float selected)
+    {
+        parts!.SelectedIcon.Color = parts.SelectedIcon.Color.WithAlpha((byte)MathF.Round(255 * selected));
+        parts.DefaultIcon.Color = parts.DefaultIcon.Color.WithAlpha((byte)MathF.Round(255 * (1 - selected)));
+    }
+}

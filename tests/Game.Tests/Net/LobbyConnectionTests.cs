@@ -1,0 +1,127 @@
+using Penalty.Game.Core;
+using Penalty.Game.Net;
+using Penalty.Server.Storage;
+using Penalty.Services.GameServer;
+using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
+
+namespace Penalty.Tests.Game.Net;
+
+public sealed class LobbyConnectionTests
+{
+    const double QuietSeconds = 15;
+
+    [Fact]
+    public void HomeOpensTheLobbyAndTheAccountIsTheServersAndKeptOnTheDevice()
+    {
+        using var game = new LobbyGame();
+        game.GoHome();
+        game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
+
+        var id = DataManager.UIData.user_id!;
+        var stored = game.Server!.Database.Write(tx => tx.Find(id));
+        Assert.NotNull(stored);
+        Assert.Equal(stored.userName, DataManager.UIData.playerDetails.userName);
+        Assert.True(LocalData.Current!.User.LoadReadUserDetails(out var cached));
+        Assert.Equal(id, cached.userId);
+        Assert.Equal(Scenes.GAME_START, game.Scenes!.ActiveScene);
+        // The token lives in its own file and nowhere in the stored settings.
+        var settings = File.ReadAllText(Path.Combine(game.World.Service<BootSettings>().DataFolder, "settings.json"));
+        var token = File.ReadAllText(Path.Combine(game.World.Service<BootSettings>().DataFolder,
+            IdentityStore.FileName));
+        Assert.DoesNotContain("Token", settings);
+        Assert.Contains("Token", token);
+        Assert.Equal(0, game.Count("eyJ"));
+    }
+
+    [Fact]
+    public void TheAccountRequestRepeatsUntilAnsweredAndThenStops()
+    {
+        using var game = new LobbyGame();
+        game.GoHome();
+        game.RealUntil(() => game.Login.isConnected, "the zone login");
+        // Hold the replies back: the request must go out again after three seconds.
+        game.Pump.Enabled = false;
+        game.Driver.Step((int)(3.5 / Penalty.Testing.GameDriver.FrameSeconds));
+        Assert.Equal(2, game.AccountRequests);
+
+        game.Pump.Enabled = true;
+        game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
+        game.RealSeconds(QuietSeconds);
+        Assert.Equal(2, game.AccountRequests);
+        Assert.Equal(1, game.Login.retryCount);
+    }
+
+    [Fact]
+    public void ARefusedVersionRaisesTheUpdateResultOnceAndStopsAsking()
+    {
+        using var content = new Support.TempFolder();
+        CopyServerContentWithVersion(content.Path, "9.99.99");
+        using var game = new LobbyGame(contentFolder: content.Path);
+        var results = new List<LOGIN_RESULT>();
+        game.Login.loginEvent += results.Add;
+        game.GoHome();
+        game.RealUntil(() => game.Login.isConnected, "the zone login");
+        game.Pump.Enabled = false;
+        game.Driver.Step((int)(3.5 / Penalty.Testing.GameDriver.FrameSeconds));
+        game.Pump.Enabled = true;
+
+        game.RealUntil(() => game.Login.VersionRefused, "the version refusal");
+        game.RealSeconds(QuietSeconds);
+        Assert.Equal([LOGIN_RESULT.SUCCESSFUL_LOGIN, LOGIN_RESULT.VERSION_MISMATCH], results);
+        Assert.Equal(2, game.AccountRequests);
+        Assert.Empty(DataManager.UIData.playerDetails.userId ?? "");
+    }
+
+    [Fact]
+    public void ALostLobbyLeavesPracticeAloneAndAServerGoneForGoodIsTriedOnceMore()
+    {
+        using var game = new LobbyGame();
+        game.GoHome();
+        game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
+        game.GoPractice();
+
+        game.StopServer();
+        game.RealUntil(() => GameServerConnection.Connection == null, "the lost connection");
+        game.RealSeconds(2);
+        Assert.Equal(Scenes.PRACTICE_MODE, game.Scenes!.ActiveScene);
+
+        game.GoHome();
+        game.RealSeconds(QuietSeconds);
+        Assert.Equal(Scenes.GAME_START, game.Scenes.ActiveScene);
+        Assert.Equal(2, game.Count("Connecting to the lobby"));
+        Assert.Null(GameServerConnection.Connection);
+    }
+
+    [Fact]
+    public void AServerThatDoesNotAnswerCausesNoRestartLoop()
+    {
+        using var game = new LobbyGame(serverRunning: false);
+        game.GoHome();
+        game.RealSeconds(QuietSeconds);
+        game.GoPractice();
+        game.GoHome();
+        game.RealSeconds(QuietSeconds);
+
+        Assert.Equal(Scenes.GAME_START, game.Scenes!.ActiveScene);
+        Assert.Equal(2, game.Count("Sign-in with the game server failed"));
+        Assert.Null(GameServerConnection.Connection);
+    }
+
+    [Fact]
+    public void WithNoClientLogoutSignsInAndConnectsAgain()
+    {
+        using var game = new LobbyGame();
+        game.Login.Logout();
+        game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
+        Assert.Equal(1, game.Count("Connecting to the lobby"));
+    }
+
+    static void CopyServerContentWithVersion(string target, string version)
+    {
+        var source = Penalty.Server.Content.ServerContent.DefaultFolder;
+        foreach (var file in Directory.GetFiles(source))
+            File.Copy(file, Path.Combine(target, Path.GetFileName(file)));
+        var lobby = Path.Combine(target, "lobby.json");
+        File.WriteAllText(lobby, File.ReadAllText(lobby).Replace("\"3.08.03\"", $"\"{version}\""));
+    }
+}

@@ -1,0 +1,172 @@
+using System.Net;
+using System.Net.Sockets;
+using Penalty.Desktop;
+using Penalty.Engine;
+using Penalty.Game.Core;
+using Penalty.Game.Net;
+using Penalty.Rules.Core;
+using Penalty.Server.Hosting;
+using Penalty.Services;
+using Penalty.Services.GameServer;
+using Penalty.Testing;
+using Penalty.Tests.Game.Support;
+
+namespace Penalty.Tests.Game.Net;
+
+/// <summary>
+/// The game, headless, against a real game server on a free loopback port. The server answers in real time while
+/// the game's clock is stepped by hand, so waits on the server give it a moment of real time between frames.
+/// </summary>
+sealed class LobbyGame : IDisposable
+{
+    static readonly TimeSpan RealTimeout = TimeSpan.FromSeconds(20);
+
+    readonly TempFolder folder = new();
+    readonly TempFolder serverFolder = new();
+    readonly List<string> lines = [];
+
+    TcpListener? squatter;
+
+    /// <param name="serverRunning">false: the port holds a program that takes connections and closes them.</param>
+    /// <param name="createWorld">The game's own start on the given port; no server is started for it unless
+    /// <paramref name="anotherGamesServer"/>, which stands for a second game on this machine that holds one.</param>
+    public LobbyGame(bool serverRunning = true, string? contentFolder = null,
+        Func<LaunchOptions, int, World>? createWorld = null, bool anotherGamesServer = false)
+    {
+        ResetSharedState();
+        var port = FreePort();
+        if (!serverRunning) squatter = Squat(port);
+        if (serverRunning && (createWorld == null || anotherGamesServer))
+        {
+            Server = ServerHost.StartAsync(new ServerOptions
+            {
+                Urls = $"http://127.0.0.1:{port}",
+                // Both games of one machine keep the server's accounts and key in the same place.
+                DataFolder = anotherGamesServer ? Path.Combine(folder.Path, "server") : serverFolder.Path,
+                ConsoleLog = false,
+                ContentFolder = contentFolder ?? Penalty.Server.Content.ServerContent.DefaultFolder,
+            }).GetAwaiter().GetResult();
+        }
+        Port = port;
+        var options = new LaunchOptions
+        {
+            DataFolder = folder.Path,
+            Server = createWorld == null ? new ServerAddress("127.0.0.1", port) : null,
+        };
+        Driver = GameDriver.Headless(options,
+            createWorld == null ? GameWorld.CreateFor : launch => createWorld(launch, port));
+        World.Log.AddSink((_, line) =>
+        {
+            lock (lines) lines.Add(line);
+        });
+        Driver.Until(() => Scenes?.ActiveScene == GameSceneManager.Scenes.LOADING && !Scenes.IsChanging);
+        RealUntil(Utils.InternetAvailabe, "the server to be reachable");
+    }
+
+    public GameDriver Driver { get; }
+    public World World => Driver.World;
+    public RunningServer? Server { get; private set; }
+    public int Port { get; }
+    public GameSceneManager? Scenes => GameSceneManager.Instance;
+    public UILogin Login => UILogin.Instance ?? throw new InvalidOperationException("no lobby controller");
+    public GameServerPump Pump => World.Find<GameServerPump>() ?? throw new InvalidOperationException("no pump");
+
+    public static bool LoggedIn => GameServerConnection.Connection?.CurrentZone == LobbyConstants.UI_ZONE
+        && DataManager.UIData.playerDetails.userId is { Length: > 0 } id && id == DataManager.UIData.user_id;
+
+    /// <summary>Log lines so far that contain <paramref name="text"/>.</summary>
+    public int Count(string text)
+    {
+        lock (lines) return lines.Count(l => l.Contains(text, StringComparison.Ordinal));
+    }
+
+    public int AccountRequests => Count("Sending InitialiseUI read_user_details");
+
+    public string DataFolder => folder.Path;
+
+    public void GoHome()
+    {
+        Scenes!.LoadGameStart();
+        Driver.Until(() => Scenes.ActiveScene == GameSceneManager.Scenes.GAME_START && !Scenes.IsChanging);
+    }
+
+    public void GoPractice()
+    {
+        Scenes!.LoadPracticeMode();
+        Driver.Until(() => !Scenes.IsChanging);
+    }
+
+    /// <summary>Steps frames until <paramref name="condition"/> holds, within 20 s of real time.</summary>
+    public void RealUntil(Func<bool> condition, string what)
+    {
+        var deadline = DateTime.UtcNow + RealTimeout;
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline) throw new TimeoutException("Waited in vain for " + what);
+            Driver.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Game seconds with the server given time to answer, for checks that nothing more happens.</summary>
+    public void RealSeconds(double seconds)
+    {
+        for (var t = 0.0; t < seconds; t += GameDriver.FrameSeconds)
+        {
+            Driver.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    public void StopServer()
+    {
+        if (Server is not { } server) return;
+        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        Penalty.Server.Storage.Database.ReleaseAll();
+        Server = null;
+    }
+
+    public void Dispose()
+    {
+        World.Quit();
+        Driver.Dispose();
+        StopServer();
+        squatter?.Stop();
+        squatter?.Dispose();
+        ResetSharedState();
+        folder.Dispose();
+        serverFolder.Dispose();
+    }
+
+    static void ResetSharedState()
+    {
+        GameServerConnection.Connection = null;
+        DataManager.UIData.playerDetails = new UserDetails();
+        DataManager.UIData.user_id = null;
+    }
+
+    static TcpListener Squat(int port)
+    {
+        var listener = new TcpListener(IPAddress.Loopback, port);
+        listener.Start();
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                while (true) (await listener.AcceptTcpClientAsync()).Dispose();
+            }
+            catch (Exception e) when (e is SocketException or ObjectDisposedException)
+            {
+                // Stopped with the test.
+            }
+        });
+        return listener;
+    }
+
+    static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+}

@@ -1,0 +1,144 @@
+using Penalty.Engine;
+using Penalty.Game.Core;
+using Penalty.Game.Ui;
+using Penalty.Rules.Social;
+
+using Kit = Penalty.Game.Ui.Ui;
+
+namespace Penalty.Tests.Game.Ui;
+
+public class HomePopupQueueTests
+{
+    public static TheoryData<string> Dismissals => ["close button", "tap outside", "back key", "destroyed"];
+
+    [Theory]
+    [MemberData(nameof(Dismissals))]
+    public void HoweverAQueuedPopupGoesTheNextShowsOnce(string dismissal)
+    {
+        using var home = new HomeGame();
+        List<string> shown = [];
+        NotificationManager.SchedulePopup(home.Popup("first", NotificationPriority.P1, shown));
+        NotificationManager.SchedulePopup(home.Popup("second", NotificationPriority.P2, shown));
+        Assert.Equal(["first"], shown);
+
+        var first = home.Layer.Stack[^1];
+        switch (dismissal)
+        {
+            case "close button":
+                first.Require<QueuedPopup>().Release();
+                home.Layer.ClosePopup(first);
+                break;
+            case "tap outside": home.Layer.DismissPopup(); break;
+            case "back key": home.Shell.OnEscape(); break;
+            case "destroyed": Component.Destroy(first); break;
+        }
+        home.Frames(20);
+
+        Assert.Equal(["first", "second"], shown);
+        Assert.True(NotificationManager.IsNotificationDisplaying());
+        home.Layer.DismissPopup();
+        home.Frames(20);
+        Assert.Equal(["first", "second"], shown);
+        Assert.False(NotificationManager.IsNotificationDisplaying());
+    }
+
+    [Fact]
+    public void EntriesLeaveByRankAndEqualRanksInTheHeapsOrder()
+    {
+        using var home = new HomeGame();
+        List<string> shown = [];
+        // Each batch is held by a popup that shows first, so the rest queue up behind it.
+        void Batch(params (string Name, NotificationPriority Rank)[] entries)
+        {
+            NotificationManager.SchedulePopup(home.Popup("holder", NotificationPriority.P0, shown));
+            foreach (var (name, rank) in entries) NotificationManager.SchedulePopup(home.Popup(name, rank, shown));
+            for (var i = 0; i <= entries.Length; i++)
+            {
+                home.Layer.DismissPopup();
+                home.Frames(20);
+            }
+        }
+
+        Batch(("low", NotificationPriority.P2), ("top", NotificationPriority.P0), ("mid", NotificationPriority.P1));
+        Batch(("A", NotificationPriority.P1), ("B", NotificationPriority.P1), ("C", NotificationPriority.P1));
+        Assert.Equal(["holder", "top", "mid", "low", "holder", "A", "C", "B"], shown);
+        Assert.False(NotificationManager.IsNotificationDisplaying());
+    }
+
+    [Fact]
+    public void APopupGoneWithTheSceneFreesTheQueueAndTheRestWaitForHome()
+    {
+        using var home = new HomeGame();
+        List<string> shown = [];
+        NotificationManager.SchedulePopup(home.Popup("first", NotificationPriority.P1, shown));
+        NotificationManager.SchedulePopup(home.Popup("second", NotificationPriority.P1, shown));
+
+        home.Flow.Manager.LoadBagOpenScene();
+        home.Flow.Settle();
+        home.Frames(10);
+        Assert.Equal(["first"], shown);
+        Assert.False(NotificationManager.IsNotificationDisplaying());
+        Assert.Equal(1, NotificationManager.ScheduledNotification.Count);
+
+        home.Flow.Manager.LoadGameStart();
+        home.Flow.Settle();
+        home.Frames(3);
+        Assert.Equal(["first", "second"], shown);
+    }
+
+    sealed class RewardPopupProbe : Component, ILeaderboardRewardPopup
+    {
+        public static readonly List<(int Rank, int State)> Filled = [];
+        public static Action? Collect;
+
+        public void SetPopup(int rank, int state, Action collect)
+        {
+            Filled.Add((rank, state));
+            Collect = collect;
+        }
+    }
+
+    [Fact]
+    public void ServerNoticesRunInOrderAndBadOnesAreSkippedBeforeAnyPopup()
+    {
+        using var home = new HomeGame();
+        home.World.Service<AssetCatalog>().Register(Prefabs.LEADERBOARD_REWARD_POPUP, () =>
+            new UiTemplate("reward", () => Kit.Dialog(Kit.Banner("REWARD")).With(new RewardPopupProbe())));
+        RewardPopupProbe.Filled.Clear();
+        DataManager.UIData.friendsData = null;
+        static NotificationClass Notice(string id, NotificationType kind, string content) =>
+            new() { userId = "me", notificationId = id, notificationContent = content, notificationType = (int)kind };
+        var friend = """{"userId":"f1","userName":"Ana"}""";
+
+        NotificationManager.Instance!.ShowNotifications([
+            Notice("r1", NotificationType.LEADERBOARD_REWARD, """{"bagName":"PRO","rank":3,"leaderBoardType":1}"""),
+            Notice("bad json", NotificationType.LEADERBOARD_REWARD, "{not json"),
+            Notice("bad board", NotificationType.LEADERBOARD_REWARD, """{"bagName":"PRO","leaderBoardType":7}"""),
+            Notice("bad bag", NotificationType.LEADERBOARD_REWARD, """{"bagName":"GOLD","leaderBoardType":0}"""),
+            Notice("x", NotificationType.CHALLENGE_GAME, ""),
+            Notice("f", NotificationType.REQUEST_ACCEPTED, friend),
+            Notice("again", NotificationType.REQUEST_ACCEPTED, friend),
+            Notice("gone", NotificationType.DELETE_FRIEND, "nobody"),
+            Notice("r2", NotificationType.LEADERBOARD_REWARD, """{"bagName":"BASIC","rank":9,"leaderBoardType":0}"""),
+            null,
+        ]);
+
+        // A known friend and a stranger's removal do not stop the chain: the last reward is still read.
+        Assert.Equal("r2", NotificationManager.Instance.GetCurrentNotification()?.NotificationId);
+        Assert.Equal(["f1"], DataManager.UIData.friendsData!.friends!.Select(f => f.userId));
+        Assert.Equal([(3, ILeaderboardRewardPopup.ShowingWeekly)], RewardPopupProbe.Filled);
+
+        RewardPopupProbe.Collect!();
+        home.Frames(20);
+        // The claim names the reward collected, not the notice read last.
+        Assert.Equal("r1", NotificationManager.Instance.GetCollectedReward()?.NotificationId);
+        Assert.Equal(OpenBagData_PRO, DataManager.UIData.openBagData.BagType);
+        Assert.Equal([(3, 1), (9, ILeaderboardRewardPopup.ShowingDaily)], RewardPopupProbe.Filled);
+
+        NotificationManager.Instance.ShowNotifications(null);
+        NotificationManager.Instance.ShowNotifications([Notice("gone", NotificationType.DELETE_FRIEND, "f1")]);
+        Assert.Empty(DataManager.UIData.friendsData.friends!);
+    }
+
+    const short OpenBagData_PRO = Penalty.Game.Economy.OpenBagData.PRO;
+}

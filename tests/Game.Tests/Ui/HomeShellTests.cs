@@ -1,0 +1,140 @@
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Core;
+using Penalty.Game.Ui;
+using Kit = Penalty.Game.Ui.Ui;
+
+namespace Penalty.Tests.Game.Ui;
+
+public class HomeShellTests
+{
+    [Fact]
+    public void TheSceneOpensOnThePracticeHomeAndTheFirstRequestForAnyTabLoadsIt()
+    {
+        using var home = new HomeGame();
+        var registry = GameStartDependencyManager.Instance!;
+        Assert.True(registry.starHome!.ActiveSelf);
+        Assert.Equal((Tabs.STAR_HOME, (Tabs?)null), (home.Shell.tab, home.Shell.currentTab));
+        var bar = home.Shell.aTabs;
+        Assert.Equal(5, bar.toggleList.Count);
+        Assert.DoesNotContain(bar.toggleList, t => t.IsOn);
+        // Only the tabs whose screens exist can be chosen.
+        Assert.Equal([true, false, false, false, false], bar.toggleList.Select(t => t.Interactable));
+
+        var friends = 0;
+        home.World.Service<AssetCatalog>().Register(TabsSwitchAssets.TabObjects[(int)Tabs.FRIENDS],
+            () => new ScreenTemplate(() =>
+            {
+                friends++;
+                return new Node("Friends");
+            }));
+        home.Shell.ShowFriends();
+        home.Frames(5);
+        home.Shell.ShowFriends();
+        home.Frames(5);
+        Assert.Equal(1, friends);
+        Assert.False(registry.starHome.ActiveSelf);
+        Assert.Equal("Friends", Assert.Single(registry.CurrentPanel!.Children).Name);
+
+        bar.SetToggle(0);
+        home.Frames(5);
+        Assert.Equal((Tabs.HOME, Tabs.HOME), (home.Shell.tab, home.Shell.currentTab));
+        Assert.Equal("Home", Assert.Single(registry.CurrentPanel.Children).Name);
+
+        // Back to the practice home and again to the home tab: the loaded screen is shown, not loaded anew.
+        home.Shell.ShowStarHome(true);
+        Assert.DoesNotContain(bar.toggleList, t => t.IsOn);
+        var screen = registry.CurrentPanel.Children[0];
+        bar.SetToggle(0);
+        home.Frames(5);
+        Assert.False(registry.starHome.ActiveSelf);
+        Assert.Same(screen, registry.CurrentPanel.Children[0]);
+        Assert.Equal(Tabs.HOME, home.Shell.tab);
+    }
+
+    [Fact]
+    public void AnInterstitialThatCannotStandBetweenScreensLetsTheTabLoadAtOnce()
+    {
+        using var home = new HomeGame();
+        home.World.Service<AssetCatalog>().Register(TabsSwitchAssets.TabObjects[(int)Tabs.LEADER_BOARD],
+            () => new ScreenTemplate(() => new Node("Leaderboard")));
+        home.Shell.ShowLeaderboard();
+        Assert.Equal(Tabs.LEADER_BOARD, home.Shell.currentTab);
+        Assert.Equal("Leaderboard", home.Shell.analyticsCurrentScreen);
+        Assert.Equal(4, TabSwitch.analyticsLandingPageValue);
+    }
+
+    [Fact]
+    public void BadgesShowTheirCountAndHideBelowOne()
+    {
+        using var home = new HomeGame();
+        var friends = home.Shell.aTabs.aesthetics[2];
+        var player = DataManager.UIData.playerDetails;
+        player.unseenFriendRequestCount = 3;
+        friends.SetFriendRequest(true);
+        Assert.True(friends.notify!.ActiveSelf);
+        Assert.Equal("3", friends.notify.Children[0].Require<Text>().Content);
+        player.unseenFriendRequestCount = 0;
+        friends.SetFriendRequest(true);
+        Assert.False(friends.notify.ActiveSelf);
+
+        var customise = home.Shell.aTabs.aesthetics[1];
+        player.unexploredAssetList = ["kit_1", "ball_2"];
+        customise.SetNotify(true);
+        Assert.Equal("2", customise.notify!.Children[0].Require<Text>().Content);
+        customise.SetNotify(false);
+        Assert.False(customise.notify.ActiveSelf);
+        player.unexploredAssetList = null;
+    }
+
+    [Fact]
+    public void TheBackKeyOffersOneQuitPanelAndTheNextPressClosesIt()
+    {
+        using var home = new HomeGame();
+        int Panels() => home.World.FindAll<PauseMenu>().Count(p => p.Node.IsAlive);
+        List<int> counts = [];
+        for (var press = 0; press < 3; press++)
+        {
+            home.Shell.OnEscape();
+            home.Frames(20);
+            counts.Add(Panels());
+        }
+        Assert.Equal([1, 0, 1], counts);
+
+        var menu = home.World.Find<PauseMenu>()!;
+        menu.CloseButton.OnClick.Invoke();
+        home.Frames(20);
+        Assert.Equal(0, Panels());
+        home.Shell.OnEscape();
+        home.World.Find<PauseMenu>()!.QuitButton.OnClick.Invoke();
+        Assert.True(home.World.IsQuitting);
+    }
+
+    [Fact]
+    public void TheHeaderCountsUpToTheAccountAndGivesTheProfileButtonBackWhenItsPopupGoes()
+    {
+        using var home = new HomeGame();
+        var header = TopPanel.instance!;
+        var player = DataManager.UIData.playerDetails;
+        player.currentCoins = 1000;
+        header.coinsField.Content = "1,000";
+        DataManager.UIData.AddCoins(500);
+        List<string> shown = [];
+        for (var i = 0; i < 40; i++)
+        {
+            home.Frames(1);
+            shown.Add(header.coinsField.Content);
+        }
+        Assert.Equal("1,500", shown[^1]);
+        Assert.Contains(shown, s => s != "1,000" && s != "1,500");
+        Assert.Equal(shown.Order(StringComparer.Ordinal).ToList(), shown);
+        header.UpdateCurrency(7);
+
+        header.profilePanel = new UiTemplate("profile", () => Kit.Dialog(Kit.Banner("PROFILE")));
+        header.SpawnProfile();
+        Assert.False(header.profileButton.Interactable);
+        home.Layer.DismissPopup();
+        home.Frames(20);
+        Assert.True(header.profileButton.Interactable);
+    }
+}

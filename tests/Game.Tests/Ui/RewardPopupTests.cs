@@ -1,0 +1,195 @@
+using System.Numerics;
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Core;
+using Penalty.Game.Economy;
+using Penalty.Game.Ui;
+using Penalty.Rules.Core;
+using SpinWheel = Penalty.Game.Ui.PopUpType.PopUpTypeEnum;
+
+namespace Penalty.Tests.Game.Ui;
+
+public sealed class RewardPopupTests : IDisposable
+{
+    const long Balance = 1000;
+    static readonly Vector2 Beside = new(60, 60);
+    readonly KitFixture kit = new();
+    readonly RecordingActions actions = new();
+    readonly RewardPopUpManager manager;
+
+    public RewardPopupTests()
+    {
+        DataManager.UIData.playerDetails = new UserDetails { currentCoins = Balance, totalCoins = Balance, cash = 50 };
+        DataManager.UIData.openBagData.ClearOpenBagDetails();
+        manager = kit.Scene.Add(RewardPopUpManager.Create()).Require<RewardPopUpManager>();
+        kit.Scene.Add(CurrencyPoolManager.Create());
+        kit.Step();
+    }
+
+    UserDetails Account => DataManager.UIData.playerDetails;
+
+    RewardPopup Coins(SpinWheel from, int amount = 100) =>
+        manager.ShowCoinsPopup(from, actions, Art.Sprite(Icons.Coin), amount)!;
+
+    void AddAds(bool ready = true) => kit.Screen.Add(new InstantAds(ready));
+
+    [Fact]
+    public void CoinsFromTheSpinWheelOfferThreeTimesForAVideoAndShowTapToClaimLater()
+    {
+        var popup = Coins(SpinWheel.SPIN_WHEEL);
+        Assert.Equal("YOU GOT", popup.titleText.Content);
+        Assert.Equal("100 <sprite=0>", popup.rewardNameText.Content);
+        Assert.Equal("<size=40>GET 3X</size>\n<size=48><b>300 COINS</b> <sprite=0></size>",
+            popup.popupButtonText.Content);
+        Assert.True(popup.buttonIcon.Node.ActiveSelf);
+        Assert.True(popup.tapToClaimButton.Node.ActiveSelf);
+        Assert.Equal(0, popup.tapToClaimButtonCanvasGroup.Alpha);
+        Assert.Equal(["watched False"], actions.Calls);
+        kit.Seconds(2.5);
+        Assert.InRange(popup.closeButtonCanvasGroup.Alpha, 0.3f, 0.7f);
+        kit.Seconds(0.6);
+        Assert.Equal(1, popup.tapToClaimButtonCanvasGroup.Alpha);
+
+        AddAds();
+        popup.popUpButton.Press();
+        Assert.Equal(Balance + 300, Account.currentCoins);
+        Assert.Equal(Balance + 300, Account.totalCoins);
+        Assert.Equal(["watched False", "watched True", "claim", "home"], actions.Calls);
+    }
+
+    [Fact]
+    public void TapToClaimTakesTheRewardAsItIs()
+    {
+        var popup = Coins(SpinWheel.SPIN_WHEEL);
+        kit.Seconds(3);
+        popup.tapToClaimButton.Press();
+        Assert.Equal(Balance + 100, Account.currentCoins);
+    }
+
+    [Fact]
+    public void AFreeRewardMakesTheVideoThePriceAndDoesNotMultiply()
+    {
+        var popup = Coins(SpinWheel.FREE_REWARDS);
+        Assert.Equal("FREE REWARDS", popup.titleText.Content);
+        Assert.Equal(PopUpRewardConstants.FREE_REWARD_BUTTON_TEXT, popup.popupButtonText.Content);
+        Assert.True(popup.buttonIcon.Node.ActiveSelf);
+        Assert.False(popup.tapToClaimButton.Node.ActiveSelf);
+        AddAds();
+        popup.popUpButton.Press();
+        Assert.Equal(Balance + 100, Account.currentCoins);
+    }
+
+    [Fact]
+    public void WithNoVideoReadyTheMainButtonDoesNothing()
+    {
+        var popup = Coins(SpinWheel.SPIN_WHEEL);
+        AddAds(ready: false);
+        popup.popUpButton.Press();
+        Assert.Equal(Balance, Account.currentCoins);
+        Assert.False(popup.IsClaimed);
+    }
+
+    [Fact]
+    public void APopupPaysOnceAndAClaimDisablesAllThreeButtons()
+    {
+        Counters.Add(kit);
+        var popup = Coins(SpinWheel.SPIN_WHEEL);
+        kit.Seconds(3);
+        popup.tapToClaimButton.Press();
+        popup.closeButton.Press();
+        popup.ClosePopup();
+        popup.ClaimReward();
+        kit.Tap(Beside);
+        Assert.Equal(Balance + 100, Account.currentCoins);
+        Assert.Equal(1, actions.Claims);
+        Assert.False(popup.popUpButton.Interactable);
+        Assert.False(popup.tapToClaimButton.Interactable);
+        Assert.False(popup.closeButton.Interactable);
+        kit.Seconds(4);
+        Assert.Equal(1, actions.Homes);
+        Assert.False(popup.Node.IsAlive);
+    }
+
+    [Fact]
+    public void ClaimedCoinsFlyIntoTheHeaderWhichCountsUpToTheNewBalance()
+    {
+        var counters = Counters.Add(kit);
+        var popup = Coins(SpinWheel.SPIN_WHEEL, 250);
+        kit.Seconds(3);
+        popup.tapToClaimButton.Press();
+        kit.Step(3);
+        var flying = kit.World.FindAll<Image>().Count(i => i.Node.Name == "coinFly" && i.Node.ActiveInHierarchy);
+        Assert.True(flying > 0, "coins are in the air");
+        Assert.DoesNotContain("home", actions.Calls);
+        kit.Seconds(3);
+        Assert.Equal("1,250", counters.coinsField!.Content);
+        Assert.Equal(1, actions.Homes);
+    }
+
+    [Fact]
+    public void WithoutAHeaderToFlyToAClaimGoesStraightBack()
+    {
+        var popup = Coins(SpinWheel.SPIN_WHEEL);
+        kit.Seconds(3);
+        popup.tapToClaimButton.Press();
+        Assert.Equal("100", popup.rewardNameText.Content);
+        Assert.Equal(1, actions.Homes);
+    }
+
+    [Theory]
+    [InlineData(SpinWheel.FREE_REWARDS, 0L)]
+    [InlineData(SpinWheel.SPIN_WHEEL, 100L)]
+    public void ATapBesideThePopupTakesTheCloseButtonsPath(SpinWheel from, long credited)
+    {
+        Coins(from);
+        kit.Seconds(0.5);
+        kit.Tap(Beside);
+        kit.Seconds(0.5);
+        Assert.Equal(Balance + credited, Account.currentCoins);
+        Assert.Equal(1, actions.Homes);
+        Assert.Equal(credited > 0 ? 1 : 0, actions.Claims);
+    }
+
+    [Fact]
+    public void AnUpgradedBasicBagFromTheSpinWheelOpensAsAnAdvanceBag()
+    {
+        var popup = manager.ShowBagsPopup(SpinWheel.SPIN_WHEEL, actions, null, BagConstants.BagType.BASIC)!;
+        AddAds();
+        popup.popUpButton.Press();
+        Assert.Equal(OpenBagData.ADVANCE, DataManager.UIData.openBagData.BagType);
+        Assert.Equal(OpenBagData.BagSource.SPIN_WHEEL, DataManager.UIData.openBagData.Source);
+        Assert.Equal(PopUpRewardTypeEnum.ADVANCE_BAG, popup.popUpRewardParams.RewardTypeEnum);
+        Assert.NotNull(popup.rewardImage.Sprite);
+        Assert.Equal(["watched False", "watched True", "claim", "home"], actions.Calls);
+    }
+
+    [Fact]
+    public void AnUnknownBagOpensNothing()
+    {
+        Assert.Null(manager.ShowBagsPopup(SpinWheel.FREE_REWARDS, actions, null, "GOLD"));
+        Assert.False(kit.Layer.IsOpen);
+    }
+
+    [Fact]
+    public void ABallCardTurnsUntilClosedAndClosingStandsItUpright()
+    {
+        var popup = manager.ShowBallCardPopup(SpinWheel.FREE_REWARDS, actions, null, "Striker")!;
+        Assert.Equal("Striker CARD", popup.rewardNameText.Content);
+        kit.Seconds(1);
+        Assert.NotEqual(Quaternion.Identity, popup.rewardImage.Node.LocalRotation);
+        kit.Seconds(1.5);
+        popup.closeButton.Press();
+        Assert.Equal(Quaternion.Identity, popup.rewardImage.Node.LocalRotation);
+        Assert.Equal(0, actions.Claims);
+        Assert.Equal(1, actions.Homes);
+    }
+
+    [Theory]
+    [InlineData(SpinWheel.SPIN_WHEEL, "YOU GOT")]
+    [InlineData(SpinWheel.DAILY_REWARDS, "DAILY REWARDS")]
+    [InlineData(SpinWheel.FREE_REWARDS, "FREE REWARDS")]
+    public void EachFeatureHasItsHeading(SpinWheel from, string heading) =>
+        Assert.Equal(heading, PopUpType.GetPopUpHeading(from));
+
+    public void Dispose() => kit.Dispose();
+}
