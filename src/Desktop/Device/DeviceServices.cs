@@ -1,6 +1,7 @@
 using Penalty.Engine;
 using Penalty.Services;
 using Penalty.Services.Desktop;
+using Penalty.Services.Push;
 
 namespace Penalty.Desktop.Device;
 
@@ -20,7 +21,12 @@ public static class DeviceServices
         world.SetService(process);
         world.SetService<IWebPage>(new SystemWebPage());
         world.SetService(options);
+        InstallAccounts(world, options);
     }
+
+    /// <summary>Push gives a token that stays the same for this data folder.</summary>
+    static void InstallAccounts(World world, LaunchOptions options) =>
+        world.SetService<IPushMessaging>(new StablePushToken(options.DataFolder));
 
     /// <summary>Analytics and crash reports go to files in the data folder. Both are closed when the game quits;
     /// an event recorded after that is still written, at once.</summary>

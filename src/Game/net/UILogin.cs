@@ -239,7 +239,7 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
         Initialize();
     }
 
-    void OnExtensionResponse(ExtensionResponseEvent e)
+    internal void OnExtensionResponse(ExtensionResponseEvent e)
     {
         var cmd = e.Cmd;
         var ackCode = e.Params.GetInt(LobbyConstants.ACK_MESSAGE);
@@ -325,8 +325,19 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
         if (!UIConstants.LoginRequiredResponses.Contains(cmd) || !LoginResponseHandler.AccountTaken) return;
         ScreenEvents.MessageTally(1);
         if (!string.IsNullOrEmpty(DataManager.UIData.fcmID)) UpdateFCMId();
+        SendPendingName();
         MoveToHomeScreen();
         LoadingScreenEvents.LoginEssentialEvent(retryCount, 1);
+    }
+
+    /// <summary>A name chosen while unconnected replaces the one the account reply brought, and goes to the
+    /// server now.</summary>
+    void SendPendingName()
+    {
+        if (SignIn.PendingName.Current is not { } name) return;
+        DataManager.UIData.playerDetails.userName = name;
+        UpdateName();
+        SignIn.PendingName.Sent();
     }
 
     void MoveToHomeScreen()
@@ -393,8 +404,9 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
 
     void ShowNoInternet()
     {
-        if (GameSceneManager.Instance?.ActiveScene != Scenes.LOADING) return;
+        if (SignIn.LoadingDependencyManager.Instance is not { } holder) return;
         World.Log.Info("Showing the no-internet error");
+        holder.canvasManager?.NoInternet();
     }
 
     void StopLoginRoutines()

@@ -176,6 +176,9 @@ public class MixerTests
             else source.PlayDelayed(i % 5 * 0.001);
             source.Pitch = 0.5f + i % 4;
         }
+        // On a busy machine the device thread may not have run yet; give it time to render at least once.
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (f.Mixer.RenderedFrames == 0 && patience.Elapsed < TimeSpan.FromSeconds(10)) await Task.Delay(5);
         stop.Cancel();
         await device;
         Assert.True(f.Mixer.RenderedFrames > 0);

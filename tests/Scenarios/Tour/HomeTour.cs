@@ -1,6 +1,9 @@
+using Penalty.Engine;
+using Penalty.Engine.Ui;
 using Penalty.Game.Core;
 using Penalty.Game.Ui;
 using Penalty.Testing;
+using Kit = Penalty.Game.Ui.Ui;
 
 namespace Penalty.Tests.Scenarios.Tour;
 
@@ -10,14 +13,20 @@ public class HomeTour
     static void ToHome(GameDriver game)
     {
         game.Until(() => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.LOADING, 10);
-        DataManager.UIData.playerDetails.userName = "Striker_7";
-        DataManager.UIData.playerDetails.level = 12;
-        DataManager.UIData.playerDetails.xpFill = 64;
-        DataManager.UIData.playerDetails.currentCoins = 12_450;
-        DataManager.UIData.playerDetails.cash = 320;
-        DataManager.UIData.playerDetails.unseenFriendRequestCount = 3;
         GameSceneManager.Instance!.LoadGameStart();
         game.Until(() => TabSwitch.Instance != null && !GameSceneManager.Instance.IsChanging, 15);
+        // A sample player, shown by the header when it is next enabled.
+        var player = DataManager.UIData.playerDetails;
+        player.userName = "Striker_7";
+        player.level = 12;
+        player.xpFill = 64;
+        player.currentCoins = 12_450;
+        player.cash = 320;
+        player.unseenFriendRequestCount = 3;
+        var header = TopPanel.instance!.Node;
+        header.SetActive(false);
+        header.SetActive(true);
+        TabSwitch.Instance!.aTabs.aesthetics[2].SetFriendRequest(true);
         game.Step(60);
     }
 
@@ -30,5 +39,68 @@ public class HomeTour
         TabSwitch.Instance!.SetHomeToggle();
         game.Step(90);
         game.Screenshot("11-home-tab");
+    });
+
+    sealed class ClosingActions : IPopUpActionsParams
+    {
+        public RewardPopup? Popup;
+
+        public void OnRewardedWatched(bool status)
+        {
+        }
+
+        public void ClaimButtonFunction()
+        {
+        }
+
+        public void BackToHome()
+        {
+            if (Popup is { IsAlive: true }) DependencyManager.instance?.ClosePopup(Popup.Node);
+        }
+    }
+
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void ThePopupsAndToastsOverTheHome() => Scenario.InWindow(game =>
+    {
+        ToHome(game);
+        var layer = DependencyManager.instance!;
+        layer.Open(Kit.Dialog(Kit.Banner("DAILY REWARD"), Kit.Icon(NonRetina.coinLarge, 220),
+            Kit.Body("Come back tomorrow for a bigger prize."), Kit.Button("CLAIM", out _, Look.Main)));
+        game.Step(20);
+        layer.Open(Kit.Dialog(Kit.Banner("SKIP REWARD?", Look.Danger), Kit.Body("The coins will be gone for good."),
+            Kit.Row(Kit.Button("KEEP", out _, Look.Main), Kit.Button("SKIP", out _, Look.Danger))));
+        game.Step(30);
+        game.Screenshot("12-home-stacked-popups");
+        layer.ClosePopup();
+        layer.ClosePopup();
+        game.Step(40);
+
+        layer.ShowFadingFeedback("", "Unable to find a match<br>Please try again<br>", false, true, 1, 3);
+        game.Step(20);
+        game.Screenshot("13-home-feedback-toast");
+        game.Step(300);
+
+        NotificationManager.Instance!.ShowItemNotification("Special Cards", Art.Sprite(NonRetina.powerIcon), 3);
+        game.Step(30);
+        game.Screenshot("14-home-item-toast");
+        game.Step(240);
+
+        TabSwitch.Instance!.OnEscape();
+        game.Step(30);
+        game.Screenshot("15-home-quit-panel");
+        TabSwitch.Instance.OnEscape();
+        game.Step(40);
+
+        var actions = new ClosingActions();
+        actions.Popup = RewardPopUpManager.Instance!.ShowCoinsPopup(PopUpType.PopUpTypeEnum.DAILY_REWARDS, actions,
+            Art.Sprite(NonRetina.coinLarge), 500);
+        game.Step(40);
+        game.Screenshot("16-reward-popup");
+        actions.Popup!.ClaimReward();
+        game.Step(40);
+        game.Screenshot("17-reward-coins-flying");
+        game.Step(200);
+        game.Screenshot("18-home-after-reward");
     });
 }

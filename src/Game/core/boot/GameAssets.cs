@@ -1,5 +1,6 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
+using Penalty.Game.SignIn;
 using Penalty.Game.Ui;
 
 namespace Penalty.Game.Core;
@@ -20,6 +21,7 @@ public static class GameAssets
         catalog.AddFolder(contentFolder ?? ContentFolder);
         KitTemplates.Register(catalog);
         HomeTemplates.Register(catalog);
+        AvatarArt.Register(catalog);
         world.SetService(catalog);
         LanguageTable.Install(world, catalog);
         world.SetService<ISpriteLookup>(new KitSprites());

@@ -1,4 +1,5 @@
 using Penalty.Engine;
+using Penalty.Game.SignIn.Loading;
 using Penalty.Game.Ui;
 
 namespace Penalty.Game.Core;
@@ -28,7 +29,7 @@ public static class GameBoot
     static Action<Scene> BuilderOf(GameSceneManager.Scenes scene) => scene switch
     {
         GameSceneManager.Scenes.BOOTSTRAP => BootScene.Build,
-        GameSceneManager.Scenes.LOADING => LoadingScene.Build,
+        GameSceneManager.Scenes.LOADING => s => SignInLayer.Build(s, LoadingScene.Build(s)),
         GameSceneManager.Scenes.GAME_START => HomeScene.Build,
         _ => s => s.Add(new Node(s.Name)),
     };

@@ -11,7 +11,8 @@ static class LoadingScene
     const float PercentAbove = 70;
     const float HintHeight = 120;
 
-    public static void Build(Scene scene)
+    /// <returns>The loading bar, which the sign-in drives.</returns>
+    public static LoadingScreenBar Build(Scene scene)
     {
         var root = scene.Add(LoadingLook.Backdrop(scene.Name, sortOrder: 0));
         var bar = LoadingLook.Child(root, "LoadingBar",
@@ -26,11 +27,12 @@ static class LoadingScene
         });
         var percent = LoadingLook.CaptionText(bar, "Percent", LoadingLook.BarSize.Y + PercentAbove);
         percent.Content = LanguageTable.Get(LoadingScreenBar.LoadingKey) + "0%";
-        bar.Add(new LoadingScreenBar { loadingText = percent });
+        var loading = bar.Add(new LoadingScreenBar { loadingText = percent });
 
         var hint = LoadingLook.CaptionText(root, "ExitHint", HintHeight);
         hint.Content = "Press back again to quit";
         hint.Node.SetActive(false);
         root.Add(new ExitGame { exitGameMessage = hint });
+        return loading;
     }
 }

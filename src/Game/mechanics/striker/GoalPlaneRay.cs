@@ -31,7 +31,7 @@ public static class GoalPlaneRay
     public static Node CreatePlane(Vector3 goalPosition)
     {
         const float width = 400, height = 200, thickness = 0.01f;
-        var node = new Node("goal plane") { LocalPosition = goalPosition + new Vector3(0, 0, 0) };
+        var node = new Node("goal plane") { LocalPosition = goalPosition };
         node.Add(new BoxCollider { Size = new Vector3(width, height, thickness), Layer = GoalPlaneLayer });
         return node;
     }

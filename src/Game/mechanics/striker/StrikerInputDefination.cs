@@ -17,8 +17,10 @@ public abstract class StrikerInputDefination : Component
 
     Routine? window;
 
-    public required DrawManager drawManager { get; init; }
-    public required ShotConditions Conditions { get; init; }
+    /// <summary>Both given by whoever arms the kick (<see cref="StrikerInputs.SetInputState"/>).</summary>
+    public DrawManager drawManager { get; init; } = null!;
+
+    public ShotConditions Conditions { get; init; } = null!;
 
     /// <summary>The camera that aims the swipe at the goal; the main camera when none is given.</summary>
     public Camera? View { get; init; }
@@ -38,7 +40,12 @@ public abstract class StrikerInputDefination : Component
     /// <summary>Raised once with the finished swipe and its shot, before the component removes itself.</summary>
     public event Action<StrikerInputValues, StrikerOutputValues>? ShotTaken;
 
-    public virtual void EnableState() => IsEnabledState = true;
+    public virtual void EnableState()
+    {
+        if (drawManager == null || Conditions == null)
+            throw new InvalidOperationException("A striker input needs its swipe line and shot conditions");
+        IsEnabledState = true;
+    }
 
     public virtual void DisableState() => Destroy(this);
 

@@ -10,21 +10,13 @@ public static class StrikerInputs
     public static StrikerInputDefination SetInputState(Node striker, ObjectType mode, DrawManager drawManager,
         ShotConditions conditions, Camera? view = null)
     {
+        T Make<T>() where T : StrikerInputDefination, new() =>
+            new() { drawManager = drawManager, Conditions = conditions, View = view };
         StrikerInputDefination input = mode switch
         {
-            ObjectType.Practice => new PracticeModeStrikerInput
-            {
-                drawManager = drawManager,
-                Conditions = conditions,
-                View = view,
-            },
-            ObjectType.Simulation => new SimulationModeStrikerInput
-            {
-                drawManager = drawManager,
-                Conditions = conditions,
-                View = view,
-            },
-            _ => new GamePlayStrikerInput { drawManager = drawManager, Conditions = conditions, View = view },
+            ObjectType.Practice => Make<PracticeModeStrikerInput>(),
+            ObjectType.Simulation => Make<SimulationModeStrikerInput>(),
+            _ => Make<GamePlayStrikerInput>(),
         };
         foreach (var old in striker.GetAll<StrikerInputDefination>().ToArray()) old.DisableState();
         striker.Add(input).EnableState();

@@ -86,11 +86,23 @@ static class HomeHeader
             new Vector2(AvatarSize * 0.62f)));
     }
 
+    /// <summary>The level in a gold disc, the colour of progress in the game.</summary>
     static Node LevelBadge(out Text level)
     {
         level = Words.Text("1", Look.SmallSize, FontStyle.Heading, Look.Ink);
-        var star = Ui.Icon(Icons.Star, LevelSize).Stretch();
-        return new Node("Level").With(star, new Node("Number").With(level).Stretch(0, 4, 0, 0));
+        level.AutoSize = true;
+        level.MinSize = Look.SmallSize * 0.6f;
+        level.MaxSize = Look.SmallSize;
+        var disc = new Panel
+        {
+            CornerRadius = LevelSize / 2,
+            Fill = new UiGradient(SKColor.Parse("#FFE27A"), SKColor.Parse("#E09A00")),
+            HighlightColor = SKColors.White.WithAlpha(160),
+            HighlightWidth = 3,
+            RimColor = Look.NavyDeep,
+            RimWidth = 3,
+        };
+        return new Node("Level").With(disc).With(new Node("Number").With(level).Stretch(6, 6, 6, 6));
     }
 
     static Node XpBar(out Image fill)

@@ -9,6 +9,8 @@ namespace Penalty.Game.Ui;
 static class PracticeHome
 {
     const float WideButton = 600;
+    const float EntryScale = 0.92f;
+    const float EntrySeconds = 0.25f;
 
     public static Node Build(out Button start, out Button online)
     {
@@ -21,6 +23,13 @@ static class PracticeHome
         column.Require<ColumnLayout>().ForceExpandWidth = false;
         column.Require<ColumnLayout>().ChildAlignment = Alignment.Center;
         column.Place(new Vector2(0.5f), new Vector2(Look.DialogWidth, 0));
-        return new Node("PracticeHome").With(column).Stretch();
+        column.Add(new UiGroup());
+        var grow = column.Add(new CanvasGroupScale
+        {
+            InitialScale = new Vector2(EntryScale),
+            FinalScale = Vector2.One,
+            AnimDuration = EntrySeconds,
+        });
+        return new Node("PracticeHome").With(column).Stretch().With(new PlayOnShow { Animations = [grow] });
     }
 }

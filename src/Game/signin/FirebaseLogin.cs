@@ -1,0 +1,137 @@
+using Penalty.Engine;
+using Penalty.Game.Core;
+using Penalty.Game.Net;
+using Penalty.Services.Identity;
+using Events = Penalty.Game.Core.FirebaseUtilsUI.LoadingScreenEvents;
+using Prefs = Penalty.Game.Core.PlayerPrefsConstant;
+using UI = Penalty.Game.Core.DataManager.UIData;
+
+namespace Penalty.Game.SignIn;
+
+/// <summary>
+/// Signs the player in and fills the identity of the shared client state: a stored social login is restored from
+/// the stored keys, a stored guest id is used again, and otherwise the identity service makes a new anonymous
+/// player. Every continuation comes back on the main thread. One object serves one sign-in.
+/// </summary>
+public sealed class FirebaseLogin
+{
+    const int SocialLoginOn = 1;
+
+    /// <summary>Raised once, on the main thread, when the identity is filled.</summary>
+    public event Action? FirebaseFinished;
+
+    /// <summary>Raised once, on the main thread, when the service cannot start or the sign-in is cancelled or
+    /// fails; the start-up cannot go on without it.</summary>
+    public event Action? FirebaseFailed;
+
+    /// <summary>Starts the sign-in; returns at once.</summary>
+    public void AnonymousLogin()
+    {
+        var world = World.Current ?? throw new InvalidOperationException("Sign-in needs a running world");
+        var identity = world.TryService<IIdentityService>() ?? ServerIdentity(world);
+        if (identity is null)
+        {
+            NotStarted(world);
+            return;
+        }
+        OnMain(world, identity.StartAsync(), started =>
+        {
+            if (started is not true)
+            {
+                NotStarted(world);
+                return;
+            }
+            Events.FirebaseInitalizeEvent(1);
+            world.Log.Info("Identity service started");
+            Choose(world, identity);
+        });
+    }
+
+    void Choose(World world, IIdentityService identity)
+    {
+        var stored = StoredSettings.Current;
+        if (stored.GetInt(Prefs.FBLogin) == SocialLoginOn)
+        {
+            FaceBookUserLogin();
+            return;
+        }
+        var guest = stored.GetString(Prefs.GuestUserID);
+        if (guest.Length > 0)
+        {
+            GuestLogin(guest);
+            return;
+        }
+        identity.SignOut();
+        OnMain(world, identity.SignInAnonymouslyAsync(), credential =>
+        {
+            if (credential is { UserId.Length: > 0 } signedIn)
+            {
+                // The lobby proves the same identity with this token later, so the guest id and the lobby's
+                // user are one player.
+                if (LocalFolder(world) is { } folder) new IdentityStore(folder, world.Log).Save(signedIn);
+                GuestLogin(signedIn.UserId);
+                return;
+            }
+            Events.FirebaseFinishEvent(0);
+            world.Log.Error("Anonymous sign-in was cancelled or failed");
+            FirebaseFailed.SafeInvoke();
+        });
+    }
+
+    /// <summary>The guest path's last step: the id is the player's user and guest id.</summary>
+    public void GuestLogin(string userID)
+    {
+        StoredSettings.Current.SetString(Prefs.GuestUserID, userID);
+        UI.PName = Utils.GuestName(userID);
+        UI.user_id = userID;
+        UI.PimageUrl = "";
+        UI.guest_userId = userID;
+        World.Current?.Log.Info("User id is " + userID);
+        Events.FirebaseFinishEvent(1);
+        FirebaseFinished.SafeInvoke();
+    }
+
+    /// <summary>The stored social path: the identity of the last social login, as it was stored.</summary>
+    public void FaceBookUserLogin()
+    {
+        var stored = StoredSettings.Current;
+        UI.user_id = stored.GetString(Prefs.UserID);
+        UI.PName = stored.GetString(Prefs.FBUserName);
+        UI.PimageUrl = SignInKeys.PictureAddress;
+        UI.guest_userId = stored.GetString(Prefs.GuestUserID);
+        Events.FirebaseFinishEvent(1);
+        FirebaseFinished.SafeInvoke();
+    }
+
+    static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(10) };
+
+    /// <summary>The identity route of this run's game server, kept as a service; none when the game runs without
+    /// any connection.</summary>
+    static IIdentityService? ServerIdentity(World world)
+    {
+        if (LobbyEndpoint.Address(world) is not { } address) return null;
+        var http = Services.GameServer.GameServerSettings.For(address, () => null).HttpUri;
+        var service = new ServerIdentityService(new IdentityClient(Http, http));
+        world.SetService<IIdentityService>(service);
+        return service;
+    }
+
+    static string? LocalFolder(World world) =>
+        world.TryService<BootSettings>()?.DataFolder ?? world.TryService<Services.IDataFolder>()?.Path;
+
+    void NotStarted(World world)
+    {
+        world.Log.Error("The identity service failed to start");
+        Events.FirebaseInitalizeEvent(0);
+        FirebaseFailed.SafeInvoke();
+    }
+
+    /// <summary>Runs <paramref name="then"/> on the main thread once the task ends; a cancelled or failed task
+    /// gives the default value.</summary>
+    static void OnMain<T>(World world, Task<T> task, Action<T?> then) =>
+        task.ContinueWith(done =>
+        {
+            var value = done.IsCompletedSuccessfully ? done.Result : default;
+            world.MainThread.Enqueue(() => then(value));
+        }, TaskContinuationOptions.ExecuteSynchronously);
+}

@@ -1,0 +1,48 @@
+using Penalty.Engine;
+using Penalty.Game.Core;
+using Penalty.Services.Push;
+using UI = Penalty.Game.Core.DataManager.UIData;
+
+namespace Penalty.Game.SignIn;
+
+/// <summary>Keeps the device's push token in the shared state and the stored settings, for the lobby to send.
+/// The service's events may come on any thread; their work runs on the main thread.</summary>
+public sealed class FirebaseMessaging : Singleton<FirebaseMessaging>
+{
+    IPushMessaging? push;
+
+    protected override void Start()
+    {
+        if (World.TryService<IPushMessaging>() is not { } service) return;
+        World.Log.Info("Checking the push service");
+        var world = World;
+        service.StartAsync().ContinueWith(done => world.MainThread.Enqueue(() =>
+        {
+            if (!done.IsCompletedSuccessfully || !done.Result)
+            {
+                world.Log.Error("The push service is not available");
+                return;
+            }
+            push = service;
+            service.TokenReceived += OnTokenReceived;
+            service.MessageReceived += OnMessageReceived;
+        }), TaskContinuationOptions.ExecuteSynchronously);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (push is null) return;
+        push.TokenReceived -= OnTokenReceived;
+        push.MessageReceived -= OnMessageReceived;
+    }
+
+    void OnTokenReceived(string token) => World.MainThread.Enqueue(() =>
+    {
+        World.Log.Info("Received a push registration token");
+        UI.fcmID = token;
+        StoredSettings.Current.SetString(PlayerPrefsConstant.FcmId, token);
+    });
+
+    void OnMessageReceived(string sender, IReadOnlyDictionary<string, string> data) =>
+        World.MainThread.Enqueue(() => World.Log.Info("Received a new message from: " + sender));
+}

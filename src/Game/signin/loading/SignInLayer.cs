@@ -1,0 +1,59 @@
+using System.Numerics;
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Core;
+using Penalty.Game.Ui;
+using Kit = Penalty.Game.Ui.Ui;
+
+namespace Penalty.Game.SignIn.Loading;
+
+/// <summary>The loading scene's sign-in: its controller, and over the loading screen the update-required,
+/// no-internet and name-entry panels, each hidden until the start-up calls for it.</summary>
+public static class SignInLayer
+{
+    /// <summary>In front of the loading screen, behind the boot scene's splash.</summary>
+    const int SortOrder = 10;
+
+    const float PanelIconSize = 200;
+
+    public static void Build(Scene scene, LoadingScreenBar bar)
+    {
+        var login = scene.Add(new Node(nameof(UILoginPractice))).Add(new UILoginPractice());
+        scene.Add(new Node(nameof(FirebaseMessaging))).Add(new FirebaseMessaging());
+        var update = Overlay("UpdateRequired", Kit.Dialog(Kit.Banner("UPDATE REQUIRED", Look.Player),
+            Picture(SignInArt.Update(), PanelIconSize),
+            Kit.Body("A new version of Penalty Duel is out. Update the game to keep playing."),
+            Kit.Row(Kit.Button("UPDATE", out var store, Look.Main))));
+        var offline = Overlay("NoInternet", Kit.Dialog(Kit.Banner("NO CONNECTION"),
+            Picture(SignInArt.NoSignal(), PanelIconSize),
+            Kit.Body("We could not reach the game. Check your connection and try again."),
+            Kit.Row(Kit.Button("TRY AGAIN", out var retry, Look.Main))));
+        offline.Add(new NoInternetPanel { tryAgain = retry });
+        var names = NameEntryLayout.Build();
+
+        var canvas = new CanvasManager
+        {
+            loadingScreenBar = bar,
+            NoInternetPanel = offline,
+            UpdatePanel = update,
+            NamePanel = names,
+            StoreButton = store,
+        };
+        var root = Kit.Screen("SignIn", SortOrder, update, offline, names).With(canvas);
+        root.Add(new LoadingDependencyManager { canvasManager = canvas, uILogin = login });
+        scene.Add(root);
+    }
+
+    /// <summary>A hidden layer that dims the screen behind <paramref name="content"/>.</summary>
+    public static Node Overlay(string name, Node content)
+    {
+        var layer = new Node(name).With(new Image { Color = Look.Dimmer }).Stretch().With(content);
+        layer.SetActive(false);
+        return layer;
+    }
+
+    /// <summary>A picture of its own at a square size, its aspect kept.</summary>
+    public static Node Picture(Sprite sprite, float size) =>
+        new Node("Picture").With(new Image { Sprite = sprite, PreserveAspect = true, RaycastTarget = false })
+            .Size(size, size).Prefer(size, size);
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Ui;
+using SkiaSharp;
+using Kit = Penalty.Game.Ui.Ui;
+
+namespace Penalty.Game.SignIn;
+
+/// <summary>The first name entry: a name, a face from the built-in avatars, consent to the two documents, and
+/// the one main action, to save. Declining consent swaps the panel for the privacy popup.</summary>
+static class NameEntryLayout
+{
+    public const int NameLimit = 10;
+    const float CardWidth = 980;
+    const float FieldHeight = 130;
+    const float AvatarSize = 150;
+    const int AvatarColumns = 5;
+    const float AvatarSpacing = 22;
+    /// <summary>How far the chosen avatar's ring stands out around it.</summary>
+    const float MarkWidth = 12;
+    const float CloseInset = 6;
+    const float CloseSize = 100;
+    static Sprite Ring => ring ??= SignInArt.Ring();
+    static Sprite? ring;
+    const float BoxSize = 76;
+    const float LinkHeight = 84;
+    const float LinkWidth = 330;
+
+    public static Node Build()
+    {
+        var field = NameField(out var input);
+        var grid = new Node("Avatars").With(new GridLayout
+        {
+            CellSize = new Vector2(AvatarSize),
+            Spacing = new Vector2(AvatarSpacing),
+            Constraint = GridConstraint.FixedColumnCount,
+            ConstraintCount = AvatarColumns,
+            ChildAlignment = Alignment.Center,
+        }).FitContent(width: false, height: true);
+        var description = Kit.Body("Pick the name and the face that the other players will see.");
+        var consent = Consent(out var toggle, out var privacy, out var terms);
+        var save = Kit.Button("SAVE", out var saveButton, out var skin, Look.Main);
+        var card = Kit.Card(Kit.Banner("WHO ARE YOU?", Look.Player), description, field,
+                Kit.Heading("CHOOSE YOUR FACE", Look.SubheadingSize), grid, consent, Kit.Row(save))
+            .Place(new Vector2(0.5f), new Vector2(CardWidth, 0));
+        card.Name = "NameCard";
+        var close = Kit.CloseButton(out var closeButton)
+            .Place(new Vector2(1, 1), new Vector2(CloseSize), new Vector2(-CloseInset, -CloseInset));
+        // The family's cross may not be drawn yet; the panel then brings its own.
+        if (!Art.Has(Icons.Close) && close.Children.FirstOrDefault(c => c.Name == "Icon")?.Get<Image>() is { } glyph)
+            glyph.Sprite = SignInArt.Cross();
+        close.Require<LayoutElement>().IgnoreLayout = true;
+        card.AddChild(close);
+
+        var popup = PrivacyPopup();
+        var layer = new Node("NameEntry").With(new Image { Color = Look.Dimmer }).Stretch().With(card, popup);
+        var chooser = layer.Add(new AvatarScrollViewManager
+        {
+            avatarButtonPrefab = AvatarButtonFor,
+            contentParent = grid,
+        });
+        var script = layer.Add(new EditProfileScript
+        {
+            closeButton = closeButton,
+            saveButton = saveButton,
+            privacyPolicyButton = privacy,
+            termsServiceButton = terms,
+            checkToggle = toggle,
+            descriptionText = description.Get<Text>(),
+            saveLabel = skin.Label,
+            inputField = input,
+            PrivacyPolicyPopup = popup,
+            panel = card,
+            avatarScrollViewManager = chooser,
+        });
+        chooser.editProfileScript = script;
+        layer.SetActive(false);
+        return layer;
+    }
+
+    static Node NameField(out TextField input)
+    {
+        var text = new Text
+        {
+            FontSize = Look.HeadingSize,
+            Style = FontStyle.BoldItalic,
+            Color = Look.TextBright,
+            Alignment = Alignment.Left,
+            RichText = false,
+            Wrap = false,
+        };
+        var hint = new Text
+        {
+            Content = "Your name",
+            FontSize = Look.BodySize,
+            Style = FontStyle.Medium,
+            Color = Look.TextDim,
+            Alignment = Alignment.Left,
+            RaycastTarget = false,
+        };
+        var inset = Look.SpaceL;
+        var box = new Node("NameField").With(new Panel
+        {
+            CornerRadius = Look.RadiusM,
+            Fill = new UiGradient(Look.Ink, Look.NavyMid),
+            RimColor = Look.Blue.WithAlpha(200),
+            RimWidth = 4,
+            HighlightColor = SKColors.White.WithAlpha(40),
+            HighlightWidth = 3,
+        });
+        box.With(new Node("Hint").With(hint).Stretch(inset, 0, inset, 0),
+            new Node("Value").With(text).Stretch(inset, 0, inset, 0));
+        input = box.Add(new TextField
+        {
+            TextComponent = text,
+            Placeholder = hint,
+            CharacterLimit = NameLimit,
+            CaretColor = Look.Lime,
+        });
+        return box.Size(0, FieldHeight).Prefer(-1, FieldHeight);
+    }
+
+    static Node Consent(out Toggle toggle, out Button privacy, out Button terms)
+    {
+        var tick = new Node("Tick").With(new Image { Sprite = SignInArt.Tick(), RaycastTarget = false })
+            .Stretch(8, 8, 8, 8);
+        var box = new Node("Consent").With(new Panel
+        {
+            CornerRadius = Look.RadiusS,
+            Fill = new UiGradient(SKColor.Parse("#E6FF9E"), SKColor.Parse("#9BDB2A")),
+            RimColor = Look.Ink.WithAlpha(160),
+            RimWidth = 3,
+            ShadowColor = Look.Shadow,
+            ShadowOffset = new Vector2(0, -6),
+            ShadowBlur = 10,
+        }).With(tick).Size(BoxSize, BoxSize).Prefer(BoxSize, BoxSize);
+        toggle = box.Add(new Toggle { Graphic = tick.Get<Image>() });
+        toggle.SetIsOnWithoutNotify(true);
+        var line = Kit.Body("I accept the Privacy Policy and the Terms of Service", Look.SmallSize);
+        line.Require<Text>().Alignment = Alignment.Left;
+        var agree = Kit.Row(Look.SpaceM, box, line.Prefer(-1, BoxSize, flexibleWidth: 1));
+        var links = Kit.Row(Look.SpaceM, Link("PRIVACY POLICY", out privacy), Link("TERMS OF SERVICE", out terms));
+        return Kit.Column(Look.SpaceS, agree, links);
+    }
+
+    static Node Link(string label, out Button button) =>
+        Kit.Button(label, out button, Look.Quiet).Size(LinkWidth, LinkHeight).Prefer(LinkWidth, LinkHeight);
+
+    static AvatarButton AvatarButtonFor(AvatarData avatar)
+    {
+        var mark = new Node("Mark").With(new Image { Sprite = Ring, RaycastTarget = false })
+            .Stretch(-MarkWidth, -MarkWidth, -MarkWidth, -MarkWidth);
+        var node = new Node("Avatar").With(new Image { Sprite = avatar.sprite, PreserveAspect = true }).With(mark);
+        var button = node.Add(new Button());
+        return node.Add(new AvatarButton { Control = button, Mark = mark });
+    }
+
+    static Node PrivacyPopup()
+    {
+        var popup = Kit.Dialog(Kit.Banner("PLAY AS A GUEST?"),
+            Kit.Body("Without your consent to our Privacy Policy and Terms of Service you play under your guest " +
+                    "name. You can read both first."),
+            Kit.Row(Link("PRIVACY POLICY", out var privacy), Link("TERMS OF SERVICE", out var terms)),
+            Kit.Row(Kit.Button("PLAY AS GUEST", out var guest, Look.Main)));
+        popup.Name = "PrivacyPopup";
+        popup.Add(new PrivacyPolicyPopup { privacyButton = privacy, termsButton = terms, guestButton = guest });
+        popup.SetActive(false);
+        return popup;
+    }
+}

@@ -1,0 +1,85 @@
+using Penalty.Game.SignIn;
+using UI = Penalty.Game.Core.DataManager.UIData;
+
+namespace Penalty.Tests.Game.SignIn;
+
+public class NameEntryTests
+{
+    [Theory]
+    [InlineData("Guest", true)]
+    [InlineData("Guest_7f3a", true)]
+    [InlineData("GuestStar", true)]
+    [InlineData("guest", false)]
+    [InlineData("Gues", false)]
+    [InlineData("Striker", false)]
+    public void NamesStartingWithGuestAreReservedForUnnamedPlayers(string name, bool reserved) =>
+        Assert.Equal(reserved, NameEntry.IsReserved(name));
+
+    static SignInGame AtNameEntry()
+    {
+        var game = new SignInGame(online: true);
+        game.Identity.Answer.SetResult(FakeIdentity.Credential("1234abcd"));
+        game.Until(() => game.Shows(game.Names?.panel));
+        game.Seconds(0.5);
+        return game;
+    }
+
+    [Fact]
+    public void SaveNeedsThreeCharactersAndAGuestNameIsTurnedAwayWithAMessage()
+    {
+        using var game = AtNameEntry();
+        var names = game.Names!;
+        names.inputField!.Value = "ab";
+        Assert.False(names.saveButton!.Interactable);
+        names.inputField.Value = "abc";
+        Assert.True(names.saveButton.Interactable);
+
+        names.inputField.Value = "Guest99";
+        names.saveButton.Press();
+        game.Seconds(1);
+
+        Assert.Equal("Please Choose a different Username", names.descriptionText!.Content);
+        Assert.True(game.Shows(names.panel));
+        Assert.Null(PendingName.Current);
+    }
+
+    [Fact]
+    public void DecliningConsentSwapsThePanelForThePrivacyPopupWhoseGuestButtonGoesHome()
+    {
+        using var game = AtNameEntry();
+        var names = game.Names!;
+        names.checkToggle!.IsOn = false;
+
+        Assert.False(game.Shows(names.panel));
+        Assert.True(game.Shows(names.PrivacyPolicyPopup));
+        game.Seconds(0.5);
+        var popup = game.World.Find<PrivacyPolicyPopup>()!;
+        popup.termsButton!.Press();
+        popup.guestButton!.Press();
+        game.Until(() => game.AtHome);
+
+        Assert.Equal([NameEntry.DefaultTerms], game.Pages.Opened);
+        Assert.Equal("Guest_1234", PendingName.Current);
+    }
+
+    [Fact]
+    public void TheOwnAvatarComesFirstAndMarkedAndAPickedOneIsSavedWithTheName()
+    {
+        using var game = AtNameEntry();
+        var chooser = game.World.Find<AvatarScrollViewManager>()!;
+        var own = UI.playerDetails.profileImage;
+
+        Assert.Equal(FSProfileImages.Count, chooser.Buttons.Count);
+        Assert.Equal(own, chooser.avatarDataList[0].path);
+        Assert.Equal([true], chooser.Buttons.Where(b => b.Selected).Select(b => b == chooser.Buttons[0]));
+
+        chooser.Buttons[3].Control!.Press();
+        var picked = chooser.avatarDataList[3].path;
+        Assert.Equal([chooser.Buttons[3]], chooser.Buttons.Where(b => b.Selected));
+        game.Names!.inputField!.Value = "Dancer";
+        game.Names.saveButton!.Press();
+        game.Until(() => game.AtHome);
+
+        Assert.Equal(picked, game.Saved()!.profileImage);
+    }
+}

@@ -1,0 +1,192 @@
+using Penalty.Game.Core;
+using Penalty.Game.Net;
+using Penalty.Game.SignIn;
+using Penalty.Services;
+using Penalty.Services.Push;
+using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
+using UI = Penalty.Game.Core.DataManager.UIData;
+
+namespace Penalty.Tests.Game.SignIn;
+
+public class StartUpTests
+{
+    [Fact]
+    public void ANewInstallationOfflineWaitsOnTheNoInternetPanelWhoseRetryStartsOverOnce()
+    {
+        using var game = new SignInGame();
+        game.Until(() => game.Shows(game.Canvas?.NoInternetPanel));
+        game.Seconds(3);
+        Assert.Null(game.Saved());
+        Assert.Equal(Scenes.LOADING, game.Manager.ActiveScene);
+
+        game.Network.Current = NetworkReachability.ViaLocalNetwork;
+        game.Identity.Answer.SetResult(FakeIdentity.Credential("7f3a90c2"));
+        var retry = game.World.Find<NoInternetPanel>()!.tryAgain!;
+        retry.Press();
+        retry.Press();
+        game.Until(() => game.Manager.ActiveScene == Scenes.BOOTSTRAP);
+        game.Until(() => game.Shows(game.Names?.panel));
+
+        Assert.Equal(1, game.Identity.SignIns);
+        Assert.Equal("Guest_7f3a", UI.PName);
+        Assert.Equal("7f3a90c2", game.Settings.GetString(PlayerPrefsConstant.GuestUserID));
+    }
+
+    [Fact]
+    public void AReturningPlayerOfflineGoesHomeWithTheStoredIdsAndNoSignIn()
+    {
+        using var game = new SignInGame(guestId: "b52d11e0", cached: SignInGame.Account("b52d11e0"));
+        UI.isSlowInternet = true;
+        game.Until(() => game.AtHome);
+
+        Assert.Equal(0, game.Identity.SignIns);
+        Assert.False(UI.isSlowInternet);
+        Assert.Equal("b52d11e0", UI.user_id);
+        Assert.Equal("b52d11e0", game.Settings.GetString(PlayerPrefsConstant.UserID));
+        Assert.Equal("b52d11e0", game.Settings.GetString(PlayerPrefsConstant.GuestUserID));
+    }
+
+    [Fact]
+    public void AReturningPlayerOfflineWithoutACachedAccountGetsOneUnderTheStoredId()
+    {
+        using var game = new SignInGame(guestId: "c0ffee99");
+        game.Until(() => game.Shows(game.Names?.panel));
+
+        Assert.Equal("c0ffee99", game.Saved()!.userId);
+        Assert.Equal("c0ffee99", game.Settings.GetString(PlayerPrefsConstant.UserID));
+    }
+
+    [Fact]
+    public void ANewPlayerOnlineIsSignedInAnonymouslyThenNamesThemselfAndGoesHome()
+    {
+        using var game = new SignInGame(online: true);
+        game.Seconds(2);
+        Assert.Equal(1, game.Identity.SignOuts);
+        Assert.False(game.Shows(game.Names?.panel));
+
+        game.Identity.Answer.SetResult(FakeIdentity.Credential("9e41d7aa"));
+        game.Until(() => game.Shows(game.Names?.panel));
+        var first = game.Saved()!;
+        Assert.True(first.isNewPlayer);
+        Assert.Equal("9e41d7aa", first.userId);
+        Assert.True(FSProfileImages.IsBuiltIn(first.profileImage));
+        Assert.Equal(1, game.Settings.GetInt(PlayerPrefsConstant.GAME_MODES[0]));
+        Assert.NotNull(UI.customisationTable);
+        // The lobby proves the same player later.
+        Assert.Equal("9e41d7aa", new IdentityStore(game.Folder.Path, game.World.Log).Load()!.UserId);
+        Assert.DoesNotContain(game.World.Log.Lines, l => l.Contains("signed-token", StringComparison.Ordinal));
+
+        game.Seconds(0.5);
+        game.Names!.inputField!.Value = "Keeper";
+        game.Names!.saveButton!.Press();
+        game.Until(() => game.AtHome);
+
+        Assert.Equal("Keeper", game.Saved()!.userName);
+        Assert.False(game.Saved()!.isNewPlayer);
+        Assert.Equal("Keeper", PendingName.Current);
+    }
+
+    [Fact]
+    public void ClosingNameEntryGoesHomeAsAGuestWithoutSavingTheAccount()
+    {
+        using var game = new SignInGame(online: true);
+        game.Identity.Answer.SetResult(FakeIdentity.Credential("5a5a5a5a"));
+        game.Until(() => game.Shows(game.Names?.panel));
+
+        game.Seconds(0.5);
+        game.Names!.closeButton!.Press();
+        game.Until(() => game.AtHome);
+
+        Assert.True(game.Saved()!.isNewPlayer);
+        Assert.Equal("Guest_5a5a", game.Saved()!.userName);
+    }
+
+    public static TheoryData<string, bool, bool> FailedSignIns => new()
+    {
+        // What goes wrong, whether the service starts, whether the sign-in is cancelled.
+        { "the service does not start", false, false },
+        { "the sign-in fails", true, false },
+        { "the sign-in is cancelled", true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailedSignIns))]
+    public void ASignInThatCannotFinishShowsTheNoInternetPanel(string _, bool starts, bool cancelled)
+    {
+        using var game = new SignInGame(online: true);
+        game.Identity.Starts = starts;
+        if (cancelled) game.Identity.Answer.SetCanceled();
+        else game.Identity.Answer.SetResult(null);
+
+        game.Until(() => game.Shows(game.Canvas?.NoInternetPanel));
+        game.Seconds(2);
+
+        Assert.Null(game.Saved());
+        Assert.Equal(Scenes.LOADING, game.Manager.ActiveScene);
+        Assert.Contains(game.World.Log.Lines, l => l.Contains("failed", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ARefusedVersionShowsTheUpdatePanelWhoseButtonOpensTheStorePage()
+    {
+        using var game = new SignInGame(online: true);
+        game.Until(() => game.Canvas is { IsAlive: true });
+        game.Seconds(1);
+
+        game.Canvas!.LoginUI(LOGIN_RESULT.VERSION_MISMATCH);
+        game.Canvas!.LoginUI(LOGIN_RESULT.VERSION_MISMATCH);
+        game.Canvas!.StoreButton!.Press();
+
+        Assert.True(game.Shows(game.Canvas!.UpdatePanel));
+        Assert.Equal([Penalty.Game.SignIn.Loading.CanvasManager.DefaultStoreAddress], game.Pages.Opened);
+    }
+
+    [Fact]
+    public void AnUploadedPictureKeepsItsKeyWhileAnUnsetOneGetsAnAvatar()
+    {
+        const string uploaded = "user-profile-images/d00d1234";
+        using (var game = new SignInGame(guestId: "d00d1234", cached: SignInGame.Account("d00d1234", uploaded)))
+        {
+            game.Until(() => game.AtHome);
+            Assert.Equal(uploaded, game.Saved()!.profileImage);
+            Assert.Equal(uploaded, UI.playerDetails.profileImage);
+            Assert.NotNull(UI.playerProfile);
+        }
+        using (var game = new SignInGame(guestId: "e11e1234", cached: SignInGame.Account("e11e1234", "default")))
+        {
+            game.Until(() => game.AtHome);
+            Assert.True(FSProfileImages.IsBuiltIn(game.Saved()!.profileImage));
+        }
+    }
+
+    [Fact]
+    public void AFinishWithNoSignInPendingChangesNothing()
+    {
+        using var game = new SignInGame(guestId: "f00f1234", cached: SignInGame.Account("f00f1234"));
+        game.Until(() => game.AtHome);
+        var login = UILoginPractice.Instance!;
+        var heard = 0;
+        login.loginEvent += _ => heard++;
+
+        login.AttemptConnection();
+        game.Seconds(2);
+
+        Assert.Equal(0, heard);
+        Assert.Equal(Scenes.GAME_START, game.Manager.ActiveScene);
+    }
+
+    [Fact]
+    public void ThePushTokenIsKeptForTheLobbyAndStaysTheSameFromRunToRun()
+    {
+        string first;
+        using (var game = new SignInGame(guestId: "a1b2c3d4", cached: SignInGame.Account("a1b2c3d4")))
+        {
+            game.World.SetService<IPushMessaging>(new StablePushToken(game.Folder.Path));
+            game.Until(() => game.Settings.GetString(PlayerPrefsConstant.FcmId).Length > 0);
+            first = game.Settings.GetString(PlayerPrefsConstant.FcmId);
+            Assert.Equal(first, UI.fcmID);
+            Assert.Equal(first, new StablePushToken(game.Folder.Path).ReadOrMakeToken());
+        }
+        Assert.NotEmpty(first);
+    }
+}
