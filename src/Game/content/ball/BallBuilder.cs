@@ -2,8 +2,8 @@ using Penalty.Engine;
 
 namespace Penalty.Game.Content;
 
-/// <summary>The ball: a panelled model that spins with its flight, on a node that also draws a fading trail.
-/// </summary>
+/// <summary>The ball: a panelled model on a child node, which the flight turns with its spin, under a node that
+/// moves and draws a fading trail.</summary>
 public static class BallBuilder
 {
     public const string ModelNode = "Model";
@@ -16,7 +16,6 @@ public static class BallBuilder
         var mesh = look == null ? ClassicMesh.Value : BallMesh.Build(Radius, look);
         var model = new Node(ModelNode).With(new MeshRenderer(mesh, new Material("Ball") { Roughness = 0.35f }));
         var ball = new Node(name).With(model);
-        ball.Add(new BallSpin { Radius = Radius, Model = model });
         ball.Add(new TrailRenderer { Lifetime = 0.3f, MinVertexDistance = 0.08f }).SetWidths(Radius * 1.5f, 0);
         return ball;
     }

@@ -13,10 +13,10 @@ public static class FootballerBuilder
 
     /// <summary>A character with both bodies; the male one is shown.</summary>
     public static (Node Character, Footballer Female, Footballer Male) Character(string name, bool gloves,
-        Func<BodyKind, Material[]> materials)
+        Func<string, Material[]> materials)
     {
-        var female = Body(BodyKind.Female, gloves, materials(BodyKind.Female));
-        var male = Body(BodyKind.Male, gloves, materials(BodyKind.Male));
+        var female = Body(BodyKind.Female, gloves, materials($"{name} {BodyKind.Female}"));
+        var male = Body(BodyKind.Male, gloves, materials($"{name} {BodyKind.Male}"));
         var character = new Node(name).With(female.Body, male.Body);
         female.Body.SetActive(false);
         return (character, female, male);

@@ -11,10 +11,10 @@ namespace Penalty.Game.Content;
 public sealed class NetSpring : Component
 {
     /// <summary>Pull back to the rest shape, and the pull of neighbours, per second squared per metre.</summary>
-    const float Home = 60, Neighbour = 220;
+    const float Home = 25, Neighbour = 120;
 
     /// <summary>Share of speed kept per second.</summary>
-    const float Damping = 0.04f;
+    const float Damping = 0.03f;
 
     /// <summary>Below this the net counts as still, metres and metres per second.</summary>
     const float StillOffset = 0.001f, StillSpeed = 0.01f;
@@ -22,9 +22,13 @@ public sealed class NetSpring : Component
     /// <summary>How far round a hit the push reaches, metres.</summary>
     const float HitRadius = 0.35f;
 
+    /// <summary>Steps each fixed update is cut into, so the stiff cords stay stable.</summary>
+    const int Substeps = 2;
+
     Vector3[] rest = [];
     Vector3[] offset = [];
     Vector3[] speed = [];
+    Vector3[] pull = [];
     bool[] pinned = [];
     int[][] neighbours = [];
 
@@ -43,6 +47,7 @@ public sealed class NetSpring : Component
         rest = (Vector3[])mesh.Positions.Clone();
         offset = new Vector3[rest.Length];
         speed = new Vector3[rest.Length];
+        pull = new Vector3[rest.Length];
         pinned = held;
         neighbours = links;
     }
@@ -66,17 +71,8 @@ public sealed class NetSpring : Component
     public void Step(float dt)
     {
         if (IsSettled || Mesh == null) return;
-        var keep = MathF.Pow(Damping, dt);
         var moving = false;
-        for (var i = 0; i < rest.Length; i++)
-        {
-            if (pinned[i]) continue;
-            var pull = -offset[i] * Home;
-            foreach (var j in neighbours[i]) pull += (offset[j] - offset[i]) * Neighbour;
-            speed[i] = (speed[i] + pull * dt) * keep;
-            offset[i] += speed[i] * dt;
-            moving |= offset[i].LengthSquared() > StillOffset * StillOffset || speed[i].LengthSquared() > StillSpeed * StillSpeed;
-        }
+        for (var s = 0; s < Substeps; s++) moving = Integrate(dt / Substeps);
         if (!moving)
         {
             Array.Clear(offset);
@@ -86,5 +82,29 @@ public sealed class NetSpring : Component
         var positions = Mesh.Positions;
         for (var i = 0; i < positions.Length; i++) positions[i] = rest[i] + offset[i];
         Mesh.MarkChanged();
+    }
+
+    /// <summary>One step: every point's pull from the shape as it stands, then every point moves; true while
+    /// anything still moves.</summary>
+    bool Integrate(float dt)
+    {
+        var keep = MathF.Pow(Damping, dt);
+        for (var i = 0; i < rest.Length; i++)
+        {
+            if (pinned[i]) continue;
+            var p = -offset[i] * Home;
+            foreach (var j in neighbours[i]) p += (offset[j] - offset[i]) * Neighbour;
+            pull[i] = p;
+        }
+        var moving = false;
+        for (var i = 0; i < rest.Length; i++)
+        {
+            if (pinned[i]) continue;
+            speed[i] = (speed[i] + pull[i] * dt) * keep;
+            offset[i] += speed[i] * dt;
+            moving |= offset[i].LengthSquared() > StillOffset * StillOffset ||
+                speed[i].LengthSquared() > StillSpeed * StillSpeed;
+        }
+        return moving;
     }
 }

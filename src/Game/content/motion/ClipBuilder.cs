@@ -10,7 +10,7 @@ namespace Penalty.Game.Content;
 /// </summary>
 public static class ClipBuilder
 {
-    public const float BakeStep = 1 / 30f;
+    public const float BakeStep = 1 / 60f;
 
     /// <summary>Seconds over which a foot eases into and out of its plant, and into the keyed pose beyond the
     /// first and last plant.</summary>
@@ -25,15 +25,22 @@ public static class ClipBuilder
         if (planted.Length == 0) return clip;
         var keyed = Keyed(file, rig, []);
         var body = new Node("Body").With(rig.Root);
-        for (var step = 0; step * BakeStep <= clip.Length + 1e-4f; step++)
+        foreach (var t in BakeTimes(file, clip.Length))
         {
-            var t = MathF.Min(step * BakeStep, clip.Length);
             Pose(rig, body, keyed, t);
             foreach (var foot in planted) Reach(rig, file, foot, t);
             foreach (var bone in baked) clip.Rotate(PathOf(rig, bone), t, rig[bone].LocalRotation, Ease.Linear);
         }
         return clip;
     }
+
+    /// <summary>A steady beat over the clip, and the start and end of every plant, so a plant holds from its
+    /// first moment to its last.</summary>
+    static IEnumerable<float> BakeTimes(PoseFile file, float length) => Enumerable
+        .Range(0, (int)(length / BakeStep) + 1).Select(i => i * BakeStep)
+        .Concat(file.Plants.SelectMany(p => new[] { p.From, p.To }))
+        .Append(length).Where(t => t >= 0 && t <= length)
+        .Select(t => MathF.Round(t, 5)).Distinct().Order();
 
     /// <summary>The path of a bone below the body's root, as the animator finds it.</summary>
     public static string PathOf(Rig rig, string bone)

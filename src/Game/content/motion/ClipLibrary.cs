@@ -17,6 +17,8 @@ public static class ClipLibrary
 
     public static IReadOnlyList<PoseFile> Poses => Files.Value;
 
+    public static bool Has(string name) => Poses.Any(p => p.Name == name);
+
     public static Engine.AnimationClip Clip(BodyKind body, string name)
     {
         lock (Built)

@@ -30,6 +30,8 @@ public static class BoardBuilder
     /// <summary>A straight run of boards from one end to the other, its face towards the pitch.</summary>
     static void Run(MeshWriter w, Vector3 from, Vector3 to, Vector3 toPitch)
     {
+        // The ribbon reads left to right for someone on the pitch looking at the boards.
+        if (Vector3.Dot(Vector3.Cross(Vector3.UnitY, -toPitch), to - from) < 0) (from, to) = (to, from);
         var lean = -toPitch * (Height * Tilt);
         var up = new Vector3(0, Height, 0) + lean;
         var back = -toPitch * Thickness;

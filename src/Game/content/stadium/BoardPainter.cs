@@ -52,8 +52,12 @@ public static class BoardPainter
     {
         var width = font.MeasureText(name, out var bounds);
         var scale = MathF.Min(1, rect.Width * 0.86f / width);
-        using var paint = new SKPaint { IsAntialias = true, Color = Painting.Against(ground, SKColors.White,
-            new SKColor(16, 18, 26), new SKColor(255, 214, 64)) };
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Color = Painting.Against(ground, SKColors.White,
+            new SKColor(16, 18, 26), new SKColor(255, 214, 64))
+        };
         canvas.Save();
         canvas.Translate(rect.MidX, rect.MidY);
         canvas.Scale(scale);

@@ -11,6 +11,11 @@ namespace Penalty.Game.Content;
 public static class CrowdBuilder
 {
     public const float CardHeight = 0.95f;
+
+    /// <summary>Stairways that run up the stands between blocks of seats, how many round the bowl and how wide
+    /// as a share of the gap between them.</summary>
+    const int Aisles = 44;
+    const float AisleShare = 0.09f;
     static float CardWidth => StadiumUv.Seat * CrowdPainter.People;
 
     public static Mesh[] Build(StadiumRow s, StandProfile profile, int seed)
@@ -26,7 +31,8 @@ public static class CrowdBuilder
             {
                 var along = (k + 0.5f) * loop.Length / cards;
                 while (loop.Along[segment + 1] < along) segment++;
-                if (random.NextSingle() > s.Crowd.Fill) continue;
+                var block = along / loop.Length * Aisles;
+                if (block - MathF.Floor(block) < AisleShare || random.NextSingle() > s.Crowd.Fill) continue;
                 var t = (along - loop.Along[segment]) / (loop.Along[segment + 1] - loop.Along[segment]);
                 var at = Vector2.Lerp(loop.Points[segment], loop.Points[segment + 1], t);
                 var tangent = Vector2.Normalize(loop.Points[segment + 1] - loop.Points[segment]);

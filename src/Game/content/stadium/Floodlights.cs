@@ -27,6 +27,7 @@ public static class Floodlights
             var toPitch = Vector3.Normalize(new Vector3(-foot.X, -s.Floodlights.Height * Tilt, -foot.Z));
             Head(lamps, glows, top, toPitch);
         }
+        RoofLamps(lamps, glows, s, profile);
         return (masts.ToMesh("Floodlight masts"), lamps.ToMesh("Floodlight lamps"), glows.ToMesh("Floodlight glows"));
     }
 
@@ -44,6 +45,29 @@ public static class Floodlights
                 var at = centre + right * ((i - 1.5f) * HeadWidth / 4.2f) + up * ((j - 0.5f) * HeadHeight / 2.2f);
                 Quad(glows, at + toPitch * 1, right * 2.6f, up * 2.6f, toPitch);
             }
+    }
+
+    /// <summary>Clusters of lamps along the front edge of the roof, turned down to the pitch.</summary>
+    static void RoofLamps(MeshWriter lamps, MeshWriter glows, StadiumRow s, StandProfile profile)
+    {
+        const float Spacing = 16, Width = 3.2f, Height = 1.1f;
+        var edge = StandLoop.Of(s.SideWall, s.BackWall, s.Corner, profile.Back - s.Roof.Reach + 0.3f);
+        var y = profile.Top + s.Roof.Height - 1.5f;
+        var count = (int)(edge.Length / Spacing);
+        var segment = 0;
+        for (var k = 0; k < count; k++)
+        {
+            var along = (k + 0.5f) * edge.Length / count;
+            while (edge.Along[segment + 1] < along) segment++;
+            var t = (along - edge.Along[segment]) / (edge.Along[segment + 1] - edge.Along[segment]);
+            var at = StandLoop.At(Vector2.Lerp(edge.Points[segment], edge.Points[segment + 1], t), y);
+            var toPitch = Vector3.Normalize(new Vector3(-at.X * 0.3f, -y, -at.Z * 0.3f) - StandLoop.At(
+                edge.Normals[segment], 0) * 25);
+            var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, toPitch));
+            var up = Vector3.Cross(toPitch, right);
+            Quad(lamps, at, right * (Width / 2), up * (Height / 2), toPitch);
+            Quad(glows, at + toPitch * 0.5f, right * 4.5f, up * 4.5f, toPitch);
+        }
     }
 
     static void Quad(MeshWriter w, Vector3 centre, Vector3 halfRight, Vector3 halfUp, Vector3 facing) =>

@@ -79,7 +79,8 @@ public static class StadiumBuilder
         var lines = new Material("Lines") { BaseColor = StadiumRow.Rgba(look.Lines), Roughness = 0.9f };
         var pitch = new Node("Pitch").With(new MeshRenderer(Primitives.Plane(width, length), grass) { CastShadows = false });
         pitch.AddChild(new Node("Lines").With(new MeshRenderer(
-            PitchLines.Build(HalfWidth, HalfLength, HalfLength - Constants.BALL_POSITION.Z), lines) { CastShadows = false }));
+            PitchLines.Build(HalfWidth, HalfLength, HalfLength - Constants.BALL_POSITION.Z), lines)
+        { CastShadows = false }));
         if (look.Track != null) pitch.AddChild(Track(s));
         return pitch;
     }

@@ -19,7 +19,7 @@ public static class StadiumLighting
             ShadowSoftness = 2,
             ShadowStrength = 0.7f,
         });
-        key.LocalRotation = Facing(new Vector3(l.Key[0], l.Key[1], l.Key[2]));
+        key.LocalRotation = Rotations.LookRotation(new Vector3(l.Key[0], l.Key[1], l.Key[2]));
         yield return key;
         var rim = new Node("Rim light").With(new Light
         {
@@ -28,7 +28,7 @@ public static class StadiumLighting
             Intensity = l.RimIntensity,
             Shadows = false,
         });
-        rim.LocalRotation = Facing(new Vector3(l.Rim[0], l.Rim[1], l.Rim[2]));
+        rim.LocalRotation = Rotations.LookRotation(new Vector3(l.Rim[0], l.Rim[1], l.Rim[2]));
         yield return rim;
         yield return new Node("Air").With(new RenderSettings
         {
@@ -45,12 +45,5 @@ public static class StadiumLighting
     {
         var c = StadiumRow.Rgba(hex);
         return new Vector3(c.X, c.Y, c.Z);
-    }
-
-    /// <summary>The turn that points a node's forward along <paramref name="direction"/>.</summary>
-    public static Quaternion Facing(Vector3 direction)
-    {
-        var f = Vector3.Normalize(direction);
-        return Quaternion.CreateFromYawPitchRoll(MathF.Atan2(f.X, f.Z), -MathF.Asin(f.Y), 0);
     }
 }

@@ -1,0 +1,108 @@
+using Penalty.Engine;
+using Penalty.Rules.Mechanics;
+
+namespace Penalty.Game.Content;
+
+/// <summary>
+/// The footballers' state machines, with the parameter names the match uses. The striker kicks by the integer
+/// "Shoot" (a shot type, -1 for none): each kick is the pose file <c>striker_kick_</c> and the shot type's name,
+/// so a new kick is a new pose file. The keeper steps while "Move" is set, dives on "Jump" into the clip put in
+/// the "Default_Jump" slot (the controller's third clip) and celebrates in "Default_Celebration"; "Mirror" turns
+/// a step or dive to the other side and "Reset" brings it back to its idle.
+/// </summary>
+public static class FootballerControllers
+{
+    public const string Shoot = "Shoot", Jump = "Jump", Reset = "Reset", Switch = "Switch", Mirror = "Mirror",
+        Move = "Move";
+
+    public const string DiveSlot = "Default_Jump", CelebrationSlot = "Default_Celebration";
+    public const string Idle = "Idle", Step = "Step";
+
+    const float Fade = 0.2f, QuickFade = 0.08f;
+
+    /// <summary>The clip a kick of this type plays; kicks without a pose file yet play the medium kick.</summary>
+    public static string KickClip(ShotType kick) => "striker_kick_" + kick.ToString().ToLowerInvariant();
+
+    public static AnimatorController Home(BodyKind body) => new("Home")
+    {
+        States = [new AnimatorState(Idle) { Clip = ClipLibrary.Clip(body, "home_idle") }],
+    };
+
+    public static AnimatorController Striker(BodyKind body)
+    {
+        var kicks = Enum.GetValues<ShotType>().Where(k => StrikerAnimDefination.StrikerAnimDuration.ContainsKey(k));
+        var states = new List<AnimatorState> { new(Idle) { Clip = ClipLibrary.Clip(body, "striker_idle") } };
+        var any = new List<AnimatorTransition>();
+        foreach (var kick in kicks)
+        {
+            var name = "Kick " + kick;
+            var clip = ClipLibrary.Has(KickClip(kick)) ? KickClip(kick) : KickClip(ShotType.Medium);
+            states.Add(new AnimatorState(name)
+            {
+                Clip = ClipLibrary.Clip(body, clip),
+                Loop = false,
+                Transitions = [new AnimatorTransition(Idle, new AnimatorCondition(Shoot, ConditionMode.Equals, -1))
+                    { Duration = Fade }],
+            });
+            any.Add(new AnimatorTransition(name, new AnimatorCondition(Shoot, ConditionMode.Equals, (int)kick))
+            {
+                Duration = QuickFade,
+            });
+        }
+        return new AnimatorController("Striker")
+        {
+            States = states,
+            Parameters = [new AnimatorParameter(Shoot, AnimatorParameterType.Int, -1)],
+            AnyStateTransitions = any,
+            DefaultState = Idle,
+        };
+    }
+
+    public static AnimatorController Keeper(BodyKind body) => new("Keeper")
+    {
+        States =
+        [
+            new AnimatorState(Idle)
+            {
+                Clip = ClipLibrary.Clip(body, "keeper_idle"),
+                Transitions = [new AnimatorTransition(Step, AnimatorCondition.IsTrue(Move)) { Duration = QuickFade }],
+            },
+            new AnimatorState(Step)
+            {
+                Clip = ClipLibrary.Clip(body, "keeper_sidestep"),
+                Loop = true,
+                MirrorParameter = Mirror,
+                Transitions =
+                [
+                    new AnimatorTransition(Idle, AnimatorCondition.IsFalse(Move)) { Duration = Fade },
+                    new AnimatorTransition(Idle, AnimatorCondition.Trigger(Switch)) { Duration = Fade },
+                ],
+            },
+            new AnimatorState(DiveSlot)
+            {
+                Clip = new AnimationClip(DiveSlot, 1),
+                Loop = false,
+                MirrorParameter = Mirror,
+                Transitions = [new AnimatorTransition(CelebrationSlot) { ExitTime = 1, Duration = Fade }],
+            },
+            new AnimatorState(CelebrationSlot)
+            {
+                Clip = new AnimationClip(CelebrationSlot, 1),
+                Loop = false,
+                MirrorParameter = Mirror,
+            },
+        ],
+        Parameters =
+        [
+            new AnimatorParameter(Jump, AnimatorParameterType.Trigger), new AnimatorParameter(Reset, AnimatorParameterType.Trigger),
+            new AnimatorParameter(Switch, AnimatorParameterType.Trigger), new AnimatorParameter(Mirror, AnimatorParameterType.Bool),
+            new AnimatorParameter(Move, AnimatorParameterType.Bool),
+        ],
+        AnyStateTransitions =
+        [
+            new AnimatorTransition(DiveSlot, AnimatorCondition.Trigger(Jump)) { Duration = QuickFade, CanTransitionToSelf = true },
+            new AnimatorTransition(Idle, AnimatorCondition.Trigger(Reset)) { Duration = Fade },
+        ],
+        DefaultState = Idle,
+    };
+}
