@@ -46,8 +46,11 @@ public class ServerReachabilityTests
         Assert.Equal(NetworkReachability.ViaLocalNetwork, await reachable.CheckAsync());
         Assert.Equal(NetworkReachability.ViaLocalNetwork, reachable.Current);
 
-        listener.Stop();
-        var closed = new ServerReachability(Options(new ServerAddress("127.0.0.1", open)));
+        // A port held bound but not listening refuses connections, and no other program can take it meanwhile.
+        using var bound = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        bound.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        var refused = ((IPEndPoint)bound.LocalEndPoint!).Port;
+        var closed = new ServerReachability(Options(new ServerAddress("127.0.0.1", refused)));
         Assert.Equal(NetworkReachability.NotReachable, await closed.CheckAsync());
     }
 

@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using Penalty.Desktop;
 using Penalty.Desktop.Host;
 using Penalty.Engine;
+using Penalty.Engine.Ui;
 using Penalty.Services;
 
 namespace Penalty.Testing;
@@ -71,14 +72,29 @@ public sealed class GameDriver : IDisposable
     }
 
     /// <summary>A press and release at one point of the canvas.</summary>
-    public void Tap(Vector2 canvas)
+    public void Tap(Vector2 canvas) => TapWindow(ToPixels(canvas));
+
+    /// <summary>Waits for a control labelled <paramref name="label"/> that a tap would reach, then taps its centre.
+    /// Fails after <paramref name="timeoutSeconds"/> of game time, listing the texts on screen.</summary>
+    public void Tap(string label, double timeoutSeconds = 10)
     {
-        var at = ToPixels(canvas);
-        World.Input.FeedPointer(PointerId, at, TouchPhase.Began);
-        Step();
-        World.Input.FeedPointer(PointerId, at, TouchPhase.Ended);
-        Step();
+        var deadline = Elapsed + timeoutSeconds;
+        Selectable? control;
+        while ((control = UiQuery.FindButton(World, label)) == null)
+        {
+            if (Elapsed >= deadline)
+                throw new TimeoutException($"No button \"{label}\" to tap after {timeoutSeconds:0.##} s of game " +
+                    $"time; the screen shows: {string.Join(", ", ShownTexts().Select(t => $"\"{t}\""))}");
+            Step();
+        }
+        TapWindow(UiQuery.ScreenRect(control.Node, World).Center);
     }
+
+    /// <summary>Whether a visible text reads or contains <paramref name="text"/> (ignoring case).</summary>
+    public bool Shows(string text) => UiQuery.FindText(World, text) != null;
+
+    /// <summary>Every visible text, back to front.</summary>
+    public IReadOnlyList<string> ShownTexts() => [.. UiQuery.VisibleTexts(World).Select(t => t.PlainText.Trim())];
 
     /// <summary>Presses at <paramref name="from"/>, drags in a straight line to <paramref name="to"/> over
     /// <paramref name="seconds"/>, and lets go there.</summary>
@@ -114,6 +130,14 @@ public sealed class GameDriver : IDisposable
     }
 
     Vector2 ToPixels(Vector2 canvas) => World.Screen.Letterbox.ToWindow(canvas);
+
+    void TapWindow(Vector2 at)
+    {
+        World.Input.FeedPointer(PointerId, at, TouchPhase.Began);
+        Step();
+        World.Input.FeedPointer(PointerId, at, TouchPhase.Ended);
+        Step();
+    }
 
     static (LaunchOptions Options, string? Owned) Prepare(LaunchOptions? options)
     {

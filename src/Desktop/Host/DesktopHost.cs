@@ -37,7 +37,7 @@ public sealed unsafe class DesktopHost : IDisposable
     readonly WindowShake shake;
     readonly AppProcess process;
     readonly LaunchOptions options;
-    readonly FramePacer pacer = new();
+    readonly FramePacer pacer;
     readonly PosixSignalRegistration[] signals;
     readonly AudioOutput? audio;
     volatile bool closing;
@@ -60,6 +60,7 @@ public sealed unsafe class DesktopHost : IDisposable
                 worldQuit = true;
                 closing = true;
             };
+            pacer = new FramePacer(World.App.TargetFrameRate);
             input = new InputFeed(World.Input);
             shake = new WindowShake(() => window.Position, p => window.Position = p, World.Log);
             process = new AppProcess(options.Arguments);
@@ -119,7 +120,7 @@ public sealed unsafe class DesktopHost : IDisposable
             if (frames == 1) LogFirstFrame();
             if (picture != null) FramebufferCapture.SavePng(picture, options.Screenshot!);
             if (last) break;
-            pacer.Wait();
+            pacer.Wait(World.App.TargetFrameRate);
         }
         // The game hears the quit once, whoever asked for it.
         if (!worldQuit) World.Quit();
@@ -143,6 +144,13 @@ public sealed unsafe class DesktopHost : IDisposable
         var (width, height) = window.PixelSize;
         Draw(width, height);
         var picture = capture ? FramebufferCapture.Read(gl, width, height) : null;
+        // The game may ask for vertical sync on or off at any time; the swap follows from this frame on.
+        var refreshes = Math.Max(0, World.App.VSyncCount);
+        if (refreshes != window.SwapInterval)
+        {
+            window.SetSwapInterval(refreshes);
+            World.Log.Info($"Vsync {(window.Vsync ? "on" : "off")}, aiming at {World.App.TargetFrameRate} frames a second");
+        }
         window.Swap();
         World.EndFrame();
         return picture;

@@ -3,20 +3,21 @@ using System.Diagnostics;
 namespace Penalty.Desktop.Host;
 
 /// <summary>
-/// Keeps the loop near 60 frames a second by sleeping out what is left of each frame. With a display that really
-/// waits on the swap nothing is left, so it does not sleep; it never spins.
+/// Keeps the loop at the game's target frame rate by sleeping out what is left of each frame. With a display that
+/// really waits on the swap nothing is left, so it does not sleep; it never spins. A rate of 0 or less does not
+/// pace at all.
 /// </summary>
 sealed class FramePacer
 {
-    public const double FramesPerSecond = 60;
-
-    static readonly TimeSpan period = TimeSpan.FromSeconds(1 / FramesPerSecond);
-
-    /// <summary>Further behind than this, the pacer stops catching up and counts from now.</summary>
-    static readonly TimeSpan slack = period * 3;
+    /// <summary>Further behind than this many frames, the pacer stops catching up and counts from now.</summary>
+    const int SlackFrames = 3;
 
     long last = Stopwatch.GetTimestamp();
-    DateTime deadline = DateTime.UtcNow + period;
+    int rate;
+    TimeSpan period;
+    DateTime deadline;
+
+    public FramePacer(int framesPerSecond) => SetRate(framesPerSecond);
 
     /// <summary>Seconds since the previous call: how much time the next frame shows.</summary>
     public double Tick()
@@ -27,19 +28,29 @@ sealed class FramePacer
         return seconds;
     }
 
-    /// <summary>Sleeps until the next frame is due.</summary>
-    public void Wait()
+    /// <summary>Sleeps until the next frame is due at <paramref name="framesPerSecond"/>, which the game may change
+    /// between frames.</summary>
+    public void Wait(int framesPerSecond)
     {
+        if (framesPerSecond != rate) SetRate(framesPerSecond);
+        if (period == TimeSpan.Zero) return;
         var left = deadline - DateTime.UtcNow;
         if (left > TimeSpan.Zero) Thread.Sleep(left);
         deadline += period;
-        if (DateTime.UtcNow - deadline > slack) deadline = DateTime.UtcNow + period;
+        if (DateTime.UtcNow - deadline > period * SlackFrames) deadline = DateTime.UtcNow + period;
     }
 
     /// <summary>After an idle stretch (minimised) the next frame shows no time jump and is not rushed.</summary>
     public void Restart()
     {
         last = Stopwatch.GetTimestamp();
+        deadline = DateTime.UtcNow + period;
+    }
+
+    void SetRate(int framesPerSecond)
+    {
+        rate = framesPerSecond;
+        period = framesPerSecond > 0 ? TimeSpan.FromSeconds(1.0 / framesPerSecond) : TimeSpan.Zero;
         deadline = DateTime.UtcNow + period;
     }
 }

@@ -47,7 +47,7 @@ sealed unsafe class GameWindow : IDisposable
             throw new HostStartException($"this system has no OpenGL {GlMajor}.{GlMinor} core profile ({reason})");
         }
         SDL3.SDL_GL_MakeCurrent(window, context);
-        Vsync = SDL3.SDL_GL_SetSwapInterval(1);
+        SetSwapInterval(1);
         int stencil;
         SDL3.SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, &stencil);
         Stencil = stencil;
@@ -61,7 +61,19 @@ sealed unsafe class GameWindow : IDisposable
     public int Stencil { get; }
 
     /// <summary>True when the swap waits for the display; the frame pacer still sleeps if it does not.</summary>
-    public bool Vsync { get; }
+    public bool Vsync { get; private set; }
+
+    /// <summary>Display refreshes per swap, as last asked for; 0 is vertical sync off.</summary>
+    public int SwapInterval { get; private set; }
+
+    /// <summary>Asks the driver to wait <paramref name="refreshes"/> display refreshes per swap (0: none). A driver
+    /// that refuses leaves the swap unsynchronised.</summary>
+    public void SetSwapInterval(int refreshes)
+    {
+        SwapInterval = refreshes;
+        Vsync = refreshes > 0 && SDL3.SDL_GL_SetSwapInterval(refreshes);
+        if (!Vsync) SDL3.SDL_GL_SetSwapInterval(0);
+    }
 
     public (int Width, int Height) PixelSize
     {

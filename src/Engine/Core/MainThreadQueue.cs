@@ -11,16 +11,16 @@ public sealed class MainThreadQueue
         lock (gate) queue.Enqueue(action);
     }
 
+    /// <summary>Runs what was queued before this frame began; work queued meanwhile (an await that resumes and
+    /// waits again) waits for the next frame, so a loop of such waits cannot hold a frame up.</summary>
     internal void Drain(World world)
     {
-        while (true)
+        int pending;
+        lock (gate) pending = queue.Count;
+        for (; pending > 0; pending--)
         {
             Action next;
-            lock (gate)
-            {
-                if (queue.Count == 0) return;
-                next = queue.Dequeue();
-            }
+            lock (gate) next = queue.Dequeue();
             world.Guard(null, next);
         }
     }

@@ -18,6 +18,7 @@ public sealed class World : IDisposable
     readonly HashSet<Component> destroyComponents = [];
     readonly List<(int Index, AsyncOperation Op, Scene Scene)> loads = [];
     readonly Dictionary<Type, object> services = [];
+    readonly MainThreadContext context;
     bool orderDirty;
     double fixedAccumulator;
 
@@ -27,6 +28,7 @@ public sealed class World : IDisposable
         Random = seed == 0 ? new Random() : new Random(seed);
         Persistent = new Scene(this, -1, "Persistent") { IsLoaded = true };
         MainThread = new MainThreadQueue();
+        context = new MainThreadContext(MainThread);
         current = this;
     }
 
@@ -199,6 +201,7 @@ public sealed class World : IDisposable
     public void Step(double seconds)
     {
         current = this;
+        using var frame = context.Enter();
         var real = Math.Clamp(seconds, 0, Time.MaxDelta);
         Time.UnscaledDeltaTime = (float)real;
         Time.DeltaTime = (float)(real * Time.TimeScale);
@@ -226,8 +229,11 @@ public sealed class World : IDisposable
     /// <summary>Called by the host after drawing: end-of-frame routines, then destruction.</summary>
     public void EndFrame()
     {
-        StepRoutines(endOfFrame: true);
-        FlushDestroy();
+        using (context.Enter())
+        {
+            StepRoutines(endOfFrame: true);
+            FlushDestroy();
+        }
         if (FailOnError && Errors.Count > 0)
         {
             var errors = Errors.ToArray();

@@ -162,11 +162,12 @@ public class MixerTests
         var device = Task.Run(() =>
         {
             var buffer = new float[512];
-            while (!stop.IsCancellationRequested)
+            // At least once, even when the changes are over before the thread gets going.
+            do
             {
                 f.Mixer.Render(buffer);
                 Thread.Sleep(1);
-            }
+            } while (!stop.IsCancellationRequested);
         });
         for (var i = 0; i < 5000; i++)
         {

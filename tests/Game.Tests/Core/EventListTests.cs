@@ -1,7 +1,10 @@
 using System.Numerics;
 using Penalty.Engine;
+using Penalty.Engine.Ui;
 using Penalty.Game.Core;
+using Penalty.Rules.Customisation;
 using Penalty.Tests.Game.Support;
+using SkiaSharp;
 
 namespace Penalty.Tests.Game.Core;
 
@@ -66,6 +69,27 @@ public class EventListTests
         var copied = text.DeepCopy();
         Assert.Equal(text, copied);
         Assert.NotSame(text, copied);
+    }
+
+    [Fact]
+    public void AConsumablesToastCarriesItsNamePictureAndCount()
+    {
+        using var test = new TestWorld();
+        test.World.MakeCurrent();
+        var catalog = new AssetCatalog(test.World.Log);
+        test.World.SetService(catalog);
+        using var pixel = SKImage.Create(new SKImageInfo(1, 1));
+        var smoke = new Sprite(pixel);
+        catalog.Register(NonRetina.GetConsumableImage(10), () => smoke);
+
+        var toast = new ConsumableObject(0, 0, consumableId: 10, consumableCount: 3).GetItemNotificationData();
+        Assert.Equal(("Smoke", 3), (toast.ItemName, toast.ItemCount));
+        Assert.Same(smoke, toast.ItemSprite);
+
+        // The two plain shots have neither a name nor a picture.
+        var plain = new ConsumableObject(0, 0, consumableId: 1, consumableCount: 1).GetItemNotificationData();
+        Assert.Equal("", plain.ItemName);
+        Assert.Null(plain.ItemSprite);
     }
 
     [Fact]

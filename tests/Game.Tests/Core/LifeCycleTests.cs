@@ -150,20 +150,21 @@ public class LifeCycleTests
     }
 
     [Fact]
-    public void PausesAreRecordedAndQuittingRecordsItThenEmptiesThePools()
+    public void TheStartAndEachPauseAreRecordedAndQuittingRecordsItThenEmptiesThePools()
     {
         using var game = new FlowGame();
-        game.Settle();
-        // The boot's own pools would answer first; this test listens in their place.
-        foreach (var pools in game.World.FindAll<ICurrencyPools>().OfType<Component>().ToArray())
+        // The recorder stands in for the boot scene's own pools.
+        foreach (var pools in game.World.FindAll<ICurrencyPools>().OfType<Component>().ToList())
             game.World.DestroyImmediate(pools);
         var recorder = game.World.Persistent.Add(new Node("Recorder")).Add(new Recorder());
         game.World.SetService<ICoreAnalytics>(recorder);
+        game.Settle();
 
         game.World.SetPaused(true);
         game.World.SetPaused(false);
         game.World.Quit();
 
-        Assert.Equal(["pause True", "pause False", "quit", "pools"], recorder.Events);
+        // The start is heard although the recorder came after the boot scene was built, as the host's services do.
+        Assert.Equal(["pause False", "pause True", "pause False", "quit", "pools"], recorder.Events);
     }
 }

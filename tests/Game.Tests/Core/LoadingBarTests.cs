@@ -20,6 +20,9 @@ public class LoadingBarTests
         var raised = 0;
         var done = new ActionManager();
         done.AddSingleAction(() => raised++);
+        // The words before the percentage are the "Language" table's, read from the content folder.
+        Assert.StartsWith("Loading... ", text.Content);
+        game.World.SetService(StringTable.FromJson(StringTable.LanguageName, """{ "LOADING": "Laden " }"""));
 
         bar.LoadingBarAnim(done);
         game.Seconds(2.9);
@@ -29,7 +32,7 @@ public class LoadingBarTests
         game.Seconds(0.2);
         Assert.Equal(1, raised);
         Assert.Equal(1, bar.FillAmount);
-        Assert.Equal("Loading... 100%", text.Content);
+        Assert.Equal("Laden 100%", text.Content);
         game.Seconds(1);
         Assert.Equal(1, raised);
         Assert.True(bar.BarFilled);

@@ -1,3 +1,4 @@
+using Penalty.Engine;
 using Penalty.Game.Core;
 using Penalty.Rules.Core;
 using Penalty.Tests.Game.Support;
@@ -18,6 +19,7 @@ public class SceneFlowTests
     public void StartUpOpensTheLoadingSceneBesideTheBootSceneAndStartsTheSignInASecondLater()
     {
         using var game = new FlowGame();
+        Assert.True(game.Manager.firstLogin);
         DataManager.UIData.canEnterMatchmaking = false;
         ChallengeFriend();
         double? activeAt = null;
@@ -57,6 +59,25 @@ public class SceneFlowTests
         Assert.Equal(1, game.Fakes.Count("banner remove"));
         Assert.Contains("Activating LOADING", game.World.Log.Lines);
         Assert.Equal(2, game.Fakes.Initialized.Count);
+    }
+
+    [Fact]
+    public void LeavingASceneFreesTheAssetsOnlyItUsed()
+    {
+        using var game = Started();
+        var made = 0;
+        var catalog = game.World.Service<AssetCatalog>();
+        catalog.Register("Test/HomeOnly", () => new object[] { ++made });
+        game.Manager.LoadGameStart();
+        game.Settle();
+        var onHome = catalog.Load<object[]>("Test/HomeOnly");
+        Assert.Same(onHome, catalog.Load<object[]>("Test/HomeOnly"));
+
+        game.Manager.LoadLoadingScene();
+        game.Settle();
+
+        Assert.NotSame(onHome, catalog.Load<object[]>("Test/HomeOnly"));
+        Assert.Equal(2, made);
     }
 
     [Theory]

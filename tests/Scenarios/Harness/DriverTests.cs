@@ -39,6 +39,30 @@ public class DriverTests
     }
 
     [Fact]
+    public void TapByLabelWaitsForTheButtonAndPressesItAsAPlayerWould()
+    {
+        using var game = GameDriver.Headless(createWorld: ButtonWorld.Create);
+        Assert.False(game.Shows("GOAL"));
+        game.Tap("play");
+        Assert.True(game.Elapsed >= ButtonWorld.PlayAppearsAfter);
+        Assert.True(game.Shows("GOAL"));
+        Assert.True(game.Shows("goa"));
+        Assert.Contains("PLAY", game.ShownTexts());
+    }
+
+    [Theory]
+    [InlineData("HIDDEN")]
+    [InlineData("SHOOT")]
+    public void TapByLabelFailsForAButtonNoTapCouldReachAndNamesWhatIsShown(string label)
+    {
+        using var game = GameDriver.Headless(createWorld: ButtonWorld.Create);
+        var failure = Assert.Throws<TimeoutException>(() => game.Tap(label, timeoutSeconds: 1));
+        Assert.Contains($"\"{label}\"", failure.Message);
+        Assert.Contains("\"PLAY\"", failure.Message);
+        Assert.False(game.Shows("GOAL"));
+    }
+
+    [Fact]
     public void AHeadlessPictureShowsTheInterfaceLetterboxed()
     {
         using var game = GameDriver.Headless(new LaunchOptions

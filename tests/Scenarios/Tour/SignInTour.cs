@@ -30,6 +30,17 @@ public class SignInTour
         game.Screenshot("11-no-internet");
     }, Offline());
 
+    /// <summary>The panel a version refused by the server leads to.</summary>
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void ARefusedVersion() => Scenario.InWindow(game =>
+    {
+        game.Until(() => game.World.Find<CanvasManager>() != null, 10);
+        game.World.Find<CanvasManager>()!.LoginUI(Penalty.Game.Net.LOGIN_RESULT.VERSION_MISMATCH);
+        game.Step(30);
+        game.Screenshot("15-update-required");
+    }, Offline());
+
     /// <summary>A guest whose account is not on this device yet starts at name entry even offline.</summary>
     [Fact]
     [Trait("Category", "Tour")]

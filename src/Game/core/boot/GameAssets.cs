@@ -23,6 +23,7 @@ public static class GameAssets
         HomeTemplates.Register(catalog);
         AvatarArt.Register(catalog);
         world.SetService(catalog);
+        LanguageTable.Install(world, catalog);
         world.SetService<ISpriteLookup>(new KitSprites());
         return catalog;
     }

@@ -26,7 +26,7 @@ static class LoadingScene
             FillAmount = 0,
         });
         var percent = LoadingLook.CaptionText(bar, "Percent", LoadingLook.BarSize.Y + PercentAbove);
-        percent.Content = LoadingScreenBar.LoadingWord + "0%";
+        percent.Content = LanguageTable.Get(LoadingScreenBar.LoadingKey) + "0%";
         var loading = bar.Add(new LoadingScreenBar { loadingText = percent });
 
         var hint = LoadingLook.CaptionText(root, "ExitHint", HintHeight);

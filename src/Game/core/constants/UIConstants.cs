@@ -14,6 +14,17 @@ public static class UIConstants
     /// <summary>The coin entry cost of each tier, by tier number.</summary>
     public static IReadOnlyList<int> tierCost => Constants.TIER_COST;
 
+    public static class Consumables
+    {
+        /// <summary>The consumables' display names by consumable number, the same numbering as the shot types;
+        /// the two plain shots, 0 and 1, have none.</summary>
+        public static readonly IReadOnlyList<string> SpecialSkillNames =
+        [
+            "", "", "Rabona", "Shoe Lace", "Switch", "Hologram", "Camouflage", "Power Shot", "Accuracy Shot",
+            "Curve Shot", "Smoke", "Wall",
+        ];
+    }
+
     // The lobby's request names by handler family; a request and its reply go to the family whose list holds the
     // name. Names are compared exactly and no name is in two lists.
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
+using Penalty.Game.Ui;
+using Penalty.Rules.Customisation;
 
 namespace Penalty.Game.Core;
 
@@ -52,6 +54,17 @@ public static class ExtensionMethods
         var now = EulerAngles.FromRotation(t.Rotation);
         var f = new Vector3(Factor(clamp01.X), Factor(clamp01.Y), Factor(clamp01.Z));
         return f * now + (Vector3.One - f) * old;
+    }
+
+    /// <summary>The item toast of an owned consumable: its name, its picture and how many. A number outside the
+    /// table gives an empty name and no picture.</summary>
+    public static ItemNotificationData GetItemNotificationData(this ConsumableObject consumable)
+    {
+        var id = consumable.consumableId;
+        var names = UIConstants.Consumables.SpecialSkillNames;
+        var name = id >= 0 && id < names.Count ? names[id] : "";
+        return new ItemNotificationData(name, CatalogAssets.Load<Sprite>(NonRetina.GetConsumableImage(id)),
+            consumable.consumableCount);
     }
 
     static float Factor(float component) => MathF.Truncate(MathF.Min(MathF.Abs(component), 1));

@@ -70,7 +70,7 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
     public AsyncOperation? stadiumUnload { get; private set; }
 
     /// <summary>True from start-up, and from a restart, until the first scene change is complete.</summary>
-    public bool firstLogin { get; private set; }
+    public bool firstLogin { get; private set; } = true;
 
     /// <summary>The stadium was loaded beside matchmaking and not unloaded since.</summary>
     public bool isStadiumLoaded { get; private set; }
@@ -246,13 +246,14 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
         yield return Init();
     }
 
-    /// <summary>Unloads a scene the flow has left. The boot scene stays, and a scene not loaded is passed over.
-    /// </summary>
+    /// <summary>Unloads a scene the flow has left, then frees the assets that no loaded scene uses any more. The
+    /// boot scene stays, and a scene not loaded is passed over.</summary>
     IEnumerator UnloadPrimaryScene(Scenes scene)
     {
         if (scene == Scenes.BOOTSTRAP || !World.IsLoaded((int)scene)) yield break;
         var unload = World.UnloadSceneAsync((int)scene);
         while (!unload.IsDone) yield return null;
+        World.TryService<AssetCatalog>()?.UnloadUnused();
     }
 
     // Stadium loads and unloads run one after another, so an unload asked for during the load waits for it.

@@ -6,11 +6,11 @@ namespace Penalty.Game.Core;
 /// <summary>The app's process: its restart, and the pause and resume that analytics record.</summary>
 public sealed class AndroidAppProcesses : Singleton<AndroidAppProcesses>
 {
-    protected override void OnRegistered()
-    {
-        Analytics()?.AppPauseEvent(false);
-        World.PauseChanged += OnPauseChanged;
-    }
+    protected override void OnRegistered() => World.PauseChanged += OnPauseChanged;
+
+    // The app's start is recorded on its first frame rather than when the boot scene is built: the host installs
+    // the analytics service between the two, and an event sent before it would be lost.
+    protected override void Start() => Analytics()?.AppPauseEvent(false);
 
     protected override void OnDestroy() => World.PauseChanged -= OnPauseChanged;
 

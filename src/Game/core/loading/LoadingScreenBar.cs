@@ -12,8 +12,8 @@ namespace Penalty.Game.Core;
 /// </summary>
 public sealed class LoadingScreenBar : Component
 {
-    /// <summary>The text before the percentage, as the loading text reads in English.</summary>
-    public const string LoadingWord = "Loading... ";
+    /// <summary>The entry of the "Language" table that comes before the percentage.</summary>
+    public const string LoadingKey = "LOADING";
 
     const float LoadingSceneSeconds = 3;
     const float FreeLoadMinSeconds = 2;
@@ -95,10 +95,11 @@ public sealed class LoadingScreenBar : Component
 
     void FillStep()
     {
+        var loading = LanguageTable.Get(LoadingKey);
         elapsedTime += Time.DeltaTime;
         if (fill == null) return;
         fill.FillAmount = elapsedTime / timeToLoadScene;
-        if (loadingText != null) loadingText.Content = LoadingWord + (int)(fill.FillAmount * 100) + "%";
+        if (loadingText != null) loadingText.Content = loading + (int)(fill.FillAmount * 100) + "%";
     }
 
     void Finish()
