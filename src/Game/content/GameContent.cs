@@ -3,15 +3,15 @@ using Penalty.Engine;
 namespace Penalty.Game.Content;
 
 /// <summary>
-/// The game's own content files (kit tables, poses, stadium tables), copied beside the program under
-/// <c>content/</c> and looked up by name in one catalogue.
+/// The content files that the generated art is made from (kit tables, poses, stadium tables), looked up by
+/// name in a catalogue of their own, so the art can be made where no world runs.
 /// </summary>
 public static class GameContent
 {
     static readonly Lazy<AssetCatalog> Shared = new(() =>
     {
         var catalog = new AssetCatalog(World.Current?.Log);
-        catalog.AddFolder(Path.Combine(AppContext.BaseDirectory, "content"));
+        catalog.AddFolder(Core.GameAssets.ContentFolder);
         return catalog;
     });
 

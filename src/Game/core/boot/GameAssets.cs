@@ -22,6 +22,7 @@ public static class GameAssets
         KitTemplates.Register(catalog);
         HomeTemplates.Register(catalog);
         AvatarArt.Register(catalog);
+        Content.ContentAssets.Register(catalog);
         world.SetService(catalog);
         LanguageTable.Install(world, catalog);
         world.SetService<ISpriteLookup>(new KitSprites());

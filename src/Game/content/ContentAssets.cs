@@ -1,0 +1,43 @@
+using Penalty.Engine;
+using Penalty.Game.Core;
+using Penalty.Game.Ui;
+using Penalty.Rules.Customisation;
+
+namespace Penalty.Game.Content;
+
+/// <summary>
+/// Puts the generated content in the asset catalogue under the addresses the catalogues give: every outfit
+/// texture and skin, every hair model and every stadium. Nothing is read or painted until an asset is first
+/// loaded, so a missing content file fails that load, not the start of the game.
+/// </summary>
+public static class ContentAssets
+{
+    public static void Register(AssetCatalog catalog)
+    {
+        foreach (var kind in Enum.GetValues<KitKind>())
+            foreach (var id in IdConstants.Kits.KIT_IDS[IdConstants.Kits.KITS.ToList().IndexOf(Category(kind))])
+                catalog.Register(OutfitTextureAssets.GetAddress(kind.Prefix()) + id + ".png", () => Wardrobe.KitTexture(id)!);
+        foreach (var (model, hair) in ModelTextureAssets.ModelToHairMap)
+        {
+            if (ModelTextureAssets.GetAddress(model) is { } skin) catalog.Register(skin, () => Wardrobe.SkinTexture(model)!);
+            catalog.Register(ModelTextureAssets.GetHairModelAddress(model), () => new UiTemplate(hair,
+                () => Wardrobe.HairModel(hair, ModelLooks.Default.Model(model)?.Body ?? BodyKind.Male)!));
+        }
+        for (var i = 0; i < Stadiums.STADIUMS.Count; i++)
+        {
+            var index = i;
+            catalog.Register(Stadiums.STADIUMS[i],
+                () => new UiTemplate(Stadiums.STADIUMS[index], () => StadiumBuilder.Build(StadiumTable.Default[index])));
+        }
+    }
+
+    /// <summary>The name the built-in id lists give an outfit part.</summary>
+    static string Category(KitKind kind) => kind switch
+    {
+        KitKind.Shirt => "shirt",
+        KitKind.Shorts => "pant",
+        KitKind.Socks => "socks",
+        KitKind.Boots => "shoes",
+        _ => "gloves",
+    };
+}
