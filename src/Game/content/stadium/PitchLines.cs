@@ -10,7 +10,7 @@ namespace Penalty.Game.Content;
 /// </summary>
 public static class PitchLines
 {
-    public const float Width = 0.12f;
+    public const float Width = 0.14f;
     const float Lift = 0.006f;
     const int ArcSteps = 40;
 
