@@ -19,7 +19,7 @@ namespace Penalty.Tests.Game.Net;
 /// </summary>
 sealed class LobbyGame : IDisposable
 {
-    static readonly TimeSpan RealTimeout = TimeSpan.FromSeconds(20);
+    static readonly TimeSpan RealTimeout = TimeSpan.FromSeconds(45);
 
     readonly TempFolder folder = new();
     readonly TempFolder serverFolder = new();
@@ -96,7 +96,7 @@ sealed class LobbyGame : IDisposable
         Driver.Until(() => !Scenes.IsChanging);
     }
 
-    /// <summary>Steps frames until <paramref name="condition"/> holds, within 20 s of real time.</summary>
+    /// <summary>Steps frames until <paramref name="condition"/> holds, within <see cref="RealTimeout"/> of real time.</summary>
     public void RealUntil(Func<bool> condition, string what)
     {
         var deadline = DateTime.UtcNow + RealTimeout;

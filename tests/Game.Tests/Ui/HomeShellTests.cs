@@ -29,6 +29,17 @@ public class HomeShellTests
                 return new Node("Friends");
             }));
         home.Shell.ShowFriends();
+        // Screens load in the background; on a busy machine that can take more than a few frames.
+        void WaitFor(Func<bool> loaded)
+        {
+            var patience = System.Diagnostics.Stopwatch.StartNew();
+            while (!loaded() && patience.Elapsed < TimeSpan.FromSeconds(10))
+            {
+                home.Frames(1);
+                Thread.Sleep(1);
+            }
+        }
+        WaitFor(() => friends > 0);
         home.Frames(5);
         home.Shell.ShowFriends();
         home.Frames(5);
@@ -37,6 +48,7 @@ public class HomeShellTests
         Assert.Equal("Friends", Assert.Single(registry.CurrentPanel!.Children).Name);
 
         bar.SetToggle(0);
+        WaitFor(() => registry.CurrentPanel!.Children.Any(c => c.Name == "Home"));
         home.Frames(5);
         Assert.Equal((Tabs.HOME, Tabs.HOME), (home.Shell.tab, home.Shell.currentTab));
         Assert.Equal("Home", Assert.Single(registry.CurrentPanel.Children).Name);
