@@ -239,7 +239,7 @@ public sealed class TabSwitch : Component
         Registry?.screenTransitionManager?.SetScreen(Tabs.CUSTOMISE, spawnTransform);
     }
 
-    /// <summary>The back key: closes the top popup, else goes back towards the home tab, else offers to quit.
+    /// <summary>The back key: dismisses the top popup, else goes back towards the home tab, else offers to quit.
     /// </summary>
     public void OnEscape()
     {
@@ -247,7 +247,8 @@ public sealed class TabSwitch : Component
         var layer = DependencyManager.instance;
         if (layer is { IsOpen: true })
         {
-            layer.ClosePopup();
+            // A popup with a close path of its own (the reward popup) takes it, as its close button would.
+            layer.DismissPopup();
             return;
         }
         switch (tab)
