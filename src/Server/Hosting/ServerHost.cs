@@ -10,6 +10,7 @@ using Penalty.Server.Content;
 using Penalty.Server.Identity;
 using Penalty.Server.Lobby;
 using Penalty.Server.Lobby.Operations;
+using Penalty.Server.RemoteConfig;
 using Penalty.Server.Storage;
 using Penalty.Server.Zones;
 
@@ -27,11 +28,13 @@ public static class ServerHost
     public static async Task<RunningServer> StartAsync(ServerOptions options, CancellationToken cancel = default)
     {
         ServerContent content;
+        RemoteConfigTable remoteConfig;
         Database database;
         byte[] key;
         try
         {
             content = ServerContent.Load(options.ContentFolder);
+            remoteConfig = RemoteConfigTable.Load(options.ContentFolder);
             Directory.CreateDirectory(options.DataFolder);
             database = new Database(options.DatabasePath);
             key = SigningKey.FromSetting(options.SigningKey, options.DataFolder);
@@ -56,6 +59,7 @@ public static class ServerHost
             app.Services.GetRequiredService<ILoggerFactory>());
         Zone[] zones = [new LobbyZone(services, LobbyOperations.All()), new GameZone(services)];
         app.MapIdentity(database, signer, clock);
+        app.MapRemoteConfig(remoteConfig);
         app.MapZones(services, signer, zones, options.Limits, options.KeepAliveInterval);
 
         try

@@ -15,6 +15,14 @@ sealed class FlowFakes : Component, IAdFront, IBannerAdCalls, IInterstitialAdCal
     public void LoadAd() => Calls.Add("banner load");
     public void DestroyBannerView() => Calls.Add("banner remove");
     public void LoadInterstitialAd(bool show) => Calls.Add($"interstitial load {show}");
+
+    public void ShowInterstitialAd(Action? callBacks, InterstitialAdTransition transition)
+    {
+        Calls.Add($"interstitial show {transition}");
+        callBacks?.Invoke();
+    }
+
+    public void UpdateInterstitialAdShownTime(DateTime interstialShownTime) => Calls.Add("interstitial time");
     public void LoadAudio(GameSceneManager.Scenes scene) => Calls.Add($"audio {scene}");
     public void MuteTogglePreloadedSounds(bool mute) => Calls.Add($"mute {mute}");
 

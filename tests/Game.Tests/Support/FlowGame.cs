@@ -28,6 +28,8 @@ sealed class FlowGame : IDisposable
         // The recorder stands in for the real sound manager, so it hears what the flow asks of sound.
         foreach (var audio in World.FindAll<ISceneAudio>().OfType<Component>().ToList())
             World.DestroyImmediate(audio.Node);
+        // And for the ad front, so it hears what the flow asks of ads.
+        foreach (var ads in World.FindAll<IAdFront>().OfType<Component>().ToList()) World.DestroyImmediate(ads.Node);
         Fakes = World.Persistent.Add(new Node("Fakes")).Add(new FlowFakes());
         Manager.OnSceneChange += () => SceneChanges.Add(World.Time.Now);
     }

@@ -1,4 +1,5 @@
 using Penalty.Engine;
+using Penalty.Game.Ads;
 using Penalty.Game.Economy;
 using Penalty.Game.Net;
 using Penalty.Game.Ui;
@@ -29,5 +30,6 @@ static class BootScene
         scene.Add(RewardPopUpManager.Create());
         scene.Add(new Node(nameof(UILogin)).With(new UILogin()).With(new GameServerPump()));
         scene.Add(new Node("Device").With(new SessionLogic()).With(new QualityManager()).With(new FrameRate()));
+        AdScene.Build(scene);
     }
 }
