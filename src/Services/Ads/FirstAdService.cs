@@ -28,6 +28,8 @@ public sealed class FirstAdService(HouseAdNetwork network)
 
     public bool IsInitialized => Network.IsStarted;
 
+    public int InitializedHandlers => Initialized?.GetInvocationList().Length ?? 0;
+
     /// <summary>The colour behind the banner, as red, green, blue and alpha from 0 to 1.</summary>
     public (float R, float G, float B, float A) BannerBackground { get; private set; }
 

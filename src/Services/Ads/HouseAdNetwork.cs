@@ -22,6 +22,9 @@ public sealed class HouseAdNetwork(IAdScreen screen, Later later, HouseAdSetting
     public Later Later { get; } = later;
     public bool IsStarted { get; private set; }
 
+    /// <summary>Loads asked for so far.</summary>
+    public int Loads { get; private set; }
+
     /// <exception cref="InvalidOperationException">The service is set to fail its start.</exception>
     public void Start(Action started)
     {
@@ -34,13 +37,19 @@ public sealed class HouseAdNetwork(IAdScreen screen, Later later, HouseAdSetting
     }
 
     /// <summary>Loads an ad: <paramref name="done"/> gets it, or the reason there is none.</summary>
-    public void Load(Action<HouseAd?, AdError?> done) => Later(Settings.LoadDelay, () =>
+    public void Load(Action<HouseAd?, AdError?> done)
+    {
+        Loads++;
+        Later(Settings.LoadDelay, () => Answer(done));
+    }
+
+    void Answer(Action<HouseAd?, AdError?> done)
     {
         if (!IsStarted) done(null, AdError.NotReady);
         else if (Settings.FailLoad) done(null, AdError.Network);
         else if (Settings.NoFill) done(null, AdError.NoFill);
         else done(HouseAdInventory.Pick(random), null);
-    });
+    }
 
     /// <summary>Shows a loaded ad over the game, or reports a failure a frame later.</summary>
     public void Show(HouseAd ad, AdFormat format, FullScreenAdEvents events, Action<AdError> failed)

@@ -39,14 +39,10 @@ public sealed class AdManager : Singleton<AdManager>, IAdFront, IRewardedAdFront
 
     ConsentService Consent => AdServices.Of(World).Consent;
 
-    protected override void OnRegistered()
+    protected override void Start()
     {
         World.PauseChanged += OnApplicationPause;
         AdServices.Of(World).Stage.FullScreenPause += OnApplicationPause;
-    }
-
-    protected override void Start()
-    {
         IsPrimaryMediationStatusOn = RemoteConfigPreferences.Instance.GetPrimaryMediationStatus();
         StartCheck();
         if (!AdFlags.Run.adsInitilised && GameSceneManager.Instance is { } scenes) scenes.OnSceneChange += StartCheck;
