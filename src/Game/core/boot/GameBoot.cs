@@ -21,6 +21,11 @@ public static class GameBoot
         world.SetService(stored);
         world.SetService<ICoreAnalytics>(new LifecycleAnalytics());
         GameAssets.Install(world);
+        if (settings.DeveloperScene is { } developer)
+        {
+            Devtools.DeveloperScenes.Open(world, developer);
+            return world;
+        }
         BootScene.Build(world.CreateScene(nameof(GameSceneManager.Scenes.BOOTSTRAP),
             (int)GameSceneManager.Scenes.BOOTSTRAP));
         return world;
