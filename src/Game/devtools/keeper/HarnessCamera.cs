@@ -11,7 +11,7 @@ public sealed class HarnessCamera : Component
 
     public static readonly View[] Views =
     [
-        new(new Vector3(0, 1.3f, 42.5f), new Vector3(0, 1.15f, 52), 58),
+        new(new Vector3(0, 2.2f, 42.5f), new Vector3(0, 1.05f, 52), 58),
         new(new Vector3(0, 1.9f, 30.6f), new Vector3(0, 1.1f, 44), 50),
         new(new Vector3(-7.5f, 1.4f, 49), new Vector3(0, 1, 52), 42),
         new(new Vector3(0, 1.9f, 57.5f), new Vector3(0, 1, 45), 46),

@@ -28,6 +28,8 @@ public static class KeeperHarnessScene
     {
         var stage = MatchStage.Build(scene, 0, StrikerKit, KeeperKit);
         var ball = stage.Ball.Add(new BallRD());
+        // The ball flies past the front camera; a trail there would fill the picture.
+        stage.Ball.Get<TrailRenderer>()!.Emitting = false;
         var keeper = stage.Keeper.Body.Parent!.Add(new Mechanics.Keeper
         {
             Model = stage.Keeper,
