@@ -78,13 +78,16 @@ public sealed class MockerKeeperRD : Component
         shot.UpdateKeeperPlanePos(target);
         var result = new KeeperOutputValues(saveState, 0, _swipeAngle, 0, 0, saveState, 0);
         _testKeeperAnimation.ReceivedKeeperResponse(new KeeperTurn(shot, result, DiveStart.AtSwipeTime));
-        var dive = _testKeeperAnimation.Dive!;
-        dive.Dived += chosen =>
+    }
+
+    protected override void Awake()
+    {
+        _testKeeperAnimation.Dived += chosen =>
         {
             LastDive = chosen;
             Show();
         };
-        dive.Touched += (chosen, hand) =>
+        _testKeeperAnimation.Touched += (chosen, hand) =>
         {
             if (chosen.Save) _ballRD.BounceType(chosen.Template.ActiveHand, hand);
         };
