@@ -8,7 +8,7 @@ namespace Penalty.Game.Mechanics;
 public sealed class PracticeModeStrikerInput : StrikerInputDefination
 {
     /// <summary>Distance from the kick spot to the keeper; the long one selects the long-distance gravity.</summary>
-    public float BallKeeperDistance { get; init; } = Constants.KEEPER_BALL_DISTANCE_ARRAY[0];
+    public float BallKeeperDistance { get; set; } = Constants.KEEPER_BALL_DISTANCE_ARRAY[0];
 
     protected override NewStrikerCalculation CreateCalculation() =>
         new NewPracticeCalculation(Conditions, strikerSettings.GetGravityValues(), BallKeeperDistance);
