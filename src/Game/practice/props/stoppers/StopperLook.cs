@@ -1,0 +1,61 @@
+using System.Numerics;
+using Penalty.Engine;
+using Penalty.Game.Mechanics;
+using SkiaSharp;
+
+namespace Penalty.Game.Practice;
+
+/// <summary>
+/// A stopper as a training mannequin: a flat, bright figure with a head, shoulders and legs on a weighted base,
+/// about half a metre wide and 1.75 high. The root carries the ball's trigger volume and never tilts; the figure
+/// under it rocks when hit.
+/// </summary>
+public static class StopperLook
+{
+    public const string FigureNode = "Figure";
+
+    static readonly Vector4 Body = SKColor.Parse("#FFC21A").ToVector4();
+    static readonly Vector4 Band = SKColor.Parse("#16245C").ToVector4();
+    static readonly Vector4 Base = SKColor.Parse("#2A2F3C").ToVector4();
+
+    /// <summary>How thick the figure is front to back.</summary>
+    const float Depth = 0.09f;
+
+    static Mesh? mesh;
+    static Material? material;
+
+    public static Node Build()
+    {
+        var figure = new Node(FigureNode).With(new MeshRenderer(mesh ??= Figure(), material ??= Material()));
+        figure.Add(new StopperSway());
+        var root = new Node("Stopper").With(figure);
+        root.Add(new BoxCollider
+        {
+            Size = new Vector3(StarStopperConstants.STOPPER_WIDTH, StarStopperConstants.STOPPER_HEIGHT, 0.3f),
+            Center = new Vector3(0, StarStopperConstants.STOPPER_HEIGHT / 2, 0),
+        });
+        root.Add(new StopperVolume());
+        root.Add(new StarStopperAnimator());
+        root.Add(new StarStopper());
+        return root;
+    }
+
+    static Material Material() => new("Stopper") { Roughness = 0.45f };
+
+    static Mesh Figure()
+    {
+        var w = new MeshWriter();
+        void Part(Mesh part, Vector3 at, Vector3 scale, Vector4 color) =>
+            w.Append(part, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(at), color);
+        Part(Primitives.Cylinder(0.26f, 0.07f, 28), new Vector3(0, 0.035f, 0), Vector3.One, Base);
+        Part(Primitives.Cylinder(0.05f, 0.2f, 12), new Vector3(0, 0.15f, 0), Vector3.One, Base);
+        foreach (var side in new[] { -1f, 1f })
+            Part(Primitives.Capsule(0.085f, 0.86f, 16, 6), new Vector3(side * 0.1f, 0.53f, 0),
+                new Vector3(1, 1, Depth / 0.17f), Body);
+        Part(Primitives.Capsule(0.25f, 0.72f, 24, 8), new Vector3(0, 1.2f, 0), new Vector3(1, 1, Depth / 0.5f), Body);
+        Part(Primitives.Cylinder(0.252f, 0.12f, 24), new Vector3(0, 1.2f, 0), new Vector3(1, 1, Depth / 0.5f + 0.01f), Band);
+        Part(Primitives.Cylinder(0.06f, 0.1f, 12), new Vector3(0, 1.55f, 0), new Vector3(1, 1, 0.8f), Body);
+        Part(Primitives.Sphere(0.115f, 20, 12), new Vector3(0, 1.64f, 0), new Vector3(1, 1.08f, 0.62f), Body);
+        return w.ToMesh("Stopper figure");
+    }
+}
