@@ -18,7 +18,7 @@ public sealed class WindPanel : Component
     public const float ParkedY = 250;
     public const float ParkedScale = 0.7f;
 
-    /// <summary>The wind text.</summary>
+    /// <summary>The holder of the wind text, a sibling of the arrow.</summary>
     public required Node data { get; init; }
 
     /// <summary>The direction arrow; its picture points to +x.</summary>
@@ -31,7 +31,7 @@ public sealed class WindPanel : Component
     {
         Reset();
         if (windSpeed == 0) Node.SetActive(false);
-        data.Require<Text>().Content = string.Format(CultureInfo.InvariantCulture, Format, MathF.Abs(windSpeed));
+        data.GetInChildren<Text>()!.Content = string.Format(CultureInfo.InvariantCulture, Format, MathF.Abs(windSpeed));
         var scale = arrow.LocalScale;
         arrow.LocalScale = scale with { X = windSpeed < 0 ? -MathF.Abs(scale.X) : MathF.Abs(scale.X) };
         var textFirst = windSpeed > 0;
