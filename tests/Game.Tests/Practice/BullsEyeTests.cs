@@ -36,7 +36,7 @@ public sealed class BullsEyeTests
         var info = new StarBullsEyeInfo { bullsEyeCount = 7, speed = BullsEyeMoveSpeed.Fixed };
         var (test, manager) = Spawned(info);
         using var _ = test;
-        Assert.Equal(4, info.bullsEyeCount);
+        Assert.Equal(4, manager.StarBullsEyeInfo!.bullsEyeCount);
         var spots = manager.targets.Select(t => t.LocalPosition).ToList();
         Assert.Equal([(1, 1), (1, -1), (-1, 1), (-1, -1)], spots.Select(p => (Math.Sign(p.X), Math.Sign(p.Y))));
         Assert.All(spots, p => Assert.InRange(MathF.Abs(p.X), 0.2f, 2.6f));
@@ -54,7 +54,7 @@ public sealed class BullsEyeTests
         var info = new StarBullsEyeInfo { bullsEyeCount = 3, speed = BullsEyeMoveSpeed.Slow };
         var (test, manager) = Spawned(info, seed);
         using var _ = test;
-        Assert.Equal(2, info.bullsEyeCount);
+        Assert.Equal(2, manager.StarBullsEyeInfo!.bullsEyeCount);
         var moves = Kinds<SimpleMovement>(manager).Select(m => m.movementCombination).ToArray();
         Assert.Contains(SimpleMovement.movementPairs, p => (p.First, p.Second) == (moves[0], moves[1])
             || (p.Second, p.First) == (moves[0], moves[1]));

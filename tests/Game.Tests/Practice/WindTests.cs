@@ -41,7 +41,7 @@ public sealed class WindTests
         wind.ShowWind = on => panel = on;
         wind.Apply(new StarWindInfo { windStatus = true, windSpeed = StarWindSpeed._50 });
 
-        wind.StartSetUp(StarWindInfo.Calm);
+        wind.StartSetUp(new StarWindInfo());
         test.Seconds(0.3);
 
         Assert.False(panel);

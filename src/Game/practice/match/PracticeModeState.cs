@@ -1,6 +1,6 @@
 namespace Penalty.Game.Practice;
 
-/// <summary>The practice round states; what the goal shows in each is the goal's own.</summary>
+/// <summary>The practice rounds; the scene plays in <see cref="Round1"/> once it has started.</summary>
 public enum PracticeModeState
 {
     Start = 0,

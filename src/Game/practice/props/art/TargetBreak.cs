@@ -24,7 +24,7 @@ public sealed class TargetBreak : Component, IBullsEyeTarget
         if (Breaking) return;
         Breaking = true;
         material = Node.GetInChildren<MeshRenderer>()?.Material;
-        Confetti.Burst(Node.Scene!, Node.Position, Style);
+        ConfettiBurst.Burst(Node.Scene!, Node.Position, Style);
     }
 
     protected override void Update()

@@ -23,6 +23,9 @@ public sealed class StarBullsEyeManager : Component
     public Func<Node> Template { get; init; } = () => TargetLook.Build(TargetStyle.BullsEye);
 
     public List<Node> targets { get; private set; } = [];
+
+    /// <summary>The level's settings as shown: the count limited to what the kind can show, which the practice
+    /// match scores by.</summary>
     public StarBullsEyeInfo? StarBullsEyeInfo { get; private set; }
     public float BullsEyeMoveSpeedValue { get; private set; }
 
@@ -56,7 +59,7 @@ public sealed class StarBullsEyeManager : Component
         if (info.speed == BullsEyeMoveSpeed.Fixed)
         {
             BullsEyeMoveSpeedValue = 0;
-            info.bullsEyeCount = Math.Min(info.bullsEyeCount, MaxStill);
+            StarBullsEyeInfo = info with { bullsEyeCount = Math.Min(info.bullsEyeCount, MaxStill) };
             GenerateStationary();
             yield break;
         }
@@ -80,9 +83,10 @@ public sealed class StarBullsEyeManager : Component
     public void GenerateSimpleMovingBullsEye()
     {
         if (StarBullsEyeInfo is not { } info) return;
-        info.bullsEyeCount = info.bullsEyeCount > 1 ? MaxSimple : Math.Max(info.bullsEyeCount, 0);
+        var count = info.bullsEyeCount > 1 ? MaxSimple : Math.Max(info.bullsEyeCount, 0);
+        StarBullsEyeInfo = info with { bullsEyeCount = count };
         SimpleMovement? first = null;
-        for (var i = 0; i < info.bullsEyeCount; i++)
+        for (var i = 0; i < count; i++)
         {
             var mover = Add(new SimpleMovement(), i, first?.movementCombination ?? MovementCombination.Horizontal);
             first ??= mover;

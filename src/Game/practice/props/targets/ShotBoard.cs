@@ -16,10 +16,10 @@ public sealed class ShotBoard : Component, ITriggerReceiver
         if (particleSystem != null)
         {
             particleSystem.Node.Position = Node.Position;
-            particleSystem.Emit(Confetti.Pieces);
+            particleSystem.Emit(ConfettiBurst.Pieces);
             particleSystem.Play();
         }
-        else Confetti.Burst(Node.Scene!, Node.Position);
+        else ConfettiBurst.Burst(Node.Scene!, Node.Position);
         Node.SetActive(false);
     }
 }

@@ -6,7 +6,7 @@ namespace Penalty.Game.Practice;
 
 /// <summary>A burst of tumbling paper strips in the game's colours that falls, fades and then removes itself.
 /// </summary>
-public sealed class Confetti : Component
+public sealed class ConfettiBurst : Component
 {
     public const int Pieces = 70;
     public const float Life = 1.8f;
@@ -40,7 +40,7 @@ public sealed class Confetti : Component
         });
         particles.SharedMaterial!.BaseMap = strip ??= Strip();
         particles.Emit(pieces);
-        node.Add(new Confetti());
+        node.Add(new ConfettiBurst());
         return node;
     }
 

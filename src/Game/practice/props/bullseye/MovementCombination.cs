@@ -1,19 +1,5 @@
 namespace Penalty.Game.Practice;
 
-public enum BullsEyeMoveSpeed
-{
-    Fixed = 0,
-    Slow = 1,
-    Fast = 2,
-}
-
-/// <summary>Moving bulls-eyes either ping-pong along an edge or chain path after path round the area.</summary>
-public enum BullsEyeMovement
-{
-    Simple = 0,
-    Complex = 1,
-}
-
 /// <summary>The moves of a bulls-eye; pairs of them run along opposite edges of the target area.</summary>
 public enum MovementCombination
 {
