@@ -8,8 +8,8 @@ namespace Penalty.Game.Practice;
 /// <summary>The floating multiplier: big gold heavy italics on a world canvas that faces the striker.</summary>
 public static class MultiplierTextLook
 {
-    /// <summary>Metres per canvas unit: the text stands about 40 cm tall at the goal.</summary>
-    const float Scale = 0.004f;
+    /// <summary>Metres per canvas unit: the text stands some 70 cm tall at the goal.</summary>
+    const float Scale = 0.0065f;
 
     public static Node Build()
     {

@@ -19,7 +19,7 @@ public static class PointsBoardLook
     const float Y6 = 6 * PracticeModeConstants.GRID_SIZE_Y, Y5 = 5 * PracticeModeConstants.GRID_SIZE_Y;
 
     /// <summary>The faint strength of every pane; the flash rises to its own.</summary>
-    public const float PaneAlpha = 0.26f, CentreAlpha = 0.1f;
+    public const float PaneAlpha = 0.42f, CentreAlpha = 0.16f;
 
     /// <summary>Each region's rectangle on the board (left, bottom, right, top) and colour, by region value.
     /// </summary>
@@ -83,10 +83,10 @@ public static class PointsBoardLook
             {
                 IsAntialias = true,
                 Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h),
-                    [SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(80)], SKShaderTileMode.Clamp),
+                    [SKColors.White.WithAlpha(170), SKColors.White.WithAlpha(95)], SKShaderTileMode.Clamp),
             };
             canvas.DrawRoundRect(box, 10, 10, fill);
-            using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5,
+            using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7,
                 Color = SKColors.White };
             canvas.DrawRoundRect(box, 10, 10, rim);
             var textSize = MathF.Min(h * 0.5f, w * 0.3f);

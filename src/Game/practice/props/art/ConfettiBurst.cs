@@ -20,17 +20,20 @@ public sealed class ConfettiBurst : Component
     {
         var node = scene.Add(new Node("Confetti"));
         node.Position = at;
-        node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
+        // Thrown back out of the goal towards the striker, and up.
+        node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) *
+            Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.5f);
         var particles = node.Add(new ParticleSystem
         {
             Looping = false,
             PlayOnEnable = false,
             EmissionRate = 0,
-            Shape = EmitterShape.Sphere,
-            Radius = 0.2f,
+            Shape = EmitterShape.Cone,
+            ConeAngle = 65,
+            Radius = 0.3f,
             StartLifetime = new FloatRange(1.0f, Life),
-            StartSpeed = new FloatRange(2.5f, 5.5f),
-            StartSize = new FloatRange(0.07f, 0.13f),
+            StartSpeed = new FloatRange(3f, 6.5f),
+            StartSize = new FloatRange(0.1f, 0.17f),
             StartRotation = new FloatRange(0, 360),
             AngularVelocity = new FloatRange(-540, 540),
             Gravity = new Vector3(0, -6, 0),

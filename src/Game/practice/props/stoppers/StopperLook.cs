@@ -48,14 +48,21 @@ public static class StopperLook
         void Part(Mesh part, Vector3 at, Vector3 scale, Vector4 color) =>
             w.Append(part, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(at), color);
         Part(Primitives.Cylinder(0.26f, 0.07f, 28), new Vector3(0, 0.035f, 0), Vector3.One, Base);
-        Part(Primitives.Cylinder(0.05f, 0.2f, 12), new Vector3(0, 0.15f, 0), Vector3.One, Base);
+        Part(Primitives.Cylinder(0.07f, 0.16f, 14), new Vector3(0, 0.14f, 0), Vector3.One, Base);
         foreach (var side in new[] { -1f, 1f })
-            Part(Primitives.Capsule(0.085f, 0.86f, 16, 6), new Vector3(side * 0.1f, 0.53f, 0),
+            Part(Primitives.Capsule(0.085f, 0.92f, 16, 6), new Vector3(side * 0.1f, 0.6f, 0),
                 new Vector3(1, 1, Depth / 0.17f), Body);
-        Part(Primitives.Capsule(0.25f, 0.72f, 24, 8), new Vector3(0, 1.2f, 0), new Vector3(1, 1, Depth / 0.5f), Body);
-        Part(Primitives.Cylinder(0.252f, 0.12f, 24), new Vector3(0, 1.2f, 0), new Vector3(1, 1, Depth / 0.5f + 0.01f), Band);
-        Part(Primitives.Cylinder(0.06f, 0.1f, 12), new Vector3(0, 1.55f, 0), new Vector3(1, 1, 0.8f), Body);
+        // The trunk widens from the hips to square shoulders, flat front to back like a cut-out.
+        w.Append(Loft.Build([
+            Ring(0.92f, 0.18f), Ring(1.08f, 0.2f), Ring(1.3f, 0.245f), Ring(1.44f, 0.25f), Ring(1.5f, 0.22f),
+            Ring(1.54f, 0.12f), Ring(1.55f, 0.06f),
+        ], 24, "Trunk", capStart: true, capEnd: true), Matrix4x4.Identity, Body);
+        w.Append(Loft.Build([Ring(1.12f, 0.204f, 0.012f), Ring(1.24f, 0.228f, 0.012f)], 24, "Band"),
+            Matrix4x4.Identity, Band);
         Part(Primitives.Sphere(0.115f, 20, 12), new Vector3(0, 1.64f, 0), new Vector3(1, 1.08f, 0.62f), Body);
         return w.ToMesh("Stopper figure");
     }
+
+    static LoftRing Ring(float y, float halfWidth, float extra = 0) =>
+        new(new Vector3(0, y, 0), new Vector2(halfWidth + extra, Depth / 2 + extra));
 }
