@@ -93,8 +93,12 @@ public sealed class BullsEyeTests
     [Fact]
     public void A_complex_mover_is_alone_and_chains_every_path_from_each_corner_before_a_new_cycle()
     {
-        var (test, manager) = Spawned(new StarBullsEyeInfo { bullsEyeCount = 0, speed = BullsEyeMoveSpeed.Slow,
-            movement = BullsEyeMovement.Complex });
+        var (test, manager) = Spawned(new StarBullsEyeInfo
+        {
+            bullsEyeCount = 0,
+            speed = BullsEyeMoveSpeed.Slow,
+            movement = BullsEyeMovement.Complex
+        });
         using var _ = test;
         var mover = Assert.Single(Kinds<ComplexMovement>(manager));
         mover.movePositions = BullsEyePaths.RectangleMotion;

@@ -11,8 +11,16 @@ public sealed class StopperTests
     static StarStopperInfoData Entry(StopperPlane plane, float x, float min = -2, float max = 2,
         StopperMoveSpeed speed = StopperMoveSpeed.Slow, bool grouped = false,
         StopperMoveDirection direction = StopperMoveDirection.Positive) =>
-        new() { plane = plane, xPosition = x, min_X = min, max_X = max, speed = speed, isGrouped = grouped,
-            direction = direction };
+        new()
+        {
+            plane = plane,
+            xPosition = x,
+            min_X = min,
+            max_X = max,
+            speed = speed,
+            isGrouped = grouped,
+            direction = direction
+        };
 
     static (TestWorld, StarStopperManager) Spawned(params StarStopperInfoData[] entries)
     {

@@ -10,8 +10,15 @@ public sealed class WinnerBoardTests
     static readonly Sprite Gold = new(SkiaSharp.SKImage.Create(new SkiaSharp.SKImageInfo(2, 2)), name: "gold");
 
     static PlayerOpponentInfo Racer(string name, bool player, int rank = 0, bool failed = false, string time = "") =>
-        new() { Name = name, IsPlayer = player, Rank = rank, isLevelFailed = failed, GameTimerInSecs = time,
-            MedalsCount = rank == 1 ? 4 : 0 };
+        new()
+        {
+            Name = name,
+            IsPlayer = player,
+            Rank = rank,
+            isLevelFailed = failed,
+            GameTimerInSecs = time,
+            MedalsCount = rank == 1 ? 4 : 0
+        };
 
     static WinnerBoardDataProvider Data(PlayerOpponentInfo player, PlayerOpponentInfo opponent) =>
         new(player, opponent, rank => rank == 1 ? Gold : null);

@@ -43,8 +43,13 @@ static class PropsWorld
         Wind.ShowWind = WindPanel.ShowWind;
         panelNode.SetActive(false);
         Hud = scene.Add(Penalty.Game.Ui.Ui.Screen("Props HUD", 1, panelNode));
-        scene.Add(new Node(PlayersWorld.CameraNode)).Add(new Camera { FieldOfView = 50, Near = 0.05f, Far = 600,
-            Priority = 10 });
+        scene.Add(new Node(PlayersWorld.CameraNode)).Add(new Camera
+        {
+            FieldOfView = 50,
+            Near = 0.05f,
+            Far = 600,
+            Priority = 10
+        });
         return world;
     }
 

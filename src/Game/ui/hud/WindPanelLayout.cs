@@ -5,7 +5,8 @@ using SkiaSharp;
 
 namespace Penalty.Game.Ui;
 
-/// <summary>The wind panel's look: a small glass card with the wind text beside a streaming arrow.</summary>
+/// <summary>The wind panel's look: a small glass card with the wind text beside a streaming arrow, in a holder
+/// for the HUD to place.</summary>
 public static class WindPanelLayout
 {
     public const string Arrow = Icons.Folder + "wind_arrow";
@@ -47,6 +48,8 @@ public static class WindPanelLayout
         }).With(Ui.Row(Look.SpaceXs, data, arrow).Stretch());
         root.Size(Width, Height);
         panel = root.Add(new WindPanel { data = data, arrow = arrow });
-        return root;
+        // The panel pops in and parks relative to its resting place, so it sits centred in a holder that the
+        // HUD places.
+        return new Node("Wind").With(root).Size(Width, Height);
     }
 }

@@ -86,8 +86,13 @@ public static class PointsBoardLook
                     [SKColors.White.WithAlpha(170), SKColors.White.WithAlpha(95)], SKShaderTileMode.Clamp),
             };
             canvas.DrawRoundRect(box, 10, 10, fill);
-            using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7,
-                Color = SKColors.White };
+            using var rim = new SKPaint
+            {
+                IsAntialias = true,
+                Style = SKPaintStyle.Stroke,
+                StrokeWidth = 7,
+                Color = SKColors.White
+            };
             canvas.DrawRoundRect(box, 10, 10, rim);
             var textSize = MathF.Min(h * 0.5f, w * 0.3f);
             using var font = new SKFont(Fonts.Get(FontStyle.Heading), textSize);

@@ -17,6 +17,9 @@ public sealed class PracticeModeGoalPost : Component
     /// <summary>Where the shot ended, for the boards' multiplier; the practice match gives it.</summary>
     public Func<Vector3> BallFinalPosition { get; set; } = () => Vector3.Zero;
 
+    /// <summary>The floating multiplier the boards show.</summary>
+    public Node? MultiplierText { get; set; }
+
     /// <summary>Still targets are renewed on every turn count divisible by this.</summary>
     public const int StillRenewTurns = 3;
 
@@ -26,7 +29,7 @@ public sealed class PracticeModeGoalPost : Component
         GetReferences(newState);
         goalPostType = newState switch
         {
-            PracticeModeState.Round1 => Node.Add(new PointsGoalPost { BallFinalPosition = BallFinalPosition }),
+            PracticeModeState.Round1 => Points(),
             PracticeModeState.Round2 => TargetBoard(TargetType.STATIONARY_TARGET),
             PracticeModeState.Round3 => TargetBoard(TargetType.LINER_MOVING_TARGET),
             PracticeModeState.Round4 => TargetBoard(TargetType.CIRCLE_MOVING_TARGET),
@@ -34,9 +37,17 @@ public sealed class PracticeModeGoalPost : Component
         };
     }
 
+    PointsGoalPost Points()
+    {
+        var board = Node.Add(new PointsGoalPost { BallFinalPosition = BallFinalPosition });
+        board.Multiplier.Text = MultiplierText;
+        return board;
+    }
+
     TargetGoalPost TargetBoard(TargetType kind)
     {
         var board = Node.Add(new TargetGoalPost { BallFinalPosition = BallFinalPosition });
+        board.Multiplier.Text = MultiplierText;
         board.SetUpGoalPost(kind);
         return board;
     }

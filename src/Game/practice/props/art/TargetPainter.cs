@@ -35,8 +35,12 @@ public static class TargetPainter
     {
         const float c = Size / 2f;
         var r = c * DiscShare;
-        using var glow = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(120),
-            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 7) };
+        using var glow = new SKPaint
+        {
+            IsAntialias = true,
+            Color = SKColors.White.WithAlpha(120),
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 7)
+        };
         canvas.DrawCircle(c, c, r + 5, glow);
         using var paint = new SKPaint { IsAntialias = true };
         paint.Color = SKColor.Parse("#0B1230");
@@ -50,8 +54,13 @@ public static class TargetPainter
             canvas.DrawCircle(c, c, ring, paint);
         }
         paint.Shader = null;
-        using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4,
-            Color = SKColors.White.WithAlpha(170) };
+        using var edge = new SKPaint
+        {
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 4,
+            Color = SKColors.White.WithAlpha(170)
+        };
         canvas.DrawArc(SKRect.Create(c - r + 6, c - r + 6, 2 * r - 12, 2 * r - 12), 195, 110, false, edge);
         if (style.Label is { } label) Label(canvas, label, c, r);
     }

@@ -9,7 +9,7 @@ namespace Penalty.Game.Practice;
 /// The level's bulls-eyes: it builds them from the level's settings, answers whether a shot hit one, and builds a
 /// fresh set after a hit. They hang under the first child of its node, the anchor of the target area.
 /// </summary>
-public sealed class StarBullsEyeManager : Component
+public sealed class StarBullsEyeManager : Component, IBullsEyeProp
 {
     /// <summary>Seconds between clearing the old bulls-eyes and showing the new.</summary>
     public const float SpawnDelay = 0.5f;
@@ -50,6 +50,12 @@ public sealed class StarBullsEyeManager : Component
     {
         if (StarBullsEyeInfo != null) SpawnAndManageBullsEye(StarBullsEyeInfo);
     }
+
+    public void LoadLevel(LevelDataSO level) => SpawnAndManageBullsEye(level.bullsEyeInfo);
+
+    public void ClearProps() => CleanUp();
+
+    public void Respawn() => SpawnAndManageBullsEye();
 
     IEnumerator Spawn(StarBullsEyeInfo info)
     {

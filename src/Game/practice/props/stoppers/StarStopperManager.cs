@@ -8,7 +8,7 @@ namespace Penalty.Game.Practice;
 /// Spawns a level's stoppers from its definition, moves them, and records the ball's contact with them: once
 /// for the ball's bounce and once for the shot's result.
 /// </summary>
-public sealed class StarStopperManager : Component
+public sealed class StarStopperManager : Component, IStopperProp
 {
     /// <summary>Seconds after the level load before the stoppers appear.</summary>
     public const float SpawnDelay = 0.3f;
@@ -24,6 +24,22 @@ public sealed class StarStopperManager : Component
 
     public bool HasStopperCollidedForPhysics { get; set; }
     public bool HasStopperCollidedForResult { get; set; }
+
+    bool IStopperProp.hasStopperCollidedForPhysics
+    {
+        get => HasStopperCollidedForPhysics;
+        set => HasStopperCollidedForPhysics = value;
+    }
+
+    bool IStopperProp.hasStopperCollidedForResult
+    {
+        get => HasStopperCollidedForResult;
+        set => HasStopperCollidedForResult = value;
+    }
+
+    public void LoadLevel(LevelDataSO level) => StartSpawning(level.stoppers);
+
+    public void ClearProps() => ClearStoppers();
     public float CollidedStopperZValue { get; set; }
 
     /// <summary>Raised on every contact, after the flags are set; the practice match marks its shot record.</summary>

@@ -8,7 +8,7 @@ namespace Penalty.Game.Practice;
 /// The wind of the practice level being played. It is set once per level load and holds for every shot; its
 /// signed km/h is what the wind panel shows and, through <see cref="ShotWind"/>, what drifts the ball.
 /// </summary>
-public sealed class StarWindManager : Component
+public sealed class StarWindManager : Component, IPracticeProp, IPracticeShotModifier
 {
     /// <summary>Seconds after the level load before the wind rises, so the panel pops in with the level.</summary>
     public const float SetUpDelay = 0.2f;
@@ -29,6 +29,13 @@ public sealed class StarWindManager : Component
     public float Drift => WindSpeed == 0 ? 0 : MathF.Sign(WindSpeed) * StarWindValues.WIND_SPEED_CALC_MAP[WindSpeedEnum];
 
     public Routine StartSetUp(StarWindInfo info) => StartRoutine(SetUpWind(info));
+
+    public void LoadLevel(LevelDataSO level) => StartSetUp(level.windInfo);
+
+    /// <summary>Hides the panel; the wind itself holds until the next level sets it.</summary>
+    public void ClearProps() => ShowWind?.Invoke(false);
+
+    public ShotConditions Apply(ShotConditions conditions) => conditions with { Wind = ShotWind };
 
     public IEnumerator SetUpWind(StarWindInfo info)
     {
