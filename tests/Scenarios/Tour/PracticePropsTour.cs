@@ -2,6 +2,7 @@ using System.Numerics;
 using Penalty.Engine;
 using Penalty.Game.Practice;
 using Penalty.Testing;
+using Penalty.Tests.Scenarios.Practice;
 using Penalty.Tests.Scenarios.Support;
 
 namespace Penalty.Tests.Scenarios.Tour;
@@ -88,4 +89,22 @@ public class PracticePropsTour
         game.Step(30);
         game.Screenshot("practice-props-10-still-targets");
     }, createWorld: PropsWorld.Create);
+
+    /// <summary>A late level with wind, three stoppers and moving bulls-eyes, in the practice scene itself.</summary>
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void EveryPropInALevel() => Scenario.InWindow(game =>
+    {
+        PracticeDriving.ToHome(game);
+        FSPreferanceManager.Instance.SaveLevelData(new LevelData(36, 35));
+        PracticeDriving.ToLevel(game);
+        game.Step(90);
+        game.Screenshot("practice-props-11-level-with-every-prop");
+        var stoppers = (StarStopperManager)PracticeDriving.Match.levelManager.stopperManager!;
+        var stopper = stoppers.stopperObjects[0].Position;
+        PracticeDriving.Shoot(game, stopper.X, 0.9f);
+        game.Until(() => stoppers.HasStopperCollidedForResult, 4);
+        game.Step(6);
+        game.Screenshot("practice-props-12-shot-into-a-stopper");
+    });
 }
