@@ -146,4 +146,17 @@ public sealed class LevelRankingTests
         var longer = logic.GenerateTimes(60);
         Assert.True(longer[0] < longer[1] && longer[1] < longer[2]);
     }
+
+    [Fact]
+    public void The_race_opponent_gets_its_completion_time_and_strikes_ending_there()
+    {
+        var (test, logic) = Ranking();
+        using var _ = test;
+        var opponent = Penalty.Game.Practice.StarGamePlayerDetails.Instance.Opp_1;
+        logic.SetProbableCompletionTimes();
+        logic.SetStrikeTimings();
+        Assert.InRange(opponent.ProbableCompletionTime, 71, 80);
+        Assert.Equal(opponent.ProbableCompletionTime, opponent.ToBeStrikesTiming[^1]);
+        Assert.Equal(3, opponent.ToBeStrikesTiming.Count);
+    }
 }

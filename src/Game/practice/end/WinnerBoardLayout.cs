@@ -12,7 +12,10 @@ public static class WinnerBoardLayout
 {
     public const string Medal = Icons.Folder + "medal";
 
-    const float RowWidth = 820, RowHeight = 176, Picture = 128, Badge = 118, MedalSize = 72;
+    const float RowWidth = 808, RowHeight = 176, Picture = 128, Badge = 118, MedalSize = 72, MedalsWidth = 150;
+
+    /// <summary>Places are set by their left edges (right edge for the medals, anchored right).</summary>
+    const float PictureLeft = Look.SpaceS + Badge + Look.SpaceM;
 
     public static Node Build(Func<WinnerBoardDataProvider> data, out WinnerBoardDynamicManager board)
     {
@@ -30,11 +33,11 @@ public static class WinnerBoardLayout
         return root;
     }
 
-    /// <summary>One racer's row: badge, picture, name over time, and the medals.</summary>
+    /// <summary>One racer's row: badge, picture, name over time, and the medals, each a child of the row.</summary>
     public static Node Row()
     {
         var badge = Kit.Icon(RacerBadge.Folder + "Gold_Badge", Badge, WinnerBoardDynamicManager.RankBadge)
-            .Place(new Vector2(0, 0.5f), new Vector2(Badge), new Vector2(Badge / 2 + Look.SpaceS, 0));
+            .Place(new Vector2(0, 0.5f), new Vector2(Badge), new Vector2(Look.SpaceS, 0));
         var frame = new Node("Frame").With(new Panel
         {
             CornerRadius = Picture / 2,
@@ -42,22 +45,22 @@ public static class WinnerBoardLayout
             RimColor = SKColors.White.WithAlpha(160),
             RimWidth = 4,
             RaycastTarget = false,
-        }).Place(new Vector2(0, 0.5f), new Vector2(Picture + 8), new Vector2(Badge + Look.SpaceM + Picture / 2, 0));
+        }).Place(new Vector2(0, 0.5f), new Vector2(Picture + 8), new Vector2(PictureLeft - 4, 0));
         var picture = new Node(WinnerBoardDynamicManager.UserImage).With(new Image
         {
             PreserveAspect = true,
             RaycastTarget = false,
-        }).Place(new Vector2(0, 0.5f), new Vector2(Picture), new Vector2(Badge + Look.SpaceM + Picture / 2, 0));
-        var textLeft = Badge + Picture + 2 * Look.SpaceM + Look.SpaceS;
+        }).Place(new Vector2(0, 0.5f), new Vector2(Picture), new Vector2(PictureLeft, 0));
+        var textLeft = PictureLeft + Picture + Look.SpaceL;
         var name = Line(WinnerBoardDynamicManager.UserName, Look.SubheadingSize, FontStyle.Heading)
-            .Stretch(textLeft, RowHeight / 2 - 6, 200, Look.SpaceS);
+            .Stretch(textLeft, RowHeight / 2 - 6, MedalsWidth + Look.SpaceL, Look.SpaceS);
         var time = Line(WinnerBoardDynamicManager.CompletionTime, Look.BodySize, FontStyle.Medium)
-            .Stretch(textLeft, Look.SpaceS, 200, RowHeight / 2 + 6);
+            .Stretch(textLeft, Look.SpaceS, MedalsWidth + Look.SpaceL, RowHeight / 2 + 6);
         var medals = new Node("MedalsSection").With(
-            Kit.Icon(Medal, MedalSize).Place(new Vector2(0, 0.5f), new Vector2(MedalSize), new Vector2(MedalSize / 2, 0)),
+            Kit.Icon(Medal, MedalSize).Place(new Vector2(0, 0.5f), new Vector2(MedalSize), Vector2.Zero),
             Line("MedalsCount", Look.NumberSize, FontStyle.Heading)
                 .Stretch(MedalSize + Look.SpaceXs, 0, 0, 0))
-            .Place(new Vector2(1, 0.5f), new Vector2(180, MedalSize), new Vector2(-90 - Look.SpaceM, 0));
+            .Place(new Vector2(1, 0.5f), new Vector2(MedalsWidth, MedalSize), new Vector2(-Look.SpaceL, 0));
         var row = new Node("Row").With(new Panel
         {
             CornerRadius = Look.RadiusM,

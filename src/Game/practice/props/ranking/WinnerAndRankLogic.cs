@@ -1,4 +1,5 @@
 using Penalty.Game.Core;
+using Penalty.Game.Practice;
 
 namespace Penalty.Game.Practice.RankLogic;
 
@@ -93,6 +94,17 @@ public sealed class WinnerAndRankLogic : Singleton<WinnerAndRankLogic>
         }
         else t = maxTotalShotTimeInSecs - Random.Next(NoRecordMinCut, NoRecordMaxCut + 1);
         return Math.Clamp(t, minTotalShotTime, maxTotalShotTimeInSecs);
+    }
+
+    /// <summary>Gives the race's opponent its probable completion time.</summary>
+    public void SetProbableCompletionTimes() =>
+        StarGamePlayerDetails.Instance.Opp_1.ProbableCompletionTime = GetProbableCompletionTime();
+
+    /// <summary>Gives the race's opponent its strike moments, ending at its completion time.</summary>
+    public void SetStrikeTimings()
+    {
+        var opponent = StarGamePlayerDetails.Instance.Opp_1;
+        opponent.ToBeStrikesTiming = GenerateTimes(opponent.ProbableCompletionTime);
     }
 
     /// <summary>The seconds from the race's start at which the opponent makes its three strikes, the last at
