@@ -63,13 +63,13 @@ public static class LevelEndPage
         var shine = new Node("Shine").With(new Sunburst { Light = light.WithAlpha(170), DegreesPerSecond = 0 })
             .Place(new Vector2(0.5f), new Vector2(ShineSize), new Vector2(0, -40));
         var effect = shine.Add(new ShineEffect());
-        var banner = Ui.Banner(heading, look).Place(new Vector2(0.5f, 1), new Vector2(760, 128), new Vector2(0, -150))
+        var banner = Ui.Banner(heading, look).Place(new Vector2(0.5f, 1), new Vector2(760, 128), new Vector2(0, -110))
             .Pivot(new Vector2(0.5f, 1));
         var caption = Ui.Heading("LEVEL", Look.SubheadingSize).Place(new Vector2(0.5f), new Vector2(400, 70),
-            new Vector2(0, 70));
+            new Vector2(0, 40));
         caption.Require<Text>().Color = Look.TextSoft;
         var number = Ui.Title("0", LevelNumberSize).Place(new Vector2(0.5f), new Vector2(600, LevelNumberSize * 1.2f),
-            new Vector2(0, -90));
+            new Vector2(0, -130));
         var panel = new Node(name).With(shine, banner, caption, number).Stretch();
         panel.Add(new LevelResultPanel { Number = number, Shine = effect });
         panel.SetActive(false);

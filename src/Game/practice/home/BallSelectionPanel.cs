@@ -27,7 +27,7 @@ public static class BallSelectionPanel
         var column = Ui.Column(Spacing, [caption, .. buttons]);
         var height = CaptionHeight + BallSelectionManager.ballButtonsCount * (ButtonHeight + Spacing);
         var panel = new Node("BallButtons").With(column.Stretch())
-            .Place(new Vector2(1, 0.5f), new Vector2(ButtonWidth, height), new Vector2(-ButtonWidth / 2 - 24, -120));
+            .Place(new Vector2(1, 0.5f), new Vector2(ButtonWidth, height), new Vector2(-24, -120));
         panel.Add(new BallSelectionManager
         {
             ballButtonsPanel = panel,
@@ -45,13 +45,13 @@ public static class BallSelectionPanel
     {
         var face = Buttons.Face(Look.Quiet, Look.RadiusM, 0);
         var image = new Node("BallImage").With(new Image { PreserveAspect = true, RaycastTarget = false })
-            .Place(new Vector2(0.5f, 1), new Vector2(BallSize), new Vector2(0, -16 - BallSize / 2));
+            .Place(new Vector2(0.5f, 1), new Vector2(BallSize), new Vector2(0, -14));
         var name = Words.Text("", Look.SmallSize, FontStyle.Heading, Look.TextBright);
         name.AutoSize = true;
         name.MinSize = 20;
         name.MaxSize = Look.SmallSize;
         var label = new Node("BallName").With(name).Place(new Vector2(0.5f, 0), new Vector2(ButtonWidth - 20, 48),
-            new Vector2(0, 36));
+            new Vector2(0, 14));
         var node = new Node("Face").With(face).With(image, label).Stretch();
         var button = node.Add(new Button());
         node.Add(new ButtonSkin { Control = button, Face = face, Look = Look.Quiet });

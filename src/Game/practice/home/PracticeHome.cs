@@ -56,14 +56,14 @@ public static class PracticeHome
         var ball = Ui.Icon(BallIcon.Folder + HeroBall, BallSize).Place(new Vector2(0.5f), new Vector2(BallSize));
         ball.Add(new FloatAnim { yDelta = 30 });
         return new Node("Hero").With(shine, ball).Place(new Vector2(0.5f, 1), new Vector2(HeroSize),
-            new Vector2(0, -290 - HeroSize / 2 + 40));
+            new Vector2(0, -300));
     }
 
     static Node Medals(out Text count)
     {
         var chip = RacerArt.MedalCount(ChipHeight, out count);
         return chip.Place(new Vector2(1, 1), new Vector2(ChipHeight * 2.6f, ChipHeight),
-            new Vector2(-ChipHeight * 1.3f - 40, -40 - ChipHeight / 2));
+            new Vector2(-40, -40 - (ProfileHeight - ChipHeight) / 2));
     }
 
     /// <summary>The profile button: a plate with the player's picture and name; its parts are where the holder
@@ -72,15 +72,15 @@ public static class PracticeHome
     {
         var avatar = RacerArt.Avatar(ProfileAvatar, true);
         var slot = new Node("PictureSlot").With(avatar.Stretch())
-            .Place(new Vector2(0, 0.5f), new Vector2(ProfileAvatar), new Vector2(12 + ProfileAvatar / 2, 0));
+            .Place(new Vector2(0, 0.5f), new Vector2(ProfileAvatar), new Vector2(10, 0));
         var nameWidth = ProfileWidth - ProfileAvatar - 60;
         var name = RacerArt.Name("", Look.SubheadingSize * 0.9f, nameWidth)
-            .Place(new Vector2(0, 0.5f), new Vector2(nameWidth, 60), new Vector2(ProfileAvatar + 36 + nameWidth / 2, 0));
+            .Place(new Vector2(0, 0.5f), new Vector2(nameWidth, 60), new Vector2(ProfileAvatar + 30, 0));
         name.Require<Text>().Alignment = Alignment.Left;
         var face = Buttons.Face(Look.Quiet, ProfileHeight / 2, 0);
         var node = new Node("Profile").With(face).With(slot, name)
             .Place(new Vector2(0, 1), new Vector2(ProfileWidth, ProfileHeight),
-                new Vector2(40 + ProfileWidth / 2, -40 - ProfileHeight / 2));
+                new Vector2(40, -40));
         var button = node.Add(new Button());
         node.Add(new ButtonSkin { Control = button, Face = face, Look = Look.Quiet });
         node.Add(new FSUserHolder());
@@ -107,7 +107,7 @@ public static class PracticeHome
                 new Vector2(xs[i], 0)));
         var panel = new Node("Levels").With([.. lines, .. badges]).Stretch();
         return new Node("LevelStrip").With(panel)
-            .Place(new Vector2(0.5f, 0), new Vector2(StripWidth, StripHeight), new Vector2(0, 300 + StripHeight / 2))
+            .Place(new Vector2(0.5f, 0), new Vector2(StripWidth, StripHeight), new Vector2(0, 360))
             .With(new LevelDisplayManager());
     }
 
@@ -145,7 +145,7 @@ public static class PracticeHome
     static Node PlayButton(out Button play)
     {
         var node = Ui.Button("PLAY", out play, out _, Look.Main)
-            .Place(new Vector2(0.5f, 0), new Vector2(PlayWidth, PlayHeight), new Vector2(0, 70 + PlayHeight / 2));
+            .Place(new Vector2(0.5f, 0), new Vector2(PlayWidth, PlayHeight), new Vector2(0, 114));
         node.Find("Label")!.Stretch(Look.ButtonSlant + 24, PlayHeight * 0.4f, Look.ButtonSlant + 24, 16);
         var level = Words.Text("", Look.SubheadingSize, FontStyle.Heading, Look.Main.Label.WithAlpha(200));
         node.AddChild(new Node("Level").With(level).Stretch(Look.ButtonSlant + 24, 26, Look.ButtonSlant + 24,
@@ -158,8 +158,8 @@ public static class PracticeHome
     static Node StylesButton()
     {
         var node = Ui.IconButton(Icons.ForTab(Core.Tabs.MY_STYLES), out _, Look.Player, StylesSize)
-            .Place(new Vector2(0, 0), new Vector2(StylesSize), new Vector2(-StylesSize, 70 + PlayHeight / 2));
-        node.Add(new FSMyStyles { targetX = (int)(40 + StylesSize / 2) });
+            .Place(new Vector2(0, 0), new Vector2(StylesSize), new Vector2(-StylesSize, 114 + (PlayHeight - StylesSize) / 2));
+        node.Add(new FSMyStyles { targetX = 40 });
         return node;
     }
 }

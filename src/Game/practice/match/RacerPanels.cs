@@ -17,6 +17,7 @@ public static class RacerPanels
     const float StripAvatar = 128;
     const float StripName = 40;
     const float CountSize = 76;
+    const float CountsWidth = 210;
 
     public const float CardWidth = 420;
     public const float CardHeight = 560;
@@ -35,10 +36,10 @@ public static class RacerPanels
         var playerCount = Count(Look.Orange);
         var opponentCount = Count(Look.TextBright);
         var dash = Ui.Number("-", CountSize * 0.8f).Place(new Vector2(0.5f), new Vector2(40, CountSize));
-        playerCount.Place(new Vector2(0.5f), new Vector2(110, CountSize), new Vector2(-62, 0));
-        opponentCount.Place(new Vector2(0.5f), new Vector2(110, CountSize), new Vector2(62, 0));
+        playerCount.Place(new Vector2(0.5f), new Vector2(90, CountSize), new Vector2(-55, 0));
+        opponentCount.Place(new Vector2(0.5f), new Vector2(90, CountSize), new Vector2(55, 0));
         var counts = new Node("Counts").With(playerCount, opponentCount, dash)
-            .Place(new Vector2(0.5f), new Vector2(250, StripHeight - 44));
+            .Place(new Vector2(0.5f), new Vector2(CountsWidth, StripHeight - 44));
         counts.Add(new Panel { CornerRadius = Look.RadiusM, Color = Look.Ink.WithAlpha(140) });
         return Panels.Surface("RaceStrip").With(player, opponent, counts)
             .Place(new Vector2(0.5f, 1), new Vector2(StripWidth, StripHeight), new Vector2(0, -20))
@@ -51,11 +52,12 @@ public static class RacerPanels
         var side = isPlayer ? 0 : 1;
         var direction = isPlayer ? 1 : -1;
         var avatar = RacerArt.Avatar(StripAvatar, isPlayer)
-            .Place(new Vector2(side, 0.5f), new Vector2(StripAvatar), new Vector2(direction * (StripAvatar / 2 + 22), 0));
-        var nameWidth = StripWidth / 2 - StripAvatar - 170;
+            .Place(new Vector2(side, 0.5f), new Vector2(StripAvatar), new Vector2(direction * 22, 0));
+        var nameWidth = StripWidth / 2 - StripAvatar - 40 - CountsWidth / 2 - 14;
         var name = RacerArt.Name("", StripName, nameWidth)
             .Place(new Vector2(side, 0.5f), new Vector2(nameWidth, StripName * 1.3f),
-                new Vector2(direction * (StripAvatar + 44 + nameWidth / 2), 0));
+                new Vector2(direction * (StripAvatar + 40), 0));
+        name.Require<Text>().Alignment = isPlayer ? Alignment.Left : Alignment.Right;
         var block = new Node(isPlayer ? "Player" : "Opponent").With(avatar, name).Stretch();
         return block;
     }
@@ -76,7 +78,7 @@ public static class RacerPanels
             .Place(new Vector2(0.5f, 0), new Vector2(CardWidth - 2 * Look.SpaceL, Look.SubheadingSize * 1.3f),
                 new Vector2(0, 170));
         var avatar = RacerArt.Avatar(CardAvatar, isPlayer)
-            .Place(new Vector2(0.5f, 1), new Vector2(CardAvatar), new Vector2(0, -70 - CardAvatar / 2));
+            .Place(new Vector2(0.5f, 1), new Vector2(CardAvatar), new Vector2(0, -70));
         var medals = RacerArt.MedalCount(84, out _).Place(new Vector2(0.5f, 0), new Vector2(84 * 2.6f, 84),
             new Vector2(0, 80));
         var card = Panels.Surface(isPlayer ? "PlayerCard" : "OpponentCard").With(winner, name, avatar, medals)
@@ -87,7 +89,7 @@ public static class RacerPanels
     }
 
     /// <summary>The race panel: the two racers' rows, one above the other.</summary>
-    public static Node RacePanel()
+    public static Node RacePanel(Func<int>? pointTarget = null, Action<int>? elapsedChanged = null)
     {
         var player = PlayerRow().Place(new Vector2(0, 1), new Vector2(RowWidth, RowHeight), new Vector2(0, 0))
             .Pivot(new Vector2(0, 1));
@@ -96,7 +98,11 @@ public static class RacerPanels
         return new Node("RacePanel").With(player, opponent)
             .Place(new Vector2(0, 1), new Vector2(RowWidth, 2 * RowHeight + Look.SpaceS), new Vector2(30, -230))
             .Pivot(new Vector2(0, 1))
-            .With(new PlayerOppInfoCanvasManager());
+            .With(new PlayerOppInfoCanvasManager
+            {
+                PointTarget = pointTarget ?? (() => 0),
+                ElapsedChanged = elapsedChanged,
+            });
     }
 
     static Node PlayerRow()
@@ -105,11 +111,11 @@ public static class RacerPanels
         var avatar = RowPicture(true);
         var badge = Badge();
         var board = new Node("Board").With(new Panel { CornerRadius = Look.RadiusS, Color = Look.Ink.WithAlpha(150) })
-            .Place(new Vector2(1, 0.5f), new Vector2(190, 76), new Vector2(-110, 0));
+            .Place(new Vector2(1, 0.5f), new Vector2(190, 76), new Vector2(-16, 0));
         var timerText = Ui.Number(RaceClock.Zero, 52);
         var timer = new Node("Timer").With(Ui.Icon(Icons.Timer, 56).Place(new Vector2(0, 0.5f), new Vector2(56),
-            new Vector2(34, 0)))
-            .Place(new Vector2(1, 0.5f), new Vector2(190, 76), new Vector2(-110, 0));
+            new Vector2(6, 0)))
+            .Place(new Vector2(1, 0.5f), new Vector2(190, 76), new Vector2(-16, 0));
         timer.InsertChild(0, timerText.Stretch(64, 0, 0, 0));
         return new Node("PlayerRow").With(backing, avatar, badge, board, timer).With(new PlayerInfoUpdate());
     }
@@ -121,7 +127,7 @@ public static class RacerPanels
         var scoreText = Ui.Number("0", 56);
         var score = new Node("Score").With(scoreText.Stretch())
             .With(new Panel { CornerRadius = 38, Fill = new UiGradient(Look.Other.Top, Look.Other.Bottom) })
-            .Place(new Vector2(1, 0.5f), new Vector2(96, 76), new Vector2(-150, 0));
+            .Place(new Vector2(1, 0.5f), new Vector2(96, 76), new Vector2(-24, 0));
         var row = new Node("OpponentRow").With(avatar, badge, score).With(new OpponentInfoUpdate());
         // The opponent's row is its own backing: its component counts its parts from the picture.
         return row.With(BackingFace(false));
@@ -141,12 +147,12 @@ public static class RacerPanels
     };
 
     static Node RowPicture(bool isPlayer) => RacerArt.Avatar(RowAvatar, isPlayer)
-        .Place(new Vector2(0, 0.5f), new Vector2(RowAvatar), new Vector2(10 + RowAvatar / 2, 0));
+        .Place(new Vector2(0, 0.5f), new Vector2(RowAvatar), new Vector2(10, 0));
 
     static Node Badge()
     {
         var badge = new Node("Badge").With(new Image { PreserveAspect = true, RaycastTarget = false })
-            .Place(new Vector2(1, 0.5f), new Vector2(BadgeSize), new Vector2(-BadgeSize / 2 - 24, 0));
+            .Place(new Vector2(1, 0.5f), new Vector2(BadgeSize), new Vector2(-24, 0));
         badge.SetActive(false);
         return badge;
     }
