@@ -16,6 +16,8 @@ public sealed class FSUserHolder : Component
     public float rate = 1;
     public Image? userImage;
 
+    bool looking;
+
     public void SetUserDetails(string userName, string? url)
     {
         userNameField ??= Node.Children[1].Get<Text>();
@@ -26,7 +28,14 @@ public sealed class FSUserHolder : Component
             userNameField.Content = UI.playerDetails.userName ?? userName;
         }
         StopAllRoutines();
-        StartRoutine(Picture());
+        // Filled while the home is being made, the holder looks for the picture once it runs.
+        looking = true;
+        if (IsActiveAndEnabled) StartRoutine(Picture());
+    }
+
+    protected override void OnEnable()
+    {
+        if (looking) StartRoutine(Picture());
     }
 
     public void UpdateName(string name)
@@ -36,9 +45,12 @@ public sealed class FSUserHolder : Component
 
     IEnumerator Picture()
     {
-        if (Show()) yield break;
-        yield return Wait.Seconds(FirstRetry);
-        while (!Show()) yield return Wait.Seconds(Retry);
+        if (!Show())
+        {
+            yield return Wait.Seconds(FirstRetry);
+            while (!Show()) yield return Wait.Seconds(Retry);
+        }
+        looking = false;
     }
 
     bool Show()
