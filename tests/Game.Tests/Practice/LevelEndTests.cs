@@ -11,8 +11,9 @@ public class LevelEndTests
     {
         var race = StarGamePlayerDetails.Instance;
         race.ResetInfo();
-        race.PlayerInfo = new PlayerOpponentInfo { Name = "Striker_7", IsPlayer = true, isLevelFailed = playerLost };
-        race.Opp_1 = new PlayerOpponentInfo { Name = "Amara" };
+        race.PlayerInfo.Name = "Striker_7";
+        race.PlayerInfo.isLevelFailed = playerLost;
+        race.Opp_1.Name = "Amara";
         var page = stage.Add(LevelEndPage.Build()).Require<StarGameEndCanvas>();
         stage.Step();
         return page;
@@ -111,7 +112,7 @@ public class LevelEndTests
         using var stage = new ScreenStage();
         var popups = LevelPopups.Build();
         stage.Add(popups.Canvas);
-        stage.Settings.SetInt(PracticeLevelPopup.LevelIndexKey, 6);
+        stage.Settings.SetInt(FSPreferanceManager.LevelIndexString, 6);
         var (loaded, left) = (new List<int>(), 0);
         foreach (var popup in new PracticeLevelPopup[] { popups.Complete, popups.Failed })
         {

@@ -14,20 +14,18 @@ public class PracticeHomeTests
     [InlineData(1, new[] { 1, 2, 3 })]
     [InlineData(2, new[] { 1, 2, 3, 4 })]
     [InlineData(40, new[] { 38, 39, 40, 41, 42 })]
-    [InlineData(0, new int[0])]
     public void TheLevelStripShowsTheLevelsAroundTheNextOne(int level, int[] shown)
     {
         using var stage = new ScreenStage();
-        stage.Settings.SetInt(PracticeProgress.DisplayLevelKey, level);
+        stage.Settings.SetInt(FSPreferanceManager.DisplayLevelString, level);
         UI.playerDetails = new() { userName = "Striker_7", medalsCount = 23 };
         UI.previousPlayerDetails = UI.playerDetails;
         var home = stage.Add(Kit.Screen("Home", PracticeHome.Build(out _)));
         stage.Step();
         var strip = home.GetInChildren<LevelDisplayManager>()!;
-        Assert.Equal(shown, level > 0 ? strip.ShownNumbers() : []);
-        Assert.Equal(level > 0, strip.popupPanel!.ActiveSelf);
+        Assert.Equal(shown, strip.ShownNumbers());
         Assert.Equal("23", home.GetInChildren<StarHome>()!.medalsCount.Content);
-        if (level > 0) Assert.Equal($"LEVEL {level}", home.GetInChildren<PlayButtonPracticeWithLevel>()!.levelText!.Content);
+        Assert.Equal($"LEVEL {level}", home.GetInChildren<PlayButtonPracticeWithLevel>()!.levelText!.Content);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Penalty.Game.Practice;
-using Penalty.Rules.Bots;
 
 namespace Penalty.Tests.Game.Practice;
 
@@ -26,11 +25,9 @@ public class RaceTests
     {
         var race = StarGamePlayerDetails.Instance;
         race.ResetInfo();
-        var names = NewBotNames.Load(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "bots",
-            "names.json")));
-        race.GetOpponentInfo(2, names, new Random(1));
-        Assert.Null(race.Opp_1);
-        race.GetOpponentInfo(1, names, new Random(1));
+        race.GetOpponentInfo(2);
+        Assert.Equal("", race.Opp_1.Name);
+        race.GetOpponentInfo(1);
         Assert.False(string.IsNullOrEmpty(race.Opp_1!.Name));
         Assert.False(race.Opp_1.IsPlayer);
     }
@@ -41,8 +38,8 @@ public class RaceTests
         using var stage = new ScreenStage();
         var race = StarGamePlayerDetails.Instance;
         race.ResetInfo();
-        race.PlayerInfo = new PlayerOpponentInfo { Name = "Striker_7", IsPlayer = true };
-        race.Opp_1 = new PlayerOpponentInfo { Name = "Amara", ToBeStrikesTiming = [12, 30, 41] };
+        race.PlayerInfo.Name = "Striker_7";
+        race.Opp_1.ToBeStrikesTiming = [12, 30, 41];
         var seconds = 0;
         var panel = stage.Add(RacerPanels.RacePanel(() => 3, s => seconds = s));
         var manager = panel.Require<PlayerOppInfoCanvasManager>();

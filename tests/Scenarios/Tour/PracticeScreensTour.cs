@@ -21,7 +21,7 @@ public class PracticeScreensTour
         var race = StarGamePlayerDetails.Instance;
         race.ResetInfo();
         race.GetPlayerInfo();
-        race.GetOpponentInfo(1, RacerPictures.BotNames, new Random(3));
+        race.GetOpponentInfo(1);
         race.Opp_1!.ToBeStrikesTiming = [2, 4, 9];
     }
 

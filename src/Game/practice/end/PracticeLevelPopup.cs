@@ -1,6 +1,5 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
-using Penalty.Game.Core;
 
 namespace Penalty.Game.Practice;
 
@@ -10,9 +9,6 @@ namespace Penalty.Game.Practice;
 /// </summary>
 public abstract class PracticeLevelPopup : Component
 {
-    /// <summary>The stored index of the level definition to play next.</summary>
-    public const string LevelIndexKey = "LevelIndex";
-
     public required Node popupPanel { get; init; }
     public required Text levelText { get; init; }
     public required Button playButton { get; init; }
@@ -43,7 +39,7 @@ public abstract class PracticeLevelPopup : Component
     /// <summary>Loads the level of the stored progress: the next after a win, the same after a loss.</summary>
     void PlayLevel()
     {
-        var index = Math.Max(0, StoredSettings.Current.GetInt(LevelIndexKey));
+        var index = FSPreferanceManager.Instance.GetLevelData().RealLevelIndex;
         HidePopup();
         LoadLevel?.Invoke(index);
     }

@@ -8,7 +8,7 @@ namespace Penalty.Game.Practice;
 /// and one button that searches the next opponent, for the next level after a win or the same level after a
 /// loss (the stored progress says which). The practice match wires what the page asks of it.
 /// </summary>
-public sealed class StarGameEndCanvas : Component
+public sealed class StarGameEndCanvas : Component, ILevelEndScreen
 {
     public const string PlayNext = "PLAY NEXT";
     public const string PlayAgain = "PLAY AGAIN";

@@ -17,7 +17,7 @@ public sealed class LevelDisplayManager : Component
     public int maxLevel = 32;
 
     /// <summary>The number of the next level to play.</summary>
-    public Func<int> DisplayLevel { get; init; } = PracticeProgress.DisplayLevel;
+    public Func<int> DisplayLevel { get; init; } = () => FSPreferanceManager.Instance.GetLevelData().DisplayLevel;
 
     protected override void Start() => SetUpLevels();
 

@@ -10,7 +10,7 @@ public sealed class PlayButtonPracticeWithLevel : PlayButtonPractice
     public Text? levelText;
 
     /// <summary>The number of the next level to play.</summary>
-    public Func<int> DisplayLevel { get; init; } = PracticeProgress.DisplayLevel;
+    public Func<int> DisplayLevel { get; init; } = () => FSPreferanceManager.Instance.GetLevelData().DisplayLevel;
 
     protected override void Start()
     {

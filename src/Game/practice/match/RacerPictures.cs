@@ -1,9 +1,7 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
-using Penalty.Game.Content;
 using Penalty.Game.SignIn;
 using Penalty.Game.Ui;
-using Penalty.Rules.Bots;
 using SkiaSharp;
 using UI = Penalty.Game.Core.DataManager.UIData;
 
@@ -15,11 +13,6 @@ public static class RacerPictures
     public const string Folder = "Sprites/NonRetina/PracticeMode/";
     public static readonly IReadOnlyList<string> RankBadges =
         [Folder + "Gold_Badge", Folder + "Silver_Badge", Folder + "Bronze_Badge"];
-
-    static readonly Lazy<NewBotNames> names = new(() => NewBotNames.Load(GameContent.Text("bots/names")));
-
-    /// <summary>The simulated opponents' names.</summary>
-    public static NewBotNames BotNames => names.Value;
 
     /// <summary>The badge of a finishing place 1 to 3; none for any other.</summary>
     public static Sprite? RankBadge(int rank) => rank is >= 1 and <= 3 ? Art.Sprite(RankBadges[rank - 1]) : null;

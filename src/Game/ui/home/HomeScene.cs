@@ -46,7 +46,5 @@ public static class HomeScene
             quitPanel = PauseMenu.QuitPanel,
         });
         if (GameStartDependencyManager.Instance is { } registry) registry.TabsSwitchManager = switcher;
-        // The practice scene has nothing to play yet, so practice cannot start from here.
-        startPractice.Interactable = false;
     }
 }
