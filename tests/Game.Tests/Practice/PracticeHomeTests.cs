@@ -40,10 +40,11 @@ public class PracticeHomeTests
         Assert.Equal("Striker_7", holder.userNameField!.Content);
         stage.Seconds(3);
         UI.playerProfile = ProfilePicture.ToTexture(Art.Sprite(FSProfileImages.Profile(4))!);
+        var silhouette = holder.userImage!.Sprite;
         stage.Seconds(2.9f);
-        Assert.Null(holder.userImage!.Sprite);
+        Assert.Same(silhouette, holder.userImage.Sprite);
         stage.Seconds(0.2f);
-        Assert.NotNull(holder.userImage.Sprite);
+        Assert.NotSame(silhouette, holder.userImage.Sprite);
         UI.playerProfile = null;
     }
 

@@ -22,6 +22,7 @@ public sealed class FSUserHolder : Component
     {
         userNameField ??= Node.Children[1].Get<Text>();
         userImage ??= Node.Children[0].Children[0].Children[0].Get<Image>();
+        if (userImage is { Sprite: null }) RacerArt.SetPicture(userImage, null);
         if (userNameField != null)
         {
             userNameField.Content = userName;
@@ -56,7 +57,7 @@ public sealed class FSUserHolder : Component
     bool Show()
     {
         if (UI.playerProfile is not { } texture) return false;
-        if (userImage != null) userImage.Sprite = RacerPictures.FromTexture(texture);
+        if (userImage != null) RacerArt.SetPicture(userImage, RacerPictures.FromTexture(texture));
         return true;
     }
 }

@@ -15,8 +15,8 @@ using Ui = Penalty.Game.Ui.Ui;
 /// </summary>
 public static class PracticeHome
 {
-    const float ProfileWidth = 500, ProfileHeight = 132, ProfileAvatar = 112;
-    const float ChipHeight = 96;
+    const float ProfileWidth = 1000, ProfileHeight = 132, ProfileAvatar = 112;
+    const float ChipHeight = 92;
     const float HeroSize = 620, BallSize = 330;
     const float StripWidth = 980, StripHeight = 190, BadgeSize = 118, CurrentSize = 168, BadgeGap = 196;
     const float PlayWidth = 660, PlayHeight = 206;
@@ -30,13 +30,12 @@ public static class PracticeHome
     {
         var hero = Hero();
         var strip = LevelStrip();
-        var medals = Medals(out var medalsText);
-        var profile = ProfileButton();
+        var title = Ui.Title("PRACTICE", Look.TitleSize).Place(new Vector2(0.5f, 1), new Vector2(900, 120),
+            new Vector2(0, -230));
+        var profile = ProfileButton(out var medalsText);
         var playButton = PlayButton(out play);
         var styles = StylesButton();
-        var title = Ui.Title("PRACTICE", Look.TitleSize).Place(new Vector2(0.5f, 1), new Vector2(900, 120),
-            new Vector2(0, -250));
-        var content = new Node("Content").With(hero, strip, medals, profile, playButton, styles, title).Stretch();
+        var content = new Node("Content").With(hero, strip, title, profile, playButton, styles).Stretch();
         content.Add(new UiGroup());
         var grow = content.Add(new CanvasGroupScale
         {
@@ -59,28 +58,23 @@ public static class PracticeHome
             new Vector2(0, -300));
     }
 
-    static Node Medals(out Text count)
-    {
-        var chip = RacerArt.MedalCount(ChipHeight, out count);
-        return chip.Place(new Vector2(1, 1), new Vector2(ChipHeight * 2.6f, ChipHeight),
-            new Vector2(-40, -40 - (ProfileHeight - ChipHeight) / 2));
-    }
-
-    /// <summary>The profile button: a plate with the player's picture and name; its parts are where the holder
-    /// looks for them (the picture three deep in child 0, the name child 1).</summary>
-    static Node ProfileButton()
+    /// <summary>The profile button: a plate across the top with the player's picture, name and practice medals;
+    /// its parts are where the holder looks for them (the picture three deep in child 0, the name child 1).
+    /// </summary>
+    static Node ProfileButton(out Text medals)
     {
         var avatar = RacerArt.Avatar(ProfileAvatar, true);
         var slot = new Node("PictureSlot").With(avatar.Stretch())
             .Place(new Vector2(0, 0.5f), new Vector2(ProfileAvatar), new Vector2(10, 0));
-        var nameWidth = ProfileWidth - ProfileAvatar - 60;
+        var chip = RacerArt.MedalCount(ChipHeight, out medals)
+            .Place(new Vector2(1, 0.5f), new Vector2(ChipHeight * 2.6f, ChipHeight), new Vector2(-20, 0));
+        var nameWidth = ProfileWidth - ProfileAvatar - ChipHeight * 2.6f - 80;
         var name = RacerArt.Name("", Look.SubheadingSize * 0.9f, nameWidth)
             .Place(new Vector2(0, 0.5f), new Vector2(nameWidth, 60), new Vector2(ProfileAvatar + 30, 0));
         name.Require<Text>().Alignment = Alignment.Left;
         var face = Buttons.Face(Look.Quiet, ProfileHeight / 2, 0);
-        var node = new Node("Profile").With(face).With(slot, name)
-            .Place(new Vector2(0, 1), new Vector2(ProfileWidth, ProfileHeight),
-                new Vector2(40, -40));
+        var node = new Node("Profile").With(face).With(slot, name, chip)
+            .Place(new Vector2(0.5f, 1), new Vector2(ProfileWidth, ProfileHeight), new Vector2(0, -40));
         var button = node.Add(new Button());
         node.Add(new ButtonSkin { Control = button, Face = face, Look = Look.Quiet });
         node.Add(new FSUserHolder());

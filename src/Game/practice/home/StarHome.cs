@@ -41,6 +41,8 @@ public sealed class StarHome : Component
     protected override void OnEnable()
     {
         if (profileButton == null) return;
+        // The account may have changed while the home was away (a sign-in, a finished practice level).
+        UpdateUserDetails();
         profileButton.OnClick.RemoveAllListeners();
         profileButton.OnClick.AddListener(SpawnProfile);
         if (profilePanel is null) profileButton.Interactable = false;

@@ -15,7 +15,7 @@ public sealed class OpponentInfoUpdate : Component
 
     public void SetUp(PlayerOpponentInfo racer)
     {
-        Picture.Sprite = racer.ImageSprite;
+        RacerArt.SetPicture(Picture, racer.ImageSprite);
         Badge.SetActive(false);
         Score.SetActive(true);
         ScoreText.Content = "0";

@@ -16,7 +16,7 @@ public sealed class PlayerInfoUpdate : Component
 
     public void SetUp(PlayerOpponentInfo racer)
     {
-        Picture.Sprite = racer.ImageSprite;
+        RacerArt.SetPicture(Picture, racer.ImageSprite);
         Badge.SetActive(false);
         Board.SetActive(true);
         Timer.SetActive(true);

@@ -17,7 +17,7 @@ public sealed class PlayerOppDetails : Component
         if (!Node.ActiveSelf) Node.SetActive(true);
         WinnerMark.SetActive(isWon);
         NameText.Content = username;
-        Picture.Sprite = profileSprite;
+        RacerArt.SetPicture(Picture, profileSprite);
         MedalText.Content = (isWon ? StarGamePlayerDetails.Instance.WinnerMedalsCount : 0).ToString();
     }
 }

@@ -44,10 +44,9 @@ public sealed class PlayerOppInfoPanelManager : Component
     public string PlayerCount => playerCount?.Content ?? "";
     public string OpponentCount => opponentCount?.Content ?? "";
 
-    static void Fill(Image? picture, Text? name, PlayerOpponentInfo? racer)
+    static void Fill(Image? picture, Text? name, PlayerOpponentInfo racer)
     {
-        if (racer == null) return;
-        if (picture != null) picture.Sprite = racer.ImageSprite;
+        if (picture != null) RacerArt.SetPicture(picture, racer.ImageSprite);
         if (name != null) name.Content = racer.Name;
     }
 }

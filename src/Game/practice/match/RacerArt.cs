@@ -34,6 +34,13 @@ public static class RacerArt
         }).With(picture).Size(size, size).Prefer(size, size);
     }
 
+    /// <summary>Shows a racer's picture, or the player silhouette while there is none.</summary>
+    public static void SetPicture(Image image, Sprite? picture)
+    {
+        image.Sprite = picture ?? Art.Sprite(Icons.ForTab(Core.Tabs.CUSTOMISE));
+        image.Color = picture == null ? SKColors.White.WithAlpha(170) : SKColors.White;
+    }
+
     /// <summary>The picture of an avatar frame.</summary>
     public static Image PictureOf(Node avatar) => avatar.Children[0].Require<Image>();
 

@@ -12,12 +12,15 @@ using Ui = Penalty.Game.Ui.Ui;
 /// </summary>
 public static class RacerPanels
 {
-    const float StripWidth = 1010;
-    const float StripHeight = 176;
-    const float StripAvatar = 128;
-    const float StripName = 40;
-    const float CountSize = 76;
-    const float CountsWidth = 210;
+    const float StripWidth = 900;
+    const float StripHeight = 124;
+    const float StripAvatar = 96;
+    const float StripName = 36;
+    const float CountSize = 60;
+    const float CountsWidth = 180;
+
+    /// <summary>How far below the top of the screen the strip hangs: under the points bar and the way back.</summary>
+    const float StripTop = 186;
 
     public const float CardWidth = 420;
     public const float CardHeight = 560;
@@ -36,13 +39,13 @@ public static class RacerPanels
         var playerCount = Count(Look.Orange);
         var opponentCount = Count(Look.TextBright);
         var dash = Ui.Number("-", CountSize * 0.8f).Place(new Vector2(0.5f), new Vector2(40, CountSize));
-        playerCount.Place(new Vector2(0.5f), new Vector2(90, CountSize), new Vector2(-55, 0));
-        opponentCount.Place(new Vector2(0.5f), new Vector2(90, CountSize), new Vector2(55, 0));
+        playerCount.Place(new Vector2(0.5f), new Vector2(70, CountSize), new Vector2(-46, 0));
+        opponentCount.Place(new Vector2(0.5f), new Vector2(70, CountSize), new Vector2(46, 0));
         var counts = new Node("Counts").With(playerCount, opponentCount, dash)
-            .Place(new Vector2(0.5f), new Vector2(CountsWidth, StripHeight - 44));
+            .Place(new Vector2(0.5f), new Vector2(CountsWidth, StripHeight - 32));
         counts.Add(new Panel { CornerRadius = Look.RadiusM, Color = Look.Ink.WithAlpha(140) });
         return Panels.Surface("RaceStrip").With(player, opponent, counts)
-            .Place(new Vector2(0.5f, 1), new Vector2(StripWidth, StripHeight), new Vector2(0, -20))
+            .Place(new Vector2(0.5f, 1), new Vector2(StripWidth, StripHeight), new Vector2(0, -StripTop))
             .Pivot(new Vector2(0.5f, 1))
             .With(new PlayerOppInfoPanelManager());
     }
@@ -52,7 +55,7 @@ public static class RacerPanels
         var side = isPlayer ? 0 : 1;
         var direction = isPlayer ? 1 : -1;
         var avatar = RacerArt.Avatar(StripAvatar, isPlayer)
-            .Place(new Vector2(side, 0.5f), new Vector2(StripAvatar), new Vector2(direction * 22, 0));
+            .Place(new Vector2(side, 0.5f), new Vector2(StripAvatar), new Vector2(direction * 14, 0));
         var nameWidth = StripWidth / 2 - StripAvatar - 40 - CountsWidth / 2 - 14;
         var name = RacerArt.Name("", StripName, nameWidth)
             .Place(new Vector2(side, 0.5f), new Vector2(nameWidth, StripName * 1.3f),
