@@ -78,6 +78,7 @@ public static class PracticeScene
         back.OnClick.AddListener(manager.BackButtonFunction);
         home.OnClick.AddListener(manager.BackButtonFunction);
         retry.OnClick.AddListener(manager.InitiateMatchMaking);
+        PracticeScreens.Attach(scene, manager, hud);
         return manager;
     }
 
