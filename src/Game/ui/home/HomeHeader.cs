@@ -12,6 +12,7 @@ static class HomeHeader
     public const float Height = 230;
     const float PlateWidth = 470, PlateHeight = 150;
     const float AvatarSize = 124;
+    const float AvatarRing = 6;
     const float LevelSize = 70;
     const float BarHeight = 22;
     const float GlintWidth = 46;
@@ -53,7 +54,8 @@ static class HomeHeader
         var plate = Panels.Surface("Profile");
         button = plate.Add(new Button { Transition = Transition.None });
         plate.Add(new PointerScale { PointerDownScale = new Vector3(PressedScale) });
-        var avatar = Avatar().Place(new Vector2(0, 0.5f), new Vector2(AvatarSize, AvatarSize), new Vector2(14, 0));
+        var avatar = Avatar(out var picture)
+            .Place(new Vector2(0, 0.5f), new Vector2(AvatarSize, AvatarSize), new Vector2(14, 0));
         var name = Words.Text("", Look.SubheadingSize, FontStyle.Heading, Look.TextBright);
         name.Alignment = Alignment.Left;
         name.RichText = false;
@@ -67,11 +69,16 @@ static class HomeHeader
             .Place(new Vector2(0, 0), new Vector2(LevelSize, LevelSize), new Vector2(left - 8, 14));
         var bar = XpBar(out var fill).Stretch(left + LevelSize + 8, 38, Look.SpaceM + 6, PlateHeight - 38 - BarHeight);
         plate.With(avatar, nameNode, bar, level);
-        user = new TopPanelUserSetter { userNameField = name, levelField = levelText, fillImage = fill };
+        user = new TopPanelUserSetter
+        {
+            userNameField = name, levelField = levelText, fillImage = fill, userImage = picture,
+        };
         return plate;
     }
 
-    static Node Avatar()
+    /// <summary>The player's picture in an orange ring; a football shirt stands in until the picture is there.
+    /// </summary>
+    static Node Avatar(out Image picture)
     {
         var ring = new Node("Avatar").With(new Panel
         {
@@ -82,8 +89,19 @@ static class HomeHeader
             ShadowColor = Look.Shadow,
             ShadowBlur = 10,
         });
-        return ring.With(Ui.Icon(Icons.ForTab(Game.Core.Tabs.CUSTOMISE), AvatarSize * 0.62f).Place(new Vector2(0.5f),
-            new Vector2(AvatarSize * 0.62f)));
+        picture = new Image
+        {
+            Sprite = Art.Sprite(Icons.ForTab(Game.Core.Tabs.CUSTOMISE)),
+            PreserveAspect = true,
+            RaycastTarget = false,
+        };
+        var window = new Node("Window").With(new Panel
+        {
+            CornerRadius = AvatarSize / 2 - AvatarRing,
+            Fill = new UiGradient(Look.NavyLight, Look.NavyDeep),
+        }).With(new Mask()).Stretch(AvatarRing, AvatarRing, AvatarRing, AvatarRing)
+            .With(new Node("Picture").With(picture).Stretch());
+        return ring.With(window);
     }
 
     /// <summary>The level in a gold disc, the colour of progress in the game.</summary>
