@@ -13,6 +13,7 @@ static class HomeHeader
     const float PlateWidth = 470, PlateHeight = 150;
     const float AvatarSize = 124;
     const float AvatarRing = 6;
+    const float SettingsSize = 96;
     const float LevelSize = 70;
     const float BarHeight = 22;
     const float GlintWidth = 46;
@@ -25,6 +26,9 @@ static class HomeHeader
         var plate = ProfilePlate(out var profile, out var user);
         var gems = Counter(CurrencyKind.Gems, out var gemButton, out var gemAmount, out var gemGlint);
         var coins = Counter(CurrencyKind.Coins, out var coinButton, out var coinAmount, out var coinGlint);
+        var settings = Ui.IconButton(Icons.Settings, out var settingsButton, Look.Quiet, SettingsSize)
+            .Place(new Vector2(1, 0), new Vector2(SettingsSize), new Vector2(-Look.SpaceM, -SettingsSize / 2 + 6));
+        settingsButton.OnClick.AddListener(OpenSettings);
         plate.Place(new Vector2(0, 0.5f), new Vector2(PlateWidth, PlateHeight), new Vector2(Look.SpaceM, 0));
         gems.Place(new Vector2(1, 0.5f), ChipSize, new Vector2(-Look.SpaceM, 0));
         coins.Place(new Vector2(1, 0.5f), ChipSize, new Vector2(-Look.SpaceM - ChipSize.X - ChipGap, 0));
@@ -32,7 +36,7 @@ static class HomeHeader
         {
             Gradient = new UiGradient(Look.NavyDeep.WithAlpha(235), Look.NavyDeep.WithAlpha(0)),
             RaycastTarget = false,
-        }).With(plate, gems, coins);
+        }).With(plate, gems, coins, settings);
         header.Place(new Vector2(0.5f, 1), new Vector2(0, Height)).Anchors(new Vector2(0, 1), Vector2.One);
         header.Add(user);
         header.Add(new TopPanel
@@ -45,8 +49,18 @@ static class HomeHeader
             gemAnim = gemGlint,
             coinAnim = coinGlint,
             topPanelUserSetter = user,
+            profilePanel = UiTemplate.Load(SignIn.ProfileSettingsLayout.TemplatePath),
         });
         return header;
+    }
+
+    /// <summary>The profile and settings popup, open on its settings tab.</summary>
+    static void OpenSettings()
+    {
+        if (DependencyManager.instance is not { } layer ||
+            UiTemplate.Load(SignIn.ProfileSettingsLayout.SettingsTemplatePath) is not { } template) return;
+        layer.OpenPopup(template);
+        Audio.AudioManager.Instance?.Play(Audio.AudioConstants.NAVIGATION);
     }
 
     static Node ProfilePlate(out Button button, out TopPanelUserSetter user)
