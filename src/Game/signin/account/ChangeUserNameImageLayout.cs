@@ -13,6 +13,7 @@ static class ChangeUserNameImageLayout
 {
     const float PortraitSize = 300;
     const float EditSize = 100;
+    const float FieldWidth = 780;
     const float FieldHeight = 130;
     const float CloseInset = 6;
     const int NameLimit = NameEntryLayout.NameLimit;
@@ -25,7 +26,7 @@ static class ChangeUserNameImageLayout
             .Place(new Vector2(1, 0), new Vector2(EditSize), new Vector2(-EditSize / 2 + 20, EditSize / 2 - 10));
         edit.Require<LayoutElement>().IgnoreLayout = true;
         portrait.AddChild(edit);
-        var hint = Kit.Body("Tap the picture, or drop a JPEG or PNG file on the window.", Look.SmallSize);
+        var hint = Kit.Body("Tap the picture, or drop a photo on the window.", Look.SmallSize);
         var field = NameField(out var input);
         var save = Kit.Button("SAVE", out var saveButton, out var saveSkin, Look.Main);
         var disabled = Kit.Button("SAVE", out var disabledButton, Look.Main);
@@ -83,6 +84,6 @@ static class ChangeUserNameImageLayout
         {
             TextComponent = text, Placeholder = hint, CharacterLimit = NameLimit, CaretColor = Look.Lime,
         });
-        return box.Size(0, FieldHeight).Prefer(-1, FieldHeight);
+        return box.Size(FieldWidth, FieldHeight).Prefer(FieldWidth, FieldHeight);
     }
 }

@@ -20,8 +20,8 @@ public sealed class ProfileInfo : Component
     public required Text totalCoins { get; init; }
     public required Text currentCoins { get; init; }
 
-    // Plain digits without grouping, as "en-US" writes them with no group separator asked for.
-    static readonly CultureInfo Digits = CultureInfo.GetCultureInfo("en-US");
+    // Plain digits without grouping; the invariant culture writes them as "en-US" does.
+    static readonly CultureInfo Digits = CultureInfo.InvariantCulture;
 
     public void UpdateProfileInfo(ProfileInfoData data)
     {

@@ -31,8 +31,8 @@ static class ProfileLayout
     static Node Identity(out ProfileInfo component)
     {
         var portrait = ProfileKit.Portrait(PortraitSize, out var picture);
-        var name = Kit.Title("", Look.HeadingSize);
-        var nameText = name.GetInChildren<Text>() ?? name.Require<Text>();
+        var name = Kit.Heading("", Look.HeadingSize);
+        var nameText = name.Require<Text>();
         nameText.RichText = false;
         nameText.Alignment = Alignment.Left;
         nameText.Wrap = false;

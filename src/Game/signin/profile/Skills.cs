@@ -79,9 +79,21 @@ public sealed class Skills : Component
             if (!shown) continue;
             row.Title.Content = skills[i].title;
             row.Value.Content = skills[i].Value.ToString(Digits);
-            row.Bar.ShowBar(skills[i].totalAttr, skills[i].playerAttr, skills[i].ballAttr);
         }
         if (totalAttributesText != null) totalAttributesText.Content = Rating(skills).ToString(Digits);
+        pendingBars = [.. skills];
+    }
+
+    CustomSkillsData[]? pendingBars;
+
+    /// <summary>The blocks are sized from the bar's width, so they are made once the layout has given it one.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (pendingBars is not { } skills || rows.Count == 0 || rows[0].Bar.Node.Rect().Size.X <= 0) return;
+        pendingBars = null;
+        for (var i = 0; i < rows.Count && i < skills.Length; i++)
+            rows[i].Bar.ShowBar(skills[i].totalAttr, skills[i].playerAttr, skills[i].ballAttr);
     }
 
     /// <summary>The player's rows with the equipped ball, against the rows shown before.</summary>

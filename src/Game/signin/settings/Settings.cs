@@ -3,7 +3,7 @@ using Penalty.Engine.Ui;
 using Penalty.Game.Core;
 using Prefs = Penalty.Game.Core.PlayerPrefsConstant;
 
-namespace Penalty.Game.SignIn;
+namespace Penalty.Game.SignIn.Pages;
 
 /// <summary>The plain settings page: the music and sound switches alone. An absent setting shows as off.</summary>
 public sealed class Settings : Component

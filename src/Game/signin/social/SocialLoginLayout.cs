@@ -9,6 +9,7 @@ namespace Penalty.Game.SignIn;
 /// <summary>The social login dialog: name, password, the outcome line and the three actions.</summary>
 static class SocialLoginLayout
 {
+    const float FieldWidth = 780;
     const float FieldHeight = 120;
     const float SpinnerSize = 80;
 
@@ -22,18 +23,16 @@ static class SocialLoginLayout
         var status = Kit.Body("", Look.SmallSize);
         status.Require<Text>().Color = SKColor.Parse("#FF8A99");
         var spinner = Kit.Spinner(SpinnerSize);
-        var actions = Kit.Row(Kit.Button("CANCEL", out var cancel, Look.Quiet).Size(260, Look.ButtonHeight)
-                .Prefer(260, Look.ButtonHeight),
-            Kit.Button("NEW ACCOUNT", out var create, Look.Other).Size(300, Look.ButtonHeight)
-                .Prefer(300, Look.ButtonHeight),
-            Kit.Button("SIGN IN", out var signIn, Look.Main).Size(260, Look.ButtonHeight)
-                .Prefer(260, Look.ButtonHeight));
-        var popup = Kit.Dialog(Kit.Banner("SOCIAL LOGIN"), intro, name, password, Kit.Row(spinner), status,
-            actions);
+        var actions = Kit.Row(Kit.Button("CANCEL", out var cancel, Look.Quiet).Size(320, Look.ButtonHeight)
+                .Prefer(320, Look.ButtonHeight),
+            Kit.Button("SIGN IN", out var signIn, Look.Main));
+        var create = Kit.Button("NEW ACCOUNT", out var createButton, Look.Other).Size(480, 110).Prefer(480, 110);
+        var popup = Kit.Dialog(Kit.Banner("SOCIAL LOGIN"), intro, name, password, status, Kit.Row(spinner),
+            actions, Kit.Row(create));
         popup.Name = "SocialLogin";
         popup.Add(new SocialLoginDialog
         {
-            nameField = nameField, passwordField = passwordField, signInButton = signIn, createButton = create,
+            nameField = nameField, passwordField = passwordField, signInButton = signIn, createButton = createButton,
             cancelButton = cancel, status = status.Require<Text>(), spinner = spinner,
         });
         return popup;
@@ -73,6 +72,6 @@ static class SocialLoginLayout
             TextComponent = text, Placeholder = hint, CharacterLimit = Rules.SignIn.SocialRules.MaxPassword,
             CaretColor = Look.Lime,
         });
-        return box.Size(0, FieldHeight).Prefer(-1, FieldHeight);
+        return box.Size(FieldWidth, FieldHeight).Prefer(FieldWidth, FieldHeight);
     }
 }
