@@ -28,6 +28,15 @@ public sealed class S3ProfileImageManager : Singleton<S3ProfileImageManager>
 
     protected override void Start() => profileStatus = StoredSettings.Current.GetInt(Prefs.ProfileStatus);
 
+    /// <summary>Takes the player's picture as uploaded when the account names it, though this device has not
+    /// uploaded it.</summary>
+    public void AdoptUploaded()
+    {
+        if (ProfileStatus != ProfileType.Default) return;
+        profileStatus = (int)ProfileType.S3;
+        StoredSettings.Current.SetInt(Prefs.ProfileStatus, profileStatus);
+    }
+
     /// <summary>Forgets the picture status, as after an account deletion.</summary>
     public void ResetStatus() => profileStatus = (int)ProfileType.Default;
 
@@ -35,7 +44,7 @@ public sealed class S3ProfileImageManager : Singleton<S3ProfileImageManager>
 
     /// <summary>Uploads the player's own picture. A store that cannot be reached changes nothing and logs the
     /// upload warning.</summary>
-    public async void UploadProfileImageToS3(byte[] data, ProfileType profileType)
+    public void UploadProfileImageToS3(byte[] data, ProfileType profileType)
     {
         var account = UI.playerDetails;
         var userId = account.userId;
@@ -44,29 +53,37 @@ public sealed class S3ProfileImageManager : Singleton<S3ProfileImageManager>
             World.Log.Warn("Upload to S3 failed.");
             return;
         }
-        int status;
-        try
+        OnMain(store.PutAsync(PlayerFolder + userId, data), put =>
         {
-            status = await store.PutAsync(PlayerFolder + userId, data);
-        }
-        catch (PictureStoreException e)
+            if (!put.IsCompletedSuccessfully)
+            {
+                World.Log.Warn("Upload to S3 failed. " + put.Exception?.GetBaseException().Message);
+                return;
+            }
+            if (put.Result != Ok)
+            {
+                account.profileImage = "";
+                World.Log.Warn("Upload to S3 failed.");
+                return;
+            }
+            World.Log.Info("Upload to S3 successful!");
+            account.profileImage = userId;
+            profileStatus = (int)profileType;
+            StoredSettings.Current.SetInt(Prefs.ProfileStatus, profileStatus);
+            LocalData.Current?.User.UpdateUserDetails(account);
+            TryUpdateUrl();
+        });
+    }
+
+    /// <summary>Runs <paramref name="then"/> on the main thread, in a frame of this world, once the task ends.
+    /// </summary>
+    void OnMain<T>(Task<T> task, Action<Task<T>> then)
+    {
+        var world = World;
+        task.ContinueWith(done => world.MainThread.Enqueue(() =>
         {
-            World.Log.Warn("Upload to S3 failed. " + e.Message);
-            return;
-        }
-        if (!IsAlive) return;
-        if (status != Ok)
-        {
-            account.profileImage = "";
-            World.Log.Warn("Upload to S3 failed.");
-            return;
-        }
-        World.Log.Info("Upload to S3 successful!");
-        account.profileImage = userId;
-        profileStatus = (int)profileType;
-        StoredSettings.Current.SetInt(Prefs.ProfileStatus, profileStatus);
-        LocalData.Current?.User.UpdateUserDetails(account);
-        TryUpdateUrl();
+            if (IsAlive) then(done);
+        }), TaskScheduler.Default);
     }
 
     /// <summary>Tells the server once that the player's picture is in the store.</summary>
@@ -82,7 +99,7 @@ public sealed class S3ProfileImageManager : Singleton<S3ProfileImageManager>
     /// players' pictures are always fetched; <paramref name="botGame"/> marks the opponent's, which during a live
     /// bot match is the bot's picture.
     /// </summary>
-    public async void FetchImage(string objectKey, Action<Sprite?>? callback, bool botGame)
+    public void FetchImage(string objectKey, Action<Sprite?>? callback, bool botGame)
     {
         var own = !botGame && objectKey == UI.playerDetails.userId;
         if (own && ProfileStatus == ProfileType.Default)
@@ -96,25 +113,23 @@ public sealed class S3ProfileImageManager : Singleton<S3ProfileImageManager>
             return;
         }
         var key = botGame && LiveBotMatch ? BotFolder + UI.OName + BotSuffix : PlayerFolder + objectKey;
-        Sprite? sprite;
-        try
+        OnMain(FetchImageAsync(key), fetched =>
         {
-            sprite = await FetchImageAsync(key);
-        }
-        catch (PictureStoreException e)
-        {
-            World.Log.Warn("Error: " + e.Message + " setting default profile");
-            Answer(callback, DefaultPicture());
-            return;
-        }
-        if (sprite == null) return;
-        if (callback == null)
-        {
-            World.Log.Warn("null callback");
-            return;
-        }
-        callback(sprite);
-        if (own) TryUpdateUrl();
+            if (!fetched.IsCompletedSuccessfully)
+            {
+                World.Log.Warn("Error: " + fetched.Exception?.GetBaseException().Message + " setting default profile");
+                Answer(callback, DefaultPicture());
+                return;
+            }
+            if (fetched.Result is not { } sprite) return;
+            if (callback == null)
+            {
+                World.Log.Warn("null callback");
+                return;
+            }
+            callback(sprite);
+            if (own) TryUpdateUrl();
+        });
     }
 
     /// <summary>A picture for a row of a list; null when there is none or it cannot be fetched.</summary>
@@ -134,11 +149,12 @@ public sealed class S3ProfileImageManager : Singleton<S3ProfileImageManager>
 
     /// <summary>The picture under a whole key; fails with <see cref="PictureStoreException"/> when the store has
     /// none, cannot be reached, or holds no readable picture.</summary>
-    public static async Task<Sprite?> FetchImageAsync(string objectKey)
+    public Task<Sprite?> FetchImageAsync(string objectKey) => Fetch(PictureServices.Store(World), objectKey);
+
+    static async Task<Sprite?> Fetch(IPictureStore? store, string objectKey)
     {
-        var world = World.Current ?? throw new PictureStoreException("No running game");
-        var store = PictureServices.Store(world) ?? throw new PictureStoreException("No picture store offline");
-        var bytes = await store.GetAsync(objectKey);
+        if (store == null) throw new PictureStoreException("No picture store offline");
+        var bytes = await store.GetAsync(objectKey).ConfigureAwait(false);
         return PictureCodec.Sprite(bytes, objectKey) ?? throw new PictureStoreException("Not a picture: " + objectKey);
     }
 

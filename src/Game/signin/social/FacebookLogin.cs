@@ -67,6 +67,8 @@ public sealed class FacebookLogin : Singleton<FacebookLogin>
         SwitchIdentity(social: false);
         GameSceneManager.Instance?.LoadLoadingScene();
         World.Log.Info("Successfully logged out. Now logging another user in");
+        // The lobby connection proves the social player: it is replaced by the guest's, never kept.
+        UILogin.Instance?.Logout();
     }
 
     public void ResetPlayerPrefs()
