@@ -6,4 +6,8 @@ namespace Penalty.Server.Zones;
 
 /// <summary>What every zone works with.</summary>
 public sealed record ZoneServices(Database Database, ServerContent Content, TimeProvider Clock, Presence Presence,
-    ILoggerFactory Logs);
+    ILoggerFactory Logs)
+{
+    /// <summary>The players' pictures, when this server keeps them.</summary>
+    public Pictures.PictureStore? Pictures { get; init; }
+}
