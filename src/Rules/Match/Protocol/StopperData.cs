@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Serialization;
 using Penalty.Rules.Core;
 
 namespace Penalty.Rules.Match;
@@ -9,7 +10,7 @@ public sealed class StopperData
     public bool showStopper { get; set; }
     public List<Vector3D>? stoppersPos { get; set; }
 
-    public bool ShowStopper => showStopper;
+    [JsonIgnore] public bool ShowStopper => showStopper;
 
     public List<Vector3> GetStopperPosList() => [.. (stoppersPos ?? []).Where(p => p != null).Select(p => p.GetVector())];
 
