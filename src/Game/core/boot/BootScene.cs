@@ -28,6 +28,7 @@ static class BootScene
         scene.Add(CurrencyPoolManager.Create());
         scene.Add(RewardPopUpManager.Create());
         scene.Add(new Node(nameof(UILogin)).With(new UILogin()).With(new GameServerPump()));
+        scene.Add(new Node(nameof(SmartFoxLobby)).With(new SmartFoxLobby()));
         scene.Add(new Node("Device").With(new SessionLogic()).With(new QualityManager()).With(new FrameRate()));
     }
 }
