@@ -16,7 +16,9 @@ public static class DeviceServices
         var folder = new DataFolder(options.DataFolder);
         world.SetService<IDataFolder>(folder);
         InstallReports(world, folder.Path);
-        world.SetService<IReachability>(new ServerReachability(options));
+        // A world that runs its own server has said already how it reaches it.
+        if (world.TryService<IReachability>() is null)
+            world.SetService<IReachability>(new ServerReachability(options));
         world.SetService(vibration);
         world.SetService(process);
         world.SetService<IWebPage>(new SystemWebPage());

@@ -59,14 +59,16 @@ public static class ShotRangeScene
         var draw = root.AddChild(new Node("swipe")).Add(new DrawManager { View = camera });
 
         var conditions = ShotConditions.From(tuning, new Random(seed));
-        return root.Add(new ShotRange
+        var range = root.Add(new ShotRange
         {
             Ball = controller,
             DrawManager = draw,
             Camera = camera,
             Conditions = conditions,
-            Striker = cameraNode,
+            StrikerNode = cameraNode,
         });
+        KickModes.Register(scene.World, range);
+        return range;
     }
 
     static void AddFrame(Node goal, GoalLimits limits)

@@ -45,8 +45,7 @@ public static class HomeScene
             quitPanel = PauseMenu.QuitPanel,
         });
         if (GameStartDependencyManager.Instance is { } registry) registry.TabsSwitchManager = switcher;
-        // The practice scene has nothing to play yet, so practice cannot start from here.
-        startPractice.Interactable = false;
+        startPractice.OnClick.AddListener(() => GameSceneManager.Instance?.LoadPracticeMode());
         online.OnClick.AddListener(() => TabSwitch.Instance?.SetHomeToggle());
     }
 }
