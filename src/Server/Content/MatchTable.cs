@@ -1,6 +1,6 @@
 namespace Penalty.Server.Content;
 
-/// <summary>A paid tier: its group id, entry fee and prize in coins, the level it opens at, experience earned.</summary>
+/// <summary>A paid tier: its group id, fee and prize in coins, the level it opens at, experience earned.</summary>
 public sealed record TierRow(int tier, string groupId, long fee, long prize, int minLevel, int winXp, int loseXp);
 
 /// <summary>When things happen in a match, in seconds.</summary>

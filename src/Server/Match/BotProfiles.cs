@@ -34,7 +34,10 @@ public static class BotProfiles
             totalMatchPlayed = random.Next(MinMatches, MaxMatches),
             maleStriker = kit,
             femaleStriker = kit,
-            ballDetails = new BallDetails { selectedBall = new BallDetailsContent { id = ballId, stats = new(0, 0, 0) } },
+            ballDetails = new BallDetails
+            {
+                selectedBall = new BallDetailsContent { id = ballId, stats = new(0, 0, 0) },
+            },
             userPlayingAttributes = new UserPlayingAttributes(null,
                 Near(attributes?.power, MatchSide.StartingAttribute, random),
                 Near(attributes?.accuracy, MatchSide.StartingAttribute, random),

@@ -41,7 +41,8 @@ public static class BotStriker
             };
         else if (plan.Targets.Count > 0)
             aim = plan.Targets[random.Next(plan.Targets.Count)]
-                + new Vector2(Between(random, -TargetSpread, TargetSpread), Between(random, -TargetSpread, TargetSpread));
+                + new Vector2(Between(random, -TargetSpread, TargetSpread),
+                    Between(random, -TargetSpread, TargetSpread));
         else
             aim = new(Between(random, -(halfWidth - skill.aimMargin), halfWidth - skill.aimMargin),
                 Between(random, LowestAim, height - skill.aimMargin));

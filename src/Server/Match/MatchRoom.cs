@@ -90,7 +90,8 @@ public sealed class MatchRoom : IMatchLedger
 
     void Post(Action work)
     {
-        if (!inbox.Writer.TryWrite(work)) log.LogInformation("Match {Match}: inbox full, a message dropped", Setup.MatchId);
+        if (!inbox.Writer.TryWrite(work))
+            log.LogInformation("Match {Match}: inbox full, a message dropped", Setup.MatchId);
     }
 
     async Task RunAsync()

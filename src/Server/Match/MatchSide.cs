@@ -36,8 +36,9 @@ public sealed class MatchSide(int playerId, string userId, UserDetails account, 
     public StrikerAttributes StrikerAttributes(int power = 0, int accuracy = 0, int curve = 0)
     {
         var a = Account.userPlayingAttributes;
-        return Penalty.Rules.Mechanics.StrikerAttributes.SetStrikerAttribute(Attribute(a?.power, StartingAttribute) + power,
-            Attribute(a?.curve, StartingAttribute) + curve, Attribute(a?.accuracy, StartingAttribute) + accuracy);
+        return Penalty.Rules.Mechanics.StrikerAttributes.SetStrikerAttribute(
+            Attribute(a?.power, StartingAttribute) + power, Attribute(a?.curve, StartingAttribute) + curve,
+            Attribute(a?.accuracy, StartingAttribute) + accuracy);
     }
 
     static int Attribute(UserPlayingAttributesContent? a, int fallback) =>

@@ -216,8 +216,11 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
             Second = new MatchSide(2, setup.Second.UserId, fresh[1], setup.Second.IsBot),
         };
         var roomId = zone.Rooms.IdOf(a.RoomName) ?? 0;
-        var sessions = new Dictionary<int, ZoneSession?> { [human.PlayerId] = first.Session,
-            [other.PlayerId] = second?.Session };
+        var sessions = new Dictionary<int, ZoneSession?>
+        {
+            [human.PlayerId] = first.Session,
+            [other.PlayerId] = second?.Session
+        };
         var room = new MatchRoom(setup, roomId, sessions, services, new Random(random.Next()),
             services.Logs.CreateLogger("Match"));
         foreach (var (id, session) in sessions)

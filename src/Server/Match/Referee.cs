@@ -282,7 +282,8 @@ public sealed class Referee
         });
     }
 
-    static JumpTimingEnum HouseTiming(SaveType code) => Penalty.Rules.Bots.HousePlayer.GetJumpTimingBasedOnSaveType(code);
+    static JumpTimingEnum HouseTiming(SaveType code) =>
+        Penalty.Rules.Bots.HousePlayer.GetJumpTimingBasedOnSaveType(code);
 
     void TimeOut(TurnState t)
     {

@@ -12,7 +12,7 @@ public sealed class Timers
 
     public void Clear() => due.Clear();
 
-    /// <summary>Runs everything due by <paramref name="now"/>, including what those actions schedule for then.</summary>
+    /// <summary>Runs everything due by <paramref name="now"/>, with what those actions schedule for then.</summary>
     public void RunDue(double now)
     {
         while (true)

@@ -55,7 +55,8 @@ public sealed class BotStrengthTests(ITestOutputHelper output)
         var botRate = (double)botGoals / botShots;
         output.WriteLine($"{Matches} matches: player won {won}; player scored {playerGoals}/{playerShots} "
             + $"({playerRate:P1}); bot scored {botGoals}/{botShots} ({botRate:P1}); bot keeper saved "
-            + $"{saves[2].Saved}/{saves[2].OnTarget} on target; player keeper saved {saves[1].Saved}/{saves[1].OnTarget}");
+            + $"{saves[2].Saved}/{saves[2].OnTarget} on target; player keeper saved "
+            + $"{saves[1].Saved}/{saves[1].OnTarget}");
         var botSaveRate = (double)saves[2].Saved / saves[2].OnTarget;
         Assert.InRange(botSaveRate, 0.2, 0.7);
         Assert.InRange(won, Matches / 5, Matches * 4 / 5);

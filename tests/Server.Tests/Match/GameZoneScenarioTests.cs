@@ -6,7 +6,7 @@ using C = Penalty.Rules.Match.MatchCommands;
 
 namespace Penalty.Tests.Server.Match;
 
-/// <summary>Matches over real sockets, on a clock the test moves, with the fees and prizes checked in storage.</summary>
+/// <summary>Matches over real sockets, on a clock the test moves, with fees and prizes checked in storage.</summary>
 public sealed class GameZoneScenarioTests : IAsyncLifetime
 {
     const long StartingCoins = 5000;

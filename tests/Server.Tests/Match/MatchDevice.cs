@@ -34,7 +34,8 @@ public sealed class MatchDevice(TestPlayer player, Func<double> now)
 
     public void Seek(string group, int[] modes) => Player.Client.Send(new ExtensionRequest(C.JoinRoom,
         new ParamObject().PutUtfString(K.GroupId, group).PutIntArray(K.SelectedGameModes, modes)
-            .PutUtfString(K.UserId, Player.UserId).PutUtfString(K.PlayerName, "user_name1").PutBool(K.SlowInternet, false)));
+            .PutUtfString(K.UserId, Player.UserId).PutUtfString(K.PlayerName, "user_name1")
+            .PutBool(K.SlowInternet, false)));
 
     public void SendRoom(string command, ParamObject p) =>
         Player.Client.Send(new ExtensionRequest(command, p, RoomId));

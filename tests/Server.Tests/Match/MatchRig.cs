@@ -130,7 +130,12 @@ public sealed class MatchRig : IMatchLedger
 
     public static UserDetails Account(string id, int level) => new()
     {
-        userId = id, userName = id, level = level, rankingForMatchMaking = 1500, cash = 100, currentCoins = 5000,
+        userId = id,
+        userName = id,
+        level = level,
+        rankingForMatchMaking = 1500,
+        cash = 100,
+        currentCoins = 5000,
     };
 
     /// <summary>The scripted players' "ready", as both devices send it when the match scene starts.</summary>

@@ -59,8 +59,12 @@ public sealed class RefereeHonestyTests
     public void NumbersThatAreNotNumbersMakeASoundShotAndASoundSave()
     {
         var rig = AtFirstTurn();
-        var nan = Straight with { DrawSpeed = float.NaN, DeltaX = float.PositiveInfinity,
-            BallFinalPos = new Vector3(float.NaN, float.NegativeInfinity, float.NaN) };
+        var nan = Straight with
+        {
+            DrawSpeed = float.NaN,
+            DeltaX = float.PositiveInfinity,
+            BallFinalPos = new Vector3(float.NaN, float.NegativeInfinity, float.NaN)
+        };
         var p = Swipe(1, nan);
         p.PutUtfString(K.DrawLength, "lots");
         rig.Send(1, C.StrikerResponse, p);

@@ -63,8 +63,11 @@ public sealed record SendLevelBagDataMessageBuilder(int gameResult) : IMessageBu
     /// <summary>The number of goals (entries equal to 1) in a list of per-shot results.</summary>
     public static int CalculateScore(IEnumerable<int>? results) => Rules.Match.MatchWire.CountGoals(results);
 
-    internal static string Score() => FormattableString.Invariant(
-        $"{CalculateScore(DataManager.GamePlayData.playerGoals)}-{CalculateScore(DataManager.GamePlayData.opponentGoals)}");
+    internal static string Score()
+    {
+        var (own, theirs) = (DataManager.GamePlayData.playerGoals, DataManager.GamePlayData.opponentGoals);
+        return FormattableString.Invariant($"{CalculateScore(own)}-{CalculateScore(theirs)}");
+    }
 }
 
 /// <summary>"user_win_history", to the zone at the end of a match.</summary>

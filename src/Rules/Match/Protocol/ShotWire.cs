@@ -49,7 +49,8 @@ public static class ShotWire
             DrawLength = p.GetFloat(K.DrawLength),
             BallCurvePoint = p.GetFloat(K.CurvePoint),
         };
-        return new StrikerRequest(p.GetInt(K.RoundCount), p.GetInt(K.TurnCount), swipe, p.GetIntArray(K.MoveUsed) ?? []);
+        return new StrikerRequest(p.GetInt(K.RoundCount), p.GetInt(K.TurnCount), swipe,
+            p.GetIntArray(K.MoveUsed) ?? []);
     }
 
     public static ParamObject WriteShot(StrikerOutputValues shot)

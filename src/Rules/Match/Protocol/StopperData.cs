@@ -12,7 +12,8 @@ public sealed class StopperData
 
     [JsonIgnore] public bool ShowStopper => showStopper;
 
-    public List<Vector3> GetStopperPosList() => [.. (stoppersPos ?? []).Where(p => p != null).Select(p => p.GetVector())];
+    public List<Vector3> GetStopperPosList() =>
+        [.. (stoppersPos ?? []).Where(p => p != null).Select(p => p.GetVector())];
 
     public void Reset()
     {
