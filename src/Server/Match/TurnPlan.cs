@@ -47,7 +47,8 @@ public sealed record TurnPlan(Vector3 BallPosition, float Wind, bool Fog, IReadO
     static List<Vector2> PlaceTargets(int count, GoalLimits goal, Random random)
     {
         var r = goal.bullsEyeRadius;
-        var (halfX, low, high) = (goal.goalWidth / 2 - r - TargetInset, r + TargetInset, goal.goalHeight - r - TargetInset);
+        var halfX = goal.goalWidth / 2 - r - TargetInset;
+        var (low, high) = (r + TargetInset, goal.goalHeight - r - TargetInset);
         List<Vector2> placed = [];
         for (var tries = 0; placed.Count < count && tries < 200; tries++)
         {
