@@ -38,7 +38,7 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
         return device;
     }
 
-    void Drive(Func<bool> until, double maxSeconds = 400)
+    void Drive(Func<bool> until, double maxSeconds = 1200)
     {
         var end = elapsed + maxSeconds;
         while (!until())

@@ -37,6 +37,12 @@ public sealed class MatchDevice(TestPlayer player, Func<double> now)
             .PutUtfString(K.UserId, Player.UserId).PutUtfString(K.PlayerName, "user_name1")
             .PutBool(K.SlowInternet, false)));
 
+    public void SeekFriendly(string key, string initiator, string challenged, bool botFriend = false) =>
+        Player.Client.Send(new ExtensionRequest(C.JoinRoom, new ParamObject().PutUtfString(K.GroupId, "friendly")
+            .PutUtfString(K.UserId, Player.UserId).PutUtfString(K.ChallengeKey, key)
+            .PutBool(K.IsFriendlyMatch, true).PutUtfString(K.ChallengeInitiatedId, initiator)
+            .PutUtfString(K.ChallengedId, challenged).PutBool(K.IsBotFriend, botFriend)));
+
     public void SendRoom(string command, ParamObject p) =>
         Player.Client.Send(new ExtensionRequest(command, p, RoomId));
 
@@ -79,7 +85,7 @@ public sealed class MatchDevice(TestPlayer player, Func<double> now)
             case C.StrikerResponse when Plays && Turn is { } turn && turn.turnId != MyId:
                 var shot = ShotWire.ReadShot(p);
                 var runUp = 0.77 + 0.1 * (int)shot.strikerAnim;
-                var swipe = KeeperSwipe.Untouched(shot.keeperShotDuration, 0);
+                var swipe = Guess(shot);
                 due.Add((t + runUp + 0.8 * shot.shotDuration, C.KeeperResponse, KeeperWire.WriteRequest(
                     new KeeperRequest(turn.roundCount, turn.turnCount, swipe.Start, swipe.End, shot.shotDuration,
                         swipe.SwipeTime, 0)), true));
@@ -106,5 +112,12 @@ public sealed class MatchDevice(TestPlayer player, Func<double> now)
         return ShotWire.WriteRequest(new StrikerRequest(turn.roundCount, turn.turnCount, swipe, []));
     }
 
-    public static Vector2 Centre => new(0.5f, 0.5f);
+    /// <summary>A keeper who picks a side, the right one more often than not, a moment before the ball.</summary>
+    KeeperSwipe Guess(StrikerOutputValues shot)
+    {
+        var side = MathF.Sign(shot.ballKeeperPlanePosition.X) * (random.NextDouble() < 0.65 ? 1 : -1);
+        var start = new Vector2(540, 700);
+        var end = start + new Vector2(side * 300, shot.ballKeeperPlanePosition.Y > 1.2f ? 300 : 60);
+        return new KeeperSwipe(start, end, shot.keeperShotDuration - 0.1f - 0.4f * (float)random.NextDouble(), 0);
+    }
 }
