@@ -85,6 +85,23 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AfterAMatchFalseCoinTotalsForAnAdEarnOnlyTheMatchsFeeOrPrizeOnce()
+    {
+        var me = await Device();
+        me.Seek("tier2", [1, 0, 0]);
+        Drive(() => me.Settled != null);
+        var before = Account(me).currentCoins;
+        var won = me.End!.Winner == me.MyId;
+        using var lobby = await TestPlayer.JoinAsync(server, identity: me.Player.Identity);
+        var claim = Requests.Standard(me.Player.UserId, "user_operation", "coins_delta_change_update")
+            .PutLong("current_coins", 99_999_999).PutLong("total_coins", 99_999_999);
+        Assert.Equal(200, lobby.Ask("update_data", claim).GetInt("ack_message"));
+        Assert.Equal(before + (won ? 2000 : 1000), Account(me).currentCoins);
+        Assert.NotEqual(200, lobby.Ask("update_data", claim).GetInt("ack_message"));
+        Assert.Equal(before + (won ? 2000 : 1000), Account(me).currentCoins);
+    }
+
+    [Fact]
     public async Task TwoPlayersArePairedAndTheLoserPaysTheWinner()
     {
         var (a, b) = (await Device(), await Device());
