@@ -1,4 +1,5 @@
 using Penalty.Engine;
+using Penalty.Game.Ads;
 using Penalty.Game.Economy;
 using Penalty.Game.Net;
 using Penalty.Game.Ui;
@@ -32,5 +33,6 @@ static class BootScene
             .With(new SignIn.FacebookLogin()));
         scene.Add(new Node(nameof(SmartFoxLobby)).With(new SmartFoxLobby()));
         scene.Add(new Node("Device").With(new SessionLogic()).With(new QualityManager()).With(new FrameRate()));
+        AdScene.Build(scene);
     }
 }
