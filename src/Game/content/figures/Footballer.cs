@@ -11,6 +11,9 @@ public sealed class Footballer
 {
     public const string MeshNode = "Mesh", ShadowNode = "Shadow", AimRigNode = "AimRig", ArmRigNode = "ArmRig";
 
+    /// <summary>The index of the aim rig's holder among the body root's children.</summary>
+    public const int AimRigChild = 2;
+
     public required Node Body { get; init; }
     public required Rig Rig { get; init; }
     public required SkinnedMeshRenderer Skin { get; init; }

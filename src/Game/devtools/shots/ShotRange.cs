@@ -1,6 +1,7 @@
 using System.Collections;
 using Penalty.Engine;
 using Penalty.Game.Core;
+using Penalty.Game.Match;
 using Penalty.Game.Mechanics;
 using Penalty.Game.Ui.Audio;
 using Penalty.Rules.Mechanics;
@@ -8,21 +9,33 @@ using Penalty.Rules.Mechanics;
 namespace Penalty.Game.Devtools;
 
 /// <summary>
-/// Runs the shot range: arms a swipe for each kick, flies the shot it gives, and after the result puts the ball
-/// back on the spot for the next one.
+/// Runs the shot range as a tuning-scene mode: arms a swipe for each kick, flies the shot it gives, and after
+/// the result puts the ball back on the spot for the next one. With a footballer on the stage the striker takes
+/// the swipe and kicks; on the bare range the ball is kicked at once.
 /// </summary>
-public sealed class ShotRange : Component
+public sealed class ShotRange : Component, IKickMode
 {
     /// <summary>Seconds the result stays on show before the ball goes back.</summary>
     public const float ResultPause = 1.5f;
 
-    public required BallMechanics Ball { get; init; }
-    public required DrawManager DrawManager { get; init; }
-    public required Camera Camera { get; init; }
+    /// <summary>The range's parts; on a stage they are known only once the mode is registered and the stage's
+    /// mechanics attached, before the range starts.</summary>
+    public BallMechanics Ball { get; set; } = null!;
+
+    public DrawManager DrawManager { get; set; } = null!;
+    public Camera Camera { get; set; } = null!;
     public required ShotConditions Conditions { get; init; }
 
-    /// <summary>The node that takes each kick's swipe input.</summary>
-    public required Node Striker { get; init; }
+    /// <summary>The node that takes each kick's swipe input on the bare range.</summary>
+    public Node? StrikerNode { get; set; }
+
+    /// <summary>The footballer who kicks, when the range stands on a match stage.</summary>
+    public Striker? Striker { get; set; }
+
+    public CameraMovement? CameraMovement { get; set; }
+
+    /// <summary>The kick the striker plays; by default the shot's own, fast or medium.</summary>
+    public ShotType? ChosenKick { get; set; }
 
     public StrikerInputDefination? Input { get; private set; }
 
@@ -31,31 +44,43 @@ public sealed class ShotRange : Component
 
     public List<StrikerInputValues> Swipes { get; } = [];
 
-    protected override void Start()
-    {
-        Ball.ResultHandedOver += OnResult;
-        Arm();
-    }
+    public ObjectType Kind => ObjectType.Simulation;
+    public StrikerInputValues StrikerInputValues { get; set; }
+    public StrikerOutputValues StrikerOutputValues { get; set; }
+    public int TuningAnimation => (int)(ChosenKick ?? (ShotType)StrikerOutputValues.strikeType);
 
-    protected override void OnDestroy() => Ball.ResultHandedOver -= OnResult;
+    protected override void Start() => Arm();
 
     public void Arm()
     {
-        Input = StrikerInputs.SetInputState(Striker, ObjectType.Simulation, DrawManager, Conditions, Camera);
+        if (Striker is { } striker)
+        {
+            striker.ResetValues();
+            Ball.ResetBall();
+            Ball.SetBallPosition();
+            CameraMovement?.SetState(CameraState.STRIKER);
+            striker.SetInputState();
+            Input = striker.stateManager?.state as StrikerInputDefination;
+            if (Input != null) Input.ShotTaken += (swipe, _) => Swipes.Add(swipe);
+            return;
+        }
+        Input = StrikerInputs.SetInputState(StrikerNode ?? Node, ObjectType.Simulation, DrawManager, Conditions, Camera);
         Input.ShotTaken += Kick;
     }
 
     void Kick(StrikerInputValues swipe, StrikerOutputValues shot)
     {
         Swipes.Add(swipe);
-        Ball.Shot = shot;
+        StrikerInputValues = swipe;
+        StrikerOutputValues = shot;
         AudioManager.Instance?.Play(AudioConstants.BALL_KICK);
         Ball.ShootBall();
     }
 
-    void OnResult(StrikerOutputValues shot)
+    public void UpdateScore(StrikerOutputValues shot)
     {
         Results.Add(shot);
+        if (CameraMovement?.CurrentState is StrikerChaseState) CameraMovement.SetState(CameraState.STRIKER_HALT);
         StartRoutine(Next());
     }
 

@@ -19,18 +19,15 @@ public sealed class Ball : SceneObjectController
         {
             BALL_TYPE.PRACTICE => Node.Add(new PracticeBall()),
             BALL_TYPE.SIMULATION => Node.Add(new SimulationBall()),
-            _ => Node.Add(new GameplayBall()),
+            BALL_TYPE.GAME_PLAY => Node.Add(new GameplayBall()),
+            _ => Node.Add(new TutorialBall()),
         };
     }
 
-    public BALL_TYPE GetBallType()
+    public BALL_TYPE GetBallType() => KickModes.KindOf(this) switch
     {
-        GetObjectType();
-        return objectType switch
-        {
-            ObjectType.Practice => BALL_TYPE.PRACTICE,
-            ObjectType.Simulation => BALL_TYPE.SIMULATION,
-            _ => BALL_TYPE.GAME_PLAY,
-        };
-    }
+        ObjectType.Practice => BALL_TYPE.PRACTICE,
+        ObjectType.Simulation => BALL_TYPE.SIMULATION,
+        _ => BALL_TYPE.GAME_PLAY,
+    };
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Penalty.Engine;
+using Penalty.Game.Match;
 using Penalty.Rules.Core;
 using Penalty.Rules.Mechanics;
 
@@ -11,11 +12,28 @@ namespace Penalty.Game.Mechanics;
 /// </summary>
 public abstract class BallMechanics : Component
 {
+    StrikerOutputValues shot;
+
     public BallPhysics ballPhysics { get; private set; } = null!;
     public BallTrail? ballTrail { get; private set; }
+    public BallMaterial? ballMaterial { get; private set; }
 
-    /// <summary>The mode's current shot, set by whoever holds the turn's records before the kick.</summary>
-    public StrikerOutputValues Shot { get; set; }
+    /// <summary>The match camera, which settles when the flight ends.</summary>
+    public CameraMovement? Camera { get; set; }
+
+    /// <summary>The running mode; none in a bare scene, which sets <see cref="Shot"/> itself.</summary>
+    protected IKickMode? Mode => KickModes.Of(World);
+
+    /// <summary>The shot the next kick flies: the mode's current shot record.</summary>
+    public StrikerOutputValues Shot
+    {
+        get => Mode?.StrikerOutputValues ?? shot;
+        set
+        {
+            if (Mode is { } mode) mode.StrikerOutputValues = value;
+            else shot = value;
+        }
+    }
 
     /// <summary>Raised when the ball is kicked; the camera starts following it.</summary>
     public event Action? shootBall;
@@ -27,6 +45,7 @@ public abstract class BallMechanics : Component
     {
         ballPhysics = Node.Require<BallPhysics>();
         ballTrail = Node.Get<BallTrail>();
+        ballMaterial = Node.Get<BallMaterial>();
         ballPhysics.ResultSent += SendResult;
         Initialize();
     }
@@ -43,25 +62,32 @@ public abstract class BallMechanics : Component
     {
         ballPhysics.Simulate(Shot);
         ballTrail?.ShowTrail();
+        Mode?.BallShot();
         shootBall?.Invoke();
     }
 
+    /// <summary>The flight is over: the mode hears the result, once per flight.</summary>
     public virtual void SendResult()
     {
-        ballTrail?.HideTrail(BallPhysics.OutDelay);
-        ResultHandedOver?.Invoke(Shot);
+        var result = Shot;
+        Mode?.UpdateScore(result);
+        ResultHandedOver?.Invoke(result);
     }
 
     public virtual void ResetBall()
     {
         if (!IsAlive) return;
         ballTrail?.HideTrail(0);
+        ballMaterial?.SetMaterial(true);
         ballPhysics.ResetBallPhysics();
         ReleaseFromHolder();
     }
 
     /// <summary>Puts the ball on the default kick spot.</summary>
     public virtual void SetBallPosition() => PlaceAt(Constants.BALL_POSITION);
+
+    /// <summary>The ball's look, by ball id; the modes that show the player's ball load its texture.</summary>
+    public virtual void UpdateBallTexture(string ballId) { }
 
     protected void PlaceAt(Vector3 spot)
     {

@@ -43,7 +43,7 @@ public sealed class BallPhysics : Component, ITriggerReceiver
     BallFlight flight;
     Trigger keeperCollision = null!, sendResult = null!, outTrigger = null!, poleTrigger = null!;
     Trigger netAudioTrigger = null!, poleCollisionTrig = null!, netExAudioTrigger = null!;
-    Trigger ballGroundAudioTrigger = null!;
+    Trigger ballGroundAudioTrigger = null!, netBulge = null!;
     float outTimer = -1;
     float ballGroundPos;
     float ballKeeperCZ;
@@ -97,6 +97,7 @@ public sealed class BallPhysics : Component, ITriggerReceiver
         poleCollisionTrig = new Trigger(() => poleCollision?.Invoke());
         netExAudioTrigger = new Trigger(() => Play(AudioConstants.NET_OUT));
         ballGroundAudioTrigger = new Trigger(() => Play(AudioConstants.BALL_BOUNCE));
+        netBulge = new Trigger(() => goalPost.NetHit(flight.Position, flight.Velocity));
         // How much faster the ball leaves a pole-tagged volume; drawn once per ball.
         ballKeeperCZ = World.Random.Next(7, 9);
         ballGroundPos = Node.Position.Y;
@@ -130,7 +131,7 @@ public sealed class BallPhysics : Component, ITriggerReceiver
         deacclerate = false;
         Moving = false;
         foreach (var latch in new[] { sendResult, outTrigger, poleTrigger, keeperCollision, netAudioTrigger,
-                     poleCollisionTrig, netExAudioTrigger })
+                     poleCollisionTrig, netExAudioTrigger, netBulge })
             latch.Reset();
         Node.Position = SpotPosition;
         Node.Get<SweptSphere>()?.ResetSweep();
@@ -243,6 +244,7 @@ public sealed class BallPhysics : Component, ITriggerReceiver
 
     void InsideNetHit(Vector3 velocity)
     {
+        netBulge.Fire();
         KillAccleration();
         flight.Velocity = velocity;
         sendResult.Fire();
@@ -268,6 +270,7 @@ public sealed class BallPhysics : Component, ITriggerReceiver
 
     void OutsideNetHit(Vector3 velocity)
     {
+        netBulge.Fire();
         KillAccleration();
         flight.Velocity = velocity;
         sendResult.Fire();

@@ -1,6 +1,6 @@
 namespace Penalty.Game.Mechanics;
 
-/// <summary>The tuning scene's ball: every result starts the next test shot from the default spot.</summary>
+/// <summary>The tuning scene's ball: every result goes to the scene, which starts the next test shot.</summary>
 public sealed class SimulationBall : BallMechanics
 {
     public override void SendResult()

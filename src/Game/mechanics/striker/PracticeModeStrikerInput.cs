@@ -7,11 +7,27 @@ namespace Penalty.Game.Mechanics;
 /// the bend and the level's wind.</summary>
 public sealed class PracticeModeStrikerInput : StrikerInputDefination
 {
+    GravityValues? gravity;
+
     /// <summary>Distance from the kick spot to the keeper; the long one selects the long-distance gravity.</summary>
-    public float BallKeeperDistance { get; init; } = Constants.KEEPER_BALL_DISTANCE_ARRAY[0];
+    public float BallKeeperDistance
+    {
+        get => ballKeeperDistance ?? Mode?.BallKeeperDistance ?? Constants.KEEPER_BALL_DISTANCE_ARRAY[0];
+        set => ballKeeperDistance = value;
+    }
+
+    float? ballKeeperDistance;
+
+    /// <summary>The selected ball may change the swipe's speed and bend and the shot's gravity.</summary>
+    protected override void AdjustSwipe()
+    {
+        var values = strikerSettings.GetGravityValues();
+        Mode?.UpdateStrikerAttributes(ref drawSpeed, ref deltaX, ref values);
+        gravity = values;
+    }
 
     protected override NewStrikerCalculation CreateCalculation() =>
-        new NewPracticeCalculation(Conditions, strikerSettings.GetGravityValues(), BallKeeperDistance);
+        new NewPracticeCalculation(Conditions, gravity ?? strikerSettings.GetGravityValues(), BallKeeperDistance);
 
     protected override IEnumerable<CALCULATION_FLAGS> GetFlags()
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Penalty.Engine;
+using Penalty.Game.Match;
 using Penalty.Rules.Mechanics;
 
 namespace Penalty.Game.Mechanics;
@@ -10,20 +11,23 @@ namespace Penalty.Game.Mechanics;
 /// the finger lifts or the swipe window runs out measures and classes the swipe, builds the swipe record, runs
 /// the mode's calculation and hands the shot on. It serves one kick and then removes itself.
 /// </summary>
-public abstract class StrikerInputDefination : Component
+public abstract class StrikerInputDefination : Component, ICharacterState
 {
     /// <summary>A lift before the line is this long, viewport units, is no shot.</summary>
     public const float MinDrawLength = 0.04f;
 
     Routine? window;
 
-    /// <summary>Both given by whoever arms the kick (<see cref="StrikerInputs.SetInputState"/>).</summary>
+    /// <summary>Both given by whoever arms the kick (the striker's input-state handler).</summary>
     public DrawManager drawManager { get; init; } = null!;
 
     public ShotConditions Conditions { get; init; } = null!;
 
     /// <summary>The camera that aims the swipe at the goal; the main camera when none is given.</summary>
     public Camera? View { get; init; }
+
+    /// <summary>The running mode, which may adjust the swipe before its shot is computed.</summary>
+    public IKickMode? Mode { get; init; }
 
     public StrikerSO strikerSettings => Conditions.Striker;
     public StrikerInputValues inputValues;
@@ -97,9 +101,13 @@ public abstract class StrikerInputDefination : Component
             return;
         }
         Measure();
+        AdjustSwipe();
         Calculations(CreateCalculation(), GetFlags());
         ProcessInput();
     }
+
+    /// <summary>The mode's last word on the measured swipe, before its shot is computed.</summary>
+    protected virtual void AdjustSwipe() { }
 
     /// <summary>The mode's calculation for this swipe.</summary>
     protected abstract NewStrikerCalculation CreateCalculation();

@@ -1,6 +1,7 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
+using Penalty.Game.Practice;
 
 namespace Penalty.Game.Ui;
 
@@ -13,7 +14,7 @@ public static class HomeScene
     public static void Build(Scene scene)
     {
         var screens = new Node("CurrentPanel").Stretch(0, HomeTabBar.Height, 0, HomeHeader.Height);
-        var practice = PracticeHome.Build(out var startPractice, out var online)
+        var practice = PracticeHome.Build(out var startPractice)
             .Stretch(0, HomeTabBar.Height, 0, HomeHeader.Height);
         var subPanels = new Node("SubPanel").Stretch();
         var header = HomeHeader.Build();
@@ -47,8 +48,5 @@ public static class HomeScene
             quitPanel = PauseMenu.QuitPanel,
         });
         if (GameStartDependencyManager.Instance is { } registry) registry.TabsSwitchManager = switcher;
-        // The practice scene has nothing to play yet, so practice cannot start from here.
-        startPractice.Interactable = false;
-        online.OnClick.AddListener(() => TabSwitch.Instance?.SetHomeToggle());
     }
 }

@@ -1,0 +1,49 @@
+using System.Numerics;
+
+namespace Penalty.Game.Match;
+
+/// <summary>
+/// The tunable framing of one side's camera. Offsets are x sideways, y up and z along the shot, away from the
+/// point the camera is placed at; speeds are fractions per second.
+/// </summary>
+public sealed record CameraConstants
+{
+    /// <summary>Vertical field of view, degrees.</summary>
+    public float fieldOfView { get; init; } = 40;
+
+    public Vector3 idleCamOffset { get; init; }
+
+    /// <summary>Where the striker's view looks, from the goal (0) to the ball (1); used clamped.</summary>
+    public float initialLookAtRatio { get; init; }
+
+    public Vector3 followSpeed { get; init; }
+
+    /// <summary>The chase's x bound either side, its height, and the z it stops moving forward at (for the
+    /// keeper's view, the z past which it stops turning).</summary>
+    public Vector3 maxLimit { get; init; }
+
+    /// <summary>Height added to the point whose pitch the camera takes, metres.</summary>
+    public float yLookConstraints { get; init; }
+
+    /// <summary>Low behind the ball, so the ball sits in the lowest swipe band and the goal mouth in the middle
+    /// ones; after the kick it rises a little and follows the ball towards the goal.</summary>
+    public static readonly CameraConstants Striker = new()
+    {
+        fieldOfView = 40,
+        idleCamOffset = new Vector3(0, 1.5f, 4.6f),
+        initialLookAtRatio = 0,
+        followSpeed = new Vector3(1.6f, 1.2f, 5f),
+        maxLimit = new Vector3(2.2f, 1.9f, 41f),
+        yLookConstraints = 0.9f,
+    };
+
+    /// <summary>Behind the goal at head height, looking out over the keeper at the striker.</summary>
+    public static readonly CameraConstants Keeper = new()
+    {
+        fieldOfView = 50,
+        idleCamOffset = new Vector3(0, 1.95f, 4.85f),
+        followSpeed = new Vector3(1, 1, 1),
+        maxLimit = new Vector3(0, 0, 50f),
+        yLookConstraints = 0.3f,
+    };
+}

@@ -1,0 +1,81 @@
+using Penalty.Engine;
+using Penalty.Game.Content;
+using Penalty.Game.Core;
+using Penalty.Game.Match;
+using Penalty.Rules.Core;
+using Penalty.Rules.Mechanics;
+
+namespace Penalty.Game.Mechanics;
+
+/// <summary>
+/// The playing parts of a match stage for one mode: the ball's flight and controller, the goal's regions and
+/// net, the goal-plane collider, the match camera, the swipe line and the striker's behaviour. A mode registers
+/// itself and attaches these once; then each shot it resets the striker and ball, sets the camera to
+/// <see cref="CameraState.STRIKER"/> and opens the striker's input, and it hears the kick and the result through
+/// its <see cref="IKickMode"/> operations.
+/// </summary>
+public sealed class MatchMechanics
+{
+    public const float CameraNear = 0.05f, CameraFar = 600;
+
+    /// <summary>Above the other cameras of a scene, so the match camera draws.</summary>
+    public const int CameraPriority = 5;
+
+    public required Striker Striker { get; init; }
+    public required BallMechanics Ball { get; init; }
+    public required GoalPost GoalPost { get; init; }
+    public required CameraMovement Camera { get; init; }
+    public required DrawManager DrawManager { get; init; }
+
+    public static MatchMechanics Attach(MatchStage stage, IKickMode mode, ShotTuning tuning,
+        StrikerShootSpeed? shootSpeed = null)
+    {
+        var root = stage.Root;
+        KickModes.Register(root.Scene?.World ?? World.Current!, mode);
+        var goalPosition = MatchStage.GoalPosition;
+        var goalPost = stage.Goal.Add(new GoalPost { Geometry = new GoalGeometry(tuning.goal), Net = stage.Net });
+        root.AddChild(GoalPlaneRay.CreatePlane(tuning.goal.goalPosition));
+
+        var model = stage.Ball.Children.Single(c => c.Name == BallBuilder.ModelNode);
+        stage.Ball.Add(new BallTrail { trail = stage.Ball.Require<TrailRenderer>() });
+        stage.Ball.Add(new BallPhysics { goalPost = goalPost, ballSettings = tuning.ball, Model = model });
+        stage.Ball.Add(new SweptSphere { Radius = Constants.BALL_RADIUS });
+        stage.Ball.Add(new BallMaterial { ballMaterial = model.Require<MeshRenderer>().Material });
+        var ball = stage.Ball.Add(new Ball()).GetBall();
+
+        var cameraNode = root.AddChild(new Node("Match camera"));
+        cameraNode.Add(new Camera { Near = CameraNear, Far = CameraFar, Priority = CameraPriority });
+        var camera = cameraNode.Add(new CameraMovement { Ball = ball, GoalPosition = goalPosition });
+        ball.Camera = camera;
+        var draw = root.AddChild(new Node("Swipe")).Add(new DrawManager { View = cameraNode.Get<Camera>() });
+
+        var target = root.AddChild(new Node("Striker target") { LocalPosition = Constants.KEEPER_POSITION });
+        var body = stage.Striker;
+        body.Body.Children[Footballer.AimRigChild].Add(new AimRig { Rig = body.Rig, Body = body.Body });
+        var character = body.Body.Parent!;
+        var striker = character.Add(Behaviour(mode.Kind, draw, ball, target, camera, shootSpeed));
+        striker.ResetValues();
+        camera.SetState(CameraState.STRIKER);
+        return new MatchMechanics
+        {
+            Striker = striker,
+            Ball = ball,
+            GoalPost = goalPost,
+            Camera = camera,
+            DrawManager = draw,
+        };
+    }
+
+    static Striker Behaviour(ObjectType kind, DrawManager draw, BallMechanics ball, Node target,
+        CameraMovement camera, StrikerShootSpeed? speed)
+    {
+        T Make<T>() where T : Striker, new() =>
+            new() { DrawManager = draw, Ball = ball, StrikerTarget = target, Camera = camera, ShootSpeed = speed };
+        return kind switch
+        {
+            ObjectType.Practice => Make<PracticBehaviour>(),
+            ObjectType.Simulation => Make<SimulationBehaviour>(),
+            _ => Make<GameplayBehaviour>(),
+        };
+    }
+}
