@@ -59,6 +59,15 @@ public static class Migrations
             PRIMARY KEY (match_id, user_id));
         CREATE INDEX match_results_by_user ON match_results(user_id, ended_at);
         """,
+        // 2: the fees of matches paired and not yet settled, refunded if the server stops before their end.
+        """
+        CREATE TABLE open_matches (
+            match_id TEXT NOT NULL,
+            user_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            fee INTEGER NOT NULL,
+            opened_at INTEGER NOT NULL,
+            PRIMARY KEY (match_id, user_id));
+        """,
     ];
 
     public static int Latest => Steps.Length;
