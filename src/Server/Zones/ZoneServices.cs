@@ -8,6 +8,8 @@ namespace Penalty.Server.Zones;
 public sealed record ZoneServices(Database Database, ServerContent Content, TimeProvider Clock, Presence Presence,
     ILoggerFactory Logs)
 {
+    /// <summary>The players' pictures, when this server keeps them.</summary>
+    public Pictures.PictureStore? Pictures { get; init; }
     /// <summary>Rematch requests between players of a friendly match that just ended.</summary>
     public Lobby.Challenges Challenges { get; } = new();
 }
