@@ -44,7 +44,9 @@ public sealed class ServerStopTests
 
             await using (var running = await ServerHost.StartAsync(new ServerOptions
             {
-                Urls = "http://127.0.0.1:0", DataFolder = folder, ConsoleLog = false,
+                Urls = "http://127.0.0.1:0",
+                DataFolder = folder,
+                ConsoleLog = false,
             }))
             {
                 long Coins(string id) => running.Database.Write(tx => tx.Find(id)!.currentCoins);
