@@ -20,7 +20,7 @@ public static class RacerPanels
     const float CountsWidth = 180;
 
     /// <summary>How far below the top of the screen the strip hangs: under the points bar and the way back.</summary>
-    const float StripTop = 186;
+    const float StripTop = 246;
 
     public const float CardWidth = 420;
     public const float CardHeight = 560;
