@@ -15,7 +15,7 @@ public static class PracticeScreens
 
     public static void Attach(Scene scene, PracticeModeManager match, Node hud)
     {
-        Bots.PracticeKeeper.Attach(match);
+        Bots.PracticeKeeperInput.Attach(match);
         var canvas = match.canvasManager;
         var levels = match.levelManager;
 

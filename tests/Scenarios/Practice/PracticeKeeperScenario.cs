@@ -10,7 +10,8 @@ namespace Penalty.Tests.Scenarios.Practice;
 /// the player shoots, and played by touch he judges a real swipe, or submits by himself when none comes.</summary>
 public sealed class PracticeKeeperScenario
 {
-    static PracticeKeeper Keeper => PracticeDriving.Match.dependency!.stage!.Keeper.Body.Parent!.Require<PracticeKeeper>();
+    static PracticeKeeperInput Parts => PracticeDriving.Match.dependency!.stage!.Keeper.Body.Parent!
+        .Require<PracticeKeeperInput>();
 
     [Fact]
     public void The_keeper_dives_for_the_house_answer_and_can_be_played_by_touch() => Scenario.Headless(game =>
@@ -18,19 +19,20 @@ public sealed class PracticeKeeperScenario
         PracticeDriving.ToHome(game);
         PracticeDriving.ToLevel(game);
         var match = PracticeDriving.Match;
-        var keeper = Keeper;
+        var parts = Parts;
+        var keeper = parts.Keeper;
         PracticeDriving.Shoot(game, -2.2f, 1.8f);
         game.Until(() => keeper.Dive != null, 3);
 
-        Assert.Null(keeper.SetInputState());
+        Assert.Null(parts.SetInputState());
         Assert.Contains(game.World.Log.Lines, l => l.Contains("Dorvel PracticeKeeper IsStriker is true"));
         game.Until(() => match.LastResult != null, 8);
         PracticeDriving.WaitForShot(game);
 
         // Played by touch, with the striker's swipe switched off: a real swipe towards the ball is judged.
-        keeper.PlayerIsStriker = () => false;
+        parts.PlayerIsStriker = () => false;
         match.strikerInputNode.SetActive(false);
-        var input = keeper.SetInputState()!;
+        var input = parts.SetInputState()!;
         game.Swipe(new(540, 900), new(260, 1250), 0.15);
         game.Until(() => !input.Reading, 3);
         Assert.NotNull(keeper.Dive);
@@ -38,8 +40,8 @@ public sealed class PracticeKeeperScenario
 
         // No touch at all: the keeper submits from the default point once the time for the shot has gone.
         keeper.ResetKeeper();
-        var waiting = keeper.SetInputState()!;
-        var due = KeeperSwipeTiming.AutoSubmitDelay(match.StrikerOutputValues, keeper.KeeperTuning);
+        var waiting = parts.SetInputState()!;
+        var due = KeeperSwipeTiming.AutoSubmitDelay(match.StrikerOutputValues, parts.KeeperTuning);
         game.Step((int)(due * 60) - 3);
         Assert.True(waiting.Reading);
         game.Step(6);

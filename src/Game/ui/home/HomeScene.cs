@@ -19,7 +19,9 @@ public static class HomeScene
         var subPanels = new Node("SubPanel").Stretch();
         var header = HomeHeader.Build();
         var bar = HomeTabBar.Build(out var tabs);
-        var shell = Ui.Screen("Home", 0, Ui.Background(), screens, practice, header, bar, subPanels);
+        // The ground fills the picture; everything else keeps to the safe area, which a banner ad lifts.
+        var safe = new Node("SafeArea").With(new Core.SafeArea()).With(screens, practice, header, bar, subPanels);
+        var shell = Ui.Screen("Home", 0, Ui.Background(), safe);
         scene.Add(shell);
         scene.Add(PopupLayer.Build());
 
