@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Penalty.Engine;
+using Penalty.Game.Ads;
 using Penalty.Game.Bots;
 using Penalty.Game.Core;
 using Penalty.Game.Match;
@@ -370,6 +371,8 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
         if (won) FSFirebaseLogEvent.LogGameCompleteEvent(levelNumber);
         else FSFirebaseLogEvent.LogGameFailedEvent(levelNumber);
         if (won) levelManager.OnLevelComplete();
+        // Counted before the level end opens, whose complete screen asks the practice rating rule.
+        FSRateAppService.Instance?.UpdateTotalWins(won);
         var medals = UpdateMedalsCount(won);
         if (PracticeGameDataHelper is { } helper)
             PracticeStandingStore.Record(ratingBefore, helper.UserEloRating, medals);
@@ -396,6 +399,9 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
         World.Log.Info("Medals Count: " + account.medalsCount);
         return details.PlayerInfo.MedalsCount;
     }
+
+    /// <summary>Offers the practice rating prompt over the level-complete screen when its rule holds.</summary>
+    public void CheckRating() => StartRoutine(FSRateApp.CheckRating());
 
     /// <summary>Leaves practice for the home screen.</summary>
     public void BackButtonFunction() => GoBack();
