@@ -1,5 +1,7 @@
 using Penalty.Game.Ads;
+using Penalty.Game.Practice;
 using Penalty.Services.Consent;
+using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
 
 namespace Penalty.Tests.Game.Ads;
 
@@ -41,5 +43,28 @@ public sealed class AdFrontTests
         game.Seconds(1);
         Assert.Null(game.Stage.FullScreen);
         Assert.Equal(resumes, game.Logged("Resuming app"));
+    }
+
+    [Fact]
+    public void APracticeLevelEndAndLeavingPracticeWaitForTheirInterstitial()
+    {
+        using var game = new AdGame();
+        game.HomeWithConsent(ConsentDecision.Accepted);
+        game.Seconds(2);
+        game.Practice();
+        var page = game.World.Find<StarGameEndCanvas>(includeInactive: true)!;
+
+        PracticeModeManager.Instance!.SettleLevel(true);
+        game.Seconds(1);
+        Assert.NotNull(game.Stage.FullScreen);
+        Assert.False(page.Node.ActiveSelf);
+        game.CloseAd();
+        Assert.True(page.completePanel.Node.ActiveSelf);
+
+        // Within the interval the back button leaves at once.
+        PracticeModeManager.Instance.BackButtonFunction();
+        game.Flow.Settle();
+        Assert.Null(game.Stage.FullScreen);
+        Assert.Equal(Scenes.GAME_START, game.Flow.Manager.ActiveScene);
     }
 }

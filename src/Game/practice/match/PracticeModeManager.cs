@@ -371,14 +371,23 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
         if (won) FSFirebaseLogEvent.LogGameCompleteEvent(levelNumber);
         else FSFirebaseLogEvent.LogGameFailedEvent(levelNumber);
         if (won) levelManager.OnLevelComplete();
-        // Counted before the level end opens, whose complete screen asks the practice rating rule.
-        FSRateAppService.Instance?.UpdateTotalWins(won);
         var medals = UpdateMedalsCount(won);
         if (PracticeGameDataHelper is { } helper)
             PracticeStandingStore.Record(ratingBefore, helper.UserEloRating, medals);
         LocalData.Current?.User.UpdateUserDetails(DataManager.UIData.playerDetails);
+        // Counted before the level end opens, whose complete screen asks the practice rating rule.
+        FSRateAppService.Instance?.UpdateTotalWins(won);
         yield return Wait.Seconds(PracticeModeCanvasManager.InterstitialDelay);
-        ShowLevelEnd(won, levelNumber);
+        AfterInterstitial(() => ShowLevelEnd(won, levelNumber));
+    }
+
+    /// <summary>Level ends and leaving practice may bring an interstitial first; without an ad front the
+    /// continuation runs at once.</summary>
+    void AfterInterstitial(Action then)
+    {
+        if (World.Find<IAdFront>() is { } ads)
+            ads.GetInterstitial().ShowInterstitialAd(then, InterstitialAdTransition.GAME_AND_PRACTICE_END_TRANSITIONS);
+        else then();
     }
 
     void ShowLevelEnd(bool won, int levelNumber)
@@ -404,7 +413,7 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
     public void CheckRating() => StartRoutine(FSRateApp.CheckRating());
 
     /// <summary>Leaves practice for the home screen.</summary>
-    public void BackButtonFunction() => GoBack();
+    public void BackButtonFunction() => AfterInterstitial(GoBack);
 
     public void GoBack()
     {
