@@ -53,6 +53,9 @@ public sealed class KeeperAnim : Component
     Vector3 startPos, targetSlidePos, lift, rootShift;
     float currentTime;
 
+    /// <summary>Where the dive leaves the body, in the keeper node's space: as far forward as it dived.</summary>
+    Vector3 Landed => new(0, 0, lift.Z);
+
     float Clock() => FlightClock?.Invoke() ?? ball?.GetLocalTime() ?? 0;
 
     public void EnableState()
@@ -240,13 +243,14 @@ public sealed class KeeperAnim : Component
         }
         var t = Timing.Drop > 0 ? Math.Clamp(currentTime / Timing.Drop, 0, 1) : 1;
         Rig.SetSafeRigWeight(MathF.Max(0, 1 - 2 * t));
-        Model.Body.LocalPosition = lift * (1 - Easing.Evaluate(Ease.InOutSine, t));
+        // He comes down from the height he reached, but lands where his dive took him.
+        Model.Body.LocalPosition = lift with { Y = lift.Y * (1 - Easing.Evaluate(Ease.InOutSine, t)) };
         currentTime += dt;
         if (currentTime < Timing.Drop) return;
         currentTime = 0;
         animator.Speed = 1;
         Rig.SetAll(0);
-        Model.Body.LocalPosition = Vector3.Zero;
+        Model.Body.LocalPosition = Landed;
         state = KeeperState.IDLE;
     }
 
@@ -256,6 +260,6 @@ public sealed class KeeperAnim : Component
     {
         if (state != KeeperState.IDLE || Dive == null ||
             animator.CurrentState != FootballerControllers.CelebrationSlot) return;
-        Model.Body.LocalPosition = rootShift * (animator.IsInTransition ? animator.TransitionProgress : 1);
+        Model.Body.LocalPosition = Landed + rootShift * (animator.IsInTransition ? animator.TransitionProgress : 1);
     }
 }
