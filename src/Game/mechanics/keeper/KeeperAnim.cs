@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Penalty.Engine;
 using Penalty.Game.Content;
+using Penalty.Game.Match;
 using Penalty.Rules.Core;
 using Penalty.Rules.Mechanics;
 
@@ -12,7 +13,7 @@ namespace Penalty.Game.Mechanics;
 /// the contact point so that a save meets the ball as it arrives, tells the ball, falls, and then reacts. It is
 /// added to the keeper's node for one dive and destroyed when the keeper is reset.
 /// </summary>
-public sealed class KeeperAnim : Component
+public sealed class KeeperAnim : Component, ICharacterState
 {
     public enum KeeperState { IDLE = 0, SLIDE = 1, JUMP = 2, FALL = 3 }
 
