@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Penalty.Engine;
 using Penalty.Game.Content;
+using Penalty.Game.Core;
 using Penalty.Game.Match;
 using Penalty.Rules.Core;
 using Penalty.Rules.Mechanics;
@@ -150,6 +151,7 @@ public sealed class KeeperAnim : Component, ICharacterState
         // Straight into the dive, from the pose on screen: a trigger would wait for a running fade to end and the
         // dive would meet the ball late.
         animator.CrossFade(FootballerControllers.DiveSlot, DiveFade);
+        FirebaseUtils.KeeperAnimEvent(dive.Template.Name);
         Dived?.Invoke(dive);
     }
 
