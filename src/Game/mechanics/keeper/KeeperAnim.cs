@@ -131,8 +131,8 @@ public sealed class KeeperAnim : Component, ICharacterState
         var contact = startPos with { X = startPos.X + dive.Contact.X, Y = dive.Contact.Y, Z = dive.Contact.Z };
         var reach = DiveReach.At(Model.Kind, clip, dive.Template.ContactTime(clip.Length), dive.Template.ActiveHand);
         var toWorld = Node.Rotation;
-        Vector3 World(Vector3 body) => Vector3.Transform(mirrored ? Mirroring.MirrorPosition(body) : body, toWorld);
-        var hand = World(reach.Hand);
+        Vector3 ToWorld(Vector3 body) => Vector3.Transform(mirrored ? Mirroring.MirrorPosition(body) : body, toWorld);
+        var hand = ToWorld(reach.Hand);
         targetSlidePos = startPos with { X = contact.X - hand.X };
         // What the slide leaves between the clip's hands and the ball, the jump makes up: higher, deeper, lower a
         // little; the arms reach for the rest.
