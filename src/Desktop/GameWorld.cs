@@ -3,6 +3,7 @@ using Penalty.Game.Core;
 using Penalty.Game.Net;
 using Penalty.Server.Hosting;
 using Penalty.Services;
+using Penalty.Services.Desktop;
 
 namespace Penalty.Desktop;
 
@@ -22,6 +23,10 @@ public static class GameWorld
         if (embedded.Applies && !start.Options.Offline)
         {
             world.SetService<ILocalServer>(embedded);
+            // The game can always start a server of its own, so one is always within reach, also after another
+            // game's has gone. On a port other than the usual the options name the server, and probing that
+            // address would soon say it is gone and keep the game from ever starting its own.
+            world.SetService<IReachability>(new ServerReachability(start.Options with { Server = null }));
             world.Quitting += embedded.Stop;
         }
         return world;

@@ -14,6 +14,9 @@ public sealed class Input
     readonly HashSet<Key> pressed = [];
     readonly HashSet<Key> released = [];
     readonly List<(int Id, Vector2 Position, TouchPhase Phase)> pending = [];
+    readonly List<(int Id, Vector2 Position, TouchPhase Phase)> carried = [];
+    readonly HashSet<int> carriedIds = [];
+    readonly HashSet<int> began = [];
     readonly List<(Key Key, bool Down)> pendingKeys = [];
     readonly System.Text.StringBuilder typed = new();
     readonly System.Text.StringBuilder pendingText = new();
@@ -99,14 +102,29 @@ public sealed class Input
                 if (pendingHover is { } hover) PointerPosition = hover;
                 hoverFed = false;
             }
+            carried.Clear();
+            began.Clear();
             foreach (var (id, position, phase) in pending)
             {
+                // A press and its release inside one frame (a quick click on a slow frame) would never be seen
+                // as a press, nor a release followed by a new press as a release: the second change of phase,
+                // and whatever follows it, waits for the next frame.
+                var ends = phase is TouchPhase.Ended or TouchPhase.Canceled;
+                if (carriedIds.Contains(id) || ends && began.Contains(id) ||
+                    phase == TouchPhase.Began && touches.TryGetValue(id, out var ending) &&
+                    ending.Phase is TouchPhase.Ended or TouchPhase.Canceled)
+                {
+                    carriedIds.Add(id);
+                    carried.Add((id, position, phase));
+                    continue;
+                }
                 if (id == 0) HoverPosition = position;
                 var had = touches.TryGetValue(id, out var old);
                 if (phase == TouchPhase.Began || !had)
                 {
                     if (phase is TouchPhase.Ended or TouchPhase.Canceled && !had) continue;
                     touches[id] = new Touch(id, position, Vector2.Zero, TouchPhase.Began);
+                    began.Add(id);
                 }
                 else
                 {
@@ -117,6 +135,8 @@ public sealed class Input
                 PointerPosition = position;
             }
             pending.Clear();
+            pending.AddRange(carried);
+            carriedIds.Clear();
             frameTouches.AddRange(touches.Values.OrderBy(t => t.Id));
             foreach (var (key, down) in pendingKeys)
             {

@@ -23,4 +23,8 @@ public static class LobbyConstants
 
     /// <summary>The zone login's user name: the handshake's token names the player, not this.</summary>
     public const string PLAYER_NAME = "";
+
+    /// <summary>While set, the swipe and defended events name a tutorial room instead of the match's room. Nothing
+    /// in the game sets it; a rehearsal with a mocked lobby may.</summary>
+    public static bool MOCKER_GAME;
 }

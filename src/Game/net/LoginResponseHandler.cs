@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Penalty.Game.Bots;
 using Penalty.Game.Core;
 using Penalty.Rules.Competition;
 using Penalty.Rules.Core;
@@ -43,6 +44,8 @@ public sealed class LoginResponseHandler : IProcessing
         var account = Decode<UserDetails>(bytes, "account");
         AccountTaken = account != null;
         if (account == null) return;
+        // The server never hears of practice; its rating and medals come back from the device's own record.
+        PracticeStandingStore.ApplyTo(account);
         DataManager.UIData.playerDetails = account;
         DataManager.UIData.bagSkipTimeInMinutes = parameters.GetShort("brt");
         DataManager.UIData.isPracticeModeAvaliable = parameters.GetBool("ipma");

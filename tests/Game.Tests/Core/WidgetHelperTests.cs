@@ -2,6 +2,7 @@ using System.Numerics;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
+using Penalty.Game.Ui;
 using Penalty.Services;
 using Penalty.Tests.Game.Support;
 using SkiaSharp;
@@ -88,6 +89,34 @@ public class WidgetHelperTests
         Assert.EndsWith("attribute_round_left", blocks[0].Sprite!.Name);
         if (total > 1) Assert.EndsWith("attribute_round_right", blocks[^1].Sprite!.Name);
         Assert.Equal((400 - 2f * (total - 1)) / total, bar.BarSize.X, 3);
+    }
+
+    [Theory]
+    [InlineData(5, 1, 2, 3)]
+    [InlineData(3, 2, 1, -1)]
+    public void AnUpgradePulsesTheNextEmptyBlockTowardsLimeAndAFullBarNone(int total, int player, int ball, int pulsing)
+    {
+        using var test = new TestWorld();
+        test.World.SetService<ISpriteLookup>(new Sprites());
+        var canvas = test.Add(new Canvas());
+        var bar = new Node("bar").Add(new AttributeBarFill());
+        bar.Node.Add(new UiRect { SizeDelta = new Vector2(400, 20) });
+        canvas.Node.AddChild(bar.Node);
+        bar.ShowBar(total, player, ball);
+
+        bar.ShowUpgrade();
+        test.Seconds(1);
+
+        var bouncing = bar.Node.Children.Select((c, i) => (i, c.Get<ColourBounce>())).Where(b => b.Item2 != null);
+        if (pulsing < 0)
+        {
+            Assert.Empty(bouncing);
+            return;
+        }
+        var (index, bounce) = Assert.Single(bouncing);
+        Assert.Equal(pulsing, index);
+        Assert.True(bounce!.animate);
+        Assert.NotEqual(new SKColor(255, 255, 255, 77), bar.Node.Children[pulsing].Get<Image>()!.Color);
     }
 
     sealed class Pages : IWebPage

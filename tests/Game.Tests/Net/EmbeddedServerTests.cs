@@ -27,6 +27,9 @@ public sealed class EmbeddedServerTests
         var id = DataManager.UIData.user_id;
 
         game.StopServer();
+        // However long the game has run, the gone server's port does not count as out of reach: the game can
+        // start its own there.
+        Assert.NotEqual(NetworkReachability.NotReachable, game.CheckReachability());
         game.RealUntil(() => game.Scenes!.ActiveScene == GameSceneManager.Scenes.LOADING, "the restart");
         game.Driver.Until(() => !game.Scenes!.IsChanging);
         game.GoHome();

@@ -118,6 +118,10 @@ sealed class LobbyGame : IDisposable
         }
     }
 
+    /// <summary>The game's reachability asked afresh, not its last answer.</summary>
+    public NetworkReachability CheckReachability() =>
+        World.Service<IReachability>().CheckAsync().WaitAsync(RealTimeout).GetAwaiter().GetResult();
+
     public void StopServer()
     {
         if (Server is not { } server) return;

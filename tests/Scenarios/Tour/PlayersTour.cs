@@ -57,7 +57,7 @@ public class PlayersTour
         game.Step(60);
         PlayersWorld.Aim(world, new Vector3(-4.2f, 1.25f, 35.6f), new Vector3(-0.1f, 0.75f, 35.0f), 48);
         stage.Striker.Animator.SetInteger(FootballerControllers.Shoot, (int)ShotType.Medium);
-        Strips.Strip(game, "players-06-kick-strip", 1.7f);
+        TourStrip.Save(game, "players-06-kick-strip", 1.7f);
         stage.Striker.Animator.SetInteger(FootballerControllers.Shoot, -1);
         flight.Reset();
 
@@ -66,13 +66,13 @@ public class PlayersTour
         keeper.SetBool(FootballerControllers.Mirror, false);
         keeper.SetTrigger(FootballerControllers.Jump);
         PlayersWorld.Aim(world, new Vector3(0, 1.6f, 38), new Vector3(0, 1.2f, 52), 32);
-        Strips.Strip(game, "players-07-dive-strip", 1.3f);
+        TourStrip.Save(game, "players-07-dive-strip", 1.3f);
         keeper.SetTrigger(FootballerControllers.Reset);
         keeper.Overrides[FootballerControllers.DiveSlot] = ClipLibrary.Clip(stage.Keeper.Kind, "keeper_dive_left_low");
         keeper.SetBool(FootballerControllers.Mirror, true);
         game.Step(30);
         keeper.SetTrigger(FootballerControllers.Jump);
-        Strips.Strip(game, "players-08-dive-low-mirrored-strip", 1.1f);
+        TourStrip.Save(game, "players-08-dive-low-mirrored-strip", 1.1f);
     }, createWorld: PlayersWorld.Create);
 
     /// <summary>A shot flying into the top corner, spinning, with its trail, and the net giving way.</summary>

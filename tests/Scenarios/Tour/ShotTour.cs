@@ -84,7 +84,7 @@ public class ShotTour
         side.Rotation = Rotations.LookRotation(new Vector3(-0.1f, 0.75f, 34.7f) - side.Position);
         game.Swipe(from, to, 0.25);
         var contact = StrikerAnimDefination.StrikerAnimDuration[kick];
-        Strips.Strip(game, $"shots-kick-{kick.ToString().ToLowerInvariant()}-strip", contact + 0.5f);
+        TourStrip.Save(game, $"shots-kick-{kick.ToString().ToLowerInvariant()}-strip", contact + 0.5f);
     }, createWorld: ShotRangeWorld.Create);
 
     static void Kick(GameDriver game, ShotRange range, Vector3 target) =>

@@ -130,7 +130,7 @@ public static partial class FirebaseUtils
         var draw = P.DRAW_PARAMETERS;
         var angle = MathF.Atan2(endCoordinates.Y - startCoordinates.Y, endCoordinates.X - startCoordinates.X);
         Event(E.STRIKER_SWIPE_EVENT)
-            .AddParam(P.ROOM_NAME, UI.roomName).AddParam(P.USER_ID, UI.user_id)
+            .AddParam(P.ROOM_NAME, SwipeRoom).AddParam(P.USER_ID, UI.user_id)
             .AddParam(draw[0], len).AddParam(draw[1], endTime - startTime).AddParam(draw[2], angle * RadiansToDegrees)
             .AddParam(draw[3], startCoordinates.X).AddParam(draw[4], startCoordinates.Y)
             .AddParam(draw[5], medianCoordinates.X).AddParam(draw[6], medianCoordinates.Y)
@@ -140,6 +140,9 @@ public static partial class FirebaseUtils
             .AddParam(P.SWIPE_DATA_X, string.Concat(points.Select(p => TwoDecimals(p.X))))
             .AddParam(P.SWIPE_DATA_Y, string.Concat(points.Select(p => TwoDecimals(p.Y)))).Log();
     }
+
+    /// <summary>The room the swipe and defended events name: a tutorial room while a mocked lobby plays.</summary>
+    static string? SwipeRoom => Net.LobbyConstants.MOCKER_GAME ? P.TUTORIAL_ROOM : UI.roomName;
 
     /// <summary>Cut towards zero to two decimals.</summary>
     static float Hundredths(float value) => (float)(int)(value * HundredthsPerUnit) / HundredthsPerUnit;
@@ -151,7 +154,7 @@ public static partial class FirebaseUtils
     {
         var draw = P.DRAW_PARAMETERS;
         Event(E.KEEPER_SWIPE_EVENT)
-            .AddParam(P.ROOM_NAME, UI.roomName).AddParam(P.FLIGHT_TIME, flightTime)
+            .AddParam(P.ROOM_NAME, SwipeRoom).AddParam(P.FLIGHT_TIME, flightTime)
             .AddParam(draw[3], start.X).AddParam(draw[4], start.Y).AddParam(draw[7], end.X).AddParam(draw[8], end.Y)
             .AddParam(draw[1], swipeTime)
             .AddParamOrOmit(P.OPPONENT_ROUNDCOUNT, Turn?.roundCount, NoTurnReason)
@@ -218,7 +221,7 @@ public static partial class FirebaseUtils
         var match = Match;
         var keeper = match?.KeeperOutputValues;
         var e = Event(mine ? E.OPPOSITION_DEFENDED_EVENT : E.DEFENDED_EVENT)
-            .AddParam(P.ROOM_NAME, UI.roomName).AddParam(P.USER_ID, UI.user_id).AddParam(P.OPPONENT_ID, UI.OUserId)
+            .AddParam(P.ROOM_NAME, SwipeRoom).AddParam(P.USER_ID, UI.user_id).AddParam(P.OPPONENT_ID, UI.OUserId)
             .AddParam(P.DEFENDED_STATUS[0], ShotStatus(defendStat) ?? P.DEFEND_STATUS[3])
             .AddParam(P.DEFENDED_STATUS[1], KeeperResponse(earlyLateStat))
             .AddParam(P.BALL_POSITION[0], ballFinalPos.X).AddParam(P.BALL_POSITION[1], ballFinalPos.Y)

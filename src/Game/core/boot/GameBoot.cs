@@ -1,4 +1,5 @@
 using Penalty.Engine;
+using Penalty.Game.Practice;
 using Penalty.Game.SignIn.Loading;
 using Penalty.Game.Ui;
 
@@ -20,7 +21,13 @@ public static class GameBoot
         stored.SaveOn(world);
         world.SetService(stored);
         world.SetService<ICoreAnalytics>(new LifecycleAnalytics());
+        world.SetService<IPracticePreferences>(FSPreferanceManager.Instance);
         GameAssets.Install(world);
+        if (settings.DeveloperScene is { } developer)
+        {
+            Devtools.DeveloperScenes.Open(world, developer);
+            return world;
+        }
         BootScene.Build(world.CreateScene(nameof(GameSceneManager.Scenes.BOOTSTRAP),
             (int)GameSceneManager.Scenes.BOOTSTRAP));
         return world;
@@ -31,6 +38,7 @@ public static class GameBoot
         GameSceneManager.Scenes.BOOTSTRAP => BootScene.Build,
         GameSceneManager.Scenes.LOADING => s => SignInLayer.Build(s, LoadingScene.Build(s)),
         GameSceneManager.Scenes.GAME_START => HomeScene.Build,
+        GameSceneManager.Scenes.PRACTICE_MODE => PracticeScene.Build,
         _ => s => s.Add(new Node(s.Name)),
     };
 }

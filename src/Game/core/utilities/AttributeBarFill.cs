@@ -57,8 +57,22 @@ public sealed class AttributeBarFill : Component
         }
     }
 
-    /// <summary>Logs the filled total, the index of the block an upgrade fills next.</summary>
-    public void ShowUpgrade() => World.Log.Info("StatTotal: " + statTotal);
+    /// <summary>How fast the next block's colour swings between empty and the ball's lime.</summary>
+    const float UpgradeBounceSpeed = 50;
+
+    /// <summary>Makes the block an upgrade fills next pulse towards the ball's colour; a full bar has none.</summary>
+    public void ShowUpgrade()
+    {
+        World.Log.Info("StatTotal: " + statTotal);
+        var blocks = Node.Children;
+        if (statTotal < 0 || statTotal >= blocks.Count) return;
+        var block = blocks[statTotal];
+        var bounce = block.Get<Ui.ColourBounce>() ?? block.Add(new Ui.ColourBounce());
+        bounce.startColor = new SKColor(255, 255, 255, defaultColor.Alpha);
+        bounce.endColor = ballColor;
+        bounce.speed = UpgradeBounceSpeed;
+        bounce.PlayAnim();
+    }
 
     public void CleanUp()
     {

@@ -21,6 +21,9 @@ public sealed class PracticeBall : BallMechanics
         ResetBall();
     }
 
+    /// <summary>A kick spot set by a practice match that is not (yet) the kick mode; the mode's own comes first.</summary>
+    public Vector3? StartingPosition { get; set; }
+
     public override void SetBallPosition()
     {
         if (Mode is { } mode)
@@ -28,7 +31,7 @@ public sealed class PracticeBall : BallMechanics
             mode.UpdateInitialBallPostion();
             PlaceAt(mode.BallStartingPosition);
         }
-        else PlaceAt(Constants.BALL_POSITION);
+        else PlaceAt(StartingPosition ?? Constants.BALL_POSITION);
     }
 
     public override void SendResult()

@@ -10,7 +10,13 @@ public sealed class PracticeModeStrikerInput : StrikerInputDefination
     GravityValues? gravity;
 
     /// <summary>Distance from the kick spot to the keeper; the long one selects the long-distance gravity.</summary>
-    public float BallKeeperDistance => Mode?.BallKeeperDistance ?? Constants.KEEPER_BALL_DISTANCE_ARRAY[0];
+    public float BallKeeperDistance
+    {
+        get => ballKeeperDistance ?? Mode?.BallKeeperDistance ?? Constants.KEEPER_BALL_DISTANCE_ARRAY[0];
+        set => ballKeeperDistance = value;
+    }
+
+    float? ballKeeperDistance;
 
     /// <summary>The selected ball may change the swipe's speed and bend and the shot's gravity.</summary>
     protected override void AdjustSwipe()

@@ -118,7 +118,8 @@ static class NameEntryLayout
             CharacterLimit = NameLimit,
             CaretColor = Look.Lime,
         });
-        return box.Size(0, FieldHeight).Prefer(-1, FieldHeight);
+        // As wide as the card lets it be: the box is what the player clicks to type.
+        return box.Size(CardWidth, FieldHeight).Prefer(CardWidth, FieldHeight);
     }
 
     static Node Consent(out Toggle toggle, out Button privacy, out Button terms)

@@ -158,6 +158,28 @@ public class AnalyticsEventTests
     }
 
     [Fact]
+    public void AMockedLobbyNamesTheTutorialRoomInTheSwipeAndDefendedEventsOnly()
+    {
+        using var analytics = new AnalyticsFixture();
+        DataManager.UIData.roomName = "room-17";
+        Penalty.Game.Net.LobbyConstants.MOCKER_GAME = true;
+        try
+        {
+            var swipe = analytics.Single(() => FirebaseUtils.StrikerSwipeEvent(1, 0, 1, default, default, default, null));
+            var keeper = analytics.Single(() => FirebaseUtils.KeeperSwipeEvent(default, default, 1, 1, 1, default));
+            var defended = analytics.Single(() => FirebaseUtils.DefendedEvent(0, default, 1, 0));
+            var kicked = analytics.Single(() => FirebaseUtils.KickedEvent(0, default, 1));
+            foreach (var e in new[] { swipe, keeper, defended })
+                Assert.Contains("room_name=text:tutorial_name", e.Body);
+            Assert.Contains("room_name=text:room-17", kicked.Body);
+        }
+        finally
+        {
+            Penalty.Game.Net.LobbyConstants.MOCKER_GAME = false;
+        }
+    }
+
+    [Fact]
     public void TheGameModePanelReportsTheModesTickedWhenItOpenedAndWhenItClosed()
     {
         using var analytics = new AnalyticsFixture();

@@ -1,0 +1,422 @@
+using System.Collections;
+using System.Numerics;
+using Penalty.Engine;
+using Penalty.Game.Bots;
+using Penalty.Game.Core;
+using Penalty.Game.Match;
+using Penalty.Game.Mechanics;
+using Penalty.Game.Ui.Audio;
+using Penalty.Rules.Core;
+using Penalty.Rules.Mechanics;
+
+namespace Penalty.Game.Practice;
+
+/// <summary>
+/// Runs the practice scene: one level after another against a simulated opponent, the player always shooting and
+/// the house keeper deciding every save on the device. It searches the opponent, sets each level up, readies
+/// striker, ball and camera before every shot, holds the shot's records, scores each finished shot and settles
+/// the level (rating, medals, progress), then hands over to the level end.
+/// </summary>
+public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
+{
+    public const int LevelForDistanceChange = 1;
+    public const int LevelForBallSelection = 4;
+
+    /// <summary>Seconds from the opponent's reveal to the level's set-up.</summary>
+    public const float SetUpDelay = 3;
+
+    /// <summary>Seconds from the keeper's answer to the striker's kick.</summary>
+    public const float KeeperAnswerDelay = 0.2f;
+
+    /// <summary>Seconds from the end of a flight to the next shot.</summary>
+    public const float NextShotDelay = 0.5f;
+
+    /// <summary>How far behind the ball the striker waits, metres.</summary>
+    public const float StrikerBehindBall = 1.8f;
+
+    const float MusicFadeSeconds = 5, AmbienceFadeSeconds = 3;
+
+    int currentRound;
+
+    public int currentShot { get; private set; }
+    public PracticeModeState State { get; private set; } = PracticeModeState.Start;
+    public Camera? Cam { get; private set; }
+
+    public required PracticeBall ball { get; init; }
+    public required DrawManager drawLineManager { get; init; }
+    public required Node strikerInputNode { get; init; }
+    public required GoalPost goalPost { get; init; }
+    public required PracticeModeCanvasManager canvasManager { get; init; }
+    public required LevelManager levelManager { get; init; }
+    public required StarMatchMaking starMatchMaking { get; init; }
+
+    /// <summary>The shot conditions of the scene before each shot adds its spot, attributes and props.</summary>
+    public required ShotConditions BaseConditions { get; init; }
+
+    public DependencyManager? dependency { get; init; }
+
+    /// <summary>Takes the keeper's answer to the striker, who kicks at his contact moment. Without one the ball is
+    /// kicked as soon as the answer arrives.</summary>
+    public IStrikerKick? StrikerKick { get; set; }
+
+    /// <summary>The striker's attributes from the player's account and chosen ball; none before ball selection.
+    /// </summary>
+    public IStrikerAttributeSource? AttributeSource { get; set; }
+
+    public StrikerInputValues inputValues;
+    public StrikerOutputValues StrikerOutputValues;
+    public KeeperInputValues KeeperInputValues;
+    public KeeperOutputValues KeeperOutputValues;
+
+    public bool shouldResetBullsEye { get; set; }
+    public Vector3 ballStartingPosition { get; private set; } = Constants.BALL_POSITION;
+    public float ballKeeperDistance { get; private set; } = Constants.KEEPER_BALL_DISTANCE_ARRAY[0];
+    public Vector3 BallFinalPosition { get; set; }
+    public int totalElapsedSeconds { get; set; }
+    public bool isBallSelectionEnabled { get; private set; }
+    public bool IsStriker { get; private set; } = true;
+    public PracticeGameDataHelper? PracticeGameDataHelper { get; private set; }
+
+    /// <summary>The striker input armed for the next shot.</summary>
+    public PracticeModeStrikerInput? StrikerInput { get; private set; }
+
+    /// <summary>The last shot's result, as its caption showed it.</summary>
+    public SHOT_RESULT? LastResult { get; private set; }
+
+    /// <summary>Raised after every reset, after every shot and when a level ends.</summary>
+    public ActionManager ResetAction { get; } = new();
+    public ActionManager OnStrikerShootAction { get; } = new();
+    public ActionManager OnGameEnd { get; } = new();
+
+    /// <summary>Raised when a finished shot has been scored, with its result.</summary>
+    public event Action<SHOT_RESULT>? ShotScored;
+
+    /// <summary>Raised when the level has been set up and the first shot can be taken.</summary>
+    public event Action? LevelStarted;
+
+    /// <summary>Raised when a level has been settled, with whether it was won.</summary>
+    public event Action<bool>? LevelSettled;
+
+    public float BallSpeed => new Vector2(StrikerOutputValues.velocity.X, StrikerOutputValues.velocity.Z).Length();
+
+    protected override void OnDestroy()
+    {
+        ball.shootBall -= ShotTaken;
+        ball.ResultHandedOver -= OnFlightEnded;
+        base.OnDestroy();
+    }
+
+    protected override void Start()
+    {
+        ball.shootBall += ShotTaken;
+        ball.ResultHandedOver += OnFlightEnded;
+        starMatchMaking.OpponentRevealed = () => StartRoutine(EnableForPlaying());
+        Cam = dependency?.cam;
+        State = PracticeModeState.Start;
+        currentShot = 0;
+        currentRound = 0;
+        if (levelManager.stopperManager is { } stoppers)
+            stoppers.hasStopperCollidedForPhysics = stoppers.hasStopperCollidedForResult = false;
+        shouldResetBullsEye = false;
+        AudioManager.Instance?.FadeBackgroundMusicVolume(MusicFadeSeconds, 0);
+        AudioManager.Instance?.PlayStaticFade(AudioConstants.PRACTICE_AMBIANCE, AmbienceFadeSeconds);
+        InitiateMatchMaking();
+        canvasManager.Setup(this);
+        Reset();
+        SetNextRound();
+    }
+
+    public void SetNextRound()
+    {
+        State = currentRound++ switch
+        {
+            0 => PracticeModeState.Round1,
+            1 => PracticeModeState.End,
+            _ => State,
+        };
+        RoundChanged?.Invoke(State);
+        if (State != PracticeModeState.End) canvasManager.RoundInit();
+    }
+
+    /// <summary>Raised with each round state entered; the goal puts up that round's board.</summary>
+    public event Action<PracticeModeState>? RoundChanged;
+
+    /// <summary>Hides the level and searches a new opponent; offline, shows the no-internet panel instead.</summary>
+    public void InitiateMatchMaking()
+    {
+        DisableForPlaying();
+        if (!Utils.InternetAvailabe())
+        {
+            dependency?.noInterntetCanvasManager?.SetActive(true);
+            return;
+        }
+        dependency?.noInterntetCanvasManager?.SetActive(false);
+        starMatchMaking.Initiate();
+        levelManager.Node.SetActive(false);
+    }
+
+    public void DisableForPlaying()
+    {
+        dependency?.stage?.Striker.Body.Parent?.SetActive(false);
+        dependency?.stage?.Keeper.Body.Parent?.SetActive(false);
+        canvasManager.Node.SetActive(false);
+    }
+
+    /// <summary>Sets the stored level up, a moment after the opponent has been revealed.</summary>
+    public IEnumerator EnableForPlaying()
+    {
+        yield return Wait.Seconds(SetUpDelay);
+        starMatchMaking.Reset();
+        dependency?.stage?.Striker.Body.Parent?.SetActive(true);
+        dependency?.stage?.Keeper.Body.Parent?.SetActive(true);
+        IsStriker = true;
+        canvasManager.Node.SetActive(true);
+        levelManager.Node.SetActive(true);
+        levelManager.SetUpLevel();
+        if (levelManager.GetCurrentLevelNumber() >= LevelForBallSelection) isBallSelectionEnabled = true;
+        canvasManager.OnLevelLoaded();
+        SetInputState();
+        PracticeGameDataHelper = new PracticeGameDataHelper(levelManager, BaseConditions.Goal, World.Random, World.Log);
+        LevelStarted?.Invoke();
+    }
+
+    /// <summary>Readies striker, ball and camera for the next shot and checks whether the level is over.</summary>
+    public void Reset()
+    {
+        drawLineManager.ClearDrawing();
+        ball.ResetBall();
+        UpdateInitialBallPostion();
+        ball.StartingPosition = ballStartingPosition;
+        ball.SetBallPosition();
+        if (dependency?.stage?.Striker.Body.Parent is { } striker)
+            striker.Position = striker.Position with { Z = ballStartingPosition.Z - StrikerBehindBall };
+        ArmStriker();
+        StartRoutine(StrikerCameraNextFrame());
+        if (levelManager.stopperManager is { } stoppers) stoppers.hasStopperCollidedForResult = false;
+        if (shouldResetBullsEye)
+        {
+            levelManager.bullsEyeMovementManager?.Respawn();
+            shouldResetBullsEye = false;
+        }
+        canvasManager.CheckLevelComplete();
+        ResetAction.SafeInvoke();
+    }
+
+    /// <summary>The next shot: reset, then the keeper and the goal's turn.</summary>
+    public void SetInputState()
+    {
+        Reset();
+        NewTurn?.Invoke(currentShot);
+    }
+
+    /// <summary>Raised at every new shot with the number of balls shot so far (the keeper resets, the goal
+    /// takes its turn, the tutorial its step).</summary>
+    public event Action<int>? NewTurn;
+
+    /// <summary>Chooses the keeper distance and the ball's spot; redrawn at every placement.</summary>
+    public void UpdateInitialBallPostion()
+    {
+        if (levelManager.GetCurrentLevelNumber() < LevelForDistanceChange)
+        {
+            ballKeeperDistance = Constants.KEEPER_BALL_DISTANCE_ARRAY[0];
+            ballStartingPosition = Constants.BALL_POSITION;
+            return;
+        }
+        var distances = Constants.KEEPER_BALL_DISTANCE_ARRAY;
+        ballKeeperDistance = distances[World.Random.Next(distances.Count)];
+        var z = (double)Constants.GoalZPlane + 0.05 - ballKeeperDistance - 1;
+        ballStartingPosition = Constants.BALL_POSITION with { Z = (float)z };
+    }
+
+    public Vector3 GetBallStartingPosition() => ballStartingPosition;
+
+    public float GetBallKeeperDistance() => ballKeeperDistance;
+
+    void ArmStriker()
+    {
+        var conditions = levelManager.ConditionsForShot(BaseConditions with
+        {
+            BallPosition = ballStartingPosition,
+            Attributes = AttributeSource?.Attributes(this) ?? BaseConditions.Attributes,
+        });
+        var input = (PracticeModeStrikerInput)StrikerInputs.SetInputState(strikerInputNode, ObjectType.Practice,
+            drawLineManager, conditions, Cam);
+        input.BallKeeperDistance = ballKeeperDistance;
+        input.ShotTaken += OnSwipe;
+        StrikerInput = input;
+    }
+
+    IEnumerator StrikerCameraNextFrame()
+    {
+        yield return null;
+        if (Cam != null) PracticeCamera.Striker(Cam, ballStartingPosition);
+    }
+
+    void OnSwipe(StrikerInputValues swipe, StrikerOutputValues shot)
+    {
+        inputValues = swipe;
+        StrikerOutputValues = shot;
+        PracticeGameDataHelper?.ProcessKeeperResponse(this);
+    }
+
+    /// <summary>The house keeper's answer is in <see cref="KeeperOutputValues"/>: the striker gets it a moment
+    /// later and kicks.</summary>
+    public void KeeperResponse()
+    {
+        if (!IsStriker)
+        {
+            World.Log.Info("Keeper response received when not my turn, Returning");
+            return;
+        }
+        StartRoutine(GiveStrikerTheAnswer());
+    }
+
+    IEnumerator GiveStrikerTheAnswer()
+    {
+        yield return Wait.Seconds(KeeperAnswerDelay);
+        ball.Shot = StrikerOutputValues;
+        if (StrikerKick is { } kick) kick.ReceivedKeeperResponse(StrikerOutputValues, KeeperOutputValues, Kick);
+        else Kick();
+    }
+
+    void Kick()
+    {
+        AudioManager.Instance?.Play(AudioConstants.BALL_KICK);
+        ball.ShootBall();
+    }
+
+    void ShotTaken()
+    {
+        currentShot++;
+        canvasManager.ShowSpeedometer();
+        canvasManager.UpdateShootBallCount();
+        OnStrikerShootAction.SafeInvoke();
+    }
+
+    void OnFlightEnded(StrikerOutputValues shot)
+    {
+        BallFinalPosition = ball.ballFinalPosition;
+        UpdateScore();
+        StartRoutine(NextShot());
+    }
+
+    IEnumerator NextShot()
+    {
+        yield return Wait.Seconds(NextShotDelay);
+        ball.ballTrail?.HideTrail(0);
+        SetInputState();
+    }
+
+    /// <summary>Classifies the finished shot, shows its caption and counts its point.</summary>
+    public void UpdateScore()
+    {
+        if (State == PracticeModeState.End || canvasManager.LevelDecided) return;
+        var result = PracticeShotResult.Classify(BallFinalPosition, KeeperOutputValues.save,
+            levelManager.stopperManager?.hasStopperCollidedForResult == true, levelManager.GetBullsEyeCount(),
+            levelManager.bullsEyeMovementManager, goalPost.Geometry);
+        LastResult = result;
+        canvasManager.ShowIGCForResult(result);
+        ShotScored?.Invoke(result);
+        switch (result)
+        {
+            case SHOT_RESULT.SAVED:
+                UpdateGoalsTally(isSaved: true, isScored: false);
+                return;
+            case SHOT_RESULT.STOPPER:
+                return;
+            case SHOT_RESULT.HIT:
+                shouldResetBullsEye = true;
+                UpdateGoalsTally(isSaved: false, isScored: true);
+                break;
+            case SHOT_RESULT.GOAL:
+                UpdateGoalsTally(isSaved: false, isScored: true);
+                break;
+        }
+        PlayScoreAudio(false);
+    }
+
+    public void UpdateGoalsTally(bool isSaved, bool isScored)
+    {
+        if (isSaved)
+        {
+            if (IsStriker) canvasManager.OnOpponentScuccessUpdateTargetHit();
+            else canvasManager.OnPlayerScuccessUpdateTargetHit();
+        }
+        else if (isScored)
+        {
+            if (IsStriker) canvasManager.OnPlayerScuccessUpdateTargetHit();
+            else canvasManager.OnOpponentScuccessUpdateTargetHit();
+        }
+        else return;
+        canvasManager.UpdateGoalsCounter();
+    }
+
+    public static void PlayScoreAudio(bool isHighScore) =>
+        AudioManager.Instance?.Play(isHighScore ? AudioConstants.HIGH_SCORE : AudioConstants.SCORE_POINTS);
+
+    /// <summary>Settles a level that the end sequence has decided: rating, analytics, progress and medals, then
+    /// the level end.</summary>
+    public void SettleLevel(bool won) => StartRoutine(won ? OnLevelSuccess() : OnLevelFailed());
+
+    public IEnumerator OnLevelSuccess() => Settle(won: true);
+
+    public IEnumerator OnLevelFailed() => Settle(won: false);
+
+    IEnumerator Settle(bool won)
+    {
+        var levelNumber = levelManager.GetCurrentLevelNumber();
+        var ratingBefore = PracticeGameDataHelper?.UserEloRating ?? 0;
+        PracticeGameDataHelper?.UpdateEloRating(won);
+        if (won) FSFirebaseLogEvent.LogGameCompleteEvent(levelNumber);
+        else FSFirebaseLogEvent.LogGameFailedEvent(levelNumber);
+        if (won) levelManager.OnLevelComplete();
+        var medals = UpdateMedalsCount(won);
+        if (PracticeGameDataHelper is { } helper)
+            PracticeStandingStore.Record(ratingBefore, helper.UserEloRating, medals);
+        LocalData.Current?.User.UpdateUserDetails(DataManager.UIData.playerDetails);
+        yield return Wait.Seconds(PracticeModeCanvasManager.InterstitialDelay);
+        ShowLevelEnd(won, levelNumber);
+    }
+
+    void ShowLevelEnd(bool won, int levelNumber)
+    {
+        levelManager.ClearPropsOfLevel();
+        LevelSettled?.Invoke(won);
+        canvasManager.ShowLevelEnd(won, levelNumber);
+    }
+
+    /// <summary>Gives the player the level's medals and adds them to the account; the medals given.</summary>
+    public int UpdateMedalsCount(bool isGameWon)
+    {
+        var details = StarGamePlayerDetails.Instance;
+        details.PlayerInfo.isLevelFailed = !isGameWon;
+        details.PlayerInfo.MedalsCount = isGameWon ? details.WinnerMedalsCount : 0;
+        var account = DataManager.UIData.playerDetails;
+        account.medalsCount += details.PlayerInfo.MedalsCount;
+        World.Log.Info("Medals Count: " + account.medalsCount);
+        return details.PlayerInfo.MedalsCount;
+    }
+
+    /// <summary>Leaves practice for the home screen.</summary>
+    public void BackButtonFunction() => GoBack();
+
+    public void GoBack()
+    {
+        AudioManager.Instance?.Play(AudioConstants.BACK);
+        AudioManager.Instance?.StopStatic(AudioConstants.PRACTICE_AMBIANCE);
+        var scenes = GameSceneManager.Instance;
+        if (scenes == null) return;
+        if (scenes.PreviousScene == GameSceneManager.Scenes.LOADING) scenes.LoadLoadingScene();
+        else scenes.LoadGameStart(false);
+    }
+
+    /// <summary>Minutes and seconds ("m:ss") as seconds; 0 and an error for any other text.</summary>
+    public static int ConvertMinuteSecondToSeconds(string text)
+    {
+        var parts = text.Split(':');
+        if (parts.Length == 2 && int.TryParse(parts[0], out var minutes) && int.TryParse(parts[1], out var seconds))
+            return minutes * 60 + seconds;
+        World.Current?.Log.Error("Invalid time format: " + text);
+        return 0;
+    }
+}

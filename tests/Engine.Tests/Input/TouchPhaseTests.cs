@@ -1,0 +1,62 @@
+using System.Numerics;
+using Penalty.Engine;
+
+namespace Penalty.Engine.Tests.Input;
+
+public class TouchPhaseTests
+{
+    static TouchPhase? PhaseOf(Engine.Input input, int id) =>
+        input.Touches.Where(t => t.Id == id).Select(t => (TouchPhase?)t.Phase).SingleOrDefault();
+
+    [Fact]
+    public void AClickInsideOneFrameIsSeenAsAPressThenARelease()
+    {
+        var input = new Engine.Input();
+        input.FeedPointer(0, new Vector2(10, 20), TouchPhase.Began);
+        input.FeedPointer(0, new Vector2(12, 20), TouchPhase.Moved);
+        input.FeedPointer(0, new Vector2(12, 21), TouchPhase.Ended);
+
+        input.BeginFrame();
+        Assert.Equal(TouchPhase.Began, PhaseOf(input, 0));
+        Assert.Equal(new Vector2(12, 20), input.GetTouch(0).Position);
+
+        input.BeginFrame();
+        Assert.Equal(TouchPhase.Ended, PhaseOf(input, 0));
+        Assert.Equal(new Vector2(12, 21), input.GetTouch(0).Position);
+
+        input.BeginFrame();
+        Assert.Null(PhaseOf(input, 0));
+    }
+
+    [Fact]
+    public void TwoClicksInsideOneFrameArriveOneAfterTheOther()
+    {
+        var input = new Engine.Input();
+        foreach (var x in new[] { 1f, 2f })
+        {
+            input.FeedPointer(0, new Vector2(x, 0), TouchPhase.Began);
+            input.FeedPointer(0, new Vector2(x, 0), TouchPhase.Ended);
+        }
+        var seen = new List<(float, TouchPhase)>();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            input.BeginFrame();
+            if (input.TouchCount > 0) seen.Add((input.GetTouch(0).Position.X, input.GetTouch(0).Phase));
+        }
+        Assert.Equal([(1f, TouchPhase.Began), (1f, TouchPhase.Ended), (2f, TouchPhase.Began), (2f, TouchPhase.Ended)],
+            seen);
+    }
+
+    [Fact]
+    public void AnotherFingerIsNotHeldBackByAQuickClick()
+    {
+        var input = new Engine.Input();
+        input.FeedPointer(1, new Vector2(5, 5), TouchPhase.Began);
+        input.FeedPointer(0, new Vector2(0, 0), TouchPhase.Began);
+        input.FeedPointer(0, new Vector2(0, 0), TouchPhase.Ended);
+        input.FeedPointer(1, new Vector2(6, 5), TouchPhase.Moved);
+        input.BeginFrame();
+        Assert.Equal(TouchPhase.Began, PhaseOf(input, 0));
+        Assert.Equal(new Vector2(6, 5), input.Touches.Single(t => t.Id == 1).Position);
+    }
+}

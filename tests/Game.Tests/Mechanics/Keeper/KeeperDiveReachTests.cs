@@ -1,0 +1,57 @@
+using System.Numerics;
+using Penalty.Game.Content;
+using Penalty.Game.Mechanics;
+using Penalty.Rules.Core;
+using Penalty.Rules.Mechanics;
+using Xunit.Abstractions;
+
+namespace Penalty.Tests.Game.Mechanics.Keeper;
+
+public class KeeperDiveReachTests(ITestOutputHelper output)
+{
+    /// <summary>How close a saving glove must be to the ball's centre as the ball arrives, metres.</summary>
+    const float Reach = 0.25f;
+
+    static readonly GoalLimits Goal = ShotTuning.Default.goal;
+
+    /// <summary>The middle of every square of the dive grid and its outer corners, on both sides.</summary>
+    static IEnumerable<Vector2> Points()
+    {
+        var (band, height) = (Goal.goalWidth / 20, Goal.goalHeight / 10);
+        foreach (var side in new[] { -1, 1 })
+        {
+            for (var col = 0; col < 10; col++)
+                for (var row = 0; row < 10; row++)
+                    yield return new Vector2(side * (col + 0.5f) * band, MathF.Max((row + 0.5f) * height,
+                        Constants.BALL_RADIUS));
+            yield return new Vector2(side * (Goal.goalWidth / 2 - 0.05f), Goal.goalHeight - 0.05f);
+            yield return new Vector2(side * (Goal.goalWidth / 2 - 0.05f), Constants.BALL_RADIUS);
+        }
+    }
+
+    [Theory]
+    [InlineData(BodyKind.Male, 0.6f, 12f)]
+    [InlineData(BodyKind.Male, 0.35f, 25f)]
+    [InlineData(BodyKind.Female, 0.5f, 20f)]
+    public void ASaveMeetsTheBallInEveryCellOnBothSides(BodyKind kind, float flight, float speed)
+    {
+        using var game = new KeeperFixture(kind);
+        var misses = new List<string>();
+        var worst = 0f;
+        foreach (var at in Points())
+        {
+            game.Keeper.ResetKeeper();
+            game.Step(2);
+            var dive = game.Dive(KeeperFixture.Shot(at, flight, speed), SaveType.SAVE);
+            var ball = new Vector3(game.Keeper.Node.Position.X + at.X, at.Y, Constants.KEEPER_POSITION.Z);
+            while (game.Clock < flight) game.Step();
+            var sides = DiveReach.Sides(dive.Dive!.Template.ActiveHand).Select(s => dive.Dive.Direction > 0 ? -s : s);
+            var distance = sides.Max(s => game.HandDistance(s, ball));
+            worst = MathF.Max(worst, distance);
+            if (distance > Reach)
+                misses.Add($"{dive.Dive.Cell} ({at.X:0.00}, {at.Y:0.00}) {dive.Dive.Template.Name}: {distance:0.00} m");
+        }
+        output.WriteLine($"worst {worst:0.000} m");
+        Assert.True(misses.Count == 0, string.Join("\n", misses));
+    }
+}
