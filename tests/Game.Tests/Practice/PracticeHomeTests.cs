@@ -39,7 +39,7 @@ public class PracticeHomeTests
         var holder = home.GetInChildren<FSUserHolder>()!;
         Assert.Equal("Striker_7", holder.userNameField!.Content);
         stage.Seconds(3);
-        UI.playerProfile = ProfilePicture.ToTexture(Art.Sprite(FSProfileImages.Profile(4))!);
+        UI.playerProfile = Art.Sprite(FSProfileImages.Profile(4))!;
         var silhouette = holder.userImage!.Sprite;
         stage.Seconds(2.9f);
         Assert.Same(silhouette, holder.userImage.Sprite);

@@ -57,7 +57,7 @@ public sealed class FSUserHolder : Component
     bool Show()
     {
         if (UI.playerProfile is not { } texture) return false;
-        if (userImage != null) RacerArt.SetPicture(userImage, RacerPictures.FromTexture(texture));
+        if (userImage != null) RacerArt.SetPicture(userImage, texture);
         return true;
     }
 }

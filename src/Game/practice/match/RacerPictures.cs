@@ -23,7 +23,7 @@ public static class RacerPictures
     {
         var path = UI.playerDetails.profileImage;
         if (FSProfileImages.IsBuiltIn(path)) return Art.Sprite(path!);
-        return UI.playerProfile is { } texture ? FromTexture(texture) : null;
+        return UI.playerProfile;
     }
 
     /// <summary>A picture for the interface from a material's texture, whose rows run bottom up.</summary>
