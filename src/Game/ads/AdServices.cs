@@ -5,9 +5,9 @@ using Penalty.Services;
 using Penalty.Services.Ads;
 using Penalty.Services.Attribution;
 using Penalty.Services.Consent;
+using Penalty.Services.GameServer;
 using Penalty.Services.RemoteConfig;
 using Penalty.Services.Review;
-using Penalty.Services.GameServer;
 
 namespace Penalty.Game.Ads;
 

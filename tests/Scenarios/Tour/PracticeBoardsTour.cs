@@ -24,15 +24,15 @@ public class PracticeBoardsTour
 
     static PlayerOpponentInfo Racer(string name, bool player, int rank, bool failed, string time, int medals,
         int face) => new()
-    {
-        Name = name,
-        IsPlayer = player,
-        Rank = rank,
-        isLevelFailed = failed,
-        GameTimerInSecs = time,
-        MedalsCount = medals,
-        ImageSprite = Art.Sprite(FSProfileImages.Profile(face)),
-    };
+        {
+            Name = name,
+            IsPlayer = player,
+            Rank = rank,
+            isLevelFailed = failed,
+            GameTimerInSecs = time,
+            MedalsCount = medals,
+            ImageSprite = Art.Sprite(FSProfileImages.Profile(face)),
+        };
 
     [Fact]
     [Trait("Category", "Tour")]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Penalty.Engine;
 using Penalty.Game.Devtools;
 using Penalty.Game.Match;
@@ -45,8 +46,8 @@ public class ShotTour
         game.Step(5);
         game.Screenshot("shots-04-post");
 
-        range.Arm();
-        game.Step(3);
+        game.Until(() => range.Results.Count == 1, 5);
+        range = Ready(game);
         Kick(game, range, new Vector3(4.6f, 2.9f, 52.45f));
         game.Until(() => range.Ball.Node.Position.Z > Constants.GoalZPlane, 5);
         game.Step(6);
@@ -66,14 +67,72 @@ public class ShotTour
         game.Screenshot("shots-07-replay-view");
     }, createWorld: ShotRangeWorld.Create);
 
-    [Theory]
+    [Fact]
     [Trait("Category", "Tour")]
-    [InlineData(ShotType.Medium)]
-    [InlineData(ShotType.Fast)]
-    [InlineData(ShotType.Rabona)]
-    [InlineData(ShotType.Shoelace)]
-    [InlineData(ShotType.Switch)]
-    public void EachKickFromTheSide(ShotType kick) => Scenario.InWindow(game =>
+    public void TheDecoyAndTheCamouflage() => Scenario.InWindow(game =>
+    {
+        var (range, specials) = WithSpecials(game);
+        specials.SetSpecialEffect(ShotType.Hologram);
+        Kick(game, range, new Vector3(-1.8f, 1.5f, 52.45f));
+        game.Until(() => range.Ball.Node.Position.Z > 44, 4);
+        game.Screenshot("shots-08-hologram");
+        game.Until(() => range.Results.Count == 1, 5);
+
+        range = Ready(game);
+        specials.SetSpecialEffect(ShotType.Camouflage);
+        Kick(game, range, new Vector3(1.8f, 1.2f, 52.45f));
+        game.Until(() => range.Ball.Node.Position.Z > 42, 4);
+        game.Screenshot("shots-09-camouflage");
+    }, createWorld: ShotRangeWorld.Create);
+
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void TheSmokeAndTheWalls() => Scenario.InWindow(game =>
+    {
+        var (range, specials) = WithSpecials(game);
+        specials.SetSpecialEffect(ShotType.Smoke);
+        game.Step(90);
+        game.Screenshot("shots-10-smoke");
+
+        specials.SetSpecialEffect(ShotType.Wall);
+        Kick(game, range, new Vector3(3.4f, 1.0f, 52.45f));
+        game.Until(() => range.Ball.Node.Position.Z > 46, 4);
+        game.Step(4);
+        game.Screenshot("shots-11-walls");
+    }, createWorld: ShotRangeWorld.Create);
+
+    static (ShotRange, SpecialShotManager) WithSpecials(GameDriver game)
+    {
+        var range = Ready(game);
+        var goal = game.World.Find<GoalPost>()!;
+        var specials = range.Node.AddChild(new Node("Specials"))
+            .Add(new SpecialShotManager { Ball = range.Ball, Goal = goal });
+        game.Step();
+        return (range, specials);
+    }
+
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void TheMediumKick() => KickStrip(ShotType.Medium);
+
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void TheFastKick() => KickStrip(ShotType.Fast);
+
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void TheRabona() => KickStrip(ShotType.Rabona);
+
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void TheShoelaceKick() => KickStrip(ShotType.Shoelace);
+
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void TheSwitchFootKick() => KickStrip(ShotType.Switch);
+
+    /// <summary>One kick seen from the side, in eight frames from the swipe to just after the contact.</summary>
+    static void KickStrip(ShotType kick, [CallerMemberName] string test = "") => Scenario.InWindow(game =>
     {
         var range = Ready(game);
         range.ChosenKick = kick;
@@ -85,7 +144,7 @@ public class ShotTour
         game.Swipe(from, to, 0.25);
         var contact = StrikerAnimDefination.StrikerAnimDuration[kick];
         TourStrip.Save(game, $"shots-kick-{kick.ToString().ToLowerInvariant()}-strip", contact + 0.5f);
-    }, createWorld: ShotRangeWorld.Create);
+    }, createWorld: ShotRangeWorld.Create, test: test);
 
     static void Kick(GameDriver game, ShotRange range, Vector3 target) =>
         game.Swipe(Canvas(range, Constants.BALL_POSITION), Canvas(range, target), 0.22);

@@ -3,8 +3,8 @@ using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
 using Penalty.Game.Ui;
-using Kit = Penalty.Game.Ui.Ui;
 using Penalty.Rules.Mechanics;
+using Kit = Penalty.Game.Ui.Ui;
 
 namespace Penalty.Game.Mechanics;
 
