@@ -138,9 +138,9 @@ public class ShotTour
         range.ChosenKick = kick;
         var (from, to) = (Canvas(range, Constants.BALL_POSITION), Canvas(range, new Vector3(1.6f, 1.4f, 52.45f)));
         var side = game.World.CreateScene("side view").Add(new Node("side camera"));
-        side.Add(new Camera { FieldOfView = 44, Near = 0.05f, Far = 300, Priority = 10 });
-        side.Position = new Vector3(-4.8f, 1.25f, 34.7f);
-        side.Rotation = Rotations.LookRotation(new Vector3(-0.1f, 0.75f, 34.7f) - side.Position);
+        side.Add(new Camera { FieldOfView = 40, Near = 0.05f, Far = 300, Priority = 10 });
+        side.Position = new Vector3(-8.2f, 1.2f, 34.55f);
+        side.Rotation = Rotations.LookRotation(new Vector3(-0.1f, 0.85f, 34.55f) - side.Position);
         game.Swipe(from, to, 0.25);
         var contact = StrikerAnimDefination.StrikerAnimDuration[kick];
         TourStrip.Save(game, $"shots-kick-{kick.ToString().ToLowerInvariant()}-strip", contact + 0.5f);

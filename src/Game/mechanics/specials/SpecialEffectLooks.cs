@@ -15,13 +15,16 @@ public static class SpecialEffectLooks
 
     static readonly Vector4 Decoy = new(0.35f, 0.85f, 1, DecoyMinOpacity);
     static readonly Vector4 Grass = new(0.2f, 0.52f, 0.24f, 0.55f);
-    static readonly Vector4 SmokeGrey = new(0.78f, 0.8f, 0.84f, 0.5f);
+    static readonly Vector4 SmokeGrey = new(0.82f, 0.84f, 0.88f, 0.85f);
     static readonly Vector4 WallGlow = new(0.3f, 0.75f, 1, 0.35f);
 
     /// <summary>Where the smoke bank stands: across the goal mouth, a few metres out.</summary>
     static readonly Vector3 SmokeAt = new(0, 0.6f, 48.5f);
 
     const float WallThickness = 0.25f;
+
+    /// <summary>Seconds of smoke made before the bank first shows, so it is thick at once.</summary>
+    public const float SmokeWarmUp = 4;
 
     public static Node DecoyBall(GoalPost goal, BallSO ball, Vector3 at)
     {
@@ -44,14 +47,14 @@ public static class SpecialEffectLooks
         node.Add(new ParticleSystem
         {
             Shape = EmitterShape.Box,
-            BoxSize = new Vector3(7, 1.5f, 1.5f),
-            EmissionRate = 14,
-            MaxParticles = 120,
-            StartLifetime = new(3, 5),
+            BoxSize = new Vector3(8, 1.6f, 2),
+            EmissionRate = 30,
+            MaxParticles = 200,
+            StartLifetime = new(4, 6),
             StartSpeed = new(0.05f, 0.2f),
-            StartSize = new(1.6f, 2.6f),
-            StartColor = (SmokeGrey, SmokeGrey with { W = 0.3f }),
-            Gravity = new Vector3(0, 0.05f, 0),
+            StartSize = new(2.2f, 3.4f),
+            StartColor = (SmokeGrey, SmokeGrey with { W = 0.6f }),
+            Gravity = new Vector3(0, 0.04f, 0),
         });
         return node;
     }

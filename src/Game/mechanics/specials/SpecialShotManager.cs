@@ -56,8 +56,10 @@ public sealed class SpecialShotManager : Component
                 Ball.ballTrail?.trail.Node.SetActive(false);
                 break;
             case ShotType.Smoke:
+                var made = smokeInstance == null;
                 smokeInstance ??= Node.AddChild(SpecialEffectLooks.Smoke());
                 smokeInstance.SetActive(true);
+                if (made) smokeInstance.Get<ParticleSystem>()?.Simulate(SpecialEffectLooks.SmokeWarmUp);
                 break;
             case ShotType.Wall:
                 walls ??= Node.AddChild(SpecialEffectLooks.Walls(WallData));
