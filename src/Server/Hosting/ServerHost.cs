@@ -11,8 +11,8 @@ using Penalty.Server.Identity;
 using Penalty.Server.Lobby;
 using Penalty.Server.Lobby.Operations;
 using Penalty.Server.Pictures;
-using Penalty.Server.Social;
 using Penalty.Server.RemoteConfig;
+using Penalty.Server.Social;
 using Penalty.Server.Storage;
 using Penalty.Server.Zones;
 
@@ -39,6 +39,8 @@ public static class ServerHost
             remoteConfig = RemoteConfigTable.Load(options.ContentFolder);
             Directory.CreateDirectory(options.DataFolder);
             database = new Database(options.DatabasePath);
+            // Matches cut off by a stop give their fees back; none of them was settled.
+            database.Write(tx => tx.RefundOpenMatches(options.Clock));
             key = SigningKey.FromSetting(options.SigningKey, options.DataFolder);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException
@@ -59,7 +61,8 @@ public static class ServerHost
         var signer = new TokenSigner(key, clock, options.TokenLifetime);
         var pictures = new PictureStore(Path.Combine(options.DataFolder, PictureStore.FolderName));
         var services = new ZoneServices(database, content, clock, new Presence(),
-            app.Services.GetRequiredService<ILoggerFactory>()) { Pictures = pictures };
+            app.Services.GetRequiredService<ILoggerFactory>())
+        { Pictures = pictures };
         Zone[] zones = [new LobbyZone(services, LobbyOperations.All()), new GameZone(services)];
         app.MapIdentity(database, signer, clock);
         app.MapSocial(database, key, signer, clock);

@@ -56,8 +56,8 @@ public sealed class FSUserHolder : Component
 
     bool Show()
     {
-        if (UI.playerProfile is not { } texture) return false;
-        if (userImage != null) RacerArt.SetPicture(userImage, texture);
+        if (UI.playerProfile is not { } picture) return false;
+        if (userImage != null) RacerArt.SetPicture(userImage, picture);
         return true;
     }
 }

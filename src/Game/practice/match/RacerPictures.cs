@@ -25,17 +25,4 @@ public static class RacerPictures
         if (FSProfileImages.IsBuiltIn(path)) return Art.Sprite(path!);
         return UI.playerProfile;
     }
-
-    /// <summary>A picture for the interface from a material's texture, whose rows run bottom up.</summary>
-    public static Sprite FromTexture(Texture texture)
-    {
-        var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = new SKBitmap(info);
-        var row = texture.Width * 4;
-        var pixels = new byte[texture.Pixels.Length];
-        for (var y = 0; y < texture.Height; y++)
-            Array.Copy(texture.Pixels, y * row, pixels, (texture.Height - 1 - y) * row, row);
-        System.Runtime.InteropServices.Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
-        return new Sprite(SKImage.FromBitmap(bitmap), name: texture.Name);
-    }
 }
