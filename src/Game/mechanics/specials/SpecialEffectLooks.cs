@@ -15,7 +15,7 @@ public static class SpecialEffectLooks
 
     static readonly Vector4 Decoy = new(0.35f, 0.85f, 1, DecoyMinOpacity);
     static readonly Vector4 Grass = new(0.2f, 0.52f, 0.24f, 0.55f);
-    static readonly Vector4 SmokeGrey = new(0.82f, 0.84f, 0.88f, 0.85f);
+    static readonly Vector4 SmokeGrey = new(0.82f, 0.84f, 0.88f, 0.7f);
     static readonly Vector4 WallGlow = new(0.3f, 0.75f, 1, 0.35f);
 
     /// <summary>Where the smoke bank stands: across the goal mouth, a few metres out.</summary>
@@ -53,7 +53,7 @@ public static class SpecialEffectLooks
             StartLifetime = new(4, 6),
             StartSpeed = new(0.05f, 0.2f),
             StartSize = new(2.2f, 3.4f),
-            StartColor = (SmokeGrey, SmokeGrey with { W = 0.6f }),
+            StartColor = (SmokeGrey, SmokeGrey with { W = 0.4f }),
             Gravity = new Vector3(0, 0.04f, 0),
         });
         return node;
