@@ -16,6 +16,9 @@ public sealed class StrikerRunUp : Component, IStrikerKick
     /// <summary>Seconds after the contact until the striker returns to his stance.</summary>
     const float BackToIdle = 0.7f;
 
+    /// <summary>Seconds over which the stance blends into the run-up.</summary>
+    const float IntoRunUp = 0.08f;
+
     Action? pending;
 
     public required Animator Animator { get; init; }
@@ -30,8 +33,13 @@ public sealed class StrikerRunUp : Component, IStrikerKick
     {
         StopAllRoutines();
         pending = kick;
+        // Entered directly, so a kick of the same type as one that never got back to the stance (the striker
+        // was hidden between levels) still starts from the run-up.
         Animator.SetInteger(FootballerControllers.Shoot, shot.strikeType);
+        Animator.CrossFade(FootballerControllers.KickState((ShotType)shot.strikeType), IntoRunUp);
     }
+
+    protected override void OnDisable() => Animator.SetInteger(FootballerControllers.Shoot, -1);
 
     void Contact()
     {
