@@ -58,6 +58,9 @@ public class ProfileTour
         game.Until(() => game.Shows("CAREER"), 5);
         game.Step(40);
         game.Screenshot("31-profile");
+        game.World.Find<ProfileSettings>()!.prefabSpawner.VerticalNormalizedPosition = 0;
+        game.Step(30);
+        game.Screenshot("31b-profile-skills");
 
         game.Tap("SETTINGS");
         game.Until(() => game.Shows("SOUND EFFECTS"), 5);
