@@ -56,7 +56,8 @@ public static class ServerHost
         var signer = new TokenSigner(key, clock, options.TokenLifetime);
         var pictures = new PictureStore(Path.Combine(options.DataFolder, PictureStore.FolderName));
         var services = new ZoneServices(database, content, clock, new Presence(),
-            app.Services.GetRequiredService<ILoggerFactory>()) { Pictures = pictures };
+            app.Services.GetRequiredService<ILoggerFactory>())
+        { Pictures = pictures };
         Zone[] zones = [new LobbyZone(services, LobbyOperations.All()), new GameZone(services)];
         app.MapIdentity(database, signer, clock);
         app.MapSocial(database, key, signer, clock);

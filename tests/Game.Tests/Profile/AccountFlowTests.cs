@@ -80,7 +80,8 @@ public sealed class AccountFlowTests
         pictures.UploadProfileImageToS3(PictureCodec.Jpeg(image), ProfileType.S3);
         game.RealUntil(() => pictures.ProfileStatus == ProfileType.S3, "the upload");
         Assert.Equal(me, UI.playerDetails.profileImage);
-        var file = new PictureStore(Path.Combine(Path.GetDirectoryName(game.Server!.Database.Path)!, PictureStore.FolderName))
+        var serverFolder = Path.GetDirectoryName(game.Server!.Database.Path)!;
+        var file = new PictureStore(Path.Combine(serverFolder, PictureStore.FolderName))
             .PathOf(PictureStore.Players, me)!;
         Assert.True(File.Exists(file));
         game.RealUntil(() => StoredSettings.Current.GetInt(Prefs.UploadedImageS3) == 1, "the server to record it");

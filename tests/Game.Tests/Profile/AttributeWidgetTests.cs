@@ -15,8 +15,11 @@ public sealed class AttributeWidgetTests
         Image Bar(string name) => new Node(name).With(new Image { Type = ImageType.Filled }).Require<Image>();
         var line = new CustomisePopupAttribute
         {
-            count = new Node("Count").Add(new Text()), increment = new Node("Increment").Add(new Text()),
-            incrementArrow = new Node("Arrow"), colouredSlider = Bar("Coloured"), baseSlider = Bar("Base"),
+            count = new Node("Count").Add(new Text()),
+            increment = new Node("Increment").Add(new Text()),
+            incrementArrow = new Node("Arrow"),
+            colouredSlider = Bar("Coloured"),
+            baseSlider = Bar("Base"),
         };
         return world.Add(line);
     }
@@ -52,7 +55,8 @@ public sealed class AttributeWidgetTests
         var slider = world.Add(new CustomiseSlider
         {
             fill = new Node("Fill").Add(new Image { Type = ImageType.Filled }),
-            sliderText = new Node("Text").Add(new Text()), upgradeIcon = new Node("Icon"),
+            sliderText = new Node("Text").Add(new Text()),
+            upgradeIcon = new Node("Icon"),
         });
         slider.SetSlider(4, 5);
         Assert.Equal(("4/5", 0.8f, false), (slider.sliderText.Content, slider.fill.FillAmount,
@@ -89,11 +93,13 @@ public sealed class AttributeWidgetTests
         using var world = new TestWorld();
         var viewer = world.Add(new Viewer
         {
-            loadingScreen = new Node("Loading"), profileView = new Node("View"),
+            loadingScreen = new Node("Loading"),
+            profileView = new Node("View"),
             profileInactiveText = new Node("Deleted"),
         });
         viewer.SetProfile("abc");
-        Assert.Equal((1, true, false), (viewer.Requests, viewer.loadingScreen.ActiveSelf, viewer.profileView.ActiveSelf));
+        Assert.Equal((1, true, false),
+            (viewer.Requests, viewer.loadingScreen.ActiveSelf, viewer.profileView.ActiveSelf));
 
         var record = new ProfileData { userId = "abc" };
         viewer.ReceiveData(record);

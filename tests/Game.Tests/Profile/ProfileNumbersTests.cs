@@ -42,8 +42,15 @@ public sealed class ProfileNumbersTests
     [Fact]
     public void TheOwnProfileRecordHasFourFixedSkillRowsAndTheAccountsNumbers()
     {
-        UI.playerDetails = new UserDetails { userName = "Keeper", level = 4, totalCoins = 4000, totalWinings = 3,
-            totalMatchPlayed = 5, winStreak = 2 };
+        UI.playerDetails = new UserDetails
+        {
+            userName = "Keeper",
+            level = 4,
+            totalCoins = 4000,
+            totalWinings = 3,
+            totalMatchPlayed = 5,
+            winStreak = 2
+        };
         var data = new HomeData().GetProfiledata();
 
         Assert.Equal("My Skills", data.SkillsText);

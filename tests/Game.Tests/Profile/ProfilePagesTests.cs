@@ -23,7 +23,11 @@ public sealed class ProfilePagesTests
         var game = new HomeGame();
         UI.playerDetails = new UserDetails
         {
-            userId = "u1d2e3", deviceId = "d9e8v7", userName = "Keeper", totalMatchPlayed = 9, totalWinings = 7,
+            userId = "u1d2e3",
+            deviceId = "d9e8v7",
+            userName = "Keeper",
+            totalMatchPlayed = 9,
+            totalWinings = 7,
             userPlayingAttributes = new UserPlayingAttributes
             {
                 power = new UserPlayingAttributesContent { playerLevel = 2 },

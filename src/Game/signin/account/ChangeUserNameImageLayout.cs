@@ -42,9 +42,14 @@ static class ChangeUserNameImageLayout
         popup.AddChild(close);
         popup.Add(new ChangeUserNameImage
         {
-            userImage = picture, userImageButton = pictureButton, closeButton = closeButton,
-            editImageButton = editButton, saveButton = saveButton, disabledSaveButton = disabled,
-            changeNameInputField = input, saveLabel = saveSkin.Label!,
+            userImage = picture,
+            userImageButton = pictureButton,
+            closeButton = closeButton,
+            editImageButton = editButton,
+            saveButton = saveButton,
+            disabledSaveButton = disabled,
+            changeNameInputField = input,
+            saveLabel = saveSkin.Label!,
         });
         return popup;
     }
@@ -82,7 +87,10 @@ static class ChangeUserNameImageLayout
             new Node("Value").With(text).Stretch(Look.SpaceL, 0, Look.SpaceL, 0));
         input = box.Add(new TextField
         {
-            TextComponent = text, Placeholder = hint, CharacterLimit = NameLimit, CaretColor = Look.Lime,
+            TextComponent = text,
+            Placeholder = hint,
+            CharacterLimit = NameLimit,
+            CaretColor = Look.Lime,
         });
         return box.Size(FieldWidth, FieldHeight).Prefer(FieldWidth, FieldHeight);
     }

@@ -31,9 +31,13 @@ static class DeleteAccountLayout
         popup.AddChild(close);
         popup.Add(new DeleteAccount
         {
-            titleText = title.GetInChildren<Text>()!, descText = description.Require<Text>(),
-            keepAccountButtonImage = keepSkin, deleteButton = deleteButton, keepAccountButton = keepButton,
-            closeButton = closeButton, alertIcon = alert,
+            titleText = title.GetInChildren<Text>()!,
+            descText = description.Require<Text>(),
+            keepAccountButtonImage = keepSkin,
+            deleteButton = deleteButton,
+            keepAccountButton = keepButton,
+            closeButton = closeButton,
+            alertIcon = alert,
         });
         return popup;
     }

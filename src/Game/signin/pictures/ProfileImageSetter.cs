@@ -10,7 +10,8 @@ public class ProfileImageSetter : Component
 {
     public Image? ProfileImage;
 
-    public virtual void Init() => ProfileImage ??= Node.Children.FirstOrDefault()?.Children.FirstOrDefault()?.Get<Image>();
+    public virtual void Init() =>
+        ProfileImage ??= Node.Children.FirstOrDefault()?.Children.FirstOrDefault()?.Get<Image>();
 
     public void SetImage(string? uid)
     {

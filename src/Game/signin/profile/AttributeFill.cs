@@ -48,7 +48,8 @@ public sealed class AttributeFill : Component
         for (var i = 0; i < totalFillers; i++)
         {
             var colour = i < playerAttrCount ? fillerPlayer : i < playerAttrCount + ballAttrCount ? fillerBall : empty;
-            var segment = new Node("Segment " + i).With(new Panel { CornerRadius = SegmentHeight / 2, Fill = new(colour, colour) })
+            var segment = new Node("Segment " + i)
+                .With(new Panel { CornerRadius = SegmentHeight / 2, Fill = new(colour, colour) })
                 .Size(width, SegmentHeight).Prefer(width, SegmentHeight);
             Node.AddChild(segment);
             fillers.Add(segment);

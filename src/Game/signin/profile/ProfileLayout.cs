@@ -55,8 +55,13 @@ static class ProfileLayout
         card.Name = "Identity";
         component = card.Add(new ProfileInfo
         {
-            profile = picture, editUserDetailsButton = editButton, playerName = nameText, playerLevel = levelText,
-            medals = medals, totalCoins = won, currentCoins = coins,
+            profile = picture,
+            editUserDetailsButton = editButton,
+            playerName = nameText,
+            playerLevel = levelText,
+            medals = medals,
+            totalCoins = won,
+            currentCoins = coins,
         });
         return card;
     }
@@ -104,8 +109,12 @@ static class ProfileLayout
         card.Name = "Career";
         stats = card.Add(new ProfileStats
         {
-            totalMatches = texts[0], winRatio = texts[1], winStreak = texts[2], matchesWon = texts[3],
-            totalCoinsWon = texts[4], highestLevel = texts[5],
+            totalMatches = texts[0],
+            winRatio = texts[1],
+            winStreak = texts[2],
+            matchesWon = texts[3],
+            totalCoinsWon = texts[4],
+            highestLevel = texts[5],
         });
         return card;
     }

@@ -32,9 +32,14 @@ static class InfoLayout
         popup.AddChild(close);
         popup.Add(new Info
         {
-            privacyPolicyButton = privacy, termsServiceButton = terms, deleteAccountButton = delete,
-            copyUIDButton = copyUser, copyDeviceIDButton = copyDevice, userIDSetField = userId,
-            deviceIDSetField = deviceId, closeButton = closeButton,
+            privacyPolicyButton = privacy,
+            termsServiceButton = terms,
+            deleteAccountButton = delete,
+            copyUIDButton = copyUser,
+            copyDeviceIDButton = copyDevice,
+            userIDSetField = userId,
+            deviceIDSetField = deviceId,
+            closeButton = closeButton,
         });
         return popup;
     }

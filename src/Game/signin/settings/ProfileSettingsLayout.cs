@@ -45,8 +45,12 @@ public static class ProfileSettingsLayout
             .Place(new Vector2(0.5f), new Vector2(Width, Height), new Vector2(0, -HomeHeader.Height / 4));
         card.Add(new ProfileSettings
         {
-            profilePrefab = ProfileLayout.Build, settingPrefab = SettingLayout.Build, prefabSpawner = scroll,
-            profileToggle = profileToggle, settingToggle = settingToggle, closeButton = closeButton,
+            profilePrefab = ProfileLayout.Build,
+            settingPrefab = SettingLayout.Build,
+            prefabSpawner = scroll,
+            profileToggle = profileToggle,
+            settingToggle = settingToggle,
+            closeButton = closeButton,
             startTab = startTab,
         });
         return card;

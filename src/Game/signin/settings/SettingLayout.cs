@@ -38,8 +38,14 @@ static class SettingLayout
         page.Name = "SettingPage";
         page.Add(new Setting
         {
-            music = music, soundEffect = effects, userId = userId, deviceId = deviceId, fbButton = socialButton,
-            fbLoginImage = loginFace, fbLogoutImage = logoutFace, infoButton = infoButton,
+            music = music,
+            soundEffect = effects,
+            userId = userId,
+            deviceId = deviceId,
+            fbButton = socialButton,
+            fbLoginImage = loginFace,
+            fbLogoutImage = logoutFace,
+            infoButton = infoButton,
             privacyOptionsSlot = privacySlot,
         });
         return page;

@@ -32,8 +32,13 @@ static class SocialLoginLayout
         popup.Name = "SocialLogin";
         popup.Add(new SocialLoginDialog
         {
-            nameField = nameField, passwordField = passwordField, signInButton = signIn, createButton = createButton,
-            cancelButton = cancel, status = status.Require<Text>(), spinner = spinner,
+            nameField = nameField,
+            passwordField = passwordField,
+            signInButton = signIn,
+            createButton = createButton,
+            cancelButton = cancel,
+            status = status.Require<Text>(),
+            spinner = spinner,
         });
         return popup;
     }
@@ -69,7 +74,9 @@ static class SocialLoginLayout
             new Node("Value").With(text).Stretch(Look.SpaceL, 0, Look.SpaceL, 0));
         input = box.Add(new TextField
         {
-            TextComponent = text, Placeholder = hint, CharacterLimit = Rules.SignIn.SocialRules.MaxPassword,
+            TextComponent = text,
+            Placeholder = hint,
+            CharacterLimit = Rules.SignIn.SocialRules.MaxPassword,
             CaretColor = Look.Lime,
         });
         return box.Size(FieldWidth, FieldHeight).Prefer(FieldWidth, FieldHeight);

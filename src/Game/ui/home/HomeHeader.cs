@@ -85,7 +85,10 @@ static class HomeHeader
         plate.With(avatar, nameNode, bar, level);
         user = new TopPanelUserSetter
         {
-            userNameField = name, levelField = levelText, fillImage = fill, userImage = picture,
+            userNameField = name,
+            levelField = levelText,
+            fillImage = fill,
+            userImage = picture,
         };
         return plate;
     }
