@@ -87,6 +87,8 @@ public sealed class FirebaseLogin
         UI.PimageUrl = "";
         UI.guest_userId = userID;
         World.Current?.Log.Info("User id is " + userID);
+        // The guest and anonymous paths refresh the remote configuration; a stored social login keeps its copy.
+        if (World.Current is { } world) new Ads.RemoteConfigManager().InitializeRemoteConfig(world);
         Events.FirebaseFinishEvent(1);
         FirebaseFinished.SafeInvoke();
     }

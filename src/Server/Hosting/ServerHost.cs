@@ -11,6 +11,7 @@ using Penalty.Server.Identity;
 using Penalty.Server.Lobby;
 using Penalty.Server.Lobby.Operations;
 using Penalty.Server.Pictures;
+using Penalty.Server.RemoteConfig;
 using Penalty.Server.Social;
 using Penalty.Server.Storage;
 using Penalty.Server.Zones;
@@ -29,11 +30,13 @@ public static class ServerHost
     public static async Task<RunningServer> StartAsync(ServerOptions options, CancellationToken cancel = default)
     {
         ServerContent content;
+        RemoteConfigTable remoteConfig;
         Database database;
         byte[] key;
         try
         {
             content = ServerContent.Load(options.ContentFolder);
+            remoteConfig = RemoteConfigTable.Load(options.ContentFolder);
             Directory.CreateDirectory(options.DataFolder);
             database = new Database(options.DatabasePath);
             key = SigningKey.FromSetting(options.SigningKey, options.DataFolder);
@@ -62,6 +65,7 @@ public static class ServerHost
         app.MapIdentity(database, signer, clock);
         app.MapSocial(database, key, signer, clock);
         app.MapPictures(pictures, database, signer);
+        app.MapRemoteConfig(remoteConfig);
         app.MapZones(services, signer, zones, options.Limits, options.KeepAliveInterval);
 
         try

@@ -10,4 +10,6 @@ public sealed record ZoneServices(Database Database, ServerContent Content, Time
 {
     /// <summary>The players' pictures, when this server keeps them.</summary>
     public Pictures.PictureStore? Pictures { get; init; }
+    /// <summary>Rematch requests between players of a friendly match that just ended.</summary>
+    public Lobby.Challenges Challenges { get; } = new();
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Penalty.Engine;
 using Penalty.Game.Core;
+using Penalty.Game.Devtools;
 using Penalty.Game.Practice;
+using Penalty.Game.SignIn;
 using Penalty.Game.Ui;
 using Penalty.Rules.Core;
 using Penalty.Testing;
@@ -15,26 +17,36 @@ static class PracticeDriving
     public static PracticeModeManager Match =>
         PracticeModeManager.Instance ?? throw new InvalidOperationException("No practice match");
 
+    /// <summary>Waits for the loading scene to load the account; a returning player goes home by himself, a new
+    /// one is taken past name entry.</summary>
     public static void ToHome(GameDriver game)
     {
-        game.Until(() => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.LOADING, 15);
-        GameSceneManager.Instance!.LoadGameStart();
+        game.Until(() => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.GAME_START
+            || LoadingDependencyManager.Instance?.canvasManager?.NamePanel is { ActiveInHierarchy: true }, 30);
+        if (GameSceneManager.Instance!.ActiveScene != GameSceneManager.Scenes.GAME_START)
+            GameSceneManager.Instance.LoadGameStart();
         game.Until(() => TabSwitch.Instance != null && !GameSceneManager.Instance.IsChanging, 20);
     }
 
     /// <summary>From the home: the practice button, the search, and the level up and ready for a swipe.</summary>
     public static void ToLevel(GameDriver game)
     {
-        game.Tap("START PRACTICE");
+        game.Tap("PLAY");
         game.Until(() => PracticeModeManager.Instance != null, 20);
         WaitForShot(game, 20);
     }
 
     /// <summary>Waits until the next swipe can be taken.</summary>
-    public static void WaitForShot(GameDriver game, double seconds = 15) =>
-        game.Until(() => Match.StrikerInput is { IsAlive: true, IsEnabledState: true, inputStarted: false }
-            && Match.strikerInputNode.ActiveInHierarchy && !Match.canvasManager.LevelDecided
-            && Match.ball.ballPhysics is { Moving: false } && Match.PracticeGameDataHelper != null, seconds);
+    public static void WaitForShot(GameDriver game, double seconds = 15) => game.Until(() => ReadyForShot, seconds);
+
+    /// <summary>A level is in play and the striker waits for a swipe.</summary>
+    public static bool ReadyForShot =>
+        PracticeModeManager.Instance is { } match
+        && match.StrikerInput is { IsAlive: true, IsEnabledState: true, inputStarted: false }
+        && match.strikerInputNode.ActiveInHierarchy && !match.canvasManager.LevelDecided
+        && match.ball.ballPhysics is { Moving: false } && match.PracticeGameDataHelper != null
+        && match.Cam is { } camera
+        && Vector3.Distance(camera.Node.Position, match.ballStartingPosition + StrikerView.OffsetFromBall) < 0.01f;
 
     /// <summary>A real drag from the ball to a point of the goal mouth, in world metres.</summary>
     public static void Shoot(GameDriver game, float x, float y, double seconds = 0.22)

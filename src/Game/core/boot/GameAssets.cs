@@ -22,6 +22,7 @@ public static class GameAssets
         KitTemplates.Register(catalog);
         HomeTemplates.Register(catalog);
         SignIn.ProfileSettingsLayout.Register(catalog);
+        Ads.AdTemplates.Register(catalog);
         AvatarArt.Register(catalog);
         Content.ContentAssets.Register(catalog);
         world.SetService(catalog);

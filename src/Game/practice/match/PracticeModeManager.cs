@@ -88,6 +88,9 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
     public ActionManager OnStrikerShootAction { get; } = new();
     public ActionManager OnGameEnd { get; } = new();
 
+    /// <summary>Raised when a finished shot has been scored, with its result.</summary>
+    public event Action<SHOT_RESULT>? ShotScored;
+
     /// <summary>Raised when the level has been set up and the first shot can be taken.</summary>
     public event Action? LevelStarted;
 
@@ -131,8 +134,12 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
             1 => PracticeModeState.End,
             _ => State,
         };
+        RoundChanged?.Invoke(State);
         if (State != PracticeModeState.End) canvasManager.RoundInit();
     }
+
+    /// <summary>Raised with each round state entered; the goal puts up that round's board.</summary>
+    public event Action<PracticeModeState>? RoundChanged;
 
     /// <summary>Hides the level and searches a new opponent; offline, shows the no-internet panel instead.</summary>
     public void InitiateMatchMaking()
@@ -309,6 +316,7 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
             levelManager.bullsEyeMovementManager, goalPost.Geometry);
         LastResult = result;
         canvasManager.ShowIGCForResult(result);
+        ShotScored?.Invoke(result);
         switch (result)
         {
             case SHOT_RESULT.SAVED:

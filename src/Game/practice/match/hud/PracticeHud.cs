@@ -16,10 +16,12 @@ public static class PracticeHud
 
     static readonly Vector2 SideSize = new(400, BarHeight);
 
+    const float StripHeight = 300;
+
     const float BarHeight = 130, DotSize = 54, BallSize = 74, BannerY = 0.64f, EdgeGap = 36;
 
     /// <summary>Empty points are faint so the board never hides the goal.</summary>
-    static readonly SKColor EmptyPoint = SKColors.White.WithAlpha(70);
+    static readonly SKColor EmptyPoint = SKColors.White.WithAlpha(110);
 
     public static Node Build(out PracticeModeCanvasManager canvas, out Button back)
     {
@@ -49,7 +51,12 @@ public static class PracticeHud
             .Stretch();
         var transit = veil.Add(new TransitScreen());
 
-        var root = Kit.Screen("Practice HUD", 1, player, rival, backButton, ballsPanel, banners, veil);
+        var strip = new Node("Top strip").With(new Panel
+        {
+            Fill = new UiGradient(Look.NavyDeep.WithAlpha(220), Look.NavyDeep.WithAlpha(0)),
+            RaycastTarget = false,
+        }).Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(new Vector2(0.5f, 1)).Size(0, StripHeight);
+        var root = Kit.Screen("Practice HUD", 1, strip, player, rival, backButton, ballsPanel, banners, veil);
         canvas = root.Add(new PracticeModeCanvasManager
         {
             shootBallCounter = balls,

@@ -50,7 +50,8 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
         levelIndex = Math.Max(0, levelIndex);
         currentLevelIndex = levelIndex;
         var level = CurrentLevel = levelsDatabase.GetLevel(levelIndex);
-        bullsEyeCount = level.bullsEyeInfo.bullsEyeCount;
+        // Targets count only where the scene can put them up; without them the level plays as a plain one.
+        bullsEyeCount = bullsEyeMovementManager == null ? 0 : level.bullsEyeInfo.bullsEyeCount;
         // Set from every level, so a level without stoppers after one with them has none.
         hasStopper = level.stoppers.Length > 0;
         foreach (var prop in Props)

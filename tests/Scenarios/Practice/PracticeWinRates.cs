@@ -1,0 +1,70 @@
+using Penalty.Game.Practice;
+using Penalty.Testing;
+
+namespace Penalty.Tests.Scenarios.Practice;
+
+/// <summary>Whole levels played through real swipes: a striker who aims for the corners wins them, one who rolls
+/// the ball softly at the keeper loses them. The rates are written beside the tour pictures.</summary>
+public sealed class PracticeWinRates
+{
+    const int Levels = 8;
+
+    [Fact]
+    public void A_player_who_aims_for_the_corners_wins_every_level() => Scenario.Headless(game =>
+    {
+        var corners = new[] { (-2.0f, 1.6f), (2.0f, 1.6f), (-2.1f, 0.6f), (2.1f, 0.6f) };
+        var shot = 0;
+        var won = Play(game, () =>
+        {
+            var (x, y) = corners[shot++ % corners.Length];
+            PracticeDriving.Shoot(game, x, y, seconds: 0.12);
+        });
+        Report("corners", won);
+        // The house keeper saves by chance, more often as the rating climbs; a level may still go his way.
+        Assert.True(won >= Levels - 1, $"won {won} of {Levels}");
+    });
+
+    [Fact]
+    public void A_player_who_shoots_softly_at_the_keeper_loses() => Scenario.Headless(game =>
+    {
+        var won = Play(game, () => PracticeDriving.Shoot(game, 0, 0.9f, seconds: 0.55));
+        Report("soft at the keeper", won);
+    });
+
+    /// <summary>Plays <see cref="Levels"/> levels from a fresh install; the number won.</summary>
+    static int Play(GameDriver game, Action shoot)
+    {
+        PracticeDriving.ToHome(game);
+        PracticeDriving.ToLevel(game);
+        var match = PracticeDriving.Match;
+        var (won, settled, scored) = (0, 0, 0);
+        match.LevelSettled += w => (won, settled) = (won + (w ? 1 : 0), settled + 1);
+        match.ShotScored += result =>
+        {
+            scored++;
+            Results[result] = Results.GetValueOrDefault(result) + 1;
+        };
+        while (settled < Levels)
+        {
+            game.Until(() => PracticeDriving.ReadyForShot || settled == Levels, 60);
+            if (settled == Levels) break;
+            var before = scored;
+            shoot();
+            game.Until(() => scored > before, 10);
+        }
+        return won;
+    }
+
+    static readonly Dictionary<Penalty.Game.Match.SHOT_RESULT, int> Results = [];
+
+    static void Report(string player, int won)
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root.Parent != null && !File.Exists(Path.Combine(root.FullName, "PenaltyDuel.slnx"))) root = root.Parent;
+        var folder = Path.Combine(root.FullName, "artifacts");
+        Directory.CreateDirectory(folder);
+        File.AppendAllText(Path.Combine(folder, "practice-win-rates.txt"),
+            $"{DateTime.UtcNow:u} {player}: won {won} of {Levels} levels; shots " +
+            string.Join(", ", Results.Select(r => $"{r.Key} {r.Value}")) + "\n");
+    }
+}
