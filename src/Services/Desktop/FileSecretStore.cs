@@ -100,7 +100,6 @@ public sealed class FileSecretStore : ISecretStore
         using (var file = new FileStream(temporary, options))
         {
             file.Write(bytes);
-            file.Flush(flushToDisk: true);
         }
         File.Move(temporary, path, overwrite: true);
     }
