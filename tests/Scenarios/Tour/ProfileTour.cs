@@ -18,13 +18,7 @@ public class ProfileTour
         game.Until(() => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.LOADING, 10);
         GameSceneManager.Instance!.LoadGameStart();
         game.Until(() => TabSwitch.Instance != null && !GameSceneManager.Instance.IsChanging, 15);
-        // A first start asks for consent over the home screen.
-        game.Step(90);
-        if (game.Shows("YOUR PRIVACY"))
-        {
-            game.Tap("ACCEPT");
-            game.Step(40);
-        }
+        ConsentAnswer.DeclineIfAsked(game);
         var player = DataManager.UIData.playerDetails;
         player.userId = "Qm3xT0aZ8vLrK2pW9yBn4cEeH1dF";
         player.deviceId = "f3a9c1d7e5b2";
@@ -65,9 +59,6 @@ public class ProfileTour
         game.Until(() => game.Shows("CAREER"), 5);
         game.Step(40);
         game.Screenshot("31-profile");
-        game.World.Find<ProfileSettings>()!.prefabSpawner.VerticalNormalizedPosition = 0;
-        game.Step(30);
-        game.Screenshot("31b-profile-skills");
 
         game.Tap("SETTINGS");
         game.Until(() => game.Shows("SOUND EFFECTS"), 5);

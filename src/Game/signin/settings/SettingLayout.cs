@@ -1,5 +1,6 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
+using Penalty.Game.Ads;
 using Penalty.Game.Ui;
 using Kit = Penalty.Game.Ui.Ui;
 
@@ -32,13 +33,12 @@ static class SettingLayout
             ProfileKit.Row(null, "Device ID", ProfileKit.Value("DeviceId", IdWidth, out var deviceId)),
             ProfileKit.Row(Icons.User, "SOCIAL LOGIN", login.Size(300, 100).Prefer(300, 100)));
         // The way back to the consent form; it hides itself where the consent service asks for none.
-        var privacy = Kit.Button("PRIVACY OPTIONS", out _, Look.Quiet).Size(560, 120).Prefer(560, 120);
-        privacy.Add(new Ads.ConsentFormCheck());
-        var privacySlot = Kit.Row(privacy);
+        var privacyButton = Kit.Button("PRIVACY OPTIONS", out _, Look.Quiet).Size(560, 120).Prefer(560, 120)
+            .With(new ConsentFormCheck());
+        var privacySlot = Kit.Row(privacyButton);
         privacySlot.Name = "PrivacyOptions";
         var info = Kit.Button("ACCOUNT & INFO", out var infoButton, Look.Quiet);
-        var page = Kit.Column(Look.SpaceL, sound, account, Kit.Row(info.Size(560, 120).Prefer(560, 120)),
-            privacySlot);
+        var page = Kit.Column(Look.SpaceL, sound, account, privacySlot, Kit.Row(info.Size(560, 120).Prefer(560, 120)));
         page.Name = "SettingPage";
         page.Add(new Setting
         {
