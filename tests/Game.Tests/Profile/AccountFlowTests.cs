@@ -119,16 +119,20 @@ public sealed class AccountFlowTests
     public void ADeletionThatCannotReachTheServerRemovesNothingAndSaysSo()
     {
         using var game = AtHome();
-        var id = UI.user_id!;
         game.StopServer();
         game.RealUntil(() => GameServerConnectionGone(), "the lost connection");
+        // The lost connection starts the flow again; the request is made once it has settled.
+        game.RealSeconds(3);
+        var id = StoredSettings.Current.GetString(Prefs.UserID);
+        var accountFile = Path.Combine(game.DataFolder, LocalDataConstants.USER_DETAILS_DATA_JSON);
+        var before = File.ReadAllBytes(accountFile);
         var failed = false;
 
         AccountDeletion.Request(game.World, () => failed = true);
         game.RealUntil(() => failed, "the failure");
         Assert.Equal(id, StoredSettings.Current.GetString(Prefs.UserID));
-        Assert.True(LocalData.Current!.User.LoadReadUserDetails(out var kept));
-        Assert.Equal(id, kept.userId);
+        Assert.Equal(before, File.ReadAllBytes(accountFile));
+        Assert.NotNull(IdentityStore.For(game.World, social: false)!.Load());
     }
 
     static bool GameServerConnectionGone() => Penalty.Services.GameServer.GameServerConnection.Connection == null;
