@@ -37,6 +37,21 @@ static class PracticeDriving
         WaitForShot(game, 20);
     }
 
+    /// <summary>The level-end page shows, waiting for its button.</summary>
+    public static bool LevelEndShows => World.Current?.Find<StarGameEndCanvas>() is { Node.ActiveInHierarchy: true };
+
+    /// <summary>Waits until the next swipe can be taken or <paramref name="done"/> holds, going on past every
+    /// level end through its button as a player would.</summary>
+    public static void UntilReady(GameDriver game, Func<bool> done, double seconds = 60)
+    {
+        while (true)
+        {
+            game.Until(() => ReadyForShot || done() || LevelEndShows, seconds);
+            if (ReadyForShot || done()) return;
+            game.Tap(World.Current!.Find<StarGameEndCanvas>()!.buttonText.Content);
+        }
+    }
+
     /// <summary>Waits until the next swipe can be taken.</summary>
     public static void WaitForShot(GameDriver game, double seconds = 15) => game.Until(() => ReadyForShot, seconds);
 

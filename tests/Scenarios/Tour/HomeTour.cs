@@ -27,6 +27,9 @@ public class HomeTour
         var header = TopPanel.instance!.Node;
         header.SetActive(false);
         header.SetActive(true);
+        var practice = GameStartDependencyManager.Instance!.starHome!;
+        practice.SetActive(false);
+        practice.SetActive(true);
         TabSwitch.Instance!.aTabs.aesthetics[2].SetFriendRequest(true);
         game.Step(60);
     }
