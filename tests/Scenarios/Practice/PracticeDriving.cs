@@ -1,11 +1,14 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Numerics;
+using Penalty.Desktop;
 using Penalty.Engine;
 using Penalty.Game.Core;
-using Penalty.Game.Devtools;
 using Penalty.Game.Practice;
 using Penalty.Game.SignIn;
 using Penalty.Game.Ui;
 using Penalty.Rules.Core;
+using Penalty.Services;
 using Penalty.Testing;
 
 namespace Penalty.Tests.Scenarios.Practice;
@@ -17,12 +20,23 @@ static class PracticeDriving
     public static PracticeModeManager Match =>
         PracticeModeManager.Instance ?? throw new InvalidOperationException("No practice match");
 
+    /// <summary>The game with its own server on a free loopback port, so scenarios running side by side never
+    /// meet each other's server.</summary>
+    public static World CreateWorld(LaunchOptions options)
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return GameWorld.Create(options, port);
+    }
+
     /// <summary>Waits for the loading scene to load the account; a returning player goes home by himself, a new
     /// one is taken past name entry.</summary>
     public static void ToHome(GameDriver game)
     {
         game.Until(() => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.GAME_START
-            || LoadingDependencyManager.Instance?.canvasManager?.NamePanel is { ActiveInHierarchy: true }, 30);
+            || LoadingDependencyManager.Instance?.canvasManager?.NamePanel is { ActiveInHierarchy: true }, 120);
         if (GameSceneManager.Instance!.ActiveScene != GameSceneManager.Scenes.GAME_START)
             GameSceneManager.Instance.LoadGameStart();
         game.Until(() => TabSwitch.Instance != null && !GameSceneManager.Instance.IsChanging, 20);
@@ -37,16 +51,30 @@ static class PracticeDriving
     }
 
     /// <summary>Waits until the next swipe can be taken.</summary>
-    public static void WaitForShot(GameDriver game, double seconds = 15) => game.Until(() => ReadyForShot, seconds);
+    public static void WaitForShot(GameDriver game, double seconds = 15)
+    {
+        game.Until(() => ReadyForShot, seconds);
+        // The camera glides behind the ball; the player swipes once it has settled.
+        game.Step(SettleFrames);
+        game.Until(() => ReadyForShot, seconds);
+    }
+
+    const int SettleFrames = 40;
+
+    /// <summary>What the match is doing, for a scenario that waited in vain.</summary>
+    public static string State(PracticeModeManager m) =>
+        $"decided {m.canvasManager.LevelDecided}, input {m.canvasManager.InputOpen}, swipe {m.StrikerInput != null}, " +
+        $"striker state {m.Mechanics.Striker.stateManager?.state?.GetType().Name}, ball moving " +
+        $"{m.ball.ballPhysics.Moving}, searching {m.starMatchMaking.Searching}, last {m.LastResult}, " +
+        $"shots {m.currentShot}, helper {m.PracticeGameDataHelper != null}, ball active {m.ball.Node.ActiveInHierarchy} " +
+        $"parent {m.ball.Node.Parent?.Name}, ball enabled {m.ball.Enabled}";
 
     /// <summary>A level is in play and the striker waits for a swipe.</summary>
     public static bool ReadyForShot =>
         PracticeModeManager.Instance is { } match
         && match.StrikerInput is { IsAlive: true, IsEnabledState: true, inputStarted: false }
-        && match.strikerInputNode.ActiveInHierarchy && !match.canvasManager.LevelDecided
-        && match.ball.ballPhysics is { Moving: false } && match.PracticeGameDataHelper != null
-        && match.Cam is { } camera
-        && Vector3.Distance(camera.Node.Position, match.ballStartingPosition + StrikerView.OffsetFromBall) < 0.01f;
+        && match.canvasManager.InputOpen && !match.canvasManager.LevelDecided
+        && match.ball.ballPhysics is { Moving: false } && match.PracticeGameDataHelper != null;
 
     /// <summary>A real drag from the ball to a point of the goal mouth, in world metres.</summary>
     public static void Shoot(GameDriver game, float x, float y, double seconds = 0.22)

@@ -49,6 +49,7 @@ public sealed class PracticeProgressScenario
         {
             game.Until(() => PracticeDriving.ReadyForShot || outcomes.Count(w => w) == 2, 60);
             if (outcomes.Count(w => w) == 2) break;
+            PracticeDriving.WaitForShot(game);
             var (x, y) = corners[shot++ % corners.Length];
             PracticeDriving.Shoot(game, x, y, seconds: 0.12);
         }
@@ -59,6 +60,7 @@ public sealed class PracticeProgressScenario
         {
             game.Until(() => PracticeDriving.ReadyForShot || outcomes.Count > settled, 60);
             if (outcomes.Count > settled) break;
+            PracticeDriving.WaitForShot(game);
             PracticeDriving.Shoot(game, 5.5f, 1.0f, seconds: 0.12);
         }
         Assert.False(outcomes[^1]);
@@ -74,7 +76,7 @@ public sealed class PracticeProgressScenario
         game.Tap(BackButton());
         game.Until(() => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.GAME_START
             && TabSwitch.Instance != null && !GameSceneManager.Instance.IsChanging, 20);
-    }, Options);
+    }, Options, PracticeDriving.CreateWorld);
 
     public void SecondRun() => Scenario.Headless(game =>
     {
@@ -93,7 +95,7 @@ public sealed class PracticeProgressScenario
         account = DataManager.UIData.playerDetails;
         Assert.Equal(expected.Medals, account.medalsCount);
         Assert.Equal(expected.Rating, account.rankingForMatchMaking);
-    }, Options);
+    }, Options, PracticeDriving.CreateWorld);
 
 #pragma warning restore xUnit1013
 

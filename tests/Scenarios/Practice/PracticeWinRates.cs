@@ -22,14 +22,14 @@ public sealed class PracticeWinRates
         Report("corners", won);
         // The house keeper saves by chance, more often as the rating climbs; a level may still go his way.
         Assert.True(won >= Levels - 1, $"won {won} of {Levels}");
-    });
+    }, createWorld: PracticeDriving.CreateWorld);
 
     [Fact]
     public void A_player_who_shoots_softly_at_the_keeper_loses() => Scenario.Headless(game =>
     {
         var won = Play(game, () => PracticeDriving.Shoot(game, 0, 0.9f, seconds: 0.55));
         Report("soft at the keeper", won);
-    });
+    }, createWorld: PracticeDriving.CreateWorld);
 
     /// <summary>Plays <see cref="Levels"/> levels from a fresh install; the number won.</summary>
     static int Play(GameDriver game, Action shoot)
@@ -46,8 +46,16 @@ public sealed class PracticeWinRates
         };
         while (settled < Levels)
         {
-            game.Until(() => PracticeDriving.ReadyForShot || settled == Levels, 60);
+            try
+            {
+                game.Until(() => PracticeDriving.ReadyForShot || settled == Levels, 60);
+            }
+            catch (TimeoutException e)
+            {
+                throw new TimeoutException(e.Message + ": " + PracticeDriving.State(match), e);
+            }
             if (settled == Levels) break;
+            PracticeDriving.WaitForShot(game);
             var before = scored;
             shoot();
             game.Until(() => scored > before, 10);
