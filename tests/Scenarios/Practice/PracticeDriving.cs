@@ -66,8 +66,7 @@ static class PracticeDriving
         $"decided {m.canvasManager.LevelDecided}, input {m.canvasManager.InputOpen}, swipe {m.StrikerInput != null}, " +
         $"striker state {m.Mechanics.Striker.stateManager?.state?.GetType().Name}, ball moving " +
         $"{m.ball.ballPhysics.Moving}, searching {m.starMatchMaking.Searching}, last {m.LastResult}, " +
-        $"shots {m.currentShot}, helper {m.PracticeGameDataHelper != null}, ball active {m.ball.Node.ActiveInHierarchy} " +
-        $"parent {m.ball.Node.Parent?.Name}, ball enabled {m.ball.Enabled}";
+        $"shots {m.currentShot}, helper {m.PracticeGameDataHelper != null}, ball held by {m.ball.Node.Parent?.Name}";
 
     /// <summary>A level is in play and the striker waits for a swipe.</summary>
     public static bool ReadyForShot =>
