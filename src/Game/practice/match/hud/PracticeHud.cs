@@ -16,7 +16,7 @@ public static class PracticeHud
 
     static readonly Vector2 SideSize = new(400, BarHeight);
 
-    const float StripHeight = 300;
+    const float StripHeight = 340;
 
     const float BarHeight = 130, DotSize = 54, BallSize = 74, BannerY = 0.64f, EdgeGap = 36;
 
@@ -36,7 +36,8 @@ public static class PracticeHud
                 -EdgeGap - Look.IconButtonSize / 2));
 
         var ballsPanel = Widgets.Row(Look.SpaceS).Named("Balls");
-        ballsPanel.Place(new Vector2(0.5f, 0), new Vector2(900, BallSize), new Vector2(0, 150));
+        // Under the points, clear of the ball and the swipe.
+        ballsPanel.Place(new Vector2(0.5f, 1), new Vector2(900, BallSize), new Vector2(0, -EdgeGap - BarHeight - Look.SpaceM));
         var balls = ballsPanel.Add(new ShootBallCounter
         {
             IconTemplate = () => Widgets.Image(Art.Sprite(BallIcon), name: "Ball").Size(BallSize, BallSize)
