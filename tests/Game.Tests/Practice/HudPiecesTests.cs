@@ -35,7 +35,12 @@ public class HudPiecesTests
     {
         using var test = new TestWorld();
         var dots = test.Scene.Add(new Node("dots"));
-        var counter = dots.Add(new TargetHitCounter { DotTemplate = Dot, dotsContainer = dots, filledColor = SKColors.Lime });
+        var counter = dots.Add(new TargetHitCounter
+        {
+            DotTemplate = Dot,
+            dotsContainer = dots,
+            filledColor = SKColors.Lime,
+        });
         counter.InitializeDots(3);
         for (var i = 0; i < 4; i++) counter.OnTargetHit();
         Assert.True(counter.IsTargetAchieved());
@@ -80,7 +85,12 @@ public class HudPiecesTests
         layer.AddChild(good);
         layer.AddChild(bad);
         layer.AddChild(kickOff);
-        return layer.Add(new InGameCommunication { PositiveAnimIgc = good, NegativeAnimIgc = bad, CountDownIgc = kickOff });
+        return layer.Add(new InGameCommunication
+        {
+            PositiveAnimIgc = good,
+            NegativeAnimIgc = bad,
+            CountDownIgc = kickOff,
+        });
     }
 
     static string Shown(Node banner) => banner.GetInChildren<Text>()!.Content;

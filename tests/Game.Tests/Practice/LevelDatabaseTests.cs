@@ -67,7 +67,8 @@ public class LevelDatabaseTests
     [Theory]
     [InlineData("{\"levels\":[]}", "has no levels")]
     [InlineData("{\"levels\":[{\"levelNumber\":1,\"shootBallCount\":0}]}", "has no balls")]
-    [InlineData("{\"levels\":[{\"levelNumber\":4,\"stoppers\":[{\"xPosition\":3,\"min_X\":-1,\"max_X\":1,\"speed\":\"Slow\"}]}]}",
+    [InlineData("{\"levels\":[{\"levelNumber\":4,\"stoppers\":" +
+        "[{\"xPosition\":3,\"min_X\":-1,\"max_X\":1,\"speed\":\"Slow\"}]}]}",
         "level 0 (number 4) has a moving stopper outside its own range")]
     public void A_faulty_level_file_is_named_where_it_fails(string json, string message)
     {

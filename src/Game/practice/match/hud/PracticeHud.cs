@@ -37,7 +37,8 @@ public static class PracticeHud
 
         var ballsPanel = Widgets.Row(Look.SpaceS).Named("Balls");
         // Under the points, clear of the ball and the swipe.
-        ballsPanel.Place(new Vector2(0.5f, 1), new Vector2(900, BallSize), new Vector2(0, -EdgeGap - BarHeight - Look.SpaceM));
+        ballsPanel.Place(new Vector2(0.5f, 1), new Vector2(900, BallSize),
+            new Vector2(0, -EdgeGap - BarHeight - Look.SpaceM));
         var balls = ballsPanel.Add(new ShootBallCounter
         {
             IconTemplate = () => Widgets.Image(Art.Sprite(BallIcon), name: "Ball").Size(BallSize, BallSize)
