@@ -615,6 +615,64 @@ def floodlight(cx, cy, tilt):
             f'{"".join(lamps)}</g>')
 
 
+def edit():
+    """A pencil, tip down to the left."""
+    i = Icon()
+    body = "M30,106 L36,80 L86,30 Q94,22 102,30 L106,34 Q114,42 106,50 L56,100 Z"
+    i.raw(f'<path d="{body}" fill="#0B1230" fill-opacity="0.45" transform="translate(0 4)"/>')
+    i.shape(body, "orange")
+    i.raw('<path d="M30,106 L36,80 L56,100 Z" fill="#FFE2B5" stroke="#5E2500" stroke-width="5" '
+          'stroke-linejoin="round"/><path d="M30,106 L33,93 L43,103 Z" fill="#0B1230"/>')
+    i.raw('<path d="M78,38 L98,58" stroke="#5E2500" stroke-width="5" stroke-linecap="round"/>')
+    return i
+
+
+def copy():
+    """Two sheets, the front one lit."""
+    i = Icon()
+    i.shape(None, "navy", gloss=False, tag="rect", attrs=rounded_rect(20, 16, 62, 76, 12))
+    i.raw('<rect x="46" y="44" width="62" height="76" rx="12" fill="#0B1230" fill-opacity="0.45" '
+          'transform="translate(0 4)"/>')
+    i.shape(None, "white", tag="rect", attrs=rounded_rect(46, 40, 62, 76, 12))
+    i.raw('<path d="M60,62 L94,62 M60,78 L94,78 M60,94 L82,94" stroke="#8893B8" stroke-width="7" '
+          'stroke-linecap="round"/>')
+    return i
+
+
+def medal():
+    """A gold medal on a ribbon."""
+    i = Icon()
+    i.raw('<path d="M38,8 L58,52 L70,52 L50,8 Z M90,8 L70,52 L58,52 L78,8 Z" fill="#1B4FC4" stroke="#0A2466" '
+          'stroke-width="5" stroke-linejoin="round"/>')
+    i.raw('<circle cx="64" cy="82" r="36" fill="#0B1230" fill-opacity="0.45" transform="translate(0 4)"/>')
+    i.shape(None, "gold", tag="circle", attrs=circle(64, 80, 36))
+    i.shape(star_points(64, 80, 20, 9), "white", gloss=False, width=3)
+    return i
+
+
+def delete():
+    """A bin with its lid."""
+    i = Icon()
+    can = "M32,44 L96,44 L90,112 Q89,118 82,118 L46,118 Q39,118 38,112 Z"
+    i.raw(f'<path d="{can}" fill="#0B1230" fill-opacity="0.45" transform="translate(0 4)"/>')
+    i.shape(can, "red")
+    i.shape(None, "red", gloss=False, tag="rect", attrs=rounded_rect(22, 26, 84, 16, 6))
+    i.raw('<path d="M52,16 L76,16" stroke="#55000F" stroke-width="10" stroke-linecap="round"/>')
+    i.raw('<path d="M52,58 L54,102 M76,58 L74,102" stroke="#FFFFFF" stroke-width="7" stroke-linecap="round" '
+          'stroke-opacity="0.8"/>')
+    return i
+
+
+def user():
+    """A head and shoulders, for an account."""
+    i = Icon()
+    i.raw('<circle cx="64" cy="68" r="52" fill="#0B1230" fill-opacity="0.45"/>')
+    i.shape(None, "blue", tag="circle", attrs=circle(64, 64, 52))
+    i.raw('<circle cx="64" cy="50" r="18" fill="#FFFFFF"/><path d="M30,100 Q34,72 64,72 Q94,72 98,100 Z" '
+          'fill="#FFFFFF"/>')
+    return i
+
+
 def write(path, text):
     full = os.path.join(ROOT, path + ".svg")
     os.makedirs(os.path.dirname(full), exist_ok=True)
@@ -669,6 +727,11 @@ def main():
         ICONS + "timer": timer(),
         ICONS + "video": video(),
         ICONS + "loading": loading(),
+        ICONS + "edit": edit(),
+        ICONS + "copy": copy(),
+        ICONS + "medal": medal(),
+        ICONS + "delete": delete(),
+        ICONS + "user": user(),
     }
     for path, icon in icons.items():
         write(path, icon.svg())

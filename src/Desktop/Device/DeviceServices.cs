@@ -26,9 +26,14 @@ public static class DeviceServices
         InstallAccounts(world, options);
     }
 
-    /// <summary>Push gives a token that stays the same for this data folder.</summary>
-    static void InstallAccounts(World world, LaunchOptions options) =>
-        world.SetService<IPushMessaging>(new StablePushToken(options.DataFolder));
+    /// <summary>Secrets are sealed in the data folder; push gives a token that stays the same for this player.
+    /// </summary>
+    static void InstallAccounts(World world, LaunchOptions options)
+    {
+        var secrets = world.TryService<ISecretStore>() ?? new FileSecretStore(options.DataFolder);
+        world.SetService(secrets);
+        world.SetService<IPushMessaging>(new StablePushToken(secrets));
+    }
 
     /// <summary>Analytics and crash reports go to files in the data folder. Both are closed when the game quits;
     /// an event recorded after that is still written, at once.</summary>

@@ -30,6 +30,7 @@ public sealed unsafe class DesktopHost : IDisposable
     const float BaseDpi = 96;
 
     readonly GameWindow window;
+    readonly SdlGallery? gallery;
     readonly GL gl;
     readonly SkiaLayer skia;
     readonly SceneRenderer scene;
@@ -65,7 +66,11 @@ public sealed unsafe class DesktopHost : IDisposable
             shake = new WindowShake(() => window.Position, p => window.Position = p, World.Log);
             process = new AppProcess(options.Arguments);
             DeviceServices.Install(World, options, shake, process);
-            World.SetService<IClipboard>(new SdlClipboard());
+            var clipboard = new SdlClipboard();
+            World.SetService<IClipboard>(clipboard);
+            gallery = new SdlGallery(() => window.Native);
+            World.SetService<IGallery>(gallery);
+            World.SetService<IShare>(new ClipboardShare(clipboard, () => window.Native));
             // Without a sound card the game runs silent; the mixer then keeps time on the frame loop.
             if (openAudio) audio = AudioOutput.TryOpen(Mixer.Of(World), World.Log);
         }
@@ -205,6 +210,9 @@ public sealed unsafe class DesktopHost : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
                 or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
                 if (!window.IsMinimized) World.SetPaused(false);
+                break;
+            case SDL_EventType.SDL_EVENT_DROP_FILE when e.drop.data != null:
+                gallery?.Dropped(System.Runtime.InteropServices.Marshal.PtrToStringUTF8((nint)e.drop.data) ?? "");
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 // Losing focus is not a pause, but a finger held across it must not stay down.

@@ -57,6 +57,9 @@ sealed unsafe class GameWindow : IDisposable
     }
 
     public SDL_WindowID Id { get; }
+
+    /// <summary>The native window, for the system dialogs that sit over it.</summary>
+    public nint Native => (nint)window;
     public int Samples { get; }
     public int Stencil { get; }
 

@@ -14,6 +14,10 @@ public abstract class Component
     bool awoken;
     internal bool Started;
     internal bool Running;
+
+    /// <summary>In the world's list of running components; an entry outlives a disable until the list is
+    /// pruned, so one that is enabled again in between is not listed twice.</summary>
+    internal bool Listed;
     internal readonly List<Routine> Routines = [];
     Operations? operations;
 

@@ -251,7 +251,8 @@ public sealed class World : IDisposable
 
     internal void Register(Component component)
     {
-        running.Add(component);
+        if (!component.Listed) running.Add(component);
+        component.Listed = true;
         orderDirty = true;
         if (!component.Started) pendingStart.Add(component);
     }
@@ -279,7 +280,7 @@ public sealed class World : IDisposable
     {
         if (!orderDirty) return;
         orderDirty = false;
-        running.RemoveAll(c => !c.Running);
+        PruneRunning();
         // A stable sort keeps the order in which components became active among equals.
         var sorted = running.OrderBy(c => c.ExecutionOrder).ToList();
         running.Clear();
@@ -355,8 +356,15 @@ public sealed class World : IDisposable
             destroyNodes.Clear();
             foreach (var n in nodes) n.DestroyNow();
         }
-        running.RemoveAll(c => !c.Running);
+        PruneRunning();
     }
+
+    void PruneRunning() => running.RemoveAll(static c =>
+    {
+        if (c.Running) return false;
+        c.Listed = false;
+        return true;
+    });
 
     public void Dispose()
     {

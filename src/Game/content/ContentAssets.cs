@@ -14,6 +14,7 @@ public static class ContentAssets
 {
     public static void Register(AssetCatalog catalog)
     {
+        BallIcon.Register(catalog);
         foreach (var kind in Enum.GetValues<KitKind>())
             foreach (var id in IdConstants.Kits.KIT_IDS[IdConstants.Kits.KITS.ToList().IndexOf(Category(kind))])
                 catalog.Register(OutfitTextureAssets.GetAddress(kind.Prefix()) + id + ".png", () => Wardrobe.KitTexture(id)!);

@@ -1,66 +1,86 @@
 using System.Text.Json;
 using Penalty.Engine;
+using Penalty.Game.Core;
+using Penalty.Services;
+using Penalty.Services.Desktop;
 using Penalty.Services.Identity;
 
 namespace Penalty.Game.Net;
 
 /// <summary>
-/// The player's identity token, kept in a file of its own beside the stored settings and readable by this user
-/// alone, so that it never sits in the plain settings or a log. A file that does not read counts as none.
+/// The player's identity tokens, kept in the device's protected storage: one for the guest and one for a social
+/// login, so that logging out of the social account goes back to the guest without mixing the two. A token in the
+/// plain file of earlier versions moves into the protected storage the first time it is read.
 /// </summary>
-public sealed class IdentityStore(string folder, Log log)
+public sealed class IdentityStore(ISecretStore secrets, Log log, string key = IdentityStore.GuestKey)
 {
-    public const string FileName = "identity.json";
+    public const string GuestKey = "identity_guest";
+    public const string SocialKey = "identity_social";
 
-    const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    /// <summary>The plain file that earlier versions kept the guest's token in.</summary>
+    public const string LegacyFileName = "identity.json";
 
-    string PathName => Path.Combine(folder, FileName);
+    /// <summary>The store of the running world's identity in use: the social one while a social login is on.
+    /// </summary>
+    public static IdentityStore? For(World world, bool? social = null)
+    {
+        if (Secrets(world) is not { } secrets) return null;
+        var isSocial = social ?? world.TryService<Settings>()?.GetInt(PlayerPrefsConstant.FBLogin) == 1;
+        var store = new IdentityStore(secrets, world.Log, isSocial ? SocialKey : GuestKey);
+        if (!isSocial && Folder(world) is { } folder) store.AdoptLegacyFile(folder);
+        return store;
+    }
+
+    /// <summary>The world's protected storage; a world that has none yet gets the desktop's in its data folder.
+    /// </summary>
+    public static ISecretStore? Secrets(World world)
+    {
+        if (world.TryService<ISecretStore>() is { } existing) return existing;
+        if (Folder(world) is not { } folder) return null;
+        var made = new FileSecretStore(folder);
+        world.SetService<ISecretStore>(made);
+        return made;
+    }
+
+    static string? Folder(World world) =>
+        world.TryService<BootSettings>()?.DataFolder ?? world.TryService<IDataFolder>()?.Path;
 
     public IdentityCredential? Load()
     {
+        var text = secrets.Read(key);
+        if (text.Length == 0) return null;
         try
         {
-            if (!File.Exists(PathName)) return null;
-            var stored = JsonSerializer.Deserialize<Stored>(File.ReadAllText(PathName));
-            return stored is { UserId.Length: > 0, Token.Length: > 0 }
+            return JsonSerializer.Deserialize<Stored>(text) is { UserId.Length: > 0, Token.Length: > 0 } stored
                 ? new IdentityCredential(stored.UserId, stored.Token, DateTimeOffset.FromUnixTimeSeconds(stored.Expires))
                 : null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException)
         {
-            log.Warn("The stored identity does not read: " + e.Message);
+            log.Warn("The stored identity does not read");
             return null;
         }
     }
 
-    public void Save(IdentityCredential credential)
-    {
-        try
-        {
-            Directory.CreateDirectory(folder);
-            var text = JsonSerializer.Serialize(
-                new Stored(credential.UserId, credential.Token, credential.ExpiresAt.ToUnixTimeSeconds()));
-            var temporary = PathName + ".tmp";
-            File.WriteAllText(temporary, "");
-            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(temporary, OwnerOnly);
-            File.WriteAllText(temporary, text);
-            File.Move(temporary, PathName, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warn("The identity could not be stored: " + e.Message);
-        }
-    }
+    public void Save(IdentityCredential credential) => secrets.Write(key, JsonSerializer.Serialize(
+        new Stored(credential.UserId, credential.Token, credential.ExpiresAt.ToUnixTimeSeconds())));
 
-    public void Clear()
+    public void Clear() => secrets.Write(key, "");
+
+    void AdoptLegacyFile(string folder)
     {
+        var path = Path.Combine(folder, LegacyFileName);
         try
         {
-            File.Delete(PathName);
+            if (!File.Exists(path)) return;
+            if (secrets.Read(key).Length == 0 && JsonSerializer.Deserialize<Stored>(File.ReadAllText(path)) is
+                { UserId.Length: > 0, Token.Length: > 0 } stored)
+                secrets.Write(key, JsonSerializer.Serialize(stored));
+            File.Delete(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            log.Warn("The stored identity could not be removed: " + e.Message);
+            log.Warn("The identity file of an earlier version does not read: " + e.Message);
         }
     }
 

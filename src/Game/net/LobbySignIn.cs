@@ -1,6 +1,5 @@
 using Penalty.Engine;
 using Penalty.Game.Core;
-using Penalty.Services;
 using Penalty.Services.GameServer;
 using Penalty.Services.Identity;
 
@@ -12,6 +11,8 @@ namespace Penalty.Game.Net;
 /// </summary>
 public sealed class LobbySignIn(World world, IdentityStore store)
 {
+    IdentityStore store = store;
+
     /// <summary>A token closer than this to its end is traded for a fresh one before it is used.</summary>
     static readonly TimeSpan RenewBefore = TimeSpan.FromDays(1);
 
@@ -26,11 +27,18 @@ public sealed class LobbySignIn(World world, IdentityStore store)
     public static LobbySignIn? For(World world)
     {
         if (world.TryService<LobbySignIn>() is { } existing) return existing;
-        var folder = world.TryService<BootSettings>()?.DataFolder ?? world.TryService<IDataFolder>()?.Path;
-        if (folder == null) return null;
-        var made = new LobbySignIn(world, new IdentityStore(folder, world.Log));
+        if (IdentityStore.For(world) is not { } store) return null;
+        var made = new LobbySignIn(world, store);
         world.SetService(made);
         return made;
+    }
+
+    /// <summary>Switches to the identity a social login or logout leaves in use; the next handshake proves it.
+    /// </summary>
+    public void Switch(IdentityStore next)
+    {
+        store = next;
+        current = null;
     }
 
     /// <summary>Calls <paramref name="finished"/> on the main thread with whether a token is at hand.</summary>

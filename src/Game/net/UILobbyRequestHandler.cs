@@ -20,8 +20,21 @@ public sealed class UILobbyRequestHandler : IProcessing
     static string? Uid => DataManager.UIData.user_id;
     static string? Pid => DataManager.UIData.playerDetails.userId;
 
-    public void ReceiveResponse(ParamObject parameters, string name) =>
-        GameLog.Info("Lobby reply " + name + " has no reader yet");
+    public void ReceiveResponse(ParamObject parameters, string name)
+    {
+        switch (name)
+        {
+            case "delete_profile" when Engine.World.Current is { } world:
+                SignIn.AccountDeletion.Confirmed(world);
+                break;
+            case "profile_image_update":
+                StoredSettings.Current.SetInt(PlayerPrefsConstant.UploadedImageS3, 1);
+                break;
+            default:
+                GameLog.Info("Lobby reply " + name + " has no reader yet");
+                break;
+        }
+    }
 
     public void SendRequest(string name)
     {

@@ -1,4 +1,6 @@
 using Penalty.Game.Core;
+using Penalty.Game.SignIn;
+using UI = Penalty.Game.Core.DataManager.UIData;
 
 namespace Penalty.Game.Net;
 
@@ -9,9 +11,22 @@ public static class UserDetailsUtil
     /// </summary>
     public static void SetUpUser()
     {
-        DataManager.UIData.Set_PStrikerModelProperties();
-        DataManager.UIData.Set_PKeeperModelProperties();
-        // The picture fetch joins here with the profile-image store; until then the run counts it as done.
-        DataManager.UIData.isProfilePicUpdated = true;
+        UI.Set_PStrikerModelProperties();
+        UI.Set_PKeeperModelProperties();
+        if (UI.isProfilePicUpdated) return;
+        UI.isProfilePicUpdated = true;
+        var account = UI.playerDetails;
+        if (ProfilePicture.Show(account.profileImage)) return;
+        if (string.IsNullOrEmpty(account.userId) || account.profileImage != account.userId ||
+            S3ProfileImageManager.Instance is not { } pictures)
+            return;
+        // The account itself says its picture is in the store, as after a sign-in on another device.
+        pictures.AdoptUploaded();
+        pictures.FetchImage(account.userId, sprite =>
+        {
+            if (sprite == null) return;
+            UI.playerProfile = sprite;
+            Ui.TopPanel.instance?.topPanelUserSetter?.UpdateUserImageSpriteAndName();
+        }, botGame: false);
     }
 }

@@ -68,7 +68,7 @@ public sealed class FirebaseLogin
             {
                 // The lobby proves the same identity with this token later, so the guest id and the lobby's
                 // user are one player.
-                if (LocalFolder(world) is { } folder) new IdentityStore(folder, world.Log).Save(signedIn);
+                IdentityStore.For(world, social: false)?.Save(signedIn);
                 GuestLogin(signedIn.UserId);
                 return;
             }
@@ -87,6 +87,8 @@ public sealed class FirebaseLogin
         UI.PimageUrl = "";
         UI.guest_userId = userID;
         World.Current?.Log.Info("User id is " + userID);
+        // The guest and anonymous paths refresh the remote configuration; a stored social login keeps its copy.
+        if (World.Current is { } world) new Ads.RemoteConfigManager().InitializeRemoteConfig(world);
         Events.FirebaseFinishEvent(1);
         FirebaseFinished.SafeInvoke();
     }
@@ -115,9 +117,6 @@ public sealed class FirebaseLogin
         world.SetService<IIdentityService>(service);
         return service;
     }
-
-    static string? LocalFolder(World world) =>
-        world.TryService<BootSettings>()?.DataFolder ?? world.TryService<Services.IDataFolder>()?.Path;
 
     void NotStarted(World world)
     {

@@ -20,7 +20,7 @@ public static class ProfilePicture
     public static bool Show(string? path)
     {
         if (!FSProfileImages.IsBuiltIn(path) || Art.Sprite(path!) is not { } sprite) return false;
-        UI.playerProfile = ToTexture(sprite);
+        UI.playerProfile = sprite;
         return true;
     }
 

@@ -96,7 +96,12 @@ public sealed class UILoginPractice : Singleton<UILoginPractice>, ILoginManager,
     bool LoadAccount()
     {
         var files = LocalData.Current?.User;
-        if (files is not null && files.LoadReadUserDetails(out var cached)) UI.playerDetails = cached;
+        var stored = StoredSettings.Current;
+        var switched = stored.GetInt(FacebookLogin.SwitchedKey) == 1;
+        // The cached account of a player just logged into or out of is someone else's: never shown for this one.
+        if (files is not null && files.LoadReadUserDetails(out var cached) &&
+            (string.IsNullOrEmpty(UI.user_id) || cached.userId == UI.user_id))
+            UI.playerDetails = cached;
         else if (string.IsNullOrEmpty(UI.user_id))
         {
             World.Log.Error("No account on the device and no id to make one for");
@@ -107,8 +112,16 @@ public sealed class UILoginPractice : Singleton<UILoginPractice>, ILoginManager,
         {
             UI.playerDetails = UserRepository.Instance.CreateFirstUser(UI.user_id);
             UI.playerDetails.profileImage = FSProfileImages.GetRandomMaleProfile(World.Random);
+            // A player switched to by a social login or logout has already named themself on this device; the
+            // server's account replaces this one at the lobby login.
+            if (switched)
+            {
+                UI.playerDetails.isNewPlayer = false;
+                if (!string.IsNullOrEmpty(UI.PName)) UI.playerDetails.userName = UI.PName;
+            }
             files?.UpdateUserDetails(UI.playerDetails);
         }
+        stored.DeleteKey(FacebookLogin.SwitchedKey);
         ShowPicture(files);
         return true;
     }

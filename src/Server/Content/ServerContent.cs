@@ -1,12 +1,14 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Penalty.Rules.Bots;
 
 namespace Penalty.Server.Content;
 
 /// <summary>
 /// The server's tables, read from JSON files and checked when loaded; a table with a fault stops the start.
 /// </summary>
-public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, RewardTable Rewards)
+public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, RewardTable Rewards, MatchTable Match,
+    BotKeeperTable BotKeeper, NewBotNames BotNames)
 {
     static readonly JsonSerializerOptions Options = new()
     {
@@ -24,7 +26,28 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
     public static ServerContent Load(string folder) => new(
         Read<LobbyTable>(folder, "lobby.json", t => t.Problems()),
         Read<GameModeTable>(folder, "game_modes.json", t => t.Problems()),
-        Read<RewardTable>(folder, "rewards.json", t => t.Problems()));
+        Read<RewardTable>(folder, "rewards.json", t => t.Problems()),
+        Read<MatchTable>(folder, "match.json", t => t.Problems()),
+        Bots(folder, BotKeeperTable.FileName, BotKeeperTable.LoadFile),
+        Bots(folder, NewBotNames.FileName, NewBotNames.LoadFile));
+
+    /// <summary>
+    /// The house's odds and names are shared with the game: in the bots' folder beside this one, else in the one the
+    /// build copies beside the program.
+    /// </summary>
+    static T Bots<T>(string folder, string name, Func<string, T> load)
+    {
+        var path = Path.Combine(folder, "..", "bots", name);
+        if (!File.Exists(path)) path = Path.Combine(AppContext.BaseDirectory, "content", "bots", name);
+        try
+        {
+            return load(path);
+        }
+        catch (IOException e)
+        {
+            throw new InvalidDataException($"{name}: {e.Message}", e);
+        }
+    }
 
     static T Read<T>(string folder, string name, Func<T, IEnumerable<string>> problems)
     {

@@ -10,6 +10,9 @@ using Penalty.Server.Content;
 using Penalty.Server.Identity;
 using Penalty.Server.Lobby;
 using Penalty.Server.Lobby.Operations;
+using Penalty.Server.Pictures;
+using Penalty.Server.RemoteConfig;
+using Penalty.Server.Social;
 using Penalty.Server.Storage;
 using Penalty.Server.Zones;
 
@@ -27,11 +30,13 @@ public static class ServerHost
     public static async Task<RunningServer> StartAsync(ServerOptions options, CancellationToken cancel = default)
     {
         ServerContent content;
+        RemoteConfigTable remoteConfig;
         Database database;
         byte[] key;
         try
         {
             content = ServerContent.Load(options.ContentFolder);
+            remoteConfig = RemoteConfigTable.Load(options.ContentFolder);
             Directory.CreateDirectory(options.DataFolder);
             database = new Database(options.DatabasePath);
             key = SigningKey.FromSetting(options.SigningKey, options.DataFolder);
@@ -52,10 +57,15 @@ public static class ServerHost
 
         var clock = options.Clock;
         var signer = new TokenSigner(key, clock, options.TokenLifetime);
+        var pictures = new PictureStore(Path.Combine(options.DataFolder, PictureStore.FolderName));
         var services = new ZoneServices(database, content, clock, new Presence(),
-            app.Services.GetRequiredService<ILoggerFactory>());
+            app.Services.GetRequiredService<ILoggerFactory>())
+        { Pictures = pictures };
         Zone[] zones = [new LobbyZone(services, LobbyOperations.All()), new GameZone(services)];
         app.MapIdentity(database, signer, clock);
+        app.MapSocial(database, key, signer, clock);
+        app.MapPictures(pictures, database, signer);
+        app.MapRemoteConfig(remoteConfig);
         app.MapZones(services, signer, zones, options.Limits, options.KeepAliveInterval);
 
         try

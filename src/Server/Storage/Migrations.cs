@@ -59,6 +59,17 @@ public static class Migrations
             PRIMARY KEY (match_id, user_id));
         CREATE INDEX match_results_by_user ON match_results(user_id, ended_at);
         """,
+        // 2: accounts of the social login, each signing in as one game player.
+        """
+        CREATE TABLE social_accounts (
+            social_id TEXT PRIMARY KEY,
+            login_name TEXT NOT NULL UNIQUE COLLATE NOCASE,
+            password_hash TEXT NOT NULL,
+            display_name TEXT NOT NULL,
+            picture BLOB,
+            user_id TEXT UNIQUE REFERENCES identities(user_id),
+            created_at INTEGER NOT NULL);
+        """,
     ];
 
     public static int Latest => Steps.Length;

@@ -13,12 +13,13 @@ public sealed class Rooms(int capacity)
     readonly Lock gate = new();
     readonly Dictionary<string, Room> byName = new(StringComparer.Ordinal);
 
-    public void Join(ZoneSession session, string name)
+    /// <summary>Joins the room, made on first join; the player id in it, or null when refused.</summary>
+    public int? Join(ZoneSession session, string name)
     {
         if (capacity <= 0)
         {
             session.Send(new RoomJoinError("this zone has no rooms to join"));
-            return;
+            return null;
         }
         lock (gate)
         {
@@ -27,19 +28,26 @@ public sealed class Rooms(int capacity)
             if (room.Members.Any(m => m.Session == session))
             {
                 session.Send(new RoomJoinError("already in that room"));
-                return;
+                return null;
             }
             if (room.Members.Count >= capacity)
             {
                 session.Send(new RoomJoinError("the room is full"));
-                return;
+                return null;
             }
             var playerId = Enumerable.Range(1, capacity).First(id => room.Members.All(m => m.PlayerId != id));
             var joined = session.User with { PlayerId = playerId };
             foreach (var member in room.Members) member.Session.Send(new UserEnteredRoom(room.Id, joined));
             room.Members.Add((session, playerId));
             session.Send(new RoomJoined(room.Info));
+            return playerId;
         }
+    }
+
+    /// <summary>The id of the room of that name, or null.</summary>
+    public int? IdOf(string name)
+    {
+        lock (gate) return byName.TryGetValue(name, out var room) ? room.Id : null;
     }
 
     public void Leave(ZoneSession session, int roomId)

@@ -38,5 +38,8 @@ public abstract class Zone(string name, ZoneServices services, int roomCapacity)
 
     public virtual void LoggedOut(ZoneSession session) => Rooms.LeaveAll(session);
 
+    /// <summary>A room the player asked to join by name.</summary>
+    public virtual void JoinRoom(ZoneSession session, string name) => Rooms.Join(session, name);
+
     public abstract Task HandleAsync(ZoneSession session, ExtensionRequest request);
 }

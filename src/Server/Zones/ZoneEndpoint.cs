@@ -86,7 +86,7 @@ public static class ZoneEndpoint
                 await current.HandleAsync(session, request);
                 break;
             case JoinRoomRequest join when session.Zone is { } current:
-                current.Rooms.Join(session, join.RoomName);
+                current.JoinRoom(session, join.RoomName);
                 break;
             case LeaveRoomRequest leave when session.Zone is { } current:
                 current.Rooms.Leave(session, leave.RoomId);

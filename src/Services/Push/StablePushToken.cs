@@ -3,12 +3,12 @@ using System.Security.Cryptography;
 namespace Penalty.Services.Push;
 
 /// <summary>
-/// Push on the desktop: a registration token made once per data folder and kept in a file there, so it stays the
-/// same from run to run; data messages come from <see cref="Deliver"/>.
+/// Push on the desktop: a registration token made once per player and kept in the protected storage, so it stays
+/// the same from run to run; data messages come from <see cref="Deliver"/>.
 /// </summary>
-public sealed class StablePushToken(string dataFolder) : IPushMessaging
+public sealed class StablePushToken(ISecretStore secrets) : IPushMessaging
 {
-    public const string FileName = "push_token";
+    public const string Key = "push_token";
     const int TokenBytes = 24;
 
     Action<string>? tokenReceived;
@@ -33,7 +33,7 @@ public sealed class StablePushToken(string dataFolder) : IPushMessaging
 
     readonly Lock gate = new();
 
-    /// <summary>The token of this data folder, made on first use.</summary>
+    /// <summary>The token of this player, made on first use.</summary>
     public string ReadOrMakeToken()
     {
         lock (gate) return ReadOrMake();
@@ -41,11 +41,9 @@ public sealed class StablePushToken(string dataFolder) : IPushMessaging
 
     string ReadOrMake()
     {
-        var path = Path.Combine(dataFolder, FileName);
-        if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } kept) return kept;
+        if (secrets.Read(Key) is { Length: > 0 } kept) return kept;
         var token = Convert.ToHexString(RandomNumberGenerator.GetBytes(TokenBytes)).ToLowerInvariant();
-        Directory.CreateDirectory(dataFolder);
-        File.WriteAllText(path, token);
+        secrets.Write(Key, token);
         return token;
     }
 }

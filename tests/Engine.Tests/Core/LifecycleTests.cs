@@ -50,6 +50,21 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void ANodeTakenOutAndPutBackInOneFrameUpdatesOncePerFrame()
+    {
+        using var world = new World { FailOnError = true };
+        var scene = world.CreateScene("test");
+        var node = scene.Add(new Node("parent")).AddChild(new Node("a"));
+        var rec = node.Add(new Recorder());
+        world.Frame(0.016);
+        node.Detach();
+        scene.Add(node);
+        rec.Calls.Clear();
+        world.Frame(0.016);
+        Assert.Equal(["update", "late"], rec.Calls);
+    }
+
+    [Fact]
     public void DeactivatingAParentDisablesChildrenAndStopsTheirRoutines()
     {
         using var world = new World { FailOnError = true };

@@ -16,12 +16,18 @@ public class ClipTests
                 Assert.True(ClipLibrary.Clip(body, pose.Name).Length > 0, pose.Name);
     }
 
-    [Fact]
-    public void TheKickMeetsTheBallWhenTheStrikersRunUpSaysItDoes()
+    [Theory]
+    [InlineData(ShotType.Medium)]
+    [InlineData(ShotType.Fast)]
+    [InlineData(ShotType.Rabona)]
+    [InlineData(ShotType.Shoelace)]
+    [InlineData(ShotType.Switch)]
+    public void EachKickHasItsOwnClipAndMeetsTheBallWhenTheRunUpSaysItDoes(ShotType kick)
     {
-        var clip = ClipLibrary.Clip(BodyKind.Male, FootballerControllers.KickClip(ShotType.Medium));
+        Assert.True(ClipLibrary.Has(FootballerControllers.KickClip(kick)), $"{kick} has no clip of its own");
+        var clip = ClipLibrary.Clip(BodyKind.Male, FootballerControllers.KickClip(kick));
         var contact = Assert.Single(clip.Events, e => e.Name == "ShootShot");
-        Assert.Equal(StrikerAnimDefination.StrikerAnimDuration[ShotType.Medium], contact.Time, 5);
+        Assert.Equal(StrikerAnimDefination.StrikerAnimDuration[kick], contact.Time, 5);
     }
 
     [Fact]

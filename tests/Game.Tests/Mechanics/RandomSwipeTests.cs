@@ -61,7 +61,7 @@ public sealed class RandomSwipeTests
     static CountingInput Arm(ShotRangeFixture range, List<(StrikerInputValues, StrikerOutputValues)> shots, int i)
     {
         var mode = i % 2 == 0 ? ObjectType.Practice : ObjectType.Simulation;
-        var input = StrikerInputs.SetInputState(range.Range.StrikerNode, mode, range.Range.DrawManager,
+        var input = StrikerInputs.SetInputState(range.Range.StrikerNode!, mode, range.Range.DrawManager,
             range.Range.Conditions, range.Range.Camera);
         var counter = new CountingInput();
         input.ShotTaken += (swipe, shot) =>

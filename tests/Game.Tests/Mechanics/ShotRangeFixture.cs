@@ -1,5 +1,6 @@
 using System.Numerics;
 using Penalty.Engine;
+using Penalty.Game.Content;
 using Penalty.Game.Devtools;
 using Penalty.Game.Mechanics;
 using Penalty.Rules.Core;
@@ -15,14 +16,25 @@ sealed class ShotRangeFixture : IDisposable
     public readonly ShotRange Range;
     readonly double frame;
 
-    public ShotRangeFixture(double framesPerSecond = 60, ShotTuning? tuning = null)
+    public ShotRangeFixture(double framesPerSecond = 60, ShotTuning? tuning = null, bool onStage = false)
     {
         frame = 1 / framesPerSecond;
         World.MakeCurrent();
         var scene = World.CreateScene("shots");
-        Range = ShotRangeScene.Build(scene, tuning ?? ShotTuning.Default);
+        Range = onStage
+            ? ShotRangeScene.BuildOnStage(scene, tuning ?? ShotTuning.Default, Kit(0), Kit(2))
+            : ShotRangeScene.Build(scene, tuning ?? ShotTuning.Default);
         Step();
     }
+
+    /// <summary>A footballer dressed in the first items of each kind.</summary>
+    static Outfit Kit(int model)
+    {
+        var ids = Penalty.Rules.Customisation.IdConstants.Kits.KIT_IDS;
+        return new Outfit(PlayerModels[model], ids[3][0], ids[4][0], ids[5][0], ids[6][0], ids[7][0]);
+    }
+
+    static readonly string[] PlayerModels = ["10252u81v5c00", "102rh0goylxor", "10280yu75l0hl"];
 
     public BallPhysics Ball => Range.Ball.ballPhysics;
 

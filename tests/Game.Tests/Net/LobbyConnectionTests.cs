@@ -24,13 +24,12 @@ public sealed class LobbyConnectionTests
         Assert.True(LocalData.Current!.User.LoadReadUserDetails(out var cached));
         Assert.Equal(id, cached.userId);
         Assert.Equal(Scenes.GAME_START, game.Scenes!.ActiveScene);
-        // The token lives in its own file and nowhere in the stored settings.
-        var settings = File.ReadAllText(Path.Combine(game.World.Service<BootSettings>().DataFolder, "settings.json"));
-        var token = File.ReadAllText(Path.Combine(game.World.Service<BootSettings>().DataFolder,
-            IdentityStore.FileName));
-        Assert.DoesNotContain("Token", settings);
-        Assert.Contains("Token", token);
-        Assert.Equal(0, game.Count("eyJ"));
+        // The token is sealed in the protected storage and appears in no plain file of the data folder.
+        var token = IdentityStore.For(game.World)!.Load()!.Token;
+        var folder = game.World.Service<BootSettings>().DataFolder;
+        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+            Assert.DoesNotContain(token, File.ReadAllText(file));
+        Assert.Equal(0, game.Count(token));
     }
 
     [Fact]

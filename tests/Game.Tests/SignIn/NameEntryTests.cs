@@ -54,11 +54,16 @@ public class NameEntryTests
         Assert.True(game.Shows(names.PrivacyPolicyPopup));
         game.Seconds(0.5);
         var popup = game.World.Find<PrivacyPolicyPopup>()!;
+        // Unset, a document is the game's own page; set, its address opens in the browser.
         popup.termsButton!.Press();
+        Assert.Empty(game.Pages.Opened);
+        Assert.Contains(game.World.FindAll<Penalty.Engine.Ui.Text>(), t => t.Content.Contains("cannot be bought"));
+        game.Settings.SetString(NameEntry.PrivacyAddressKey, "https://example.org/privacy");
+        popup.privacyButton!.Press();
+        Assert.Equal(["https://example.org/privacy"], game.Pages.Opened);
         popup.guestButton!.Press();
         game.Until(() => game.AtHome);
 
-        Assert.Equal([NameEntry.DefaultTerms], game.Pages.Opened);
         Assert.Equal("Guest_1234", PendingName.Current);
     }
 

@@ -2,6 +2,7 @@ using Penalty.Game.Core;
 using Penalty.Game.Net;
 using Penalty.Game.SignIn;
 using Penalty.Services;
+using Penalty.Services.Desktop;
 using Penalty.Services.Push;
 using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
 using UI = Penalty.Game.Core.DataManager.UIData;
@@ -73,7 +74,7 @@ public class StartUpTests
         Assert.Equal(1, game.Settings.GetInt(PlayerPrefsConstant.GAME_MODES[0]));
         Assert.NotNull(UI.customisationTable);
         // The lobby proves the same player later.
-        Assert.Equal("9e41d7aa", new IdentityStore(game.Folder.Path, game.World.Log).Load()!.UserId);
+        Assert.Equal("9e41d7aa", IdentityStore.For(game.World, social: false)!.Load()!.UserId);
         Assert.DoesNotContain(game.World.Log.Lines, l => l.Contains("signed-token", StringComparison.Ordinal));
 
         game.Seconds(0.5);
@@ -181,11 +182,11 @@ public class StartUpTests
         string first;
         using (var game = new SignInGame(guestId: "a1b2c3d4", cached: SignInGame.Account("a1b2c3d4")))
         {
-            game.World.SetService<IPushMessaging>(new StablePushToken(game.Folder.Path));
+            game.World.SetService<IPushMessaging>(new StablePushToken(new FileSecretStore(game.Folder.Path)));
             game.Until(() => game.Settings.GetString(PlayerPrefsConstant.FcmId).Length > 0);
             first = game.Settings.GetString(PlayerPrefsConstant.FcmId);
             Assert.Equal(first, UI.fcmID);
-            Assert.Equal(first, new StablePushToken(game.Folder.Path).ReadOrMakeToken());
+            Assert.Equal(first, new StablePushToken(new FileSecretStore(game.Folder.Path)).ReadOrMakeToken());
         }
         Assert.NotEmpty(first);
     }

@@ -17,9 +17,11 @@ sealed class FlowGame : IDisposable
     public readonly FlowFakes Fakes;
     public readonly List<double> SceneChanges = [];
 
-    public FlowGame()
+    /// <param name="realAds">Keep the game's own ad front; <paramref name="configure"/> runs before the first frame,
+    /// to install the services it should use.</param>
+    public FlowGame(bool realAds = false, Action<World>? configure = null)
     {
-        World = GameBoot.CreateWorld(new BootSettings(Folder.Path));
+        World = GameBoot.CreateWorld(new BootSettings(Folder.Path, Offline: realAds));
         World.FailOnError = true;
         World.Clock = Clock;
         World.Screen.HasGraphicsDevice = true;
@@ -29,6 +31,14 @@ sealed class FlowGame : IDisposable
         foreach (var audio in World.FindAll<ISceneAudio>().OfType<Component>().ToList())
             World.DestroyImmediate(audio.Node);
         Fakes = World.Persistent.Add(new Node("Fakes")).Add(new FlowFakes());
+        if (!realAds)
+        {
+            // And for the ad front, so it hears what the flow asks of ads.
+            foreach (var ads in World.FindAll<IAdFront>().OfType<Component>().ToList())
+                World.DestroyImmediate(ads.Node);
+            Fakes.Node.Add(new FlowAds(Fakes.Calls));
+        }
+        configure?.Invoke(World);
         Manager.OnSceneChange += () => SceneChanges.Add(World.Time.Now);
     }
 

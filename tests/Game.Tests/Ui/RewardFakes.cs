@@ -30,10 +30,18 @@ sealed class InstantAds(bool ready = true) : Component, IRewardedAdFront, IRewar
 {
     public int Shown { get; private set; }
 
-    public IRewardedAdCalls? GetRewardedAd() => ready ? this : null;
+    public IRewardedAdCalls GetRewardedAd() => this;
 
+    public void LoadRewardedAd()
+    {
+    }
+
+    public bool IsRewardedAdLoaded() => ready;
+
+    /// <summary>A video that is not ready pays nothing, as the real ones do.</summary>
     public void ShowRewardedAd(Action onUserEarnedReward)
     {
+        if (!ready) return;
         Shown++;
         onUserEarnedReward();
     }

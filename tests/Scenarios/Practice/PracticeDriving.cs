@@ -45,7 +45,7 @@ static class PracticeDriving
     /// <summary>From the home: the practice button, the search, and the level up and ready for a swipe.</summary>
     public static void ToLevel(GameDriver game)
     {
-        game.Tap("START PRACTICE");
+        game.Tap("PLAY");
         game.Until(() => PracticeModeManager.Instance != null, 20);
         WaitForShot(game, 20);
     }

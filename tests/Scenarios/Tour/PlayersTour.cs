@@ -5,7 +5,6 @@ using Penalty.Rules.Core;
 using Penalty.Rules.Mechanics;
 using Penalty.Testing;
 using Penalty.Tests.Scenarios.Support;
-using SkiaSharp;
 
 namespace Penalty.Tests.Scenarios.Tour;
 
@@ -15,8 +14,6 @@ namespace Penalty.Tests.Scenarios.Tour;
 /// </summary>
 public class PlayersTour
 {
-    const int StripFrames = 8;
-
     [Fact]
     [Trait("Category", "Tour")]
     public void FootballersInTheStadium() => Scenario.InWindow(game =>
@@ -60,7 +57,7 @@ public class PlayersTour
         game.Step(60);
         PlayersWorld.Aim(world, new Vector3(-4.2f, 1.25f, 35.6f), new Vector3(-0.1f, 0.75f, 35.0f), 48);
         stage.Striker.Animator.SetInteger(FootballerControllers.Shoot, (int)ShotType.Medium);
-        Strip(game, "players-06-kick-strip", 1.7f);
+        TourStrip.Save(game, "players-06-kick-strip", 1.7f);
         stage.Striker.Animator.SetInteger(FootballerControllers.Shoot, -1);
         flight.Reset();
 
@@ -69,13 +66,13 @@ public class PlayersTour
         keeper.SetBool(FootballerControllers.Mirror, false);
         keeper.SetTrigger(FootballerControllers.Jump);
         PlayersWorld.Aim(world, new Vector3(0, 1.6f, 38), new Vector3(0, 1.2f, 52), 32);
-        Strip(game, "players-07-dive-strip", 1.3f);
+        TourStrip.Save(game, "players-07-dive-strip", 1.3f);
         keeper.SetTrigger(FootballerControllers.Reset);
         keeper.Overrides[FootballerControllers.DiveSlot] = ClipLibrary.Clip(stage.Keeper.Kind, "keeper_dive_left_low");
         keeper.SetBool(FootballerControllers.Mirror, true);
         game.Step(30);
         keeper.SetTrigger(FootballerControllers.Jump);
-        Strip(game, "players-08-dive-low-mirrored-strip", 1.1f);
+        TourStrip.Save(game, "players-08-dive-low-mirrored-strip", 1.1f);
     }, createWorld: PlayersWorld.Create);
 
     /// <summary>A shot flying into the top corner, spinning, with its trail, and the net giving way.</summary>
@@ -88,29 +85,6 @@ public class PlayersTour
         game.Until(() => flight.InNet, 3);
         game.Step(4);
         game.Screenshot("players-05b-shot-in-the-net");
-    }
-
-    /// <summary>Eight frames over <paramref name="seconds"/>, side by side in one picture.</summary>
-    static void Strip(GameDriver game, string name, float seconds)
-    {
-        var frames = new List<string>();
-        for (var i = 0; i < StripFrames; i++)
-        {
-            frames.Add(game.Screenshot($"{name}-{i}"));
-            game.Step((int)MathF.Round(seconds / (StripFrames - 1) * 60) - 1);
-        }
-        using var first = SKBitmap.Decode(frames[0]);
-        var (w, h) = (first.Width / 2, first.Height / 2);
-        using var strip = new SKBitmap(w * StripFrames, h);
-        using (var canvas = new SKCanvas(strip))
-            for (var i = 0; i < frames.Count; i++)
-            {
-                using var frame = SKImage.FromEncodedData(frames[i]);
-                canvas.DrawImage(frame, SKRect.Create(i * w, 0, w, h), new SKSamplingOptions(SKFilterMode.Linear));
-                File.Delete(frames[i]);
-            }
-        using var data = strip.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(Path.Combine(Path.GetDirectoryName(frames[0])!, name + ".png"), data.ToArray());
     }
 
     /// <summary>What the striker's view asks of the renderer.</summary>

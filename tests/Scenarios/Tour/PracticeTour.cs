@@ -12,7 +12,7 @@ public class PracticeTour
     public void TheOpponentSearchAndALevel() => Scenario.InWindow(game =>
     {
         PracticeDriving.ToHome(game);
-        game.Tap("START PRACTICE");
+        game.Tap("PLAY");
         game.Until(() => PracticeModeManager.Instance?.starMatchMaking.Searching == true, 20);
         game.Step(40);
         game.Screenshot("40-practice-search");

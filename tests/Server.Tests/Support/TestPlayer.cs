@@ -99,5 +99,14 @@ public sealed class TestPlayer : IDisposable
         return false;
     }
 
+    /// <summary>Pumps once and takes every event of the kind that has come.</summary>
+    public List<T> Take<T>() where T : ServerEvent
+    {
+        Client.ProcessEvents();
+        var found = seen.OfType<T>().ToList();
+        seen.RemoveAll(e => e is T);
+        return found;
+    }
+
     public void Dispose() => Client.Dispose();
 }

@@ -25,6 +25,9 @@ public sealed class TextField : Selectable, IPointerClickHandler
     /// <summary>The most UTF-16 units the text may hold; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
+    /// <summary>When set, each character shows as this one, as a password field does.</summary>
+    public char? MaskCharacter { get; set; }
+
     /// <summary>Seconds for one on-and-off cycle of the caret.</summary>
     public float CaretBlinkRate { get; set; } = 0.85f;
 
@@ -181,7 +184,7 @@ public sealed class TextField : Selectable, IPointerClickHandler
         if (TextComponent is { } text)
         {
             text.RichText = false;
-            text.Content = value;
+            text.Content = MaskCharacter is { } mask ? new string(mask, value.Length) : value;
         }
         Placeholder?.Node.SetActive(value.Length == 0);
         ShowCaret();

@@ -1,4 +1,5 @@
 using Penalty.Engine;
+using Penalty.Game.Ads;
 using Penalty.Game.Economy;
 using Penalty.Game.Net;
 using Penalty.Game.Ui;
@@ -28,6 +29,10 @@ static class BootScene
         scene.Add(CurrencyPoolManager.Create());
         scene.Add(RewardPopUpManager.Create());
         scene.Add(new Node(nameof(UILogin)).With(new UILogin()).With(new GameServerPump()));
+        scene.Add(new Node("Profile").With(new SignIn.S3ProfileImageManager()).With(new SignIn.AWSImageRekognition())
+            .With(new SignIn.FacebookLogin()));
+        scene.Add(new Node(nameof(SmartFoxLobby)).With(new SmartFoxLobby()));
         scene.Add(new Node("Device").With(new SessionLogic()).With(new QualityManager()).With(new FrameRate()));
+        AdScene.Build(scene);
     }
 }

@@ -21,6 +21,8 @@ public static class GameAssets
         catalog.AddFolder(contentFolder ?? ContentFolder);
         KitTemplates.Register(catalog);
         HomeTemplates.Register(catalog);
+        SignIn.ProfileSettingsLayout.Register(catalog);
+        Ads.AdTemplates.Register(catalog);
         AvatarArt.Register(catalog);
         Content.ContentAssets.Register(catalog);
         world.SetService(catalog);

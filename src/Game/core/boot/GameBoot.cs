@@ -23,6 +23,11 @@ public static class GameBoot
         world.SetService<ICoreAnalytics>(new LifecycleAnalytics());
         world.SetService<IPracticePreferences>(FSPreferanceManager.Instance);
         GameAssets.Install(world);
+        if (settings.DeveloperScene is { } developer)
+        {
+            Devtools.DeveloperScenes.Open(world, developer);
+            return world;
+        }
         BootScene.Build(world.CreateScene(nameof(GameSceneManager.Scenes.BOOTSTRAP),
             (int)GameSceneManager.Scenes.BOOTSTRAP));
         return world;

@@ -1,11 +1,10 @@
 namespace Penalty.Game.Core;
 
-/// <summary>The one ad front of the app, found among the loaded objects; it may be absent.</summary>
+/// <summary>The one ad front of the app, found among the loaded objects; it may be absent. Its getters always
+/// give the ad of the mediation service in use at the moment of the call.</summary>
 public interface IAdFront
 {
-    /// <summary>The banner of the mediation service in use, or none.</summary>
-    IBannerAdCalls? GetBannerAd();
+    IBannerAdCalls GetBannerAd();
 
-    /// <summary>The interstitial of the mediation service in use, or none.</summary>
-    IInterstitialAdCalls? GetInterstitial();
+    IInterstitialAdCalls GetInterstitial();
 }

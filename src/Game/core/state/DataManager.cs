@@ -110,7 +110,8 @@ public static class DataManager
         public static Queue<ChallengeObject> challengeNotifQueue = new();
         public static ChallengeButtonState ChallengesButtonState { get; set; }
         public static CustomisationTable? customisationTable;
-        public static Texture? playerProfile;
+        /// <summary>The player's own picture, as every header, card and profile view shows it.</summary>
+        public static Penalty.Engine.Ui.Sprite? playerProfile;
         public static Texture? opponentProfile;
         public static List<ChallengeObject>? challengesObjectList { get; set; }
         public static List<ChallengeObject>? achievementObjectList { get; set; }

@@ -18,13 +18,16 @@ public sealed class ShotRange : Component, IKickMode
     /// <summary>Seconds the result stays on show before the ball goes back.</summary>
     public const float ResultPause = 1.5f;
 
-    public required BallMechanics Ball { get; init; }
-    public required DrawManager DrawManager { get; init; }
-    public required Camera Camera { get; init; }
+    /// <summary>The range's parts; on a stage they are known only once the mode is registered and the stage's
+    /// mechanics attached, before the range starts.</summary>
+    public BallMechanics Ball { get; set; } = null!;
+
+    public DrawManager DrawManager { get; set; } = null!;
+    public Camera Camera { get; set; } = null!;
     public required ShotConditions Conditions { get; init; }
 
     /// <summary>The node that takes each kick's swipe input on the bare range.</summary>
-    public required Node StrikerNode { get; init; }
+    public Node? StrikerNode { get; set; }
 
     /// <summary>The footballer who kicks, when the range stands on a match stage.</summary>
     public Striker? Striker { get; set; }
@@ -61,7 +64,7 @@ public sealed class ShotRange : Component, IKickMode
             if (Input != null) Input.ShotTaken += (swipe, _) => Swipes.Add(swipe);
             return;
         }
-        Input = StrikerInputs.SetInputState(StrikerNode, ObjectType.Simulation, DrawManager, Conditions, Camera);
+        Input = StrikerInputs.SetInputState(StrikerNode ?? Node, ObjectType.Simulation, DrawManager, Conditions, Camera);
         Input.ShotTaken += Kick;
     }
 

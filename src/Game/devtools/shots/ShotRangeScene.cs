@@ -1,5 +1,6 @@
 using System.Numerics;
 using Penalty.Engine;
+using Penalty.Game.Content;
 using Penalty.Game.Mechanics;
 using Penalty.Rules.Core;
 using Penalty.Rules.Mechanics;
@@ -68,6 +69,23 @@ public static class ShotRangeScene
             StrikerNode = cameraNode,
         });
         KickModes.Register(scene.World, range);
+        return range;
+    }
+
+    /// <summary>The range in the first stadium, with a dressed striker who takes each swipe and kicks, and a
+    /// keeper standing in goal.</summary>
+    public static ShotRange BuildOnStage(Scene scene, ShotTuning tuning, Outfit striker, Outfit keeper, int seed = 1)
+    {
+        var stage = MatchStage.Build(scene, 0, striker, keeper);
+        var holder = new Node("shot range");
+        var range = holder.Add(new ShotRange { Conditions = ShotConditions.From(tuning, new Random(seed)) });
+        var play = MatchMechanics.Attach(stage, range, tuning);
+        range.Ball = play.Ball;
+        range.DrawManager = play.DrawManager;
+        range.Camera = play.Camera.Node.Require<Camera>();
+        range.Striker = play.Striker;
+        range.CameraMovement = play.Camera;
+        stage.Root.AddChild(holder);
         return range;
     }
 

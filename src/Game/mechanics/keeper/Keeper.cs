@@ -50,6 +50,13 @@ public class Keeper : Component
     /// <summary>Raised with the own keeper's decision when his swipe is in, before he dives.</summary>
     public event Action<KeeperDecision>? Saved;
 
+    /// <summary>Raised when a dive starts, with its choice.</summary>
+    public event Action<DiveChoice>? Dived;
+
+    /// <summary>Raised when the hands reach the contact point, with the dive and the holding hand's catch point.
+    /// </summary>
+    public event Action<DiveChoice, Node>? Touched;
+
     public KeeperAnim? Dive { get; private set; }
     public KeeperInput? Input { get; private set; }
 
@@ -115,6 +122,8 @@ public class Keeper : Component
             Templates = Templates,
             Goal = Goal,
         });
+        Dive.Dived += choice => Dived?.Invoke(choice);
+        Dive.Touched += (choice, hand) => Touched?.Invoke(choice, hand);
         Dive.EnableState();
     }
 
@@ -164,16 +173,17 @@ public class Keeper : Component
     IEnumerator Move(int direction, bool fromServer)
     {
         if (fromServer && !DataManager.GamePlayData.IsMyTurn) yield break;
-        var from = Node.Position.X;
         var distance = StepLength * direction;
         OnMovePlaced(true, direction);
-        for (var t = 0f; t < StepSeconds; t += Time.DeltaTime)
+        // Each frame moves its share of the step, the last one no further than the step's end, so steps that
+        // overlap add up and none drifts off the line's marks.
+        for (var t = 0f; t < StepSeconds;)
         {
-            Node.Position = Node.Position with { X = from + distance * (t / StepSeconds) };
             yield return null;
+            var dt = MathF.Min(Time.DeltaTime, StepSeconds - t);
+            t += dt;
+            Node.Position += new Vector3(distance * dt / StepSeconds, 0, 0);
         }
-        // Lands on the step exactly, so steps never drift off the line's marks.
-        Node.Position = Node.Position with { X = from + distance };
         OnMovePlaced(false, 0);
     }
 

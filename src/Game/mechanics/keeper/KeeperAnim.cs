@@ -46,6 +46,9 @@ public sealed class KeeperAnim : Component
     /// <summary>Raised when a dive starts, with its choice; the match records it.</summary>
     public event Action<DiveChoice>? Dived;
 
+    /// <summary>Raised when the hands reach the contact point, with the dive and the hand's catch point.</summary>
+    public event Action<DiveChoice, Node>? Touched;
+
     Animator animator => Model.Animator;
     Vector3 startPos, targetSlidePos, lift, rootShift;
     float currentTime;
@@ -216,10 +219,11 @@ public sealed class KeeperAnim : Component
     void Contact()
     {
         var dive = Dive!;
-        ball?.Save(dive.Save, dive.CanCatch, dive.Cell);
-        if (!dive.Save || dive.Template.ActiveHand != KeeperAnimObject.Hand.BOTH || ball == null) return;
         // The leading hand holds it: the right one in a dive to -x, the left one in the mirrored dive.
         var hold = Model.Rig[Bones.Side(Bones.Catch, dive.Direction < 0 ? 1 : -1)];
+        Touched?.Invoke(dive, hold);
+        ball?.Save(dive.Save, dive.CanCatch, dive.Cell);
+        if (!dive.Save || dive.Template.ActiveHand != KeeperAnimObject.Hand.BOTH || ball == null) return;
         ball.Node.Detach();
         hold.AddChild(ball.Node);
         ball.Node.LocalPosition = Vector3.Zero;

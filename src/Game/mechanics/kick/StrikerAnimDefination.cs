@@ -48,6 +48,9 @@ public abstract class StrikerAnimDefination : Component, ICharacterState, IKeepe
     /// <summary>Seconds from the start of the run-up to the contact, by kick.</summary>
     public static IReadOnlyDictionary<ShotType, float> StrikerAnimDuration => RunUp.StrikerAnimDuration;
 
+    /// <summary>The run-up of a kick; a value that names none takes the medium kick's.</summary>
+    public static float GetRunUpDuration(ShotType kick) => RunUp.GetRunUpDuration(kick);
+
     /// <summary>Given by the striker's input-state handler that puts the kick in place.</summary>
     public BallMechanics ball { get; init; } = null!;
 

@@ -136,8 +136,12 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>, I
             1 => PracticeModeState.End,
             _ => State,
         };
+        RoundChanged?.Invoke(State);
         if (State != PracticeModeState.End) canvasManager.RoundInit();
     }
+
+    /// <summary>Raised with each round state entered; the goal puts up that round's board.</summary>
+    public event Action<PracticeModeState>? RoundChanged;
 
     /// <summary>Hides the level and searches a new opponent; offline, shows the no-internet panel instead.</summary>
     public void InitiateMatchMaking()

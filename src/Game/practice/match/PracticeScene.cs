@@ -59,9 +59,12 @@ public static class PracticeScene
             noInterntetCanvasManager = offline,
         };
         scene.Add(new Node("Practice").With(dependencies).With(manager).With(new PracticeBackKey()));
+        PracticeKeeper.Attach(manager, stage, ball);
+        PracticeProps.Install(scene, stage, manager, hud);
         back.OnClick.AddListener(manager.BackButtonFunction);
         home.OnClick.AddListener(manager.BackButtonFunction);
         retry.OnClick.AddListener(manager.InitiateMatchMaking);
+        PracticeScreens.Attach(scene, manager, hud);
         return manager;
     }
 }

@@ -18,8 +18,8 @@ public abstract class NameEntry : Component
 {
     public const int MinNameLength = 3;
     public const string ReservedPrefix = "Guest";
-    public const string PrivacyAddressKey = "privacy_policy_address";
-    public const string TermsAddressKey = "terms_of_service_address";
+    public const string PrivacyAddressKey = Documents.PrivacyAddressKey;
+    public const string TermsAddressKey = Documents.TermsAddressKey;
 
     const double DotSeconds = 0.25;
     const int DotSteps = 300;
@@ -145,15 +145,6 @@ public abstract class NameEntry : Component
         }
     }
 
-    /// <summary>Opens one of the documents whose addresses are settings; unset, the one that ships with the game.
-    /// </summary>
-    public static void OpenDocument(World world, string key)
-    {
-        var address = world.TryService<Settings>()?.GetString(key) ?? "";
-        if (address.Length == 0) address = key == TermsAddressKey ? DefaultTerms : DefaultPrivacy;
-        if (world.TryService<IWebPage>()?.Open(address) != true) world.Log.Warn("The page did not open");
-    }
-
-    public const string DefaultPrivacy = "https://penaltyduel.example/privacy";
-    public const string DefaultTerms = "https://penaltyduel.example/terms";
+    /// <summary>Opens one of the documents whose addresses are settings; unset, the game's own page.</summary>
+    public static void OpenDocument(World world, string key) => Documents.Open(world, key);
 }

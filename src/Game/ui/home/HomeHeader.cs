@@ -12,6 +12,8 @@ static class HomeHeader
     public const float Height = 230;
     const float PlateWidth = 470, PlateHeight = 150;
     const float AvatarSize = 124;
+    const float AvatarRing = 6;
+    const float SettingsSize = 96;
     const float LevelSize = 70;
     const float BarHeight = 22;
     const float GlintWidth = 46;
@@ -24,6 +26,9 @@ static class HomeHeader
         var plate = ProfilePlate(out var profile, out var user);
         var gems = Counter(CurrencyKind.Gems, out var gemButton, out var gemAmount, out var gemGlint);
         var coins = Counter(CurrencyKind.Coins, out var coinButton, out var coinAmount, out var coinGlint);
+        var settings = Ui.IconButton(Icons.Settings, out var settingsButton, Look.Quiet, SettingsSize)
+            .Place(new Vector2(1, 0), new Vector2(SettingsSize), new Vector2(-Look.SpaceM, -SettingsSize / 2 + 6));
+        settingsButton.OnClick.AddListener(OpenSettings);
         plate.Place(new Vector2(0, 0.5f), new Vector2(PlateWidth, PlateHeight), new Vector2(Look.SpaceM, 0));
         gems.Place(new Vector2(1, 0.5f), ChipSize, new Vector2(-Look.SpaceM, 0));
         coins.Place(new Vector2(1, 0.5f), ChipSize, new Vector2(-Look.SpaceM - ChipSize.X - ChipGap, 0));
@@ -31,7 +36,7 @@ static class HomeHeader
         {
             Gradient = new UiGradient(Look.NavyDeep.WithAlpha(235), Look.NavyDeep.WithAlpha(0)),
             RaycastTarget = false,
-        }).With(plate, gems, coins);
+        }).With(plate, gems, coins, settings);
         header.Place(new Vector2(0.5f, 1), new Vector2(0, Height)).Anchors(new Vector2(0, 1), Vector2.One);
         header.Add(user);
         header.Add(new TopPanel
@@ -44,8 +49,18 @@ static class HomeHeader
             gemAnim = gemGlint,
             coinAnim = coinGlint,
             topPanelUserSetter = user,
+            profilePanel = UiTemplate.Load(SignIn.ProfileSettingsLayout.TemplatePath),
         });
         return header;
+    }
+
+    /// <summary>The profile and settings popup, open on its settings tab.</summary>
+    static void OpenSettings()
+    {
+        if (DependencyManager.instance is not { } layer ||
+            UiTemplate.Load(SignIn.ProfileSettingsLayout.SettingsTemplatePath) is not { } template) return;
+        layer.OpenPopup(template);
+        Audio.AudioManager.Instance?.Play(Audio.AudioConstants.NAVIGATION);
     }
 
     static Node ProfilePlate(out Button button, out TopPanelUserSetter user)
@@ -53,7 +68,8 @@ static class HomeHeader
         var plate = Panels.Surface("Profile");
         button = plate.Add(new Button { Transition = Transition.None });
         plate.Add(new PointerScale { PointerDownScale = new Vector3(PressedScale) });
-        var avatar = Avatar().Place(new Vector2(0, 0.5f), new Vector2(AvatarSize, AvatarSize), new Vector2(14, 0));
+        var avatar = Avatar(out var picture)
+            .Place(new Vector2(0, 0.5f), new Vector2(AvatarSize, AvatarSize), new Vector2(14, 0));
         var name = Words.Text("", Look.SubheadingSize, FontStyle.Heading, Look.TextBright);
         name.Alignment = Alignment.Left;
         name.RichText = false;
@@ -67,11 +83,19 @@ static class HomeHeader
             .Place(new Vector2(0, 0), new Vector2(LevelSize, LevelSize), new Vector2(left - 8, 14));
         var bar = XpBar(out var fill).Stretch(left + LevelSize + 8, 38, Look.SpaceM + 6, PlateHeight - 38 - BarHeight);
         plate.With(avatar, nameNode, bar, level);
-        user = new TopPanelUserSetter { userNameField = name, levelField = levelText, fillImage = fill };
+        user = new TopPanelUserSetter
+        {
+            userNameField = name,
+            levelField = levelText,
+            fillImage = fill,
+            userImage = picture,
+        };
         return plate;
     }
 
-    static Node Avatar()
+    /// <summary>The player's picture in an orange ring; a football shirt stands in until the picture is there.
+    /// </summary>
+    static Node Avatar(out Image picture)
     {
         var ring = new Node("Avatar").With(new Panel
         {
@@ -82,8 +106,19 @@ static class HomeHeader
             ShadowColor = Look.Shadow,
             ShadowBlur = 10,
         });
-        return ring.With(Ui.Icon(Icons.ForTab(Game.Core.Tabs.CUSTOMISE), AvatarSize * 0.62f).Place(new Vector2(0.5f),
-            new Vector2(AvatarSize * 0.62f)));
+        picture = new Image
+        {
+            Sprite = Art.Sprite(Icons.ForTab(Game.Core.Tabs.CUSTOMISE)),
+            PreserveAspect = true,
+            RaycastTarget = false,
+        };
+        var window = new Node("Window").With(new Panel
+        {
+            CornerRadius = AvatarSize / 2 - AvatarRing,
+            Fill = new UiGradient(Look.NavyLight, Look.NavyDeep),
+        }).With(new Mask()).Stretch(AvatarRing, AvatarRing, AvatarRing, AvatarRing)
+            .With(new Node("Picture").With(picture).Stretch());
+        return ring.With(window);
     }
 
     /// <summary>The level in a gold disc, the colour of progress in the game.</summary>

@@ -1,6 +1,7 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
+using Penalty.Game.Practice;
 
 namespace Penalty.Game.Ui;
 
@@ -13,12 +14,14 @@ public static class HomeScene
     public static void Build(Scene scene)
     {
         var screens = new Node("CurrentPanel").Stretch(0, HomeTabBar.Height, 0, HomeHeader.Height);
-        var practice = PracticeHome.Build(out var startPractice, out var online)
+        var practice = PracticeHome.Build(out var startPractice)
             .Stretch(0, HomeTabBar.Height, 0, HomeHeader.Height);
         var subPanels = new Node("SubPanel").Stretch();
         var header = HomeHeader.Build();
         var bar = HomeTabBar.Build(out var tabs);
-        var shell = Ui.Screen("Home", 0, Ui.Background(), screens, practice, header, bar, subPanels);
+        // The ground fills the picture; everything else keeps to the safe area, which a banner ad lifts.
+        var safe = new Node("SafeArea").With(new Core.SafeArea()).With(screens, practice, header, bar, subPanels);
+        var shell = Ui.Screen("Home", 0, Ui.Background(), safe);
         scene.Add(shell);
         scene.Add(PopupLayer.Build());
 
@@ -45,7 +48,5 @@ public static class HomeScene
             quitPanel = PauseMenu.QuitPanel,
         });
         if (GameStartDependencyManager.Instance is { } registry) registry.TabsSwitchManager = switcher;
-        startPractice.OnClick.AddListener(() => GameSceneManager.Instance?.LoadPracticeMode());
-        online.OnClick.AddListener(() => TabSwitch.Instance?.SetHomeToggle());
     }
 }

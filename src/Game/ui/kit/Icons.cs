@@ -26,6 +26,11 @@ public static class Icons
     public const string Star = Folder + "star";
     public const string Trophy = Folder + "trophy";
     public const string Timer = Folder + "timer";
+    public const string Edit = Folder + "edit";
+    public const string Copy = Folder + "copy";
+    public const string Medal = Folder + "medal";
+    public const string Delete = Folder + "delete";
+    public const string User = Folder + "user";
 
     /// <summary>The ring that turns while something loads.</summary>
     public const string Loading = Folder + "loading";
@@ -66,7 +71,8 @@ public static class Icons
         Coin, Gem, NonRetina.coinSmall, NonRetina.coinMedium, NonRetina.coinLarge, NonRetina.gemSmall,
         NonRetina.gemMedium, NonRetina.gemLarge, .. NonRetina.bags, NonRetina.spinWheelCardForPopup,
         .. TabIcons, .. ModeIcons, .. TierIcons, .. AttributeIcons,
-        Close, Back, Settings, Sound, Music, Info, Lock, Check, Plus, Star, Trophy, Timer, Video, Loading,
+        Close, Back, Settings, Sound, Music, Info, Lock, Check, Plus, Star, Trophy, Timer, Video, Loading, Edit, Copy,
+        Medal, Delete, User,
     ];
 
     /// <summary>The backgrounds of the family.</summary>

@@ -73,6 +73,7 @@ public sealed class TabSwitch : Component
             toggle.SetAvailable(HomeTemplates.HasScreen(TabButton.Bar[toggle.tabIndex].Tab));
         isFirstTimeLoaded = true;
         ShowStarHome(true);
+        Ads.RateApp.CheckRating();
         if (GameSceneManager.Instance?.PreviousScene is Scenes.GAME_END or Scenes.MATCH_MAKING
             && DataManager.UIData.playerDetails.totalMatchPlayed > ReturningPlayerMatches)
             StartRoutine(TierNextFrame());
@@ -168,8 +169,8 @@ public sealed class TabSwitch : Component
     /// once.</summary>
     void ThroughInterstitial(Action continuation)
     {
-        if (World.Find<IAdFront>()?.GetInterstitial() is IInterstitialTransition ad)
-            ad.ShowInterstitialAd(continuation, IInterstitialTransition.OTHER_MISC_TRANSITIONS);
+        if (World.Find<IAdFront>() is { } ads)
+            ads.GetInterstitial().ShowInterstitialAd(continuation, InterstitialAdTransition.OTHER_MISC_TRANSITIONS);
         else continuation();
     }
 

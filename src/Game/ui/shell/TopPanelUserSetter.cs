@@ -5,8 +5,9 @@ using Penalty.Engine.Ui;
 
 namespace Penalty.Game.Ui;
 
-/// <summary>The header's user block: the player's name, level and experience bar. A level change animates the
-/// bar; <see cref="rate"/> seconds a phase.</summary>
+/// <summary>The header's user block: the player's picture, name, level and experience bar. A level change animates
+/// the bar; <see cref="rate"/> seconds a phase. The picture is always the player's own, as the shared state holds
+/// it; while there is none yet the block looks again after 1 s and then every 5 s.</summary>
 public sealed class TopPanelUserSetter : Component
 {
     const float FullBar = 100;
@@ -14,13 +15,40 @@ public sealed class TopPanelUserSetter : Component
     public required Text userNameField { get; init; }
     public required Text levelField { get; init; }
     public required Image fillImage { get; init; }
+    public Image? userImage { get; init; }
     public float rate = 1;
+
+    const float FirstLook = 1, NextLooks = 5;
+    Routine? picture;
 
     public void SetUserDetails(string? userName, int level, string? url, float fillPercentage)
     {
         UpdateName(userName);
         levelField.Content = level.ToString(CultureInfo.InvariantCulture);
         fillImage.FillAmount = Math.Clamp(fillPercentage / FullBar, 0, 1);
+        UpdateUserImageSpriteAndName();
+    }
+
+    /// <summary>Shows the player's current name and own picture.</summary>
+    public void UpdateUserImageSpriteAndName()
+    {
+        UpdateName(Core.DataManager.UIData.playerDetails.userName);
+        StopRoutine(picture);
+        picture = StartRoutine(ShowPicture());
+    }
+
+    IEnumerator ShowPicture()
+    {
+        if (userImage is null) yield break;
+        for (var wait = FirstLook; ; wait = NextLooks)
+        {
+            if (Core.DataManager.UIData.playerProfile is { } sprite)
+            {
+                userImage.Sprite = sprite;
+                yield break;
+            }
+            yield return Wait.Seconds(wait);
+        }
     }
 
     public void UpdateName(string? name) => userNameField.Content = name ?? "";

@@ -31,11 +31,21 @@ public sealed class AsyncKeeperManager
     readonly BotKeeperTable table;
 
     public AsyncKeeperManager(BotKeeperTable table, int totalLevelsPlayed, int userEloRating)
+        : this(table, userEloRating, SaveRatioFactor(totalLevelsPlayed, userEloRating))
+    {
+    }
+
+    AsyncKeeperManager(BotKeeperTable table, int userEloRating, float saveRatioFactor)
     {
         this.table = table;
         UserEloRating = userEloRating;
-        BotSaveRatioFactor = SaveRatioFactor(totalLevelsPlayed, userEloRating);
+        BotSaveRatioFactor = saveRatioFactor;
     }
+
+    /// <summary>A keeper whose table odds are scaled by <paramref name="saveRatioFactor"/> alone, as a match's bot
+    /// keeper is, without practice's warm-up.</summary>
+    public static AsyncKeeperManager AtStrength(BotKeeperTable table, int userEloRating, float saveRatioFactor) =>
+        new(table, userEloRating, saveRatioFactor);
 
     /// <summary>The player's rating when the level started.</summary>
     public int UserEloRating { get; }

@@ -25,5 +25,9 @@ public static class LobbyOperations
         new Acknowledge("facebook_logout", LobbyKeys.UserId),
         new GameEndChat(),
         new Acknowledge("send_request_from_bot", LobbyKeys.UserId),
+        new Rematch(asyncBot: false),
+        new Rematch(asyncBot: true),
+        new ChallengeAnswer(accept: true),
+        new ChallengeAnswer(accept: false),
     ];
 }

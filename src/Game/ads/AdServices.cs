@@ -1,0 +1,78 @@
+using Penalty.Engine;
+using Penalty.Game.Core;
+using Penalty.Game.Net;
+using Penalty.Services;
+using Penalty.Services.Ads;
+using Penalty.Services.Attribution;
+using Penalty.Services.Consent;
+using Penalty.Services.GameServer;
+using Penalty.Services.RemoteConfig;
+using Penalty.Services.Review;
+
+namespace Penalty.Game.Ads;
+
+/// <summary>
+/// The hosted services of ads, consent, remote configuration and reviews as this device has them: stand-ins that
+/// draw on the game's own screen (<see cref="AdStage"/>), keep their state in the data folder and answer a frame
+/// or more later. One set per world, made on first use; a test installs its own to make them fail.
+/// </summary>
+public sealed class AdServices
+{
+    static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(10) };
+
+    public required AdStage Stage { get; init; }
+    public required FirstAdService First { get; init; }
+    public required SecondAdService Second { get; init; }
+    public required ConsentService Consent { get; init; }
+    public required ReviewManager Review { get; init; }
+    public required LoggedAttribution Attribution { get; init; }
+    public required IRemoteConfig RemoteConfig { get; init; }
+
+    public required World World { get; init; }
+
+    /// <summary>The analytics service used directly, outside the event facade; the device installs it after the
+    /// world is made, so it is looked up each time.</summary>
+    public IAnalytics Analytics => World.TryService<IAnalytics>() ?? NoAnalytics.Instance;
+
+    public static AdServices Of(World world) => world.TryService<AdServices>() ?? Install(world);
+
+    /// <param name="regionRequiresConsent">Whether the player's region asks for consent before ads; it does
+    /// unless told otherwise.</param>
+    public static AdServices Install(World world, HouseAdSettings? first = null, HouseAdSettings? second = null,
+        bool regionRequiresConsent = true, IRemoteConfig? remoteConfig = null)
+    {
+        var later = world.Ensure<FrameLater>();
+        Later schedule = later.Schedule;
+        var stage = AdStage.Create(world);
+        var folder = DataFolder(world);
+        var services = new AdServices
+        {
+            Stage = stage,
+            First = new FirstAdService(new HouseAdNetwork(stage, schedule, first, world.Random)),
+            Second = new SecondAdService(new HouseAdNetwork(stage, schedule, second, world.Random)),
+            Consent = new ConsentService(stage, schedule, folder, regionRequiresConsent),
+            Review = new ReviewManager(stage, schedule, folder),
+            Attribution = new LoggedAttribution(world.TryService<IAnalytics>),
+            RemoteConfig = remoteConfig ?? new ServerRemoteConfig(Http, ServerBase(world), folder),
+            World = world,
+        };
+        world.SetService(services);
+        return services;
+    }
+
+    static string DataFolder(World world) =>
+        world.TryService<BootSettings>()?.DataFolder ?? world.TryService<IDataFolder>()?.Path ??
+        Path.Combine(Path.GetTempPath(), "PenaltyDuel");
+
+    static Uri? ServerBase(World world) =>
+        LobbyEndpoint.Address(world) is { } address ? GameServerSettings.For(address, () => null).HttpUri : null;
+
+    sealed class NoAnalytics : IAnalytics
+    {
+        public static readonly NoAnalytics Instance = new();
+
+        public string ScreenViewEventName => "screen_view";
+        public string ScreenNameParameter => "screen_name";
+        public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) { }
+    }
+}

@@ -1,0 +1,42 @@
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Core;
+using Penalty.Game.Ui;
+using SkiaSharp;
+
+namespace Penalty.Game.Ads;
+
+/// <summary>The pictures of the house ads, the consent form and the review sheet, carried inside the game, and
+/// the one-line texts that shrink to fit them.</summary>
+static class AdArt
+{
+    public const string Star = "star", StarEmpty = "star_empty", Shield = "shield";
+
+    static readonly Dictionary<string, Sprite> Pictures = [];
+
+    public static Sprite Picture(string name)
+    {
+        lock (Pictures)
+        {
+            if (!Pictures.TryGetValue(name, out var sprite))
+                Pictures[name] = sprite = EmbeddedArt.Svg("ads/" + name + ".svg");
+            return sprite;
+        }
+    }
+
+    public static Node Image(string name, float size) =>
+        new Node(name).With(new Image { Sprite = Picture(name), PreserveAspect = true, RaycastTarget = false })
+            .Size(size, size).Prefer(size, size);
+
+    /// <summary>A text that shrinks to fit its rectangle, down to <paramref name="minSize"/>.</summary>
+    public static Node Fitted(string name, string text, float size, FontStyle style, SKColor color,
+        Alignment alignment = Alignment.Center, float minSize = 16)
+    {
+        var label = Words.Text(text, size, style, color);
+        label.AutoSize = true;
+        label.MinSize = minSize;
+        label.MaxSize = size;
+        label.Alignment = alignment;
+        return new Node(name).With(label);
+    }
+}

@@ -1,0 +1,97 @@
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Services.Ads;
+using Penalty.Services.Consent;
+using Penalty.Services.Review;
+
+namespace Penalty.Game.Ads;
+
+using Ui = Penalty.Game.Ui.Ui;
+
+/// <summary>
+/// The game's own screen for what the hosted services would draw on a phone: the banner, full-screen ads, the
+/// consent form and the review sheet. It is a canvas of the persistent scene, in front of every scene's popups
+/// and behind the loading splash, so none of them goes with a scene change. A full-screen ad tells the app it is
+/// paused while it covers the game (<see cref="FullScreenPause"/>), as a phone's system would.
+/// </summary>
+public sealed class AdStage : Component, IAdScreen, IConsentScreen, IReviewScreen
+{
+    public const int SortOrder = 900;
+
+    Node? banner;
+
+    /// <summary>True when a full-screen ad takes the screen, false when it gives it back.</summary>
+    public event Action<bool>? FullScreenPause;
+
+    public Node? Banner => banner is { IsAlive: true } ? banner : null;
+    public FullScreenAd? FullScreen => Live<FullScreenAd>() is { IsClosed: false } ad ? ad : null;
+    public ConsentFormPanel? ConsentForm => Live<ConsentFormPanel>() is { IsChosen: false } form ? form : null;
+    public ReviewSheet? ReviewSheet => Live<ReviewSheet>() is { IsDone: false } sheet ? sheet : null;
+
+    public (float WidthPixels, float Dpi) Metrics => (World.Screen.Width, World.Screen.Dpi);
+
+    public static AdStage Create(World world)
+    {
+        var root = Ui.Screen(nameof(AdStage), SortOrder);
+        world.Persistent.Add(root);
+        return root.Add(new AdStage());
+    }
+
+    public void ShowFullScreen(HouseAd ad, AdFormat format, FullScreenAdEvents events)
+    {
+        FullScreen?.Close();
+        var rewarded = format == AdFormat.Rewarded;
+        var node = FullScreenAdLayout.Build(ad, rewarded, out var close, out var action, out var countdown);
+        node.Add(new FullScreenAd
+        {
+            Events = events,
+            Rewarded = rewarded,
+            CloseButton = close,
+            ActionButton = action,
+            Countdown = countdown,
+            Gone = () => FullScreenPause?.Invoke(false),
+        });
+        Node.AddChild(node);
+        FullScreenPause?.Invoke(true);
+    }
+
+    public void ShowBanner(HouseAd ad, float heightPixels, Action clicked)
+    {
+        HideBanner();
+        var scale = World.Screen.Letterbox.Scale;
+        banner = BannerLayout.Build(ad, heightPixels / (scale > 0 ? scale : 1), out var tap);
+        tap.OnClick.AddListener(clicked);
+        // Behind any full-screen ad, form or sheet.
+        Node.InsertChild(0, banner);
+    }
+
+    public void HideBanner()
+    {
+        if (banner is { IsAlive: true }) Destroy(banner);
+        banner = null;
+    }
+
+    public void ShowConsentForm(ConsentDecision current, Action<ConsentDecision> chosen)
+    {
+        var node = ConsentFormLayout.Build(current, out var accept, out var decline);
+        node.Add(new ConsentFormPanel { AcceptButton = accept, DeclineButton = decline, Chosen = chosen });
+        Node.AddChild(node);
+    }
+
+    public void ShowReviewSheet(Action<int> done)
+    {
+        var node = ReviewSheetLayout.Build(out var stars, out var images, out var submit, out var notNow);
+        node.Add(new ReviewSheet
+        {
+            StarButtons = stars,
+            StarImages = images,
+            SubmitButton = submit,
+            NotNowButton = notNow,
+            Done = done,
+        });
+        Node.AddChild(node);
+    }
+
+    T? Live<T>() where T : Component =>
+        Node.Children.Select(c => c.Get<T>()).LastOrDefault(c => c is { IsAlive: true });
+}

@@ -1,0 +1,49 @@
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+
+namespace Penalty.Game.Ads;
+
+/// <summary>The stars sheet while it is up: tapping a star lights it and those before it; submitting needs a
+/// star; either answer closes it once.</summary>
+public sealed class ReviewSheet : Component
+{
+    bool done;
+
+    public required Button[] StarButtons { get; init; }
+    public required Image[] StarImages { get; init; }
+    public required Button SubmitButton { get; init; }
+    public required Button NotNowButton { get; init; }
+    public required Action<int> Done { get; init; }
+
+    public int Stars { get; private set; }
+
+    public bool IsDone => done;
+
+    protected override void Start()
+    {
+        for (var i = 0; i < StarButtons.Length; i++)
+        {
+            var stars = i + 1;
+            StarButtons[i].OnClick.AddListener(() => Rate(stars));
+        }
+        SubmitButton.Interactable = false;
+        SubmitButton.OnClick.AddListener(() => Finish(Stars));
+        NotNowButton.OnClick.AddListener(() => Finish(0));
+    }
+
+    public void Rate(int stars)
+    {
+        Stars = Math.Clamp(stars, 1, StarButtons.Length);
+        for (var i = 0; i < StarImages.Length; i++)
+            StarImages[i].Sprite = AdArt.Picture(i < Stars ? AdArt.Star : AdArt.StarEmpty);
+        SubmitButton.Interactable = true;
+    }
+
+    public void Finish(int stars)
+    {
+        if (done) return;
+        done = true;
+        Destroy(Node);
+        Done(stars);
+    }
+}

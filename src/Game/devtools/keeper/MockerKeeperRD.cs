@@ -1,0 +1,162 @@
+using System.Globalization;
+using System.Numerics;
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Mechanics;
+using Penalty.Rules.Core;
+using Penalty.Rules.Mechanics;
+
+namespace Penalty.Game.Devtools.Keeper;
+
+/// <summary>
+/// The keeper scene's panel: picks a point on the goal in dive-grid bands, the side, the ball's speed, the result
+/// and the swipe angle, and plays the keeper's real dive at a ball flying straight there.
+/// </summary>
+public sealed class MockerKeeperRD : Component
+{
+    /// <summary>The plane the test ball aims at, a little in front of the goal line.</summary>
+    const float TargetZ = 51.75f;
+
+    const int Bands = 10;
+    const float AngleStep = 15;
+
+    static readonly string[] SaveNames = ["TOO_EARLY", "TOO_LATE", "OUT", "NOT_SAVE", "SAVE"];
+
+    public required Mechanics.Keeper _testKeeperAnimation { get; init; }
+    public required BallRD _ballRD { get; init; }
+    public required Text _regionText { get; init; }
+    public required Text _speedText { get; init; }
+    public required Text _stateText { get; init; }
+    public Node? ref_Transform { get; init; }
+    public GoalLimits _goalLimits { get; init; } = ShotTuning.Default.goal;
+
+    public Vector2 region { get; private set; }
+    public float _defaultSpeed { get; private set; } = 0.7f;
+    public float _reachTime { get; private set; } = 0.7f;
+    public int _direction { get; private set; } = -1;
+    public int saveState { get; private set; } = (int)SaveType.SAVE;
+    public float _swipeAngle { get; private set; }
+
+    /// <summary>The dive the last play chose.</summary>
+    public DiveChoice? LastDive { get; private set; }
+
+    protected override void Start() => Show();
+
+    protected override void Update()
+    {
+        var input = World.Input;
+        if (input.GetKeyDown(Key.Space)) PlayAnimationTest();
+        if (input.GetKeyDown(Key.R)) ResetAniamtionTest();
+        if (input.GetKeyDown(Key.Right)) UpdateRegionX(1);
+        if (input.GetKeyDown(Key.Left)) UpdateRegionX(-1);
+        if (input.GetKeyDown(Key.Up)) UpdateRegionY(1);
+        if (input.GetKeyDown(Key.Down)) UpdateRegionY(-1);
+        if (input.GetKeyDown(Key.M)) Mirror(_direction < 0);
+        if (input.GetKeyDown(Key.T)) SetSaveType((Array.IndexOf(SaveNames, SaveName) + 1) % SaveNames.Length);
+        if (input.GetKeyDown(Key.A)) SetAngle(_swipeAngle + AngleStep);
+        if (input.GetKeyDown(Key.D)) SetAngle(_swipeAngle - AngleStep);
+        for (var k = 0; k < 4; k++)
+            if (input.GetKeyDown(Key.Digit1 + k)) UpdateSpeed(k);
+    }
+
+    string SaveName => ((SaveType)saveState).ToString();
+
+    public void PlayAnimationTest()
+    {
+        var target = new Vector3(region.X * _direction * _goalLimits.goalWidth * 0.05f,
+            MathF.Max(region.Y * _goalLimits.goalHeight * 0.1f, Constants.BALL_RADIUS), TargetZ);
+        if (ref_Transform != null) ref_Transform.Position = target;
+        _testKeeperAnimation.ResetKeeper();
+        _ballRD.Shoot(target, _reachTime);
+        var shot = new StrikerOutputValues
+        {
+            velocity = _ballRD._velocity,
+            keeperShotDuration = _reachTime,
+            shotDuration = _reachTime,
+            ballFinalPosition = target with { Z = Constants.goalZPlane },
+        };
+        shot.UpdateKeeperPlanePos(target);
+        var result = new KeeperOutputValues(saveState, 0, _swipeAngle, 0, 0, saveState, 0);
+        _testKeeperAnimation.ReceivedKeeperResponse(new KeeperTurn(shot, result, DiveStart.AtSwipeTime));
+    }
+
+    protected override void Awake()
+    {
+        _testKeeperAnimation.Dived += chosen =>
+        {
+            LastDive = chosen;
+            Show();
+        };
+        _testKeeperAnimation.Touched += (chosen, hand) =>
+        {
+            if (chosen.Save) _ballRD.BounceType(chosen.Template.ActiveHand, hand);
+        };
+    }
+
+    public void ResetAniamtionTest()
+    {
+        _testKeeperAnimation.ResetKeeper();
+        _ballRD.Reset();
+        LastDive = null;
+        Show();
+    }
+
+    public void UpdateRegionX(int add)
+    {
+        var x = region.X + add * _direction;
+        region = region with { X = x > Bands ? 0 : x < 0 ? Bands : x };
+        Show();
+    }
+
+    /// <summary>Points at a place on the goal in dive-grid bands, sideways from the middle and up.</summary>
+    public void PointAt(Vector2 bands)
+    {
+        region = Vector2.Clamp(bands, Vector2.Zero, new Vector2(Bands));
+        Show();
+    }
+
+    public void UpdateRegionY(int add)
+    {
+        var y = region.Y + add;
+        region = region with { Y = y > Bands ? 0 : y < 0 ? Bands : y };
+        Show();
+    }
+
+    public void Mirror(bool value)
+    {
+        _direction = value ? 1 : -1;
+        Show();
+    }
+
+    /// <summary>0 plays the ball at a quarter of the default speed, 3 at the default speed.</summary>
+    public void UpdateSpeed(float value)
+    {
+        var factor = 0.25f + 0.25f * value;
+        _reachTime = _defaultSpeed / factor;
+        _speedText.Content = "Speed: " + factor.ToString(CultureInfo.InvariantCulture) + "X";
+    }
+
+    public void SetDefaultSpeed(float value) => _defaultSpeed = value;
+
+    /// <summary>0..4 from the result list: too early, too late, out, not saved, saved.</summary>
+    public void SetSaveType(int value)
+    {
+        saveState = value - 3;
+        Show();
+    }
+
+    public void SetAngle(float angle)
+    {
+        _swipeAngle = DiveChoice.SignedAngle(angle);
+        Show();
+    }
+
+    void Show()
+    {
+        _regionText.Content = string.Format(CultureInfo.InvariantCulture, "X: {0}  Y: {1}", region.X, region.Y);
+        var side = _direction > 0 ? "right" : "left";
+        var dive = LastDive == null ? "" : $"\nDive: {LastDive.Template.Name} ({LastDive.Cell})";
+        _stateText.Content = string.Create(CultureInfo.InvariantCulture,
+            $"Side: {side}   Result: {SaveName}   Angle: {_swipeAngle:0}{dive}");
+    }
+}

@@ -1,0 +1,102 @@
+using Penalty.Engine;
+using Penalty.Game.Content;
+using Penalty.Game.Tutorial;
+
+namespace Penalty.Game.Practice;
+
+/// <summary>
+/// Puts the practice screens into the practice scene and ties them to the match: the tutorial overlay and the ball
+/// offer on the heads-up display, the race strip, the confetti over the goal, the level-end page and the level
+/// popups.
+/// </summary>
+public static class PracticeScreens
+{
+    const float ConfettiSide = 3.4f, ConfettiHeight = 0.4f, ConfettiAhead = 3;
+
+    public static void Attach(Scene scene, PracticeModeManager match, Node hud)
+    {
+        var canvas = match.canvasManager;
+        var levels = match.levelManager;
+
+        // The overlay lies under the transit veil, which is the HUD's last child.
+        var overlay = hud.InsertChild(Math.Max(0, hud.Children.Count - 1), TutorialOverlay.Build());
+        var tutorial = scene.Add(new Node("Striker tutorial")).Add(new StarTutorialManager
+        {
+            CurrentLevel = levels.GetCurrentLevelNumber,
+            BallStart = () => match.ballStartingPosition,
+            GameEnd = match.OnGameEnd,
+            Overlay = overlay,
+            Ball = match.ball.Node,
+        });
+        match.NewTurn += _ => tutorial.StrikerPlayInitiated();
+        match.OnStrikerShootAction.AddSingleAction(() => tutorial.StrikerInputReceived(match.inputValues));
+
+        var strip = hud.InsertChild(Math.Max(0, hud.Children.Count - 1), RacerPanels.TopPanel())
+            .Require<PlayerOppInfoPanelManager>();
+        canvas.GoalsCounterChanged += (player, opponent) =>
+            strip.UpdateGoalsCounter(player.currentHits, opponent.currentHits);
+
+        var balls = hud.InsertChild(Math.Max(0, hud.Children.Count - 1),
+            BallSelectionPanel.Build(match.ResetAction, ball => PaintBall(match.ball.Node, ball)))
+            .Require<BallSelectionManager>();
+
+        var celebration = scene.Add(new Node("Celebration"));
+        var confetti = celebration.Add(new CelebratoryAnim
+        {
+            confetti_1_PS = celebration.AddChild(Confetti.Build("Confetti left", -ConfettiSide, ConfettiHeight, 1).Node)
+                .Require<ParticleSystem>(),
+            confetti_2_PS = celebration.AddChild(Confetti.Build("Confetti right", ConfettiSide, ConfettiHeight, 2).Node)
+                .Require<ParticleSystem>(),
+            BallDepth = () => match.ballStartingPosition.Z + ConfettiAhead,
+        });
+        match.OnGameEnd.AddSingleAction(() =>
+        {
+            if (!StarGamePlayerDetails.Instance.PlayerInfo.isLevelFailed) confetti.StartCelebratoryAnim();
+        });
+
+        match.LevelStarted += () =>
+        {
+            strip.SetUp();
+            if (match.isBallSelectionEnabled) balls.SetUp();
+        };
+        match.LevelSettled += _ =>
+        {
+            confetti.StopCelebratoryAnim();
+            balls.DeactivateBallsPanel();
+        };
+
+        var page = scene.Add(LevelEndPage.Build()).Require<StarGameEndCanvas>();
+        page.DisableForPlaying = match.DisableForPlaying;
+        page.InitiateMatchMaking = match.InitiateMatchMaking;
+        canvas.LevelEndScreen = page;
+
+        var popups = LevelPopups.Build();
+        scene.Add(popups.Canvas);
+        popups.ExtraShots.ShowFailedLevelEnd = canvas.ShowGameEndPopup;
+        popups.ExtraShots.AddExtraBalls = canvas.shootBallCounter.AddExtraBalls;
+        foreach (var popup in new PracticeLevelPopup[] { popups.Complete, popups.Failed })
+        {
+            popup.LoadLevel = index =>
+            {
+                levels.LoadLevel(index);
+                canvas.OnLevelLoaded();
+            };
+            popup.GoBack = match.GoBack;
+        }
+    }
+
+    /// <summary>Dresses the practice ball in the chosen ball's panels.</summary>
+    static void PaintBall(Node ball, PlayingBall chosen)
+    {
+        if (ball.Find(BallBuilder.ModelNode)?.Get<MeshRenderer>() is not { } model) return;
+        lock (Meshes)
+        {
+            if (!Meshes.TryGetValue(chosen.BallId, out var mesh))
+                Meshes[chosen.BallId] = mesh = BallMesh.Build(BallBuilder.Radius, BallLooks.Default.For(chosen.BallId));
+            model.Mesh = mesh;
+        }
+    }
+
+    /// <summary>Each practice ball's model, made once.</summary>
+    static readonly Dictionary<string, Mesh> Meshes = [];
+}

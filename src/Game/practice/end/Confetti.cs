@@ -1,0 +1,49 @@
+using System.Numerics;
+using Penalty.Engine;
+
+namespace Penalty.Game.Practice;
+
+/// <summary>The confetti of a won level: paper bits in the theme's colours thrown up and fluttering down.</summary>
+public static class Confetti
+{
+    static readonly Vector4[] Colours =
+    [
+        new(0.76f, 0.99f, 0.31f, 1), new(0.18f, 0.48f, 1, 1), new(1, 0.58f, 0.07f, 1), new(1, 0.79f, 0.2f, 1),
+        new(0.65f, 0.42f, 1, 1), new(1, 1, 1, 1),
+    ];
+
+    /// <summary>One burst at a side of the goal, <paramref name="x"/> metres across and <paramref name="y"/> up.
+    /// </summary>
+    public static ParticleSystem Build(string name, float x, float y, int seed)
+    {
+        var effect = new ParticleSystem
+        {
+            Looping = false,
+            PlayOnEnable = false,
+            Duration = 2.5f,
+            EmissionRate = 70,
+            MaxParticles = 400,
+            Shape = EmitterShape.Cone,
+            ConeAngle = 35,
+            Radius = 0.4f,
+            StartLifetime = new FloatRange(2.2f, 3.4f),
+            StartSpeed = new FloatRange(5, 8.5f),
+            StartSize = new FloatRange(0.07f, 0.13f),
+            StartRotation = new FloatRange(0, 360),
+            AngularVelocity = new FloatRange(-400, 400),
+            Palette = Colours,
+            Gravity = new Vector3(0, -4.5f, 0),
+            Drag = 1.6f,
+        };
+        effect.Material = new Material("Confetti", Material.UnlitShader) { BaseMap = Texture.White, DoubleSided = true };
+        effect.Bursts.Add(new ParticleBurst(0, 60));
+        effect.Seed(seed);
+        var node = new Node(name).With(effect);
+        node.Position = new Vector3(x, y, 0);
+        // Thrown up and in towards the middle of the picture.
+        node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2)
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.Sign(x) * 0.35f);
+        node.SetActive(false);
+        return effect;
+    }
+}

@@ -1,0 +1,94 @@
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Ui;
+using Penalty.Services;
+using SkiaSharp;
+using Kit = Penalty.Game.Ui.Ui;
+
+namespace Penalty.Game.SignIn;
+
+/// <summary>
+/// One pick of the player's own photo, from the system's file dialog or a file dropped on the window: read it,
+/// scale its shorter side to 256 and cut the centre square. A file that is no picture, cut short or corrupt, or too
+/// large to read gets the game's own message and no answer; a cancelled pick gets neither.
+/// </summary>
+public sealed class GalleryImagePicker(Action<SKImage, Sprite>? onImagePickedCallBack = null)
+{
+    /// <summary>Files larger than this are refused before they are read.</summary>
+    public const long MaxFileBytes = 20 * 1024 * 1024;
+
+    public Action<SKImage, Sprite>? callBack = onImagePickedCallBack;
+
+    /// <summary>Opens the system's dialog; the answer comes back on the main thread.</summary>
+    public void PickImage()
+    {
+        var world = World.Current;
+        if (world?.TryService<IGallery>() is not { } gallery)
+        {
+            world?.Log.Warn("No gallery on this device");
+            return;
+        }
+        world.Log.Info("Permission result: Granted");
+        gallery.PickImage(path => world.MainThread.Enqueue(() => OnImagePicked(path)));
+    }
+
+    public void OnImagePicked(string? path)
+    {
+        var log = World.Current?.Log;
+        log?.Info("Image path: " + path);
+        if (string.IsNullOrEmpty(path))
+        {
+            log?.Error("null path");
+            return;
+        }
+        var photo = Read(path, out var tooLarge);
+        if (photo == null)
+        {
+            if (tooLarge) ShowTooLargePopup();
+            else ShowInvalidFormatPopup();
+            log?.Info("Couldn't load texture from " + path);
+            return;
+        }
+        using (photo)
+        {
+            var square = ProfileCrop.Square(photo);
+            var sprite = new Sprite(square, name: "Picked picture");
+            callBack?.Invoke(square, sprite);
+        }
+    }
+
+    static SKImage? Read(string path, out bool tooLarge)
+    {
+        tooLarge = false;
+        try
+        {
+            var file = new FileInfo(path);
+            if (!file.Exists) return null;
+            if (file.Length > MaxFileBytes)
+            {
+                tooLarge = true;
+                return null;
+            }
+            return PictureCodec.Decode(File.ReadAllBytes(path), out tooLarge);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    public static void ShowInvalidFormatPopup() => Message("File not supported!",
+        "The image should be either in <br>.jpg or .png format.<br>Try Uploading another Image.");
+
+    public static void ShowTooLargePopup() => Message("File too large!",
+        "The image is too large to use.<br>Try a photo under 20 MB<br>and 40 megapixels.");
+
+    static void Message(string heading, string description)
+    {
+        if (DependencyManager.instance is not { } layer) return;
+        var popup = Kit.Dialog(Kit.Banner(heading, Look.Danger), Kit.Body(description),
+            Kit.Row(Kit.Button("OK", out var ok)));
+        ok.OnClick.AddListener(() => layer.ClosePopup(popup));
+        layer.Open(popup);
+    }
+}

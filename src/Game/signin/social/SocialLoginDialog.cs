@@ -1,0 +1,100 @@
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Net;
+using Penalty.Game.Ui;
+using Penalty.Services.GameServer;
+using Penalty.Services.Social;
+
+namespace Penalty.Game.SignIn;
+
+/// <summary>
+/// The social login's own dialog: sign in with a name and password, or make a new account; a refusal says why and
+/// leaves the dialog open. It answers once: with the signed-in account, or with none when the player cancels.
+/// </summary>
+public sealed class SocialLoginDialog : Component
+{
+    static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(10) };
+
+    public required TextField nameField { get; init; }
+    public required TextField passwordField { get; init; }
+    public required Button signInButton { get; init; }
+    public required Button createButton { get; init; }
+    public required Button cancelButton { get; init; }
+    public required Text status { get; init; }
+    public required Node spinner { get; init; }
+
+    /// <summary>Who hears the answer.</summary>
+    public Action<SocialSession?>? Answered { get; set; }
+
+    bool answered, busy;
+
+    protected override void Start()
+    {
+        signInButton.OnClick.AddListener(() => Submit(create: false));
+        createButton.OnClick.AddListener(() => Submit(create: true));
+        cancelButton.OnClick.AddListener(Cancel);
+        spinner.SetActive(false);
+        nameField.Focus();
+    }
+
+    public void Cancel() => Finish(null);
+
+    public async void Submit(bool create)
+    {
+        if (busy || answered) return;
+        if (Client(World) is not { } client)
+        {
+            Say("The social login cannot be reached while the game is offline.");
+            return;
+        }
+        busy = true;
+        spinner.SetActive(true);
+        Say("");
+        var picture = create && DataManagerPicture() is { } sprite ? PictureCodec.Jpeg(sprite) : null;
+        var (outcome, session) = await client.SignInAsync(nameField.Value.Trim(), passwordField.Value, create,
+            picture);
+        if (!IsAlive) return;
+        busy = false;
+        spinner.SetActive(false);
+        switch (outcome)
+        {
+            case SocialOutcome.SignedIn:
+                Finish(session);
+                break;
+            case SocialOutcome.Refused:
+                Say("That name and password do not match an account.");
+                break;
+            case SocialOutcome.NameTaken:
+                Say("That name is taken. Sign in instead, or choose another.");
+                break;
+            case SocialOutcome.Invalid:
+                Say("Use a name of 3 to 24 letters, digits or . _ - @ and a password of 6 or more.");
+                break;
+            default:
+                Say("The social login cannot be reached. Try again later.");
+                break;
+        }
+    }
+
+    void Say(string text) => status.Content = text;
+
+    void Finish(SocialSession? session)
+    {
+        if (answered) return;
+        answered = true;
+        DependencyManager.instance?.ClosePopup(Node);
+        Answered?.Invoke(session);
+    }
+
+    static Engine.Ui.Sprite? DataManagerPicture() => Core.DataManager.UIData.playerProfile;
+
+    /// <summary>The social login kept by this run's game server; none offline.</summary>
+    public static SocialLoginClient? Client(World world)
+    {
+        if (world.TryService<SocialLoginClient>() is { } existing) return existing;
+        if (LobbyEndpoint.Address(world) is not { } address) return null;
+        var made = new SocialLoginClient(Http, GameServerSettings.For(address, () => null).HttpUri);
+        world.SetService(made);
+        return made;
+    }
+}

@@ -1,0 +1,74 @@
+using Penalty.Rules.Net;
+using Penalty.Server.Match;
+using Penalty.Server.Storage;
+using Penalty.Server.Zones;
+using static Penalty.Server.Lobby.Challenges;
+
+namespace Penalty.Server.Lobby.Operations;
+
+/// <summary>
+/// Another friendly match with the opponent of the friendly match that just ended. The request names its sender as
+/// the initiator. A bot friend, and the asynchronous form, are accepted at once; a friend in another match is
+/// unavailable; a friend who already asked the sender has it accepted by this; otherwise the friend is asked, on
+/// every lobby connection now or on the first request of the next.
+/// </summary>
+public sealed class Rematch(bool asyncBot) : ILobbyOperation
+{
+    /// <summary>The game-end screens' countdowns are not in step; this is the longest the server allows.</summary>
+    public const long WindowMs = 45_000;
+
+    public string Name => asyncBot ? "async_bot_rematch" : "rematch";
+
+    public string? OwnIdKey => InitiatedId;
+
+    public ParamObject? Run(LobbyCall call)
+    {
+        _ = call.Account;
+        var opponent = call.Text(ChallengedId, 64);
+        var now = call.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        var challenges = call.Services.Challenges;
+        var presence = call.Services.Presence;
+        var last = call.Tx.LastMatch(call.UserId);
+        var asked = challenges.Ask(call.UserId, opponent, now);
+        if (last is not { Friendly: true } || last.OpponentId != opponent || now - last.EndedAtMs > WindowMs)
+        {
+            challenges.Remove(asked);
+            call.AfterCommit.Add(() => call.Session.Send(Challenged(asked, status: false)));
+            return null;
+        }
+        if (asyncBot || opponent.StartsWith(BotProfiles.IdPrefix, StringComparison.Ordinal))
+        {
+            asked.Accepted = true;
+            call.AfterCommit.Add(() => call.Session.Send(AcceptedBy(asked, status: true, asyncBot)));
+            return null;
+        }
+        if (presence.StatusOf(opponent) == Presence.InGame)
+        {
+            challenges.Remove(asked);
+            call.AfterCommit.Add(() => call.Session.Send(Challenged(asked, status: false)));
+            return null;
+        }
+        // Both asked at once: the other's request stands, and this accepts it.
+        if (challenges.Find(opponent, call.UserId, now, WindowMs) is { Accepted: false } theirs)
+        {
+            challenges.Remove(asked);
+            theirs.Accepted = true;
+            call.AfterCommit.Add(() =>
+            {
+                Tell(presence, call.UserId, AcceptedBy(theirs, status: true, asyncBot: false));
+                Tell(presence, opponent, AcceptedBy(theirs, status: true, asyncBot: false));
+            });
+            return null;
+        }
+        call.AfterCommit.Add(() =>
+        {
+            call.Session.Send(Challenged(asked, status: true));
+            if (presence.SessionsOf(opponent, LobbyKeys.Zone).Any())
+            {
+                asked.Delivered = true;
+                Tell(presence, opponent, Challenged(asked, status: true));
+            }
+        });
+        return null;
+    }
+}

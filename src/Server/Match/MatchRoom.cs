@@ -1,0 +1,159 @@
+using System.Threading.Channels;
+using Microsoft.Extensions.Logging;
+using Penalty.Rules.Core;
+using Penalty.Rules.Match;
+using Penalty.Rules.Net;
+using Penalty.Server.Content;
+using Penalty.Server.Storage;
+using Penalty.Server.Zones;
+
+namespace Penalty.Server.Match;
+
+/// <summary>
+/// One match's owner: a loop of its own that alone drives the referee, fed through a bounded inbox, so that
+/// matches never wait on each other and a player who floods the inbox loses only their own messages. When the match
+/// ends the loop settles it, once, before the end is sent, and stays to answer the players' end-of-match requests.
+/// </summary>
+public sealed class MatchRoom : IMatchLedger
+{
+    const int InboxCapacity = 256;
+
+    /// <summary>How long an ended match waits for its players' end-of-match requests.</summary>
+    static readonly TimeSpan Linger = TimeSpan.FromMinutes(2);
+
+    readonly Channel<Action> inbox = Channel.CreateBounded<Action>(new BoundedChannelOptions(InboxCapacity)
+    {
+        SingleReader = true,
+        FullMode = BoundedChannelFullMode.DropWrite,
+    });
+
+    readonly ZoneServices services;
+    readonly MatchTable table;
+    readonly Random random;
+    readonly ILogger log;
+    readonly Dictionary<int, ZoneSession?> sessions;
+    readonly long startedAt;
+    readonly HashSet<string> answered = new(StringComparer.Ordinal);
+    Dictionary<string, LevelAndBags>? replies;
+
+    public MatchRoom(MatchSetup setup, int roomId, IReadOnlyDictionary<int, ZoneSession?> sessions,
+        ZoneServices services, Random random, ILogger log)
+    {
+        (this.services, this.random, this.log, RoomId) = (services, random, log, roomId);
+        table = services.Content.Match;
+        this.sessions = new(sessions);
+        startedAt = services.Clock.GetTimestamp();
+        var judge = new ShotJudge(Rules.Mechanics.ShotTuning.Default, services.Content.BotKeeper, table.bot,
+            table.rules.keeperTimeControl);
+        Referee = new Referee(setup, table, judge, random, this, Now);
+        Completion = Task.Run(RunAsync);
+    }
+
+    public int RoomId { get; }
+
+    public MatchSetup Setup => Referee.Setup;
+
+    /// <summary>The referee; only the loop may call it.</summary>
+    Referee Referee { get; }
+
+    public Task Completion { get; }
+
+    double Now => services.Clock.GetElapsedTime(startedAt).TotalSeconds;
+
+    public void Receive(int playerId, string command, ParamObject p) =>
+        Post(() => Referee.Receive(playerId, command, p, Now));
+
+    public void Leave(int playerId) => Post(() =>
+    {
+        sessions[playerId] = null;
+        Referee.Leave(playerId, Now);
+    });
+
+    /// <summary>The player's end-of-match request, answered from the match's own settlement.</summary>
+    public void AnswerEnd(ZoneSession session) => Post(() =>
+    {
+        var reply = replies?.GetValueOrDefault(session.UserId);
+        var p = reply != null ? MatchWire.WriteLevelAndBags(reply)
+            : new ParamObject().PutUtfString(MatchKeys.UpdatedInfo, "").PutInt(MatchKeys.DeltaCash, 0)
+                .PutInt(MatchKeys.MedalsEarned, 0);
+        session.Send(new ExtensionResponse(MatchCommands.UpdateLevelAndBags, p));
+        answered.Add(session.UserId);
+    });
+
+    public bool DebitGems(string userId, int gems) => services.Database.Write(tx =>
+    {
+        if (tx.Find(userId) is not { } account || account.cash < gems) return false;
+        account.cash -= gems;
+        tx.Save(account, services.Clock);
+        return true;
+    });
+
+    void Post(Action work)
+    {
+        if (!inbox.Writer.TryWrite(work))
+            log.LogInformation("Match {Match}: inbox full, a message dropped", Setup.MatchId);
+    }
+
+    async Task RunAsync()
+    {
+        DateTimeOffset? endedAt = null;
+        while (true)
+        {
+            var wait = Referee.NextDeadline is { } due ? TimeSpan.FromSeconds(Math.Max(0, due - Now)) : Linger;
+            using (var timeout = new CancellationTokenSource(wait, services.Clock))
+            {
+                try
+                {
+                    await inbox.Reader.WaitToReadAsync(timeout.Token).ConfigureAwait(false);
+                }
+                catch (OperationCanceledException)
+                {
+                    // Time for the referee's next step.
+                }
+            }
+            try
+            {
+                while (inbox.Reader.TryRead(out var work)) work();
+                Referee.Tick(Now);
+                if (Referee.Ended && replies == null) Settle();
+                Flush();
+            }
+            catch (Exception e)
+            {
+                log.LogError(e, "Match {Match} failed", Setup.MatchId);
+                if (replies == null) Settle();
+                return;
+            }
+            if (replies == null) continue;
+            endedAt ??= services.Clock.GetUtcNow();
+            var waiting = new[] { Setup.First, Setup.Second }.Any(s => !s.IsBot && !answered.Contains(s.UserId)
+                && sessions.GetValueOrDefault(s.PlayerId) is { Ending.IsCancellationRequested: false });
+            if (!waiting || services.Clock.GetUtcNow() - endedAt > Linger) return;
+        }
+    }
+
+    void Settle()
+    {
+        var outcome = Referee.Outcome ?? new MatchOutcome(0, Void: true, Forfeit: false, [], []);
+        try
+        {
+            replies = services.Database.Write(tx => Settlement.Settle(tx, Setup, outcome, table, random,
+                services.Clock));
+            log.LogInformation("Match {Match} settled: winner {Winner}, void {Void}", Setup.MatchId, outcome.Winner,
+                outcome.Void);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            log.LogError(e, "Match {Match} could not be settled", Setup.MatchId);
+            replies = [];
+        }
+        foreach (var side in new[] { Setup.First, Setup.Second }.Where(s => !s.IsBot))
+            services.Presence.ClearBusy(side.UserId);
+    }
+
+    void Flush()
+    {
+        foreach (var m in Referee.Drain())
+            sessions.GetValueOrDefault(m.To)?.Send(new ExtensionResponse(m.Command, m.Params, RoomId));
+    }
+}

@@ -1,0 +1,277 @@
+using Microsoft.Extensions.Logging;
+using Penalty.Rules.Core;
+using Penalty.Rules.Match;
+using Penalty.Rules.Net;
+using Penalty.Server.Content;
+using Penalty.Server.Storage;
+using Penalty.Server.Zones;
+using C = Penalty.Rules.Match.MatchCommands;
+using K = Penalty.Rules.Match.MatchKeys;
+
+namespace Penalty.Server.Match;
+
+/// <summary>
+/// Pairs the players of the game zone: by tier group and a game mode both accept, or a friendly pair by challenge
+/// key. A player alone when the wait runs out gets a bot. Fees are taken when the pair is made, after both
+/// announced themselves in the room; until then either may cancel and nothing is owed.
+/// </summary>
+public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSession, MatchRoom, int> matched)
+{
+    readonly Lock gate = new();
+    readonly List<Ticket> waiting = [];
+    readonly ILogger log = services.Logs.CreateLogger("Matchmaking");
+    readonly Random random = new();
+
+    MatchTable Table => services.Content.Match;
+
+    sealed class Ticket(ZoneSession session, UserDetails account, string group, IReadOnlyList<GameModes> modes,
+        TierRow? tier)
+    {
+        public ZoneSession Session { get; } = session;
+        public UserDetails Account { get; } = account;
+        public string Group { get; } = group;
+        public IReadOnlyList<GameModes> Modes { get; } = modes;
+        public TierRow? Tier { get; } = tier;
+        public string? ChallengeKey { get; init; }
+        public bool WantsBot { get; init; }
+        public string RoomName { get; set; } = "";
+        public int PlayerId { get; set; }
+        public bool Joined { get; set; }
+        public bool BotDue { get; set; }
+        public Ticket? Partner { get; set; }
+        public bool Friendly => ChallengeKey != null;
+    }
+
+    public void JoinRoom(ZoneSession session, ParamObject p)
+    {
+        if (p.GetUtfString(K.UserId) is { } named && named != session.UserId)
+        {
+            Refuse(session, "'user_id' names another player");
+            return;
+        }
+        var account = services.Database.Write(tx => tx.Find(session.UserId));
+        if (account == null)
+        {
+            Refuse(session, "no account");
+            return;
+        }
+        var ticket = p.GetUtfString(K.GroupId) == MatchTable.FriendlyGroup || p.GetBool(K.IsFriendlyMatch)
+            ? FriendlyTicket(session, account, p)
+            : RankedTicket(session, account, p);
+        if (ticket == null) return;
+        lock (gate)
+        {
+            if (waiting.Any(t => t.Session == session || t.Session.UserId == session.UserId))
+            {
+                Refuse(session, "already looking for a match");
+                return;
+            }
+            var partner = waiting.FirstOrDefault(t => t.Partner == null && Fits(t, ticket));
+            if (partner != null)
+            {
+                (partner.Partner, ticket.Partner, ticket.RoomName) = (ticket, partner, partner.RoomName);
+            }
+            else
+            {
+                ticket.RoomName = "match-" + Guid.NewGuid().ToString("N");
+                var wait = ticket.Friendly ? Table.timing.friendWaitSeconds : Table.timing.botAfterSeconds;
+                if (ticket.WantsBot) wait = 0;
+                services.Clock.CreateTimer(_ => WaitOver(ticket), null, TimeSpan.FromSeconds(wait),
+                    Timeout.InfiniteTimeSpan);
+            }
+            waiting.Add(ticket);
+            if (zone.Rooms.Join(session, ticket.RoomName) is { } id) ticket.PlayerId = id;
+            else Drop(ticket);
+        }
+    }
+
+    /// <summary>"player_joined": the player is in the room and listens.</summary>
+    public void PlayerJoined(ZoneSession session)
+    {
+        lock (gate)
+        {
+            if (waiting.FirstOrDefault(t => t.Session == session) is not { } ticket) return;
+            ticket.Joined = true;
+            if (ticket.Partner is { Joined: true } partner) Pair(ticket, partner);
+            else if (ticket.BotDue && ticket.Partner == null) PairWithBot(ticket);
+        }
+    }
+
+    /// <summary>The player's cancel: granted while no match is made; a made match goes on.</summary>
+    public void Cancel(ZoneSession session)
+    {
+        bool granted;
+        lock (gate)
+        {
+            var ticket = waiting.FirstOrDefault(t => t.Session == session);
+            granted = ticket != null;
+            if (ticket != null) Drop(ticket);
+        }
+        session.Send(new ExtensionResponse(C.CancelMatchmaking, new ParamObject().PutBool(K.CancelStatus, granted)));
+    }
+
+    /// <summary>The player left the zone while waiting.</summary>
+    public void Gone(ZoneSession session)
+    {
+        lock (gate)
+            if (waiting.FirstOrDefault(t => t.Session == session) is { } ticket) Drop(ticket);
+    }
+
+    Ticket? RankedTicket(ZoneSession session, UserDetails account, ParamObject p)
+    {
+        if (Table.TierByGroup(p.GetUtfString(K.GroupId)) is not { } tier)
+            return Refused(session, "no such tier");
+        var level = Math.Max(1, account.level);
+        if (level < tier.minLevel) return Refused(session, $"tier {tier.tier} opens at level {tier.minLevel}");
+        if (account.currentCoins < tier.fee) return Refused(session, "not enough coins for the fee");
+        var selected = p.GetIntArray(K.SelectedGameModes) ?? [];
+        var states = services.Content.GameModes.StatesFor(level);
+        List<GameModes> modes = [.. Enum.GetValues<GameModes>().Where(m => (int)m < selected.Length
+            && selected[(int)m] == 1 && states[(int)m] == GameModeTable.Active)];
+        if (modes.Count == 0) modes.Add(GameModes.CLASSIC);
+        return new Ticket(session, account, tier.groupId, modes, tier);
+    }
+
+    Ticket? FriendlyTicket(ZoneSession session, UserDetails account, ParamObject p)
+    {
+        var key = p.GetUtfString(K.ChallengeKey);
+        var initiator = p.GetUtfString(K.ChallengeInitiatedId);
+        var challenged = p.GetUtfString(K.ChallengedId);
+        if (string.IsNullOrEmpty(key) || (initiator != session.UserId && challenged != session.UserId))
+            return Refused(session, "a friendly match needs its challenge key and the player in it");
+        return new Ticket(session, account, MatchTable.FriendlyGroup, [GameModes.CLASSIC], tier: null)
+        {
+            ChallengeKey = key,
+            WantsBot = p.GetBool(K.IsBotFriend) || p.GetBool(K.IsAsyncBotChallenge),
+        };
+    }
+
+    static bool Fits(Ticket waiting, Ticket arriving) =>
+        waiting.Session.UserId != arriving.Session.UserId && waiting.Group == arriving.Group
+        && waiting.ChallengeKey == arriving.ChallengeKey && !waiting.WantsBot && !arriving.WantsBot
+        && waiting.Modes.Intersect(arriving.Modes).Any();
+
+    void WaitOver(Ticket ticket)
+    {
+        lock (gate)
+        {
+            if (!waiting.Contains(ticket) || ticket.Partner != null) return;
+            if (ticket.Friendly && !ticket.WantsBot)
+            {
+                Drop(ticket);
+                ticket.Session.Send(new ExtensionResponse(C.FriendDidNotJoin, new ParamObject()));
+                return;
+            }
+            ticket.BotDue = true;
+            if (ticket.Joined) PairWithBot(ticket);
+        }
+    }
+
+    void PairWithBot(Ticket ticket)
+    {
+        var bot = BotProfiles.For(ticket.Account, Table.bot, services.Content.BotNames, random);
+        Start(ticket, null, bot, ticket.Modes[random.Next(ticket.Modes.Count)]);
+    }
+
+    void Pair(Ticket a, Ticket b)
+    {
+        var shared = a.Modes.Intersect(b.Modes).ToList();
+        Start(a, b, null, shared[random.Next(shared.Count)]);
+    }
+
+    /// <summary>Makes the match: the fees go in one transaction, then both hear of their opponent.</summary>
+    void Start(Ticket a, Ticket? b, UserDetails? bot, GameModes mode)
+    {
+        waiting.Remove(a);
+        if (b != null) waiting.Remove(b);
+        // Each side keeps the player id its room gave it; a bot takes the other one.
+        var first = b == null || a.PlayerId == 1 ? a : b;
+        var second = first == a ? b : a;
+        var human = new MatchSide(first.PlayerId, first.Session.UserId, first.Account, isBot: false);
+        var other = second != null ? new MatchSide(3 - first.PlayerId, second.Session.UserId, second.Account, false)
+            : new MatchSide(3 - first.PlayerId, bot!.userId!, bot, isBot: true);
+        var (one, two) = human.PlayerId == 1 ? (human, other) : (other, human);
+        var setup = new MatchSetup("m" + Guid.NewGuid().ToString("N"), mode, a.Tier, a.Friendly, one, two,
+            FirstStriker: random.Next(1, 3));
+        try
+        {
+            services.Database.Write(tx =>
+            {
+                Settlement.TakeFees(tx, setup, services.Clock);
+                // The cards show the accounts as they are now, fees taken.
+                return 0;
+            });
+        }
+        catch (InvalidOperationException e)
+        {
+            log.LogInformation("Match {Match} not made: {Reason}", setup.MatchId, e.Message);
+            foreach (var t in new[] { a, b }.OfType<Ticket>()) Refuse(t.Session, e.Message);
+            return;
+        }
+        var fresh = services.Database.Write(tx => new[] { setup.First, setup.Second }
+            .Select(s => s.IsBot ? s.Account : tx.Find(s.UserId) ?? s.Account).ToArray());
+        setup = setup with
+        {
+            First = new MatchSide(1, setup.First.UserId, fresh[0], setup.First.IsBot),
+            Second = new MatchSide(2, setup.Second.UserId, fresh[1], setup.Second.IsBot),
+        };
+        var roomId = zone.Rooms.IdOf(a.RoomName) ?? 0;
+        var sessions = new Dictionary<int, ZoneSession?>
+        {
+            [human.PlayerId] = first.Session,
+            [other.PlayerId] = second?.Session
+        };
+        var room = new MatchRoom(setup, roomId, sessions, services, new Random(random.Next()),
+            services.Logs.CreateLogger("Match"));
+        foreach (var (id, session) in sessions)
+        {
+            if (session == null) continue;
+            services.Presence.SetBusy(session.UserId);
+            matched(session, room, id);
+            session.Send(new ExtensionResponse(C.OpponentJoined, Announcement(setup, a.RoomName, id == 1 ? 2 : 1),
+                roomId));
+        }
+        log.LogInformation("Match {Match}: {Mode}, tier {Tier}, bot {Bot}", setup.MatchId, mode, a.Tier?.tier,
+            setup.BotGame);
+    }
+
+    ParamObject Announcement(MatchSetup setup, string roomName, int opponent)
+    {
+        var p = new ParamObject()
+            .PutInt(K.PlayerIndex, opponent)
+            .PutBool(K.BotGameShort, setup.BotGame)
+            .PutUtfString(K.RoomName, roomName)
+            .PutUtfString(K.AbTestGroupName, services.Content.Lobby.abTestGroup)
+            .PutUtfString(K.AbTestExperimentName, services.Content.Lobby.abTestExperiment)
+            .PutInt(K.CurrentGameMode, (int)setup.Mode)
+            .PutInt(K.FirstStriker, setup.FirstStriker);
+        PlayerCard.Put(p, setup.First);
+        PlayerCard.Put(p, setup.Second);
+        return p;
+    }
+
+    void Drop(Ticket ticket)
+    {
+        waiting.Remove(ticket);
+        if (ticket.Partner is { } partner)
+        {
+            // The one left behind waits on alone, and gets a bot if nobody else comes.
+            (partner.Partner, ticket.Partner) = (null, null);
+            partner.BotDue = true;
+            if (partner.Joined && !partner.Friendly) PairWithBot(partner);
+        }
+        if (zone.Rooms.IdOf(ticket.RoomName) is { } id) zone.Rooms.Leave(ticket.Session, id);
+    }
+
+    void Refuse(ZoneSession session, string reason)
+    {
+        log.LogInformation("Matchmaking for {User} refused: {Reason}", session.UserId, reason);
+        session.Send(new ExtensionResponse(C.CancelMatchmaking, new ParamObject().PutBool(K.CancelStatus, true)));
+    }
+
+    Ticket? Refused(ZoneSession session, string reason)
+    {
+        Refuse(session, reason);
+        return null;
+    }
+}

@@ -1,0 +1,374 @@
+using Penalty.Rules.Core;
+using Penalty.Rules.Match;
+using Penalty.Rules.Mechanics;
+using Penalty.Rules.Net;
+using Penalty.Server.Content;
+using C = Penalty.Rules.Match.MatchCommands;
+using K = Penalty.Rules.Match.MatchKeys;
+
+namespace Penalty.Server.Match;
+
+/// <summary>
+/// The rules and the clock of one match. It is told what the players send and what time it is (seconds on the
+/// match's own clock), and answers with messages in <see cref="Drain"/>. Nothing a device claims decides anything:
+/// shots and saves are computed here, turns time out here, and the result is this object's alone. Single-threaded:
+/// the match's owner loop is its only caller.
+/// </summary>
+public sealed class Referee
+{
+    public const int LastChatId = 10;
+
+    /// <summary>What "tlct" always says: the ring runs its full time from the record's arrival.</summary>
+    const long TurnMilliseconds = 7500;
+
+    enum Phase
+    {
+        WaitingReady,
+        Starting,
+        Turn,
+        Flight,
+        Between,
+        Ended,
+    }
+
+    readonly MatchSetup setup;
+    readonly MatchTable table;
+    readonly ShotJudge judge;
+    readonly Random random;
+    readonly IMatchLedger ledger;
+    readonly ModeRules rules;
+    readonly Timers timers = new();
+    readonly List<Outgoing> outbox = [];
+    readonly Dictionary<int, MoveStock> stocks;
+    Phase phase = Phase.WaitingReady;
+    TurnState? turn;
+    double now;
+
+    public Referee(MatchSetup setup, MatchTable table, ShotJudge judge, Random random, IMatchLedger ledger,
+        double createdAt)
+    {
+        (this.setup, this.table, this.judge, this.random, this.ledger) = (setup, table, judge, random, ledger);
+        rules = ModeRules.For(setup.Mode, table.rules);
+        stocks = new()
+        {
+            [1] = new MoveStock(table.moves, setup.First.Level),
+            [2] = new MoveStock(table.moves, setup.Second.Level),
+        };
+        now = createdAt;
+        // A bot needs no "ready"; a player who never sends it is not waited for beyond the limit.
+        timers.At(createdAt + table.timing.readyWaitSeconds, StartMatch);
+        if (setup.First.IsBot && setup.Second.IsBot) StartMatch();
+    }
+
+    public MatchSetup Setup => setup;
+
+    public MatchOutcome? Outcome { get; private set; }
+
+    public bool Started => phase != Phase.WaitingReady;
+
+    public bool Ended => phase == Phase.Ended;
+
+    /// <summary>The turn being played, for tests and logs.</summary>
+    public int TurnCount => turn?.TurnCount ?? 0;
+
+    /// <summary>When <see cref="Tick"/> must next be called, if anything is waiting.</summary>
+    public double? NextDeadline => timers.Next;
+
+    public IReadOnlyList<Outgoing> Drain()
+    {
+        var sent = outbox.ToList();
+        outbox.Clear();
+        return sent;
+    }
+
+    public void Tick(double time)
+    {
+        now = Math.Max(now, time);
+        timers.RunDue(now);
+    }
+
+    /// <summary>A message from player 1 or 2 of this match.</summary>
+    public void Receive(int from, string command, ParamObject p, double time)
+    {
+        Tick(time);
+        if (phase == Phase.Ended || from is not (1 or 2)) return;
+        var side = setup.Side(from);
+        if (side.IsBot || side.Gone) return;
+        switch (command)
+        {
+            case C.Ready:
+                side.Ready = true;
+                if (new[] { setup.First, setup.Second }.All(s => s.IsBot || s.Ready || s.Gone)) StartMatch();
+                break;
+            case C.StrikerResponse:
+                StrikerSwipe(side, ShotWire.ReadRequest(p));
+                break;
+            case C.KeeperResponse:
+                KeeperSwiped(side, KeeperWire.ReadRequest(p));
+                break;
+            case C.InGameChat when Started && p.GetInt(K.ChatId) is >= 0 and <= LastChatId:
+                Relay(side, C.InGameChat, new ParamObject().PutInt(K.ChatId, p.GetInt(K.ChatId)));
+                break;
+            case C.KeeperPosition when Started && p.GetInt(K.KeeperPos) is >= -1 and <= 1:
+                Relay(side, C.KeeperPosition, new ParamObject().PutInt(K.KeeperPos, p.GetInt(K.KeeperPos)));
+                break;
+            case C.EquipSpecialEffect:
+                EquipEffect(side, p.GetInt(K.SpecialEffectUsed));
+                break;
+            case C.Purchase:
+                Purchase(side, p.GetInt(K.ConsumableToPurchase));
+                break;
+            case C.SyncTime:
+                Resume(side);
+                break;
+            case C.GoHome:
+                Leave(from, time);
+                break;
+        }
+        timers.RunDue(now);
+    }
+
+    /// <summary>The player left before the end: by going home, logging out or losing the connection.</summary>
+    public void Leave(int playerId, double time)
+    {
+        Tick(time);
+        var side = setup.Side(playerId);
+        if (phase == Phase.Ended || side.Gone) return;
+        side.Gone = true;
+        var other = setup.Other(side);
+        if (!Started) End(other, isVoid: true, forfeit: false);
+        else End(other, isVoid: false, forfeit: true);
+    }
+
+    void StartMatch()
+    {
+        if (phase != Phase.WaitingReady) return;
+        phase = Phase.Starting;
+        Send(Outgoing.Both, C.Start, MatchWire.WriteStart(new StartInfo(setup.FirstStriker, setup.BotGame,
+            table.rules.keeperTimeControl)));
+        timers.At(now + table.timing.startToFirstTurnSeconds, () => BeginTurn(1));
+    }
+
+    void BeginTurn(int turnCount)
+    {
+        var striker = StrikerOf(turnCount);
+        var keeper = setup.Other(striker);
+        var level = Math.Min(setup.First.Level, setup.Second.Level);
+        var plan = TurnPlan.Draw(table.conditions, level, setup.Mode == GameModes.BULLS_EYE,
+            table.rules.bullsEyeTargets, judge.Goal, random);
+        var t = turn = new TurnState(turnCount, striker, keeper, plan, now);
+        phase = Phase.Turn;
+        t.StrikerRecord = Record(t, withMoves: !striker.IsBot);
+        Send(striker.PlayerId, C.SwitchTurn, MatchWire.WriteSwitchTurn(t.StrikerRecord));
+        Send(keeper.PlayerId, C.SwitchTurn, MatchWire.WriteSwitchTurn(Record(t, withMoves: false)));
+        t.TimeoutAt = now + table.timing.timeoutAfterSeconds;
+        timers.At(t.TimeoutAt, () => TimeOut(t));
+        if (striker.IsBot)
+            timers.At(now + Between(table.timing.botShotSeconds), () =>
+                Shoot(t, BotStriker.Swipe(striker, plan, table.bot, ShotTuning.Default, random), []));
+    }
+
+    MatchSide StrikerOf(int turnCount)
+    {
+        var first = setup.Side(setup.FirstStriker);
+        return turnCount % 2 == 1 ? first : setup.Other(first);
+    }
+
+    MatchSide FirstStriker => setup.Side(setup.FirstStriker);
+
+    SwitchTurn Record(TurnState t, bool withMoves) => new()
+    {
+        ballPos = new Vector3D(t.Plan.BallPosition.X, t.Plan.BallPosition.Y, t.Plan.BallPosition.Z),
+        stopperData = new StopperData
+        {
+            showStopper = t.Plan.Stoppers.Count > 0,
+            stoppersPos = [.. t.Plan.Stoppers.Select(s => new Vector3D(s.X, s.Y, s.Z))],
+        },
+        firstPlayerScoreList = rules.Shown(setup.First, t.TurnCount),
+        secondPlayerScoreList = rules.Shown(setup.Second, t.TurnCount),
+        availableMoves = withMoves ? stocks[t.Striker.PlayerId].Offer() : [],
+        bullsEyePosList = [.. t.Plan.Targets.Select(p => new Point2D(p.X, p.Y))],
+        turnCount = t.TurnCount,
+        roundCount = (t.TurnCount + 1) / 2,
+        turnId = t.Striker.PlayerId,
+        turnIndex = t.TurnCount - 1,
+        isBotGame = setup.BotGame,
+        wind = t.Plan.Wind,
+        decisiveShot = rules.Decisive(FirstStriker, setup.Other(FirstStriker), t.Striker),
+        fogStatus = t.Plan.Fog,
+        switchTurnTimeStamp = Milliseconds(t.OpenedAt),
+        timeLeftInCurrentTurn = TurnMilliseconds,
+    };
+
+    void StrikerSwipe(MatchSide side, StrikerRequest request)
+    {
+        if (phase != Phase.Turn || turn is not { Open: true } t || t.Striker != side || request.TurnCount != t.TurnCount
+            || now > t.TimeoutAt)
+            return;
+        var stock = stocks[side.PlayerId];
+        var moves = request.MovesUsed.Distinct().Where(stock.Usable).Select(id => table.Move(id)!).ToList();
+        Shoot(t, request.Swipe, moves);
+    }
+
+    void Shoot(TurnState t, StrikerInputValues swipe, IReadOnlyList<MoveRow> moves)
+    {
+        if (turn != t || !t.Open) return;
+        StrikerOutputValues shot;
+        try
+        {
+            shot = judge.Shoot(swipe, t.Striker, t.Plan, moves, random);
+        }
+        catch (Exception e) when (e is ArithmeticException or ArgumentException or InvalidOperationException)
+        {
+            return;
+        }
+        foreach (var m in moves) stocks[t.Striker.PlayerId].UseUp(m.id);
+        (t.Shot, t.ShotAt, t.Moves) = (shot, now, moves);
+        t.RunUp = table.timing.runUpSeconds[Math.Clamp((int)shot.strikerAnim, 0, table.timing.runUpSeconds.Count - 1)];
+        t.Striker.MissedTurns = 0;
+        phase = Phase.Flight;
+        Send(Outgoing.Both, C.StrikerResponse, ShotWire.WriteShot(shot));
+        if (t.Keeper.IsBot)
+        {
+            var (output, ratio) = judge.BotSave(shot, t.Striker, moves.Sum(m => m.keeperHindrance), random);
+            timers.At(now + Between(table.timing.botKeeperSeconds),
+                () => Answer(t, output, shot.ballKeeperPlanePosition.X, ratio));
+        }
+        else
+        {
+            var silentUntil = now + t.RunUp + shot.shotDuration + table.timing.keeperGraceSeconds;
+            timers.At(silentUntil, () =>
+            {
+                var verdict = judge.Judge(shot, KeeperSwipe.Untouched(shot.keeperShotDuration, 0), t.Keeper);
+                Answer(t, verdict.Output, verdict.KeeperPlanePosition.X, 0);
+            });
+        }
+    }
+
+    void KeeperSwiped(MatchSide side, KeeperRequest request)
+    {
+        if (phase != Phase.Flight || turn is not { Shot: { } shot, Answered: false } t || t.Keeper != side
+            || request.TurnCount != t.TurnCount)
+            return;
+        var verdict = judge.Judge(shot, new Rules.Mechanics.KeeperSwipe(request.Start, request.End, request.SwipeTime,
+            request.KeeperX), side);
+        Answer(t, verdict.Output, verdict.KeeperPlanePosition.X, 0);
+    }
+
+    void Answer(TurnState t, KeeperOutputValues output, float keeperPlaneX, float saveRatio)
+    {
+        if (turn != t || t.Answered || t.Shot is not { } shot) return;
+        t.Answered = true;
+        var bullsEye = setup.Mode == GameModes.BULLS_EYE;
+        var code = ShotJudge.Code((SaveType)output.save, shot, bullsEye);
+        output.save = (int)code;
+        output.timing = (int)HouseTiming(code);
+        var sendAt = Math.Max(now, t.ShotAt + table.timing.keeperReplyMinSeconds);
+        timers.At(sendAt, () =>
+        {
+            if (turn != t) return;
+            Send(Outgoing.Both, C.KeeperResponse, KeeperWire.WriteReply(new KeeperReply(output, keeperPlaneX,
+                saveRatio)));
+            t.Striker.Results.Add(ShotJudge.Entry(code, bullsEye));
+            phase = Phase.Between;
+            var flight = t.RunUp + shot.shotDuration;
+            var timing = table.timing;
+            var next = t.ShotAt + timing.strikerReplayDelaySeconds + flight + timing.keeperReplyMinSeconds
+                + timing.resultSeconds;
+            // A late answer holds the striker's replay; its kick and flight start again from here.
+            if (sendAt > t.ShotAt + timing.strikerReplayDelaySeconds + t.RunUp)
+                next = Math.Max(next, sendAt + flight + timing.keeperReplyMinSeconds + timing.resultSeconds);
+            timers.At(next, () => AfterTurn(t));
+        });
+    }
+
+    static JumpTimingEnum HouseTiming(SaveType code) =>
+        Penalty.Rules.Bots.HousePlayer.GetJumpTimingBasedOnSaveType(code);
+
+    void TimeOut(TurnState t)
+    {
+        if (turn != t || !t.Open || now < t.TimeoutAt) return;
+        t.TimedOut = true;
+        phase = Phase.Between;
+        Send(Outgoing.Both, C.Timeout, new ParamObject());
+        t.Striker.Results.Add(0);
+        t.Striker.MissedTurns++;
+        if (!t.Striker.IsBot && t.Striker.MissedTurns >= table.rules.forfeitAfterMissedTurns)
+        {
+            t.Striker.Gone = true;
+            End(setup.Other(t.Striker), isVoid: false, forfeit: true);
+            return;
+        }
+        timers.At(now + table.timing.afterTimeoutSeconds, () => AfterTurn(t));
+    }
+
+    void AfterTurn(TurnState t)
+    {
+        if (turn != t || phase == Phase.Ended) return;
+        if (rules.Winner(FirstStriker, setup.Other(FirstStriker)) is { } winner)
+            End(winner, isVoid: false, forfeit: false);
+        else
+            BeginTurn(t.TurnCount + 1);
+    }
+
+    void End(MatchSide winner, bool isVoid, bool forfeit)
+    {
+        phase = Phase.Ended;
+        timers.Clear();
+        Outcome = new MatchOutcome(isVoid ? 0 : winner.PlayerId, isVoid, forfeit, [.. setup.First.Results],
+            [.. setup.Second.Results]);
+        Send(Outgoing.Both, C.GameEnd, MatchWire.WriteGameEnd(new GameEndInfo(winner.PlayerId, setup.First.Goals,
+            setup.Second.Goals, [.. setup.First.Results], [.. setup.Second.Results])));
+    }
+
+    void EquipEffect(MatchSide side, int effect)
+    {
+        var usable = phase == Phase.Turn && turn is { Open: true } t && t.Striker == side
+            && SpecialShots.GetCategory((ShotType)effect) == CategoryType.SPECIAL_EFFECTS
+            && effect is >= (int)ShotType.Hologram and <= (int)ShotType.Wall && stocks[side.PlayerId].Usable(effect);
+        if (usable) Send(Outgoing.Both, C.EquipSpecialEffect, new ParamObject().PutInt(K.SpecialEffectUsed, effect));
+        else Send(side.PlayerId, C.EquipSpecialEffect, new ParamObject().PutInt(K.SpecialEffectUsed, -1));
+    }
+
+    void Purchase(MatchSide side, int moveId)
+    {
+        if (table.Move(moveId) is not { } move) return;
+        var stock = stocks[side.PlayerId];
+        var status = stock.Status(move);
+        var onTurn = phase == Phase.Turn && turn is { Open: true } t && t.Striker == side;
+        if (status == MoveStock.ForSale && onTurn && ledger.DebitGems(side.UserId, move.price))
+            stock.AddBought(moveId);
+        var answer = stock.Entry(move);
+        if (answer.status == MoveStock.Free) answer.status = MoveStock.Owned;
+        Send(side.PlayerId, C.Purchase, MatchWire.WriteConsumables([answer]));
+    }
+
+    /// <summary>A striker back from a pause who has not shot gets the turn's record again, once.</summary>
+    void Resume(MatchSide side)
+    {
+        if (phase != Phase.Turn || turn is not { Open: true, Resent: false } t || t.Striker != side
+            || t.StrikerRecord is not { } record)
+            return;
+        t.Resent = true;
+        t.TimeoutAt = now + table.timing.timeoutAfterSeconds;
+        timers.At(t.TimeoutAt, () => TimeOut(t));
+        Send(side.PlayerId, C.SwitchTurn, MatchWire.WriteSwitchTurn(record));
+    }
+
+    void Relay(MatchSide from, string command, ParamObject p)
+    {
+        var other = setup.Other(from);
+        if (other.Listens) outbox.Add(new Outgoing(other.PlayerId, command, p));
+    }
+
+    void Send(int to, string command, ParamObject p)
+    {
+        foreach (var side in new[] { setup.First, setup.Second })
+            if ((to == Outgoing.Both || to == side.PlayerId) && side.Listens)
+                outbox.Add(new Outgoing(side.PlayerId, command, p));
+    }
+
+    double Between(IReadOnlyList<double> range) => range[0] + random.NextDouble() * (range[1] - range[0]);
+
+    static long Milliseconds(double seconds) => (long)(seconds * 1000);
+}

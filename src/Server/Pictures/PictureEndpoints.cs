@@ -1,0 +1,49 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Penalty.Server.Identity;
+using Penalty.Server.Storage;
+
+namespace Penalty.Server.Pictures;
+
+/// <summary>
+/// The picture store over HTTP: "pictures/{kind}/{key}". Any signed-in player may read a picture; only the player
+/// whose id is the key may write one, and bots' pictures are read only.
+/// </summary>
+public static class PictureEndpoints
+{
+    public const string Path = "/pictures/";
+
+    public static void MapPictures(this IEndpointRouteBuilder app, PictureStore store, Database database,
+        TokenSigner signer)
+    {
+        app.MapGet(Path + "{kind}/{key}", (string kind, string key, HttpRequest request) =>
+        {
+            if (IdentityEndpoints.Authenticate(request, database, signer) == null) return Results.Unauthorized();
+            return store.Read(kind, key) is { } bytes ? Results.Bytes(bytes, "image/jpeg") : Results.NotFound();
+        });
+
+        app.MapPut(Path + "{kind}/{key}", async (string kind, string key, HttpRequest request) =>
+        {
+            var userId = IdentityEndpoints.Authenticate(request, database, signer);
+            if (userId == null) return Results.Unauthorized();
+            if (kind != PictureStore.Players || key != userId) return Results.StatusCode(StatusCodes.Status403Forbidden);
+            if (request.ContentLength is > PictureStore.MaxBytes) return Results.StatusCode(StatusCodes.Status413PayloadTooLarge);
+            var body = await ReadBounded(request);
+            return body != null && store.Write(kind, key, body) ? Results.Ok() : Results.BadRequest();
+        });
+    }
+
+    static async Task<byte[]?> ReadBounded(HttpRequest request)
+    {
+        using var buffer = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = await request.Body.ReadAsync(chunk)) > 0)
+        {
+            if (buffer.Length + read > PictureStore.MaxBytes) return null;
+            buffer.Write(chunk, 0, read);
+        }
+        return buffer.ToArray();
+    }
+}

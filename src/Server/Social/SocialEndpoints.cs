@@ -1,0 +1,109 @@
+using System.Security.Cryptography;
+using System.Text;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Penalty.Rules.SignIn;
+using Penalty.Server.Identity;
+using Penalty.Server.Storage;
+
+namespace Penalty.Server.Social;
+
+/// <summary>
+/// The social login our server stands in for, and the identity service's sign-in with its credential. A social
+/// account signs in with its name and password and gets an access token; that token, given to
+/// "identity/social", signs in as the one game player tied to the account, made at its first game sign-in, so
+/// every device and profile that logs in with the account reaches the same player. Passwords and tokens are never
+/// logged or stored in the clear.
+/// </summary>
+public static class SocialEndpoints
+{
+    public const string SignInPath = "/social/signin";
+    public const string PicturePath = "/social/picture/";
+    public const string IdentityPath = "/identity/social";
+    public const string Kind = "social";
+    const string AccessTokenQuery = "access_token";
+
+    public static void MapSocial(this IEndpointRouteBuilder app, Database database, byte[] signingKey,
+        TokenSigner identitySigner, TimeProvider clock)
+    {
+        // Social tokens have a key of their own, so that one can never pass for a game identity or the reverse.
+        var socialSigner = new TokenSigner(HMACSHA256.HashData(signingKey, Encoding.ASCII.GetBytes("social login")),
+            clock, identitySigner.Lifetime);
+
+        app.MapPost(SignInPath, (SocialSignInRequest request) =>
+        {
+            if (!SocialRules.IsName(request.name) || !SocialRules.IsPassword(request.password))
+                return Results.BadRequest();
+            var name = request.name!;
+            byte[]? picture = null;
+            if (request.create && request.picture is { Length: > 0 } base64 && !TryPicture(base64, out picture))
+                return Results.BadRequest();
+            var account = database.Write(tx =>
+            {
+                var found = tx.FindByLogin(name);
+                if (!request.create)
+                    return found != null && PasswordHash.Matches(request.password!, found.PasswordHash) ? found : null;
+                if (found != null) return null;
+                var made = new SocialAccount(UserIds.New(), name, PasswordHash.Make(request.password!), name,
+                    picture, null);
+                tx.AddSocial(made, clock);
+                return made;
+            });
+            if (account == null) return request.create ? Results.Conflict() : Results.Unauthorized();
+            var (token, _) = socialSigner.Issue(account.SocialId);
+            return Results.Json(new SocialSignInAnswer(account.SocialId, token, account.DisplayName));
+        });
+
+        // The picture a social account shows, for whoever holds that account's access token.
+        app.MapGet(PicturePath + "{socialId}", (string socialId, HttpRequest request) =>
+        {
+            if (socialSigner.Validate(request.Query[AccessTokenQuery].ToString()) != socialId)
+                return Results.Unauthorized();
+            var account = database.Write(tx => tx.FindSocial(socialId));
+            return account?.Picture is { } picture ? Results.Bytes(picture, "image/jpeg") : Results.NotFound();
+        });
+
+        app.MapPost(IdentityPath, (HttpRequest request) =>
+        {
+            if (Bearer(request) is not { } presented || socialSigner.Validate(presented) is not { } socialId)
+                return Results.Unauthorized();
+            var signedIn = database.Write(tx =>
+            {
+                if (tx.FindSocial(socialId) is not { } account) return null;
+                if (account.UserId is { } linked && tx.IsLive(linked)) return account;
+                var userId = UserIds.New();
+                tx.AddIdentity(userId, Kind, clock);
+                tx.LinkSocial(socialId, userId);
+                return account with { UserId = userId };
+            });
+            if (signedIn?.UserId is not { } user) return Results.Unauthorized();
+            var (token, expires) = identitySigner.Issue(user);
+            var photo = $"{request.Scheme}://{request.Host}{PicturePath}{signedIn.SocialId}";
+            return Results.Json(new SocialIdentityAnswer(user, token, expires.ToUnixTimeSeconds(),
+                signedIn.DisplayName, photo));
+        });
+    }
+
+    static string? Bearer(HttpRequest request)
+    {
+        const string Prefix = "Bearer ";
+        var header = request.Headers.Authorization.ToString();
+        return header.StartsWith(Prefix, StringComparison.Ordinal) ? header[Prefix.Length..].Trim() : null;
+    }
+
+    static bool TryPicture(string base64, out byte[]? picture)
+    {
+        picture = null;
+        if (base64.Length > SocialRules.MaxPictureBytes * 4 / 3 + 4) return false;
+        try
+        {
+            picture = Convert.FromBase64String(base64);
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
+        return Pictures.PictureStore.IsPicture(picture);
+    }
+}

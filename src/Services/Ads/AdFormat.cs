@@ -1,0 +1,8 @@
+namespace Penalty.Services.Ads;
+
+public enum AdFormat
+{
+    Banner,
+    Interstitial,
+    Rewarded,
+}

@@ -1,0 +1,8 @@
+namespace Penalty.Services.Consent;
+
+public enum PrivacyOptionsRequirementStatus
+{
+    Unknown,
+    Required,
+    NotRequired,
+}

@@ -1,0 +1,9 @@
+namespace Penalty.Services.Review;
+
+public enum ReviewErrorCode
+{
+    NoError,
+    PlayStoreNotFound,
+    ErrorRequestingFlow,
+    ErrorLaunchingFlow,
+}

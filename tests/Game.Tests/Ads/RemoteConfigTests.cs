@@ -1,0 +1,146 @@
+using Penalty.Game.Ads;
+using Penalty.Game.Core;
+using Penalty.Server.Hosting;
+using Penalty.Services.Consent;
+using Penalty.Services.RemoteConfig;
+using Penalty.Tests.Game.Support;
+using P = Penalty.Game.Ads.RemoteConfigPreferences;
+
+namespace Penalty.Tests.Game.Ads;
+
+public sealed class RemoteConfigTests
+{
+    static readonly HttpClient Http = new();
+
+    /// <summary>Active values as given, with no service behind them.</summary>
+    sealed class GivenConfig(Dictionary<string, string> values) : IRemoteConfig
+    {
+        public Task SetDefaultsAsync(IReadOnlyDictionary<string, object> defaults) => Task.CompletedTask;
+        public Task FetchAsync(TimeSpan cacheExpiration) => Task.CompletedTask;
+        public Task<bool> ActivateAsync() => Task.FromResult(true);
+        public ConfigValue GetValue(string key) => new(values.GetValueOrDefault(key));
+    }
+
+    static void Run(AdGame game)
+    {
+        var manager = new RemoteConfigManager();
+        manager.InitializeRemoteConfig(game.World);
+        for (var i = 0; i < 200 && !manager.Running!.IsCompleted; i++)
+        {
+            game.Seconds(0.05);
+            Thread.Sleep(5);
+        }
+        Assert.True(manager.Running!.IsCompletedSuccessfully);
+    }
+
+    [Fact]
+    public void BeforeAnyCopyTheStoredDefaultsApply()
+    {
+        using var game = new AdGame();
+        var p = P.Instance;
+        Assert.Equal((true, true, 15, true, 4, 5, 1, 4, true),
+            (p.GetBannerAdStatus(), p.GetInterstitialAdStatus(), p.GetInterstitialAdIntervalInSecs(),
+                p.GetMultipleInterstitialAdStatus(), p.GetRemoteConfigRefreshTimeInHrs(), p.GetSeasonPassMaxDays(),
+                p.GetSeasonPassMaxFrequencyPerDay(), p.GetSeasonPassNthOpeningGap(), p.GetPrimaryMediationStatus()));
+        StoredSettings.Current.SetInt(P.BANNER_AD_STATUS_KEY, 2);
+        Assert.False(p.GetBannerAdStatus());
+    }
+
+    [Fact]
+    public void AFailedFirstFetchCopiesTheInAppDefaultsAndSwitchesToTheSecondServiceOnceAdsAreAllowed()
+    {
+        var folder = new TempFolder();
+        using var game = new AdGame(remoteConfig: new ServerRemoteConfig(Http, null, folder.Path));
+        Run(game);
+        Assert.Equal(0, P.Instance.GetRemoteConfigRefreshTimeInHrs());
+        Assert.False(P.Instance.GetPrimaryMediationStatus());
+        Assert.False(game.Front.IsPrimaryMediationStatusOn);
+        // No consent yet, so the switch starts nothing.
+        Assert.False(game.Second.IsInitialized() || game.Second.IsInitializing);
+
+        game.HomeWithConsent(ConsentDecision.Accepted);
+        Assert.True(game.Second.IsInitialized());
+        Assert.False(game.First.IsInitialized());
+        folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData("Season_start_days = 7; Frequency_every_day = 2; Nth_opening = 3", 7, 2, 3, false)]
+    [InlineData("Season_start_days = -1; Frequency_every_day = 1; Nth_opening = 4", -1, 1, 4, false)]
+    [InlineData("Season_start_days = 7; Frequency_every_day = 2", 5, 1, 4, false)]
+    [InlineData("Season_start_days = 7; Frequency_every_day = none; Nth_opening = 3", 5, 1, 4, true)]
+    [InlineData("", 5, 1, 4, false)]
+    public void TheNudgeTextGivesItsThreeNumbersOrNone(string text, int days, int perDay, int gap, bool error)
+    {
+        using var game = new AdGame(remoteConfig: new GivenConfig(new() { ["SEASON_PASS_NUDGING_STATE"] = text }));
+        RemoteConfigManager.UpdatePreferences(game.Services.RemoteConfig);
+        Assert.Equal((days, perDay, gap), (P.Instance.GetSeasonPassMaxDays(), P.Instance.GetSeasonPassMaxFrequencyPerDay(),
+            P.Instance.GetSeasonPassNthOpeningGap()));
+        Assert.Equal(error ? 1 : 0, game.Logged("Failed to parse integer values from the season nudging state."));
+    }
+
+    [Fact]
+    public void AValueThatIsNoTruthValueStopsTheCopyAtItsKey()
+    {
+        using var game = new AdGame(remoteConfig: new GivenConfig(new()
+        {
+            ["BANNER_AD_STATUS"] = "false",
+            ["INTERSTITIAL_AD_STATUS"] = "maybe",
+            ["INTERSTITIAL_AD_INTERVAL_IN_SECS"] = "300",
+        }));
+        RemoteConfigManager.UpdatePreferences(game.Services.RemoteConfig);
+        Assert.False(P.Instance.GetBannerAdStatus());
+        Assert.True(P.Instance.GetInterstitialAdStatus());
+        Assert.Equal(15, P.Instance.GetInterstitialAdIntervalInSecs());
+        Assert.Equal(1, game.Logged("Dorvel Crash while setting values: "));
+    }
+
+    /// <summary>A game server serving a remote configuration of its own.</summary>
+    sealed class ConfigServer : IDisposable
+    {
+        readonly TempFolder content = new(), data = new();
+        readonly RunningServer server;
+
+        public ConfigServer(Func<string, string> edit)
+        {
+            foreach (var file in Directory.GetFiles(Penalty.Server.Content.ServerContent.DefaultFolder))
+                File.Copy(file, Path.Combine(content.Path, Path.GetFileName(file)));
+            var table = Path.Combine(content.Path, "remote_config.json");
+            File.WriteAllText(table, edit(File.ReadAllText(table)));
+            server = ServerHost.StartAsync(new ServerOptions
+            {
+                Urls = "http://127.0.0.1:0",
+                DataFolder = data.Path,
+                ContentFolder = content.Path,
+                ConsoleLog = false,
+            }).GetAwaiter().GetResult();
+        }
+
+        public Uri Address => new($"http://127.0.0.1:{server.Port}/");
+
+        public void Dispose()
+        {
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            Penalty.Server.Storage.Database.ReleaseAll();
+            content.Dispose();
+            data.Dispose();
+        }
+    }
+
+    [Fact]
+    public void ChangingTheServersConfigurationSwitchesTheServiceAndLeavesTheOtherStopped()
+    {
+        using var server = new ConfigServer(t => t.Replace("\"IS_MAX_MEDIATION_ON\": true",
+            "\"IS_MAX_MEDIATION_ON\": false"));
+        using var cache = new TempFolder();
+        using var game = new AdGame(remoteConfig: new ServerRemoteConfig(Http, server.Address, cache.Path));
+        game.HomeWithConsent(ConsentDecision.Accepted);
+        Assert.True(game.First.IsInitialized());
+        Run(game);
+        game.Seconds(2);
+        Assert.False(game.Front.IsPrimaryMediationStatusOn);
+        Assert.True(game.Second.IsInitialized());
+        Assert.False(game.First.IsInitialized() || game.First.IsInitializing || game.First.HoldsAds);
+        Assert.Equal(240, P.Instance.GetInterstitialAdIntervalInSecs());
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Devtools;
+using Penalty.Game.Devtools.Keeper;
+using Penalty.Rules.Mechanics;
+
+namespace Penalty.Tests.Game.Devtools;
+
+public class KeeperHarnessTests
+{
+    [Fact]
+    public void AnUnknownSceneListsTheScenes()
+    {
+        using var world = new World { FailOnError = true };
+        world.MakeCurrent();
+        var scene = DeveloperScenes.Open(world, "nowhere");
+        var text = string.Join("\n", scene.Roots.SelectMany(r => r.GetAllInChildren<Text>()).Select(t => t.Content));
+        Assert.Contains("--scene keeper", text);
+    }
+
+    [Fact]
+    public void ThePanelPointsSpeedsAndPlaysTheKeepersDives()
+    {
+        using var world = new World(seed: 2) { FailOnError = true };
+        world.MakeCurrent();
+        DeveloperScenes.Open(world, "keeper");
+        world.Frame(1 / 60.0);
+        var panel = world.Find<MockerKeeperRD>()!;
+
+        panel.UpdateRegionX(-1);
+        Assert.Equal(new Vector2(1, 0), panel.region);
+        panel.UpdateRegionY(-1);
+        Assert.Equal(10, panel.region.Y);
+        panel.Mirror(true);
+        panel.UpdateRegionX(1);
+        panel.UpdateRegionX(10);
+        Assert.Equal(0, panel.region.X);
+
+        panel.UpdateSpeed(0);
+        Assert.Equal(4 * panel._defaultSpeed, panel._reachTime, 4);
+        panel.UpdateSpeed(3);
+        Assert.Equal(panel._defaultSpeed, panel._reachTime, 4);
+        Assert.Equal("Speed: 1X", panel._speedText.Content);
+
+        var ball = world.Find<BallRD>()!;
+        panel.UpdateSpeed(0);
+        panel.PointAt(new Vector2(0.5f, 4.5f));
+        panel.SetSaveType(4);
+        panel.PlayAnimationTest();
+        for (var i = 0; i < 240; i++) world.Frame(1 / 60.0);
+        Assert.Equal("Catch.L", ball.Node.Parent?.Name);
+
+        panel.UpdateSpeed(3);
+        panel.SetSaveType(3);
+        panel.PlayAnimationTest();
+        for (var i = 0; i < 120; i++) world.Frame(1 / 60.0);
+        Assert.Null(ball.Node.Parent);
+        Assert.True(ball.Node.Position.Z > Penalty.Rules.Core.Constants.goalZPlane);
+        Assert.Equal(SaveType.NOT_SAVE, panel.LastDive!.Result);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Penalty.Engine;
+using Penalty.Game.Match;
+using Xunit;
+
+namespace Penalty.Tests.Game.Match;
+
+public sealed class CameraStateTests : IDisposable
+{
+    const float DeadZone = 0.1f;
+    readonly World world = new() { FailOnError = true };
+    readonly Camera camera;
+    readonly Node ball;
+    readonly CameraStateInfo info;
+
+    public CameraStateTests()
+    {
+        world.MakeCurrent();
+        var scene = world.CreateScene("camera");
+        camera = scene.Add(new Node("camera") { LocalPosition = new Vector3(0, 1.6f, 30.9f) }).Add(new Camera());
+        ball = scene.Add(new Node("ball") { LocalPosition = new Vector3(0, 0.13f, 35.5f) });
+        info = new CameraStateInfo(camera, ball, CameraConstants.Striker, CameraConstants.Keeper, DeadZone,
+            new Vector3(0, 0, 52.45f), new Vector3(-0.47f, 0, 33.65f));
+    }
+
+    [Theory]
+    [InlineData(0.5f - DeadZone - 0.001f, true)]
+    [InlineData(0.5f - DeadZone + 0.002f, false)]
+    [InlineData(0.5f, false)]
+    [InlineData(0.5f + DeadZone + 0.001f, true)]
+    public void The_chase_drifts_sideways_only_once_the_ball_leaves_the_middle(float viewportX, bool moves)
+    {
+        ball.Position = camera.ViewportToWorldPoint(new Vector3(viewportX, 0.3f, 12));
+        var before = camera.Node.Position.X;
+        new StrikerChaseState(info).Update();
+        Assert.Equal(moves, camera.Node.Position.X != before);
+    }
+
+    [Fact]
+    public void The_chase_never_passes_its_limit_however_long_the_flight()
+    {
+        var chase = new StrikerChaseState(info);
+        for (var i = 0; i < 2000; i++) chase.Update();
+        Assert.Equal(CameraConstants.Striker.maxLimit.Z, camera.Node.Position.Z);
+        Assert.Equal(CameraConstants.Striker.maxLimit.Y, camera.Node.Position.Y, 0.01f);
+    }
+
+    [Fact]
+    public void A_camera_that_did_not_move_halts_where_it_is_and_one_that_moved_glides_on()
+    {
+        info.UpdatePreviousPosition(camera.Node.Position);
+        Assert.Equal(camera.Node.Position, new StrikerHaltState(info).FinalPosition);
+
+        info.UpdatePreviousPosition(camera.Node.Position - new Vector3(0, 0, 0.1f));
+        Assert.Equal(camera.Node.Position + Vector3.UnitZ, new StrikerHaltState(info).FinalPosition);
+    }
+
+    [Fact]
+    public void The_striker_view_frames_the_ball_low_and_the_goal_above_it_in_the_portrait_picture()
+    {
+        new StrikerIdleState(info).Update();
+        var spot = camera.WorldToViewportPoint(ball.Position);
+        var bar = camera.WorldToViewportPoint(new Vector3(0, 2.4f, 52.45f));
+        var post = camera.WorldToViewportPoint(new Vector3(3, 0, 52.45f));
+        Assert.InRange(spot.Y, 0.05f, 0.25f);
+        Assert.InRange(bar.Y, spot.Y + 0.25f, 0.8f);
+        Assert.InRange(post.X, 0.6f, 0.98f);
+    }
+
+    [Fact]
+    public void The_replay_watches_the_ball_from_one_side_of_the_pitch()
+    {
+        new StrikerReplayState(info, new Random(3)).Update();
+        Assert.Contains(camera.Node.Position, new[] { StrikerReplayState.LeftPoint, StrikerReplayState.RightPoint });
+        var toBall = Vector3.Normalize(ball.Position - camera.Node.Position);
+        Assert.True(Vector3.Dot(camera.Node.Forward, toBall) > 0.999f);
+    }
+
+    public void Dispose() => world.Dispose();
+}

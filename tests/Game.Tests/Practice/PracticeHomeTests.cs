@@ -1,0 +1,61 @@
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Practice;
+using Penalty.Game.SignIn;
+using Penalty.Game.Ui;
+using Kit = Penalty.Game.Ui.Ui;
+using UI = Penalty.Game.Core.DataManager.UIData;
+
+namespace Penalty.Tests.Game.Practice;
+
+public class PracticeHomeTests
+{
+    [Theory]
+    [InlineData(1, new[] { 1, 2, 3 })]
+    [InlineData(2, new[] { 1, 2, 3, 4 })]
+    [InlineData(40, new[] { 38, 39, 40, 41, 42 })]
+    public void TheLevelStripShowsTheLevelsAroundTheNextOne(int level, int[] shown)
+    {
+        using var stage = new ScreenStage();
+        stage.Settings.SetInt(FSPreferanceManager.DisplayLevelString, level);
+        UI.playerDetails = new() { userName = "Striker_7", medalsCount = 23 };
+        UI.previousPlayerDetails = UI.playerDetails;
+        var home = stage.Add(Kit.Screen("Home", PracticeHome.Build(out _)));
+        stage.Step();
+        var strip = home.GetInChildren<LevelDisplayManager>()!;
+        Assert.Equal(shown, strip.ShownNumbers());
+        Assert.Equal("23", home.GetInChildren<StarHome>()!.medalsCount.Content);
+        Assert.Equal($"LEVEL {level}", home.GetInChildren<PlayButtonPracticeWithLevel>()!.levelText!.Content);
+    }
+
+    [Fact]
+    public void AProfilePictureThatArrivesLateShowsAtTheNextLook()
+    {
+        using var stage = new ScreenStage();
+        UI.playerProfile = null;
+        UI.playerDetails = new() { userName = "Striker_7" };
+        var home = stage.Add(Kit.Screen("Home", PracticeHome.Build(out _)));
+        stage.Step();
+        var holder = home.GetInChildren<FSUserHolder>()!;
+        Assert.Equal("Striker_7", holder.userNameField!.Content);
+        stage.Seconds(3);
+        UI.playerProfile = Art.Sprite(FSProfileImages.Profile(4))!;
+        var silhouette = holder.userImage!.Sprite;
+        stage.Seconds(2.9f);
+        Assert.Same(silhouette, holder.userImage.Sprite);
+        stage.Seconds(0.2f);
+        Assert.NotSame(silhouette, holder.userImage.Sprite);
+        UI.playerProfile = null;
+    }
+
+    [Theory]
+    [InlineData(1, 1.2f, 0.1f, 1.1f)]
+    [InlineData(1, 1.2f, 0.2f, 1.2f)]
+    [InlineData(1, 1.2f, 0.4f, 1)]
+    [InlineData(1.2f, 1.2f, 0.3f, 1.2f)]
+    public void TheHomeShineBreathesUpToItsScaleAmount(float start, float amount, float seconds, float scale)
+    {
+        var shine = new ShineEffectAnimator { scaleAmount = amount, originalScale = new(start) };
+        Assert.Equal(scale, shine.ScaleAt(seconds), 3);
+    }
+}

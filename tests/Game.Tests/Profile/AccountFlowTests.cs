@@ -1,0 +1,134 @@
+using Penalty.Game.Core;
+using Penalty.Game.Net;
+using Penalty.Game.SignIn;
+using Penalty.Server.Pictures;
+using Penalty.Server.Storage;
+using Penalty.Services.Social;
+using Penalty.Tests.Game.Net;
+using SkiaSharp;
+using Prefs = Penalty.Game.Core.PlayerPrefsConstant;
+using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
+using UI = Penalty.Game.Core.DataManager.UIData;
+
+namespace Penalty.Tests.Game.Profile;
+
+/// <summary>The social login, the picture store and account deletion against a real game server.</summary>
+public sealed class AccountFlowTests
+{
+    static LobbyGame AtHome()
+    {
+        var game = new LobbyGame();
+        game.GoHome();
+        game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
+        return game;
+    }
+
+    static void LogIn(LobbyGame game, string name, bool create)
+    {
+        var client = SocialLoginDialog.Client(game.World)!;
+        var (outcome, session) = client.SignInAsync(name, "hunter22", create).GetAwaiter().GetResult();
+        Assert.Equal(SocialOutcome.SignedIn, outcome);
+        FacebookLogin.Instance!.AuthCallback(session);
+    }
+
+    static void Settled(LobbyGame game, Func<bool> who, string what) => game.RealUntil(() => LobbyGame.LoggedIn &&
+        who() && GameSceneManager.Instance is { ActiveScene: Scenes.GAME_START, IsChanging: false }, what);
+
+    [Fact]
+    public void ASocialLoginAndLogoutChangeAccountsWithoutMixingThemAndTheAccountComesBackNextTime()
+    {
+        using var game = AtHome();
+        var guest = UI.user_id!;
+        var guestName = UI.playerDetails.userName;
+
+        LogIn(game, "StrikerTwo", create: true);
+        Settled(game, () => UI.user_id != guest, "the social player's lobby");
+        var social = UI.user_id!;
+        Assert.Equal(social, UI.playerDetails.userId);
+        Assert.Equal("StrikerTwo", StoredSettings.Current.GetString(Prefs.FBUserName));
+        Assert.Equal(guest, StoredSettings.Current.GetString(Prefs.GuestUserID));
+        Assert.StartsWith("http", SignInKeys.PictureAddress);
+        // The picture address carries the access token: it is sealed, and no plain file or log line holds it.
+        var token = SignInKeys.PictureAddress[(SignInKeys.PictureAddress.IndexOf("access_token=",
+            StringComparison.Ordinal) + "access_token=".Length)..];
+        foreach (var file in Directory.EnumerateFiles(game.DataFolder, "*", SearchOption.AllDirectories))
+            Assert.DoesNotContain(token, File.ReadAllText(file));
+        Assert.Equal(0, game.Count(token));
+
+        FacebookLogin.Instance!.FBlogin();
+        Settled(game, () => UI.user_id == guest, "the guest's lobby again");
+        Assert.Equal(guest, UI.playerDetails.userId);
+        Assert.Equal(guestName, UI.playerDetails.userName);
+        Assert.Equal("", SignInKeys.PictureAddress);
+        Assert.Equal(-1, StoredSettings.Current.GetInt("daily_reward_day"));
+
+        LogIn(game, "StrikerTwo", create: false);
+        Settled(game, () => UI.user_id != guest, "the social player's lobby once more");
+        Assert.Equal(social, UI.user_id);
+    }
+
+    [Fact]
+    public void AnUploadedPictureIsTheOwnersAndMissingPicturesOfOthersGiveTheDefault()
+    {
+        using var game = AtHome();
+        var me = UI.playerDetails.userId!;
+        var pictures = S3ProfileImageManager.Instance!;
+        using var surface = SKSurface.Create(new SKImageInfo(256, 256));
+        surface.Canvas.Clear(SKColors.Orange);
+        using var image = surface.Snapshot();
+
+        pictures.UploadProfileImageToS3(PictureCodec.Jpeg(image), ProfileType.S3);
+        game.RealUntil(() => pictures.ProfileStatus == ProfileType.S3, "the upload");
+        Assert.Equal(me, UI.playerDetails.profileImage);
+        var file = new PictureStore(Path.Combine(Path.GetDirectoryName(game.Server!.Database.Path)!, PictureStore.FolderName))
+            .PathOf(PictureStore.Players, me)!;
+        Assert.True(File.Exists(file));
+        game.RealUntil(() => StoredSettings.Current.GetInt(Prefs.UploadedImageS3) == 1, "the server to record it");
+
+        Penalty.Engine.Ui.Sprite? mine = null, other = null;
+        pictures.FetchImage(me, s => mine = s, botGame: false);
+        pictures.FetchImage("nobodyAtAll", s => other = s, botGame: true);
+        game.RealUntil(() => mine != null && other != null, "both fetches");
+        Assert.Equal((256, 256), (mine!.Image.Width, mine.Image.Height));
+        Assert.Equal(S3ProfileImageManager.DefaultPicture()!.Name, other!.Name);
+        Assert.Equal(1, game.Count("setting default profile"));
+    }
+
+    [Fact]
+    public void ADeletedAccountIsGoneFromServerAndDeviceOnlyOnceTheServerConfirmed()
+    {
+        using var game = AtHome();
+        var old = UI.user_id!;
+        var failed = false;
+
+        AccountDeletion.Request(game.World, () => failed = true);
+        game.RealUntil(() => GameSceneManager.Instance!.ActiveScene == Scenes.LOADING || failed, "the deletion");
+        Assert.False(failed);
+        Assert.Null(game.Server!.Database.Write(tx => tx.Find(old)));
+        Assert.False(File.Exists(Path.Combine(game.DataFolder, LocalDataConstants.USER_DETAILS_DATA_JSON)) &&
+                     LocalData.Current!.User.LoadReadUserDetails(out var left) && left.userId == old);
+        Assert.Null(IdentityStore.For(game.World, social: false)!.Load() is { } kept && kept.UserId == old
+            ? kept : null);
+
+        // The next start is a new player with an identity of their own.
+        game.RealUntil(() => UI.user_id is { Length: > 0 } id && id != old, "a new player");
+    }
+
+    [Fact]
+    public void ADeletionThatCannotReachTheServerRemovesNothingAndSaysSo()
+    {
+        using var game = AtHome();
+        var id = UI.user_id!;
+        game.StopServer();
+        game.RealUntil(() => GameServerConnectionGone(), "the lost connection");
+        var failed = false;
+
+        AccountDeletion.Request(game.World, () => failed = true);
+        game.RealUntil(() => failed, "the failure");
+        Assert.Equal(id, StoredSettings.Current.GetString(Prefs.UserID));
+        Assert.True(LocalData.Current!.User.LoadReadUserDetails(out var kept));
+        Assert.Equal(id, kept.userId);
+    }
+
+    static bool GameServerConnectionGone() => Penalty.Services.GameServer.GameServerConnection.Connection == null;
+}

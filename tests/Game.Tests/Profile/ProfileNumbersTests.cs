@@ -1,0 +1,64 @@
+using Penalty.Game.SignIn;
+using Penalty.Game.Ui;
+using Penalty.Rules.Core;
+using UI = Penalty.Game.Core.DataManager.UIData;
+
+namespace Penalty.Tests.Game.Profile;
+
+public sealed class ProfileNumbersTests
+{
+    [Theory]
+    [InlineData(7, 9, 77)]
+    [InlineData(1, 3, 33)]
+    [InlineData(53, 100, 53)]
+    [InlineData(29, 100, 29)]
+    [InlineData(0, 0, 0)]
+    [InlineData(2_000_000_000, 2_000_000_000, 100)]
+    public void TheWinRateIsAWholePercentCutTowardZero(int won, int played, int percent) =>
+        Assert.Equal(percent, ProfileRecords.WinRate(won, played));
+
+    [Fact]
+    public void TheRatingAddsTheBallToPowerAccuracyAndCurveButNotToGoalkeeping()
+    {
+        var account = new UserDetails
+        {
+            userPlayingAttributes = new UserPlayingAttributes
+            {
+                power = new UserPlayingAttributesContent { playerLevel = 1 },
+                accuracy = new UserPlayingAttributesContent { playerLevel = 1 },
+                curve = new UserPlayingAttributesContent { playerLevel = 1 },
+                goalKeeping = new UserPlayingAttributesContent { playerLevel = 1 },
+            },
+            ballDetails = new BallDetails { selectedBall = new BallDetailsContent { stats = new BallStats(1, 1, 1) } },
+        };
+        var skills = new Skills { rows = [] };
+        skills.SetAttributeStats(account);
+
+        Assert.Equal(7, Skills.Rating(skills.customSkillsData));
+        Assert.Equal([11, 11, 11, 6], skills.customSkillsData.Select(s => s.totalAttr));
+        Assert.Equal(0, skills.customSkillsData[3].ballAttr);
+    }
+
+    [Fact]
+    public void TheOwnProfileRecordHasFourFixedSkillRowsAndTheAccountsNumbers()
+    {
+        UI.playerDetails = new UserDetails
+        {
+            userName = "Keeper",
+            level = 4,
+            totalCoins = 4000,
+            totalWinings = 3,
+            totalMatchPlayed = 5,
+            winStreak = 2
+        };
+        var data = new HomeData().GetProfiledata();
+
+        Assert.Equal("My Skills", data.SkillsText);
+        Assert.Equal(["POWER", "CURVE", "ACCURACY", "GOALKEEPING"], data.skillsData!.Select(s => s.title));
+        Assert.Equal([11, 11, 11, 6], data.skillsData!.Select(s => s.totalAttr));
+        Assert.All(data.skillsData!, s => Assert.Equal((3, 2), (s.playerAttr, s.ballAttr)));
+        Assert.Equal(("Keeper", 4000L), (data.profileInfoData!.name, data.profileInfoData.totalCoins));
+        Assert.Equal((5, 3, 2, 4, 0), (data.profileStatsData!.totalMatches, data.profileStatsData.matchesWon,
+            data.profileStatsData.streak, data.profileStatsData.highestLevel, data.profileStatsData.winRatio));
+    }
+}

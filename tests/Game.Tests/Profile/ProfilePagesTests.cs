@@ -1,0 +1,129 @@
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Core;
+using Penalty.Game.SignIn;
+using Penalty.Rules.Core;
+using Penalty.Tests.Game.Ui;
+using Prefs = Penalty.Game.Core.PlayerPrefsConstant;
+using UI = Penalty.Game.Core.DataManager.UIData;
+
+namespace Penalty.Tests.Game.Profile;
+
+public sealed class ProfilePagesTests
+{
+    sealed class Clipboard : IClipboard
+    {
+        public string? Text;
+        public string? GetText() => Text;
+        public void SetText(string text) => Text = text;
+    }
+
+    static HomeGame Home()
+    {
+        var game = new HomeGame();
+        UI.playerDetails = new UserDetails
+        {
+            userId = "u1d2e3",
+            deviceId = "d9e8v7",
+            userName = "Keeper",
+            totalMatchPlayed = 9,
+            totalWinings = 7,
+            userPlayingAttributes = new UserPlayingAttributes
+            {
+                power = new UserPlayingAttributesContent { playerLevel = 2 },
+                accuracy = new UserPlayingAttributesContent { playerLevel = 1 },
+                curve = new UserPlayingAttributesContent { playerLevel = 1 },
+                goalKeeping = new UserPlayingAttributesContent { playerLevel = 3 },
+            },
+        };
+        return game;
+    }
+
+    [Fact]
+    public void TheProfileTabShowsTheAccountWithBlockBarsAndSwitchingTabsRebuildsOnlyOnChange()
+    {
+        using var game = Home();
+        var popup = game.Layer.Open(ProfileSettingsLayout.Build());
+        game.Frames(5);
+        var tabs = popup.Require<ProfileSettings>();
+        var skills = game.World.Find<Skills>()!;
+
+        Assert.Equal("77%", game.World.Find<ProfileStats>()!.winRatio.Content);
+        Assert.Equal("7", skills.ratingText!.Content);
+        var power = skills.rows[0].Bar.Node;
+        Assert.Equal(11, power.Children.Count);
+        Assert.All(power.Children, b => Assert.True(b.Rect().Size.X > 10));
+
+        var page = game.World.Find<Penalty.Game.SignIn.Profile>()!.Node;
+        tabs.ToggleTab(ProfileSettings.ProfileSettingTab.PROFILE);
+        Assert.True(page.IsAlive);
+        tabs.settingToggle.Toggle.IsOn = true;
+        game.Frames(2);
+        Assert.False(page.IsAlive);
+        Assert.NotNull(game.World.Find<Setting>());
+    }
+
+    [Fact]
+    public void TheSettingsStoreBothSwitchesOnAtFirstAndASwitchHoldsItsNewValue()
+    {
+        using var game = Home();
+        var stored = StoredSettings.Current;
+        stored.DeleteKey(Prefs.Music);
+        stored.DeleteKey(Prefs.SoundEffect);
+        game.Layer.Open(ProfileSettingsLayout.Build(ProfileSettings.ProfileSettingTab.SETTING));
+        game.Frames(20);
+        var page = game.World.Find<Setting>()!;
+
+        Assert.Equal((1, 1), (stored.GetInt(Prefs.Music), stored.GetInt(Prefs.SoundEffect)));
+        Assert.Equal(SoundSwitches.KnobOn, SoundSwitches.Knob(page.music).AnchoredPosition.X);
+        Assert.Equal(("u1d2e3", "d9e8v7"), (page.userId.Content, page.deviceId.Content));
+
+        page.music.IsOn = false;
+        game.Frames(20);
+        Assert.Equal((0, 1), (stored.GetInt(Prefs.Music), stored.GetInt(Prefs.SoundEffect)));
+        Assert.Equal(-1, page.analyticsSettingsValue);
+        Assert.Equal(SoundSwitches.KnobOff, SoundSwitches.Knob(page.music).AnchoredPosition.X);
+        page.soundEffect.IsOn = false;
+        Assert.Equal(-2, page.analyticsSettingsValue);
+    }
+
+    [Fact]
+    public void TheInfoPageShowsTheAccountsIdsAndCopiesWhatItShows()
+    {
+        using var game = Home();
+        var clipboard = new Clipboard();
+        game.World.SetService<IClipboard>(clipboard);
+        game.Layer.Open(InfoLayout.Build());
+        game.Frames(3);
+        var info = game.World.Find<Info>()!;
+
+        Assert.Equal("u1d2e3", info.userIDSetField.Content);
+        info.copyDeviceIDButton.Press();
+        Assert.Equal("d9e8v7", clipboard.Text);
+        info.deleteAccountButton.Press();
+        game.Frames(3);
+        Assert.NotNull(game.World.Find<DeleteAccount>());
+    }
+
+    [Fact]
+    public void AnEditedNameWithoutALobbyWaitsForTheNextLogin()
+    {
+        using var game = Home();
+        var editor = game.Layer.Open(ChangeUserNameImageLayout.Build()).Require<ChangeUserNameImage>();
+        game.Frames(3);
+        Assert.Equal(ChangeUserNameImage.UserDetailUpdateType.NoChange, editor.userDetailUpdateType);
+
+        editor.changeNameInputField.Value = "Ab";
+        Assert.False(editor.saveButton.Node.ActiveSelf);
+        editor.changeNameInputField.Value = "Abc";
+        Assert.True(editor.saveButton.Node.ActiveSelf);
+        Assert.Equal(ChangeUserNameImage.UserDetailUpdateType.OnlyNameUpdate, editor.userDetailUpdateType);
+        editor.SetSaveButtonState(true);
+        Assert.Equal(ChangeUserNameImage.UserDetailUpdateType.BothNameAndImageUpdate, editor.userDetailUpdateType);
+
+        editor.changeNameInputField.Value = "Libero";
+        editor.SaveButtonFunction();
+        Assert.Equal("Libero", UI.playerDetails.userName);
+        Assert.Equal("Libero", PendingName.Current);
+    }
+}

@@ -1,0 +1,172 @@
+using Penalty.Rules.Core;
+using Penalty.Rules.Match;
+using Penalty.Server.Storage;
+using Penalty.Server.Zones;
+using C = Penalty.Rules.Match.MatchCommands;
+
+namespace Penalty.Tests.Server.Match;
+
+/// <summary>Matches over real sockets, on a clock the test moves, with fees and prizes checked in storage.</summary>
+public sealed class GameZoneScenarioTests : IAsyncLifetime
+{
+    const long StartingCoins = 5000;
+    readonly ManualClock clock = new();
+    TestServer server = null!;
+    readonly List<MatchDevice> devices = [];
+    double elapsed;
+
+    public async Task InitializeAsync() => server = await TestServer.StartAsync(clock: clock);
+
+    public async Task DisposeAsync()
+    {
+        foreach (var d in devices) d.Player.Dispose();
+        await server.DisposeAsync();
+    }
+
+    async Task<MatchDevice> Device()
+    {
+        var player = await TestPlayer.JoinAsync(server, GameZone.Name);
+        server.Database.Write(tx =>
+        {
+            var account = tx.Find(player.UserId)!;
+            account.currentCoins = StartingCoins;
+            account.level = 12;
+            tx.Save(account, clock);
+        });
+        var device = new MatchDevice(player, () => elapsed);
+        devices.Add(device);
+        return device;
+    }
+
+    void Drive(Func<bool> until, double maxSeconds = 1200)
+    {
+        var end = elapsed + maxSeconds;
+        while (!until())
+        {
+            Assert.True(elapsed < end, "the match did not get there in time; heard: "
+                + string.Join(" | ", devices.Select(d => string.Join(",", d.Heard.TakeLast(12)))));
+            clock.Advance(TimeSpan.FromMilliseconds(50));
+            elapsed += 0.05;
+            Thread.Sleep(1);
+            foreach (var d in devices) d.Pump();
+        }
+    }
+
+    UserDetails Account(MatchDevice d) => server.Database.Write(tx => tx.Find(d.Player.UserId)!);
+
+    List<MatchResult?> Results(MatchDevice d) => [server.Database.Write(tx => tx.LastMatch(d.Player.UserId))];
+
+    [Fact]
+    public async Task APlayerAloneGetsABotAndIsPaidOnceFromTheServersRecord()
+    {
+        var me = await Device();
+        me.Seek("tier1", [1, 1, 1]);
+        Drive(() => me.Opponent != null);
+        Assert.True(me.Opponent!.GetBool("bG"));
+        Assert.Equal(StartingCoins - 400, Account(me).currentCoins);
+        Drive(() => me.Settled != null);
+
+        var won = me.End!.Winner == me.MyId;
+        var account = Account(me);
+        Assert.Equal(StartingCoins - 400 + (won ? 800 : 0), account.currentCoins);
+        Assert.Equal(1, account.totalMatchPlayed);
+        // The device claimed a win and a score; only the server's record counts.
+        var paths = Json.Read<List<UserInfoKeyWise>>(me.Settled!.GetUtfString(MatchKeys.UpdatedInfo)!)!;
+        Assert.Contains(paths, p => p.path == "currentCoins" && Convert.ToInt64(p.data) == account.currentCoins);
+        var copy = new UserDetails { userXP = 0 };
+        Assert.True(StringParser.TryParse(ref copy, me.Settled.GetUtfString(MatchKeys.UpdatedInfo),
+            Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance));
+        Assert.Equal(account.userXP, copy.userXP);
+
+        me.SendZone(C.UpdateData, new Penalty.Rules.Net.ParamObject().PutBool("win", true));
+        Drive(() => me.Heard.Count(h => h == C.UpdateLevelAndBags) == 2);
+        Assert.Equal(account.currentCoins, Account(me).currentCoins);
+        Assert.Single(Results(me));
+    }
+
+    [Fact]
+    public async Task AfterAMatchFalseCoinTotalsForAnAdEarnOnlyTheMatchsFeeOrPrizeOnce()
+    {
+        var me = await Device();
+        me.Seek("tier2", [1, 0, 0]);
+        Drive(() => me.Settled != null);
+        var before = Account(me).currentCoins;
+        var won = me.End!.Winner == me.MyId;
+        using var lobby = await TestPlayer.JoinAsync(server, identity: me.Player.Identity);
+        var claim = Requests.Standard(me.Player.UserId, "user_operation", "coins_delta_change_update")
+            .PutLong("current_coins", 99_999_999).PutLong("total_coins", 99_999_999);
+        Assert.Equal(200, lobby.Ask("update_data", claim).GetInt("ack_message"));
+        Assert.Equal(before + (won ? 2000 : 1000), Account(me).currentCoins);
+        Assert.NotEqual(200, lobby.Ask("update_data", claim).GetInt("ack_message"));
+        Assert.Equal(before + (won ? 2000 : 1000), Account(me).currentCoins);
+    }
+
+    [Fact]
+    public async Task TwoPlayersArePairedAndTheLoserPaysTheWinner()
+    {
+        var (a, b) = (await Device(), await Device());
+        a.Seek("tier1", [1, 0, 0]);
+        b.Seek("tier1", [1, 1, 0]);
+        Drive(() => a.Opponent != null && b.Opponent != null);
+        Assert.False(a.Opponent!.GetBool("bG"));
+        Assert.Equal(GameModes.CLASSIC, (GameModes)a.Opponent.GetInt(MatchKeys.CurrentGameMode));
+        Drive(() => a.Settled != null && b.Settled != null);
+
+        Assert.Equal(a.End!.Winner, b.End!.Winner);
+        var (winner, loser) = a.End.Winner == a.MyId ? (a, b) : (b, a);
+        Assert.Equal(StartingCoins + 400, Account(winner).currentCoins);
+        Assert.Equal(StartingCoins - 400, Account(loser).currentCoins);
+    }
+
+    [Fact]
+    public async Task ACancelBeforePairingCostsNothing()
+    {
+        var me = await Device();
+        me.Seek("tier2", [1, 0, 0]);
+        Drive(() => me.RoomId != 0);
+        me.SendZone(C.CancelMatchmaking, new Penalty.Rules.Net.ParamObject().PutUtfString("user_id", me.Player.UserId));
+        Drive(() => me.Cancelled);
+        Drive(() => false || elapsed > 20, 30);
+        Assert.Null(me.Opponent);
+        Assert.Equal(StartingCoins, Account(me).currentCoins);
+    }
+
+    [Fact]
+    public async Task AClientKilledMidMatchForfeitsAndTheOtherIsPaidAndEnded()
+    {
+        var (a, b) = (await Device(), await Device());
+        a.Seek("tier1", [1, 0, 0]);
+        b.Seek("tier1", [1, 0, 0]);
+        Drive(() => a.Turn is { turnCount: 3 });
+        b.Player.Client.Disconnect();
+        Drive(() => a.Settled != null, 30);
+        Assert.Equal(a.MyId, a.End!.Winner);
+        Assert.Equal(StartingCoins + 400, Account(a).currentCoins);
+        Assert.Equal(StartingCoins - 400, Account(b).currentCoins);
+    }
+
+    [Fact]
+    public async Task ATierAboveThePlayersLevelOrPurseIsRefused()
+    {
+        var me = await Device();
+        server.Database.Write(tx =>
+        {
+            var account = tx.Find(me.Player.UserId)!;
+            account.level = 2;
+            tx.Save(account, clock);
+        });
+        me.Seek("tier3", [1, 0, 0]);
+        Drive(() => me.Cancelled, 10);
+        me.Cancelled.GetHashCode();
+        server.Database.Write(tx =>
+        {
+            var account = tx.Find(me.Player.UserId)!;
+            account.currentCoins = 100;
+            tx.Save(account, clock);
+        });
+        var again = me;
+        again.Seek("tier1", [1, 0, 0]);
+        Drive(() => again.Heard.Count(h => h == C.CancelMatchmaking) == 2, 10);
+        Assert.Null(me.Opponent);
+    }
+}

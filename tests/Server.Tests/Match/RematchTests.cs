@@ -1,0 +1,138 @@
+using Penalty.Rules.Net;
+using Penalty.Server.Storage;
+using Penalty.Server.Zones;
+
+namespace Penalty.Tests.Server.Match;
+
+/// <summary>A friendly match, then a rematch asked and answered in the lobby, over real sockets.</summary>
+public sealed class RematchTests : IAsyncLifetime
+{
+    readonly ManualClock clock = new();
+    TestServer server = null!;
+    readonly List<MatchDevice> devices = [];
+    readonly List<TestPlayer> lobbies = [];
+    double elapsed;
+
+    public async Task InitializeAsync() => server = await TestServer.StartAsync(clock: clock);
+
+    public async Task DisposeAsync()
+    {
+        foreach (var d in devices) d.Player.Dispose();
+        foreach (var l in lobbies) l.Dispose();
+        await server.DisposeAsync();
+    }
+
+    void Drive(Func<bool> until, double maxSeconds = 1200)
+    {
+        var end = elapsed + maxSeconds;
+        while (!until())
+        {
+            Assert.True(elapsed < end, "did not get there in time; heard: "
+                + string.Join(" | ", devices.Select(d => string.Join(",", d.Heard.TakeLast(12)))));
+            clock.Advance(TimeSpan.FromMilliseconds(50));
+            elapsed += 0.05;
+            Thread.Sleep(1);
+            foreach (var d in devices) d.Pump();
+        }
+    }
+
+    async Task<(MatchDevice A, MatchDevice B)> FriendlyMatchPlayed()
+    {
+        var a = new MatchDevice(await TestPlayer.JoinAsync(server, GameZone.Name), () => elapsed);
+        var b = new MatchDevice(await TestPlayer.JoinAsync(server, GameZone.Name), () => elapsed);
+        devices.AddRange([a, b]);
+        var coins = server.Database.Write(tx => tx.Find(a.Player.UserId)!.currentCoins);
+        a.SeekFriendly("first", a.Player.UserId, b.Player.UserId);
+        b.SeekFriendly("first", a.Player.UserId, b.Player.UserId);
+        Drive(() => a.Settled != null && b.Settled != null);
+        Assert.Equal(coins, server.Database.Write(tx => tx.Find(a.Player.UserId)!.currentCoins));
+        Assert.True(server.Database.Write(tx => tx.LastMatch(a.Player.UserId))!.Friendly);
+        return (a, b);
+    }
+
+    async Task<TestPlayer> Lobby(MatchDevice device)
+    {
+        var lobby = await TestPlayer.JoinAsync(server, identity: device.Player.Identity);
+        lobbies.Add(lobby);
+        return lobby;
+    }
+
+    static ParamObject Rematch(string op, string me, string them) => new ParamObject()
+        .PutUtfString("database_operation_on_module", "availibility_and_challenge_status_operation")
+        .PutUtfString("database_operation_type", op)
+        .PutUtfString("challenged_id", them).PutUtfString("challenge_initiated_id", me).PutInt("receiver_type", 1);
+
+    static ParamObject Answer(string op, string me, string initiator) => new ParamObject()
+        .PutUtfString("database_operation_on_module", "availibility_and_challenge_status_operation")
+        .PutUtfString("database_operation_type", op)
+        .PutUtfString("challenged_id", me).PutUtfString("challenge_initiated_id", initiator);
+
+    [Fact]
+    public async Task AskedAndAcceptedBothHearOneKeyAndMeetInTheFriendlyRoom()
+    {
+        var (a, b) = await FriendlyMatchPlayed();
+        var (la, lb) = (await Lobby(a), await Lobby(b));
+        la.Client.Send(new ExtensionRequest("update_data", Rematch("rematch", a.Player.UserId, b.Player.UserId)));
+        var asked = la.Next<ExtensionResponseEvent>(e => e.Cmd == "friend_challenged").Params;
+        Assert.True(asked.GetBool("challenge_initiated_status"));
+        var invited = lb.Next<ExtensionResponseEvent>(e => e.Cmd == "friend_challenged").Params;
+        Assert.Equal(asked.GetUtfString("challenge_key"), invited.GetUtfString("challenge_key"));
+
+        lb.Client.Send(new ExtensionRequest("update_data",
+            Answer("challenge_accepted", b.Player.UserId, a.Player.UserId)));
+        var key = la.Next<ExtensionResponseEvent>(e => e.Cmd == "challenge_accepted").Params;
+        Assert.True(key.GetBool("challenge_accepted_status"));
+        Assert.Equal(key.GetUtfString("challenge_key"),
+            lb.Next<ExtensionResponseEvent>(e => e.Cmd == "challenge_accepted").Params.GetUtfString("challenge_key"));
+        // A late refusal of the accepted challenge changes nothing.
+        lb.Client.Send(new ExtensionRequest("update_data",
+            Answer("challenge_rejected", b.Player.UserId, a.Player.UserId)));
+        Assert.False(la.Hears<ExtensionResponseEvent>(TimeSpan.FromMilliseconds(300),
+            e => e.Cmd == "friend_challenged"));
+
+        var (a2, b2) = (new MatchDevice(a.Player, () => elapsed), new MatchDevice(b.Player, () => elapsed));
+        devices.Clear();
+        devices.AddRange([a2, b2]);
+        a2.SeekFriendly(key.GetUtfString("challenge_key")!, a.Player.UserId, b.Player.UserId);
+        b2.SeekFriendly(key.GetUtfString("challenge_key")!, a.Player.UserId, b.Player.UserId);
+        Drive(() => a2.Opponent != null && b2.Opponent != null, 30);
+        Assert.False(a2.Opponent!.GetBool("bG"));
+    }
+
+    [Fact]
+    public async Task BothAskingAtOnceIsAnAcceptance()
+    {
+        var (a, b) = await FriendlyMatchPlayed();
+        var (la, lb) = (await Lobby(a), await Lobby(b));
+        la.Client.Send(new ExtensionRequest("update_data", Rematch("rematch", a.Player.UserId, b.Player.UserId)));
+        la.Next<ExtensionResponseEvent>(e => e.Cmd == "friend_challenged");
+        lb.Client.Send(new ExtensionRequest("update_data", Rematch("rematch", b.Player.UserId, a.Player.UserId)));
+        var accepted = la.Next<ExtensionResponseEvent>(e => e.Cmd == "challenge_accepted").Params;
+        Assert.Equal(a.Player.UserId, accepted.GetUtfString("challenge_initiated_id"));
+        lb.Next<ExtensionResponseEvent>(e => e.Cmd == "challenge_accepted");
+    }
+
+    [Fact]
+    public async Task ARematchIsOnlyForTheOpponentOfAFriendlyMatchJustPlayed()
+    {
+        var (a, b) = await FriendlyMatchPlayed();
+        var la = await Lobby(a);
+        la.Client.Send(new ExtensionRequest("update_data", Rematch("rematch", a.Player.UserId, "someone-else")));
+        Assert.False(la.Next<ExtensionResponseEvent>(e => e.Cmd == "friend_challenged").Params
+            .GetBool("challenge_initiated_status"));
+        clock.Advance(TimeSpan.FromSeconds(60));
+        la.Client.Send(new ExtensionRequest("update_data", Rematch("rematch", a.Player.UserId, b.Player.UserId)));
+        Assert.False(la.Next<ExtensionResponseEvent>(e => e.Cmd == "friend_challenged").Params
+            .GetBool("challenge_initiated_status"));
+    }
+
+    [Fact]
+    public async Task ABotFriendMatchStartsAtOnceForFree()
+    {
+        var a = new MatchDevice(await TestPlayer.JoinAsync(server, GameZone.Name), () => elapsed);
+        devices.Add(a);
+        a.SeekFriendly("bot", a.Player.UserId, "bot-friend", botFriend: true);
+        Drive(() => a.Opponent != null, 10);
+        Assert.True(a.Opponent!.GetBool("bG"));
+    }
+}

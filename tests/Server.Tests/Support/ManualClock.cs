@@ -1,0 +1,87 @@
+namespace Penalty.Tests.Server;
+
+/// <summary>A clock that moves only when told, with timers that fire as it passes them.</summary>
+public sealed class ManualClock : TimeProvider
+{
+    readonly Lock gate = new();
+    readonly List<Timer> timers = [];
+    DateTimeOffset now = DateTimeOffset.UtcNow;
+    long elapsedTicks;
+
+    public override DateTimeOffset GetUtcNow()
+    {
+        lock (gate) return now;
+    }
+
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+    public override long GetTimestamp()
+    {
+        lock (gate) return elapsedTicks;
+    }
+
+    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+    {
+        var timer = new Timer(this, callback, state);
+        timer.Change(dueTime, period);
+        return timer;
+    }
+
+    /// <summary>Moves the clock on, firing each timer due on the way at its moment.</summary>
+    public void Advance(TimeSpan by)
+    {
+        long end;
+        lock (gate) end = elapsedTicks + by.Ticks;
+        while (true)
+        {
+            Timer? next;
+            lock (gate)
+            {
+                next = timers.Where(t => t.DueAt <= end).OrderBy(t => t.DueAt).FirstOrDefault();
+                if (next == null)
+                {
+                    now += TimeSpan.FromTicks(end - elapsedTicks);
+                    elapsedTicks = end;
+                    return;
+                }
+                now += TimeSpan.FromTicks(Math.Max(0, next.DueAt - elapsedTicks));
+                elapsedTicks = Math.Max(elapsedTicks, next.DueAt);
+                if (next.Period > 0) next.DueAt += next.Period;
+                else timers.Remove(next);
+            }
+            next.Fire();
+        }
+    }
+
+    sealed class Timer(ManualClock clock, TimerCallback callback, object? state) : ITimer
+    {
+        public long DueAt;
+        public long Period;
+
+        public void Fire() => callback(state);
+
+        public bool Change(TimeSpan dueTime, TimeSpan period)
+        {
+            lock (clock.gate)
+            {
+                clock.timers.Remove(this);
+                if (dueTime == Timeout.InfiniteTimeSpan) return true;
+                DueAt = clock.elapsedTicks + dueTime.Ticks;
+                Period = period == Timeout.InfiniteTimeSpan ? 0 : period.Ticks;
+                clock.timers.Add(this);
+            }
+            return true;
+        }
+
+        public void Dispose()
+        {
+            lock (clock.gate) clock.timers.Remove(this);
+        }
+
+        public ValueTask DisposeAsync()
+        {
+            Dispose();
+            return ValueTask.CompletedTask;
+        }
+    }
+}
