@@ -61,6 +61,72 @@ static class PracticeDriving
 
     const int SettleFrames = 40;
 
+    /// <summary>Plays the level in hand to its end with <paramref name="shoot"/> (given the shot's number);
+    /// whether it was won. Its page is left on show.</summary>
+    public static bool PlayLevel(GameDriver game, Action<int> shoot)
+    {
+        var match = Match;
+        bool? result = null;
+        var scored = 0;
+        void Settled(bool won) => result = won;
+        void Scored(Penalty.Game.Match.SHOT_RESULT _) => scored++;
+        match.LevelSettled += Settled;
+        match.ShotScored += Scored;
+        try
+        {
+            for (var shot = 0; ; shot++)
+            {
+                Wait(game, () => ReadyForShot || result != null, 60);
+                if (result is { } done) return done;
+                WaitForShot(game);
+                var before = scored;
+                shoot(shot);
+                Wait(game, () => scored > before, 10);
+            }
+        }
+        finally
+        {
+            match.LevelSettled -= Settled;
+            match.ShotScored -= Scored;
+        }
+    }
+
+    static void Wait(GameDriver game, Func<bool> condition, double seconds)
+    {
+        try
+        {
+            game.Until(condition, seconds);
+        }
+        catch (TimeoutException e)
+        {
+            throw new TimeoutException(e.Message + ": " + State(Match), e);
+        }
+    }
+
+    /// <summary>A shot of a player who aims well: at a target where the level has them, else at a low corner on
+    /// the side furthest from the stoppers, hard.</summary>
+    public static void AimWell(GameDriver game, int shot)
+    {
+        var levels = Match.levelManager;
+        if (levels.bullsEyeMovementManager is StarBullsEyeManager { targets: [var target, ..] })
+        {
+            Shoot(game, target.Position.X, target.Position.Y, seconds: 0.12);
+            return;
+        }
+        var stoppers = levels.stopperManager is StarStopperManager manager
+            ? manager.stopperObjects.Select(n => n.Position.X).ToArray()
+            : [];
+        float Clearance(float x) => stoppers.Length == 0 ? 10 : stoppers.Min(s => MathF.Abs(s - x));
+        var side = stoppers.Length == 0 ? (shot % 2 == 0 ? 1 : -1) : Clearance(CornerX) >= Clearance(-CornerX) ? 1 : -1;
+        Shoot(game, side * CornerX, stoppers.Length == 0 && shot % 4 >= 2 ? HighCorner : LowCorner, seconds: 0.12);
+    }
+
+    const float CornerX = 2.1f, HighCorner = 1.6f, LowCorner = 0.6f;
+
+    /// <summary>Past a settled level's page, with the mouse, to the next opponent search.</summary>
+    public static void NextLevel(GameDriver game, bool won) =>
+        game.Tap(won ? StarGameEndCanvas.PlayNext : StarGameEndCanvas.PlayAgain, 15);
+
     /// <summary>What the match is doing, for a scenario that waited in vain.</summary>
     public static string State(PracticeModeManager m) =>
         $"decided {m.canvasManager.LevelDecided}, input {m.canvasManager.InputOpen}, swipe {m.StrikerInput != null}, " +

@@ -45,9 +45,6 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>, I
     /// manager starts.</summary>
     public MatchMechanics Mechanics { get; set; } = null!;
 
-    /// <summary>The house keeper's figure in goal, when the scene has one.</summary>
-    public Keeper? keeper { get; set; }
-
     public PracticeBall ball => (PracticeBall)Mechanics.Ball;
     public DrawManager drawLineManager => Mechanics.DrawManager;
     public GoalPost goalPost => Mechanics.GoalPost;
@@ -61,9 +58,11 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>, I
 
     public DependencyManager? dependency { get; init; }
 
-    /// <summary>The ball the player chose for practice, once ball selection is open; null keeps the striker's own
-    /// attributes.</summary>
-    public PracticeBallChoice? selectedBall { get; set; }
+    /// <summary>Where the player chooses the ball, once ball selection is open; without a chosen ball the striker
+    /// keeps the tuning's attributes.</summary>
+    public BallSelectionManager? ballSelectionManager { get; set; }
+
+    PlayingBall? selectedBall => ballSelectionManager?.selectedBall;
 
     public ObjectType Kind => ObjectType.Practice;
 
@@ -71,6 +70,7 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>, I
     public ShotConditions Conditions { get; private set; } = null!;
 
     public StrikerInputValues StrikerInputValues { get; set; }
+    public StrikerInputValues inputValues => StrikerInputValues;
     public StrikerOutputValues StrikerOutputValues { get; set; }
     public KeeperInputValues KeeperInputValues;
     public KeeperOutputValues KeeperOutputValues;
@@ -224,12 +224,11 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>, I
         if (flightEnded == false) return;
         flightEnded = null;
         Reset();
-        keeper?.ResetKeeper(ballStartingPosition);
         NewTurn?.Invoke(currentShot);
     }
 
-    /// <summary>Raised at every new shot with the number of balls shot so far (the goal takes its turn, the
-    /// tutorial its step).</summary>
+    /// <summary>Raised at every new shot with the number of balls shot so far (the keeper resets, the goal takes
+    /// its turn, the tutorial its step).</summary>
     public event Action<int>? NewTurn;
 
     /// <summary>Chooses the keeper distance and the ball's spot; redrawn at every placement.</summary>
@@ -268,7 +267,7 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>, I
     public void UpdateStrikerAttributes(ref float drawSpeed, ref float deltaX, ref GravityValues gravity)
     {
         if (!isBallSelectionEnabled || selectedBall is not { } chosen) return;
-        PracticeStrikerAttributes.ApplyBallType(chosen.Type, Conditions.Attributes, ref drawSpeed, ref deltaX,
+        PracticeStrikerAttributes.ApplyBallType(chosen.BallType, Conditions.Attributes, ref drawSpeed, ref deltaX,
             ref gravity);
     }
 
@@ -298,10 +297,6 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>, I
         yield return Wait.Seconds(KeeperAnswerDelay);
         Mechanics.Striker.ReceivedKeeperResponse();
     }
-
-    /// <summary>The kick no longer waits: the house keeper dives when his answer says.</summary>
-    public void StartKeeperDive() =>
-        keeper?.ReceivedKeeperResponse(new KeeperTurn(StrikerOutputValues, KeeperOutputValues, DiveStart.AtSwipeTime));
 
     /// <summary>The ball has been kicked: one ball fewer, and the speed on show.</summary>
     public void BallShot()

@@ -45,7 +45,6 @@ public static class PracticeScene
             BaseConditions = ShotConditions.From(tuning, new Random(scene.World.Random.Next())),
         };
         var mechanics = manager.Mechanics = MatchMechanics.Attach(stage, manager, tuning);
-        manager.keeper = stage.Keeper.Body.Parent!.Add(new Keeper { Model = stage.Keeper, ball = mechanics.Ball });
         var dependencies = new DependencyManager
         {
             striker = stage.Striker,
@@ -59,7 +58,7 @@ public static class PracticeScene
             noInterntetCanvasManager = offline,
         };
         scene.Add(new Node("Practice").With(dependencies).With(manager).With(new PracticeBackKey()));
-        PracticeKeeper.Attach(manager, stage, ball);
+        PracticeKeeper.Attach(manager, stage, (PracticeBall)mechanics.Ball);
         PracticeProps.Install(scene, stage, manager, hud);
         back.OnClick.AddListener(manager.BackButtonFunction);
         home.OnClick.AddListener(manager.BackButtonFunction);

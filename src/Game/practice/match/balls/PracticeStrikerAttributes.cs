@@ -12,16 +12,14 @@ public static class PracticeStrikerAttributes
     /// <summary>Added to an accuracy of at most <see cref="WeakAccuracy"/> on a level with targets.</summary>
     public const int TargetAccuracyHelp = 3, WeakAccuracy = 10;
 
-    /// <summary>How much a light ball widens the gravity ranges, short and long distance.</summary>
-    public const float gravityChangeForShort = 1.6f, gravityChangeForLong = 0.6f;
-
-    public static StrikerAttributes For(UserDetails account, PracticeBallChoice ball, bool hasTargets)
+    public static StrikerAttributes For(UserDetails account, PlayingBall ball, bool hasTargets)
     {
         var levels = account.userPlayingAttributes;
-        var power = (levels?.power?.playerLevel ?? 0) + ball.Power;
-        var accuracy = (levels?.accuracy?.playerLevel ?? 0) + ball.Accuracy;
+        var bonus = ball.BallAttributes;
+        var power = (levels?.power?.playerLevel ?? 0) + bonus.Power;
+        var accuracy = (levels?.accuracy?.playerLevel ?? 0) + bonus.Accuracy;
         if (accuracy <= WeakAccuracy && hasTargets) accuracy += TargetAccuracyHelp;
-        var curve = (levels?.curve?.playerLevel ?? 0) + ball.Curve;
+        var curve = (levels?.curve?.playerLevel ?? 0) + bonus.Curve;
         return StrikerAttributes.SetStrikerAttribute(power, curve, accuracy);
     }
 
@@ -32,7 +30,8 @@ public static class PracticeStrikerAttributes
         switch (type)
         {
             case FSBallTypeEnum.Light:
-                ModifyGravity(gravityChangeForShort, gravityChangeForLong, ref gravity);
+                ModifyGravity(FSBallTypeConstants.gravityChangeForShort, FSBallTypeConstants.gravityChangeForLong,
+                    ref gravity);
                 break;
             case FSBallTypeEnum.Curve when deltaX != 0:
                 deltaX = MathF.CopySign(attributes.CurveAttribute.GetDxClamp(), deltaX);
