@@ -64,6 +64,7 @@ public static class PracticeScene
         home.OnClick.AddListener(manager.BackButtonFunction);
         retry.OnClick.AddListener(manager.InitiateMatchMaking);
         PracticeScreens.Attach(scene, manager, hud);
+        StarDistanceViewer.Attach(manager, hud);
         return manager;
     }
 }
