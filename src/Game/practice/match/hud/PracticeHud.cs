@@ -14,31 +14,32 @@ public static class PracticeHud
 {
     public const string BallIcon = Icons.Folder + "ball", PointIcon = Icons.Folder + "point";
 
-    static readonly Vector2 SideSize = new(400, BarHeight);
+    static readonly Vector2 SideSize = new(420, DotSize);
 
-    const float StripHeight = 340;
+    /// <summary>Canvas units from the top: the race strip ends above the points; the dark strip holds both.
+    /// </summary>
+    const float PointsTop = 318, StripHeight = 430;
 
-    const float BarHeight = 130, DotSize = 54, BallSize = 74, BannerY = 0.64f, EdgeGap = 36;
+    const float DotSize = 44, BallSize = 74, BallsWidth = 700, BannerY = 0.64f, EdgeGap = 36;
 
     /// <summary>Empty points are faint so the board never hides the goal.</summary>
     static readonly SKColor EmptyPoint = SKColors.White.WithAlpha(110);
 
     public static Node Build(out PracticeModeCanvasManager canvas, out Button back)
     {
-        var player = Side("YOU", Look.Orange, Alignment.Left, out var playerCounter);
-        var rival = Side("RIVAL", Look.Blue, Alignment.Right, out var rivalCounter);
-        // The player's side starts after the back button.
-        player.Place(new Vector2(0, 1), SideSize, new Vector2(EdgeGap * 2 + Look.IconButtonSize + SideSize.X / 2,
-            -EdgeGap - SideSize.Y / 2));
-        rival.Place(new Vector2(1, 1), SideSize, new Vector2(-EdgeGap - SideSize.X / 2, -EdgeGap - SideSize.Y / 2));
+        // Each side's points lie under its end of the race strip, which names both.
+        var player = Side("Player points", Look.Orange, Alignment.Left, out var playerCounter);
+        var rival = Side("Rival points", Look.Blue, Alignment.Right, out var rivalCounter);
+        player.Place(new Vector2(0.5f, 1), SideSize, new Vector2(-SideSize.X / 2 - Look.SpaceS, -PointsTop));
+        rival.Place(new Vector2(0.5f, 1), SideSize, new Vector2(SideSize.X / 2 + Look.SpaceS, -PointsTop));
         var backButton = Kit.IconButton(Icons.Back, out back)
             .Place(new Vector2(0, 1), new Vector2(Look.IconButtonSize), new Vector2(EdgeGap + Look.IconButtonSize / 2,
                 -EdgeGap - Look.IconButtonSize / 2));
 
         var ballsPanel = Widgets.Row(Look.SpaceS).Named("Balls");
-        // Under the points, clear of the ball and the swipe.
-        ballsPanel.Place(new Vector2(0.5f, 1), new Vector2(900, BallSize),
-            new Vector2(0, -EdgeGap - BarHeight - Look.SpaceM));
+        // In the top row beside the way back, clear of the race strip, the ball and the swipe.
+        ballsPanel.Place(new Vector2(0.5f, 1), new Vector2(BallsWidth, BallSize),
+            new Vector2(0, -EdgeGap - (Look.IconButtonSize - BallSize) / 2));
         var balls = ballsPanel.Add(new ShootBallCounter
         {
             IconTemplate = () => Widgets.Image(Art.Sprite(BallIcon), name: "Ball").Size(BallSize, BallSize)
@@ -70,12 +71,10 @@ public static class PracticeHud
         return root;
     }
 
-    static Node Side(string label, SKColor fill, Alignment alignment, out TargetHitCounter counter)
+    static Node Side(string name, SKColor fill, Alignment alignment, out TargetHitCounter counter)
     {
-        var name = Widgets.Label(label, Look.SubheadingSize, FontStyle.Heading, alignment, Look.TextBright, "Name");
-        name.Stretch(0, BarHeight / 2, 0, 0);
-        var dots = Widgets.Row(Look.SpaceXs).Named("Points").Stretch(0, 0, 0, BarHeight / 2);
-        dots.Require<RowLayout>().ChildAlignment = alignment == Alignment.Left ? Alignment.Left : Alignment.Right;
+        var dots = Widgets.Row(Look.SpaceXs).Named(name);
+        dots.Require<RowLayout>().ChildAlignment = alignment;
         counter = dots.Add(new TargetHitCounter
         {
             DotTemplate = () => Widgets.Image(Art.Sprite(PointIcon), EmptyPoint, "Point").Size(DotSize, DotSize)
@@ -83,7 +82,7 @@ public static class PracticeHud
             dotsContainer = dots,
             filledColor = fill,
         });
-        return new Node(label).With(name).With(dots);
+        return dots;
     }
 
     static Node Banners(out InGameCommunication queue)
