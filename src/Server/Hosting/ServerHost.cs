@@ -39,6 +39,8 @@ public static class ServerHost
             remoteConfig = RemoteConfigTable.Load(options.ContentFolder);
             Directory.CreateDirectory(options.DataFolder);
             database = new Database(options.DatabasePath);
+            // Matches cut off by a stop give their fees back; none of them was settled.
+            database.Write(tx => tx.RefundOpenMatches(options.Clock));
             key = SigningKey.FromSetting(options.SigningKey, options.DataFolder);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException

@@ -34,6 +34,9 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
         public TierRow? Tier { get; } = tier;
         public string? ChallengeKey { get; init; }
         public bool WantsBot { get; init; }
+
+        /// <summary>The friend a bot plays for, in their own name and looks.</summary>
+        public string? StandInFor { get; init; }
         public string RoomName { get; set; } = "";
         public int PlayerId { get; set; }
         public bool Joined { get; set; }
@@ -143,6 +146,8 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
         {
             ChallengeKey = key,
             WantsBot = p.GetBool(K.IsBotFriend) || p.GetBool(K.IsAsyncBotChallenge),
+            StandInFor = p.GetBool(K.IsAsyncBotChallenge) ? (initiator == session.UserId ? challenged : initiator)
+                : null,
         };
     }
 
@@ -169,7 +174,8 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
 
     void PairWithBot(Ticket ticket)
     {
-        var bot = BotProfiles.For(ticket.Account, Table.bot, services.Content.BotNames, random);
+        var friend = ticket.StandInFor is { } id ? services.Database.Write(tx => tx.Find(id)) : null;
+        var bot = friend ?? BotProfiles.For(ticket.Account, Table.bot, services.Content.BotNames, random);
         Start(ticket, null, bot, ticket.Modes[random.Next(ticket.Modes.Count)]);
     }
 

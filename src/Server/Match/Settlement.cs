@@ -28,6 +28,7 @@ public static class Settlement
             if (account.currentCoins < tier.fee) throw new InvalidOperationException("not enough coins");
             account.currentCoins -= tier.fee;
             tx.Save(account, clock);
+            tx.OpenMatch(setup.MatchId, side.UserId, tier.fee, clock);
         }
     }
 
@@ -40,6 +41,7 @@ public static class Settlement
     {
         var replies = new Dictionary<string, LevelAndBags>(StringComparer.Ordinal);
         var endedAt = clock.GetUtcNow().ToUnixTimeMilliseconds();
+        tx.CloseMatch(setup.MatchId);
         foreach (var side in Humans(setup))
         {
             if (tx.Find(side.UserId) is not { } account) continue;

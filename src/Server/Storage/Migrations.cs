@@ -70,6 +70,15 @@ public static class Migrations
             user_id TEXT UNIQUE REFERENCES identities(user_id),
             created_at INTEGER NOT NULL);
         """,
+        // 3: the fees of matches paired and not yet settled, refunded if the server stops before their end.
+        """
+        CREATE TABLE open_matches (
+            match_id TEXT NOT NULL,
+            user_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            fee INTEGER NOT NULL,
+            opened_at INTEGER NOT NULL,
+            PRIMARY KEY (match_id, user_id));
+        """,
     ];
 
     public static int Latest => Steps.Length;

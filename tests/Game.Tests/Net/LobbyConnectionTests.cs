@@ -39,11 +39,11 @@ public sealed class LobbyConnectionTests
         game.GoHome();
         game.RealUntil(() => game.Login.isConnected, "the zone login");
         // Hold the replies back: the request must go out again after three seconds.
-        game.Pump.Enabled = false;
+        game.ReadsReplies = false;
         game.Driver.Step((int)(3.5 / Penalty.Testing.GameDriver.FrameSeconds));
         Assert.Equal(2, game.AccountRequests);
 
-        game.Pump.Enabled = true;
+        game.ReadsReplies = true;
         game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
         game.RealSeconds(QuietSeconds);
         Assert.Equal(2, game.AccountRequests);
@@ -60,9 +60,9 @@ public sealed class LobbyConnectionTests
         game.Login.loginEvent += results.Add;
         game.GoHome();
         game.RealUntil(() => game.Login.isConnected, "the zone login");
-        game.Pump.Enabled = false;
+        game.ReadsReplies = false;
         game.Driver.Step((int)(3.5 / Penalty.Testing.GameDriver.FrameSeconds));
-        game.Pump.Enabled = true;
+        game.ReadsReplies = true;
 
         game.RealUntil(() => game.Login.VersionRefused, "the version refusal");
         game.RealSeconds(QuietSeconds);

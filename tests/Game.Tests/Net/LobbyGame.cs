@@ -69,7 +69,16 @@ sealed class LobbyGame : IDisposable
     public int Port { get; }
     public GameSceneManager? Scenes => GameSceneManager.Instance;
     public UILogin Login => UILogin.Instance ?? throw new InvalidOperationException("no lobby controller");
-    public GameServerPump Pump => World.Find<GameServerPump>() ?? throw new InvalidOperationException("no pump");
+    /// <summary>Whether the game reads its connection's replies: the lobby's pump and the game-zone lobby both do.
+    /// </summary>
+    public bool ReadsReplies
+    {
+        set
+        {
+            (World.Find<GameServerPump>() ?? throw new InvalidOperationException("no pump")).Enabled = value;
+            if (World.Find<SmartFoxLobby>() is { } lobby) lobby.Enabled = value;
+        }
+    }
 
     public static bool LoggedIn => GameServerConnection.Connection?.CurrentZone == LobbyConstants.UI_ZONE
         && DataManager.UIData.playerDetails.userId is { Length: > 0 } id && id == DataManager.UIData.user_id;

@@ -137,16 +137,20 @@ public sealed class StopperTests
         manager.Contact += () => contacts++;
         var figure = manager.stopperObjects[0];
 
-        figure.Require<StopperVolume>().ReportHit();
+        figure.Require<StarStopper>().Touched("Ball");
 
         Assert.Equal(1, contacts);
         Assert.True(manager.HasStopperCollidedForResult);
         Assert.Equal(46, manager.CheckCollisionAndReturn_Z());
+        manager.HasStopperCollidedForResult = false;
+        // The ball reports a contact it has already bounced from: only the result is left to answer.
+        figure.Require<StopperVolume>().ReportHit();
+        Assert.Equal(2, contacts);
+        Assert.True(manager.HasStopperCollidedForResult);
         var animator = figure.Require<StarStopperAnimator>();
         Assert.Equal(1, animator.Trigger);
         test.Seconds(0.1);
         Assert.NotEqual(0, figure.GetInChildren<StopperSway>()!.Lean);
-        manager.HasStopperCollidedForPhysics = false;
         Assert.Equal(0, manager.CheckCollisionAndReturn_Z());
         test.Seconds(2);
         Assert.Equal(StarStopperAnimator.Idle, animator.Trigger);

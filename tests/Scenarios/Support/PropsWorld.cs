@@ -41,7 +41,7 @@ static class PropsWorld
             new Vector2(-WindPanelLayout.Width / 2 - 40, -WindPanelLayout.Height / 2 - 420));
         WindPanel = panelNode.Add(new FSWindPanel { panel = panel, wind = Wind });
         Wind.ShowWind = WindPanel.ShowWind;
-        panelNode.SetActive(false);
+        panel.Node.SetActive(false);
         Hud = scene.Add(Penalty.Game.Ui.Ui.Screen("Props HUD", 1, panelNode));
         scene.Add(new Node(PlayersWorld.CameraNode)).Add(new Camera
         {

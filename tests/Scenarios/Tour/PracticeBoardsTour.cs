@@ -41,7 +41,7 @@ public class PracticeBoardsTour
         var scene = game.World.ActiveScene!;
         var racers = (Racer("Player_7f2a", true, 1, false, "0:41", 4, 3), Racer("Maren", false, 2, false, "0:57", 2, 12));
         var board = scene.Add(WinnerBoardLayout.Build(
-            () => new WinnerBoardDataProvider(racers.Item1, racers.Item2, RacerBadge.For), out var manager));
+            () => new WinnerBoardDataProvider(racers.Item1, racers.Item2, RacerPictures.RankBadge), out var manager));
         scene.Find("Board")!.AddChild(board);
         manager.Initiate();
         game.Step(40);

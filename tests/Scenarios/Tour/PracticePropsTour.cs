@@ -103,8 +103,10 @@ public class PracticePropsTour
         var stoppers = (StarStopperManager)PracticeDriving.Match.levelManager.stopperManager!;
         var stopper = stoppers.stopperObjects[0].Position;
         PracticeDriving.Shoot(game, stopper.X, 0.9f);
-        game.Until(() => stoppers.HasStopperCollidedForResult, 4);
+        // The stoppers slide fast, so the ball may find a gap; the picture is of whichever comes first.
+        var match = PracticeDriving.Match;
+        game.Until(() => stoppers.HasStopperCollidedForResult || match.LastResult != null, 8);
         game.Step(6);
-        game.Screenshot("practice-props-12-shot-into-a-stopper");
+        game.Screenshot("practice-props-12-shot-at-the-stoppers");
     });
 }

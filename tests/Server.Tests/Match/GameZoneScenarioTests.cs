@@ -119,6 +119,24 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AFloodOfFalseMessagesInOneMatchHarmsNeitherItNorAnother()
+    {
+        var (liar, honest) = (await Device(), await Device());
+        liar.Seek("tier1", [1, 0, 0]);
+        Drive(() => liar.Opponent != null);
+        honest.Seek("tier1", [1, 0, 0]);
+        Drive(() => honest.Opponent != null);
+        Assert.True(honest.Opponent!.GetBool("bG"));
+        var lie = Penalty.Rules.Match.ShotWire.WriteRequest(new Penalty.Rules.Match.StrikerRequest(1, 99,
+            default, [7, 7, 11]));
+        for (var i = 0; i < 1000; i++) liar.SendRoom(i % 2 == 0 ? C.StrikerResponse : C.Purchase, lie);
+        // A liar that floods faster than it reads may be cut off; its match is settled all the same.
+        Drive(() => Results(liar)[0] != null && honest.Settled != null);
+        Assert.Equal(1, Account(liar).totalMatchPlayed);
+        Assert.Equal(1, Account(honest).totalMatchPlayed);
+    }
+
+    [Fact]
     public async Task ACancelBeforePairingCostsNothing()
     {
         var me = await Device();

@@ -116,8 +116,8 @@ public sealed class RefereeTimingTests
         var late = new MatchRig();
         late.BothReady();
         late.Run(15);
-        late.Referee.Leave(1, late.Now);
-        late.Run(0.1);
+        late.Send(1, C.GoHome, new ParamObject());
+        late.Run(0.2);
         Assert.True(late.Referee.Outcome is { Void: false, Forfeit: true, Winner: 2 });
         Assert.Empty(late.To(1, C.GameEnd));
     }

@@ -100,6 +100,20 @@ public sealed class RematchTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AFriendNotYetBackInTheLobbyHearsTheRequestOnTheirFirstRequestThere()
+    {
+        var (a, b) = await FriendlyMatchPlayed();
+        var la = await Lobby(a);
+        la.Client.Send(new ExtensionRequest("update_data", Rematch("rematch", a.Player.UserId, b.Player.UserId)));
+        Assert.True(la.Next<ExtensionResponseEvent>(e => e.Cmd == "friend_challenged").Params
+            .GetBool("challenge_initiated_status"));
+        var lb = await Lobby(b);
+        lb.Ask("InitialiseUI", Requests.ReadUserDetails(b.Player.UserId));
+        var invited = lb.Next<ExtensionResponseEvent>(e => e.Cmd == "friend_challenged").Params;
+        Assert.Equal(a.Player.UserId, invited.GetUtfString("challenge_initiated_id"));
+    }
+
+    [Fact]
     public async Task BothAskingAtOnceIsAnAcceptance()
     {
         var (a, b) = await FriendlyMatchPlayed();

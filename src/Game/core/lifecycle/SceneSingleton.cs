@@ -15,7 +15,8 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
 
     protected sealed override void Awake()
     {
-        if (Instance is { } other && other != this)
+        // A copy left alive in another world (a test that did not end its own) does not count.
+        if (Instance is { } other && other != this && other.World == World)
         {
             Enabled = false;
             Destroy(this);

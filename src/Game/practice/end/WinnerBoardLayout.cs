@@ -17,6 +17,11 @@ public static class WinnerBoardLayout
     /// <summary>Places are set by their left edges (right edge for the medals, anchored right).</summary>
     const float PictureLeft = Look.SpaceS + Badge + Look.SpaceM;
 
+    /// <summary>The board of the running race.</summary>
+    public static Node Build(out WinnerBoardDynamicManager board) => Build(() => new WinnerBoardDataProvider(
+        StarGamePlayerDetails.Instance.PlayerInfo, StarGamePlayerDetails.Instance.Opp_1, RacerPictures.RankBadge),
+        out board);
+
     public static Node Build(Func<WinnerBoardDataProvider> data, out WinnerBoardDynamicManager board)
     {
         var rows = Kit.Column(Look.SpaceM).Named("Rows");
@@ -36,7 +41,7 @@ public static class WinnerBoardLayout
     /// <summary>One racer's row: badge, picture, name over time, and the medals, each a child of the row.</summary>
     public static Node Row()
     {
-        var badge = Kit.Icon(RacerBadge.Folder + "Gold_Badge", Badge, WinnerBoardDynamicManager.RankBadge)
+        var badge = Kit.Icon(RacerPictures.RankBadges[0], Badge, WinnerBoardDynamicManager.RankBadge)
             .Place(new Vector2(0, 0.5f), new Vector2(Badge), new Vector2(Look.SpaceS, 0));
         var frame = new Node("Frame").With(new Panel
         {

@@ -12,8 +12,9 @@ namespace Penalty.Game.Practice;
 /// </summary>
 public static class PracticeProps
 {
-    /// <summary>The wind panel's resting place below the HUD's top-right corner; it parks higher up.</summary>
-    static readonly Vector2 WindPlace = new(-WindPanelLayout.Width / 2 - 40, -490);
+    /// <summary>The wind panel's resting place below the HUD's top-left corner; it parks higher up, just under the
+    /// race strip, clear of the ball choice on the right.</summary>
+    static readonly Vector2 WindPlace = new(WindPanelLayout.Width / 2 + 40, -640);
 
     public static void Install(Scene scene, MatchStage stage, PracticeModeManager manager, Node hud)
     {
@@ -25,7 +26,7 @@ public static class PracticeProps
 
         var wind = scene.Add(new Node("Wind")).Add(new StarWindManager());
         var holder = WindPanelLayout.Build(out var panel)
-            .Place(new Vector2(1, 1), new Vector2(WindPanelLayout.Width, WindPanelLayout.Height), WindPlace);
+            .Place(new Vector2(0, 1), new Vector2(WindPanelLayout.Width, WindPanelLayout.Height), WindPlace);
         hud.AddChild(holder);
         panel.Node.SetActive(false);
         var windPanel = holder.Add(new FSWindPanel { panel = panel, wind = wind });

@@ -32,7 +32,8 @@ public sealed class GameStartDependencyManager : Component
 
     protected override void Awake()
     {
-        if (Instance is { } other && other != this)
+        // A copy left alive in another world (a test that did not end its own) does not count.
+        if (Instance is { } other && other != this && other.World == World)
         {
             Destroy(this);
             return;

@@ -34,7 +34,12 @@ public sealed class StarStopper : Component
         Node.Position = Vector3.Zero;
     }
 
-    void OnHit() => Touched("Ball");
+    // The ball has already bounced off the volume when it reports, so only the result is left to answer.
+    void OnHit()
+    {
+        Touched("Ball");
+        if (Manager != null) Manager.HasStopperCollidedForPhysics = false;
+    }
 
     /// <summary>Something entered the stopper's volume.</summary>
     public void Touched(string by)

@@ -60,8 +60,25 @@ public static class StopperLook
         w.Append(Loft.Build([Ring(1.12f, 0.204f, 0.012f), Ring(1.24f, 0.228f, 0.012f)], 24, "Band"),
             Matrix4x4.Identity, Band);
         Part(Primitives.Sphere(0.115f, 20, 12), new Vector3(0, 1.64f, 0), new Vector3(1, 1.08f, 0.62f), Body);
-        return w.ToMesh("Stopper figure");
+        var mesh = w.ToMesh("Stopper figure");
+        Shade(mesh);
+        return mesh;
     }
+
+    /// <summary>Darker towards the feet, as the floodlights fall from above and the grass takes the rest.</summary>
+    static void Shade(Mesh mesh)
+    {
+        var colors = mesh.Colors;
+        for (var i = 0; i < colors.Length; i++)
+        {
+            var lift = Math.Clamp(mesh.Positions[i].Y / StarStopperConstants.STOPPER_HEIGHT, 0, 1);
+            var shade = FootShade + (1 - FootShade) * MathF.Sqrt(lift);
+            colors[i] = colors[i] with { X = colors[i].X * shade, Y = colors[i].Y * shade, Z = colors[i].Z * shade };
+        }
+        mesh.Colors = colors;
+    }
+
+    const float FootShade = 0.62f;
 
     static LoftRing Ring(float y, float halfWidth, float extra = 0) =>
         new(new Vector3(0, y, 0), new Vector2(halfWidth + extra, Depth / 2 + extra));
