@@ -108,9 +108,11 @@ static class PracticeDriving
     public static void AimWell(GameDriver game, int shot)
     {
         var levels = Match.levelManager;
+        // The wind carries the ball sideways by a fixed drift, which the player allows for.
+        var drift = (levels.starWindManager as StarWindManager)?.Drift ?? 0;
         if (levels.bullsEyeMovementManager is StarBullsEyeManager { targets: [var target, ..] })
         {
-            Shoot(game, target.Position.X, target.Position.Y, seconds: 0.12);
+            Shoot(game, target.Position.X - drift, target.Position.Y, seconds: 0.12);
             return;
         }
         var stoppers = levels.stopperManager is StarStopperManager manager
@@ -118,7 +120,10 @@ static class PracticeDriving
             : [];
         float Clearance(float x) => stoppers.Length == 0 ? 10 : stoppers.Min(s => MathF.Abs(s - x));
         var side = stoppers.Length == 0 ? (shot % 2 == 0 ? 1 : -1) : Clearance(CornerX) >= Clearance(-CornerX) ? 1 : -1;
-        Shoot(game, side * CornerX, stoppers.Length == 0 && shot % 4 >= 2 ? HighCorner : LowCorner, seconds: 0.12);
+        // In a strong wind the corner it blows towards is safer than the far one.
+        if (drift != 0 && stoppers.Length == 0) side = Math.Sign(drift);
+        var height = stoppers.Length == 0 && shot % 4 >= 2 ? HighCorner : LowCorner;
+        Shoot(game, side * CornerX - drift, height, seconds: 0.12);
     }
 
     const float CornerX = 2.1f, HighCorner = 1.6f, LowCorner = 0.6f;
