@@ -40,6 +40,7 @@ static class PracticeDriving
         if (GameSceneManager.Instance!.ActiveScene != GameSceneManager.Scenes.GAME_START)
             GameSceneManager.Instance.LoadGameStart();
         game.Until(() => TabSwitch.Instance != null && !GameSceneManager.Instance.IsChanging, 20);
+        ConsentAnswer.DeclineIfAsked(game);
     }
 
     /// <summary>From the home: the practice button, the search, and the level up and ready for a swipe.</summary>
