@@ -56,7 +56,7 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>, I
     /// <summary>The shot conditions of the scene before each shot adds its spot, attributes and props.</summary>
     public required ShotConditions BaseConditions { get; init; }
 
-    public DependencyManager? dependency { get; init; }
+    public DependencyManager? dependency { get; set; }
 
     /// <summary>Where the player chooses the ball, once ball selection is open; without a chosen ball the striker
     /// keeps the tuning's attributes.</summary>

@@ -57,6 +57,7 @@ public static class PracticeScene
             stage = stage,
             noInterntetCanvasManager = offline,
         };
+        manager.dependency = dependencies;
         scene.Add(new Node("Practice").With(dependencies).With(manager).With(new PracticeBackKey()));
         PracticeKeeper.Attach(manager, stage, (PracticeBall)mechanics.Ball);
         PracticeProps.Install(scene, stage, manager, hud);
