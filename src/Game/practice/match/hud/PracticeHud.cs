@@ -16,9 +16,10 @@ public static class PracticeHud
 
     static readonly Vector2 SideSize = new(420, DotSize);
 
-    /// <summary>Canvas units from the top: the race strip ends above the points; the dark strip holds both.
-    /// </summary>
-    const float PointsTop = 318, StripHeight = 430;
+    /// <summary>Canvas units from the top: the points lie between the balls and the race strip; the dark strip
+    /// behind holds them all.</summary>
+    const float PointsTop = 168, StripHeight = 430, StripHalf = 440, PillPad = 8,
+        BackClearance = 150;
 
     const float DotSize = 44, BallSize = 74, BallsWidth = 700, BannerY = 0.64f, EdgeGap = 36;
 
@@ -27,11 +28,14 @@ public static class PracticeHud
 
     public static Node Build(out PracticeModeCanvasManager canvas, out Button back)
     {
-        // Each side's points lie under its end of the race strip, which names both.
+        // Each side's points lie above its end of the race strip, which names both.
         var player = Side("Player points", Look.Orange, Alignment.Left, out var playerCounter);
         var rival = Side("Rival points", Look.Blue, Alignment.Right, out var rivalCounter);
-        player.Place(new Vector2(0.5f, 1), SideSize, new Vector2(-SideSize.X / 2 - Look.SpaceS, -PointsTop));
-        rival.Place(new Vector2(0.5f, 1), SideSize, new Vector2(SideSize.X / 2 + Look.SpaceS, -PointsTop));
+        // Each pill grows from its end of the strip towards the middle as the level asks for more points.
+        // The player's starts clear of the way back.
+        player.Place(new Vector2(0.5f, 1), SideSize, new Vector2(-StripHalf + BackClearance, -PointsTop))
+            .Pivot(new Vector2(0, 1));
+        rival.Place(new Vector2(0.5f, 1), SideSize, new Vector2(StripHalf, -PointsTop)).Pivot(new Vector2(1, 1));
         var backButton = Kit.IconButton(Icons.Back, out back)
             .Place(new Vector2(0, 1), new Vector2(Look.IconButtonSize), new Vector2(EdgeGap + Look.IconButtonSize / 2,
                 -EdgeGap - Look.IconButtonSize / 2));
@@ -74,7 +78,17 @@ public static class PracticeHud
     static Node Side(string name, SKColor fill, Alignment alignment, out TargetHitCounter counter)
     {
         var dots = Widgets.Row(Look.SpaceXs).Named(name);
-        dots.Require<RowLayout>().ChildAlignment = alignment;
+        var row = dots.Require<RowLayout>();
+        row.ChildAlignment = alignment;
+        row.Padding = new Padding(PillPad);
+        // A dark pill behind the points keeps them readable over the crowd.
+        dots.Add(new Panel
+        {
+            Color = Look.NavyDeep.WithAlpha(190),
+            CornerRadius = DotSize / 2 + PillPad,
+            RaycastTarget = false
+        });
+        dots.FitContent(width: true, height: true);
         counter = dots.Add(new TargetHitCounter
         {
             DotTemplate = () => Widgets.Image(Art.Sprite(PointIcon), EmptyPoint, "Point").Size(DotSize, DotSize)
