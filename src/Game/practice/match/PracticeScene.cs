@@ -34,7 +34,7 @@ public static class PracticeScene
         var cameraNode = stage.Root.AddChild(new Node("Practice camera"));
         var camera = PracticeCamera.Create(cameraNode);
         var draw = stage.Root.AddChild(new Node("Swipe line")).Add(new DrawManager { View = camera });
-        var hud = PracticeHud.Build(out var canvas, out var back);
+        var hud = PracticeHud.Build(tuning.striker, out var canvas, out var back);
         scene.Add(hud);
         // The swipe belongs to the HUD, so it sleeps while the HUD is hidden (the search, the level end).
         var strikerInput = hud.AddChild(new Node("Striker input"));

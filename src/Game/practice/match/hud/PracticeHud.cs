@@ -2,6 +2,7 @@ using System.Numerics;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Match;
+using Penalty.Rules.Mechanics;
 using Penalty.Game.Ui;
 using SkiaSharp;
 using Kit = Penalty.Game.Ui.Ui;
@@ -18,22 +19,27 @@ public static class PracticeHud
 
     const float StripHeight = 300;
 
+    /// <summary>The speedometer's bottom above the screen's, over the row of balls.</summary>
+    const float SpeedometerBottom = 200;
+
     const float BarHeight = 130, DotSize = 54, BallSize = 74, BannerY = 0.64f, EdgeGap = 36;
 
     /// <summary>Empty points are faint so the board never hides the goal.</summary>
     static readonly SKColor EmptyPoint = SKColors.White.WithAlpha(110);
 
-    public static Node Build(out PracticeModeCanvasManager canvas, out Button back)
+    public static Node Build(out PracticeModeCanvasManager canvas, out Button back) =>
+        Build(ShotTuning.Default.striker, out canvas, out back);
+
+    public static Node Build(StrikerSO striker, out PracticeModeCanvasManager canvas, out Button back)
     {
         var player = Side("YOU", Look.Orange, Alignment.Left, out var playerCounter);
         var rival = Side("RIVAL", Look.Blue, Alignment.Right, out var rivalCounter);
-        // The player's side starts after the back button.
-        player.Place(new Vector2(0, 1), SideSize, new Vector2(EdgeGap * 2 + Look.IconButtonSize + SideSize.X / 2,
-            -EdgeGap - SideSize.Y / 2));
-        rival.Place(new Vector2(1, 1), SideSize, new Vector2(-EdgeGap - SideSize.X / 2, -EdgeGap - SideSize.Y / 2));
+        // Each is placed by its outer top corner. The player's side starts after the back button, so the two
+        // sides share the width between the button and the right edge without meeting.
+        player.Place(new Vector2(0, 1), SideSize, new Vector2(EdgeGap * 2 + Look.IconButtonSize, -EdgeGap));
+        rival.Place(new Vector2(1, 1), SideSize, new Vector2(-EdgeGap, -EdgeGap));
         var backButton = Kit.IconButton(Icons.Back, out back)
-            .Place(new Vector2(0, 1), new Vector2(Look.IconButtonSize), new Vector2(EdgeGap + Look.IconButtonSize / 2,
-                -EdgeGap - Look.IconButtonSize / 2));
+            .Place(new Vector2(0, 1), new Vector2(Look.IconButtonSize), new Vector2(EdgeGap, -EdgeGap));
 
         var ballsPanel = Widgets.Row(Look.SpaceS).Named("Balls");
         ballsPanel.Place(new Vector2(0.5f, 0), new Vector2(900, BallSize), new Vector2(0, 150));
@@ -46,6 +52,11 @@ public static class PracticeHud
         });
         ballsPanel.Require<RowLayout>().ChildAlignment = Alignment.Center;
 
+        // The speed of the last shot, at the bottom right above the balls, clear of the striker and the ball.
+        var speed = SpeedometerLayout.Build(striker, inPractice: true, out var meter)
+            .Place(new Vector2(1, 0), new Vector2(SpeedometerLayout.Width, SpeedometerLayout.Height),
+                new Vector2(-EdgeGap, SpeedometerBottom));
+
         var banners = Banners(out var queue);
         var veil = new Node("Transit").With(new Image { Color = SKColors.Transparent, RaycastTarget = false })
             .Stretch();
@@ -56,7 +67,8 @@ public static class PracticeHud
             Fill = new UiGradient(Look.NavyDeep.WithAlpha(220), Look.NavyDeep.WithAlpha(0)),
             RaycastTarget = false,
         }).Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(new Vector2(0.5f, 1)).Size(0, StripHeight);
-        var root = Kit.Screen("Practice HUD", 1, strip, player, rival, backButton, ballsPanel, banners, veil);
+        var root = Kit.Screen("Practice HUD", 1, strip, player, rival, backButton, ballsPanel, speed, banners,
+            veil);
         canvas = root.Add(new PracticeModeCanvasManager
         {
             shootBallCounter = balls,
@@ -64,6 +76,7 @@ public static class PracticeHud
             opponentTargetCounter = rivalCounter,
             inGameCommunication = queue,
             transitScreen = transit,
+            speedometer = meter,
         });
         return root;
     }
