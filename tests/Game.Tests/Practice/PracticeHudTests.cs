@@ -67,7 +67,10 @@ public sealed class PracticeHudTests
     {
         var striker = ShotTuning.Default.striker with
         {
-            lowerShootLim = 12, upperShootLim = 21, minMockBallSpeed = 20, mockBallTopSpeed = [80, 100],
+            lowerShootLim = 12,
+            upperShootLim = 21,
+            minMockBallSpeed = 20,
+            mockBallTopSpeed = [80, 100],
         };
         Assert.Equal(shown, PracticeSpeed.GetMockBallSpeed(striker, power, ballSpeed), 3);
     }

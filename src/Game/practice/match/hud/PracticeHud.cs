@@ -2,8 +2,8 @@ using System.Numerics;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Match;
-using Penalty.Rules.Mechanics;
 using Penalty.Game.Ui;
+using Penalty.Rules.Mechanics;
 using SkiaSharp;
 using Kit = Penalty.Game.Ui.Ui;
 
