@@ -77,6 +77,7 @@ public static class PracticeScreens
         scene.Add(popups.Canvas);
         popups.ExtraShots.ShowFailedLevelEnd = canvas.ShowGameEndPopup;
         popups.ExtraShots.AddExtraBalls = canvas.shootBallCounter.AddExtraBalls;
+        canvas.extraShotsRewardPopup = popups.ExtraShots;
         foreach (var popup in new PracticeLevelPopup[] { popups.Complete, popups.Failed })
         {
             popup.LoadLevel = index =>
