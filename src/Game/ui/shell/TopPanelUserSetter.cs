@@ -19,6 +19,7 @@ public sealed class TopPanelUserSetter : Component
     public float rate = 1;
 
     const float FirstLook = 1, NextLooks = 5;
+    const float WrapSpeed = 2, LevelPause = 0.5f;
     Routine? picture;
 
     public void SetUserDetails(string? userName, int level, string? url, float fillPercentage)
@@ -64,20 +65,25 @@ public sealed class TopPanelUserSetter : Component
     {
         var shown = int.TryParse(levelField.Content, NumberStyles.Integer, CultureInfo.InvariantCulture, out var l)
             ? l : level;
-        if (level > shown)
+        var from = fillImage.FillAmount;
+        // A bar that would run backwards, or a new level, has wrapped: it fills up in half a phase, holds full for
+        // the rest, and starts again from empty under the new level after a short pause.
+        if (from > target || level > shown)
         {
-            yield return Fill(fillImage.FillAmount, 1);
+            yield return Fill(from, 1, WrapSpeed);
+            from = 0;
             fillImage.FillAmount = 0;
+            levelField.Content = level.ToString(CultureInfo.InvariantCulture);
+            yield return Wait.Seconds(LevelPause);
         }
-        levelField.Content = level.ToString(CultureInfo.InvariantCulture);
-        yield return Fill(fillImage.FillAmount, target);
+        yield return Fill(from, target, 1);
     }
 
-    IEnumerator Fill(float from, float to)
+    IEnumerator Fill(float from, float to, float speed)
     {
         for (var elapsed = 0f; elapsed < rate; elapsed += Time.DeltaTime)
         {
-            fillImage.FillAmount = from + (to - from) * Math.Clamp(elapsed / rate, 0, 1);
+            fillImage.FillAmount = from + (to - from) * Math.Clamp(elapsed * speed / rate, 0, 1);
             yield return null;
         }
         fillImage.FillAmount = to;
