@@ -13,6 +13,9 @@ public static class DeveloperScenes
     static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
         ["keeper"] = Keeper.KeeperHarnessScene.Build,
+        ["names"] = Records.RecordScenes.Names,
+        ["records"] = Records.RecordScenes.Records,
+        ["login"] = Records.RecordScenes.Login,
     };
 
     public static IEnumerable<string> Names => Builders.Keys.Order();

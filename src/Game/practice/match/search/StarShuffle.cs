@@ -1,5 +1,6 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
+using Penalty.Game.Core;
 using Penalty.Game.SignIn;
 using Penalty.Game.Ui;
 using Penalty.Game.Ui.Audio;
@@ -93,7 +94,7 @@ public sealed class StarShuffle : Component
 
     protected override void Update()
     {
-        if (World.Input.GetKeyDown(Key.Space) && state == State.Start) SetState(State.End);
+        if (DeveloperMode.TestKeyDown(World, Key.Space) && state == State.Start) SetState(State.End);
     }
 
     public void StartState(float dt)
