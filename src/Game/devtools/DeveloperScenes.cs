@@ -13,6 +13,9 @@ public static class DeveloperScenes
     static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
         ["keeper"] = Keeper.KeeperHarnessScene.Build,
+        ["ball"] = Flight.FlightScenes.Ball,
+        ["curve"] = Flight.FlightScenes.Curve,
+        ["animation"] = Flight.FlightScenes.Animation,
         ["names"] = Records.RecordScenes.Names,
         ["records"] = Records.RecordScenes.Records,
         ["login"] = Records.RecordScenes.Login,

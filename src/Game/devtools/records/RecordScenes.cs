@@ -16,7 +16,7 @@ public static class RecordScenes
         var names = scene.Add(new Node("Test names")).Add(new TestNames());
         var text = DevPanel.Build(scene, "TEST NAMES", "",
             new DevOperation("Log names", () => names.Print(scene.World.Log), Key.N));
-        names.Node.Add(new LogReadout { Target = text });
+        names.Node.Add(Readout.OfLog(scene.World, text));
     }
 
     public static void Records(Scene scene)
@@ -24,7 +24,7 @@ public static class RecordScenes
         var records = scene.Add(new Node("Test records")).Add(new Temp());
         var text = DevPanel.Build(scene, "TEST RECORDS", "",
             new DevOperation("Print", () => Temp.Print(records.json, scene.World.Log), Key.P));
-        records.Node.Add(new LogReadout { Target = text });
+        records.Node.Add(Readout.OfLog(scene.World, text));
     }
 
     /// <summary>Canned lobby replies: the account reply, a customisation reply carrying a small table, one whose
@@ -43,6 +43,6 @@ public static class RecordScenes
             new DevOperation("Bad table", Send(UILoginMocker.CustomizeDataCommand,
                 () => new ParamObject().PutUtfString("json", BadTable)), Key.B),
             new DevOperation("Other", Send("ping", () => new()), Key.O));
-        mocker.Node.Add(new LogReadout { Target = text });
+        mocker.Node.Add(Readout.OfLog(scene.World, text));
     }
 }
