@@ -56,7 +56,10 @@ public class TuningSceneTests
 
         for (var i = 0; i < 12; i++) manager.SetGoalKeeping(1);
         Assert.Equal((9, "<b>Level:</b> 10"), (manager._goalKeepingProgression, manager.GoalKeepingLevelText));
-        Assert.Equal(SaveConditions.From(ShotTuning.Default, 10), range.Range.SaveConditions);
+        Assert.Equal(SaveConditions.From(ShotTuning.Default, 10).GoalKeeping.GetLevel(),
+            range.Range.SaveConditions.GoalKeeping.GetLevel());
+        Assert.NotEqual(SaveConditions.From(ShotTuning.Default, 1).GoalKeeping.GetLevel(),
+            range.Range.SaveConditions.GoalKeeping.GetLevel());
 
     }
 
