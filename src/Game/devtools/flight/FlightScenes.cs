@@ -26,9 +26,10 @@ public static class FlightScenes
         ball.LocalPosition = Constants.BALL_POSITION - RigOrigin;
         var test = ball.Add(new AnimationBallTest { target = target });
         var half = ShotTuning.Default.goal.goalWidth / 2;
-        var left = rig.AddChild(new Node("Left post") { Position = new(-half, 0, Constants.goalZPlane) });
-        var right = rig.AddChild(new Node("Right post") { Position = new(half, 0, Constants.goalZPlane) });
-        rig.AddChild(new Node("Goal thirds") { Position = new(0, 0, Constants.goalZPlane - 0.05f) })
+        var goalLine = Constants.goalZPlane - RigOrigin.Z;
+        var left = rig.AddChild(new Node("Left post") { LocalPosition = new(-half, 0, goalLine) });
+        var right = rig.AddChild(new Node("Right post") { LocalPosition = new(half, 0, goalLine) });
+        rig.AddChild(new Node("Goal thirds") { LocalPosition = new(0, 0, goalLine - 0.05f) })
             .Add(new DrawPostLines { goalL = left, goalR = right, _offset = 0.05f });
         var text = DevPanel.Build(scene, "BALL FLIGHT", "Space straight flight   R reset   C camera",
             new DevOperation("Curved shot", test.ShootBall, Key.S));
@@ -38,6 +39,7 @@ public static class FlightScenes
             $"Time to target {test.GetTimeToCollide():0.00} s   flight time {test.totalTime:0.00} s\n" +
             $"Target cell {AnimationBallTest.CalculateQuad(target.LocalPosition.X, target.LocalPosition.Y, 0)}"));
         stage.Ball.SetActive(false);
+        stage.Keeper.Body.Parent!.SetActive(false);
     }
 
     public static void Curve(Scene scene)
@@ -50,11 +52,12 @@ public static class FlightScenes
         ball.Add(new Readout(text, () =>
             $"Ball {Show(ball.LocalPosition)}\nVelocity {Show(curve.Vel)}\nTime {curve.timeTaken:0.00} s"));
         stage.Ball.SetActive(false);
+        stage.Keeper.Body.Parent!.SetActive(false);
     }
 
     public static void Animation(Scene scene)
     {
-        var (stage, rig) = Stage(scene);
+        var (stage, rig) = Stage(scene, 0);
         var target = Marker(rig, new Vector3(-1.5f, 1.4f, 4));
         var keeper = stage.Keeper;
         keeper.Animator.Controller = SaveTestController(keeper.Kind);
@@ -94,11 +97,13 @@ public static class FlightScenes
         DefaultState = "Idle",
     };
 
-    static (MatchStage Stage, Node Rig) Stage(Scene scene)
+    /// <summary>The stage and its rig, seen from behind the spot (the animation scene looks from closer in).
+    /// </summary>
+    static (MatchStage Stage, Node Rig) Stage(Scene scene, int view = 1)
     {
         var stage = MatchStage.Build(scene, 0, KeeperHarnessScene.StrikerKit, KeeperHarnessScene.KeeperKit);
         scene.Add(new Node("Camera")).Add(new Camera { FieldOfView = 32, Near = 0.05f, Far = 600, Priority = 10 })
-            .Node.Add(new HarnessCamera());
+            .Node.Add(new HarnessCamera { FirstView = view });
         var rig = scene.Add(new Node("Test rig") { LocalPosition = RigOrigin });
         return (stage, rig);
     }

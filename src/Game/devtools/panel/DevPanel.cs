@@ -16,7 +16,8 @@ public static class DevPanel
     static readonly SKColor Shade = new(0x0B, 0x12, 0x30, 0xC8);
     static readonly SKColor ButtonFace = new(0x1F, 0x3A, 0x8A);
     static readonly SKColor Lime = new(0xC3, 0xFD, 0x50);
-    const float ButtonWidth = 320, ButtonHeight = 110, ButtonGap = 20;
+    // Buttons stand in two columns at the sides, leaving the middle of the picture free for swipes at the ball.
+    const float ButtonWidth = 240, ButtonHeight = 76, ButtonGap = 12, SideMargin = 24, ButtonsBottom = 270;
 
     /// <summary>Builds the panel into <paramref name="scene"/> and returns its read-out text. Each operation
     /// gets a button, and its key when it has one; <paramref name="keys"/> lists the keys the scene reads itself.
@@ -25,11 +26,11 @@ public static class DevPanel
     {
         var bound = buttons.Where(b => b.Key != null).Select(b => $"{b.Key} {b.Label.ToLowerInvariant()}");
         keys = string.Join("   ", bound.Prepend(keys).Where(k => k.Length > 0));
-        var readout = Widgets.Literal("", 34, Alignment.Left, Lime, "Read-out");
-        var top = Widgets.Panel(Shade, 24, "Read-out panel").Place(new Vector2(0.5f, 1), new Vector2(1000, 560),
-            new Vector2(0, -330));
-        top.AddChild(Widgets.Label(title, 52, FontStyle.Heading, Alignment.Left).Stretch(30, 480, 30, 10));
-        top.AddChild(readout.Stretch(30, 20, 30, 90));
+        var readout = Widgets.Literal("", 30, Alignment.Left, Lime, "Read-out");
+        var top = Widgets.Panel(Shade, 24, "Read-out panel").Place(new Vector2(0.5f, 1), new Vector2(1000, 420),
+            new Vector2(0, -60));
+        top.AddChild(Widgets.Label(title, 48, FontStyle.Heading, Alignment.Left).Stretch(30, 350, 30, 10));
+        top.AddChild(readout.Stretch(30, 16, 30, 76));
         var keyPanel = Widgets.Panel(Shade, 24, "Keys").Place(new Vector2(0.5f, 0), new Vector2(1000, 150),
             new Vector2(0, 100));
         keyPanel.AddChild(Widgets.Literal(keys, 34, Alignment.Center, name: "Key list").Stretch(20, 10, 20, 10));
@@ -38,12 +39,12 @@ public static class DevPanel
         {
             var (label, act, key) = buttons[i];
             if (key is { } pressed) canvas.Add(new KeyAction { Key = pressed, Act = act });
-            var column = i % 3;
-            var row = i / 3;
-            var look = Widgets.Panel(ButtonFace, 20, label).Place(new Vector2(0.5f, 0),
+            var side = i % 2;
+            var row = i / 2;
+            var look = Widgets.Panel(ButtonFace, 18, label).Place(new Vector2(side, 0),
                 new Vector2(ButtonWidth, ButtonHeight),
-                new Vector2((column - 1) * (ButtonWidth + ButtonGap), 300 + row * (ButtonHeight + ButtonGap)));
-            canvas.AddChild(Widgets.Button(look, label, out var button, 32));
+                new Vector2(side == 0 ? SideMargin : -SideMargin, ButtonsBottom + row * (ButtonHeight + ButtonGap)));
+            canvas.AddChild(Widgets.Button(look, label, out var button, 28));
             button.OnClick.AddListener(act);
         }
         scene.Add(canvas);
