@@ -82,6 +82,13 @@ public class Keeper : Component
         KeeperConstants tuning, DiveStart start = DiveStart.AtOnce)
     {
         if (DataManager.GamePlayData.IsMyTurn) return null;
+        return OpenInput(shot, conditions, tuning, start);
+    }
+
+    /// <summary>Puts the keeper's swipe on him for this shot; the dive follows its decision.</summary>
+    public KeeperInput OpenInput(StrikerOutputValues shot, SaveConditions conditions, KeeperConstants tuning,
+        DiveStart start = DiveStart.AtOnce)
+    {
         Input?.DisableState();
         var input = Node.Add(new KeeperInput
         {
