@@ -217,6 +217,9 @@ public static class DataManager
             RaiseAndSave(gemChange, -(long)gems);
         }
 
+        /// <summary>Tells the subscribers of a balance the server replaced, and saves the currency file.</summary>
+        public static void RaiseCoinChange(long change) => RaiseAndSave(coinChange, change);
+
         static void RaiseAndSave(Action<long>? change, long amount)
         {
             foreach (var subscriber in change?.GetInvocationList() ?? [])
