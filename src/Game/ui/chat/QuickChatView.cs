@@ -24,7 +24,7 @@ public static class QuickChatView
         var count = emojis ? QuickChatTexts.InGameChatText.Count : QuickChatTexts.GameEndChoices;
         var texts = emojis ? QuickChatTexts.InGameChatText : QuickChatTexts.GameEndChatText;
         var phrases = Ui.Column(Look.SpaceXs, [.. Enumerable.Range(0, count).Select(i => Phrase(texts[i]))]);
-        var panel = Ui.Column(Look.SpaceS, emojiRow, phrases).Place(new Vector2(1, 0), new Vector2(OptionWidth, 0),
+        var panel = Ui.Column(Look.SpaceS, emojiRow, phrases).Centre(new Vector2(1, 0), new Vector2(OptionWidth, 0),
             new Vector2(-OptionWidth / 2 - 40, 260));
         panel.Rect().Pivot = new Vector2(0.5f, 0);
         panel.Name = "Chat selection";
@@ -36,7 +36,7 @@ public static class QuickChatView
             RimColor = Look.Lime,
             RimWidth = 4,
             ShadowColor = Look.Shadow,
-        }).Place(new Vector2(1, 0), new Vector2(Look.IconButtonSize + 20), new Vector2(-100, 170));
+        }).Centre(new Vector2(1, 0), new Vector2(Look.IconButtonSize + 20), new Vector2(-100, 170));
         var mark = Words.Label("CHAT", Look.SmallSize, FontStyle.Heading, Look.Lime, "Label").Stretch();
         face.AddChild(mark);
         face.With(new Toggle(), out var toggle);
@@ -67,7 +67,7 @@ public static class QuickChatView
             .Stretch(40, 50, 40, 30);
         emoji.SetActive(false);
         var bubble = new Node(name).With(new Image { Sprite = Art.Sprite(NonRetina.speechBubbles[(int)type]) })
-            .With(text, emoji).Place(at, BubbleSize);
+            .With(text, emoji).Centre(at, BubbleSize);
         bubble.Require<Image>().Color = SKColors.White;
         bubble.Add(new SpeechBubbleSetter { Type = type });
         bubble.SetActive(false);

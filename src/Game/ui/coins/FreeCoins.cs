@@ -78,14 +78,14 @@ public sealed class FreeCoins : Component
     public static Node Build(out EaseTransition slide)
     {
         var card = Panels.Surface("Free coins");
-        var coin = Ui.Icon(Icons.Coin, 110).Place(new Vector2(0, 0.5f), new Vector2(110), new Vector2(90, 20));
+        var coin = Ui.Icon(Icons.Coin, 110).Centre(new Vector2(0, 0.5f), new Vector2(110), new Vector2(90, 20));
         var caption = Words.Label("FREE COINS", Look.SmallSize, FontStyle.Heading, Look.Gold, "Caption")
-            .Place(new Vector2(0, 0), new Vector2(200, 50), new Vector2(100, 40));
+            .Centre(new Vector2(0, 0), new Vector2(200, 50), new Vector2(100, 40));
         var grant = Words.Label("", Look.BodySize, FontStyle.Heading, Look.TextBright, "Grant")
-            .Place(new Vector2(1, 0.5f), new Vector2(160, 120), new Vector2(-90, 0));
+            .Centre(new Vector2(1, 0.5f), new Vector2(160, 120), new Vector2(-90, 0));
         grant.Require<Text>().RichText = true;
         card.With(new Button(), out var button).With(coin, caption, grant)
-            .Place(new Vector2(1, 0.7f), new Vector2(380, 190), new Vector2(-200 + Hidden, 0));
+            .Centre(new Vector2(1, 1), new Vector2(380, 190), new Vector2(-210 + Hidden, -110));
         slide = card.Add(new EaseTransition { Offset = new Vector2(-Hidden, 0), animDuration = 0.35f });
         card.Add(new FreeCoins { coinText = grant, transitEffect = slide, freeButton = button });
         return card;

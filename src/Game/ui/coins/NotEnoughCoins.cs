@@ -74,7 +74,7 @@ public sealed class NotEnoughCoins : Component
         offer.Name = "Offer";
         var wait = Ui.Column(Look.SpaceL, Ui.Spinner(), Ui.Body("Getting your coins…"));
         wait.Name = "Loading";
-        var close = Ui.CloseButton(out var closeButton).Place(new Vector2(1, 1), new Vector2(Look.IconButtonSize),
+        var close = Ui.CloseButton(out var closeButton).Centre(new Vector2(1, 1), new Vector2(Look.IconButtonSize),
             new Vector2(-20, -20));
         var dialog = Ui.Dialog(Ui.Banner("NOT ENOUGH COINS"), offer, wait);
         (close.Get<LayoutElement>() ?? close.Add(new LayoutElement())).IgnoreLayout = true;

@@ -11,7 +11,7 @@ namespace Penalty.Game.Ui.GameEnd;
 public static class GameEndScreen
 {
     static readonly Vector2 CardSize = new(420, 600);
-    const float CardGap = 110, CardsY = 0.63f, BarWidth = 300, BarHeight = 20, Shield = 84;
+    const float CardGap = 110, CardsY = 0.64f, BarWidth = 300, BarHeight = 20, Shield = 84;
 
     public static void Build(Scene scene)
     {
@@ -22,34 +22,34 @@ public static class GameEndScreen
     public static Node Build()
     {
         var title = Words.Label("", Look.TitleSize, FontStyle.Heading, Look.Lime, "Result")
-            .Place(new Vector2(0.5f, 0.93f), new Vector2(1000, 130));
+            .Centre(new Vector2(0.5f, 0.93f), new Vector2(1000, 130));
         var player = Card("Player", Look.Orange, isPlayer: true, out var playerCard);
         var rival = Card("Opponent", Look.Blue, isPlayer: false, out var rivalCard);
-        player.Place(new Vector2(0.5f, CardsY), CardSize, new Vector2(-(CardSize.X + CardGap) / 2, 0));
-        rival.Place(new Vector2(0.5f, CardsY), CardSize, new Vector2((CardSize.X + CardGap) / 2, 0));
+        player.Centre(new Vector2(0.5f, CardsY), CardSize, new Vector2(-(CardSize.X + CardGap) / 2, 0));
+        rival.Centre(new Vector2(0.5f, CardsY), CardSize, new Vector2((CardSize.X + CardGap) / 2, 0));
         var pot = Words.Label("", Look.HeadingSize, FontStyle.Heading, Look.Gold, "Pot")
-            .Place(new Vector2(0.5f, CardsY), new Vector2(260, 100));
+            .Centre(new Vector2(0.5f, CardsY), new Vector2(260, 100));
         pot.Require<Text>().RichText = true;
         var cards = new Node("Cards").With(player, rival, pot).Stretch();
 
         var bar = XpBar(out var fill, out var shieldText);
-        var xpText = Words.Label("", Look.BodySize, FontStyle.Heading, Look.Lime, "XP")
-            .Place(new Vector2(0.5f, 0), new Vector2(CardSize.X - 40, 50), new Vector2(20, 100));
+        var xpText = Words.Label("", Look.SubheadingSize, FontStyle.Heading, Look.Lime, "XP")
+            .Centre(new Vector2(0.5f, 0), new Vector2(CardSize.X - 40, 60), new Vector2(0, -180));
         player.With(bar, xpText);
         var playerCoins = CoinText("Player coins", out var playerCoinText);
         var rivalCoins = CoinText("Opponent coins", out var rivalCoinText);
-        playerCoins.Place(new Vector2(0.5f, CardsY), new Vector2(300, 130),
-            new Vector2(-(CardSize.X + CardGap) / 2, -CardSize.Y / 2 - 80));
-        rivalCoins.Place(new Vector2(0.5f, CardsY), new Vector2(300, 130),
-            new Vector2((CardSize.X + CardGap) / 2, -CardSize.Y / 2 - 80));
-        var gain = Ui.Icon(Icons.Plus, 46, "Coin gain").Place(new Vector2(0, 0.5f), new Vector2(46), new Vector2(0, 0));
+        playerCoins.Centre(new Vector2(0.5f, CardsY), new Vector2(300, 130),
+            new Vector2(-(CardSize.X + CardGap) / 2, -CardSize.Y / 2 - 70));
+        rivalCoins.Centre(new Vector2(0.5f, CardsY), new Vector2(300, 130),
+            new Vector2((CardSize.X + CardGap) / 2, -CardSize.Y / 2 - 70));
+        var gain = Ui.Icon(Icons.Plus, 46, "Coin gain").Centre(new Vector2(0, 0.5f), new Vector2(46), new Vector2(0, 0));
         playerCoins.AddChild(gain);
 
         var friend = Ui.Button("ADD FRIEND", out var friendButton, out var friendSkin, Look.Other)
-            .Place(new Vector2(0.5f, 0), new Vector2(360, 104), new Vector2(0, -70));
+            .Centre(new Vector2(0.5f, 0), new Vector2(360, 104), new Vector2(0, -180));
         rival.AddChild(friend);
         var rematchNode = Ui.Button("Rematch", out var rematchButton, out var rematchSkin, Look.Main)
-            .Place(new Vector2(0.5f, 0), new Vector2(360, 104), new Vector2(0, -190));
+            .Centre(new Vector2(0.5f, 0), new Vector2(360, 104), new Vector2(0, -300));
         rival.AddChild(rematchNode);
         var rematch = rematchNode.Add(new RematchLogic
         {
@@ -59,18 +59,18 @@ public static class GameEndScreen
         rematchNode.SetActive(false);
 
         var xpLabel = Words.Label("", Look.HeadingSize, FontStyle.Heading, Look.Lime, "XP gain")
-            .Place(new Vector2(0.5f, 0.84f), new Vector2(600, 100));
+            .Centre(new Vector2(0.5f, 0.865f), new Vector2(600, 100));
         xpLabel.Require<Text>().RichText = true;
         xpLabel.SetActive(false);
 
         var bag = BagPanel(out var bagImage, out var bagText);
         var ad = Ui.Button(CanvasManager.MULTIPLY_COINS_2X_STRING, out var adButton, out var adSkin, Look.Other)
-            .Place(new Vector2(0.5f, 0.205f), new Vector2(620, Look.ButtonHeight));
-        var video = Ui.Icon(Icons.Video, 64).Place(new Vector2(0, 0.5f), new Vector2(64), new Vector2(70, 0));
+            .Centre(new Vector2(0.5f, 0.16f), new Vector2(620, Look.ButtonHeight));
+        var video = Ui.Icon(Icons.Video, 64).Centre(new Vector2(0, 0.5f), new Vector2(64), new Vector2(70, 0));
         ad.AddChild(video);
         var home = Ui.Button("HOME", out var homeButton, Look.Main)
-            .Place(new Vector2(0.5f, 0.105f), new Vector2(Look.ButtonWidth, Look.ButtonHeight));
-        var chat = QuickChatView.Build(new Vector2(0.25f, 0.86f), new Vector2(0.75f, 0.86f), emojis: false,
+            .Centre(new Vector2(0.5f, 0.075f), new Vector2(Look.ButtonWidth, Look.ButtonHeight));
+        var chat = QuickChatView.Build(new Vector2(0.25f, 0.81f), new Vector2(0.75f, 0.81f), emojis: false,
             out var chatManager);
 
         var root = Ui.Screen("GameEnd", 1, Ui.Background(Icons.Backgrounds[1]), title, cards, playerCoins,
@@ -147,7 +147,7 @@ public static class GameEndScreen
             level = parts.Level,
             shuffleAnimation = shuffle,
         });
-        var ribbon = Ui.Banner("WINNER", Look.Main).Place(new Vector2(0.5f, 1), new Vector2(300, 80), new Vector2(0, 20));
+        var ribbon = Ui.Banner("WINNER", Look.Main).Centre(new Vector2(0.5f, 1), new Vector2(300, 80), new Vector2(0, 20));
         ribbon.Name = "Winner";
         parts.Card.AddChild(ribbon);
         return parts.Card;
@@ -158,7 +158,7 @@ public static class GameEndScreen
     static Node XpBar(out Image fill, out Text shield)
     {
         var track = new Node("XP bar").With(new Panel { CornerRadius = BarHeight / 2, Color = Look.Ink.WithAlpha(180) })
-            .Place(new Vector2(0.5f, 0), new Vector2(BarWidth, BarHeight), new Vector2(20, 100));
+            .Centre(new Vector2(0.5f, 0), new Vector2(BarWidth, BarHeight), new Vector2(20, 115));
         var bar = new Node("Fill").With(new Image
         {
             Sprite = BarSprite.Value,
@@ -176,7 +176,7 @@ public static class GameEndScreen
             Fill = new UiGradient(Look.Orange, SKColor.Parse("#B24A00")),
             RimColor = Look.Gold,
             RimWidth = 4,
-        }).Place(new Vector2(0, 0.5f), new Vector2(Shield), new Vector2(-Shield / 2, 0));
+        }).Centre(new Vector2(0, 0.5f), new Vector2(Shield), new Vector2(-Shield / 2, 0));
         var number = Words.Label("1", Look.BodySize, FontStyle.Heading, Look.TextBright, "Level").Stretch();
         badge.AddChild(number);
         track.AddChild(badge);
@@ -196,12 +196,12 @@ public static class GameEndScreen
     {
         var card = Panels.Surface("Bag");
         var picture = new Node("Bag picture").With(new Image { PreserveAspect = true, RaycastTarget = false })
-            .Place(new Vector2(0, 0.5f), new Vector2(150), new Vector2(110, 0));
+            .Centre(new Vector2(0, 0.5f), new Vector2(140), new Vector2(110, 0));
         var caption = Words.Label("BAG WON", Look.SmallSize, FontStyle.Heading, Look.TextSoft, "Caption")
-            .Place(new Vector2(0, 0.5f), new Vector2(380, 50), new Vector2(400, 30));
+            .Centre(new Vector2(0, 0.5f), new Vector2(380, 50), new Vector2(400, 30));
         var name = Words.Label("", Look.SubheadingSize, FontStyle.Heading, Look.TextBright, "Bag name")
-            .Place(new Vector2(0, 0.5f), new Vector2(380, 70), new Vector2(400, -30));
-        card.With(picture, caption, name).Place(new Vector2(0.5f, 0.32f), new Vector2(640, 190));
+            .Centre(new Vector2(0, 0.5f), new Vector2(380, 70), new Vector2(400, -30));
+        card.With(picture, caption, name).Centre(new Vector2(0.5f, 0.255f), new Vector2(640, 170));
         image = picture.Require<Image>();
         text = name.Require<Text>();
         return card;

@@ -90,7 +90,7 @@ public sealed class LevelUpAnimation : Component
     public static Node Build()
     {
         var glow = new Node("Glow").With(new Sunburst { RaycastTarget = false })
-            .Place(new Vector2(0.5f, 1), new Vector2(620), new Vector2(0, -300));
+            .Centre(new Vector2(0.5f, 1), new Vector2(620), new Vector2(0, -300));
         var shield = new Node("Shield").With(new Panel
         {
             CornerRadius = 110,
@@ -98,18 +98,18 @@ public sealed class LevelUpAnimation : Component
             RimColor = Look.Gold,
             RimWidth = 8,
             ShadowColor = Look.Shadow,
-        }).Place(new Vector2(0.5f, 1), new Vector2(220), new Vector2(0, -300));
+        }).Centre(new Vector2(0.5f, 1), new Vector2(220), new Vector2(0, -300));
         var number = Words.Label("", Look.TitleSize, FontStyle.Heading, Look.TextBright, "Level").Stretch();
         shield.AddChild(number);
-        var title = Words.Title("LEVEL UP!", Look.TitleSize).Place(new Vector2(0.5f, 1), new Vector2(800, 120),
+        var title = Words.Title("LEVEL UP!", Look.TitleSize).Centre(new Vector2(0.5f, 1), new Vector2(800, 120),
             new Vector2(0, -520));
         var heading = Words.Label("REWARD", Look.SmallSize, FontStyle.Heading, Look.TextSoft, "Reward heading")
-            .Place(new Vector2(0.5f, 1), new Vector2(400, 50), new Vector2(0, -620));
+            .Centre(new Vector2(0.5f, 1), new Vector2(400, 50), new Vector2(0, -620));
         var amount = Words.Label("", Look.HeadingSize, FontStyle.Heading, Look.Violet, "Reward")
-            .Place(new Vector2(0.5f, 1), new Vector2(400, 90), new Vector2(0, -690));
+            .Centre(new Vector2(0.5f, 1), new Vector2(400, 90), new Vector2(0, -690));
         amount.Require<Text>().RichText = true;
         var collect = Ui.Button("COLLECT", out var button, Look.Main)
-            .Place(new Vector2(0.5f, 0), new Vector2(Look.ButtonWidth, Look.ButtonHeight), new Vector2(0, 110));
+            .Centre(new Vector2(0.5f, 0), new Vector2(Look.ButtonWidth, Look.ButtonHeight), new Vector2(0, 110));
         var card = Panels.Surface("Level up").With(glow, shield, title, heading, amount, collect)
             .Size(860, 960);
         card.Add(new LevelUpAnimation

@@ -10,12 +10,12 @@ namespace Penalty.Game.Ui;
 public static class AttributeRowView
 {
     public static readonly Vector2 Size = new(960, 96);
-    const float BarWidth = 250, BarHeight = 22, ValueBox = 76, IconSize = 56, TitleWidth = 300;
+    const float BarWidth = 200, BarHeight = 22, ValueBox = 76, IconSize = 56, TitleWidth = 280;
 
     public static Node Build()
     {
         var title = Words.Label("", Look.SmallSize, FontStyle.Heading, Look.TextBright, "Title")
-            .Place(new Vector2(0.5f), new Vector2(TitleWidth, Size.Y));
+            .Centre(new Vector2(0.5f), new Vector2(TitleWidth, Size.Y));
         var player = Side(isPlayer: true, out var playerStats, out var playerArrow);
         var opponent = Side(isPlayer: false, out var opponentStats, out var opponentArrow);
         var row = new Node("Attribute").With(player, title, opponent).Size(Size.X, Size.Y).Prefer(Size.X, Size.Y);
@@ -36,7 +36,7 @@ public static class AttributeRowView
         var edge = isPlayer ? 0f : 1f;
         var sign = isPlayer ? 1 : -1;
         var track = new Node("Track").With(new Panel { CornerRadius = BarHeight / 2, Color = Look.Ink.WithAlpha(170) })
-            .Place(new Vector2(edge, 0.5f), new Vector2(BarWidth, BarHeight),
+            .Centre(new Vector2(edge, 0.5f), new Vector2(BarWidth, BarHeight),
                 new Vector2(sign * (ValueBox + IconSize + BarWidth / 2 + 12), 0));
         var fill = new Node("Fill").With(new Panel
         {
@@ -58,11 +58,11 @@ public static class AttributeRowView
         }).Stretch();
         glow.SetActive(false);
         arrow = new Node("Arrow").With(glow)
-            .Place(new Vector2(edge, 0.5f), new Vector2(ValueBox), new Vector2(sign * (ValueBox / 2), 0));
+            .Centre(new Vector2(edge, 0.5f), new Vector2(ValueBox), new Vector2(sign * (ValueBox / 2), 0));
         var value = Words.Label("0", Look.BodySize, FontStyle.Heading, Look.TextBright, "Value")
-            .Place(new Vector2(edge, 0.5f), new Vector2(ValueBox), new Vector2(sign * (ValueBox / 2), 0));
+            .Centre(new Vector2(edge, 0.5f), new Vector2(ValueBox), new Vector2(sign * (ValueBox / 2), 0));
         var icon = new Node("Icon").With(new Image { PreserveAspect = true, RaycastTarget = false })
-            .Place(new Vector2(edge, 0.5f), new Vector2(IconSize), new Vector2(sign * (ValueBox + IconSize / 2), 0));
+            .Centre(new Vector2(edge, 0.5f), new Vector2(IconSize), new Vector2(sign * (ValueBox + IconSize / 2), 0));
         stats = new(fillRect, value.Require<Text>(), icon.Require<Image>());
         return new Node(isPlayer ? "Player" : "Opponent").With(track, arrow, value, icon).Stretch();
     }

@@ -29,11 +29,11 @@ public static class MatchMakingScreen
         var coins = CoinsPanel();
         var player = Card("Player", Look.Orange, isPlayer: true, out var playerCard);
         var rival = Card("Opponent", Look.Blue, isPlayer: false, out var rivalCard);
-        player.Place(new Vector2(0.5f, CardsY), CardSize, new Vector2(-(CardSize.X + CardGap) / 2, 0));
-        rival.Place(new Vector2(0.5f, CardsY), CardSize, new Vector2((CardSize.X + CardGap) / 2, 0));
-        var versus = Kit.Title("VS", Look.HeadingSize).Place(new Vector2(0.5f, CardsY), new Vector2(160, 100));
+        player.Centre(new Vector2(0.5f, CardsY), CardSize, new Vector2(-(CardSize.X + CardGap) / 2, 0));
+        rival.Centre(new Vector2(0.5f, CardsY), CardSize, new Vector2((CardSize.X + CardGap) / 2, 0));
+        var versus = Kit.Title("VS", Look.HeadingSize).Centre(new Vector2(0.5f, CardsY), new Vector2(160, 100));
         var cards = new Node("Cards").With(player, versus, rival).Stretch();
-        var attributes = Kit.Column(Look.SpaceXs).Place(new Vector2(0.5f, 0.31f),
+        var attributes = Kit.Column(Look.SpaceXs).Centre(new Vector2(0.5f, 0.425f),
             new Vector2(AttributeRowView.Size.X, 0));
         attributes.Rect().Pivot = new Vector2(0.5f, 1);
         attributes.Name = "Attributes";
@@ -41,7 +41,7 @@ public static class MatchMakingScreen
         var manager = attributes.Add(new AttributeManagerMatchMaking());
         var timer = MatchTimer();
         var queue = Queue(out var queueTimer);
-        var title = Kit.Title("MATCHMAKING", Look.HeadingSize).Place(new Vector2(0.5f, 0.955f), new Vector2(900, 90));
+        var title = Kit.Title("MATCHMAKING", Look.HeadingSize).Centre(new Vector2(0.5f, 0.955f), new Vector2(900, 90));
         var content = new Node("Content").With(coins, cards, attributes, timer, queue, title).Stretch();
         var banner = ModeBanner(out var modePanel);
         var root = Kit.Screen("MatchMaking", 1, Kit.Background(Icons.Backgrounds[1]), content, banner);
@@ -88,13 +88,13 @@ public static class MatchMakingScreen
         var opponent = Stake("Opponent stake", out var opponentText);
         var prize = Panels.Surface("Prize");
         var caption = Words.Label("WINNER TAKES", Look.SmallSize, FontStyle.Heading, Look.TextSoft, "Caption")
-            .Place(new Vector2(0.5f, 1), new Vector2(380, 50), new Vector2(0, -40));
-        var icon = Kit.Icon(Icons.Coin, 70).Place(new Vector2(0.5f, 0), new Vector2(70), new Vector2(-90, 62));
+            .Centre(new Vector2(0.5f, 1), new Vector2(380, 50), new Vector2(0, -40));
+        var icon = Kit.Icon(Icons.Coin, 70).Centre(new Vector2(0.5f, 0), new Vector2(70), new Vector2(-90, 62));
         var amount = Words.Label("0", Look.HeadingSize, FontStyle.Heading, Look.Gold, "Amount")
-            .Place(new Vector2(0.5f, 0), new Vector2(200, 80), new Vector2(40, 62));
-        prize.With(caption, icon, amount).Place(new Vector2(0.5f, 0.855f), new Vector2(400, 170));
-        player.Place(new Vector2(0.5f, 0.855f), new Vector2(260, 90), new Vector2(-360, 0));
-        opponent.Place(new Vector2(0.5f, 0.855f), new Vector2(260, 90), new Vector2(360, 0));
+            .Centre(new Vector2(0.5f, 0), new Vector2(200, 80), new Vector2(40, 62));
+        prize.With(caption, icon, amount).Centre(new Vector2(0.5f, 0.855f), new Vector2(400, 170));
+        player.Centre(new Vector2(0.5f, 0.855f), new Vector2(260, 90), new Vector2(-360, 0));
+        opponent.Centre(new Vector2(0.5f, 0.855f), new Vector2(260, 90), new Vector2(360, 0));
         var panel = new Node("Coins").With(player, opponent, prize).Stretch();
         panel.Add(new Coins
         {
@@ -132,20 +132,20 @@ public static class MatchMakingScreen
             RaycastTarget = false,
         }).Stretch();
         var holder = new Node("Ring holder").With(ring)
-            .Place(new Vector2(0.5f, 0.5f), new Vector2(Ring), new Vector2(0, 110));
+            .Centre(new Vector2(0.5f, 0.5f), new Vector2(Ring), new Vector2(0, 110));
         var text = Words.Label("", Look.SubheadingSize, FontStyle.Heading, Look.TextBright, "Timer")
-            .Place(new Vector2(0.5f, 0.1f), new Vector2(900, 80));
+            .Centre(new Vector2(0.5f, 0.1f), new Vector2(900, 80));
         text.AddChild(holder);
         return text;
     }
 
     static Node Queue(out QueueTimer timer)
     {
-        var label = Kit.Body("Finding an opponent…").Place(new Vector2(0.5f, 0.13f), new Vector2(900, 60));
+        var label = Kit.Body("Finding an opponent…").Centre(new Vector2(0.5f, 0.13f), new Vector2(900, 60));
         var count = Words.Label("10s", Look.HeadingSize, FontStyle.Heading, Look.Lime, "Countdown")
-            .Place(new Vector2(0.5f, 0.085f), new Vector2(300, 80));
+            .Centre(new Vector2(0.5f, 0.085f), new Vector2(300, 80));
         var cancel = Kit.Button("CANCEL", out var button, Look.Danger)
-            .Place(new Vector2(0.5f, 0.09f), new Vector2(Look.ButtonWidth, Look.ButtonHeight));
+            .Centre(new Vector2(0.5f, 0.09f), new Vector2(Look.ButtonWidth, Look.ButtonHeight));
         cancel.SetActive(false);
         var queue = new Node("Queue timer").With(count, label, cancel).Stretch();
         timer = queue.Add(new QueueTimer
@@ -160,13 +160,13 @@ public static class MatchMakingScreen
     static Node ModeBanner(out GameModeMatchmakingPanel panel)
     {
         var card = Panels.Surface("Game mode");
-        var icon = Kit.Icon(Icons.ModeIcons[0], 150).Place(new Vector2(0, 0.5f), new Vector2(150), new Vector2(120, 0));
+        var icon = Kit.Icon(Icons.ModeIcons[0], 150).Centre(new Vector2(0, 0.5f), new Vector2(150), new Vector2(120, 0));
         var header = Words.Label("", Look.BodySize, FontStyle.Heading, Look.TextBright, "Header")
-            .Place(new Vector2(0, 1), new Vector2(560, 150), new Vector2(520, -90));
+            .Centre(new Vector2(0, 1), new Vector2(560, 150), new Vector2(520, -90));
         header.Require<Text>().RichText = true;
         var line = Words.Label("", Look.SmallSize, FontStyle.Medium, Look.TextSoft, "Description")
-            .Place(new Vector2(0, 0), new Vector2(560, 90), new Vector2(520, 60));
-        card.With(icon, header, line).Place(new Vector2(0.5f, 0.6f), new Vector2(860, 300));
+            .Centre(new Vector2(0, 0), new Vector2(560, 90), new Vector2(520, 60));
+        card.With(icon, header, line).Centre(new Vector2(0.5f, 0.6f), new Vector2(860, 300));
         panel = card.Add(new GameModeMatchmakingPanel
         {
             icon = icon.Require<Image>(),

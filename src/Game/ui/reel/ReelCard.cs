@@ -25,7 +25,7 @@ public static class ReelCard
             CornerRadius = Face / 2,
             Fill = new UiGradient(Look.NavyDeep, Look.NavyDeep),
         }).With(new Mask { ShowGraphic = true })
-            .Place(new Vector2(0.5f, 1), new Vector2(Face), new Vector2(0, -Face / 2 - FaceTop));
+            .Centre(new Vector2(0.5f, 1), new Vector2(Face), new Vector2(0, -Face / 2 - FaceTop));
         var picture = Widgets.Image(SearchArt.UnknownFace, name: "Profile").Stretch();
         window.AddChild(picture);
         var reel = new Node("Shuffle").Stretch();
@@ -42,7 +42,7 @@ public static class ReelCard
             Color = SKColors.Transparent,
             RimColor = accent,
             RimWidth = 8,
-        }).Place(new Vector2(0.5f, 1), new Vector2(Face + 16), new Vector2(0, -Face / 2 - FaceTop));
+        }).Centre(new Vector2(0.5f, 1), new Vector2(Face + 16), new Vector2(0, -Face / 2 - FaceTop));
 
         var label = Widgets.Literal("", Look.SubheadingSize, Alignment.Center, Look.TextBright, "Name")
             .Place(new Vector2(0.5f, 0), new Vector2(size.X - 40, 70), new Vector2(0, 150));

@@ -69,13 +69,13 @@ public sealed class TierGameModeCard : Component
     public static Node Build()
     {
         var card = Panels.Surface("Mode card").Size(Width, Height).Prefer(Width, Height);
-        var picture = Ui.Icon(Icons.ModeIcons[0], IconSize).Place(new Vector2(0, 0.5f), new Vector2(IconSize),
+        var picture = Ui.Icon(Icons.ModeIcons[0], IconSize).Centre(new Vector2(0, 0.5f), new Vector2(IconSize),
             new Vector2(30 + IconSize / 2, 0));
         var name = Words.Label("", Look.SubheadingSize, FontStyle.Heading, Look.TextBright, "Title")
-            .Place(new Vector2(0, 0.5f), new Vector2(500, 70), new Vector2(480, 40));
+            .Centre(new Vector2(0, 0.5f), new Vector2(500, 70), new Vector2(480, 40));
         name.Require<Text>().Alignment = Alignment.Left;
         var rules = Words.Label("", Look.SmallSize, FontStyle.Medium, Look.TextSoft, "Description")
-            .Place(new Vector2(0, 0.5f), new Vector2(500, 100), new Vector2(480, -40));
+            .Centre(new Vector2(0, 0.5f), new Vector2(500, 100), new Vector2(480, -40));
         rules.Require<Text>().Alignment = Alignment.Left;
         var box = new Node("Check").With(new Panel
         {
@@ -83,14 +83,14 @@ public sealed class TierGameModeCard : Component
             Color = Look.Ink.WithAlpha(160),
             RimColor = Look.Lime,
             RimWidth = 4,
-        }).With(new Button()).Place(new Vector2(1, 0.5f), new Vector2(96), new Vector2(-200, 0));
-        var check = Ui.Icon(Icons.Check, 76, "Tick").Place(new Vector2(0.5f), new Vector2(76));
+        }).With(new Button()).Centre(new Vector2(1, 0.5f), new Vector2(96), new Vector2(-200, 0));
+        var check = Ui.Icon(Icons.Check, 76, "Tick").Centre(new Vector2(0.5f), new Vector2(76));
         box.AddChild(check);
         var info = Ui.IconButton(Icons.Info, out var infoButton, size: 90)
-            .Place(new Vector2(1, 0.5f), new Vector2(90), new Vector2(-80, 0));
-        var lockIcon = Ui.Icon(Icons.Lock, 90).Place(new Vector2(0, 0.5f), new Vector2(90), new Vector2(110, 0));
+            .Centre(new Vector2(1, 0.5f), new Vector2(90), new Vector2(-80, 0));
+        var lockIcon = Ui.Icon(Icons.Lock, 90).Centre(new Vector2(0, 0.5f), new Vector2(90), new Vector2(110, 0));
         var lockLine = Words.Label("", Look.SmallSize, FontStyle.Heading, Look.Gold, "Lock text")
-            .Place(new Vector2(1, 0.5f), new Vector2(300, 80), new Vector2(-340, 0));
+            .Centre(new Vector2(1, 0.5f), new Vector2(300, 80), new Vector2(-340, 0));
         var locked = new Node("Lock").With(new Panel { CornerRadius = Look.RadiusM, Color = Look.Ink.WithAlpha(120) })
             .With(lockIcon, lockLine).Stretch();
         card.With(picture, name, rules, box, info, locked);

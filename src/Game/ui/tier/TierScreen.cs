@@ -15,7 +15,7 @@ public static class TierScreen
 
     public static Node Build()
     {
-        var title = Ui.Title("PLAY ONLINE", Look.HeadingSize).Place(new Vector2(0.5f, 1), new Vector2(900, 100),
+        var title = Ui.Title("PLAY ONLINE", Look.HeadingSize).Centre(new Vector2(0.5f, 1), new Vector2(900, 100),
             new Vector2(0, -70));
         var modes = GameModeButton();
         var content = Widgets.Row(CardGap).FitContent(width: true, height: false);
@@ -46,12 +46,12 @@ public static class TierScreen
     static Node GameModeButton()
     {
         var face = Panels.Surface("Game mode button").With(new Button());
-        var holder = Ui.Row(Look.SpaceXs).Place(new Vector2(0, 0.5f), new Vector2(220, 80), new Vector2(140, 0));
+        var holder = Ui.Row(Look.SpaceXs).Centre(new Vector2(0, 0.5f), new Vector2(220, 80), new Vector2(140, 0));
         var status = Words.Label("", Look.SmallSize, FontStyle.Medium, Look.TextBright, "Status")
-            .Place(new Vector2(1, 0.5f), new Vector2(560, 150), new Vector2(-320, 0));
+            .Centre(new Vector2(1, 0.5f), new Vector2(560, 150), new Vector2(-320, 0));
         status.Require<Text>().RichText = true;
         status.Require<Text>().Alignment = Alignment.Left;
-        face.With(holder, status).Place(new Vector2(0.5f, 1), new Vector2(920, 170), new Vector2(0, -265));
+        face.With(holder, status).Centre(new Vector2(0.5f, 1), new Vector2(920, 170), new Vector2(0, -265));
         var holderNode = new Node("Game mode").With(face).Stretch();
         holderNode.Add(new TierGameMode
         {
@@ -79,32 +79,32 @@ public static class TierScreen
         var card = new Node("Tier " + tier.tierLevel).With(ground).Size(CardSize.X, CardSize.Y)
             .Prefer(CardSize.X, CardSize.Y);
         var glow = new Node("Glow").With(new Sunburst { RaycastTarget = false })
-            .Place(new Vector2(0.5f, 1), new Vector2(560), new Vector2(0, -250));
+            .Centre(new Vector2(0.5f, 1), new Vector2(560), new Vector2(0, -250));
         var emblem = new Node("Emblem").With(new Image { PreserveAspect = true, RaycastTarget = false })
-            .Place(new Vector2(0.5f, 1), new Vector2(Emblem), new Vector2(0, -250));
-        var name = Words.Label("", Look.HeadingSize, FontStyle.Heading, Look.TextBright, "Name").Place(new Vector2(0.5f, 1), new Vector2(560, 90),
+            .Centre(new Vector2(0.5f, 1), new Vector2(Emblem), new Vector2(0, -250));
+        var name = Words.Label("", Look.HeadingSize, FontStyle.Heading, Look.TextBright, "Name").Centre(new Vector2(0.5f, 1), new Vector2(560, 90),
             new Vector2(0, -440));
         var win = Words.Label("WIN", Look.SmallSize, FontStyle.Heading, Look.TextSoft, "Win")
-            .Place(new Vector2(0.5f, 1), new Vector2(300, 50), new Vector2(0, -525));
-        var coin = Ui.Icon(Icons.Coin, 84).Place(new Vector2(0.5f, 1), new Vector2(84), new Vector2(-120, -600));
+            .Centre(new Vector2(0.5f, 1), new Vector2(300, 50), new Vector2(0, -525));
+        var coin = Ui.Icon(Icons.Coin, 84).Centre(new Vector2(0.5f, 1), new Vector2(84), new Vector2(-120, -600));
         var prize = Words.Label("", Look.TitleSize, FontStyle.Heading, Look.Gold, "Prize")
-            .Place(new Vector2(0.5f, 1), new Vector2(320, 110), new Vector2(50, -600));
+            .Centre(new Vector2(0.5f, 1), new Vector2(320, 110), new Vector2(50, -600));
         var reward = new Node("Reward").With(win, coin, prize).Stretch();
         var fee = Words.Label("", Look.BodySize, FontStyle.Medium, Look.TextBright, "Fee")
-            .Place(new Vector2(0.5f, 0), new Vector2(560, 60), new Vector2(0, 330));
+            .Centre(new Vector2(0.5f, 0), new Vector2(560, 60), new Vector2(0, 330));
         var dot = new Node("Dot").With(new Panel { CornerRadius = 9, Color = Look.Lime })
-            .Place(new Vector2(0, 0.5f), new Vector2(18), new Vector2(20, 0));
+            .Centre(new Vector2(0, 0.5f), new Vector2(18), new Vector2(20, 0));
         var online = Words.Label("", Look.SmallSize, FontStyle.Medium, Look.TextSoft, "Online").Stretch(40, 0, 0, 0);
         var players = new Node("Players online").With(dot, online)
-            .Place(new Vector2(0.5f, 0), new Vector2(400, 50), new Vector2(0, 260));
+            .Centre(new Vector2(0.5f, 0), new Vector2(400, 50), new Vector2(0, 260));
         var best = Words.Label("", Look.BodySize, FontStyle.Heading, Look.TextSoft, "Highscore")
-            .Place(new Vector2(0.5f, 0.5f), new Vector2(560, 200), new Vector2(0, -80));
+            .Centre(new Vector2(0.5f, 0.5f), new Vector2(560, 200), new Vector2(0, -80));
         best.Require<Text>().RichText = true;
         var play = Ui.Button("PLAY", out var button, out var skin, Look.Main)
-            .Place(new Vector2(0.5f, 0), new Vector2(Look.ButtonWidth, Look.ButtonHeight), new Vector2(0, 130));
-        var lockIcon = Ui.Icon(Icons.Lock, 150).Place(new Vector2(0.5f), new Vector2(150), new Vector2(0, 80));
+            .Centre(new Vector2(0.5f, 0), new Vector2(Look.ButtonWidth, Look.ButtonHeight), new Vector2(0, 130));
+        var lockIcon = Ui.Icon(Icons.Lock, 150).Centre(new Vector2(0.5f), new Vector2(150), new Vector2(0, 80));
         var unlocks = Words.Label("", Look.SubheadingSize, FontStyle.Heading, Look.TextBright, "Unlocks")
-            .Place(new Vector2(0.5f), new Vector2(560, 80), new Vector2(0, -60));
+            .Centre(new Vector2(0.5f), new Vector2(560, 80), new Vector2(0, -60));
         unlocks.Require<Text>().RichText = true;
         var overlay = new Node("Lock").With(new Panel { CornerRadius = Look.RadiusL, Color = Look.Ink.WithAlpha(165) })
             .With(lockIcon).Stretch();
