@@ -75,6 +75,9 @@ public class OnlineTour
 
         foreach (var (result, name) in new[] { (1, "65-online-game-end-won"), (-1, "66-online-game-end-lost") })
         {
+            if (GameSceneManager.Instance.ActiveScene == Scenes.GAME_END) GameSceneManager.Instance.LoadGameStart();
+            game.Until(() => !GameSceneManager.Instance.IsChanging, 20);
+            // What the match and the server's update leave for the game end.
             RunningMatch.Current = new Finished(result);
             var before = DataManager.UIData.playerDetails.DeepCopy();
             before.userXP = 200;
@@ -84,8 +87,6 @@ public class OnlineTour
             DataManager.UIData.playerDetails.xpFill = 78;
             DataManager.UIData.tierNumber = 1;
             DataManager.UIData.medalsEarned = result > 0 ? 5 : 0;
-            if (GameSceneManager.Instance.ActiveScene == Scenes.GAME_END) GameSceneManager.Instance.LoadGameStart();
-            game.Until(() => !GameSceneManager.Instance.IsChanging, 20);
             GameSceneManager.Instance.GameEnd();
             game.Until(() => GameSceneManager.Instance.ActiveScene == Scenes.GAME_END
                 && !GameSceneManager.Instance.IsChanging, 20);
