@@ -18,8 +18,10 @@ public sealed class GameEndCurrencyTextAnim : CurrencyTextAnimation
         while (elapsed < duration)
         {
             var t = Math.Clamp(elapsed / duration, 0, 1);
-            startPointText!.Content = "<sprite=0> " + Digits((long)Math.Ceiling(startValue + (endValue - startValue) * t));
-            endPointText!.Content = "<sprite=0>\n" + Digits((long)Math.Ceiling(targetStart + (targetEnd - targetStart) * t));
+            var counted = Math.Ceiling(startValue + (endValue - startValue) * t);
+            var total = Math.Ceiling(targetStart + (targetEnd - targetStart) * t);
+            startPointText!.Content = "<sprite=0> " + Digits((long)counted);
+            endPointText!.Content = "<sprite=0>\n" + Digits((long)total);
             yield return null;
             elapsed += Time.DeltaTime;
         }

@@ -42,7 +42,7 @@ public static class GameEndScreen
             new Vector2(-(CardSize.X + CardGap) / 2, -CardSize.Y / 2 - 70));
         rivalCoins.Centre(new Vector2(0.5f, CardsY), new Vector2(300, 130),
             new Vector2((CardSize.X + CardGap) / 2, -CardSize.Y / 2 - 70));
-        var gain = Ui.Icon(Icons.Plus, 46, "Coin gain").Centre(new Vector2(0, 0.5f), new Vector2(46), new Vector2(0, 0));
+        var gain = Ui.Icon(Icons.Plus, 46, "Coin gain").Centre(new Vector2(0, 0.5f), new Vector2(46));
         playerCoins.AddChild(gain);
 
         var friend = Ui.Button("ADD FRIEND", out var friendButton, out var friendSkin, Look.Other)
@@ -147,7 +147,8 @@ public static class GameEndScreen
             level = parts.Level,
             shuffleAnimation = shuffle,
         });
-        var ribbon = Ui.Banner("WINNER", Look.Main).Centre(new Vector2(0.5f, 1), new Vector2(300, 80), new Vector2(0, 20));
+        var ribbon = Ui.Banner("WINNER", Look.Main)
+            .Centre(new Vector2(0.5f, 1), new Vector2(300, 80), new Vector2(0, 20));
         ribbon.Name = "Winner";
         parts.Card.AddChild(ribbon);
         return parts.Card;

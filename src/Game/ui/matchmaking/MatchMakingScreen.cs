@@ -160,7 +160,8 @@ public static class MatchMakingScreen
     static Node ModeBanner(out GameModeMatchmakingPanel panel)
     {
         var card = Panels.Surface("Game mode");
-        var icon = Kit.Icon(Icons.ModeIcons[0], 150).Centre(new Vector2(0, 0.5f), new Vector2(150), new Vector2(120, 0));
+        var icon = Kit.Icon(Icons.ModeIcons[0], 150)
+            .Centre(new Vector2(0, 0.5f), new Vector2(150), new Vector2(120, 0));
         var header = Words.Label("", Look.BodySize, FontStyle.Heading, Look.TextBright, "Header")
             .Centre(new Vector2(0, 1), new Vector2(560, 150), new Vector2(520, -90));
         header.Require<Text>().RichText = true;

@@ -23,5 +23,6 @@ public static class GameModeSwitches
     }
 
     /// <summary>The modes both accepted and active, in order.</summary>
-    public static List<int> Playable() => [.. Enumerable.Range(0, Modes).Where(k => Switch(k) == 1 && State(k) == Active)];
+    public static List<int> Playable() =>
+        [.. Enumerable.Range(0, Modes).Where(k => Switch(k) == 1 && State(k) == Active)];
 }

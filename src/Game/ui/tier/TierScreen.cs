@@ -82,7 +82,8 @@ public static class TierScreen
             .Centre(new Vector2(0.5f, 1), new Vector2(560), new Vector2(0, -250));
         var emblem = new Node("Emblem").With(new Image { PreserveAspect = true, RaycastTarget = false })
             .Centre(new Vector2(0.5f, 1), new Vector2(Emblem), new Vector2(0, -250));
-        var name = Words.Label("", Look.HeadingSize, FontStyle.Heading, Look.TextBright, "Name").Centre(new Vector2(0.5f, 1), new Vector2(560, 90),
+        var name = Words.Label("", Look.HeadingSize, FontStyle.Heading, Look.TextBright, "Name")
+            .Centre(new Vector2(0.5f, 1), new Vector2(560, 90),
             new Vector2(0, -440));
         var win = Words.Label("WIN", Look.SmallSize, FontStyle.Heading, Look.TextSoft, "Win")
             .Centre(new Vector2(0.5f, 1), new Vector2(300, 50), new Vector2(0, -525));
