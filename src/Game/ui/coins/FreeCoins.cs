@@ -78,14 +78,14 @@ public sealed class FreeCoins : Component
     public static Node Build(out EaseTransition slide)
     {
         var card = Panels.Surface("Free coins");
-        var coin = Ui.Icon(Icons.Coin, 110).Centre(new Vector2(0, 0.5f), new Vector2(110), new Vector2(90, 20));
+        var coin = Ui.Icon(Icons.Coin, 110).Centre(new Vector2(0, 0.5f), new Vector2(110), new Vector2(85, 0));
         var caption = Words.Label("FREE COINS", Look.SmallSize, FontStyle.Heading, Look.Gold, "Caption")
-            .Centre(new Vector2(0, 0), new Vector2(200, 50), new Vector2(100, 40));
-        var grant = Words.Label("", Look.BodySize, FontStyle.Heading, Look.TextBright, "Grant")
-            .Centre(new Vector2(1, 0.5f), new Vector2(160, 120), new Vector2(-90, 0));
+            .Centre(new Vector2(0, 0.5f), new Vector2(230, 50), new Vector2(260, 28));
+        var grant = Words.Label("", Look.SmallSize, FontStyle.Heading, Look.TextBright, "Grant")
+            .Centre(new Vector2(0, 0.5f), new Vector2(230, 80), new Vector2(260, -28));
         grant.Require<Text>().RichText = true;
         card.With(new Button(), out var button).With(coin, caption, grant)
-            .Centre(new Vector2(1, 1), new Vector2(380, 190), new Vector2(-210 + Hidden, -110));
+            .Centre(new Vector2(1, 1), new Vector2(390, 160), new Vector2(-215 + Hidden, -200));
         slide = card.Add(new EaseTransition { Offset = new Vector2(-Hidden, 0), animDuration = 0.35f });
         card.Add(new FreeCoins { coinText = grant, transitEffect = slide, freeButton = button });
         return card;
