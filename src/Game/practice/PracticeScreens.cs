@@ -69,6 +69,7 @@ public static class PracticeScreens
         var page = scene.Add(LevelEndPage.Build()).Require<StarGameEndCanvas>();
         page.DisableForPlaying = match.DisableForPlaying;
         page.InitiateMatchMaking = match.InitiateMatchMaking;
+        page.CheckRating = match.CheckRating;
         canvas.LevelEndScreen = page;
 
         var popups = LevelPopups.Build();

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Penalty.Engine;
+using Penalty.Game.Ads;
 using Penalty.Game.Bots;
 using Penalty.Game.Core;
 using Penalty.Game.Match;
@@ -374,8 +375,19 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
         if (PracticeGameDataHelper is { } helper)
             PracticeStandingStore.Record(ratingBefore, helper.UserEloRating, medals);
         LocalData.Current?.User.UpdateUserDetails(DataManager.UIData.playerDetails);
+        // Counted before the level end opens, whose complete screen asks the practice rating rule.
+        FSRateAppService.Instance?.UpdateTotalWins(won);
         yield return Wait.Seconds(PracticeModeCanvasManager.InterstitialDelay);
-        ShowLevelEnd(won, levelNumber);
+        AfterInterstitial(() => ShowLevelEnd(won, levelNumber));
+    }
+
+    /// <summary>Level ends and leaving practice may bring an interstitial first; without an ad front the
+    /// continuation runs at once.</summary>
+    void AfterInterstitial(Action then)
+    {
+        if (World.Find<IAdFront>() is { } ads)
+            ads.GetInterstitial().ShowInterstitialAd(then, InterstitialAdTransition.GAME_AND_PRACTICE_END_TRANSITIONS);
+        else then();
     }
 
     void ShowLevelEnd(bool won, int levelNumber)
@@ -397,8 +409,11 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
         return details.PlayerInfo.MedalsCount;
     }
 
+    /// <summary>Offers the practice rating prompt over the level-complete screen when its rule holds.</summary>
+    public void CheckRating() => StartRoutine(FSRateApp.CheckRating());
+
     /// <summary>Leaves practice for the home screen.</summary>
-    public void BackButtonFunction() => GoBack();
+    public void BackButtonFunction() => AfterInterstitial(GoBack);
 
     public void GoBack()
     {
