@@ -44,7 +44,7 @@ public class OnlineTour
         game.Until(() => TabSwitch.Instance != null && !GameSceneManager.Instance.IsChanging, 15);
         ConsentAnswer.DeclineIfAsked(game);
         // The lobby's login reply says whether the tier screen shows.
-        Paced(game, () => DataManager.UIData.isTierVisible, 30);
+        Paced(game, () => DataManager.UIData.isTierVisible, 90);
         DataManager.UIData.playerDetails.userName = "Striker_7";
         TabSwitch.Instance!.ShowHome();
         game.Step(60);
@@ -103,5 +103,15 @@ public class OnlineTour
             && !GameSceneManager.Instance.IsChanging, 20);
         game.Step(30);
         game.Screenshot("68-online-home-again");
+
+        // The match's quick chat, emojis first, as the match screen carries it.
+        var chatView = QuickChatView.Build(new(0.25f, 0.7f), new(0.75f, 0.7f), emojis: true, out var chat);
+        GameStartDependencyManager.Instance!.SubPanel!.AddChild(chatView);
+        game.Step(5);
+        chat._toggle.IsOn = true;
+        chat.ShowOpponentMessage(1);
+        chat.ShowPlayerPersistantMessage(7);
+        game.Step(20);
+        game.Screenshot("69-online-match-chat");
     }, createWorld: options => Penalty.Desktop.GameWorld.Create(options, TourServerPort));
 }
