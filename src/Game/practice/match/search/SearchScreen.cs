@@ -36,6 +36,7 @@ public static class SearchScreen
         search = root.Add(new StarMatchMaking
         {
             playersCount = count.Require<Text>(),
+            Spinner = spinner,
             player = playerCard,
             opponent1 = rivalCard,
         });
