@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Penalty.Engine;
+using Penalty.Game.Ads;
 using Penalty.Game.Bots;
 using Penalty.Game.Core;
 using Penalty.Game.Match;
@@ -374,8 +375,18 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
         if (PracticeGameDataHelper is { } helper)
             PracticeStandingStore.Record(ratingBefore, helper.UserEloRating, medals);
         LocalData.Current?.User.UpdateUserDetails(DataManager.UIData.playerDetails);
+        if (won) FSRateAppService.Instance?.UpdateTotalWins(true);
         yield return Wait.Seconds(PracticeModeCanvasManager.InterstitialDelay);
-        ShowLevelEnd(won, levelNumber);
+        ThroughInterstitial(() => ShowLevelEnd(won, levelNumber));
+    }
+
+    /// <summary>Runs <paramref name="next"/> after the interstitial that may stand at a level's end or on the way
+    /// out, or at once without an ad front.</summary>
+    void ThroughInterstitial(Action next)
+    {
+        if (World.Find<IAdFront>() is { } ads)
+            ads.GetInterstitial().ShowInterstitialAd(next, InterstitialAdTransition.GAME_AND_PRACTICE_END_TRANSITIONS);
+        else next();
     }
 
     void ShowLevelEnd(bool won, int levelNumber)
@@ -397,8 +408,8 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
         return details.PlayerInfo.MedalsCount;
     }
 
-    /// <summary>Leaves practice for the home screen.</summary>
-    public void BackButtonFunction() => GoBack();
+    /// <summary>Leaves practice for the home screen, through an interstitial when one is due.</summary>
+    public void BackButtonFunction() => ThroughInterstitial(GoBack);
 
     public void GoBack()
     {
