@@ -1,5 +1,6 @@
 using System.Numerics;
 using Penalty.Engine;
+using Penalty.Game.Ads;
 using Penalty.Game.Core;
 using Penalty.Game.Devtools;
 using Penalty.Game.Practice;
@@ -46,11 +47,22 @@ static class PracticeDriving
     {
         while (true)
         {
-            game.Until(() => ReadyForShot || done() || LevelEndShows, seconds);
+            game.Until(() => (ReadyForShot && !RatingShows) || done() || LevelEndShows || RatingShows, seconds);
+            if (RatingShows)
+            {
+                // Not now: a tap on the dimmer beside the rating prompt closes it.
+                game.Tap(BesidePopup);
+                continue;
+            }
             if (ReadyForShot || done()) return;
             game.Tap(World.Current!.Find<StarGameEndCanvas>()!.buttonText.Content);
         }
     }
+
+    /// <summary>The rating prompt that a won level may open over practice.</summary>
+    public static bool RatingShows => World.Current?.Find<FSRateApp>() is { Node.ActiveInHierarchy: true, IsDone: false };
+
+    static readonly Vector2 BesidePopup = new(540, 100);
 
     /// <summary>Waits until the next swipe can be taken.</summary>
     public static void WaitForShot(GameDriver game, double seconds = 15) => game.Until(() => ReadyForShot, seconds);

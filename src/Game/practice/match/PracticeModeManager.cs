@@ -92,7 +92,8 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
     /// <summary>Raised when a finished shot has been scored, with its result.</summary>
     public event Action<SHOT_RESULT>? ShotScored;
 
-    /// <summary>Raised when the level has been set up and the first shot can be taken.</summary>
+    /// <summary>Raised when the level has been loaded, just before its first shot is set up (the keeper's outfit,
+    /// the race strip and the ball offer).</summary>
     public event Action? LevelStarted;
 
     /// <summary>Raised when a level has been settled, with whether it was won.</summary>
@@ -175,10 +176,11 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
         levelManager.Node.SetActive(true);
         levelManager.SetUpLevel();
         if (levelManager.GetCurrentLevelNumber() >= LevelForBallSelection) isBallSelectionEnabled = true;
+        // The ball offer must be up before the first shot's reset picks its ball.
+        LevelStarted?.Invoke();
         canvasManager.OnLevelLoaded();
         SetInputState();
         PracticeGameDataHelper = new PracticeGameDataHelper(levelManager, BaseConditions.Goal, World.Random, World.Log);
-        LevelStarted?.Invoke();
     }
 
     /// <summary>Readies striker, ball and camera for the next shot and checks whether the level is over.</summary>
