@@ -69,8 +69,7 @@ public static class PracticeScreens
         var page = scene.Add(LevelEndPage.Build()).Require<StarGameEndCanvas>();
         page.DisableForPlaying = match.DisableForPlaying;
         page.InitiateMatchMaking = match.InitiateMatchMaking;
-        // The rating prompt's wait lives on the match, so leaving the page early does not cut it short.
-        page.CheckRating = () => match.StartRoutine(Ads.FSRateApp.CheckRating());
+        page.CheckRating = match.CheckRating;
         canvas.LevelEndScreen = page;
 
         var popups = LevelPopups.Build();

@@ -377,18 +377,19 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
         if (PracticeGameDataHelper is { } helper)
             PracticeStandingStore.Record(ratingBefore, helper.UserEloRating, medals);
         LocalData.Current?.User.UpdateUserDetails(DataManager.UIData.playerDetails);
-        if (won) FSRateAppService.Instance?.UpdateTotalWins(true);
+        // Counted before the level end opens, whose complete screen asks the practice rating rule.
+        FSRateAppService.Instance?.UpdateTotalWins(won);
         yield return Wait.Seconds(PracticeModeCanvasManager.InterstitialDelay);
-        ThroughInterstitial(() => ShowLevelEnd(won, levelNumber));
+        AfterInterstitial(() => ShowLevelEnd(won, levelNumber));
     }
 
-    /// <summary>Runs <paramref name="next"/> after the interstitial that may stand at a level's end or on the way
-    /// out, or at once without an ad front.</summary>
-    void ThroughInterstitial(Action next)
+    /// <summary>Level ends and leaving practice may bring an interstitial first; without an ad front the
+    /// continuation runs at once.</summary>
+    void AfterInterstitial(Action then)
     {
         if (World.Find<IAdFront>() is { } ads)
-            ads.GetInterstitial().ShowInterstitialAd(next, InterstitialAdTransition.GAME_AND_PRACTICE_END_TRANSITIONS);
-        else next();
+            ads.GetInterstitial().ShowInterstitialAd(then, InterstitialAdTransition.GAME_AND_PRACTICE_END_TRANSITIONS);
+        else then();
     }
 
     void ShowLevelEnd(bool won, int levelNumber)
@@ -410,8 +411,11 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
         return details.PlayerInfo.MedalsCount;
     }
 
-    /// <summary>Leaves practice for the home screen, through an interstitial when one is due.</summary>
-    public void BackButtonFunction() => ThroughInterstitial(GoBack);
+    /// <summary>Offers the practice rating prompt over the level-complete screen when its rule holds.</summary>
+    public void CheckRating() => StartRoutine(FSRateApp.CheckRating());
+
+    /// <summary>Leaves practice for the home screen.</summary>
+    public void BackButtonFunction() => AfterInterstitial(GoBack);
 
     public void GoBack()
     {

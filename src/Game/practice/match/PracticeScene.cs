@@ -72,6 +72,7 @@ public static class PracticeScene
             BaseConditions = conditions,
             dependency = dependencies,
         };
+        manager.StrikerKick = stage.Striker.Body.Add(new StrikerRunUp { Animator = stage.Striker.Animator });
         scene.Add(new Node("Practice").With(dependencies).With(manager).With(new PracticeBackKey()));
         PracticeKeeper.Attach(manager, stage, ball);
         PracticeProps.Install(scene, stage, manager, hud);
