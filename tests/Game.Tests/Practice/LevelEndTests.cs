@@ -1,8 +1,8 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Ads;
-using Penalty.Game.Practice;
 using Penalty.Game.Core;
+using Penalty.Game.Practice;
 using Penalty.Game.Ui;
 using Penalty.Services.Ads;
 
