@@ -259,8 +259,13 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
     {
         inputValues = swipe;
         StrikerOutputValues = shot;
+        SwipeReceived?.Invoke(swipe);
         PracticeGameDataHelper?.ProcessKeeperResponse(this);
     }
+
+    /// <summary>Raised with each swipe as soon as it is in <see cref="inputValues"/>, before the house keeper
+    /// answers it (the tutorial judges it).</summary>
+    public event Action<StrikerInputValues>? SwipeReceived;
 
     /// <summary>The house keeper's answer is in <see cref="KeeperOutputValues"/>: the striker gets it a moment
     /// later and kicks.</summary>
