@@ -41,6 +41,7 @@ public static class PracticeScreens
         var balls = hud.InsertChild(Math.Max(0, hud.Children.Count - 1),
             BallSelectionPanel.Build(match.ResetAction, ball => PaintBall(match.ball.Node, ball)))
             .Require<BallSelectionManager>();
+        match.ballSelectionManager = balls;
 
         var celebration = scene.Add(new Node("Celebration"));
         var confetti = celebration.Add(new CelebratoryAnim
@@ -77,6 +78,7 @@ public static class PracticeScreens
         scene.Add(popups.Canvas);
         popups.ExtraShots.ShowFailedLevelEnd = canvas.ShowGameEndPopup;
         popups.ExtraShots.AddExtraBalls = canvas.shootBallCounter.AddExtraBalls;
+        canvas.extraShotsRewardPopup = popups.ExtraShots;
         foreach (var popup in new PracticeLevelPopup[] { popups.Complete, popups.Failed })
         {
             popup.LoadLevel = index =>

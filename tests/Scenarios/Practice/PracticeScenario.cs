@@ -29,5 +29,5 @@ public sealed class PracticeScenario
         Assert.Equal(1, StoredSettings.Current.GetInt(PlayerPrefsConstant.CurrentTutorial));
         game.Until(() => match.LastResult != null, 8);
         Assert.Equal(1, kicks);
-    });
+    }, createWorld: PracticeDriving.CreateWorld);
 }
