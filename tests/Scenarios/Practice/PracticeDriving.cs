@@ -3,7 +3,6 @@ using System.Net.Sockets;
 using System.Numerics;
 using Penalty.Desktop;
 using Penalty.Engine;
-using Penalty.Game.Ads;
 using Penalty.Game.Core;
 using Penalty.Game.Practice;
 using Penalty.Game.SignIn;
@@ -76,27 +75,6 @@ static class PracticeDriving
         match.ShotScored += Scored;
         try
         {
-<<<<<<< HEAD
-            game.Until(() => (ReadyForShot && !RatingShows) || done() || LevelEndShows || RatingShows, seconds);
-            if (RatingShows)
-            {
-                // Not now: a tap on the dimmer beside the rating prompt closes it.
-                game.Tap(BesidePopup);
-                continue;
-            }
-            if (ReadyForShot || done()) return;
-            game.Tap(World.Current!.Find<StarGameEndCanvas>()!.buttonText.Content);
-        }
-    }
-
-    /// <summary>The rating prompt that a won level may open over practice.</summary>
-    public static bool RatingShows => World.Current?.Find<FSRateApp>() is { Node.ActiveInHierarchy: true, IsDone: false };
-
-    static readonly Vector2 BesidePopup = new(540, 100);
-
-    /// <summary>Waits until the next swipe can be taken.</summary>
-    public static void WaitForShot(GameDriver game, double seconds = 15) => game.Until(() => ReadyForShot, seconds);
-=======
             for (var shot = 0; ; shot++)
             {
                 Wait(game, () => ReadyForShot || result != null, 60);
@@ -161,7 +139,6 @@ static class PracticeDriving
         $"striker state {m.Mechanics.Striker.stateManager?.state?.GetType().Name}, ball moving " +
         $"{m.ball.ballPhysics.Moving}, searching {m.starMatchMaking.Searching}, last {m.LastResult}, " +
         $"shots {m.currentShot}, helper {m.PracticeGameDataHelper != null}, ball held by {m.ball.Node.Parent?.Name}";
->>>>>>> main
 
     /// <summary>A level is in play and the striker waits for a swipe.</summary>
     public static bool ReadyForShot =>

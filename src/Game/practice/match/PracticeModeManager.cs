@@ -280,18 +280,13 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>, I
         Mechanics.Camera.SetState(CameraState.STRIKER);
     }
 
-<<<<<<< HEAD
-    void OnSwipe(StrikerInputValues swipe, StrikerOutputValues shot)
+    /// <summary>The swipe became a shot and the run-up has begun: the tutorial judges the swipe, then the house
+    /// keeper answers it.</summary>
+    public void StrikerShotTaken()
     {
-        inputValues = swipe;
-        StrikerOutputValues = shot;
-        SwipeReceived?.Invoke(swipe);
+        SwipeReceived?.Invoke(inputValues);
         PracticeGameDataHelper?.ProcessKeeperResponse(this);
     }
-=======
-    /// <summary>The swipe became a shot and the run-up has begun: the house keeper answers it.</summary>
-    public void StrikerShotTaken() => PracticeGameDataHelper?.ProcessKeeperResponse(this);
->>>>>>> main
 
     /// <summary>Raised with each swipe as soon as it is in <see cref="inputValues"/>, before the house keeper
     /// answers it (the tutorial judges it).</summary>
