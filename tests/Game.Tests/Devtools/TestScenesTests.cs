@@ -31,7 +31,7 @@ public class TestScenesTests
     }
 
     [Fact]
-    public void TestKeysActOnlyInADeveloperRun()
+    public void OnlyARunStartedOnADeveloperSceneIsADeveloperRun()
     {
         foreach (var (settings, expected) in new[]
                  {
@@ -40,10 +40,7 @@ public class TestScenesTests
         {
             using var world = new World { FailOnError = true };
             world.SetService(settings);
-            world.Input.FeedKey(Key.Space, true);
-            world.Step(1 / 60.0);
-            Assert.Equal(expected, DeveloperMode.TestKeyDown(world, Key.Space));
-            world.EndFrame();
+            Assert.Equal(expected, DeveloperRun.Active(world));
         }
     }
 
