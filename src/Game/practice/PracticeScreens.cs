@@ -30,7 +30,8 @@ public static class PracticeScreens
             Ball = match.ball.Node,
         });
         match.NewTurn += _ => tutorial.StrikerPlayInitiated();
-        match.OnStrikerShootAction.AddSingleAction(() => tutorial.StrikerInputReceived(match.inputValues));
+        // Judged at the swipe, so the guide goes as the finger lifts and not after the run-up.
+        match.SwipeReceived += swipe => tutorial.StrikerInputReceived(swipe);
 
         var strip = hud.InsertChild(Math.Max(0, hud.Children.Count - 1), RacerPanels.TopPanel())
             .Require<PlayerOppInfoPanelManager>();
