@@ -39,6 +39,7 @@ public static class GameBoot
         GameSceneManager.Scenes.LOADING => s => SignInLayer.Build(s, LoadingScene.Build(s)),
         GameSceneManager.Scenes.GAME_START => HomeScene.Build,
         GameSceneManager.Scenes.PRACTICE_MODE => PracticeScene.Build,
+        GameSceneManager.Scenes.GAME_PLAY => Match.MatchScene.Build,
         _ => s => s.Add(new Node(s.Name)),
     };
 }

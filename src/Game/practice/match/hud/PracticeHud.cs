@@ -18,7 +18,7 @@ public static class PracticeHud
 
     const float StripHeight = 300;
 
-    const float BarHeight = 130, DotSize = 54, BallSize = 74, BannerY = 0.64f, EdgeGap = 36;
+    const float BarHeight = 130, DotSize = 54, BallSize = 74, EdgeGap = 36;
 
     /// <summary>Empty points are faint so the board never hides the goal.</summary>
     static readonly SKColor EmptyPoint = SKColors.White.WithAlpha(110);
@@ -46,7 +46,7 @@ public static class PracticeHud
         });
         ballsPanel.Require<RowLayout>().ChildAlignment = Alignment.Center;
 
-        var banners = Banners(out var queue);
+        var banners = HudBanners.Build(out var queue);
         var veil = new Node("Transit").With(new Image { Color = SKColors.Transparent, RaycastTarget = false })
             .Stretch();
         var transit = veil.Add(new TransitScreen());
@@ -82,31 +82,6 @@ public static class PracticeHud
             filledColor = fill,
         });
         return new Node(label).With(name).With(dots);
-    }
-
-    static Node Banners(out InGameCommunication queue)
-    {
-        var positive = Banner("Positive", Look.Main);
-        var negative = Banner("Negative", Look.Danger);
-        var kickOff = Banner("KickOff", Look.Other);
-        var layer = new Node("Banners").With(positive).With(negative).With(kickOff).Stretch();
-        queue = layer.Add(new InGameCommunication
-        {
-            PositiveAnimIgc = positive,
-            NegativeAnimIgc = negative,
-            CountDownIgc = kickOff,
-        });
-        return layer;
-    }
-
-    static Node Banner(string name, ButtonLook look)
-    {
-        var banner = Kit.Banner("", look).Named(name);
-        banner.Place(new Vector2(0.5f, BannerY), new Vector2(760, 150));
-        banner.Add(new BannerAnimation());
-        banner.Add(new InGameCommunicationCallback());
-        banner.SetActive(false);
-        return banner;
     }
 
     static Node Named(this Node node, string name)
