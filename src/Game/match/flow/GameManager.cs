@@ -51,6 +51,9 @@ public sealed class GameManager : SceneSingleton<GameManager>
     /// <summary>The last result shown, for the scene's tests and tour.</summary>
     public SHOT_RESULT? LastResult { get; private set; }
 
+    /// <summary>How many results have been shown in the match.</summary>
+    public int LastResultCount { get; private set; }
+
     /// <summary>The game-end scene has been asked for.</summary>
     public bool GameOver { get; private set; }
 
@@ -113,7 +116,11 @@ public sealed class GameManager : SceneSingleton<GameManager>
     public void AppPaused() => OnAppPauseAction.SafeInvoke();
 
     /// <summary>The ball's flight has ended on this device.</summary>
-    public void FlightEnded() => StartRoutine(ShotResults(true));
+    public void FlightEnded()
+    {
+        World.Log.Info("Flight ended");
+        StartRoutine(ShotResults(true));
+    }
 
     public IEnumerator ShotResults(bool hasPlayed)
     {
@@ -125,6 +132,7 @@ public sealed class GameManager : SceneSingleton<GameManager>
             && local is (int)SaveType.TOO_LATE or (int)SaveType.TOO_EARLY)
         {
             LastResult = SHOT_RESULT.GOAL;
+            LastResultCount++;
             CanvasManager?.ShowIGC(local == (int)SaveType.TOO_LATE ? FEEDBACKS.TOO_LATE : FEEDBACKS.TOO_EARLY);
             FirebaseUtils.KickedEvent(0, finalPosition, 0);
             FirebaseUtils.DefendedEvent(0, finalPosition, HorizontalSpeed(shot), 0);
@@ -136,6 +144,7 @@ public sealed class GameManager : SceneSingleton<GameManager>
             : ShotResultTable.TimeOut;
         analyticsShotStat = status;
         LastResult = result;
+        LastResultCount++;
         FirebaseUtils.KickedEvent(status, finalPosition, shot.ballMockSpeed);
         FirebaseUtils.DefendedEvent(status, finalPosition, HorizontalSpeed(shot),
             IsMyTurn ? game?.KeeperOutputValues.save ?? 0 : game?.KeeperInputValues.save ?? 0);

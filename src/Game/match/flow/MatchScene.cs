@@ -27,6 +27,8 @@ public static class MatchScene
         var dependencies = new DependencyManager { stage = stage, striker = stage.Striker, keeper = stage.Keeper };
         var manager = new GameManager { dependency = dependencies };
         var mode = new MatchKickMode(manager, ShotConditions.From(tuning, new Random(scene.World.Random.Next())));
+        // The striker's last child is his low-network sign, which the online striker hides and shows.
+        stage.Striker.Body.Parent!.AddChild(new Node("Low network")).SetActive(false);
         var play = MatchMechanics.Attach(stage, mode, tuning);
         var keeper = stage.Keeper.Body.Parent!.Add(new Keeper { Model = stage.Keeper, ball = play.Ball });
         dependencies.ball = play.Ball;
