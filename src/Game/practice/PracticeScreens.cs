@@ -15,6 +15,7 @@ public static class PracticeScreens
 
     public static void Attach(Scene scene, PracticeModeManager match, Node hud)
     {
+        Bots.PracticeKeeperInput.Attach(match);
         var canvas = match.canvasManager;
         var levels = match.levelManager;
 

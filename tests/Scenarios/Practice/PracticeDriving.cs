@@ -26,6 +26,7 @@ static class PracticeDriving
         if (GameSceneManager.Instance!.ActiveScene != GameSceneManager.Scenes.GAME_START)
             GameSceneManager.Instance.LoadGameStart();
         game.Until(() => TabSwitch.Instance != null && !GameSceneManager.Instance.IsChanging, 20);
+        ConsentAnswer.DeclineIfAsked(game);
     }
 
     /// <summary>From the home: the practice button, the search, and the level up and ready for a swipe.</summary>
@@ -34,6 +35,21 @@ static class PracticeDriving
         game.Tap("PLAY");
         game.Until(() => PracticeModeManager.Instance != null, 20);
         WaitForShot(game, 20);
+    }
+
+    /// <summary>The level-end page shows, waiting for its button.</summary>
+    public static bool LevelEndShows => World.Current?.Find<StarGameEndCanvas>() is { Node.ActiveInHierarchy: true };
+
+    /// <summary>Waits until the next swipe can be taken or <paramref name="done"/> holds, going on past every
+    /// level end through its button as a player would.</summary>
+    public static void UntilReady(GameDriver game, Func<bool> done, double seconds = 60)
+    {
+        while (true)
+        {
+            game.Until(() => ReadyForShot || done() || LevelEndShows, seconds);
+            if (ReadyForShot || done()) return;
+            game.Tap(World.Current!.Find<StarGameEndCanvas>()!.buttonText.Content);
+        }
     }
 
     /// <summary>Waits until the next swipe can be taken.</summary>

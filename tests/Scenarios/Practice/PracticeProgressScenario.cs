@@ -47,7 +47,7 @@ public sealed class PracticeProgressScenario
         var shot = 0;
         while (outcomes.Count(w => w) < 2 && outcomes.Count < 4)
         {
-            game.Until(() => PracticeDriving.ReadyForShot || outcomes.Count(w => w) == 2, 60);
+            PracticeDriving.UntilReady(game, () => outcomes.Count(w => w) == 2);
             if (outcomes.Count(w => w) == 2) break;
             var (x, y) = corners[shot++ % corners.Length];
             PracticeDriving.Shoot(game, x, y, seconds: 0.12);
@@ -57,7 +57,7 @@ public sealed class PracticeProgressScenario
         var settled = outcomes.Count;
         while (outcomes.Count == settled)
         {
-            game.Until(() => PracticeDriving.ReadyForShot || outcomes.Count > settled, 60);
+            PracticeDriving.UntilReady(game, () => outcomes.Count > settled);
             if (outcomes.Count > settled) break;
             PracticeDriving.Shoot(game, 5.5f, 1.0f, seconds: 0.12);
         }
@@ -70,7 +70,7 @@ public sealed class PracticeProgressScenario
         Assert.Equal(wins + 1, FSPreferanceManager.Instance.GetLevelData().DisplayLevel);
         File.WriteAllText(Path.Combine(Folder, "expected.txt"), $"{wins} {losses}");
 
-        game.Until(() => PracticeDriving.ReadyForShot, 60);
+        PracticeDriving.UntilReady(game, () => false);
         game.Tap(BackButton());
         game.Until(() => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.GAME_START
             && TabSwitch.Instance != null && !GameSceneManager.Instance.IsChanging, 20);

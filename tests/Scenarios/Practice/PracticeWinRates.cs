@@ -46,7 +46,7 @@ public sealed class PracticeWinRates
         };
         while (settled < Levels)
         {
-            game.Until(() => PracticeDriving.ReadyForShot || settled == Levels, 60);
+            PracticeDriving.UntilReady(game, () => settled == Levels);
             if (settled == Levels) break;
             var before = scored;
             shoot();

@@ -15,6 +15,7 @@ public class HomeTour
         game.Until(() => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.LOADING, 10);
         GameSceneManager.Instance!.LoadGameStart();
         game.Until(() => TabSwitch.Instance != null && !GameSceneManager.Instance.IsChanging, 15);
+        ConsentAnswer.DeclineIfAsked(game);
         // A sample player, shown by the header when it is next enabled.
         var player = DataManager.UIData.playerDetails;
         player.userName = "Striker_7";
@@ -26,6 +27,9 @@ public class HomeTour
         var header = TopPanel.instance!.Node;
         header.SetActive(false);
         header.SetActive(true);
+        var practice = GameStartDependencyManager.Instance!.starHome!;
+        practice.SetActive(false);
+        practice.SetActive(true);
         TabSwitch.Instance!.aTabs.aesthetics[2].SetFriendRequest(true);
         game.Step(60);
     }

@@ -21,16 +21,20 @@ public class KeeperTour
 
     [Fact]
     [Trait("Category", "Tour")]
-    public void UpperDives() => Scenario.InWindow(game =>
+    public void HighDives() => Scenario.InWindow(game =>
     {
         game.Step(30);
         game.Screenshot("keeper-01-scene");
-        Saves(game, Anims.A, Anims.I);
+        Saves(game, Anims.A, Anims.F);
     }, createWorld: Create);
 
     [Fact]
     [Trait("Category", "Tour")]
-    public void LowerDives() => Scenario.InWindow(game => Saves(game, Anims.J, Anims.Q), createWorld: Create);
+    public void MiddleDives() => Scenario.InWindow(game => Saves(game, Anims.G, Anims.L), createWorld: Create);
+
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void LowDives() => Scenario.InWindow(game => Saves(game, Anims.M, Anims.Q), createWorld: Create);
 
     /// <summary>A save in each cell from one to another, alternating the side.</summary>
     static void Saves(GameDriver game, Anims first, Anims last)
@@ -65,7 +69,7 @@ public class KeeperTour
         panel.SetSaveType((int)save + 3);
         panel.UpdateSpeed(speed);
         panel.ResetAniamtionTest();
-        game.Step(20);
+        game.Step(6);
         panel.PlayAnimationTest();
         var lead = MathF.Max(0, panel._reachTime - 0.7f);
         game.Step((int)(lead * 60));

@@ -119,4 +119,26 @@ public class PracticeScreensTour
         game.Screenshot("practice-13-popup-failed");
         _ = world;
     }, createWorld: PracticeStageWorld.Create);
+
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void TheTouchKeeper() => Scenario.InWindow(game =>
+    {
+        Practice.PracticeDriving.ToHome(game);
+        Practice.PracticeDriving.ToLevel(game);
+        var match = Practice.PracticeDriving.Match;
+        var parts = match.dependency!.stage!.Keeper.Body.Parent!.Require<Game.Bots.PracticeKeeperInput>();
+        Practice.PracticeDriving.Shoot(game, -1.8f, 1.2f);
+        game.Until(() => match.LastResult != null, 8);
+        Practice.PracticeDriving.WaitForShot(game);
+        // The last result's banner has gone before the keeper's turn.
+        game.Step(180);
+        parts.PlayerIsStriker = () => false;
+        match.strikerInputNode.SetActive(false);
+        var input = parts.SetInputState()!;
+        game.Swipe(new Vector2(540, 900), new Vector2(250, 1300), 0.15);
+        game.Until(() => !input.Reading, 3);
+        game.Step(14);
+        game.Screenshot("practice-14-touch-keeper-dive");
+    });
 }

@@ -16,7 +16,7 @@ static class RatePopupLayout
 {
     public const string Submit = "RATE NOW";
 
-    const float Width = Look.DialogWidth, Height = 980;
+    const float Width = Look.DialogWidth, Height = 800;
     const float StarSize = 120;
 
     public static Node Build(string title, string line, out Button submit, out Button close)

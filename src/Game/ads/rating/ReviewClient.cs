@@ -23,7 +23,9 @@ sealed class ReviewClient
             _reviewInfo = request.Result;
             yield break;
         }
-        var code = request.Exception?.InnerException is ReviewException e ? e.Code : ReviewErrorCode.ErrorRequestingFlow;
+        var code = request.Exception?.InnerException is ReviewException e
+            ? e.Code
+            : ReviewErrorCode.ErrorRequestingFlow;
         GameLog.Info("Could not Load Review: " + code);
     }
 

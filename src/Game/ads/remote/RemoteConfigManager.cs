@@ -56,8 +56,10 @@ public sealed class RemoteConfigManager
         {
             stored.SetBannerAdStatus(service.GetValue(K.BANNER_AD_STATUS).BooleanValue);
             stored.SetInterstitialAdStatus(service.GetValue(K.INTERSTITIAL_AD_STATUS).BooleanValue);
-            stored.SetRemoteConfigRefreshTimeInHrs((int)service.GetValue(K.REMOTE_CONFIG_REFRESH_TIME_IN_HOURS).LongValue);
-            stored.SetInterstitialAdIntervalInSecs((int)service.GetValue(K.INTERSTITIAL_AD_INTERVAL_IN_SECS).LongValue);
+            // Whole numbers are cut to their low 32 bits.
+            stored.SetRemoteConfigRefreshTimeInHrs(
+                unchecked((int)Long(service, K.REMOTE_CONFIG_REFRESH_TIME_IN_HOURS)));
+            stored.SetInterstitialAdIntervalInSecs(unchecked((int)Long(service, K.INTERSTITIAL_AD_INTERVAL_IN_SECS)));
             stored.SetMultipleInterstitialAdStatus(service.GetValue(K.MULTIPLE_INTERSTITIAL_AD_STATUS).BooleanValue);
             if (NudgeState.Parse(service.GetValue(K.SEASON_PASS_NUDGING_STATE).StringValue) is { } nudge)
             {
@@ -72,6 +74,8 @@ public sealed class RemoteConfigManager
             GameLog.Error("Dorvel Crash while setting values: " + e.Message);
         }
     }
+
+    static long Long(IRemoteConfig service, string key) => service.GetValue(key).LongValue;
 
     /// <summary>Waits for a step however it ends.</summary>
     static async Task Step(Task task)

@@ -28,7 +28,17 @@ static class AdArt
         new Node(name).With(new Image { Sprite = Picture(name), PreserveAspect = true, RaycastTarget = false })
             .Size(size, size).Prefer(size, size);
 
-    /// <summary>A text that shrinks to fit its rectangle, down to <paramref name="minSize"/>.</summary>
+    /// <summary>The gold "AD" mark that every house ad carries.</summary>
+    public static Node Tag(float width, float height) =>
+        new Node("Tag").With(new Panel
+        {
+            CornerRadius = height * 0.22f,
+            Fill = new UiGradient(Look.Highlight, Look.Gold),
+            RaycastTarget = false,
+        }).With(Fitted("Label", "AD", height * 0.7f, FontStyle.Heading, Look.NavyDeep).Stretch(4, 2, 4, 2))
+            .Size(width, height);
+
+    /// <summary>A one-line text that shrinks to fit its rectangle, down to <paramref name="minSize"/>.</summary>
     public static Node Fitted(string name, string text, float size, FontStyle style, SKColor color,
         Alignment alignment = Alignment.Center, float minSize = 16)
     {
@@ -37,6 +47,7 @@ static class AdArt
         label.MinSize = minSize;
         label.MaxSize = size;
         label.Alignment = alignment;
+        label.Wrap = false;
         return new Node(name).With(label);
     }
 }

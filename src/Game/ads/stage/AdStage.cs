@@ -28,7 +28,12 @@ public sealed class AdStage : Component, IAdScreen, IConsentScreen, IReviewScree
     public ConsentFormPanel? ConsentForm => Live<ConsentFormPanel>() is { IsChosen: false } form ? form : null;
     public ReviewSheet? ReviewSheet => Live<ReviewSheet>() is { IsDone: false } sheet ? sheet : null;
 
-    public (float WidthPixels, float Dpi) Metrics => (World.Screen.Width, World.Screen.Dpi);
+    /// <summary>The window stands for a phone screen this many density-independent units wide, so banners keep a
+    /// phone's proportions at any window size.</summary>
+    public const float PhoneWidthDp = 360;
+
+    public (float WidthPixels, float Dpi) Metrics =>
+        (World.Screen.Width, World.Screen.Width * Services.Ads.HouseAdNetwork.BaseDpi / PhoneWidthDp);
 
     public static AdStage Create(World world)
     {

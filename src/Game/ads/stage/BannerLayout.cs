@@ -12,34 +12,40 @@ namespace Penalty.Game.Ads;
 static class BannerLayout
 {
     const float EdgeHeight = 4;
-    const float ActionWidth = 250;
-    const float TextLeft = 1.25f;
+    const float ActionWidth = 230;
 
     public static Node Build(HouseAd ad, float height, out Button tap)
     {
+        var tagWidth = height * 0.42f;
+        var tag = AdArt.Tag(tagWidth, height * 0.26f);
+        tag.Place(new Vector2(0, 0.5f), new Vector2(tagWidth, height * 0.26f), new Vector2(24 + tagWidth / 2, 0));
         var artSize = height * 0.84f;
+        var artLeft = 24 + tagWidth + 16;
         var art = AdArt.Image(ad.Id, artSize)
-            .Place(new Vector2(0, 0.5f), new Vector2(artSize, artSize), new Vector2(height * 0.62f, 0));
-        var right = ActionWidth + 70;
-        var name = AdArt.Fitted("Product", ad.Product, height * 0.3f, FontStyle.Heading, Look.TextBright,
-                Alignment.Left)
-            .Anchors(new Vector2(0, 0.5f), new Vector2(1, 1)).Stretch(height * TextLeft, 2, right, 8);
-        var line = AdArt.Fitted("Line", ad.Tagline, height * 0.2f, FontStyle.Medium, Look.TextSoft, Alignment.Left,
-                12)
-            .Anchors(Vector2.Zero, new Vector2(1, 0.5f)).Stretch(height * TextLeft, 8, right, 2);
+            .Place(new Vector2(0, 0.5f), new Vector2(artSize, artSize), new Vector2(artLeft + artSize / 2, 0));
+        var textLeft = artLeft + artSize + 44;
+        var right = ActionWidth + 56;
+        var name = AdArt.Fitted("Product", ad.Product, height * 0.26f, FontStyle.Heading, Look.TextBright,
+                Alignment.BottomLeft)
+            .Stretch(textLeft, 2, right, 10).Anchors(new Vector2(0, 0.5f), new Vector2(1, 1));
+        var line = AdArt.Fitted("Line", ad.Slogan, height * 0.21f, FontStyle.Medium, Look.TextSoft,
+                Alignment.TopLeft, 18)
+            .Stretch(textLeft, 10, right, 4).Anchors(Vector2.Zero, new Vector2(1, 0.5f));
         var action = new Node("Action").With(Buttons.Face(Look.Main, Look.RadiusS, 14))
             .With(AdArt.Fitted("Label", ad.Action, height * 0.24f, FontStyle.Heading, Look.Main.Label)
                 .Stretch(20, 6, 20, 6))
-            .Place(new Vector2(1, 0.5f), new Vector2(ActionWidth, height * 0.6f), new Vector2(-ActionWidth / 2 - 30, 0));
-        var tag = AdArt.Fitted("Tag", "AD", 22, FontStyle.Heading, Look.NavyDeep)
-            .With(new Panel { CornerRadius = 6, Fill = new UiGradient(Look.Gold, Look.Gold) })
-            .Place(new Vector2(0, 1), new Vector2(52, 30), new Vector2(34, -22));
+            .Place(new Vector2(1, 0.5f), new Vector2(ActionWidth, height * 0.56f),
+                new Vector2(-ActionWidth / 2 - 30, 0));
         var edge = new Node("Edge").With(new Image { Color = Look.Lime, RaycastTarget = false })
             .Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(new Vector2(0.5f, 1)).Size(0, EdgeHeight);
-        return new Node("Banner")
-            .With(new Panel { Fill = new UiGradient(Look.NavyLight, Look.Ink), ShadowColor = SKColors.Black.WithAlpha(120) })
+        var face = new Panel
+        {
+            Fill = new UiGradient(Look.NavyLight, Look.Ink),
+            ShadowColor = SKColors.Black.WithAlpha(120),
+        };
+        return new Node("Banner").With(face)
             .With(new Button { Transition = Transition.None }, out tap)
-            .With(art, name, line, action, tag, edge)
+            .With(tag, art, name, line, action, edge)
             .Anchors(Vector2.Zero, new Vector2(1, 0)).Pivot(new Vector2(0.5f, 0)).Size(0, height);
     }
 }

@@ -32,9 +32,7 @@ static class FullScreenAdLayout
             .Place(new Vector2(0.5f, 0.28f), new Vector2(940, 80));
         var button = Ui.Button(ad.Action, out action, Look.Main)
             .Place(new Vector2(0.5f, 0.17f), new Vector2(620, Look.ButtonHeight));
-        var tag = AdArt.Fitted("Tag", "AD", 34, FontStyle.Heading, Look.NavyDeep)
-            .With(new Panel { CornerRadius = 10, Fill = new UiGradient(Look.Gold, Look.Gold) })
-            .Place(new Vector2(0, 1), new Vector2(84, 52), new Vector2(92, -TopInset - 26));
+        var tag = AdArt.Tag(96, 56).Place(new Vector2(0, 1), new Vector2(96, 56), new Vector2(96, -TopInset - 50));
         var closer = Ui.CloseButton(out close).Place(new Vector2(1, 1), new Vector2(100, 100),
             new Vector2(-90, -TopInset - 50));
         var sponsor = AdArt.Fitted("Source", "Sponsored by " + ad.Network, Look.SmallSize, FontStyle.Medium,

@@ -3,6 +3,7 @@ using System.Numerics;
 using Penalty.Engine;
 using Penalty.Game.Content;
 using Penalty.Game.Core;
+using Penalty.Game.Match;
 using Penalty.Rules.Core;
 using Penalty.Rules.Mechanics;
 
@@ -11,9 +12,10 @@ namespace Penalty.Game.Mechanics;
 /// <summary>
 /// The keeper who stands in goal: placed for each turn, side-stepping along the line from the mover bar (and
 /// mirroring the opponent's steps), opening the keeper's swipe on the keeper's turn and diving once the keeper
-/// result is in. It sits on the keeper's node, above the body that shows.
+/// result is in: the swipe and the dive are his states, one at a time. It sits on the keeper's node, above the
+/// body that shows.
 /// </summary>
-public class Keeper : Component
+public class Keeper : Player
 {
     /// <summary>Metres a side-step moves the keeper, and the seconds it takes.</summary>
     public const float StepLength = 0.2f, StepSeconds = 0.25f;
@@ -57,8 +59,11 @@ public class Keeper : Component
     /// </summary>
     public event Action<DiveChoice, Node>? Touched;
 
-    public KeeperAnim? Dive { get; private set; }
-    public KeeperInput? Input { get; private set; }
+    /// <summary>The dive of this turn, from the moment the keeper result is in.</summary>
+    public KeeperAnim? Dive => stateManager?.state as KeeperAnim is { IsAlive: true } dive ? dive : null;
+
+    /// <summary>The swipe, while it is open.</summary>
+    public KeeperInput? Input => stateManager?.state as KeeperInput is { IsAlive: true } input ? input : null;
 
     HitPoint? hitPoint;
     KeeperArmRig? rig;
@@ -82,22 +87,29 @@ public class Keeper : Component
         KeeperConstants tuning, DiveStart start = DiveStart.AtOnce)
     {
         if (DataManager.GamePlayData.IsMyTurn) return null;
-        Input?.DisableState();
-        var input = Node.Add(new KeeperInput
+        return OpenInput(shot, conditions, tuning, start);
+    }
+
+    /// <summary>Puts the keeper's swipe on him for this shot, whoever strikes; the dive follows its decision.
+    /// </summary>
+    public KeeperInput OpenInput(StrikerOutputValues shot, SaveConditions conditions, KeeperConstants tuning,
+        DiveStart start = DiveStart.AtOnce)
+    {
+        var input = new KeeperInput
         {
             Shot = shot,
             Conditions = conditions,
             keeperConstants = tuning,
             ball = ball,
             KeeperX = () => Node.Position.X,
-        });
+        };
         input.Submitted += decision =>
         {
             Saved?.Invoke(decision);
             ReceivedKeeperResponse(KeeperTurn.Own(shot, decision) with { Start = start });
         };
-        input.EnableState();
-        return Input = input;
+        EnsureStateManagerExists();
+        return stateManager!.SetInputState(input);
     }
 
     /// <summary>The keeper result is in: side-steps end and the dive starts when its turn says.</summary>
@@ -108,10 +120,7 @@ public class Keeper : Component
         movementSubscribed = false;
         IgnoreMovementAction.SafeInvoke();
         if (animator.CurrentState == FootballerControllers.Step) animator.SetTrigger(FootballerControllers.Switch);
-        Input?.DisableState();
-        Input = null;
-        if (Dive is { IsAlive: true } old) Destroy(old);
-        Dive = Node.Add(new KeeperAnim
+        var dive = new KeeperAnim
         {
             Model = Model,
             hitPoint = HitPoint(),
@@ -121,32 +130,37 @@ public class Keeper : Component
             FlightClock = FlightClock,
             Templates = Templates,
             Goal = Goal,
-        });
-        Dive.Dived += choice => Dived?.Invoke(choice);
-        Dive.Touched += (choice, hand) => Touched?.Invoke(choice, hand);
-        Dive.EnableState();
+        };
+        dive.Dived += choice => Dived?.Invoke(choice);
+        dive.Touched += (choice, hand) => Touched?.Invoke(choice, hand);
+        EnsureStateManagerExists();
+        stateManager!.ReceiveKeeperData(dive);
     }
 
     /// <summary>Back to his idle, as when the game is paused.</summary>
-    public virtual void SetIdle()
-    {
-        Dive?.DisableState();
-        Dive = null;
-    }
+    public override void SetIdle() => stateManager?.IdleState();
 
     /// <summary>A new turn: the dive and the swipe go, the keeper stands on his line facing the ball and may
     /// side-step again.</summary>
     /// <param name="ballPosition">Where the turn's ball lies; the default kick spot when not given.</param>
     public virtual void ResetKeeper(Vector3? ballPosition = null)
     {
-        SetIdle();
-        Input?.DisableState();
-        Input = null;
+        if (stateManager is { IsAlive: true } old)
+        {
+            old.DisableState();
+            Destroy(old);
+        }
+        AddStateManager();
         PlaceOnLine(ballPosition ?? Constants.BALL_POSITION);
         if (!movementSubscribed) KeeperMovementInput.AddSingleAction(KeeperMovement);
         movementSubscribed = true;
         animator.Speed = 1;
         KeeperTurnActive.SafeInvoke();
+    }
+
+    void EnsureStateManagerExists()
+    {
+        if (stateManager is not { IsAlive: true }) AddStateManager();
     }
 
     void PlaceOnLine(Vector3 ballPosition)

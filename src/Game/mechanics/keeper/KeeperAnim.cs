@@ -2,6 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Penalty.Engine;
 using Penalty.Game.Content;
+using Penalty.Game.Core;
+using Penalty.Game.Match;
 using Penalty.Rules.Core;
 using Penalty.Rules.Mechanics;
 
@@ -12,7 +14,7 @@ namespace Penalty.Game.Mechanics;
 /// the contact point so that a save meets the ball as it arrives, tells the ball, falls, and then reacts. It is
 /// added to the keeper's node for one dive and destroyed when the keeper is reset.
 /// </summary>
-public sealed class KeeperAnim : Component
+public sealed class KeeperAnim : Component, ICharacterState
 {
     public enum KeeperState { IDLE = 0, SLIDE = 1, JUMP = 2, FALL = 3 }
 
@@ -52,6 +54,9 @@ public sealed class KeeperAnim : Component
     Animator animator => Model.Animator;
     Vector3 startPos, targetSlidePos, lift, rootShift;
     float currentTime;
+
+    /// <summary>Where the dive leaves the body, in the keeper node's space: as far forward as it dived.</summary>
+    Vector3 Landed => new(0, 0, lift.Z);
 
     float Clock() => FlightClock?.Invoke() ?? ball?.GetLocalTime() ?? 0;
 
@@ -126,8 +131,8 @@ public sealed class KeeperAnim : Component
         var contact = startPos with { X = startPos.X + dive.Contact.X, Y = dive.Contact.Y, Z = dive.Contact.Z };
         var reach = DiveReach.At(Model.Kind, clip, dive.Template.ContactTime(clip.Length), dive.Template.ActiveHand);
         var toWorld = Node.Rotation;
-        Vector3 World(Vector3 body) => Vector3.Transform(mirrored ? Mirroring.MirrorPosition(body) : body, toWorld);
-        var hand = World(reach.Hand);
+        Vector3 ToWorld(Vector3 body) => Vector3.Transform(mirrored ? Mirroring.MirrorPosition(body) : body, toWorld);
+        var hand = ToWorld(reach.Hand);
         targetSlidePos = startPos with { X = contact.X - hand.X };
         // What the slide leaves between the clip's hands and the ball, the jump makes up: higher, deeper, lower a
         // little; the arms reach for the rest.
@@ -146,6 +151,7 @@ public sealed class KeeperAnim : Component
         // Straight into the dive, from the pose on screen: a trigger would wait for a running fade to end and the
         // dive would meet the ball late.
         animator.CrossFade(FootballerControllers.DiveSlot, DiveFade);
+        FirebaseUtils.KeeperAnimEvent(dive.Template.Name);
         Dived?.Invoke(dive);
     }
 
@@ -240,13 +246,14 @@ public sealed class KeeperAnim : Component
         }
         var t = Timing.Drop > 0 ? Math.Clamp(currentTime / Timing.Drop, 0, 1) : 1;
         Rig.SetSafeRigWeight(MathF.Max(0, 1 - 2 * t));
-        Model.Body.LocalPosition = lift * (1 - Easing.Evaluate(Ease.InOutSine, t));
+        // He comes down from the height he reached, but lands where his dive took him.
+        Model.Body.LocalPosition = lift with { Y = lift.Y * (1 - Easing.Evaluate(Ease.InOutSine, t)) };
         currentTime += dt;
         if (currentTime < Timing.Drop) return;
         currentTime = 0;
         animator.Speed = 1;
         Rig.SetAll(0);
-        Model.Body.LocalPosition = Vector3.Zero;
+        Model.Body.LocalPosition = Landed;
         state = KeeperState.IDLE;
     }
 
@@ -256,6 +263,6 @@ public sealed class KeeperAnim : Component
     {
         if (state != KeeperState.IDLE || Dive == null ||
             animator.CurrentState != FootballerControllers.CelebrationSlot) return;
-        Model.Body.LocalPosition = rootShift * (animator.IsInTransition ? animator.TransitionProgress : 1);
+        Model.Body.LocalPosition = Landed + rootShift * (animator.IsInTransition ? animator.TransitionProgress : 1);
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Penalty.Engine;
+using Penalty.Game.Match;
 using Penalty.Rules.Core;
 using Penalty.Rules.Mechanics;
 
@@ -12,7 +13,7 @@ namespace Penalty.Game.Mechanics;
 /// submits himself once most of the ball's flight has gone. The submission is judged by the one save decision.
 /// Points are on the 1080x1920 layout, from the bottom left.
 /// </summary>
-public sealed class KeeperInput : Component
+public sealed class KeeperInput : Component, ICharacterState
 {
     /// <summary>Touches that begin in this share of the picture's height, from the bottom, are not followed.</summary>
     const float DeadBand = 0.2f;

@@ -72,11 +72,12 @@ public static class PracticeHome
         var name = RacerArt.Name("", Look.SubheadingSize * 0.9f, nameWidth)
             .Place(new Vector2(0, 0.5f), new Vector2(nameWidth, 60), new Vector2(ProfileAvatar + 30, 0));
         name.Require<Text>().Alignment = Alignment.Left;
+        // A plate rather than a kit button: it stays lit while there is no profile popup for it to open.
         var face = Buttons.Face(Look.Quiet, ProfileHeight / 2, 0);
+        face.RimColor = Look.CardRim;
         var node = new Node("Profile").With(face).With(slot, name, chip)
             .Place(new Vector2(0.5f, 1), new Vector2(ProfileWidth, ProfileHeight), new Vector2(0, -40));
-        var button = node.Add(new Button());
-        node.Add(new ButtonSkin { Control = button, Face = face, Look = Look.Quiet });
+        node.Add(new Button());
         node.Add(new FSUserHolder());
         return node;
     }

@@ -20,7 +20,7 @@ public static class RacerPanels
     const float CountsWidth = 180;
 
     /// <summary>How far below the top of the screen the strip hangs: under the points bar and the way back.</summary>
-    const float StripTop = 186;
+    const float StripTop = 246;
 
     public const float CardWidth = 420;
     public const float CardHeight = 560;
@@ -99,7 +99,7 @@ public static class RacerPanels
         var opponent = OpponentRow().Place(new Vector2(0, 1), new Vector2(RowWidth, RowHeight),
             new Vector2(0, -RowHeight - Look.SpaceS)).Pivot(new Vector2(0, 1));
         return new Node("RacePanel").With(player, opponent)
-            .Place(new Vector2(0, 1), new Vector2(RowWidth, 2 * RowHeight + Look.SpaceS), new Vector2(30, -230))
+            .Place(new Vector2(0, 1), new Vector2(RowWidth, 2 * RowHeight + Look.SpaceS), new Vector2(30, -400))
             .Pivot(new Vector2(0, 1))
             .With(new PlayerOppInfoCanvasManager
             {

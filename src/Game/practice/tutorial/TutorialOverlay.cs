@@ -20,7 +20,7 @@ public static class TutorialOverlay
     /// <summary>The fingertip, as a fraction of the hand picture, so the hand points at where it is put.</summary>
     public static readonly Vector2 Fingertip = new(0.39f, 0.95f);
 
-    const float TitleTop = 350;
+    const float TitleTop = 396;
     const float TitleWidth = 940;
     const float TitleHeight = 150;
     const float GuideBottom = 470;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
+using Penalty.Game.Ads;
 using Penalty.Game.Core;
 using Penalty.Game.Ui;
 using Penalty.Game.Ui.Audio;
@@ -86,6 +87,8 @@ public sealed class Setting : Component
         yield return Wait.EndOfFrame;
         var loggedIn = StoredSettings.Current.GetInt(Prefs.FBLogin) == 1;
         Page.SettingsPageEvent(loggedIn ? Page.SettingsTabs.FACEBOOK_DESELECTED : Page.SettingsTabs.FACEBOOK_SELECTED);
+        // The social login takes the player away from the game; coming back is no fresh opening for the ads.
+        if (AdManager.Instance is { } ads) ads.socialButtonPressed = true;
         FacebookLogin.Instance?.FBlogin();
     }
 

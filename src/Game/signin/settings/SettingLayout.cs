@@ -1,5 +1,6 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
+using Penalty.Game.Ads;
 using Penalty.Game.Ui;
 using Kit = Penalty.Game.Ui.Ui;
 
@@ -31,8 +32,11 @@ static class SettingLayout
             ProfileKit.Row(null, "User ID", ProfileKit.Value("UserId", IdWidth, out var userId)),
             ProfileKit.Row(null, "Device ID", ProfileKit.Value("DeviceId", IdWidth, out var deviceId)),
             ProfileKit.Row(Icons.User, "SOCIAL LOGIN", login.Size(300, 100).Prefer(300, 100)));
-        var privacySlot = new Node("PrivacyOptions").Prefer(-1, ProfileKit.RowHeight);
-        privacySlot.SetActive(false);
+        // The way back to the consent form; it hides itself where the consent service asks for none.
+        var privacyButton = Kit.Button("PRIVACY OPTIONS", out _, Look.Quiet).Size(560, 120).Prefer(560, 120)
+            .With(new ConsentFormCheck());
+        var privacySlot = Kit.Row(privacyButton);
+        privacySlot.Name = "PrivacyOptions";
         var info = Kit.Button("ACCOUNT & INFO", out var infoButton, Look.Quiet);
         var page = Kit.Column(Look.SpaceL, sound, account, privacySlot, Kit.Row(info.Size(560, 120).Prefer(560, 120)));
         page.Name = "SettingPage";
