@@ -34,6 +34,12 @@ public sealed class MatchCanvasManager : Component
         crowd = new HandleIGC(inGameCommunication);
         interactableUI.Exit = ExitBtnClick;
         nonInteractableUI.TurnCount = () => game?.switchTurnData?.turnCount ?? 1;
+        // Set up before the controller's start raises the game start, which shows the cards.
+        interactableUI.ShowPauseButton(false);
+        nonInteractableUI.ShowPlayersCards(false);
+        interactableUI.StrikerShootSpeedState(false);
+        LoadingSplashScreen.SetActive(false);
+        ShowIGC(FEEDBACKS.COUNT_DOWN);
     }
 
     protected override void OnEnable()
@@ -56,11 +62,6 @@ public sealed class MatchCanvasManager : Component
 
     protected override void Start()
     {
-        interactableUI.ShowPauseButton(false);
-        nonInteractableUI.ShowPlayersCards(false);
-        interactableUI.StrikerShootSpeedState(false);
-        LoadingSplashScreen.SetActive(false);
-        ShowIGC(FEEDBACKS.COUNT_DOWN);
         FirebaseUtilsUI.ScreenEvents.ScreenView("GamePlay");
         World.PauseChanged += OnPause;
     }
