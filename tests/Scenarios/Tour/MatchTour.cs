@@ -52,9 +52,9 @@ public class MatchTour
         manager.game!.ReceiveStrikerResponse(ShotWire.WriteShot(Curler));
         game.Step(20);
         Keeper(manager, SaveType.NOT_SAVE);
-        game.Step(55);
+        game.Step(95);
         game.Screenshot("match-03-striker-kick");
-        game.Step(70);
+        game.Step(100);
         game.Screenshot("match-04-goal");
 
         Turn(manager, 2, Them, turn => turn.wind = -8);
@@ -69,6 +69,7 @@ public class MatchTour
         game.Step(50);
         game.Screenshot("match-07-saved");
 
+        game.Step(150);
         // The pause button sits at the top in the middle.
         game.Tap(new Vector2(540, 1824));
         game.Step(20);

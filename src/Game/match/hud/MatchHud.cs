@@ -18,7 +18,7 @@ public static class MatchHud
 {
     public const string TimerRing = "Sprites/NonRetina/GamePlay/Hud/timer_ring";
 
-    const float EdgeGap = 28, CardWidth = 470, CardHeight = 200, Avatar = 132, RingSize = 160;
+    const float EdgeGap = 28, CardWidth = 440, CardHeight = 200, Avatar = 132, RingSize = 160;
     const float MarkSize = 40, CountSize = 84, StripHeight = 340, MoveSize = 150, PauseTop = 40;
 
     public static Node Build(out MatchCanvasManager canvas)
@@ -51,10 +51,11 @@ public static class MatchHud
         var opponent = Card(false);
         var wind = WindPanelLayout.Build(out var windPanel);
         wind.Place(new Vector2(0, 0.5f), new Vector2(WindPanelLayout.Width, WindPanelLayout.Height),
-            new Vector2(EdgeGap + WindPanelLayout.Width / 2, -120));
+            new Vector2(EdgeGap, -120));
         var icon = Kit.Icon(Icons.Folder + "mode_two_in_row", 110, "Mode")
             .Place(new Vector2(0.5f, 1), new Vector2(110), new Vector2(0, -PauseTop - Look.IconButtonSize - 80));
-        var node = new Node("Scores").With(player.Root).With(opponent.Root).With(strip).With(icon).With(wind).Stretch();
+        var node = new Node("Scores").With(player.Root).With(opponent.Root).With(strip).With(icon).With(wind)
+            .With(player.Count.Node).With(opponent.Count.Node).Stretch();
         strip.SetSiblingIndex(0);
         layer = node.Add(new NonInteractableUI
         {
@@ -76,6 +77,7 @@ public static class MatchHud
         var ringImage = new Image
         {
             Sprite = Art.Sprite(TimerRing),
+            Type = ImageType.Filled,
             FillMethod = FillMethod.Radial360,
             FillOrigin = FillOrigin.Top,
             FillAmount = 0,
@@ -85,20 +87,20 @@ public static class MatchHud
         var timer = ring.Add(new TimerMaskController { timerImage = ringImage });
         var face = new Node("Face").With(avatar.Place(new Vector2(0.5f), new Vector2(Avatar)))
             .With(ring.Place(new Vector2(0.5f), new Vector2(RingSize)))
-            .Place(new Vector2(side, 0.5f), new Vector2(RingSize), new Vector2(direction * (RingSize / 2 + 12), 0));
+            .Place(new Vector2(side, 0.5f), new Vector2(RingSize), new Vector2(direction * 12, 0));
 
         var nameWidth = CardWidth - RingSize - 40;
         var name = RacerArt.Name("", Look.SubheadingSize * 0.8f, nameWidth);
         name.Require<Text>().Alignment = alignment;
         name.Place(new Vector2(side, 1), new Vector2(nameWidth, 52),
-            new Vector2(direction * (RingSize + 28 + nameWidth / 2), -40));
+            new Vector2(direction * (RingSize + 28), -36));
 
         var goalMarks = new List<Image>();
         var tally = Widgets.Row(Look.SpaceXs).Named("Tally");
         tally.Require<RowLayout>().ChildAlignment = alignment;
         for (var i = 0; i < 5; i++) tally.AddChild(Mark(goalMarks));
         tally.Place(new Vector2(side, 0), new Vector2(nameWidth, MarkSize),
-            new Vector2(direction * (RingSize + 28 + nameWidth / 2), 46));
+            new Vector2(direction * (RingSize + 28), 40));
 
         var twoMarks = new List<Image>();
         var pill = new Panel { CornerRadius = MarkSize / 2 + 8, Color = NonInteractableUI.TwoInARowDefaultColor };
@@ -106,15 +108,18 @@ public static class MatchHud
         two.Require<RowLayout>().ChildAlignment = Alignment.Center;
         for (var i = 0; i < 2; i++) two.AddChild(Mark(twoMarks));
         two.Place(new Vector2(side, 0), new Vector2(MarkSize * 2 + 48, MarkSize + 16),
-            new Vector2(direction * (RingSize + 28 + MarkSize + 24), 46));
+            new Vector2(direction * (RingSize + 28), 32));
 
         var count = Kit.Number("0", CountSize);
         count.Require<Text>().Color = isPlayer ? Look.Orange : Look.TextBright;
-        count.Place(new Vector2(1 - side, 0.5f), new Vector2(110, CountSize * 1.2f), new Vector2(-direction * 70, 0));
+        // The counters flank the middle, under the pause button.
+        count.Place(new Vector2(0.5f, 1), new Vector2(120, CountSize * 1.2f),
+            new Vector2(-direction * 72, -PauseTop - Look.IconButtonSize - 6));
 
-        var card = new Node(isPlayer ? "Player" : "Opponent").With(face).With(name).With(tally).With(two).With(count);
+        var card = new Node(isPlayer ? "Player" : "Opponent").With(face).With(name).With(tally).With(two);
         card.Place(new Vector2(side, 1), new Vector2(CardWidth, CardHeight),
-            new Vector2(direction * (EdgeGap + CardWidth / 2), -EdgeGap - CardHeight / 2 - Look.IconButtonSize / 2));
+            new Vector2(direction * EdgeGap, -EdgeGap));
+        count.Name = isPlayer ? "Player goals" : "Opponent goals";
         return new ScoreCard(card, RacerArt.PictureOf(avatar), timer, name.Require<Text>(), goalMarks, tally,
             twoMarks, pill, count.Require<Text>());
     }
@@ -131,11 +136,11 @@ public static class MatchHud
     {
         var pause = Kit.IconButton(Icons.Pause, out var pauseButton, Look.Quiet)
             .Place(new Vector2(0.5f, 1), new Vector2(Look.IconButtonSize),
-                new Vector2(0, -PauseTop - Look.IconButtonSize / 2));
+                new Vector2(0, -PauseTop));
         var speed = new Node("Speed").Stretch();
         speed.SetActive(false);
         var moves = Widgets.Column(Look.SpaceM).Named("Special moves");
-        moves.Place(new Vector2(1, 0), new Vector2(MoveSize, 720), new Vector2(-EdgeGap - MoveSize / 2, 560));
+        moves.Place(new Vector2(1, 0), new Vector2(MoveSize, 720), new Vector2(-EdgeGap, 520));
         var consumables = moves.Add(new InteractableConsumables { Template = MoveButton.Build });
         var panel = PauseDialog(out var menu);
         var veil = new Node("Transit").With(new Image { Color = SKColors.Transparent, RaycastTarget = false })

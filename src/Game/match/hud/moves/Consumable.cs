@@ -100,7 +100,11 @@ public sealed class Consumable : Component, IPointerClickHandler
         content.LocalScale = Vector3.One;
         if (status == ConsumableStatus.EQUIPPED) content.LocalScale = new Vector3(0.8f, 0.8f, 1);
         if (status == ConsumableStatus.EQUIPPED) content.ScaleTo(1, ActionTime * 2);
-        icon.Color = status == ConsumableStatus.DISABLED ? SKColors.White.WithAlpha(90) : SKColors.White;
+        var picture = status == ConsumableStatus.DISABLED
+            ? NonRetina.GetDisabledConsumableImage(Move)
+            : NonRetina.GetConsumableImage(Move);
+        icon.Sprite = picture.Length > 0 ? Ui.Art.Sprite(picture) : null;
+        icon.Color = icon.Sprite == null ? SKColors.Transparent : SKColors.White;
     }
 
     public void PurchaseStatusUpdate(List<GameplayConsumableObject> updated)

@@ -14,18 +14,19 @@ public static class MoveButton
 {
     public const float Size = 150;
 
+    /// <summary>A plain disc, under the dark cover's radial fill.</summary>
+    public const string MoveDisc = "Sprites/NonRetina/GamePlay/Hud/disc";
+
     public static Node Build(FootballGame game)
     {
         var icon = new Image { PreserveAspect = true, RaycastTarget = false };
         var content = new Node("Content").With(new Panel
         {
             CornerRadius = Size / 2,
-            Fill = new UiGradient(Look.CardTop, Look.CardBottom),
-            RimColor = Look.CardRim,
-            RimWidth = 4,
+            Color = SKColors.Transparent,
             ShadowColor = Look.Shadow,
             ShadowBlur = 14,
-        }).With(new Node("Icon").With(icon).Stretch(18, 18, 18, 18)).Stretch();
+        }).With(new Node("Icon").With(icon).Stretch()).Stretch();
         var ring = new Node("Ring").With(new Panel
         {
             CornerRadius = Size / 2 + 8,
@@ -35,10 +36,9 @@ public static class MoveButton
             RaycastTarget = false,
         }).Stretch(-8, -8, -8, -8);
         var flash = new Node("Flash").Stretch();
-        var cover = new Image { Color = Look.Ink.WithAlpha(170), FillMethod = FillMethod.Radial360, RaycastTarget = false,
-            Sprite = Art.Sprite(MatchHud.TimerRing) };
-        var coverNode = new Node("Cover").With(new Panel { CornerRadius = Size / 2, Color = Look.Ink.WithAlpha(150),
-            RaycastTarget = false }).With(cover).Stretch();
+        var cover = new Image { Color = Look.Ink.WithAlpha(150), Type = ImageType.Filled, FillMethod = FillMethod.Radial360, RaycastTarget = false,
+            Sprite = Art.Sprite(MoveDisc) };
+        var coverNode = new Node("Cover").With(cover).Stretch();
         var price = Widgets.Literal("", Look.SmallSize, Alignment.Center, Look.TextBright, "Price")
             .Place(new Vector2(0.5f, 0), new Vector2(Size, 50), new Vector2(0, 10));
         var priceText = price.Require<Text>();

@@ -37,7 +37,7 @@ public sealed class NonInteractableUI : Component
             card.Root.SetActive(show);
             card.TwoInARow.Node.SetActive(TwoInRow);
             card.GoalTally.SetActive(!TwoInRow);
-            card.Count.Node.SetActive(!TwoInRow);
+            card.Count.Node.SetActive(show && !TwoInRow);
         }
     }
 
