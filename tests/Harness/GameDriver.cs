@@ -98,17 +98,21 @@ public sealed class GameDriver : IDisposable
 
     /// <summary>Presses at <paramref name="from"/>, drags in a straight line to <paramref name="to"/> over
     /// <paramref name="seconds"/>, and lets go there.</summary>
-    public void Swipe(Vector2 from, Vector2 to, double seconds)
+    public void Swipe(Vector2 from, Vector2 to, double seconds) => Drag(t => Vector2.Lerp(from, to, t), seconds);
+
+    /// <summary>Presses where <paramref name="path"/> starts (canvas points, t from 0 to 1), follows it over
+    /// <paramref name="seconds"/> a frame at a time, and lets go where it ends.</summary>
+    public void Drag(Func<float, Vector2> path, double seconds)
     {
         var moves = Math.Max(1, (int)Math.Round(seconds / FrameSeconds));
-        World.Input.FeedPointer(PointerId, ToPixels(from), TouchPhase.Began);
+        World.Input.FeedPointer(PointerId, ToPixels(path(0)), TouchPhase.Began);
         Step();
         for (var i = 1; i <= moves; i++)
         {
-            World.Input.FeedPointer(PointerId, ToPixels(Vector2.Lerp(from, to, (float)i / moves)), TouchPhase.Moved);
+            World.Input.FeedPointer(PointerId, ToPixels(path((float)i / moves)), TouchPhase.Moved);
             Step();
         }
-        World.Input.FeedPointer(PointerId, ToPixels(to), TouchPhase.Ended);
+        World.Input.FeedPointer(PointerId, ToPixels(path(1)), TouchPhase.Ended);
         Step();
     }
 

@@ -52,7 +52,8 @@ public sealed class IdentityStore(ISecretStore secrets, Log log, string key = Id
         try
         {
             return JsonSerializer.Deserialize<Stored>(text) is { UserId.Length: > 0, Token.Length: > 0 } stored
-                ? new IdentityCredential(stored.UserId, stored.Token, DateTimeOffset.FromUnixTimeSeconds(stored.Expires))
+                ? new IdentityCredential(stored.UserId, stored.Token,
+                    DateTimeOffset.FromUnixTimeSeconds(stored.Expires))
                 : null;
         }
         catch (JsonException)

@@ -40,6 +40,7 @@ public static class PracticeScreens
         var balls = hud.InsertChild(Math.Max(0, hud.Children.Count - 1),
             BallSelectionPanel.Build(match.ResetAction, ball => PaintBall(match.ball.Node, ball)))
             .Require<BallSelectionManager>();
+        match.ballSelectionManager = balls;
 
         var celebration = scene.Add(new Node("Celebration"));
         var confetti = celebration.Add(new CelebratoryAnim
@@ -69,6 +70,7 @@ public static class PracticeScreens
         var page = scene.Add(LevelEndPage.Build()).Require<StarGameEndCanvas>();
         page.DisableForPlaying = match.DisableForPlaying;
         page.InitiateMatchMaking = match.InitiateMatchMaking;
+        page.CheckRating = match.CheckRating;
         canvas.LevelEndScreen = page;
 
         var popups = LevelPopups.Build();

@@ -40,7 +40,8 @@ public sealed class FirebaseMessaging : Singleton<FirebaseMessaging>
     {
         World.Log.Info("Received a push registration token");
         UI.fcmID = token;
-        StoredSettings.Current.SetString(PlayerPrefsConstant.FcmId, token);
+        // The token lets anyone push to this device, so it is kept with the other secrets, not in the settings.
+        Net.IdentityStore.Secrets(World)?.Write(PlayerPrefsConstant.FcmId, token);
     });
 
     void OnMessageReceived(string sender, IReadOnlyDictionary<string, string> data) =>

@@ -27,8 +27,10 @@ public static class PictureEndpoints
         {
             var userId = IdentityEndpoints.Authenticate(request, database, signer);
             if (userId == null) return Results.Unauthorized();
-            if (kind != PictureStore.Players || key != userId) return Results.StatusCode(StatusCodes.Status403Forbidden);
-            if (request.ContentLength is > PictureStore.MaxBytes) return Results.StatusCode(StatusCodes.Status413PayloadTooLarge);
+            if (kind != PictureStore.Players || key != userId)
+                return Results.StatusCode(StatusCodes.Status403Forbidden);
+            if (request.ContentLength is > PictureStore.MaxBytes)
+                return Results.StatusCode(StatusCodes.Status413PayloadTooLarge);
             var body = await ReadBounded(request);
             return body != null && store.Write(kind, key, body) ? Results.Ok() : Results.BadRequest();
         });

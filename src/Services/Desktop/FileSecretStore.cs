@@ -7,7 +7,8 @@ namespace Penalty.Services.Desktop;
 /// Secrets on the desktop: one file of AES-GCM sealed values in the data folder, under a random key of its own in a
 /// second file. Both are created readable and writable by the player's account alone. A file that does not open
 /// (moved between machines, tampered with) counts as empty, so the player is asked to sign in again rather than
-/// shown someone else's secret. Values are never logged.
+/// shown someone else's secret. The file is read afresh for every call, so two stores over one folder never undo
+/// each other's writes. Values are never logged.
 /// </summary>
 public sealed class FileSecretStore : ISecretStore
 {
@@ -21,7 +22,6 @@ public sealed class FileSecretStore : ISecretStore
 
     readonly string folder;
     readonly Lock gate = new();
-    Dictionary<string, string>? values;
 
     public FileSecretStore(string folder) => this.folder = folder;
 
@@ -46,8 +46,7 @@ public sealed class FileSecretStore : ISecretStore
 
     Dictionary<string, string> Values()
     {
-        if (values != null) return values;
-        values = [];
+        Dictionary<string, string> values = [];
         try
         {
             if (!File.Exists(SealedPath) || !File.Exists(KeyPath)) return values;
@@ -101,7 +100,6 @@ public sealed class FileSecretStore : ISecretStore
         using (var file = new FileStream(temporary, options))
         {
             file.Write(bytes);
-            file.Flush(flushToDisk: true);
         }
         File.Move(temporary, path, overwrite: true);
     }

@@ -48,7 +48,8 @@ public sealed class ServerPictureStore(HttpClient http, Uri server, Func<string?
             ? "pictures/" + Uri.EscapeDataString(parts[0]) + "/" + Uri.EscapeDataString(parts[1])
             : "pictures/" + Uri.EscapeDataString(key);
         var request = new HttpRequestMessage(method, new Uri(server, path));
-        if (token() is { Length: > 0 } bearer) request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", bearer);
+        if (token() is { Length: > 0 } bearer)
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", bearer);
         return request;
     }
 }

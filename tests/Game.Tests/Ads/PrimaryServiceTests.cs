@@ -101,6 +101,19 @@ public sealed class PrimaryServiceTests
     }
 
     [Fact]
+    public void EachArrivalHomeStartsTheServiceAgainWithOneCompletionOnly()
+    {
+        using var game = Ready();
+        for (var i = 0; i < 2; i++)
+        {
+            game.Practice();
+            game.Home();
+            game.Seconds(2);
+        }
+        Assert.Equal(3, game.Logged("The first ad service has started"));
+    }
+
+    [Fact]
     public void AFailedLoadIsTriedAgainAfterAGrowingWaitThatAResetCallsOff()
     {
         Assert.Equal([2.0, 4, 8, 16, 32, 64, 64], Enumerable.Range(1, 7).Select(RetryDelay.SecondsFor));

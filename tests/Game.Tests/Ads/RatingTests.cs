@@ -1,6 +1,7 @@
 using Penalty.Engine;
 using Penalty.Game.Ads;
 using Penalty.Game.Core;
+using Penalty.Game.Practice;
 using Penalty.Game.Ui;
 using Penalty.Rules.Core;
 using Penalty.Tests.Game.Support;
@@ -146,6 +147,28 @@ public sealed class RatingTests : IDisposable
         Assert.Equal(1, service.GetRateAppShownCount());
         Assert.Equal(0, service.GetTotalWins());
         Assert.False(service.HasReviewInfo);
+    }
+
+    [Fact]
+    public void TwoWonPracticeLevelsOpenThePromptOverTheLevelCompleteScreen()
+    {
+        using var game = Game([]);
+        game.Practice();
+        var match = PracticeModeManager.Instance!;
+        FSRateApp? Prompt() => DependencyManager.instance?.Stack.Select(n => n.GetInChildren<FSRateApp>())
+            .FirstOrDefault(p => p != null);
+
+        foreach (var won in new[] { true, false })
+        {
+            match.SettleLevel(won);
+            game.Seconds(4);
+        }
+        Assert.Equal(1, FSRateAppService.Instance!.GetTotalWins());
+        Assert.Null(Prompt());
+
+        match.SettleLevel(true);
+        game.Seconds(4);
+        Assert.NotNull(Prompt());
     }
 
     [Fact]

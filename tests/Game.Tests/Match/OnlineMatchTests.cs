@@ -30,7 +30,7 @@ public sealed class OnlineMatchTests
         Assert.Contains(endpoint.GameResult, new[] { 1, -1 });
         // Every turn played shows a result, and the game-end scene follows the result banner.
         Assert.True(match.Results.Count >= 6, string.Join(",", match.Results) + "\n" + game.Lines("Turn ") + game.Lines("Flight") + game.Lines("rror") + game.Lines("Keeper:"));
-        Assert.False(match.Results.Contains(SHOT_RESULT.TIMEOUT), string.Join(",", match.Results) + " " + match.StrikerSwipes + "/" + match.KeeperSwipes + "\n" + game.Lines("Turn ") );
+        Assert.False(match.Results.Contains(SHOT_RESULT.TIMEOUT), string.Join(",", match.Results) + " " + match.StrikerSwipes + "/" + match.KeeperSwipes + "\n" + game.Lines("Turn "));
         match.Until(() => game.Scenes!.ActiveScene == Scenes.GAME_END, "the game-end scene");
         Assert.Equal(DataManager.GamePlayData.PlayerTotalGoals, DataManager.GamePlayData.playerGoals.Count(g => g == 1));
     }

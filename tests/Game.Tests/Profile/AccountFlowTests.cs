@@ -80,7 +80,8 @@ public sealed class AccountFlowTests
         pictures.UploadProfileImageToS3(PictureCodec.Jpeg(image), ProfileType.S3);
         game.RealUntil(() => pictures.ProfileStatus == ProfileType.S3, "the upload");
         Assert.Equal(me, UI.playerDetails.profileImage);
-        var file = new PictureStore(Path.Combine(Path.GetDirectoryName(game.Server!.Database.Path)!, PictureStore.FolderName))
+        var serverFolder = Path.GetDirectoryName(game.Server!.Database.Path)!;
+        var file = new PictureStore(Path.Combine(serverFolder, PictureStore.FolderName))
             .PathOf(PictureStore.Players, me)!;
         Assert.True(File.Exists(file));
         game.RealUntil(() => StoredSettings.Current.GetInt(Prefs.UploadedImageS3) == 1, "the server to record it");
@@ -118,16 +119,20 @@ public sealed class AccountFlowTests
     public void ADeletionThatCannotReachTheServerRemovesNothingAndSaysSo()
     {
         using var game = AtHome();
-        var id = UI.user_id!;
         game.StopServer();
         game.RealUntil(() => GameServerConnectionGone(), "the lost connection");
+        // The lost connection starts the flow again; the request is made once it has settled.
+        game.RealSeconds(3);
+        var id = StoredSettings.Current.GetString(Prefs.UserID);
+        var accountFile = Path.Combine(game.DataFolder, LocalDataConstants.USER_DETAILS_DATA_JSON);
+        var before = File.ReadAllBytes(accountFile);
         var failed = false;
 
         AccountDeletion.Request(game.World, () => failed = true);
         game.RealUntil(() => failed, "the failure");
         Assert.Equal(id, StoredSettings.Current.GetString(Prefs.UserID));
-        Assert.True(LocalData.Current!.User.LoadReadUserDetails(out var kept));
-        Assert.Equal(id, kept.userId);
+        Assert.Equal(before, File.ReadAllBytes(accountFile));
+        Assert.NotNull(IdentityStore.For(game.World, social: false)!.Load());
     }
 
     static bool GameServerConnectionGone() => Penalty.Services.GameServer.GameServerConnection.Connection == null;

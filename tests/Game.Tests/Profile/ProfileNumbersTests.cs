@@ -61,4 +61,12 @@ public sealed class ProfileNumbersTests
         Assert.Equal((5, 3, 2, 4, 0), (data.profileStatsData!.totalMatches, data.profileStatsData.matchesWon,
             data.profileStatsData.streak, data.profileStatsData.highestLevel, data.profileStatsData.winRatio));
     }
+
+    [Theory]
+    [InlineData("http://h/social/picture/a?height=500&access_token=v1.x.y", "http://h/social/picture/a?height=500")]
+    [InlineData("http://h/p?access_token=v1.x.y", "http://h/p")]
+    [InlineData("http://h/p", "http://h/p")]
+    [InlineData(null, "")]
+    public void ThePictureAddressLeavesTheDeviceWithoutItsToken(string? address, string sent) =>
+        Assert.Equal(sent, FacebookLogin.WithoutToken(address));
 }

@@ -126,4 +126,23 @@ public sealed class ProfilePagesTests
         Assert.Equal("Libero", UI.playerDetails.userName);
         Assert.Equal("Libero", PendingName.Current);
     }
+
+    [Fact]
+    public void ACancelledSocialDialogStoresTheLoginAsOffAndCallsNoOne()
+    {
+        using var game = Home();
+        var calls = new List<bool>();
+        FacebookLogin.Instance!.FBlogin(calls.Add);
+        game.Frames(3);
+        var dialog = game.World.Find<SocialLoginDialog>()!;
+        dialog.Cancel();
+        game.Frames(3);
+
+        var stored = StoredSettings.Current;
+        Assert.Equal((0, -1, 1), (stored.GetInt(Prefs.FBLogin, 9), stored.GetInt("daily_reward_day"),
+            stored.GetInt("daily_reward_enabled")));
+        Assert.Empty(calls);
+        game.Frames(30);
+        Assert.Null(game.World.Find<SocialLoginDialog>());
+    }
 }

@@ -26,6 +26,14 @@ public sealed class SecretStoreTests
 
         again.Write("fbImageUrl", "");
         Assert.Equal("", new FileSecretStore(folder.Path).Read("fbImageUrl"));
+
+        // Two stores over one folder keep each other's secrets.
+        var first = new FileSecretStore(folder.Path);
+        var second = new FileSecretStore(folder.Path);
+        first.Read("a");
+        second.Write("push_token", "p");
+        first.Write("identity_guest", "g");
+        Assert.Equal(("p", "g"), (second.Read("push_token"), second.Read("identity_guest")));
     }
 
     [Fact]

@@ -182,9 +182,11 @@ public class StartUpTests
         string first;
         using (var game = new SignInGame(guestId: "a1b2c3d4", cached: SignInGame.Account("a1b2c3d4")))
         {
-            game.World.SetService<IPushMessaging>(new StablePushToken(new FileSecretStore(game.Folder.Path)));
-            game.Until(() => game.Settings.GetString(PlayerPrefsConstant.FcmId).Length > 0);
-            first = game.Settings.GetString(PlayerPrefsConstant.FcmId);
+            game.World.SetService<IPushMessaging>(new StablePushToken(IdentityStore.Secrets(game.World)!));
+            var secrets = IdentityStore.Secrets(game.World)!;
+            game.Until(() => secrets.Read(PlayerPrefsConstant.FcmId).Length > 0);
+            first = secrets.Read(PlayerPrefsConstant.FcmId);
+            Assert.Equal("", game.Settings.GetString(PlayerPrefsConstant.FcmId));
             Assert.Equal(first, UI.fcmID);
             Assert.Equal(first, new StablePushToken(new FileSecretStore(game.Folder.Path)).ReadOrMakeToken());
         }

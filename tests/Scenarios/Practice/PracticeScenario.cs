@@ -13,5 +13,5 @@ public sealed class PracticeScenario
         var match = PracticeDriving.Match;
         PracticeDriving.Shoot(game, -2.2f, 1.8f);
         game.Until(() => match.LastResult != null, 8);
-    });
+    }, createWorld: PracticeDriving.CreateWorld);
 }

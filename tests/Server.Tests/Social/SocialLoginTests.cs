@@ -25,7 +25,8 @@ public sealed class SocialLoginTests
 
         var (made, session) = await social.SignInAsync("keeper.one", "hunter22", create: true, Jpeg);
         Assert.Equal(SocialOutcome.SignedIn, made);
-        Assert.Equal(SocialOutcome.NameTaken, (await social.SignInAsync("Keeper.One", "other22", create: true)).Outcome);
+        Assert.Equal(SocialOutcome.NameTaken,
+            (await social.SignInAsync("Keeper.One", "other22", create: true)).Outcome);
         Assert.Equal(SocialOutcome.Refused, (await social.SignInAsync("keeper.one", "wrong-password", false)).Outcome);
         Assert.Equal(SocialOutcome.Refused, (await social.SignInAsync("nobody", "hunter22", false)).Outcome);
         Assert.Equal(SocialOutcome.Invalid, (await social.SignInAsync("k", "hunter22", false)).Outcome);
@@ -84,7 +85,8 @@ public sealed class SocialLoginTests
         using var player = await TestPlayer.JoinAsync(server, identity: identity.Credential);
         await Store(server, identity.Credential.Token).PutAsync("user-profile-images/" + player.UserId, Jpeg);
 
-        var deleted = player.Ask("delete_profile", Requests.Standard(player.UserId, "user_operation", "delete_profile"));
+        var deleted = player.Ask("delete_profile",
+            Requests.Standard(player.UserId, "user_operation", "delete_profile"));
         Assert.Equal(200, deleted.GetInt("ack_message"));
         var file = new PictureStore(Path.Combine(server.Folder, PictureStore.FolderName))
             .PathOf(PictureStore.Players, player.UserId)!;

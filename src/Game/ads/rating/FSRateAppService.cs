@@ -4,7 +4,7 @@ namespace Penalty.Game.Ads;
 
 /// <summary>
 /// The practice rating prompt's rule: offered on the level-complete screen after two practice wins, at most
-/// twice ever, once the calendar month has changed since the last rating. The review leave is loaded once, when
+/// twice ever, once the calendar month has changed since the last rating. The review ticket is loaded once, when
 /// the service is made, and only while fewer than two sheets have been shown.
 /// </summary>
 public sealed class FSRateAppService : Singleton<FSRateAppService>

@@ -6,7 +6,7 @@ namespace Penalty.Game.Ads;
 
 /// <summary>
 /// The online rating prompt's rule: offered on entering the home screen after two online wins in a row, to a
-/// player of more than six matches, once the calendar month has changed since the last rating. The review leave
+/// player of more than six matches, once the calendar month has changed since the last rating. The review ticket
 /// is loaded once, when the service is made, and only if the month rule holds then.
 /// </summary>
 public sealed class RateAppService : Singleton<RateAppService>

@@ -5,8 +5,8 @@ using Penalty.Services.Review;
 
 namespace Penalty.Game.Ads;
 
-/// <summary>The store's review flow as a rating service uses it: load the leave to show the sheet, then spend it
-/// on one launch.</summary>
+/// <summary>The store's review flow as a rating service uses it: load the ticket that lets it show the sheet,
+/// then spend it on one launch.</summary>
 sealed class ReviewClient
 {
     ReviewInfo? _reviewInfo;
@@ -29,7 +29,7 @@ sealed class ReviewClient
         GameLog.Info("Could not Load Review: " + code);
     }
 
-    /// <summary>Launches the sheet and waits for it; the leave is spent whatever happens. Calls
+    /// <summary>Launches the sheet and waits for it; the ticket is spent whatever happens. Calls
     /// <paramref name="shown"/> only when the sheet was shown.</summary>
     public IEnumerator ShowReview(Action shown)
     {

@@ -23,6 +23,9 @@ public static class FootballerControllers
     /// <summary>The clip a kick of this type plays; kicks without a pose file yet play the medium kick.</summary>
     public static string KickClip(ShotType kick) => "striker_kick_" + kick.ToString().ToLowerInvariant();
 
+    /// <summary>The striker's state that plays a kick.</summary>
+    public static string KickState(ShotType kick) => "Kick " + kick;
+
     public static AnimatorController Home(BodyKind body) => new("Home")
     {
         States = [new AnimatorState(Idle) { Clip = ClipLibrary.Clip(body, "home_idle") }],
@@ -35,7 +38,7 @@ public static class FootballerControllers
         var any = new List<AnimatorTransition>();
         foreach (var kick in kicks)
         {
-            var name = "Kick " + kick;
+            var name = KickState(kick);
             var clip = ClipLibrary.Has(KickClip(kick)) ? KickClip(kick) : KickClip(ShotType.Medium);
             states.Add(new AnimatorState(name)
             {

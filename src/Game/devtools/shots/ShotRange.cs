@@ -16,7 +16,7 @@ namespace Penalty.Game.Devtools;
 public sealed class ShotRange : Component, IKickMode
 {
     /// <summary>Seconds the result stays on show before the ball goes back.</summary>
-    public const float ResultPause = 1.5f;
+    public float ResultPause { get; set; } = 1.5f;
 
     /// <summary>The range's parts; on a stage they are known only once the mode is registered and the stage's
     /// mechanics attached, before the range starts.</summary>

@@ -34,7 +34,7 @@ public sealed record CameraConstants
         initialLookAtRatio = 0,
         followSpeed = new Vector3(1.6f, 1.2f, 5f),
         maxLimit = new Vector3(2.2f, 1.9f, 41f),
-        yLookConstraints = 0.9f,
+        yLookConstraints = 1.5f,
     };
 
     /// <summary>Inside the goal, in front of its back net, just above the keeper: looking out over him at the

@@ -48,6 +48,12 @@ public static class MatchScene
         canvas.nonInteractableUI.playerCard.Timer.TurnExpired = play.Striker.SetIdle;
         canvas.interactableUI.interactableConsumables.Game = () => manager.game;
 
+        var distance = canvas.nonInteractableUI.Node.AddChild(DistanceViewer.Build(
+            () => manager.game?.switchTurnData?.GetBallPos() ?? Rules.Core.Constants.BALL_POSITION,
+            () => dependencies.cam, () => DataManager.GamePlayData.IsMyTurn)).Require<DistanceViewer>();
+        manager.SwitchTurnAction.AddSingleAction(distance.Display);
+        manager.OnStrikerResponseAction.AddSingleAction(distance.Hide);
+
         var overlay = canvas.TutorialAnchor.AddChild(TutorialOverlay.Build());
         var tutorial = scene.Add(new Node("Match tutorial")).Add(new TutorialManager
         {

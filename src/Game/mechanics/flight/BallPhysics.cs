@@ -41,6 +41,7 @@ public sealed class BallPhysics : Component, ITriggerReceiver
         [AudioConstants.DISAPPOINTED_CROWD_3, AudioConstants.CHANT_3, AudioConstants.NO_REACTION];
 
     BallFlight flight;
+    StrikerOutputValues shot;
     Trigger keeperCollision = null!, sendResult = null!, outTrigger = null!, poleTrigger = null!;
     Trigger netAudioTrigger = null!, poleCollisionTrig = null!, netExAudioTrigger = null!;
     Trigger ballGroundAudioTrigger = null!, netBulge = null!;
@@ -62,6 +63,9 @@ public sealed class BallPhysics : Component, ITriggerReceiver
     public Vector3 SpotPosition { get; set; } = Constants.BALL_POSITION;
 
     public float backWallPosition { get; init; } = DataManager.UIData.tierNumber <= 2 ? NearBackWall : FarBackWall;
+
+    /// <summary>The online turn's stopper figures, which react when the ball meets them.</summary>
+    public StopperManager? Stoppers { get; set; }
 
     /// <summary>The net rustles for balls inside it; the online match and the developer scene want it.</summary>
     public bool NetSounds { get; set; }
@@ -108,6 +112,7 @@ public sealed class BallPhysics : Component, ITriggerReceiver
     public void Simulate(StrikerOutputValues data)
     {
         var clock = flight.LocalTime;
+        shot = data;
         flight = BallFlight.Start(data, Node.Position, ballSettings.ballBounce);
         flight.LocalTime = clock;
         flight.GroundHeight = float.NegativeInfinity;
@@ -304,6 +309,11 @@ public sealed class BallPhysics : Component, ITriggerReceiver
     void StopperCollision()
     {
         flight.Velocity *= ContactRebound;
+        if (Stoppers != null)
+        {
+            Stoppers.AnimateStopper(shot);
+            Play(AudioConstants.KEEPER_BLOCK);
+        }
         KillAccleration();
     }
 
@@ -354,6 +364,9 @@ public sealed class BallPhysics : Component, ITriggerReceiver
 
     /// <summary>Volumes with this tag throw the ball back much faster; no volume of ours carries it.</summary>
     public const string PoleTag = "Pole";
+
+    /// <summary>Puts the flying ball somewhere else, as a wall it bounces off does.</summary>
+    public void UpdatePosition(Vector3 position) => MoveTo(position);
 
     void MoveTo(Vector3 position)
     {

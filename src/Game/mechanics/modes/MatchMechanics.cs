@@ -27,6 +27,11 @@ public sealed class MatchMechanics
     public required CameraMovement Camera { get; init; }
     public required DrawManager DrawManager { get; init; }
 
+    /// <summary>The online match's special effects and stopper figures; none in the other modes.</summary>
+    public SpecialShotManager? SpecialShots { get; init; }
+
+    public StopperManager? Stoppers { get; init; }
+
     public static MatchMechanics Attach(MatchStage stage, IKickMode mode, ShotTuning tuning,
         StrikerShootSpeed? shootSpeed = null)
     {
@@ -38,7 +43,7 @@ public sealed class MatchMechanics
 
         var model = stage.Ball.Children.Single(c => c.Name == BallBuilder.ModelNode);
         stage.Ball.Add(new BallTrail { trail = stage.Ball.Require<TrailRenderer>() });
-        stage.Ball.Add(new BallPhysics { goalPost = goalPost, ballSettings = tuning.ball, Model = model });
+        var physics = stage.Ball.Add(new BallPhysics { goalPost = goalPost, ballSettings = tuning.ball, Model = model });
         stage.Ball.Add(new SweptSphere { Radius = Constants.BALL_RADIUS });
         stage.Ball.Add(new BallMaterial { ballMaterial = model.Require<MeshRenderer>().Material });
         var ball = stage.Ball.Add(new Ball()).GetBall();
@@ -56,8 +61,19 @@ public sealed class MatchMechanics
         var striker = character.Add(Behaviour(mode.Kind, draw, ball, target, camera, shootSpeed));
         striker.ResetValues();
         camera.SetState(CameraState.STRIKER);
+        SpecialShotManager? specials = null;
+        StopperManager? stoppers = null;
+        if (mode.Kind == ObjectType.Gameplay)
+        {
+            var node = root.AddChild(new Node("Special shots"));
+            specials = node.Add(new SpecialShotManager { Ball = ball, Goal = goalPost, BallSettings = tuning.ball });
+            stoppers = node.Add(new StopperManager { Stopper = Practice.StopperLook.Build });
+            physics.Stoppers = stoppers;
+        }
         return new MatchMechanics
         {
+            SpecialShots = specials,
+            Stoppers = stoppers,
             Striker = striker,
             Ball = ball,
             GoalPost = goalPost,

@@ -94,7 +94,8 @@ public sealed class ChangeUserNameImage : Component
     {
         if (image == null || sprite == null) return;
         DependencyManager.instance?.ShowFadingFeedback("Verifying Image", "", true, false);
-        if (AWSImageRekognition.Instance is { } check) check.VerifyImage(image, ok => ImageVerificationCallback(ok, sprite, image));
+        if (AWSImageRekognition.Instance is { } check)
+            check.VerifyImage(image, ok => ImageVerificationCallback(ok, sprite, image));
         else ImageVerificationCallback(false, sprite, image);
     }
 

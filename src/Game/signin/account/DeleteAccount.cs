@@ -23,6 +23,7 @@ public sealed class DeleteAccount : Component
 
     public const string FinalTitle = "Are You Sure?";
     public const string FinalDescription = "All your progress will be permanently lost!";
+    public const string DeletingDescription = "Deleting your account...";
     public const string FailedDescription = "The server could not be reached, so your account was not deleted. " +
                                             "Try again when you are online.";
     const float PopFrom = 0.94f;
@@ -63,6 +64,7 @@ public sealed class DeleteAccount : Component
         }
         Home.L2ProfileDeleteEvent(0);
         deleteButton.Interactable = false;
+        descText.Content = DeletingDescription;
         UI.playerProfile = null;
         UI.isProfilePicUpdated = false;
         AccountDeletion.Request(World, failed: () =>

@@ -31,7 +31,8 @@ public sealed class LocalImageModeration : IImageModeration
     {
         var info = new SKImageInfo(Probe, Probe, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap)) canvas.DrawImage(image, new SKRect(0, 0, Probe, Probe), new SKSamplingOptions(SKFilterMode.Linear), null);
+        using (var canvas = new SKCanvas(bitmap))
+            canvas.DrawImage(image, new SKRect(0, 0, Probe, Probe), new SKSamplingOptions(SKFilterMode.Linear), null);
         var light = new float[Probe * Probe];
         for (var y = 0; y < Probe; y++)
             for (var x = 0; x < Probe; x++)

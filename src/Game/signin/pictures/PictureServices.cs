@@ -30,7 +30,8 @@ public static class PictureServices
         try
         {
             using var response = await Http.GetAsync(uri).ConfigureAwait(false);
-            if (response.IsSuccessStatusCode) return await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
+            if (response.IsSuccessStatusCode)
+                return await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
             log.Warn("The picture download was refused: " + (int)response.StatusCode);
             return null;
         }

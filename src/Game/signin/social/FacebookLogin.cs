@@ -156,6 +156,15 @@ public sealed class FacebookLogin : Singleton<FacebookLogin>
         }
     }
 
+    /// <summary>A picture address as it may leave the device: without the access token it carries. The lobby's
+    /// "fb_login" sends this, never the address itself.</summary>
+    public static string WithoutToken(string? address)
+    {
+        if (string.IsNullOrEmpty(address)) return "";
+        var token = address.IndexOf("access_token=", StringComparison.Ordinal);
+        return token < 0 ? address : address[..token].TrimEnd('&', '?');
+    }
+
     static void SetGameModes()
     {
         var stored = StoredSettings.Current;

@@ -36,8 +36,14 @@ public static class MoveButton
             RaycastTarget = false,
         }).Stretch(-8, -8, -8, -8);
         var flash = new Node("Flash").Stretch();
-        var cover = new Image { Color = Look.Ink.WithAlpha(150), Type = ImageType.Filled, FillMethod = FillMethod.Radial360, RaycastTarget = false,
-            Sprite = Art.Sprite(MoveDisc) };
+        var cover = new Image
+        {
+            Color = Look.Ink.WithAlpha(150),
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Radial360,
+            RaycastTarget = false,
+            Sprite = Art.Sprite(MoveDisc)
+        };
         var coverNode = new Node("Cover").With(cover).Stretch();
         var price = Widgets.Literal("", Look.SmallSize, Alignment.Center, Look.TextBright, "Price")
             .Place(new Vector2(0.5f, 0), new Vector2(Size, 50), new Vector2(0, 10));

@@ -1,8 +1,8 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
-using Penalty.Rules.Core;
 using Penalty.Game.Ui;
+using Penalty.Rules.Core;
 using SkiaSharp;
 
 namespace Penalty.Game.Match;

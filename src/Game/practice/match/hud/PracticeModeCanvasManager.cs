@@ -38,8 +38,17 @@ public sealed class PracticeModeCanvasManager : Component
     /// <summary>The level has been won or lost; it settles once and no later shot counts.</summary>
     public bool LevelDecided { get; private set; }
 
-    /// <summary>The node whose activity switches the striker's swipe on and off.</summary>
-    Node? InputLayer => practiceManager?.strikerInputNode;
+    /// <summary>The input layer: the striker's swipe is open only while it is on and the HUD shows.</summary>
+    public bool InputLayerOn { get; private set; }
+
+    public bool InputOpen => InputLayerOn && Node.ActiveInHierarchy;
+
+    void SetInputLayer(bool on)
+    {
+        InputLayerOn = on;
+        if (on) practiceManager?.OpenInput();
+        else practiceManager?.CloseInput();
+    }
 
     public void Setup(PracticeModeManager manager)
     {
@@ -47,7 +56,7 @@ public sealed class PracticeModeCanvasManager : Component
         handleIGC = new HandleIGC(inGameCommunication);
         // The fade to black waits for the win or loss banner while the banner queue is busy.
         inGameCommunication.IGCAction += busy => igcPresent = busy;
-        InputLayer?.SetActive(false);
+        InputLayerOn = false;
         speedometer?.Node.SetActive(false);
     }
 
@@ -80,13 +89,13 @@ public sealed class PracticeModeCanvasManager : Component
 
     public int GetTotalTargets() => playerTargetCounter.totalTargets;
 
-    public void RoundInit() => InputLayer?.SetActive(true);
+    public void RoundInit() => SetInputLayer(true);
 
-    public void RoundPreprcessing() => InputLayer?.SetActive(true);
+    public void RoundPreprcessing() => SetInputLayer(true);
 
     public void OnLevelLoaded()
     {
-        InputLayer?.SetActive(true);
+        SetInputLayer(true);
         ShowTransit(false);
     }
 
@@ -160,7 +169,7 @@ public sealed class PracticeModeCanvasManager : Component
     public IEnumerator ShowEndResultAndPopup(bool gameResult)
     {
         speedometer?.Node.SetActive(false);
-        InputLayer?.SetActive(false);
+        SetInputLayer(false);
         practiceManager?.levelManager.ClearPropsOfLevel();
         EndGameLogic(gameResult);
         rewardPopupShownForCurrentLevel = false;

@@ -36,6 +36,7 @@ public static class SearchScreen
         search = root.Add(new StarMatchMaking
         {
             playersCount = count.Require<Text>(),
+            Spinner = spinner,
             player = playerCard,
             opponent1 = rivalCard,
         });
@@ -50,7 +51,7 @@ public static class SearchScreen
             CornerRadius = Face / 2,
             Fill = new UiGradient(Look.NavyDeep, Look.NavyDeep),
         }).With(new Mask { ShowGraphic = true })
-            .Place(new Vector2(0.5f, 1), new Vector2(Face), new Vector2(0, -Face / 2 - FaceTop));
+            .Place(new Vector2(0.5f, 1), new Vector2(Face), new Vector2(0, -FaceTop));
         var picture = Widgets.Image(SearchArt.UnknownFace, name: "Profile").Stretch();
         window.AddChild(picture);
         var reel = new Node("Shuffle").Stretch();
@@ -72,7 +73,7 @@ public static class SearchScreen
             Color = SKColors.Transparent,
             RimColor = accent,
             RimWidth = 8,
-        }).Place(new Vector2(0.5f, 1), new Vector2(Face + 16), new Vector2(0, -Face / 2 - FaceTop));
+        }).Place(new Vector2(0.5f, 1), new Vector2(Face + 16), new Vector2(0, -FaceTop + 8));
 
         var label = Widgets.Literal("", Look.SubheadingSize, Alignment.Center, Look.TextBright, "Name")
             .Place(new Vector2(0.5f, 0), new Vector2(CardSize.X - 40, 70), new Vector2(0, 150));

@@ -1,0 +1,70 @@
+using Penalty.Game.Ads;
+using Penalty.Game.Practice;
+using Penalty.Services.Consent;
+using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
+
+namespace Penalty.Tests.Game.Ads;
+
+public sealed class AdFrontTests
+{
+    [Fact]
+    public void AReturnTheGameCausedAsksForNoInterstitialAndOnlyAPlainReturnToAHomeSceneDoes()
+    {
+        using var game = new AdGame();
+        game.HomeWithConsent(ConsentDecision.Accepted);
+        game.Seconds(2);
+        var front = game.Front;
+        var interval = TimeSpan.FromSeconds(RemoteConfigPreferences.Instance.GetInterstitialAdIntervalInSecs() + 1);
+
+        // The return from a video clears the cause and asks for nothing.
+        front.GetRewardedAd().ShowRewardedAd(() => { });
+        game.Seconds(FullScreenAd.RewardSeconds + 0.5);
+        game.CloseAd();
+        Assert.Null(game.Stage.FullScreen);
+        Assert.False(front.RewardedAdClicked);
+
+        // A plain return after the interval: the banner goes with the pause and an interstitial greets the return.
+        game.Clock.Advance(interval);
+        game.World.SetPaused(true);
+        Assert.Null(game.Stage.Banner);
+        game.World.SetPaused(false);
+        Assert.NotNull(game.Stage.FullScreen);
+        game.Seconds(1);
+        game.CloseAd();
+        Assert.False(front.IsInterstitialAdShowing);
+        Assert.Null(game.Stage.FullScreen);
+
+        // Away from the banner scenes a return does nothing.
+        game.Practice();
+        game.Clock.Advance(interval);
+        var resumes = game.Logged("Resuming app");
+        game.World.SetPaused(true);
+        game.World.SetPaused(false);
+        game.Seconds(1);
+        Assert.Null(game.Stage.FullScreen);
+        Assert.Equal(resumes, game.Logged("Resuming app"));
+    }
+
+    [Fact]
+    public void APracticeLevelEndAndLeavingPracticeWaitForTheirInterstitial()
+    {
+        using var game = new AdGame();
+        game.HomeWithConsent(ConsentDecision.Accepted);
+        game.Seconds(2);
+        game.Practice();
+        var page = game.World.Find<StarGameEndCanvas>(includeInactive: true)!;
+
+        PracticeModeManager.Instance!.SettleLevel(true);
+        game.Seconds(1);
+        Assert.NotNull(game.Stage.FullScreen);
+        Assert.False(page.Node.ActiveSelf);
+        game.CloseAd();
+        Assert.True(page.completePanel.Node.ActiveSelf);
+
+        // Within the interval the back button leaves at once.
+        PracticeModeManager.Instance.BackButtonFunction();
+        game.Flow.Settle();
+        Assert.Null(game.Stage.FullScreen);
+        Assert.Equal(Scenes.GAME_START, game.Flow.Manager.ActiveScene);
+    }
+}

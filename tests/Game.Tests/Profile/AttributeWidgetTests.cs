@@ -1,0 +1,138 @@
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Customisation;
+using Penalty.Game.SignIn;
+using Penalty.Rules.SignIn;
+using Penalty.Tests.Game.Support;
+using SkiaSharp;
+
+namespace Penalty.Tests.Game.Profile;
+
+public sealed class AttributeWidgetTests
+{
+    static CustomisePopupAttribute Line(TestWorld world)
+    {
+        Image Bar(string name) => new Node(name).With(new Image { Type = ImageType.Filled }).Require<Image>();
+        var line = new CustomisePopupAttribute
+        {
+            count = new Node("Count").Add(new Text()),
+            increment = new Node("Increment").Add(new Text()),
+            incrementArrow = new Node("Arrow"),
+            colouredSlider = Bar("Coloured"),
+            baseSlider = Bar("Base"),
+        };
+        return world.Add(line);
+    }
+
+    [Theory]
+    [InlineData(3, 5, 11, true, "+2", 3f / 11, 5f / 11, true)]
+    [InlineData(5, 3, 11, true, "-2", 3f / 11, 5f / 11, false)]
+    [InlineData(4, 4, 11, false, "0", 4f / 11, -1f, true)]
+    [InlineData(2, 2, 0, false, "0", 1f, -1f, true)]
+    public void APopupLineShowsTheChangeOverTheBaseBar(int current, int updated, int total, bool difference,
+        string text, float baseFill, float colouredFill, bool up)
+    {
+        using var world = new TestWorld();
+        var line = Line(world);
+        line.SetSlider(current, updated, total, difference);
+
+        Assert.Equal(text, line.increment.Content);
+        Assert.Equal(baseFill, line.baseSlider.FillAmount, 4);
+        Assert.Equal(colouredFill >= 0, line.colouredSlider.Node.ActiveSelf);
+        if (colouredFill >= 0)
+        {
+            Assert.Equal(colouredFill, line.colouredSlider.FillAmount, 4);
+            Assert.Equal(up ? AttributeColours.UpgradeColor : AttributeColours.DowngradeColor,
+                line.colouredSlider.Color);
+        }
+        else Assert.Equal(SKColors.White, line.colouredSlider.Color);
+    }
+
+    [Fact]
+    public void TheCardBarPulsesOnceHoweverOftenItIsSetAndACardNeedingNothingIsFull()
+    {
+        using var world = new TestWorld();
+        var slider = world.Add(new CustomiseSlider
+        {
+            fill = new Node("Fill").Add(new Image { Type = ImageType.Filled }),
+            sliderText = new Node("Text").Add(new Text()),
+            upgradeIcon = new Node("Icon"),
+        });
+        slider.SetSlider(4, 5);
+        Assert.Equal(("4/5", 0.8f, false), (slider.sliderText.Content, slider.fill.FillAmount,
+            slider.upgradeIcon.ActiveSelf));
+
+        slider.SetSlider(7, 5);
+        var first = slider.sequence;
+        slider.SetSlider(7, 5);
+        Assert.Same(first, slider.sequence);
+        Assert.Equal(("7/5", 1f, true), (slider.sliderText.Content, slider.fill.FillAmount,
+            slider.upgradeIcon.ActiveSelf));
+
+        slider.SetSlider(0, 0);
+        Assert.Equal(1f, slider.fill.FillAmount);
+        slider.Node.SetActive(false);
+        Assert.True(first!.IsKilled);
+    }
+
+    [Fact]
+    public void ASegmentedBarSplitsItsWidthLessTheGaps() =>
+        Assert.Equal((300 - 50) / 11f, AttributeFill.SegmentWidth(300, 11, 5), 4);
+
+    sealed class Viewer : ProfileManager
+    {
+        public int Requests;
+        public ProfileData? Shown;
+        protected override void Show(ProfileData data) => Shown = data;
+        public override void SendRequest() => Requests++;
+    }
+
+    [Fact]
+    public void AnotherPlayersProfileLoadsThenShowsTheRecordOrTheDeletedNotice()
+    {
+        using var world = new TestWorld();
+        var viewer = world.Add(new Viewer
+        {
+            loadingScreen = new Node("Loading"),
+            profileView = new Node("View"),
+            profileInactiveText = new Node("Deleted"),
+        });
+        viewer.SetProfile("abc");
+        Assert.Equal((1, true, false),
+            (viewer.Requests, viewer.loadingScreen.ActiveSelf, viewer.profileView.ActiveSelf));
+
+        var record = new ProfileData { userId = "abc" };
+        viewer.ReceiveData(record);
+        Assert.Same(record, viewer.Shown);
+        Assert.True(viewer.profileView.ActiveSelf);
+
+        viewer.ReceiveData(null);
+        Assert.Equal(ProfileManager.ProfileState.DELETED_PROFILE, viewer.State);
+        Assert.Equal((false, true), (viewer.profileView.ActiveSelf, viewer.profileInactiveText.ActiveSelf));
+    }
+
+    [Fact]
+    public void AShareSendsTheTextOnceAndTapsDuringItOnlySound()
+    {
+        using var world = new TestWorld();
+        var shares = new List<string>();
+        world.World.SetService<Penalty.Services.IShare>(new Shares(shares));
+        var share = world.Add(new WhatsAppShare());
+        share.isFocus = false;
+        share.ShareText();
+        world.Seconds(0.1);
+        share.ShareText();
+        world.Seconds(0.1);
+
+        Assert.Equal(["Play football with me: \n"], shares);
+        Assert.True(share.isProcessing);
+        share.isFocus = true;
+        world.Seconds(0.1);
+        Assert.False(share.isProcessing);
+    }
+
+    sealed class Shares(List<string> sent) : Penalty.Services.IShare
+    {
+        public void Share(string subject, string text) => sent.Add(text);
+    }
+}
