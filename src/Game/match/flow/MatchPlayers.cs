@@ -33,8 +33,16 @@ public sealed class MatchPlayers
 
     static bool IsMyTurn => DataManager.GamePlayData.IsMyTurn;
 
+    Net.FootballGame? listened;
+
     void NewTurn()
     {
+        // The opponent keeper's side-steps are mirrored on this device.
+        if (manager.game is { } game && game != listened)
+        {
+            game.KeeperMoved += keeper.MoveKeeper;
+            listened = game;
+        }
         var ballPosition = manager.game?.switchTurnData?.GetBallPos() ?? Rules.Core.Constants.BALL_POSITION;
         play.DrawManager.ClearDrawing();
         play.Ball.ResetBall();
