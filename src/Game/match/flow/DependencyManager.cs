@@ -30,4 +30,9 @@ public sealed class DependencyManager : SceneSingleton<DependencyManager>
     /// </summary>
     public Net.FootballGame? game { get; set; }
 
+    /// <summary>The online striker's equipped moves and their effects.</summary>
+    public SpecialShotManager? specialShotManager { get; set; }
+
+    public StopperManager? stopperManager { get; set; }
+
 }

@@ -32,6 +32,8 @@ public static class MatchScene
         var play = MatchMechanics.Attach(stage, mode, tuning);
         var keeper = stage.Keeper.Body.Parent!.Add(new Keeper { Model = stage.Keeper, ball = play.Ball });
         dependencies.ball = play.Ball;
+        dependencies.specialShotManager = play.SpecialShots;
+        dependencies.stopperManager = play.Stoppers;
         dependencies.goalPost = play.GoalPost;
         dependencies.drawLineManager = play.DrawManager;
         dependencies.cam = play.Camera.Node.Get<Camera>();

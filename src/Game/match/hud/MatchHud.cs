@@ -146,7 +146,13 @@ public static class MatchHud
         var veil = new Node("Transit").With(new Image { Color = SKColors.Transparent, RaycastTarget = false })
             .Stretch();
         var transit = veil.Add(new TransitScreen());
-        var waiting = Kit.Body("Waiting for your opponent...").Place(new Vector2(0.5f, 0.5f), new Vector2(900, 80));
+        var waiting = new Node("Waiting").With(new Panel
+        {
+            CornerRadius = Look.RadiusL,
+            Color = Look.Ink.WithAlpha(170),
+            RaycastTarget = false,
+        }).With(Kit.Body("Waiting for your opponent...").Stretch()).Place(new Vector2(0.5f, 0.5f),
+            new Vector2(720, 90));
         var layer = new Node("Controls").With(pause).With(speed).With(moves).With(panel).With(veil).With(waiting)
             .Stretch();
         controls = layer.Add(new InteractableUI

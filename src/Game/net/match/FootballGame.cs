@@ -3,6 +3,7 @@ using System.Numerics;
 using Penalty.Engine;
 using Penalty.Game.Core;
 using Penalty.Game.Match;
+using Penalty.Game.Mechanics;
 using Penalty.Rules.Core;
 using Penalty.Rules.Match;
 using Penalty.Rules.Mechanics;
@@ -62,8 +63,11 @@ public sealed class FootballGame : IFootballGame, IRunningMatch
     public KeeperOutputValues KeeperOutputValues { get; private set; }
     public KeeperInputValues KeeperInputValues { get; private set; }
 
-    /// <summary>The moves equipped for the coming shot.</summary>
-    public SpecialShotManager SpecialShots { get; } = new();
+    /// <summary>The scene's equipped moves and their effects; none outside the match scene.</summary>
+    public static SpecialShotManager? SpecialShots => DependencyManager.Instance?.specialShotManager;
+
+    /// <summary>The scene's stoppers; none outside the match scene.</summary>
+    static StopperManager? Stoppers => DependencyManager.Instance?.stopperManager;
 
     public static event Action<StrikerOutputValues>? PlayerShotData;
     public static event Action<StrikerInputValues>? PlayerShotInputData;
@@ -77,7 +81,7 @@ public sealed class FootballGame : IFootballGame, IRunningMatch
     /// <summary>Raised with the opponent's quick-chat id.</summary>
     public event Action<int>? ChatReceived;
 
-    public int[] GetShots() => SpecialShots.GetShots();
+    public int[] GetShots() => SpecialShots?.GetShots() ?? [];
 
     static Log? Log => World.Current?.Log;
 
@@ -118,7 +122,7 @@ public sealed class FootballGame : IFootballGame, IRunningMatch
     {
         StrikerInputVales = swipe;
         var turn = switchTurnData;
-        var request = new StrikerRequest(turn?.roundCount ?? 0, turn?.turnCount ?? 0, swipe, SpecialShots.GetShots());
+        var request = new StrikerRequest(turn?.roundCount ?? 0, turn?.turnCount ?? 0, swipe, GetShots());
         Send(C.StrikerResponse, ShotWire.WriteRequest(request));
         PlayerShotInputData?.Invoke(swipe);
     }
@@ -193,7 +197,9 @@ public sealed class FootballGame : IFootballGame, IRunningMatch
         // A shot still waiting belongs to the turn that has just ended.
         waitingShotTurn = -1;
         heldKeeperReply = null;
-        SpecialShots.Clear();
+        SpecialShots?.Reset();
+        SpecialShots?.ResetEquippedShots();
+        Stoppers?.CheckValidStopper(turn.StopperData.ShowStopper, turn.StopperData.GetStopperPosList());
         var mine = myPlayerID == 2 ? turn.SecondPlayerScoreList : turn.FirstPlayerScoreList;
         var theirs = myPlayerID == 2 ? turn.FirstPlayerScoreList : turn.SecondPlayerScoreList;
         DataManager.GamePlayData.playerGoals = [.. mine];
@@ -243,7 +249,7 @@ public sealed class FootballGame : IFootballGame, IRunningMatch
         ClientConstants.GameGravity = shot.gameGravity;
         Log?.Info("Shot: " + shot);
         if (DataManager.GamePlayData.IsMyTurn) PlayerShotData?.Invoke(shot);
-        if (shot.move is { } moves) SpecialShots.SetShots(moves);
+        if (shot.move is { } moves) SpecialShots?.SetShots(moves);
         gameManager?.StrikerResponse();
     }
 
@@ -333,7 +339,9 @@ public sealed class FootballGame : IFootballGame, IRunningMatch
     public void EquipSpecialEffect(ParamObject message)
     {
         var shot = message.GetInt(K.SpecialEffectUsed);
-        if (shot != -1) SpecialEffectEquipped?.Invoke((ShotType)shot);
+        if (shot == -1) return;
+        SpecialShots?.SetSpecialEffect((ShotType)shot);
+        SpecialEffectEquipped?.Invoke((ShotType)shot);
     }
 
     public void PurchaseResponse(ParamObject message)

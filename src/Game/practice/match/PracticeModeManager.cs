@@ -102,7 +102,8 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>, I
     /// <summary>Raised when a finished shot has been scored, with its result.</summary>
     public event Action<SHOT_RESULT>? ShotScored;
 
-    /// <summary>Raised when the level has been set up and the first shot can be taken.</summary>
+    /// <summary>Raised when the level has been loaded, just before its first shot is set up (the keeper's outfit,
+    /// the race strip and the ball offer).</summary>
     public event Action? LevelStarted;
 
     /// <summary>Raised when a level has been settled, with whether it was won.</summary>
@@ -178,10 +179,11 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>, I
         levelManager.Node.SetActive(true);
         levelManager.SetUpLevel();
         if (levelManager.GetCurrentLevelNumber() >= LevelForBallSelection) isBallSelectionEnabled = true;
+        // The ball offer must be up before the first shot's reset picks its ball.
+        LevelStarted?.Invoke();
         canvasManager.OnLevelLoaded();
         SetInputState();
         PracticeGameDataHelper = new PracticeGameDataHelper(levelManager, BaseConditions.Goal, World.Random, World.Log);
-        LevelStarted?.Invoke();
     }
 
     /// <summary>Readies striker, ball and camera for the next shot and checks whether the level is over.</summary>
@@ -278,8 +280,17 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>, I
         Mechanics.Camera.SetState(CameraState.STRIKER);
     }
 
-    /// <summary>The swipe became a shot and the run-up has begun: the house keeper answers it.</summary>
-    public void StrikerShotTaken() => PracticeGameDataHelper?.ProcessKeeperResponse(this);
+    /// <summary>The swipe became a shot and the run-up has begun: the tutorial judges the swipe, then the house
+    /// keeper answers it.</summary>
+    public void StrikerShotTaken()
+    {
+        SwipeReceived?.Invoke(inputValues);
+        PracticeGameDataHelper?.ProcessKeeperResponse(this);
+    }
+
+    /// <summary>Raised with each swipe as soon as it is in <see cref="inputValues"/>, before the house keeper
+    /// answers it (the tutorial judges it).</summary>
+    public event Action<StrikerInputValues>? SwipeReceived;
 
     /// <summary>The house keeper's answer is in <see cref="KeeperOutputValues"/>: the striker gets it a moment
     /// later and kicks.</summary>

@@ -27,7 +27,7 @@ public static class PracticeScene
         var account = DataManager.UIData.playerDetails;
         var stage = MatchStage.Build(scene, Stadium, PracticeOutfits.Striker(account), PracticeOutfits.HouseKeeper);
 
-        var hud = PracticeHud.Build(out var canvas, out var back);
+        var hud = PracticeHud.Build(tuning.striker, out var canvas, out var back);
         scene.Add(hud);
         var searchScreen = SearchScreen.Build(out var search);
         scene.Add(searchScreen);

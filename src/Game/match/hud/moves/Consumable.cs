@@ -69,7 +69,7 @@ public sealed class Consumable : Component, IPointerClickHandler
                 UpdateState(ConsumableStatus.PROCESSING);
                 break;
             case ConsumableStatus.EQUIPPED when !IsEffect:
-                Game.SpecialShots.RemoveShot(Move);
+                FootballGame.SpecialShots?.RemoveShot(Move);
                 UpdateState(ConsumableStatus.ACTIVATED);
                 break;
             case ConsumableStatus.ACTIVATED or ConsumableStatus.FREE:
@@ -80,7 +80,7 @@ public sealed class Consumable : Component, IPointerClickHandler
 
     public ConsumableStatus EquipConsumable()
     {
-        Game.SpecialShots.SetShot(Move);
+        FootballGame.SpecialShots?.SetShot(Move);
         if (!IsEffect) return ConsumableStatus.EQUIPPED;
         Game.EquipSpecialEffect(Move);
         return ConsumableStatus.PROCESSING;
@@ -116,7 +116,7 @@ public sealed class Consumable : Component, IPointerClickHandler
             {
                 case ConsumableStatus.ACTIVATED:
                     UpdateState(ConsumableStatus.EQUIPPED);
-                    Game.SpecialShots.SetShot(Move);
+                    FootballGame.SpecialShots?.SetShot(Move);
                     if (IsEffect) Game.EquipSpecialEffect(Move);
                     return;
                 case ConsumableStatus.PURCHASE_AVAILABLE:

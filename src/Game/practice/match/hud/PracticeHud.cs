@@ -3,6 +3,7 @@ using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Match;
 using Penalty.Game.Ui;
+using Penalty.Rules.Mechanics;
 using SkiaSharp;
 using Kit = Penalty.Game.Ui.Ui;
 
@@ -21,12 +22,18 @@ public static class PracticeHud
     const float PointsTop = 168, StripHeight = 430, StripHalf = 440, PillPad = 8,
         BackClearance = 150;
 
+    /// <summary>The speedometer's bottom above the screen's, over the row of balls.</summary>
+    const float SpeedometerBottom = 200;
+
     const float DotSize = 44, BallSize = 74, BallsWidth = 700, EdgeGap = 36;
 
     /// <summary>Empty points are faint so the board never hides the goal.</summary>
     static readonly SKColor EmptyPoint = SKColors.White.WithAlpha(110);
 
-    public static Node Build(out PracticeModeCanvasManager canvas, out Button back)
+    public static Node Build(out PracticeModeCanvasManager canvas, out Button back) =>
+        Build(ShotTuning.Default.striker, out canvas, out back);
+
+    public static Node Build(StrikerSO striker, out PracticeModeCanvasManager canvas, out Button back)
     {
         // Each side's points lie above its end of the race strip, which names both.
         var player = Side("Player points", Look.Orange, Alignment.Left, out var playerCounter);
@@ -37,8 +44,7 @@ public static class PracticeHud
             .Pivot(new Vector2(0, 1));
         rival.Place(new Vector2(0.5f, 1), SideSize, new Vector2(StripHalf, -PointsTop)).Pivot(new Vector2(1, 1));
         var backButton = Kit.IconButton(Icons.Back, out back)
-            .Place(new Vector2(0, 1), new Vector2(Look.IconButtonSize), new Vector2(EdgeGap + Look.IconButtonSize / 2,
-                -EdgeGap - Look.IconButtonSize / 2));
+            .Place(new Vector2(0, 1), new Vector2(Look.IconButtonSize), new Vector2(EdgeGap, -EdgeGap));
 
         var ballsPanel = Widgets.Row(Look.SpaceS).Named("Balls");
         // In the top row beside the way back, clear of the race strip, the ball and the swipe.
@@ -53,6 +59,11 @@ public static class PracticeHud
         });
         ballsPanel.Require<RowLayout>().ChildAlignment = Alignment.Center;
 
+        // The speed of the last shot, at the bottom right above the balls, clear of the striker and the ball.
+        var speed = SpeedometerLayout.Build(striker, inPractice: true, out var meter)
+            .Place(new Vector2(1, 0), new Vector2(SpeedometerLayout.Width, SpeedometerLayout.Height),
+                new Vector2(-EdgeGap, SpeedometerBottom));
+
         var banners = HudBanners.Build(out var queue);
         var veil = new Node("Transit").With(new Image { Color = SKColors.Transparent, RaycastTarget = false })
             .Stretch();
@@ -63,7 +74,8 @@ public static class PracticeHud
             Fill = new UiGradient(Look.NavyDeep.WithAlpha(220), Look.NavyDeep.WithAlpha(0)),
             RaycastTarget = false,
         }).Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(new Vector2(0.5f, 1)).Size(0, StripHeight);
-        var root = Kit.Screen("Practice HUD", 1, strip, player, rival, backButton, ballsPanel, banners, veil);
+        var root = Kit.Screen("Practice HUD", 1, strip, player, rival, backButton, ballsPanel, speed, banners,
+            veil);
         canvas = root.Add(new PracticeModeCanvasManager
         {
             shootBallCounter = balls,
@@ -71,6 +83,7 @@ public static class PracticeHud
             opponentTargetCounter = rivalCounter,
             inGameCommunication = queue,
             transitScreen = transit,
+            speedometer = meter,
         });
         return root;
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Penalty.Engine;
+using Penalty.Game.Core;
 using Penalty.Game.Match;
 using Penalty.Game.Mechanics;
 
@@ -18,6 +19,9 @@ public sealed class PracticeModeCanvasManager : Component
     /// <summary>Seconds from the settlement to the level end.</summary>
     public const float InterstitialDelay = 0.3f;
 
+    /// <summary>Seconds between the last ball and the offer of more.</summary>
+    public const float OfferDelay = 0.2f;
+
     public required ShootBallCounter shootBallCounter { get; init; }
     public required TargetHitCounter playerTargetCounter { get; init; }
     public required TargetHitCounter opponentTargetCounter { get; init; }
@@ -30,8 +34,12 @@ public sealed class PracticeModeCanvasManager : Component
     /// <summary>The page shown when a level has been settled; without one the next search starts at once.</summary>
     public ILevelEndScreen? LevelEndScreen { get; set; }
 
+    /// <summary>The offer of more balls for a rewarded video, when the scene has one.</summary>
+    public ExtraShotsRewardPopup? extraShotsRewardPopup { get; set; }
+
     public PracticeModeManager? practiceManager { get; private set; }
-    public HandleIGC handleIGC { get; private set; } = null!;
+    HandleIGC? igc;
+    public HandleIGC handleIGC => igc ??= new HandleIGC(inGameCommunication);
     public bool igcPresent { get; private set; }
     public bool rewardPopupShownForCurrentLevel { get; set; }
 
@@ -53,7 +61,6 @@ public sealed class PracticeModeCanvasManager : Component
     public void Setup(PracticeModeManager manager)
     {
         practiceManager = manager;
-        handleIGC = new HandleIGC(inGameCommunication);
         // The fade to black waits for the win or loss banner while the banner queue is busy.
         inGameCommunication.IGCAction += busy => igcPresent = busy;
         InputLayerOn = false;
@@ -164,6 +171,21 @@ public sealed class PracticeModeCanvasManager : Component
         if (LevelDecided) return;
         LevelDecided = true;
         StartRoutine(ShowEndResultAndPopup(false));
+    }
+
+    /// <summary>The balls have run out: once a level, when a rewarded video is ready, more balls are offered for
+    /// it; otherwise the level is lost.</summary>
+    public IEnumerator ShowPopupForMoreShots()
+    {
+        if (!rewardPopupShownForCurrentLevel && extraShotsRewardPopup != null
+            && World.Find<IRewardedAdFront>()?.GetRewardedAd() is { } ad && ad.IsRewardedAdLoaded())
+        {
+            yield return Wait.Seconds(OfferDelay);
+            extraShotsRewardPopup.ShowPopup();
+            rewardPopupShownForCurrentLevel = true;
+            yield break;
+        }
+        ShowGameEndPopup();
     }
 
     public IEnumerator ShowEndResultAndPopup(bool gameResult)
