@@ -11,9 +11,9 @@ using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
 namespace Penalty.Tests.Game.Match;
 
 /// <summary>
-/// Plays an online match against the server's bot through the game's own input: from the home into matchmaking,
-/// into the match scene when the opponent is found, then real drags as striker and as keeper until the end. The
-/// game's clock is held to real time, since the server's referee keeps time on its own clock.
+/// Plays an online match against the server's bot through the game's own input: from the home into the
+/// matchmaking screen, which opens the match scene once it has shown the opponent, then real drags as striker and
+/// as keeper until the end. The game's clock is held to real time, since the server's referee keeps time on its own clock.
 /// </summary>
 sealed class MatchDriving(LobbyGame game)
 {
@@ -26,11 +26,6 @@ sealed class MatchDriving(LobbyGame game)
     public int KeeperSwipes { get; private set; }
     public List<SHOT_RESULT> Results { get; } = [];
 
-    sealed class FoundScreen : IMatchmakingScreen
-    {
-        public void OpponentFound() => GameSceneManager.Instance?.LoadGamePlay();
-    }
-
     public static GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("no match");
 
     /// <summary>From the home, logged in, to the match scene with its controller.</summary>
@@ -42,7 +37,7 @@ sealed class MatchDriving(LobbyGame game)
         DataManager.UIData.tierNumber = 1;
         game.Scenes!.LoadMatchMaking(false);
         game.Driver.Until(() => game.Scenes.ActiveScene == Scenes.MATCH_MAKING && !game.Scenes.IsChanging, 20);
-        SmartFoxLobby.Instance!.OnTierSelect(new FoundScreen());
+        // The matchmaking screen asks for the room and, once its opponent has been shown, opens the match.
         Until(() => GameManager.Instance?.game != null && !game.Scenes.IsChanging, "the match scene");
     }
 
