@@ -13,7 +13,8 @@ namespace Penalty.Tests.Game.Match;
 /// <summary>
 /// Plays an online match against the server's bot through the game's own input: from the home into the
 /// matchmaking screen, which opens the match scene once it has shown the opponent, then real drags as striker and
-/// as keeper until the end. The game's clock is held to real time, since the server's referee keeps time on its own clock.
+/// as keeper until the end. The game's clock is held to real time, since the server's referee keeps time on its
+/// own clock.
 /// </summary>
 sealed class MatchDriving(LobbyGame game)
 {
