@@ -130,8 +130,20 @@ static class PracticeDriving
     const float CornerX = 2.1f, HighCorner = 1.6f, LowCorner = 0.6f;
 
     /// <summary>Past a settled level's page, with the mouse, to the next opponent search.</summary>
-    public static void NextLevel(GameDriver game, bool won) =>
+    public static void NextLevel(GameDriver game, bool won)
+    {
+        // A won level may bring the rating prompt a second after the page: the player closes it first.
+        game.Step(RatingPromptFrames);
+        if (game.World.Find<Penalty.Game.Ads.FSRateApp>()?.CloseButton is { } close)
+        {
+            close.Press();
+            game.Step(30);
+        }
         game.Tap(won ? StarGameEndCanvas.PlayNext : StarGameEndCanvas.PlayAgain, 15);
+    }
+
+    /// <summary>A little longer than the rating prompt waits after the level-complete page.</summary>
+    const int RatingPromptFrames = 90;
 
     /// <summary>What the match is doing, for a scenario that waited in vain.</summary>
     public static string State(PracticeModeManager m) =>

@@ -4,7 +4,7 @@ using Penalty.Testing;
 namespace Penalty.Tests.Scenarios.Practice;
 
 /// <summary>Whole levels played through real swipes: a striker who aims for the corners wins them, one who rolls
-/// the ball softly at the keeper loses them. The rates are written beside the tour pictures.</summary>
+/// the ball softly at the keeper loses the harder ones. The rates are written beside the tour pictures.</summary>
 public sealed class PracticeWinRates
 {
     const int Levels = 12;
@@ -19,11 +19,15 @@ public sealed class PracticeWinRates
     }, createWorld: PracticeDriving.CreateWorld);
 
     [Fact]
-    public void A_player_who_shoots_softly_at_the_keeper_loses() => Scenario.Headless(game =>
+    public void A_player_who_shoots_softly_at_the_keeper_loses_the_harder_levels() => Scenario.Headless(game =>
     {
         var won = Play(game, _ => PracticeDriving.Shoot(game, 0, 0.9f, seconds: 0.55));
         Report("soft at the keeper", won);
+        // The first levels' keeper is kept weak for beginners; from the first target level on he wins.
+        Assert.True(won <= Levels - SoftLossesAtLeast, $"won {won} of {Levels}");
     }, createWorld: PracticeDriving.CreateWorld);
+
+    const int SoftLossesAtLeast = 4;
 
     /// <summary>Plays <see cref="Levels"/> levels from a fresh install; the number won.</summary>
     static int Play(GameDriver game, Action<int> shoot)
