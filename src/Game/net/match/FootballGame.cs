@@ -139,7 +139,8 @@ public sealed class FootballGame : IFootballGame, IRunningMatch
     /// <summary>The own keeper's result as the device judged it, before the server's reply.</summary>
     public static void RaiseOwnSave(KeeperOutputValues result) => PlayerSaveData?.Invoke(result);
 
-    public void SendKeeperMoved(int direction) => SendMessage(C.KeeperPosition, new KeeperMovedMessageBuilder(direction));
+    public void SendKeeperMoved(int direction) =>
+        SendMessage(C.KeeperPosition, new KeeperMovedMessageBuilder(direction));
     public void SendChat(int id) => SendMessage(C.InGameChat, new ChatMessageBuilder(id));
     public void EquipSpecialEffect(int shotType) => SendMessage(C.EquipSpecialEffect,
         new SpecialEffectMessageBuilder(shotType));

@@ -70,7 +70,8 @@ public sealed class InteractableUI : Component
         Exit?.Invoke();
         // The running match's own lists: the totals are written only when a match ends.
         string Goals(List<int> list) => ShotMarks.Goals(list).ToString(CultureInfo.InvariantCulture);
-        FirebaseUtils.GameForfeitEvent(Goals(DataManager.GamePlayData.playerGoals), Goals(DataManager.GamePlayData.opponentGoals),
+        FirebaseUtils.GameForfeitEvent(Goals(DataManager.GamePlayData.playerGoals),
+            Goals(DataManager.GamePlayData.opponentGoals),
             DataManager.GamePlayData.IsBotGame ? "Bot" : DataManager.UIData.OUserId, DataManager.UIData.user_id,
             DataManager.UIData.roomName);
     }

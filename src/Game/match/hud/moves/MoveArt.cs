@@ -63,7 +63,8 @@ public static class MoveArt
         foreach (var (move, pictogram) in Pictograms)
         {
             var colour = Colour(Constants.SPECIAL_SHOT_COLOR_CODE[move]);
-            catalog.Register(NonRetina.GetConsumableImage(move), () => Sprite.FromSvg(Svg(colour, pictogram), Size, Size));
+            catalog.Register(NonRetina.GetConsumableImage(move),
+                () => Sprite.FromSvg(Svg(colour, pictogram), Size, Size));
             catalog.Register(NonRetina.GetDisabledConsumableImage(move),
                 () => Sprite.FromSvg(Svg(Grey, pictogram), Size, Size));
         }
