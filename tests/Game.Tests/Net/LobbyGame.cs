@@ -89,6 +89,12 @@ sealed class LobbyGame : IDisposable
         lock (lines) return lines.Count(l => l.Contains(text, StringComparison.Ordinal));
     }
 
+    /// <summary>Log lines so far that contain <paramref name="text"/>, one a line.</summary>
+    public string Lines(string text)
+    {
+        lock (lines) return string.Join("\n", lines.Where(l => l.Contains(text, StringComparison.Ordinal)));
+    }
+
     public int AccountRequests => Count("Sending InitialiseUI read_user_details");
 
     public string DataFolder => folder.Path;

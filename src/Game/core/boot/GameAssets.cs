@@ -24,6 +24,7 @@ public static class GameAssets
         SignIn.ProfileSettingsLayout.Register(catalog);
         Ads.AdTemplates.Register(catalog);
         AvatarArt.Register(catalog);
+        Match.MoveArt.Register(catalog);
         Content.ContentAssets.Register(catalog);
         world.SetService(catalog);
         LanguageTable.Install(world, catalog);

@@ -40,6 +40,7 @@ public static class GameBoot
         GameSceneManager.Scenes.GAME_START => HomeScene.Build,
         GameSceneManager.Scenes.PRACTICE_MODE => PracticeScene.Build,
         GameSceneManager.Scenes.MATCH_MAKING => Ui.MatchMaking.MatchMakingScreen.Build,
+        GameSceneManager.Scenes.GAME_PLAY => Match.MatchScene.Build,
         GameSceneManager.Scenes.GAME_END => Ui.GameEnd.GameEndScreen.Build,
         _ => s => s.Add(new Node(s.Name)),
     };

@@ -10,6 +10,7 @@ static class LoadingScene
     const float BarHeight = 560;
     const float PercentAbove = 70;
     const float HintHeight = 120;
+    const float TipHeight = 400;
 
     /// <returns>The loading bar, which the sign-in drives.</returns>
     public static LoadingScreenBar Build(Scene scene)
@@ -28,6 +29,10 @@ static class LoadingScene
         var percent = LoadingLook.CaptionText(bar, "Percent", LoadingLook.BarSize.Y + PercentAbove);
         percent.Content = LanguageTable.Get(LoadingScreenBar.LoadingKey) + "0%";
         var loading = bar.Add(new LoadingScreenBar { loadingText = percent });
+
+        Match.HintManager.Ensure(scene.World);
+        var tip = LoadingLook.CaptionText(root, "Tip", TipHeight);
+        tip.Node.Add(new Match.HintDisplay { _textMesh = tip });
 
         var hint = LoadingLook.CaptionText(root, "ExitHint", HintHeight);
         hint.Content = "Press back again to quit";

@@ -37,11 +37,12 @@ public sealed record CameraConstants
         yLookConstraints = 1.5f,
     };
 
-    /// <summary>Behind the goal at head height, looking out over the keeper at the striker.</summary>
+    /// <summary>Inside the goal, in front of its back net, just above the keeper: looking out over him at the
+    /// striker.</summary>
     public static readonly CameraConstants Keeper = new()
     {
         fieldOfView = 50,
-        idleCamOffset = new Vector3(0, 1.95f, 4.85f),
+        idleCamOffset = new Vector3(0, 2.05f, 1.3f),
         followSpeed = new Vector3(1, 1, 1),
         maxLimit = new Vector3(0, 0, 50f),
         yLookConstraints = 0.3f,

@@ -26,4 +26,13 @@ public sealed class DependencyManager : SceneSingleton<DependencyManager>
     /// <summary>The scene's panel shown when the device is offline.</summary>
     public Node? noInterntetCanvasManager { get; set; }
 
+    /// <summary>The online match's endpoint; the game-end screen reads the result from it after the match scene.
+    /// </summary>
+    public Net.FootballGame? game { get; set; }
+
+    /// <summary>The online striker's equipped moves and their effects.</summary>
+    public SpecialShotManager? specialShotManager { get; set; }
+
+    public StopperManager? stopperManager { get; set; }
+
 }

@@ -26,6 +26,7 @@ public static class Icons
     public const string Star = Folder + "star";
     public const string Trophy = Folder + "trophy";
     public const string Timer = Folder + "timer";
+    public const string Pause = Folder + "pause";
     public const string Edit = Folder + "edit";
     public const string Copy = Folder + "copy";
     public const string Medal = Folder + "medal";

@@ -25,7 +25,7 @@ public static class PracticeHud
     /// <summary>The speedometer's bottom above the screen's, over the row of balls.</summary>
     const float SpeedometerBottom = 200;
 
-    const float DotSize = 44, BallSize = 74, BallsWidth = 700, BannerY = 0.64f, EdgeGap = 36;
+    const float DotSize = 44, BallSize = 74, BallsWidth = 700, EdgeGap = 36;
 
     /// <summary>Empty points are faint so the board never hides the goal.</summary>
     static readonly SKColor EmptyPoint = SKColors.White.WithAlpha(110);
@@ -64,7 +64,7 @@ public static class PracticeHud
             .Place(new Vector2(1, 0), new Vector2(SpeedometerLayout.Width, SpeedometerLayout.Height),
                 new Vector2(-EdgeGap, SpeedometerBottom));
 
-        var banners = Banners(out var queue);
+        var banners = HudBanners.Build(out var queue);
         var veil = new Node("Transit").With(new Image { Color = SKColors.Transparent, RaycastTarget = false })
             .Stretch();
         var transit = veil.Add(new TransitScreen());
@@ -110,31 +110,6 @@ public static class PracticeHud
             filledColor = fill,
         });
         return dots;
-    }
-
-    static Node Banners(out InGameCommunication queue)
-    {
-        var positive = Banner("Positive", Look.Main);
-        var negative = Banner("Negative", Look.Danger);
-        var kickOff = Banner("KickOff", Look.Other);
-        var layer = new Node("Banners").With(positive).With(negative).With(kickOff).Stretch();
-        queue = layer.Add(new InGameCommunication
-        {
-            PositiveAnimIgc = positive,
-            NegativeAnimIgc = negative,
-            CountDownIgc = kickOff,
-        });
-        return layer;
-    }
-
-    static Node Banner(string name, ButtonLook look)
-    {
-        var banner = Kit.Banner("", look).Named(name);
-        banner.Place(new Vector2(0.5f, BannerY), new Vector2(760, 150));
-        banner.Add(new BannerAnimation());
-        banner.Add(new InGameCommunicationCallback());
-        banner.SetActive(false);
-        return banner;
     }
 
     static Node Named(this Node node, string name)

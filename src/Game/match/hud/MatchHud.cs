@@ -1,0 +1,203 @@
+using System.Numerics;
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Net;
+using Penalty.Game.Practice;
+using Penalty.Game.Ui;
+using SkiaSharp;
+using Kit = Penalty.Game.Ui.Ui;
+
+namespace Penalty.Game.Match;
+
+/// <summary>
+/// The match HUD's layout, in the order its root reads: the score layer (cards, marks, counters, mode badge, wind),
+/// the controls (pause, special moves, pause dialog, transit veil, waiting notice), the banners, the loading splash
+/// and the tutorial's anchor.
+/// </summary>
+public static class MatchHud
+{
+    public const string TimerRing = "Sprites/NonRetina/GamePlay/Hud/timer_ring";
+
+    const float EdgeGap = 28, CardWidth = 440, CardHeight = 200, Avatar = 132, RingSize = 160;
+    const float MarkSize = 40, CountSize = 84, StripHeight = 340, MoveSize = 150, PauseTop = 40;
+
+    public static Node Build(out MatchCanvasManager canvas)
+    {
+        var scores = ScoreLayer(out var score);
+        var controls = Controls(out var interactable);
+        var banners = HudBanners.Build(out var queue);
+        var splash = Splash();
+        var anchor = new Node("Tutorial").Stretch();
+        var root = Kit.Screen("Match HUD", 1, scores, controls, banners, splash, anchor);
+        canvas = root.Add(new MatchCanvasManager
+        {
+            nonInteractableUI = score,
+            interactableUI = interactable,
+            inGameCommunication = queue,
+            LoadingSplashScreen = splash,
+            TutorialAnchor = anchor,
+        });
+        return root;
+    }
+
+    static Node ScoreLayer(out NonInteractableUI layer)
+    {
+        var strip = new Node("Top strip").With(new Panel
+        {
+            Fill = new UiGradient(Look.NavyDeep.WithAlpha(230), Look.NavyDeep.WithAlpha(0)),
+            RaycastTarget = false,
+        }).Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(new Vector2(0.5f, 1)).Size(0, StripHeight);
+        var player = Card(true);
+        var opponent = Card(false);
+        var wind = WindPanelLayout.Build(out var windPanel);
+        wind.Place(new Vector2(0, 0.5f), new Vector2(WindPanelLayout.Width, WindPanelLayout.Height),
+            new Vector2(EdgeGap, -120));
+        var icon = Kit.Icon(Icons.Folder + "mode_two_in_row", 110, "Mode")
+            .Place(new Vector2(0.5f, 1), new Vector2(110), new Vector2(0, -PauseTop - Look.IconButtonSize - 80));
+        var node = new Node("Scores").With(player.Root).With(opponent.Root).With(strip).With(icon).With(wind)
+            .With(player.Count.Node).With(opponent.Count.Node).Stretch();
+        strip.SetSiblingIndex(0);
+        layer = node.Add(new NonInteractableUI
+        {
+            playerCard = player,
+            opponentCard = opponent,
+            windPanel = windPanel,
+            Icon = icon,
+        });
+        return node;
+    }
+
+    static ScoreCard Card(bool isPlayer)
+    {
+        var side = isPlayer ? 0f : 1f;
+        var direction = isPlayer ? 1 : -1;
+        var alignment = isPlayer ? Alignment.Left : Alignment.Right;
+
+        var avatar = RacerArt.Avatar(Avatar, isPlayer);
+        var ringImage = new Image
+        {
+            Sprite = Art.Sprite(TimerRing),
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Radial360,
+            FillOrigin = FillOrigin.Top,
+            FillAmount = 0,
+            RaycastTarget = false,
+        };
+        var ring = new Node("Ring").With(ringImage).Size(RingSize, RingSize);
+        var timer = ring.Add(new TimerMaskController { timerImage = ringImage });
+        var face = new Node("Face").With(avatar.Place(new Vector2(0.5f), new Vector2(Avatar)))
+            .With(ring.Place(new Vector2(0.5f), new Vector2(RingSize)))
+            .Place(new Vector2(side, 0.5f), new Vector2(RingSize), new Vector2(direction * 12, 0));
+
+        var nameWidth = CardWidth - RingSize - 40;
+        var name = RacerArt.Name("", Look.SubheadingSize * 0.8f, nameWidth);
+        name.Require<Text>().Alignment = alignment;
+        name.Place(new Vector2(side, 1), new Vector2(nameWidth, 52),
+            new Vector2(direction * (RingSize + 28), -36));
+
+        var goalMarks = new List<Image>();
+        var tally = Widgets.Row(Look.SpaceXs).Named("Tally");
+        tally.Require<RowLayout>().ChildAlignment = alignment;
+        for (var i = 0; i < 5; i++) tally.AddChild(Mark(goalMarks));
+        tally.Place(new Vector2(side, 0), new Vector2(nameWidth, MarkSize),
+            new Vector2(direction * (RingSize + 28), 40));
+
+        var twoMarks = new List<Image>();
+        var pill = new Panel { CornerRadius = MarkSize / 2 + 8, Color = NonInteractableUI.TwoInARowDefaultColor };
+        var two = Widgets.Row(Look.SpaceXs).Named("Two in a row").With(pill);
+        two.Require<RowLayout>().ChildAlignment = Alignment.Center;
+        for (var i = 0; i < 2; i++) two.AddChild(Mark(twoMarks));
+        two.Place(new Vector2(side, 0), new Vector2(MarkSize * 2 + 48, MarkSize + 16),
+            new Vector2(direction * (RingSize + 28), 32));
+
+        var count = Kit.Number("0", CountSize);
+        count.Require<Text>().Color = isPlayer ? Look.Orange : Look.TextBright;
+        // The counters flank the middle, under the pause button.
+        count.Place(new Vector2(0.5f, 1), new Vector2(120, CountSize * 1.2f),
+            new Vector2(-direction * 72, -PauseTop - Look.IconButtonSize - 6));
+
+        var card = new Node(isPlayer ? "Player" : "Opponent").With(face).With(name).With(tally).With(two);
+        card.Place(new Vector2(side, 1), new Vector2(CardWidth, CardHeight),
+            new Vector2(direction * EdgeGap, -EdgeGap));
+        count.Name = isPlayer ? "Player goals" : "Opponent goals";
+        return new ScoreCard(card, RacerArt.PictureOf(avatar), timer, name.Require<Text>(), goalMarks, tally,
+            twoMarks, pill, count.Require<Text>());
+    }
+
+    static Node Mark(List<Image> marks)
+    {
+        var node = Widgets.Image(Art.Sprite(PracticeHud.PointIcon), NonInteractableUI.BaseColor, "Mark")
+            .Size(MarkSize, MarkSize).Prefer(MarkSize, MarkSize);
+        marks.Add(node.Require<Image>());
+        return node;
+    }
+
+    static Node Controls(out InteractableUI controls)
+    {
+        var pause = Kit.IconButton(Icons.Pause, out var pauseButton, Look.Quiet)
+            .Place(new Vector2(0.5f, 1), new Vector2(Look.IconButtonSize),
+                new Vector2(0, -PauseTop));
+        var speed = new Node("Speed").Stretch();
+        speed.SetActive(false);
+        var moves = Widgets.Column(Look.SpaceM).Named("Special moves");
+        moves.Place(new Vector2(1, 0), new Vector2(MoveSize, 720), new Vector2(-EdgeGap, 520));
+        var consumables = moves.Add(new InteractableConsumables { Template = MoveButton.Build });
+        var panel = PauseDialog(out var menu);
+        var veil = new Node("Transit").With(new Image { Color = SKColors.Transparent, RaycastTarget = false })
+            .Stretch();
+        var transit = veil.Add(new TransitScreen());
+        var waiting = new Node("Waiting").With(new Panel
+        {
+            CornerRadius = Look.RadiusL,
+            Color = Look.Ink.WithAlpha(170),
+            RaycastTarget = false,
+        }).With(Kit.Body("Waiting for your opponent...").Stretch()).Place(new Vector2(0.5f, 0.5f),
+            new Vector2(720, 90));
+        var layer = new Node("Controls").With(pause).With(speed).With(moves).With(panel).With(veil).With(waiting)
+            .Stretch();
+        controls = layer.Add(new InteractableUI
+        {
+            pauseButton = pauseButton,
+            pausePanel = panel,
+            menu = menu,
+            interactableConsumables = consumables,
+            transitScreen = transit,
+            waitingForOpponent = waiting,
+        });
+        return layer;
+    }
+
+    static Node PauseDialog(out MatchPauseMenu menu)
+    {
+        var close = Kit.CloseButton(out var closeButton);
+        var dialog = Kit.Dialog(Kit.Banner("PAUSED"),
+            Kit.Body("The match goes on while you are here. Quitting now counts as a loss."),
+            Kit.Row(Kit.Button("QUIT", out var quit, out var quitSkin, Look.Danger),
+                Kit.Button("KEEP PLAYING", out var keep, Look.Main)));
+        close.Place(new Vector2(1, 1), new Vector2(close.Rect().SizeDelta.X), new Vector2(-20, -20));
+        dialog.AddChild(close);
+        var dimmer = new Node("Pause").With(new Image { Color = Look.Dimmer }).Stretch().With(dialog);
+        menu = dimmer.Add(new MatchPauseMenu
+        {
+            closeButton = closeButton,
+            quitMatchButton = quit,
+            keepPlayingButton = keep,
+            quitButtonText = quit.Node.GetInChildren<Text>()!,
+        });
+        return dimmer;
+    }
+
+    static Node Splash()
+    {
+        var splash = new Node("Loading").With(new Image { Color = Look.NavyDeep }).Stretch()
+            .With(Kit.Spinner().Place(new Vector2(0.5f), new Vector2(120)));
+        splash.SetActive(false);
+        return splash;
+    }
+
+    static Node Named(this Node node, string name)
+    {
+        node.Name = name;
+        return node;
+    }
+}

@@ -1,0 +1,57 @@
+using Penalty.Engine;
+using Penalty.Game.Core;
+using Penalty.Game.Match;
+using Penalty.Rules.Net;
+using Penalty.Services.GameServer;
+
+namespace Penalty.Game.Net;
+
+/// <summary>
+/// The match scene's link to the game server: it takes the shared game-zone client, makes the match endpoint,
+/// has the client process its events every frame, tells the server of a pause and a resume, and restarts the game
+/// when the connection is lost.
+/// </summary>
+public sealed class FootballGameNetwork : Component
+{
+    GameServerClient? sfs;
+
+    public FootballGame? game { get; private set; }
+
+    /// <summary>Runs before the controller's start, so the endpoint exists when the controller takes it.</summary>
+    public override int ExecutionOrder => -10;
+
+    protected override void Start()
+    {
+        sfs = GameServerConnection.Connection;
+        game = new FootballGame();
+        game.InitGame(sfs, GameManager.Instance, this);
+        sfs?.AddEventListener<ConnectionLostEvent>(OnConnectionLost);
+        World.PauseChanged += OnApplicationPause;
+    }
+
+    protected override void Update() => sfs?.ProcessEvents();
+
+    protected override void OnDestroy()
+    {
+        World.PauseChanged -= OnApplicationPause;
+        sfs?.RemoveEventListener<ConnectionLostEvent>(OnConnectionLost);
+        game?.Detach();
+    }
+
+    void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            game?.SendAppPause();
+            GameManager.Instance?.AppPaused();
+        }
+        else game?.SendAppResume();
+    }
+
+    void OnConnectionLost(ConnectionLostEvent e)
+    {
+        sfs?.RemoveAllEventListeners();
+        World.Log.Info("The match's connection was lost: " + e.Reason);
+        Utils.GameRestartOnConnectionLost();
+    }
+}

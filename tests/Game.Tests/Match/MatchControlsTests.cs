@@ -1,0 +1,77 @@
+using Penalty.Engine;
+using Penalty.Game.Core;
+using Penalty.Game.Match;
+using Penalty.Rules.Match;
+using Penalty.Services;
+using Penalty.Tests.Game.Ads;
+
+namespace Penalty.Tests.Game.Match;
+
+public sealed class MatchControlsTests
+{
+    [Fact]
+    public void TheBackKeyOpensAndClosesThePauseDialogWhileTheMatchGoesOn()
+    {
+        using var match = new MatchStageFixture();
+        match.Turn(1, MatchStageFixture.Me);
+        var controls = match.Hud.interactableUI;
+        var ring = match.Hud.nonInteractableUI.playerCard.Timer;
+        foreach (var open in new[] { true, false })
+        {
+            match.World.Input.FeedKey(Key.Back, true);
+            match.Step();
+            match.World.Input.FeedKey(Key.Back, false);
+            match.Step();
+            Assert.Equal(open, controls.isPaused);
+            Assert.Equal(open, controls.pausePanel.ActiveInHierarchy);
+            Assert.Equal(!open, controls.pauseButton.Node.ActiveInHierarchy);
+            Assert.True(ring.Ticking);
+        }
+    }
+
+    [Fact]
+    public void QuittingCountsTheGoalsOfTheRunningMatchInTheForfeitReport()
+    {
+        using var match = new MatchStageFixture();
+        var analytics = new RecordingAnalytics();
+        match.World.SetService<IAnalytics>(analytics);
+        DataManager.GamePlayData.PlayerTotalGoals = 7;
+        match.Turn(3, MatchStageFixture.Me, turn =>
+        {
+            turn.firstPlayerScoreList = [1, 1];
+            turn.secondPlayerScoreList = [0];
+        });
+        match.Hud.interactableUI.menu.Quit();
+        match.Step();
+        var report = analytics.Events.Single(e => e.Name == EventsConstant.GAME_FORFEIT_EVENT).Parameters;
+        Assert.Equal(["2", "0"], report.Skip(1).Take(2).Select(p => p.TextValue));
+        Assert.True(match.Hud.interactableUI.menu.Quitting);
+    }
+
+    [Fact]
+    public void AnOfferedMoveWithABadStatusOrIdIsSkippedAndTheRestAreBuilt()
+    {
+        using var match = new MatchStageFixture();
+        match.Turn(1, MatchStageFixture.Me, turn => turn.availableMoves =
+        [
+            new GameplayConsumableObject(7, 1, 0, 0, 10),
+            new GameplayConsumableObject(9, 0, 0, 9, 10),
+            new GameplayConsumableObject(14, 0, 0, 1, 10),
+            new GameplayConsumableObject(10, 2, 0, 1, 25),
+        ]);
+        match.Step();
+        var buttons = match.Hud.interactableUI.interactableConsumables.activeConsumables!;
+        Assert.Equal([7, 10], buttons.Select(b => b.Require<Consumable>().consumableData.consumableId));
+        var booster = buttons[0].Require<Consumable>();
+        booster.ConsumableClicked();
+        Assert.Equal(ConsumableStatus.EQUIPPED, booster.consumableState);
+        Assert.Equal([7], match.Game.GetShots());
+        booster.ConsumableClicked();
+        Assert.Empty(match.Game.GetShots());
+
+        // The opponent's turn shows no buttons.
+        match.Turn(2, MatchStageFixture.Them);
+        match.Step();
+        Assert.All(buttons, b => Assert.False(b.IsAlive));
+    }
+}

@@ -1,0 +1,75 @@
+using Penalty.Game.Core;
+using Penalty.Game.Match;
+using Penalty.Rules.Mechanics;
+
+namespace Penalty.Tests.Game.Match;
+
+public sealed class MatchFlowTests
+{
+    [Fact]
+    public void OnTheStrikersTurnTheShotFliesHalfASecondLateAndItsResultIsShownAndMarked()
+    {
+        using var match = new MatchStageFixture();
+        match.Turn(1, MatchStageFixture.Me);
+        Assert.True(DataManager.GamePlayData.IsMyTurn);
+        match.ShotReply(MatchStageFixture.Shot());
+        match.Seconds(0.4f);
+        Assert.Equal(0, match.Game.StrikerOutputValues.shotDuration);
+        match.Seconds(0.2f);
+        Assert.Equal(1, match.Game.StrikerOutputValues.shotDuration);
+        match.KeeperReply(SaveType.NOT_SAVE);
+        match.Seconds(4);
+        Assert.Equal(SHOT_RESULT.GOAL, match.Manager.LastResult);
+        Assert.Equal([1], DataManager.GamePlayData.playerGoals);
+    }
+
+    [Fact]
+    public void AKeeperReplyInsideTheStrikersWaitIsHeldUntilItsShotIsStoredAndKeepsItsKeeperPlaneX()
+    {
+        using var match = new MatchStageFixture();
+        match.Turn(1, MatchStageFixture.Me);
+        match.ShotReply(MatchStageFixture.Shot(keeperPlaneX: 1.2f));
+        match.Seconds(0.1f);
+        match.KeeperReply(SaveType.SAVE, keeperPlaneX: 0.4f);
+        Assert.False(match.Manager.shotResultDeclared);
+        match.Seconds(0.5f);
+        Assert.True(match.Manager.shotResultDeclared);
+        Assert.Equal(0.4f, match.Game.StrikerOutputValues.ballKeeperPlanePosition.X);
+        Assert.Equal(1.2f, match.Game.StrikerOutputValues.ballKeeperPlanePosition.Y);
+        match.Seconds(4);
+        Assert.Equal(SHOT_RESULT.SAVED, match.Manager.LastResult);
+    }
+
+    [Fact]
+    public void AShotStillWaitingWhenTheNextTurnComesIsDropped()
+    {
+        using var match = new MatchStageFixture();
+        match.Turn(1, MatchStageFixture.Me);
+        match.ShotReply(MatchStageFixture.Shot());
+        match.Seconds(0.2f);
+        match.Turn(2, MatchStageFixture.Them);
+        match.Seconds(1);
+        Assert.Equal(0, match.Game.StrikerOutputValues.shotDuration);
+        Assert.False(DataManager.GamePlayData.IsMyTurn);
+    }
+
+    [Fact]
+    public void ATimeOutAfterALateKeeperSwipeShowsTimeOutAndAddsNoGoal()
+    {
+        using var match = new MatchStageFixture();
+        match.Turn(1, MatchStageFixture.Them);
+        match.ShotReply(MatchStageFixture.Shot());
+        match.Seconds(3);
+        // This keeper's swipe was judged late on the device.
+        match.Manager.SendInputKeeperData(new KeeperInputValues { save = (int)SaveType.TOO_LATE });
+        match.KeeperReply(SaveType.TOO_LATE);
+        match.Seconds(1);
+        Assert.Equal(FEEDBACKS.TOO_LATE, match.Hud.inGameCommunication.Showing?.feedback);
+
+        match.Turn(2, MatchStageFixture.Me);
+        match.Game.ReceieveTimeOut();
+        match.Seconds(1);
+        Assert.Equal(SHOT_RESULT.TIMEOUT, match.Manager.LastResult);
+        Assert.Equal([0], DataManager.GamePlayData.playerGoals);
+    }
+}
