@@ -49,7 +49,7 @@ public sealed class PracticeKeeperInput : Component
             return null;
         }
         var input = Keeper.OpenInput(Match.StrikerOutputValues, SaveConditions.From(ShotTuning.Default, GoalKeeping),
-            KeeperTuning);
+            KeeperTuning, DiveStart.BotReaction);
         Keeper.Saved += Record;
         return input;
     }

@@ -13,6 +13,13 @@ public static class DeveloperScenes
     static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.OrdinalIgnoreCase)
     {
         ["keeper"] = Keeper.KeeperHarnessScene.Build,
+        ["tuning"] = Tuning.TuningScene.Build,
+        ["ball"] = Flight.FlightScenes.Ball,
+        ["curve"] = Flight.FlightScenes.Curve,
+        ["animation"] = Flight.FlightScenes.Animation,
+        ["names"] = Records.RecordScenes.Names,
+        ["records"] = Records.RecordScenes.Records,
+        ["login"] = Records.RecordScenes.Login,
     };
 
     public static IEnumerable<string> Names => Builders.Keys.Order();

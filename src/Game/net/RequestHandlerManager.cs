@@ -14,11 +14,13 @@ public static class RequestHandlerManager
     static IProcessing? loginResponseHandler;
     static IProcessing? uiLobbyRequestHandler;
     static IProcessing? reLoginLobbyRequestHandler;
+    static IProcessing? gameModeRequestHandler;
 
     public static IProcessing LoginRequestHander => loginRequestHandler ??= new LoginRequestHandler();
     public static IProcessing LoginResponseHandler => loginResponseHandler ??= new LoginResponseHandler();
     public static IProcessing UILobbyRequestHandler => uiLobbyRequestHandler ??= new UILobbyRequestHandler();
     public static IProcessing ReLoginRequestHandler => reLoginLobbyRequestHandler ??= new ReLoginLobbyRequestHandler();
+    public static IProcessing GameModeRequestHandler => gameModeRequestHandler ??= new GameModeRequestHandler();
 
     public static void SendRequest(string name)
     {
@@ -32,7 +34,7 @@ public static class RequestHandlerManager
         else Drop(name, "reply");
     }
 
-    // Friends, bags, challenges, shop, game modes and game end have lists but no family object yet: their names
+    // Friends, bags, challenges, shop and game end have lists but no family object yet: their names
     // are known and dropped.
     static IProcessing? RequestFamily(string name) =>
         UIConstants.LoginRequests.Contains(name) ? LoginRequestHander
@@ -40,12 +42,14 @@ public static class RequestHandlerManager
         : UIConstants.UIRequests.Contains(name) ? UILobbyRequestHandler
         : UIConstants.BagRequests.Contains(name) ? null
         : UIConstants.reloginRequest.Contains(name) ? ReLoginRequestHandler
+        : UIConstants.GameModeRequests.Contains(name) ? GameModeRequestHandler
         : null;
 
     static IProcessing? ResponseFamily(string name) =>
         UIConstants.LoginRequests.Contains(name) ? LoginResponseHandler
         : UIConstants.FriendRequests.Contains(name) ? null
         : UIConstants.UIRequests.Contains(name) ? UILobbyRequestHandler
+        : UIConstants.GameModeRequests.Contains(name) ? GameModeRequestHandler
         : null;
 
     static void Drop(string name, string kind) => GameLog.Info($"No handler for the {kind} {name}; dropped");

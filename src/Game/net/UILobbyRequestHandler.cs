@@ -1,4 +1,5 @@
 using Penalty.Game.Core;
+using Penalty.Rules.Core;
 using Penalty.Rules.Net;
 
 namespace Penalty.Game.Net;
@@ -29,6 +30,14 @@ public sealed class UILobbyRequestHandler : IProcessing
                 break;
             case "profile_image_update":
                 StoredSettings.Current.SetInt(PlayerPrefsConstant.UploadedImageS3, 1);
+                break;
+            case "online_players_count":
+                DataManager.UIData.tierPlayersCount = parameters.GetIntArray("pcsgpz");
+                DataManager.UIData.totalPlayersCount = parameters.GetInt("pciuz");
+                Ui.TierData.Instance?.UpdateOnlinePlayersText();
+                break;
+            case "get_free_coins":
+                ReceiveFreeCoins(parameters);
                 break;
             default:
                 GameLog.Info("Lobby reply " + name + " has no reader yet");
@@ -76,6 +85,31 @@ public sealed class UILobbyRequestHandler : IProcessing
                 if (DailyRewardDue()) Send(name, Uid, DailyRewardModule);
                 break;
         }
+    }
+
+    /// <summary>A grant replaces the whole account with the server's; the waiting callback then sees the new
+    /// balance.</summary>
+    static void ReceiveFreeCoins(ParamObject parameters)
+    {
+        var result = parameters.GetBool("result");
+        if (result && parameters.GetByteArray(LobbyConstants.JSON) is { } bytes)
+        {
+            try
+            {
+                var account = ByteConverter.DecompressByteArrayToObject<UserDetails>(bytes)
+                    ?? throw new InvalidDataException("no account");
+                var before = DataManager.UIData.playerDetails.currentCoins;
+                DataManager.UIData.playerDetails = account;
+                LocalData.Current?.User.UpdateUserDetails(account);
+                DataManager.UIData.RaiseCoinChange(account.currentCoins - before);
+            }
+            catch (Exception e) when (e is InvalidDataException or System.Text.Json.JsonException)
+            {
+                GameLog.Error("The account with the free coins does not read: " + e.Message);
+                result = false;
+            }
+        }
+        Economy.TransactionHandler.Instance?.ProcessFreeCoins(result);
     }
 
     /// <summary>Today's reward is fetched once a day, while enabled, for players past their first matches.</summary>

@@ -400,7 +400,11 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
         loginEvent.SafeInvoke(LOGIN_RESULT.VERSION_MISMATCH);
     }
 
-    void ReceiveChat(ParamObject parameters) => GameLog.Info("Sent chat; " + parameters.GetInt("chat_id"));
+    void ReceiveChat(ParamObject parameters)
+    {
+        GameLog.Info("Received chat; " + parameters.GetInt("chat_id"));
+        Ui.GameEnd.CanvasManager.Instance?.SetOpponentChat(parameters.GetInt("chat_id"));
+    }
 
     void ShowNoInternet()
     {

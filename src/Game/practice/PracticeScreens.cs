@@ -30,7 +30,8 @@ public static class PracticeScreens
             Ball = match.ball.Node,
         });
         match.NewTurn += _ => tutorial.StrikerPlayInitiated();
-        match.OnStrikerShootAction.AddSingleAction(() => tutorial.StrikerInputReceived(match.inputValues));
+        // Judged at the swipe, so the guide goes as the finger lifts and not after the run-up.
+        match.SwipeReceived += swipe => tutorial.StrikerInputReceived(swipe);
 
         var strip = hud.InsertChild(Math.Max(0, hud.Children.Count - 1), RacerPanels.TopPanel())
             .Require<PlayerOppInfoPanelManager>();
@@ -40,6 +41,7 @@ public static class PracticeScreens
         var balls = hud.InsertChild(Math.Max(0, hud.Children.Count - 1),
             BallSelectionPanel.Build(match.ResetAction, ball => PaintBall(match.ball.Node, ball)))
             .Require<BallSelectionManager>();
+        match.ballSelectionManager = balls;
 
         var celebration = scene.Add(new Node("Celebration"));
         var confetti = celebration.Add(new CelebratoryAnim
@@ -76,6 +78,7 @@ public static class PracticeScreens
         scene.Add(popups.Canvas);
         popups.ExtraShots.ShowFailedLevelEnd = canvas.ShowGameEndPopup;
         popups.ExtraShots.AddExtraBalls = canvas.shootBallCounter.AddExtraBalls;
+        canvas.extraShotsRewardPopup = popups.ExtraShots;
         foreach (var popup in new PracticeLevelPopup[] { popups.Complete, popups.Failed })
         {
             popup.LoadLevel = index =>

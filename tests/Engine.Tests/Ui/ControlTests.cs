@@ -89,6 +89,14 @@ public class ControlTests
             FillOrigin = FillOrigin.Top,
             FillAmount = 0.25f,
         });
+        ui.Box("gauge", new Vector2(540, 1500), new Vector2(400, 200)).With(new Image
+        {
+            Color = red,
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Radial180,
+            FillOrigin = FillOrigin.Bottom,
+            FillAmount = 0.5f,
+        });
         ui.Step();
         using var shot = UiRenderer.Snapshot(ui.World, 540, 960);
         // The bar covers x 20..520 (pixels) at half scale: its left half is red, its right half is not.
@@ -98,5 +106,8 @@ public class ControlTests
         Assert.Equal(red, shot.GetPixel(320, 710));
         Assert.NotEqual(red, shot.GetPixel(220, 710));
         Assert.NotEqual(red, shot.GetPixel(320, 810));
+        // Half of a half turn from the left about the gauge's bottom middle (270, 260) fills its upper left only.
+        Assert.Equal(red, shot.GetPixel(220, 230));
+        Assert.NotEqual(red, shot.GetPixel(320, 230));
     }
 }

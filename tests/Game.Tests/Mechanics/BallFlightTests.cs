@@ -166,6 +166,20 @@ public sealed class BallFlightTests
     }
 
     [Theory]
+    [InlineData(null, 1)]
+    [InlineData(-0.2f, -1)]
+    [InlineData(0.2f, 1)]
+    public void A_ball_off_a_low_middle_dive_goes_away_from_where_the_keeper_stands(float? fromKeeper, int side)
+    {
+        using var flight = new Flight(Record(0.4f, 0.5f));
+        flight.Fly(0.5);
+        var ball = flight.Range.Ball;
+        if (fromKeeper is { } x) ball.KeeperPlaneX = x;
+        flight.Range.Range.Ball.Save(true, false, Anims.K);
+        Assert.Equal(side, MathF.Sign(ball.GetVelocity().X));
+    }
+
+    [Theory]
     [InlineData(true, Anims.D)]
     [InlineData(false, Anims.A)]
     public void An_armed_glove_in_the_path_saves_the_shot_and_an_unarmed_one_lets_it_by(bool armed, Anims dive)

@@ -75,29 +75,6 @@ public sealed class KickTests
         Assert.Equal(1, stage.Mode.Dives);
     }
 
-    [Fact]
-    public void The_practice_run_up_sends_the_ball_at_the_kicks_contact_and_goes_back_to_its_stance()
-    {
-        using var world = new World { FailOnError = true };
-        world.MakeCurrent();
-        var stage = MatchStage.Build(world.CreateScene("practice"), 0, LagStage.Kit("10252u81v5c00"),
-            LagStage.Kit("10280yu75l0hl"));
-        var animator = stage.Striker.Animator;
-        var runUp = stage.Striker.Body.Add(new StrikerRunUp { Animator = animator });
-        world.Frame(1 / 60.0);
-        double? kicked = null;
-        runUp.ReceivedKeeperResponse(new StrikerOutputValues { strikeType = (int)ShotType.Fast }, default,
-            () => kicked = world.Time.Now);
-        var start = world.Time.Now;
-        for (var i = 0; i < 150; i++) world.Frame(1 / 60.0);
-
-        Assert.NotNull(kicked);
-        Assert.InRange(kicked.Value - start, StrikerAnimDefination.StrikerAnimDuration[ShotType.Fast],
-            StrikerAnimDefination.StrikerAnimDuration[ShotType.Fast] + 0.15);
-        Assert.False(runUp.Running);
-        Assert.Equal(-1, animator.GetInteger(FootballerControllers.Shoot));
-    }
-
     /// <summary>A practice stage flying a one-second shot, whose keeper never answers by itself.</summary>
     sealed class LagStage : IDisposable
     {

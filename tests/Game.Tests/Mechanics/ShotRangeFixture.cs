@@ -16,13 +16,15 @@ sealed class ShotRangeFixture : IDisposable
     public readonly ShotRange Range;
     readonly double frame;
 
-    public ShotRangeFixture(double framesPerSecond = 60, ShotTuning? tuning = null, bool onStage = false)
+    public ShotRangeFixture(double framesPerSecond = 60, ShotTuning? tuning = null, bool onStage = false,
+        bool alternateTurns = false)
     {
         frame = 1 / framesPerSecond;
         World.MakeCurrent();
         var scene = World.CreateScene("shots");
         Range = onStage
-            ? ShotRangeScene.BuildOnStage(scene, tuning ?? ShotTuning.Default, Kit(0), Kit(2))
+            ? ShotRangeScene.BuildOnStage(scene, tuning ?? ShotTuning.Default, Kit(0), Kit(2),
+                alternateTurns: alternateTurns)
             : ShotRangeScene.Build(scene, tuning ?? ShotTuning.Default);
         Step();
     }

@@ -42,6 +42,12 @@ public class BallSelectionTests
         Assert.Equal(12, textured.Count);
         offer.DeactivateBallsPanel();
         Assert.False(panel.ActiveSelf);
+
+        // The next level's first shot takes its first button's ball again, whichever button was chosen last.
+        offer.SetUp();
+        reset.SafeInvoke();
+        Assert.Same(offer.ballButtons[0], offer.selectedBallButton);
+        Assert.Equal(FSBallTypeConstants.PLAYING_BALLS_LIST[offer.displayedBalls[0]], offer.selectedBall);
     }
 
     [Fact]

@@ -1,7 +1,10 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
+using Penalty.Game.Ads;
+using Penalty.Game.Core;
 using Penalty.Game.Practice;
 using Penalty.Game.Ui;
+using Penalty.Services.Ads;
 
 namespace Penalty.Tests.Game.Practice;
 
@@ -88,7 +91,7 @@ public class LevelEndTests
         Assert.InRange(offer.progressBar.FillAmount, 0.45f, 0.55f);
         // With no video to show, a tap only says one is loading; the countdown goes on.
         stage.Tap(offer.watchButton.Node);
-        Assert.Equal(ExtraShotsRewardPopup.AdLoading, DependencyManager.instance!.newFeedback!.Node.Children[2].Require<Text>().Content);
+        Assert.Equal(AdUtils.NotLoadedText, DependencyManager.instance!.newFeedback!.Node.Children[2].Require<Text>().Content);
         stage.Seconds(1.6f);
         Assert.Equal((1, 0), (failed, balls));
         Assert.False(offer.Node.ActiveSelf);
@@ -103,6 +106,49 @@ public class LevelEndTests
         offer.ShowPopup();
         offer.OnRewardedAdFinished(earned: true);
         Assert.Equal((2, 3), (failed, balls));
+        Assert.False(offer.Node.ActiveSelf);
+    }
+
+    /// <summary>An ad front whose rewarded video plays on the game's ad screen.</summary>
+    sealed class VideoFront(AdStage stage) : Component, IRewardedAdFront, IRewardedAdCalls
+    {
+        public bool Ready = true;
+
+        public IRewardedAdCalls GetRewardedAd() => this;
+
+        public void LoadRewardedAd() { }
+
+        public bool IsRewardedAdLoaded() => Ready;
+
+        public void ShowRewardedAd(Action onUserEarnedReward) => stage.ShowFullScreen(HouseAdInventory.All[0],
+            AdFormat.Rewarded, new FullScreenAdEvents { Rewarded = onUserEarnedReward });
+    }
+
+    [Theory]
+    [InlineData(true, 3, 0)]
+    [InlineData(false, 0, 1)]
+    public void TheExtraShotsVideoPaysThreeBallsOrLosesTheLevelWhenClosedEarly(bool watched, int balls, int lost)
+    {
+        using var stage = new ScreenStage();
+        var screen = AdStage.Create(stage.World);
+        stage.Add(new Node("Ads")).Add(new VideoFront(screen));
+        var popups = LevelPopups.Build();
+        stage.Add(popups.Canvas);
+        var offer = popups.ExtraShots;
+        var (failed, given) = (0, 0);
+        offer.ShowFailedLevelEnd = () => failed++;
+        offer.AddExtraBalls = n => given += n;
+
+        offer.ShowPopup();
+        stage.Step();
+        stage.Tap(offer.watchButton.Node);
+        Assert.True(offer.isRewardedStarted);
+        // The countdown runs out under the video; the level waits for the video's end.
+        stage.Seconds(watched ? 5.5f : 3.5f);
+        Assert.Equal((0, watched ? 3 : 0), (failed, given));
+        screen.FullScreen!.Close();
+        stage.Step();
+        Assert.Equal((lost, balls), (failed, given));
         Assert.False(offer.Node.ActiveSelf);
     }
 

@@ -58,4 +58,18 @@ public class PracticeHomeTests
         var shine = new ShineEffectAnimator { scaleAmount = amount, originalScale = new(start) };
         Assert.Equal(scale, shine.ScaleAt(seconds), 3);
     }
+
+    [Fact]
+    public void TheStylesTestHookShowsTheShirtAndItsWayHomeClosesIt()
+    {
+        using var stage = new ScreenStage();
+        stage.Add(RewardPopUpManager.Create());
+        stage.Step();
+        var popup = FSMyStyles.RewardPopupTesting();
+        Assert.NotNull(popup);
+        Assert.Contains("SHIRT", popup.rewardNameText.Content);
+        popup.ClosePopup();
+        stage.Seconds(3);
+        Assert.False(DependencyManager.instance!.IsOpen);
+    }
 }

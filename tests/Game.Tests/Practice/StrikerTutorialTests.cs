@@ -62,6 +62,7 @@ public class StrikerTutorialTests
         Assert.Equal("", stage.Title);
         Assert.False(stage.GuideShows);
         Assert.False(tutorial.Hand!.Visible);
+        Assert.False(tutorial.Highlight!.ActiveSelf);
         Assert.False(tutorial.isStrikerTutorial);
     }
 

@@ -31,7 +31,7 @@ public sealed class PracticeKeeperScenario
 
         // Played by touch, with the striker's swipe switched off: a real swipe towards the ball is judged.
         parts.PlayerIsStriker = () => false;
-        match.strikerInputNode.SetActive(false);
+        match.CloseInput();
         var input = parts.SetInputState()!;
         game.Swipe(new(540, 900), new(260, 1250), 0.15);
         game.Until(() => !input.Reading, 3);

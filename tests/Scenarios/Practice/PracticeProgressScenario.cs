@@ -40,27 +40,21 @@ public sealed class PracticeProgressScenario
     {
         PracticeDriving.ToHome(game);
         PracticeDriving.ToLevel(game);
-        var match = PracticeDriving.Match;
-        var outcomes = new List<bool>();
-        match.LevelSettled += outcomes.Add;
         var corners = new[] { (-2.0f, 1.6f), (2.0f, 1.6f) };
-        var shot = 0;
-        while (outcomes.Count(w => w) < 2 && outcomes.Count < 4)
+        var outcomes = new List<bool>();
+        while (outcomes.Count(w => w) < 2)
         {
-            PracticeDriving.UntilReady(game, () => outcomes.Count(w => w) == 2);
-            if (outcomes.Count(w => w) == 2) break;
-            var (x, y) = corners[shot++ % corners.Length];
-            PracticeDriving.Shoot(game, x, y, seconds: 0.12);
+            if (outcomes.Count > 0) PracticeDriving.NextLevel(game, outcomes[^1]);
+            outcomes.Add(PracticeDriving.PlayLevel(game, shot =>
+            {
+                var (x, y) = corners[shot % corners.Length];
+                PracticeDriving.Shoot(game, x, y, seconds: 0.12);
+            }));
         }
         var wins = outcomes.Count(w => w);
-        // The third level is lost: every ball goes wide of the goal.
-        var settled = outcomes.Count;
-        while (outcomes.Count == settled)
-        {
-            PracticeDriving.UntilReady(game, () => outcomes.Count > settled);
-            if (outcomes.Count > settled) break;
-            PracticeDriving.Shoot(game, 5.5f, 1.0f, seconds: 0.12);
-        }
+        // The next level is lost: every ball goes wide of the goal.
+        PracticeDriving.NextLevel(game, won: true);
+        outcomes.Add(PracticeDriving.PlayLevel(game, _ => PracticeDriving.Shoot(game, 5.5f, 1.0f, seconds: 0.12)));
         Assert.False(outcomes[^1]);
         var losses = outcomes.Count - wins;
         var expected = Expected(wins, losses);
@@ -70,11 +64,12 @@ public sealed class PracticeProgressScenario
         Assert.Equal(wins + 1, FSPreferanceManager.Instance.GetLevelData().DisplayLevel);
         File.WriteAllText(Path.Combine(Folder, "expected.txt"), $"{wins} {losses}");
 
-        PracticeDriving.UntilReady(game, () => false);
+        PracticeDriving.NextLevel(game, won: false);
+        PracticeDriving.WaitForShot(game, 60);
         game.Tap(BackButton());
         game.Until(() => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.GAME_START
             && TabSwitch.Instance != null && !GameSceneManager.Instance.IsChanging, 20);
-    }, Options);
+    }, Options, PracticeDriving.CreateWorld);
 
     public void SecondRun() => Scenario.Headless(game =>
     {
@@ -93,7 +88,7 @@ public sealed class PracticeProgressScenario
         account = DataManager.UIData.playerDetails;
         Assert.Equal(expected.Medals, account.medalsCount);
         Assert.Equal(expected.Rating, account.rankingForMatchMaking);
-    }, Options);
+    }, Options, PracticeDriving.CreateWorld);
 
 #pragma warning restore xUnit1013
 

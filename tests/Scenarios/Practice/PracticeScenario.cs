@@ -1,4 +1,8 @@
+using System.Numerics;
+using Penalty.Game.Core;
 using Penalty.Game.Practice;
+using Penalty.Game.Tutorial;
+using Penalty.Rules.Core;
 using Penalty.Testing;
 
 namespace Penalty.Tests.Scenarios.Practice;
@@ -11,7 +15,19 @@ public sealed class PracticeScenario
         PracticeDriving.ToHome(game);
         PracticeDriving.ToLevel(game);
         var match = PracticeDriving.Match;
-        PracticeDriving.Shoot(game, -2.2f, 1.8f);
+        var tutorial = game.World.Find<StarTutorialManager>(includeInactive: true)!;
+        Assert.Equal(StrikerTutorialTypeEnum.BasicShot, tutorial.Step);
+        game.Until(() => game.Shows("Swipe on screen to strike the ball"), 3);
+        var kicks = 0;
+        match.ball.shootBall += () => kicks++;
+        var camera = match.Cam!;
+        game.Swipe(PracticeDriving.Canvas(camera, match.ballStartingPosition),
+            PracticeDriving.Canvas(camera, new Vector3(-2.2f, 1.8f, Constants.GoalZPlane)), 0.22);
+        // The first lesson passes with the swipe itself, before the striker has run up to the ball.
+        game.Until(() => tutorial.Step == StrikerTutorialTypeEnum.CurveShot, 2);
+        Assert.Equal(0, kicks);
+        Assert.Equal(1, StoredSettings.Current.GetInt(PlayerPrefsConstant.CurrentTutorial));
         game.Until(() => match.LastResult != null, 8);
-    });
+        Assert.Equal(1, kicks);
+    }, createWorld: PracticeDriving.CreateWorld);
 }

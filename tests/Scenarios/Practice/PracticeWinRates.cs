@@ -4,53 +4,43 @@ using Penalty.Testing;
 namespace Penalty.Tests.Scenarios.Practice;
 
 /// <summary>Whole levels played through real swipes: a striker who aims for the corners wins them, one who rolls
-/// the ball softly at the keeper loses them. The rates are written beside the tour pictures.</summary>
+/// the ball softly at the keeper loses the harder ones. The rates are written beside the tour pictures.</summary>
 public sealed class PracticeWinRates
 {
-    const int Levels = 8;
+    const int Levels = 12;
 
     [Fact]
     public void A_player_who_aims_for_the_corners_wins_every_level() => Scenario.Headless(game =>
     {
-        var corners = new[] { (-2.0f, 1.6f), (2.0f, 1.6f), (-2.1f, 0.6f), (2.1f, 0.6f) };
-        var shot = 0;
-        var won = Play(game, () =>
-        {
-            var (x, y) = corners[shot++ % corners.Length];
-            PracticeDriving.Shoot(game, x, y, seconds: 0.12);
-        });
-        Report("corners", won);
+        var won = Play(game, shot => PracticeDriving.AimWell(game, shot));
+        Report("aiming well", won);
         // The house keeper saves by chance, more often as the rating climbs; a level may still go his way.
         Assert.True(won >= Levels - 1, $"won {won} of {Levels}");
-    });
+    }, createWorld: PracticeDriving.CreateWorld);
 
     [Fact]
-    public void A_player_who_shoots_softly_at_the_keeper_loses() => Scenario.Headless(game =>
+    public void A_player_who_shoots_softly_at_the_keeper_loses_the_harder_levels() => Scenario.Headless(game =>
     {
-        var won = Play(game, () => PracticeDriving.Shoot(game, 0, 0.9f, seconds: 0.55));
+        var won = Play(game, _ => PracticeDriving.Shoot(game, 0, 0.9f, seconds: 0.55));
         Report("soft at the keeper", won);
-    });
+        // The first levels' keeper is kept weak for beginners; from the first target level on he wins.
+        Assert.True(won <= Levels - SoftLossesAtLeast, $"won {won} of {Levels}");
+    }, createWorld: PracticeDriving.CreateWorld);
+
+    const int SoftLossesAtLeast = 4;
 
     /// <summary>Plays <see cref="Levels"/> levels from a fresh install; the number won.</summary>
-    static int Play(GameDriver game, Action shoot)
+    static int Play(GameDriver game, Action<int> shoot)
     {
         PracticeDriving.ToHome(game);
         PracticeDriving.ToLevel(game);
-        var match = PracticeDriving.Match;
-        var (won, settled, scored) = (0, 0, 0);
-        match.LevelSettled += w => (won, settled) = (won + (w ? 1 : 0), settled + 1);
-        match.ShotScored += result =>
+        PracticeDriving.Match.ShotScored += result => Results[result] = Results.GetValueOrDefault(result) + 1;
+        var won = 0;
+        for (var level = 0; level < Levels; level++)
         {
-            scored++;
-            Results[result] = Results.GetValueOrDefault(result) + 1;
-        };
-        while (settled < Levels)
-        {
-            PracticeDriving.UntilReady(game, () => settled == Levels);
-            if (settled == Levels) break;
-            var before = scored;
-            shoot();
-            game.Until(() => scored > before, 10);
+            var result = PracticeDriving.PlayLevel(game, shoot);
+            if (result) won++;
+            if (level < Levels - 1) PracticeDriving.NextLevel(game, result);
         }
         return won;
     }

@@ -134,7 +134,7 @@ public class PracticeScreensTour
         // The last result's banner has gone before the keeper's turn.
         game.Step(180);
         parts.PlayerIsStriker = () => false;
-        match.strikerInputNode.SetActive(false);
+        match.CloseInput();
         var input = parts.SetInputState()!;
         game.Swipe(new Vector2(540, 900), new Vector2(250, 1300), 0.15);
         game.Until(() => !input.Reading, 3);

@@ -16,8 +16,10 @@ public class PracticeTour
         game.Until(() => PracticeModeManager.Instance?.starMatchMaking.Searching == true, 20);
         game.Step(40);
         game.Screenshot("40-practice-search");
-        game.Until(() => PracticeModeManager.Instance!.starMatchMaking.Searching == false, 10);
-        game.Step(20);
+        var search = PracticeModeManager.Instance!.starMatchMaking;
+        game.Until(() => !search.Searching && search.opponent1.shuffleAnimation is
+        { finalAssigned: true, state: StarShuffle.State.Idle }, 10);
+        game.Step(10);
         game.Screenshot("41-practice-rival-found");
         PracticeDriving.WaitForShot(game, 20);
         game.Step(30);
@@ -29,5 +31,5 @@ public class PracticeTour
         game.Until(() => match.LastResult != null, 8);
         game.Step(20);
         game.Screenshot("44-practice-result");
-    });
+    }, createWorld: PracticeDriving.CreateWorld);
 }

@@ -22,6 +22,18 @@ static class ImageFill
                     ? new SKRect(r.Left, r.Top, r.Right, r.Top + h)
                     : new SKRect(r.Left, r.Bottom - h, r.Right, r.Bottom));
                 break;
+            case FillMethod.Radial180:
+                // Half a turn about the middle of the origin edge, starting along that edge.
+                var (cx, cy, from) = origin switch
+                {
+                    FillOrigin.Bottom => (r.MidX, r.Bottom, 180f),
+                    FillOrigin.Top => (r.MidX, r.Top, 0f),
+                    FillOrigin.Left => (r.Left, r.MidY, 270f),
+                    _ => (r.Right, r.MidY, 90f),
+                };
+                Sector(path, cx, cy, MathF.Sqrt(r.Width * r.Width + r.Height * r.Height), from,
+                    180 * amount * (clockwise ? 1 : -1));
+                break;
             default:
                 // Angles in y-down space grow clockwise on screen, from +x.
                 var start = origin switch
@@ -31,14 +43,17 @@ static class ImageFill
                     FillOrigin.Top => 270f,
                     _ => 0f,
                 };
-                var sweep = 360 * amount * (clockwise ? 1 : -1);
-                var radius = MathF.Sqrt(r.Width * r.Width + r.Height * r.Height);
-                var oval = new SKRect(r.MidX - radius, r.MidY - radius, r.MidX + radius, r.MidY + radius);
-                path.MoveTo(r.MidX, r.MidY);
-                path.ArcTo(oval, start, sweep, false);
-                path.Close();
+                Sector(path, r.MidX, r.MidY, MathF.Sqrt(r.Width * r.Width + r.Height * r.Height), start,
+                    360 * amount * (clockwise ? 1 : -1));
                 break;
         }
         return path.Detach();
+    }
+
+    static void Sector(SKPathBuilder path, float cx, float cy, float radius, float start, float sweep)
+    {
+        path.MoveTo(cx, cy);
+        path.ArcTo(new SKRect(cx - radius, cy - radius, cx + radius, cy + radius), start, sweep, false);
+        path.Close();
     }
 }

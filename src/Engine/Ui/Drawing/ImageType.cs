@@ -19,6 +19,10 @@ public enum FillMethod
 
     /// <summary>A sweep about the centre starting at <see cref="Image.FillOrigin"/>.</summary>
     Radial360,
+
+    /// <summary>Half a turn about the middle of the <see cref="Image.FillOrigin"/> edge; from the bottom it runs
+    /// from the left over the top to the right, as a dial does.</summary>
+    Radial180,
 }
 
 /// <summary>Where a fill starts: horizontal fills use Left or Right, vertical Bottom or Top, radial any.</summary>

@@ -39,6 +39,8 @@ public static class GameBoot
         GameSceneManager.Scenes.LOADING => s => SignInLayer.Build(s, LoadingScene.Build(s)),
         GameSceneManager.Scenes.GAME_START => HomeScene.Build,
         GameSceneManager.Scenes.PRACTICE_MODE => PracticeScene.Build,
+        GameSceneManager.Scenes.MATCH_MAKING => Ui.MatchMaking.MatchMakingScreen.Build,
+        GameSceneManager.Scenes.GAME_END => Ui.GameEnd.GameEndScreen.Build,
         _ => s => s.Add(new Node(s.Name)),
     };
 }

@@ -8,6 +8,8 @@ public interface IMatchTurn
 {
     int roundCount { get; }
     int turnCount { get; }
+    /// <summary>The special move the striker plays this turn; 0 for a plain kick.</summary>
+    int move => 0;
     /// <summary>Signed wind speed, km/h.</summary>
     float wind { get; }
     bool fogStatus { get; }

@@ -112,7 +112,8 @@ public static class DataManager
         public static CustomisationTable? customisationTable;
         /// <summary>The player's own picture, as every header, card and profile view shows it.</summary>
         public static Penalty.Engine.Ui.Sprite? playerProfile;
-        public static Texture? opponentProfile;
+        /// <summary>The opponent's picture once fetched; none until then.</summary>
+        public static Penalty.Engine.Ui.Sprite? opponentProfile;
         public static List<ChallengeObject>? challengesObjectList { get; set; }
         public static List<ChallengeObject>? achievementObjectList { get; set; }
         public static List<ChallengeObject>? gemUnlockedChallengesList { get; set; }
@@ -215,6 +216,9 @@ public static class DataManager
             playerDetails.cash -= gems;
             RaiseAndSave(gemChange, -(long)gems);
         }
+
+        /// <summary>Tells the subscribers of a balance the server replaced, and saves the currency file.</summary>
+        public static void RaiseCoinChange(long change) => RaiseAndSave(coinChange, change);
 
         static void RaiseAndSave(Action<long>? change, long amount)
         {

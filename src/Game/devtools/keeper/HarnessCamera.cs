@@ -19,7 +19,10 @@ public sealed class HarnessCamera : Component
 
     public int Index { get; private set; }
 
-    protected override void Start() => Show(0);
+    /// <summary>The view shown first.</summary>
+    public int FirstView { get; init; }
+
+    protected override void Start() => Show(FirstView);
 
     protected override void Update()
     {

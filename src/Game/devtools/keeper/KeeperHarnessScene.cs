@@ -15,10 +15,10 @@ public static class KeeperHarnessScene
     public const string Keys = "Space dive   R reset   Arrows point   M side   T result   A/D angle   1-4 speed   " +
         "C camera";
 
-    static readonly Outfit StrikerKit = new("10252u81v5c00", "104lbuaisfril", "105t13etu073o", "106e4n2bl8kbd",
+    internal static readonly Outfit StrikerKit = new("10252u81v5c00", "104lbuaisfril", "105t13etu073o", "106e4n2bl8kbd",
         "107dloydekro8");
 
-    static readonly Outfit KeeperKit = new("10280yu75l0hl", "1046jxa6zlrsq", "1058kadvdlhtr", "106tidi3ccnqr",
+    internal static readonly Outfit KeeperKit = new("10280yu75l0hl", "1046jxa6zlrsq", "1058kadvdlhtr", "106tidi3ccnqr",
         "107a20w86m1im", "108ktv5klryvf");
 
     static readonly SKColor Shade = new(0x0B, 0x12, 0x30, 0xC8);

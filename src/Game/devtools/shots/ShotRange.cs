@@ -24,7 +24,33 @@ public sealed class ShotRange : Component, IKickMode
 
     public DrawManager DrawManager { get; set; } = null!;
     public Camera Camera { get; set; } = null!;
-    public required ShotConditions Conditions { get; init; }
+    /// <summary>What the next swipe is computed with; the tuning panel replaces it between shots.</summary>
+    public required ShotConditions Conditions { get; set; }
+
+    /// <summary>Turns alternate: odd turns the developer shoots at an empty goal, even turns the striker repeats
+    /// the last shot by himself and the developer keeps goal. Off, every turn is a striker turn.</summary>
+    public bool AlternateTurns { get; init; }
+
+    /// <summary>The keeper who stands in goal on keeper turns.</summary>
+    public Mechanics.Keeper? Keeper { get; set; }
+
+    public SaveConditions SaveConditions { get; set; } = SaveConditions.From(ShotTuning.Default, 1);
+    public KeeperConstants KeeperTuning { get; set; } = ShotTuning.Default.keeper;
+
+    /// <summary>Turns begun so far; with alternating turns, odd ones are the striker's.</summary>
+    public int Turn { get; private set; }
+
+    public bool KeeperTurn => AlternateTurns && Turn % 2 == 0;
+
+    /// <summary>Seconds before the first turn and between a result and the next turn, with alternating turns.
+    /// </summary>
+    public const float FirstTurnDelay = 0.5f, TurnDelay = 2;
+
+    /// <summary>Raised with each shot as the ball leaves the foot.</summary>
+    public event Action<StrikerOutputValues>? Shots;
+
+    /// <summary>Raised with each turn as it begins.</summary>
+    public event Action<int>? TurnStarted;
 
     /// <summary>The node that takes each kick's swipe input on the bare range.</summary>
     public Node? StrikerNode { get; set; }
@@ -49,7 +75,37 @@ public sealed class ShotRange : Component, IKickMode
     public StrikerOutputValues StrikerOutputValues { get; set; }
     public int TuningAnimation => (int)(ChosenKick ?? (ShotType)StrikerOutputValues.strikeType);
 
-    protected override void Start() => Arm();
+    protected override void Start() => StartRoutine(NewTurn());
+
+    IEnumerator NewTurn()
+    {
+        Turn++;
+        if (AlternateTurns) yield return Wait.Seconds(Turn == 1 ? FirstTurnDelay : TurnDelay);
+        TurnStarted?.Invoke(Turn);
+        Keeper?.Model.Body.Parent!.SetActive(KeeperTurn);
+        if (!KeeperTurn)
+        {
+            DataManager.GamePlayData.IsMyTurn = true;
+            Arm();
+            yield break;
+        }
+        DataManager.GamePlayData.IsMyTurn = false;
+        Striker?.ResetValues();
+        Ball.ResetBall();
+        Ball.SetBallPosition();
+        Keeper?.ResetKeeper(Ball.Node.Position);
+        CameraMovement?.SetState(CameraState.KEEPER);
+        yield return Wait.Seconds(TurnDelay);
+        // The striker kicks the last striker turn's shot again, with no swipe.
+        Striker?.ReceiveStrikerData();
+    }
+
+    /// <summary>On a keeper turn the keeper's swipe opens as the ball leaves the foot.</summary>
+    public void BallShot()
+    {
+        Shots?.Invoke(StrikerOutputValues);
+        if (KeeperTurn) Keeper?.OpenInput(StrikerOutputValues, SaveConditions, KeeperTuning);
+    }
 
     public void Arm()
     {
@@ -80,6 +136,13 @@ public sealed class ShotRange : Component, IKickMode
     public void UpdateScore(StrikerOutputValues shot)
     {
         Results.Add(shot);
+        if (AlternateTurns)
+        {
+            // The next turn's camera: the halt after the developer's shot, the striker's idle after a keeper turn.
+            CameraMovement?.SetState(KeeperTurn ? CameraState.IDLE : CameraState.STRIKER_HALT);
+            StartRoutine(NewTurn());
+            return;
+        }
         if (CameraMovement?.CurrentState is StrikerChaseState) CameraMovement.SetState(CameraState.STRIKER_HALT);
         StartRoutine(Next());
     }

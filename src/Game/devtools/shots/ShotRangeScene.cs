@@ -73,18 +73,31 @@ public static class ShotRangeScene
     }
 
     /// <summary>The range in the first stadium, with a dressed striker who takes each swipe and kicks, and a
-    /// keeper standing in goal.</summary>
-    public static ShotRange BuildOnStage(Scene scene, ShotTuning tuning, Outfit striker, Outfit keeper, int seed = 1)
+    /// keeper standing in goal. With alternating turns the keeper is the developer's on every second turn.</summary>
+    public static ShotRange BuildOnStage(Scene scene, ShotTuning tuning, Outfit striker, Outfit keeper, int seed = 1,
+        bool alternateTurns = false)
     {
         var stage = MatchStage.Build(scene, 0, striker, keeper);
         var holder = new Node("shot range");
-        var range = holder.Add(new ShotRange { Conditions = ShotConditions.From(tuning, new Random(seed)) });
+        var range = holder.Add(new ShotRange
+        {
+            Conditions = ShotConditions.From(tuning, new Random(seed)),
+            AlternateTurns = alternateTurns,
+            KeeperTuning = tuning.keeper,
+        });
         var play = MatchMechanics.Attach(stage, range, tuning);
         range.Ball = play.Ball;
         range.DrawManager = play.DrawManager;
         range.Camera = play.Camera.Node.Require<Camera>();
         range.Striker = play.Striker;
         range.CameraMovement = play.Camera;
+        if (alternateTurns)
+            range.Keeper = stage.Keeper.Body.Parent!.Add(new KeeperSimulationBehaviour
+            {
+                Model = stage.Keeper,
+                ball = play.Ball,
+                Goal = tuning.goal,
+            });
         stage.Root.AddChild(holder);
         return range;
     }

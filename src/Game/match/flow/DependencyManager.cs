@@ -20,9 +20,6 @@ public sealed class DependencyManager : SceneSingleton<DependencyManager>
     public GoalPost? goalPost { get; set; }
     public DrawManager? drawLineManager { get; set; }
 
-    /// <summary>The node that carries the striker's swipe input.</summary>
-    public Node? strikerInput { get; set; }
-
     /// <summary>The scene's 3D stage: stadium, goal, ball and both footballers.</summary>
     public MatchStage? stage { get; set; }
 

@@ -48,7 +48,6 @@ public sealed class BallPhysics : Component, ITriggerReceiver
     float outTimer = -1;
     float ballGroundPos;
     float ballKeeperCZ;
-    float ballKeeperPlaneX;
     int bullsTargetIndex;
     bool deacclerate;
     bool stopperCollision;
@@ -85,6 +84,11 @@ public sealed class BallPhysics : Component, ITriggerReceiver
     public Vector3 finalBallPos { get; private set; }
     public Vector3 angularDisplacement { get; private set; }
 
+    /// <summary>Where the shot crosses the keeper's plane, sideways from the keeper: a ball that comes off a low
+    /// middle dive goes away from him. The diving keeper sets it from where he stands; until then the record's
+    /// point is measured from the middle of the line.</summary>
+    public float KeeperPlaneX { get; set; }
+
     public float GetLocalTime() => flight.LocalTime;
     public Vector3 GetVelocity() => flight.Velocity;
     public void UpdateVelocity(Vector3 velocity) => flight.Velocity = velocity;
@@ -120,7 +124,7 @@ public sealed class BallPhysics : Component, ITriggerReceiver
         stopperCollision = data.stopperCollision;
         willBullsEyeHit = data.willBullsEyeHit;
         bullsTargetIndex = data.bullsTargetIndex;
-        ballKeeperPlaneX = data.ballKeeperPlanePosition.X;
+        KeeperPlaneX = data.ballKeeperPlanePosition.X - Constants.KEEPER_POSITION.X;
         Moving = true;
         ballRegion = goalPost.Geometry.GetRegionInGoal(finalBallPos.X, finalBallPos.Y);
         if (DataManager.GamePlayData.IsMyTurn) World.TryService<IVibration>()?.Vibrate(VibrationMs);
@@ -333,7 +337,7 @@ public sealed class BallPhysics : Component, ITriggerReceiver
         ballRegion = BallRegion.OUT;
         var damped = flight.Velocity * KeeperDamping;
         flight.Velocity = damped;
-        var keeperRight = Constants.KEEPER_POSITION.X > ballKeeperPlaneX;
+        var keeperRight = KeeperPlaneX < 0;
         if (KeeperBounce.Velocity(animIndex, damped, HasCaught, keeperRight, World.Random) is { } v)
         {
             flight.Velocity = v;

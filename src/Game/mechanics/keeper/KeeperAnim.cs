@@ -228,6 +228,7 @@ public sealed class KeeperAnim : Component, ICharacterState
         // The leading hand holds it: the right one in a dive to -x, the left one in the mirrored dive.
         var hold = Model.Rig[Bones.Side(Bones.Catch, dive.Direction < 0 ? 1 : -1)];
         Touched?.Invoke(dive, hold);
+        if (ball != null) ball.ballPhysics.KeeperPlaneX = Turn.Shot.ballKeeperPlanePosition.X;
         ball?.Save(dive.Save, dive.CanCatch, dive.Cell);
         if (!dive.Save || dive.Template.ActiveHand != KeeperAnimObject.Hand.BOTH || ball == null) return;
         ball.Node.Detach();

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Penalty.Engine;
+using Penalty.Game.Core;
 using Penalty.Game.Match;
 using Penalty.Rules.Core;
 using Penalty.Rules.Mechanics;
@@ -119,6 +120,15 @@ public sealed class KeeperInput : Component, ICharacterState
         Reading = false;
         swipeTime = KeeperSwipeTiming.SwipeTime(endTime, ballShootTime, inputStartTime, Shot.strikerAnim);
         var swipe = new KeeperSwipe(startCoordinates, endCoordinates, swipeTime, KeeperX());
-        Submitted?.Invoke(KeeperSaveDecision.Decide(Shot, swipe, Conditions));
+        var decision = KeeperSaveDecision.Decide(Shot, swipe, Conditions);
+        Submitted?.Invoke(decision);
+        if (KickModes.Of(World)?.Kind == ObjectType.Gameplay) LogSwipe(decision.Save);
+    }
+
+    void LogSwipe(SaveType save)
+    {
+        KeeperCalculations.AnalyticsEarlyLate = (int)save;
+        FirebaseUtils.KeeperSwipeEvent(startCoordinates, endCoordinates, swipeTime, Shot.shotDuration,
+            endTime - startTime, Node.Position);
     }
 }

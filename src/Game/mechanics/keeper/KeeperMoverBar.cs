@@ -62,6 +62,8 @@ public sealed class KeeperMoverBar : Component
         keeper.KeeperTurnActive.AddSingleAction(SetOnTurn);
     }
 
+    // The bar hides itself on the player's striker turns; it keeps hearing of new turns while hidden, or it would
+    // never show again for his next turn in goal.
     protected override void OnDisable()
     {
         if (!bound) return;
@@ -69,8 +71,9 @@ public sealed class KeeperMoverBar : Component
         right.OnClick.RemoveListener(RightClicked);
         bound = false;
         keeper.IgnoreMovementAction.Remove(SetCanMove);
-        keeper.KeeperTurnActive.Remove(SetOnTurn);
     }
+
+    protected override void OnDestroy() => keeper.KeeperTurnActive.Remove(SetOnTurn);
 
     public void SetCanMove() => canMove = false;
 

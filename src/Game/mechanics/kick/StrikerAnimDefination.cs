@@ -98,6 +98,9 @@ public abstract class StrikerAnimDefination : Component, ICharacterState, IKeepe
         };
         if (Mode.Kind != ObjectType.Simulation)
             StartRoutine(LookAtFinalPosition(strikerTarget.Position, outputValues.ballFinalPosition));
+        // The match's kick event names the special move this kick plays.
+        if (Mode.Kind == ObjectType.Gameplay)
+            DataManager.UIData.currentShot = RunningMatch.Current?.switchTurnData?.move ?? 0;
         animator?.SetInteger(FootballerControllers.Shoot, kick);
     }
 

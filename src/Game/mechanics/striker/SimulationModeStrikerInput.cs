@@ -6,7 +6,10 @@ namespace Penalty.Game.Mechanics;
 /// timing.</summary>
 public sealed class SimulationModeStrikerInput : StrikerInputDefination
 {
-    protected override NewStrikerCalculation CreateCalculation() => new NewSimulationCalculation(Conditions);
+    /// <summary>The tuning panel changes the mode's conditions while a swipe may be open, so the shot is computed
+    /// with the mode's conditions at the swipe's end.</summary>
+    protected override NewStrikerCalculation CreateCalculation() =>
+        new NewSimulationCalculation(KickModes.Of(World)?.Conditions ?? Conditions);
 
     protected override IEnumerable<CALCULATION_FLAGS> GetFlags()
     {

@@ -1,7 +1,8 @@
 using System.Collections;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
-using Penalty.Game.Ui;
+using Penalty.Game.Ads;
+using Penalty.Game.Core;
 
 namespace Penalty.Game.Practice;
 
@@ -14,7 +15,6 @@ public sealed class ExtraShotsRewardPopup : Component
 {
     public const int ExtraShots = 3;
     public const float OfferSeconds = 3;
-    public const string AdLoading = "Rewarded ad loading. \nPlease Wait.";
 
     public required Node popupPanel { get; init; }
     public required Text rewardCountText { get; init; }
@@ -27,6 +27,14 @@ public sealed class ExtraShotsRewardPopup : Component
     public required ShineEffect shineEffect { get; init; }
     public bool isRewardedStarted;
 
+    /// <summary>The started video took the screen, so its end is told by the screen coming back.</summary>
+    bool videoOnScreen;
+
+    /// <summary>The started video has been settled, paid or not.</summary>
+    bool videoSettled;
+
+    AdStage? watchedStage;
+
     /// <summary>Gives the practice ball counter more balls.</summary>
     public Action<int>? AddExtraBalls { get; set; }
 
@@ -36,7 +44,7 @@ public sealed class ExtraShotsRewardPopup : Component
     public void ShowPopup()
     {
         Node.SetActive(true);
-        isRewardedStarted = false;
+        isRewardedStarted = videoSettled = false;
         rewardCountText.Content = $"+{ExtraShots}";
         rewardAssignText.Content = $"Get {ExtraShots} more shots!";
         progressBar.FillAmount = 0;
@@ -61,15 +69,42 @@ public sealed class ExtraShotsRewardPopup : Component
         var started = isRewardedStarted;
         HidePopup();
         if (!started) ShowFailedLevelEnd?.Invoke();
+        // A video that was asked for but never took the screen will pay nothing.
+        else if (watchedStage != null && !videoOnScreen) OnRewardedAdFinished(false);
     }
 
-    /// <summary>No rewarded video can be loaded yet, so a tap only says that one is on its way.</summary>
-    public void OnWatchAdButtonClicked() =>
-        DependencyManager.instance?.ShowFadingFeedback("", AdLoading, false);
+    /// <summary>Plays the rewarded video of the ad front, or says that none is ready; the countdown goes on.
+    /// </summary>
+    public void OnWatchAdButtonClicked()
+    {
+        var ad = World.Find<IRewardedAdFront>()?.GetRewardedAd();
+        if (isRewardedStarted || ad?.IsRewardedAdLoaded() != true)
+        {
+            if (!isRewardedStarted) AdUtils.RewardedAdNotLoadedPopup();
+            return;
+        }
+        isRewardedStarted = true;
+        videoOnScreen = videoSettled = false;
+        watchedStage = World.Find<AdStage>();
+        if (watchedStage != null) watchedStage.FullScreenPause += OnFullScreen;
+        ad.ShowRewardedAd(() => OnRewardedAdFinished(true));
+    }
+
+    /// <summary>The video's reward is paid before it gives the screen back, so a video that gives it back unpaid
+    /// was closed early.</summary>
+    void OnFullScreen(bool covered)
+    {
+        if (covered) videoOnScreen = true;
+        else if (videoOnScreen) OnRewardedAdFinished(false);
+    }
 
     /// <summary>A rewarded video that was started has closed, with or without its reward.</summary>
     public void OnRewardedAdFinished(bool earned)
     {
+        if (videoSettled) return;
+        videoSettled = true;
+        if (watchedStage != null) watchedStage.FullScreenPause -= OnFullScreen;
+        watchedStage = null;
         if (earned)
         {
             AddExtraBalls?.Invoke(ExtraShots);
@@ -78,6 +113,11 @@ public sealed class ExtraShotsRewardPopup : Component
         }
         HidePopup();
         ShowFailedLevelEnd?.Invoke();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (watchedStage != null) watchedStage.FullScreenPause -= OnFullScreen;
     }
 
     public void HidePopup()

@@ -51,6 +51,9 @@ public sealed class BallSelectionManager : Component
             World.Log.Error("Please assign exactly 3 ball buttons in the inspector.");
             return;
         }
+        // A new level offers fresh balls and its first shot takes the first button's, so last level's choice goes.
+        if (selectedBallButton != null) Paint(selectedBallButton, defaultLook);
+        selectedBallButton = null;
         displayedBalls.Clear();
         foreach (var button in ballButtons)
         {

@@ -40,6 +40,29 @@ public sealed class FSMyStyles : Component
         rect.AnchoredPosition = rect.AnchoredPosition with { X = targetX };
     }
 
+    /// <summary>The outfit item the developer hook shows.</summary>
+    public const string TestItemId = "104iv8mibw332";
+
+    public const string TestItemLabel = "SHIRT";
+
+    /// <summary>A developer hook: the reward popup for one fixed shirt, whose claim and video do nothing and whose
+    /// way home only closes it.</summary>
+    public static RewardPopup? RewardPopupTesting()
+    {
+        var picture = Art.Sprite(NonRetina.outfitsFolder + TestItemId[..3] + "/" + TestItemId);
+        return RewardPopUpManager.Instance?.ShowVirtualItemPopup(PopUpType.PopUpTypeEnum.SPIN_WHEEL,
+            new ClosingActions(), picture, TestItemLabel);
+    }
+
+    sealed class ClosingActions : IPopUpActionsParams
+    {
+        public void OnRewardedWatched(bool status) { }
+
+        public void ClaimButtonFunction() { }
+
+        public void BackToHome() => DependencyManager.instance?.ClosePopup();
+    }
+
     public void ButtonFunction()
     {
         var registry = GameStartDependencyManager.Instance;

@@ -18,7 +18,7 @@ namespace Penalty.Game.Practice;
 /// striker, ball and camera before every shot, holds the shot's records, scores each finished shot and settles
 /// the level (rating, medals, progress), then hands over to the level end.
 /// </summary>
-public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
+public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>, IKickMode
 {
     public const int LevelForDistanceChange = 1;
     public const int LevelForBallSelection = 4;
@@ -41,12 +41,15 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
 
     public int currentShot { get; private set; }
     public PracticeModeState State { get; private set; } = PracticeModeState.Start;
-    public Camera? Cam { get; private set; }
 
-    public required PracticeBall ball { get; init; }
-    public required DrawManager drawLineManager { get; init; }
-    public required Node strikerInputNode { get; init; }
-    public required GoalPost goalPost { get; init; }
+    /// <summary>The stage's playing parts: striker, ball, goal, camera and swipe line; set by the scene before the
+    /// manager starts.</summary>
+    public MatchMechanics Mechanics { get; set; } = null!;
+
+    public PracticeBall ball => (PracticeBall)Mechanics.Ball;
+    public DrawManager drawLineManager => Mechanics.DrawManager;
+    public GoalPost goalPost => Mechanics.GoalPost;
+    public Camera? Cam => Mechanics.Camera.Node.Get<Camera>();
     public required PracticeModeCanvasManager canvasManager { get; init; }
     public required LevelManager levelManager { get; init; }
     public required StarMatchMaking starMatchMaking { get; init; }
@@ -54,18 +57,22 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
     /// <summary>The shot conditions of the scene before each shot adds its spot, attributes and props.</summary>
     public required ShotConditions BaseConditions { get; init; }
 
-    public DependencyManager? dependency { get; init; }
+    public DependencyManager? dependency { get; set; }
 
-    /// <summary>Takes the keeper's answer to the striker, who kicks at his contact moment. Without one the ball is
-    /// kicked as soon as the answer arrives.</summary>
-    public IStrikerKick? StrikerKick { get; set; }
+    /// <summary>Where the player chooses the ball, once ball selection is open; without a chosen ball the striker
+    /// keeps the tuning's attributes.</summary>
+    public BallSelectionManager? ballSelectionManager { get; set; }
 
-    /// <summary>The striker's attributes from the player's account and chosen ball; none before ball selection.
-    /// </summary>
-    public IStrikerAttributeSource? AttributeSource { get; set; }
+    PlayingBall? selectedBall => ballSelectionManager?.selectedBall;
 
-    public StrikerInputValues inputValues;
-    public StrikerOutputValues StrikerOutputValues;
+    public ObjectType Kind => ObjectType.Practice;
+
+    /// <summary>The current shot's conditions: the level's spot and props and the striker's attributes.</summary>
+    public ShotConditions Conditions { get; private set; } = null!;
+
+    public StrikerInputValues StrikerInputValues { get; set; }
+    public StrikerInputValues inputValues => StrikerInputValues;
+    public StrikerOutputValues StrikerOutputValues { get; set; }
     public KeeperInputValues KeeperInputValues;
     public KeeperOutputValues KeeperOutputValues;
 
@@ -78,8 +85,11 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
     public bool IsStriker { get; private set; } = true;
     public PracticeGameDataHelper? PracticeGameDataHelper { get; private set; }
 
-    /// <summary>The striker input armed for the next shot.</summary>
-    public PracticeModeStrikerInput? StrikerInput { get; private set; }
+    /// <summary>The striker's swipe, while it waits for one.</summary>
+    public PracticeModeStrikerInput? StrikerInput => Mechanics.Striker.stateManager?.state as PracticeModeStrikerInput;
+
+    public Vector3 BallStartingPosition => ballStartingPosition;
+    public float BallKeeperDistance => ballKeeperDistance;
 
     /// <summary>The last shot's result, as its caption showed it.</summary>
     public SHOT_RESULT? LastResult { get; private set; }
@@ -92,7 +102,8 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
     /// <summary>Raised when a finished shot has been scored, with its result.</summary>
     public event Action<SHOT_RESULT>? ShotScored;
 
-    /// <summary>Raised when the level has been set up and the first shot can be taken.</summary>
+    /// <summary>Raised when the level has been loaded, just before its first shot is set up (the keeper's outfit,
+    /// the race strip and the ball offer).</summary>
     public event Action? LevelStarted;
 
     /// <summary>Raised when a level has been settled, with whether it was won.</summary>
@@ -100,19 +111,11 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
 
     public float BallSpeed => new Vector2(StrikerOutputValues.velocity.X, StrikerOutputValues.velocity.Z).Length();
 
-    protected override void OnDestroy()
-    {
-        ball.shootBall -= ShotTaken;
-        ball.ResultHandedOver -= OnFlightEnded;
-        base.OnDestroy();
-    }
+    protected override void OnRegistered() => Conditions = BaseConditions;
 
     protected override void Start()
     {
-        ball.shootBall += ShotTaken;
-        ball.ResultHandedOver += OnFlightEnded;
         starMatchMaking.OpponentRevealed = () => StartRoutine(EnableForPlaying());
-        Cam = dependency?.cam;
         State = PracticeModeState.Start;
         currentShot = 0;
         currentRound = 0;
@@ -158,6 +161,7 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
 
     public void DisableForPlaying()
     {
+        Mechanics.Striker.SetIdle();
         dependency?.stage?.Striker.Body.Parent?.SetActive(false);
         dependency?.stage?.Keeper.Body.Parent?.SetActive(false);
         canvasManager.Node.SetActive(false);
@@ -175,23 +179,25 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
         levelManager.Node.SetActive(true);
         levelManager.SetUpLevel();
         if (levelManager.GetCurrentLevelNumber() >= LevelForBallSelection) isBallSelectionEnabled = true;
+        // The ball offer must be up before the first shot's reset picks its ball.
+        LevelStarted?.Invoke();
         canvasManager.OnLevelLoaded();
         SetInputState();
         PracticeGameDataHelper = new PracticeGameDataHelper(levelManager, BaseConditions.Goal, World.Random, World.Log);
-        LevelStarted?.Invoke();
     }
 
     /// <summary>Readies striker, ball and camera for the next shot and checks whether the level is over.</summary>
     public void Reset()
     {
+        var striker = Mechanics.Striker;
+        striker.ResetValues();
         drawLineManager.ClearDrawing();
         ball.ResetBall();
-        UpdateInitialBallPostion();
-        ball.StartingPosition = ballStartingPosition;
+        // The ball asks for its spot (UpdateInitialBallPostion) as it is placed.
         ball.SetBallPosition();
-        if (dependency?.stage?.Striker.Body.Parent is { } striker)
-            striker.Position = striker.Position with { Z = ballStartingPosition.Z - StrikerBehindBall };
-        ArmStriker();
+        striker.Node.Position = striker.Node.Position with { Z = ballStartingPosition.Z - StrikerBehindBall };
+        Conditions = ConditionsForShot();
+        if (canvasManager.InputOpen) striker.SetInputState();
         StartRoutine(StrikerCameraNextFrame());
         if (levelManager.stopperManager is { } stoppers) stoppers.hasStopperCollidedForResult = false;
         if (shouldResetBullsEye)
@@ -203,15 +209,29 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
         ResetAction.SafeInvoke();
     }
 
-    /// <summary>The next shot: reset, then the keeper and the goal's turn.</summary>
+    /// <summary>Opens the swipe for the shot already set up, when the input layer has just been switched on.
+    /// </summary>
+    public void OpenInput()
+    {
+        if (canvasManager.InputOpen && ball.ballPhysics is { Moving: false } && StrikerInput == null)
+            Mechanics.Striker.SetInputState();
+    }
+
+    /// <summary>Closes the swipe: the level is over or hidden.</summary>
+    public void CloseInput() => Mechanics.Striker.SetIdle();
+
+    /// <summary>The next shot: reset, then the keeper and the goal's turn. After a flight it runs once, whichever
+    /// of the ball and the match asks first.</summary>
     public void SetInputState()
     {
+        if (flightEnded == false) return;
+        flightEnded = null;
         Reset();
         NewTurn?.Invoke(currentShot);
     }
 
-    /// <summary>Raised at every new shot with the number of balls shot so far (the keeper resets, the goal
-    /// takes its turn, the tutorial its step).</summary>
+    /// <summary>Raised at every new shot with the number of balls shot so far (the keeper resets, the goal takes
+    /// its turn, the tutorial its step).</summary>
     public event Action<int>? NewTurn;
 
     /// <summary>Chooses the keeper distance and the ball's spot; redrawn at every placement.</summary>
@@ -233,32 +253,44 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
 
     public float GetBallKeeperDistance() => ballKeeperDistance;
 
-    void ArmStriker()
+    ShotConditions ConditionsForShot()
     {
-        var conditions = levelManager.ConditionsForShot(BaseConditions with
+        var account = DataManager.UIData.playerDetails;
+        var attributes = isBallSelectionEnabled && selectedBall is { } chosen
+            ? PracticeStrikerAttributes.For(account, chosen, levelManager.GetBullsEyeCount() > 0)
+            : BaseConditions.Attributes;
+        return levelManager.ConditionsForShot(BaseConditions with
         {
             BallPosition = ballStartingPosition,
-            Attributes = AttributeSource?.Attributes(this) ?? BaseConditions.Attributes,
+            Attributes = attributes,
         });
-        var input = (PracticeModeStrikerInput)StrikerInputs.SetInputState(strikerInputNode, ObjectType.Practice,
-            drawLineManager, conditions, Cam);
-        input.BallKeeperDistance = ballKeeperDistance;
-        input.ShotTaken += OnSwipe;
-        StrikerInput = input;
+    }
+
+    /// <summary>The chosen ball's kind changes the finished swipe before its shot is computed.</summary>
+    public void UpdateStrikerAttributes(ref float drawSpeed, ref float deltaX, ref GravityValues gravity)
+    {
+        if (!isBallSelectionEnabled || selectedBall is not { } chosen) return;
+        PracticeStrikerAttributes.ApplyBallType(chosen.BallType, Conditions.Attributes, ref drawSpeed, ref deltaX,
+            ref gravity);
     }
 
     IEnumerator StrikerCameraNextFrame()
     {
         yield return null;
-        if (Cam != null) PracticeCamera.Striker(Cam, ballStartingPosition);
+        Mechanics.Camera.SetState(CameraState.STRIKER);
     }
 
-    void OnSwipe(StrikerInputValues swipe, StrikerOutputValues shot)
+    /// <summary>The swipe became a shot and the run-up has begun: the tutorial judges the swipe, then the house
+    /// keeper answers it.</summary>
+    public void StrikerShotTaken()
     {
-        inputValues = swipe;
-        StrikerOutputValues = shot;
+        SwipeReceived?.Invoke(inputValues);
         PracticeGameDataHelper?.ProcessKeeperResponse(this);
     }
+
+    /// <summary>Raised with each swipe as soon as it is in <see cref="inputValues"/>, before the house keeper
+    /// answers it (the tutorial judges it).</summary>
+    public event Action<StrikerInputValues>? SwipeReceived;
 
     /// <summary>The house keeper's answer is in <see cref="KeeperOutputValues"/>: the striker gets it a moment
     /// later and kicks.</summary>
@@ -275,36 +307,37 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>
     IEnumerator GiveStrikerTheAnswer()
     {
         yield return Wait.Seconds(KeeperAnswerDelay);
-        ball.Shot = StrikerOutputValues;
-        if (StrikerKick is { } kick) kick.ReceivedKeeperResponse(StrikerOutputValues, KeeperOutputValues, Kick);
-        else Kick();
+        Mechanics.Striker.ReceivedKeeperResponse();
     }
 
-    void Kick()
+    /// <summary>The ball has been kicked: one ball fewer, and the speed on show.</summary>
+    public void BallShot()
     {
-        AudioManager.Instance?.Play(AudioConstants.BALL_KICK);
-        ball.ShootBall();
-    }
-
-    void ShotTaken()
-    {
+        flightEnded = false;
         currentShot++;
         canvasManager.ShowSpeedometer();
         canvasManager.UpdateShootBallCount();
         OnStrikerShootAction.SafeInvoke();
     }
 
-    void OnFlightEnded(StrikerOutputValues shot)
+    /// <summary>The flight is over: the shot is scored; the ball asks for the next shot half a second later.
+    /// </summary>
+    public void UpdateScore(StrikerOutputValues shot)
     {
         BallFinalPosition = ball.ballFinalPosition;
         UpdateScore();
+        flightEnded = true;
+        // The ball asks for the next shot too, but a keeper who catches it takes it into his hands, and its
+        // own wait ends there; this one always runs.
         StartRoutine(NextShot());
     }
+
+    /// <summary>Null outside a shot, false while a ball flies, true once its flight has ended.</summary>
+    bool? flightEnded;
 
     IEnumerator NextShot()
     {
         yield return Wait.Seconds(NextShotDelay);
-        ball.ballTrail?.HideTrail(0);
         SetInputState();
     }
 

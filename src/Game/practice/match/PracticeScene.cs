@@ -26,75 +26,46 @@ public static class PracticeScene
     {
         var account = DataManager.UIData.playerDetails;
         var stage = MatchStage.Build(scene, Stadium, PracticeOutfits.Striker(account), PracticeOutfits.HouseKeeper);
-        var geometry = new GoalGeometry(tuning.goal);
-        var goal = stage.Goal.Add(new GoalPost { Geometry = geometry });
-        stage.Root.AddChild(GoalPlaneRay.CreatePlane(tuning.goal.goalPosition));
-        var ball = Ball(stage, goal, tuning);
 
-        var cameraNode = stage.Root.AddChild(new Node("Practice camera"));
-        var camera = PracticeCamera.Create(cameraNode);
-        var draw = stage.Root.AddChild(new Node("Swipe line")).Add(new DrawManager { View = camera });
-        var hud = PracticeHud.Build(out var canvas, out var back);
+        var hud = PracticeHud.Build(tuning.striker, out var canvas, out var back);
         scene.Add(hud);
-        // The swipe belongs to the HUD, so it sleeps while the HUD is hidden (the search, the level end).
-        var strikerInput = hud.AddChild(new Node("Striker input"));
         var searchScreen = SearchScreen.Build(out var search);
         scene.Add(searchScreen);
         var offline = OfflinePanel.Build(out var retry, out var home);
         scene.Add(offline);
         scene.Add(PopupLayer.Build());
-
         var levels = new Node("Level manager").With(new LevelManager { canvasManager = canvas });
         scene.Add(levels);
+
+        var manager = new PracticeModeManager
+        {
+            canvasManager = canvas,
+            levelManager = levels.Require<LevelManager>(),
+            starMatchMaking = search,
+            BaseConditions = ShotConditions.From(tuning, new Random(scene.World.Random.Next())),
+        };
+        var mechanics = manager.Mechanics = MatchMechanics.Attach(stage, manager, tuning);
         var dependencies = new DependencyManager
         {
             striker = stage.Striker,
             keeper = stage.Keeper,
-            ball = ball,
+            ball = mechanics.Ball,
             strikerSettings = tuning.striker,
-            cam = camera,
-            goalPost = goal,
-            drawLineManager = draw,
-            strikerInput = strikerInput,
+            cam = mechanics.Camera.Node.Get<Camera>(),
+            goalPost = mechanics.GoalPost,
+            drawLineManager = mechanics.DrawManager,
             stage = stage,
             noInterntetCanvasManager = offline,
         };
-        var conditions = ShotConditions.From(tuning, new Random(scene.World.Random.Next()));
-        var manager = new PracticeModeManager
-        {
-            ball = ball,
-            drawLineManager = draw,
-            strikerInputNode = strikerInput,
-            goalPost = goal,
-            canvasManager = canvas,
-            levelManager = levels.Require<LevelManager>(),
-            starMatchMaking = search,
-            BaseConditions = conditions,
-            dependency = dependencies,
-        };
-        manager.StrikerKick = stage.Striker.Body.Add(new StrikerRunUp { Animator = stage.Striker.Animator });
+        manager.dependency = dependencies;
         scene.Add(new Node("Practice").With(dependencies).With(manager).With(new PracticeBackKey()));
-        PracticeKeeper.Attach(manager, stage, ball);
+        PracticeKeeper.Attach(manager, stage, (PracticeBall)mechanics.Ball);
         PracticeProps.Install(scene, stage, manager, hud);
         back.OnClick.AddListener(manager.BackButtonFunction);
         home.OnClick.AddListener(manager.BackButtonFunction);
         retry.OnClick.AddListener(manager.InitiateMatchMaking);
         PracticeScreens.Attach(scene, manager, hud);
+        StarDistanceViewer.Attach(manager, hud);
         return manager;
-    }
-
-    static PracticeBall Ball(MatchStage stage, GoalPost goal, ShotTuning tuning)
-    {
-        var node = stage.Ball;
-        node.Add(new BallTrail { trail = node.Require<TrailRenderer>() });
-        node.Add(new BallPhysics
-        {
-            goalPost = goal,
-            ballSettings = tuning.ball,
-            Model = node.Find(BallBuilder.ModelNode),
-            NetSounds = true,
-        });
-        node.Add(new SweptSphere { Radius = Constants.BALL_RADIUS });
-        return node.Add(new PracticeBall());
     }
 }

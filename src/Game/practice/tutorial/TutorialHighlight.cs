@@ -25,7 +25,10 @@ public static class TutorialHighlight
             Mode = RenderMode.Transparent,
             ReceivesFog = false,
         };
-        return new Node("Highlight").With(new MeshRenderer(Disc.Value, material)).With(new Breathe());
+        // Made hidden: only a lesson that plays shows it, so a finished tutorial leaves no ring under the ball.
+        var marker = new Node("Highlight").With(new MeshRenderer(Disc.Value, material)).With(new Breathe());
+        marker.SetActive(false);
+        return marker;
     }
 
     static Texture PaintRing()

@@ -37,6 +37,13 @@ public sealed class SequenceAnimation : Component, IAudioListener
 
     public void StartTimer() => StartRoutine(TimerLerp());
 
+    /// <summary>The opponent-found timeline reaches these by name.</summary>
+    protected override void DeclareOperations(Operations operations)
+    {
+        operations.Add(nameof(StartTimer), StartTimer);
+        operations.Add(nameof(PlayAttributeDisplayAudio), PlayAttributeDisplayAudio);
+    }
+
     public void PlayAttributeDisplayAudio() => AudioManager.Instance?.Play(AudioConstants.ATTRIBUTE_DISPLAY);
 
     public void OnAudioPlay(string clip)

@@ -28,6 +28,7 @@ public static class HomeScene
         var transitions = new ScreenTransitionManager();
         scene.Add(new Node("Managers")
             .With(new ResetOnHome())
+            .With(new Economy.TransactionHandler())
             .With(new GameStartDependencyManager
             {
                 TopPanel = header.Require<TopPanel>(),

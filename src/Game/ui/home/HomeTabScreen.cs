@@ -42,15 +42,25 @@ static class HomeTabScreen
         });
         heading.Alpha = 0;
         picture.Add(new BloomUI { scale = 1.12f, expandRate = 2.4f });
-        // Matchmaking is not reachable from here yet, so the duel cannot start.
-        playButton.Interactable = false;
+        playButton.OnClick.AddListener(Play);
         practiceButton.OnClick.AddListener(() => TabSwitch.Instance?.ShowStarHome(true));
-        var screen = new Node("Home").With(column).Stretch();
-        screen.Add(new ScreenManager
+        var freeCoins = FreeCoins.Build(out var freeSlide);
+        var screen = new Node("Home").With(column, freeCoins).Stretch();
+        // The free-coins panel stays out until it is due; the screen's own entry leaves it alone.
+        var manager = screen.Add(new ScreenManager
         {
             tab = Tabs.HOME,
-            screenAnimationComponent = [new(slide, false), new(fade, false)],
+            screenAnimationComponent = [new(slide, false), new(fade, false), new(freeSlide, true)],
         });
+        freeCoins.Require<FreeCoins>().screenManager = manager;
         return screen;
+    }
+
+    /// <summary>The duel starts on the tier screen, or straight in the first tier when the server hides it.
+    /// </summary>
+    static void Play()
+    {
+        if (DataManager.UIData.isTierVisible) TabSwitch.Instance?.ShowTierScreen();
+        else GamePlayLogin.Select(1);
     }
 }

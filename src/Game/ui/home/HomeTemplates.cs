@@ -7,8 +7,11 @@ namespace Penalty.Game.Ui;
 /// one is drawn disabled in the bar.</summary>
 public static class HomeTemplates
 {
-    public static void Register(AssetCatalog catalog) =>
+    public static void Register(AssetCatalog catalog)
+    {
         catalog.Register(TabsSwitchAssets.TabObjects[(int)Tabs.HOME], () => new ScreenTemplate(HomeTabScreen.Build));
+        catalog.Register(TabsSwitchAssets.TabObjects[(int)Tabs.TIER], () => new ScreenTemplate(TierScreen.Build));
+    }
 
     /// <summary>Whether the tab's screen can be loaded.</summary>
     public static bool HasScreen(Tabs tab)

@@ -15,6 +15,7 @@ public static class KitTemplates
         Add(catalog, Prefabs.ATTRIBUTE_POPUP, AttributePopupTemplate.Build);
         Add(catalog, Prefabs.ITEM_NOTIFICATION, ItemToastTemplate.Build);
         Add(catalog, Prefabs.REWARD_POPUP_PREFAB, RewardPopupTemplate.Build);
+        Add(catalog, Prefabs.NOT_ENOUGH_COINS, NotEnoughCoins.Build);
     }
 
     static void Add(AssetCatalog catalog, string path, Func<Node> build) =>

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Penalty.Engine;
+using Penalty.Game.Core;
 using Penalty.Game.Mechanics;
 using Penalty.Rules.Mechanics;
+using Penalty.Services;
 
 namespace Penalty.Tests.Game.Mechanics.Keeper;
 
@@ -54,6 +56,41 @@ public class KeeperInputTests
         Assert.NotNull(game.Keeper.Dive);
         Touch(game, new Vector2(330, 500), TouchPhase.Ended);
         Assert.Single(decisions);
+    }
+
+    [Theory]
+    [InlineData(ObjectType.Gameplay, true)]
+    [InlineData(ObjectType.Practice, false)]
+    public void OnlyTheOnlineKeepersSwipeIsLoggedWithItsVerdict(ObjectType kind, bool logged)
+    {
+        using var statics = new GamePlayStatics(isMyTurn: false, showKeeperMovement: false);
+        var (game, _, decisions) = Open(new Vector2(-2, 1.2f));
+        using var __ = game;
+        var events = new Events();
+        game.World.SetService<IAnalytics>(events);
+        KickModes.Register(game.World, new Mode(kind));
+        KeeperCalculations.AnalyticsEarlyLate = 99;
+        Touch(game, new Vector2(270, 500), TouchPhase.Began);
+        Touch(game, new Vector2(330, 500), TouchPhase.Moved);
+        var decision = Assert.Single(decisions);
+        Assert.Equal(logged, events.Names.Contains("keeper_swipe_event"));
+        Assert.Equal(logged ? (int)decision.Save : 99, KeeperCalculations.AnalyticsEarlyLate);
+    }
+
+    sealed class Events : IAnalytics
+    {
+        public readonly List<string> Names = [];
+        public string ScreenViewEventName => "screen_view";
+        public string ScreenNameParameter => "screen_name";
+        public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) => Names.Add(name);
+    }
+
+    sealed class Mode(ObjectType kind) : IKickMode
+    {
+        public ObjectType Kind => kind;
+        public ShotConditions Conditions { get; } = ShotConditions.From(ShotTuning.Default, new Random(1));
+        public StrikerInputValues StrikerInputValues { get; set; }
+        public StrikerOutputValues StrikerOutputValues { get; set; }
     }
 
     [Fact]

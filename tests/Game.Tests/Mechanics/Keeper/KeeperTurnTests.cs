@@ -110,6 +110,18 @@ public class KeeperTurnTests
         game.Step(20);
         Assert.Equal(-0.2f, game.Keeper.Node.Position.X, 4);
         Assert.Equal(1, bar.currentPos);
+
+        // Hidden while the player shoots, back for his next turn in goal.
+        DataManager.GamePlayData.IsMyTurn = true;
+        game.Keeper.ResetKeeper();
+        Assert.False(barNode.ActiveSelf);
+        DataManager.GamePlayData.IsMyTurn = false;
+        game.Keeper.ResetKeeper();
+        game.Step();
+        Assert.True(barNode.ActiveSelf);
+        bar.left.Press();
+        game.Step(20);
+        Assert.Equal(0.2f, game.Keeper.Node.Position.X, 4);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Match;
 using Penalty.Game.Ui;
+using Penalty.Rules.Mechanics;
 using SkiaSharp;
 using Kit = Penalty.Game.Ui.Ui;
 
@@ -14,29 +15,41 @@ public static class PracticeHud
 {
     public const string BallIcon = Icons.Folder + "ball", PointIcon = Icons.Folder + "point";
 
-    static readonly Vector2 SideSize = new(400, BarHeight);
+    static readonly Vector2 SideSize = new(420, DotSize);
 
-    const float StripHeight = 300;
+    /// <summary>Canvas units from the top: the points lie between the balls and the race strip; the dark strip
+    /// behind holds them all.</summary>
+    const float PointsTop = 168, StripHeight = 430, StripHalf = 440, PillPad = 8,
+        BackClearance = 150;
 
-    const float BarHeight = 130, DotSize = 54, BallSize = 74, BannerY = 0.64f, EdgeGap = 36;
+    /// <summary>The speedometer's bottom above the screen's, over the row of balls.</summary>
+    const float SpeedometerBottom = 200;
+
+    const float DotSize = 44, BallSize = 74, BallsWidth = 700, BannerY = 0.64f, EdgeGap = 36;
 
     /// <summary>Empty points are faint so the board never hides the goal.</summary>
     static readonly SKColor EmptyPoint = SKColors.White.WithAlpha(110);
 
-    public static Node Build(out PracticeModeCanvasManager canvas, out Button back)
+    public static Node Build(out PracticeModeCanvasManager canvas, out Button back) =>
+        Build(ShotTuning.Default.striker, out canvas, out back);
+
+    public static Node Build(StrikerSO striker, out PracticeModeCanvasManager canvas, out Button back)
     {
-        var player = Side("YOU", Look.Orange, Alignment.Left, out var playerCounter);
-        var rival = Side("RIVAL", Look.Blue, Alignment.Right, out var rivalCounter);
-        // The player's side starts after the back button.
-        player.Place(new Vector2(0, 1), SideSize, new Vector2(EdgeGap * 2 + Look.IconButtonSize + SideSize.X / 2,
-            -EdgeGap - SideSize.Y / 2));
-        rival.Place(new Vector2(1, 1), SideSize, new Vector2(-EdgeGap - SideSize.X / 2, -EdgeGap - SideSize.Y / 2));
+        // Each side's points lie above its end of the race strip, which names both.
+        var player = Side("Player points", Look.Orange, Alignment.Left, out var playerCounter);
+        var rival = Side("Rival points", Look.Blue, Alignment.Right, out var rivalCounter);
+        // Each pill grows from its end of the strip towards the middle as the level asks for more points.
+        // The player's starts clear of the way back.
+        player.Place(new Vector2(0.5f, 1), SideSize, new Vector2(-StripHalf + BackClearance, -PointsTop))
+            .Pivot(new Vector2(0, 1));
+        rival.Place(new Vector2(0.5f, 1), SideSize, new Vector2(StripHalf, -PointsTop)).Pivot(new Vector2(1, 1));
         var backButton = Kit.IconButton(Icons.Back, out back)
-            .Place(new Vector2(0, 1), new Vector2(Look.IconButtonSize), new Vector2(EdgeGap + Look.IconButtonSize / 2,
-                -EdgeGap - Look.IconButtonSize / 2));
+            .Place(new Vector2(0, 1), new Vector2(Look.IconButtonSize), new Vector2(EdgeGap, -EdgeGap));
 
         var ballsPanel = Widgets.Row(Look.SpaceS).Named("Balls");
-        ballsPanel.Place(new Vector2(0.5f, 0), new Vector2(900, BallSize), new Vector2(0, 150));
+        // In the top row beside the way back, clear of the race strip, the ball and the swipe.
+        ballsPanel.Place(new Vector2(0.5f, 1), new Vector2(BallsWidth, BallSize),
+            new Vector2(0, -EdgeGap - (Look.IconButtonSize - BallSize) / 2));
         var balls = ballsPanel.Add(new ShootBallCounter
         {
             IconTemplate = () => Widgets.Image(Art.Sprite(BallIcon), name: "Ball").Size(BallSize, BallSize)
@@ -45,6 +58,11 @@ public static class PracticeHud
             consumedColor = SKColors.White.WithAlpha(60),
         });
         ballsPanel.Require<RowLayout>().ChildAlignment = Alignment.Center;
+
+        // The speed of the last shot, at the bottom right above the balls, clear of the striker and the ball.
+        var speed = SpeedometerLayout.Build(striker, inPractice: true, out var meter)
+            .Place(new Vector2(1, 0), new Vector2(SpeedometerLayout.Width, SpeedometerLayout.Height),
+                new Vector2(-EdgeGap, SpeedometerBottom));
 
         var banners = Banners(out var queue);
         var veil = new Node("Transit").With(new Image { Color = SKColors.Transparent, RaycastTarget = false })
@@ -56,7 +74,8 @@ public static class PracticeHud
             Fill = new UiGradient(Look.NavyDeep.WithAlpha(220), Look.NavyDeep.WithAlpha(0)),
             RaycastTarget = false,
         }).Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(new Vector2(0.5f, 1)).Size(0, StripHeight);
-        var root = Kit.Screen("Practice HUD", 1, strip, player, rival, backButton, ballsPanel, banners, veil);
+        var root = Kit.Screen("Practice HUD", 1, strip, player, rival, backButton, ballsPanel, speed, banners,
+            veil);
         canvas = root.Add(new PracticeModeCanvasManager
         {
             shootBallCounter = balls,
@@ -64,16 +83,25 @@ public static class PracticeHud
             opponentTargetCounter = rivalCounter,
             inGameCommunication = queue,
             transitScreen = transit,
+            speedometer = meter,
         });
         return root;
     }
 
-    static Node Side(string label, SKColor fill, Alignment alignment, out TargetHitCounter counter)
+    static Node Side(string name, SKColor fill, Alignment alignment, out TargetHitCounter counter)
     {
-        var name = Widgets.Label(label, Look.SubheadingSize, FontStyle.Heading, alignment, Look.TextBright, "Name");
-        name.Stretch(0, BarHeight / 2, 0, 0);
-        var dots = Widgets.Row(Look.SpaceXs).Named("Points").Stretch(0, 0, 0, BarHeight / 2);
-        dots.Require<RowLayout>().ChildAlignment = alignment == Alignment.Left ? Alignment.Left : Alignment.Right;
+        var dots = Widgets.Row(Look.SpaceXs).Named(name);
+        var row = dots.Require<RowLayout>();
+        row.ChildAlignment = alignment;
+        row.Padding = new Padding(PillPad);
+        // A dark pill behind the points keeps them readable over the crowd.
+        dots.Add(new Panel
+        {
+            Color = Look.NavyDeep.WithAlpha(190),
+            CornerRadius = DotSize / 2 + PillPad,
+            RaycastTarget = false
+        });
+        dots.FitContent(width: true, height: true);
         counter = dots.Add(new TargetHitCounter
         {
             DotTemplate = () => Widgets.Image(Art.Sprite(PointIcon), EmptyPoint, "Point").Size(DotSize, DotSize)
@@ -81,7 +109,7 @@ public static class PracticeHud
             dotsContainer = dots,
             filledColor = fill,
         });
-        return new Node(label).With(name).With(dots);
+        return dots;
     }
 
     static Node Banners(out InGameCommunication queue)

@@ -1,5 +1,6 @@
 using System.Collections;
 using Penalty.Engine;
+using Penalty.Game.Core;
 using Penalty.Game.Match;
 using Penalty.Game.Mechanics;
 
@@ -18,6 +19,9 @@ public sealed class PracticeModeCanvasManager : Component
     /// <summary>Seconds from the settlement to the level end.</summary>
     public const float InterstitialDelay = 0.3f;
 
+    /// <summary>Seconds between the last ball and the offer of more.</summary>
+    public const float OfferDelay = 0.2f;
+
     public required ShootBallCounter shootBallCounter { get; init; }
     public required TargetHitCounter playerTargetCounter { get; init; }
     public required TargetHitCounter opponentTargetCounter { get; init; }
@@ -30,24 +34,36 @@ public sealed class PracticeModeCanvasManager : Component
     /// <summary>The page shown when a level has been settled; without one the next search starts at once.</summary>
     public ILevelEndScreen? LevelEndScreen { get; set; }
 
+    /// <summary>The offer of more balls for a rewarded video, when the scene has one.</summary>
+    public ExtraShotsRewardPopup? extraShotsRewardPopup { get; set; }
+
     public PracticeModeManager? practiceManager { get; private set; }
-    public HandleIGC handleIGC { get; private set; } = null!;
+    HandleIGC? igc;
+    public HandleIGC handleIGC => igc ??= new HandleIGC(inGameCommunication);
     public bool igcPresent { get; private set; }
     public bool rewardPopupShownForCurrentLevel { get; set; }
 
     /// <summary>The level has been won or lost; it settles once and no later shot counts.</summary>
     public bool LevelDecided { get; private set; }
 
-    /// <summary>The node whose activity switches the striker's swipe on and off.</summary>
-    Node? InputLayer => practiceManager?.strikerInputNode;
+    /// <summary>The input layer: the striker's swipe is open only while it is on and the HUD shows.</summary>
+    public bool InputLayerOn { get; private set; }
+
+    public bool InputOpen => InputLayerOn && Node.ActiveInHierarchy;
+
+    void SetInputLayer(bool on)
+    {
+        InputLayerOn = on;
+        if (on) practiceManager?.OpenInput();
+        else practiceManager?.CloseInput();
+    }
 
     public void Setup(PracticeModeManager manager)
     {
         practiceManager = manager;
-        handleIGC = new HandleIGC(inGameCommunication);
         // The fade to black waits for the win or loss banner while the banner queue is busy.
         inGameCommunication.IGCAction += busy => igcPresent = busy;
-        InputLayer?.SetActive(false);
+        InputLayerOn = false;
         speedometer?.Node.SetActive(false);
     }
 
@@ -80,13 +96,13 @@ public sealed class PracticeModeCanvasManager : Component
 
     public int GetTotalTargets() => playerTargetCounter.totalTargets;
 
-    public void RoundInit() => InputLayer?.SetActive(true);
+    public void RoundInit() => SetInputLayer(true);
 
-    public void RoundPreprcessing() => InputLayer?.SetActive(true);
+    public void RoundPreprcessing() => SetInputLayer(true);
 
     public void OnLevelLoaded()
     {
-        InputLayer?.SetActive(true);
+        SetInputLayer(true);
         ShowTransit(false);
     }
 
@@ -157,10 +173,25 @@ public sealed class PracticeModeCanvasManager : Component
         StartRoutine(ShowEndResultAndPopup(false));
     }
 
+    /// <summary>The balls have run out: once a level, when a rewarded video is ready, more balls are offered for
+    /// it; otherwise the level is lost.</summary>
+    public IEnumerator ShowPopupForMoreShots()
+    {
+        if (!rewardPopupShownForCurrentLevel && extraShotsRewardPopup != null
+            && World.Find<IRewardedAdFront>()?.GetRewardedAd() is { } ad && ad.IsRewardedAdLoaded())
+        {
+            yield return Wait.Seconds(OfferDelay);
+            extraShotsRewardPopup.ShowPopup();
+            rewardPopupShownForCurrentLevel = true;
+            yield break;
+        }
+        ShowGameEndPopup();
+    }
+
     public IEnumerator ShowEndResultAndPopup(bool gameResult)
     {
         speedometer?.Node.SetActive(false);
-        InputLayer?.SetActive(false);
+        SetInputLayer(false);
         practiceManager?.levelManager.ClearPropsOfLevel();
         EndGameLogic(gameResult);
         rewardPopupShownForCurrentLevel = false;

@@ -42,7 +42,9 @@ public sealed class StarGamePlayerDetails
             Name = account.userName ?? "",
             IsPlayer = true,
             ImagePath = account.profileImage ?? "",
-            ImageSprite = string.IsNullOrEmpty(account.profileImage) ? null : Art.Sprite(account.profileImage),
+            // The picture the sign-in loaded; a built-in avatar can be drawn from its name before that.
+            ImageSprite = DataManager.UIData.playerProfile
+                ?? (string.IsNullOrEmpty(account.profileImage) ? null : Art.Sprite(account.profileImage)),
         };
     }
 

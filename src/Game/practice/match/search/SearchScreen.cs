@@ -13,7 +13,7 @@ namespace Penalty.Game.Practice;
 public static class SearchScreen
 {
     static readonly Vector2 CardSize = new(420, 600);
-    const float Face = 300, FaceTop = 48, CardGap = 90, CardsY = 0.52f;
+    const float CardGap = 90, CardsY = 0.52f;
 
     public static Node Build(out StarMatchMaking search)
     {
@@ -36,6 +36,7 @@ public static class SearchScreen
         search = root.Add(new StarMatchMaking
         {
             playersCount = count.Require<Text>(),
+            Spinner = spinner,
             player = playerCard,
             opponent1 = rivalCard,
         });
@@ -44,53 +45,15 @@ public static class SearchScreen
 
     static Node Card(string name, SKColor accent, out StarPlayerMatchMaking card, bool isPlayer)
     {
-        var surface = Panels.Surface(name);
-        var window = new Node("Window").With(new Panel
+        var parts = ReelCard.Build(name, accent, CardSize, isPlayer, isPlayer ? "YOU" : "RIVAL");
+        var shuffle = parts.Reel.Add(new StarShuffle { profile1 = parts.Face1, profile2 = parts.Face2 });
+        card = parts.Card.Add(new StarPlayerMatchMaking
         {
-            CornerRadius = Face / 2,
-            Fill = new UiGradient(Look.NavyDeep, Look.NavyDeep),
-        }).With(new Mask { ShowGraphic = true })
-            .Place(new Vector2(0.5f, 1), new Vector2(Face), new Vector2(0, -Face / 2 - FaceTop));
-        var picture = Widgets.Image(SearchArt.UnknownFace, name: "Profile").Stretch();
-        window.AddChild(picture);
-        var reel = new Node("Shuffle").Stretch();
-        var face1 = Widgets.Image(Reel(1), name: "Face 1").Stretch();
-        var face2 = Widgets.Image(Reel(2), name: "Face 2").Stretch();
-        face2.Rect().AnchoredPosition = new Vector2(0, -Face);
-        if (isPlayer) face1.Require<Image>().Color = face2.Require<Image>().Color = SKColors.Transparent;
-        reel.AddChild(face1);
-        reel.AddChild(face2);
-        window.AddChild(reel);
-        var shuffle = reel.Add(new StarShuffle
-        {
-            profile1 = face1.Require<Image>(),
-            profile2 = face2.Require<Image>(),
-        });
-        var ring = new Node("Ring").With(new Panel
-        {
-            CornerRadius = Face / 2 + 8,
-            Color = SKColors.Transparent,
-            RimColor = accent,
-            RimWidth = 8,
-        }).Place(new Vector2(0.5f, 1), new Vector2(Face + 16), new Vector2(0, -Face / 2 - FaceTop));
-
-        var label = Widgets.Literal("", Look.SubheadingSize, Alignment.Center, Look.TextBright, "Name")
-            .Place(new Vector2(0.5f, 0), new Vector2(CardSize.X - 40, 70), new Vector2(0, 150));
-        label.Require<Text>().Style = FontStyle.Heading;
-        var level = Widgets.Label("", Look.SmallSize, FontStyle.Medium, Alignment.Center, Look.TextSoft, "Level")
-            .Place(new Vector2(0.5f, 0), new Vector2(CardSize.X - 40, 50), new Vector2(0, 90));
-        var tag = Widgets.Label(isPlayer ? "YOU" : "RIVAL", Look.SmallSize, FontStyle.Heading, Alignment.Center,
-            accent, "Tag").Place(new Vector2(0.5f, 0), new Vector2(CardSize.X - 40, 50), new Vector2(0, 40));
-        surface.With(window).With(ring).With(label).With(level).With(tag);
-        card = surface.Add(new StarPlayerMatchMaking
-        {
-            profile = picture.Require<Image>(),
-            _name = label.Require<Text>(),
-            level = level.Require<Text>(),
+            profile = parts.Picture,
+            _name = parts.Name,
+            level = parts.Level,
             shuffleAnimation = shuffle,
         });
-        return surface;
+        return parts.Card;
     }
-
-    static Sprite? Reel(int face) => Art.Sprite(FSProfileImages.Profile(face));
 }

@@ -15,6 +15,9 @@ public sealed class StarMatchMaking : Component
     public required StarPlayerMatchMaking opponent1 { get; init; }
     public float maxTimeInSecs { get; init; } = 5;
 
+    /// <summary>Turns while the search runs.</summary>
+    public Node? Spinner { get; init; }
+
     /// <summary>Told when the opponent has been revealed.</summary>
     public Action? OpponentRevealed { get; set; }
 
@@ -38,6 +41,7 @@ public sealed class StarMatchMaking : Component
     public void StartMatchMaking()
     {
         Searching = true;
+        Spinner?.SetActive(true);
         opponent1.SearchOpponent();
     }
 
@@ -49,6 +53,7 @@ public sealed class StarMatchMaking : Component
         opponent1.SetPlayerData(false, 1, null);
         playersCount.Content = StarGamePlayerDetails.Instance.GetUpdatePlayersCount().ToString();
         Searching = false;
+        Spinner?.SetActive(false);
         OpponentRevealed?.Invoke();
     }
 

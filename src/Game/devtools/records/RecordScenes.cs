@@ -1,0 +1,48 @@
+using Penalty.Engine;
+using Penalty.Rules.Core;
+using Penalty.Rules.Customisation;
+using Penalty.Rules.Net;
+
+namespace Penalty.Game.Devtools.Records;
+
+/// <summary>The name list, the record printer and the lobby login mock, each a scene with its log on screen.
+/// Everything in them is made up, and the login mock only fills the running game's memory.</summary>
+public static class RecordScenes
+{
+    const string BadTable = "{ not json";
+
+    public static void Names(Scene scene)
+    {
+        var names = scene.Add(new Node("Test names")).Add(new TestNames());
+        var text = DevPanel.Build(scene, "TEST NAMES", "",
+            new DevOperation("Log names", () => names.Print(scene.World.Log), Key.N));
+        names.Node.Add(Readout.OfLog(scene.World, text));
+    }
+
+    public static void Records(Scene scene)
+    {
+        var records = scene.Add(new Node("Test records")).Add(new Temp());
+        var text = DevPanel.Build(scene, "TEST RECORDS", "",
+            new DevOperation("Print", () => Temp.Print(records.json, scene.World.Log), Key.P));
+        records.Node.Add(Readout.OfLog(scene.World, text));
+    }
+
+    /// <summary>Canned lobby replies: the account reply, a customisation reply carrying a small table, one whose
+    /// text does not read, and a command the mock ignores.</summary>
+    public static void Login(Scene scene)
+    {
+        var mocker = scene.Add(new Node("Login mocker")).Add(new UILoginMocker());
+        var log = scene.World.Log;
+        mocker.OpenLoading = () => log.Info("The game would open the loading scene now.");
+        var table = Json.Write(new CustomisationTable { balls = [] });
+        Action Send(string cmd, Func<ParamObject> reply) => () => mocker.OnExtensionResponse(new(cmd, reply(), null));
+        var text = DevPanel.Build(scene, "LOGIN MOCK", "",
+            new DevOperation("Account", Send(UILoginMocker.UiDataCommand, () => new()), Key.U),
+            new DevOperation("Table", Send(UILoginMocker.CustomizeDataCommand,
+                () => new ParamObject().PutUtfString("json", table)), Key.C),
+            new DevOperation("Bad table", Send(UILoginMocker.CustomizeDataCommand,
+                () => new ParamObject().PutUtfString("json", BadTable)), Key.B),
+            new DevOperation("Other", Send("ping", () => new()), Key.O));
+        mocker.Node.Add(Readout.OfLog(scene.World, text));
+    }
+}

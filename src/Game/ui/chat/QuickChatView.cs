@@ -1,0 +1,76 @@
+using System.Numerics;
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Core;
+using SkiaSharp;
+
+namespace Penalty.Game.Ui;
+
+/// <summary>The quick chat's layout: the toggle in a corner, the panel of choices above it and a speech bubble
+/// over each player.</summary>
+public static class QuickChatView
+{
+    static readonly Vector2 BubbleSize = new(380, 190);
+    const float OptionWidth = 420, OptionHeight = 96;
+
+    /// <param name="emojis">The emoji choices, in the match only.</param>
+    public static Node Build(Vector2 playerBubble, Vector2 opponentBubble, bool emojis, out ChatSelectionManager chat)
+    {
+        var player = Bubble("Player bubble", SpeechBubbleSetter.BubbleType.PLAYER, playerBubble);
+        var opponent = Bubble("Opponent bubble", SpeechBubbleSetter.BubbleType.OPPONENT, opponentBubble);
+        var emojiRow = Ui.Row(Look.SpaceXs, emojis
+            ? [.. Enumerable.Range(0, QuickChatTexts.Emojis).Select(Emoji)]
+            : Array.Empty<Node>());
+        var count = emojis ? QuickChatTexts.InGameChatText.Count : QuickChatTexts.GameEndChoices;
+        var texts = emojis ? QuickChatTexts.InGameChatText : QuickChatTexts.GameEndChatText;
+        var phrases = Ui.Column(Look.SpaceXs, [.. Enumerable.Range(0, count).Select(i => Phrase(texts[i]))]);
+        var panel = Ui.Column(Look.SpaceS, emojiRow, phrases).Centre(new Vector2(1, 0), new Vector2(OptionWidth, 0),
+            new Vector2(-OptionWidth / 2 - 40, 260));
+        panel.Rect().Pivot = new Vector2(0.5f, 0);
+        panel.Name = "Chat selection";
+        panel.SetActive(false);
+        var face = new Node("Chat").With(new Panel
+        {
+            CornerRadius = Look.IconButtonSize / 2,
+            Fill = new UiGradient(Look.NavyLight, Look.NavyDeep),
+            RimColor = Look.Lime,
+            RimWidth = 4,
+            ShadowColor = Look.Shadow,
+        }).Centre(new Vector2(1, 0), new Vector2(Look.IconButtonSize + 20), new Vector2(-100, 170));
+        var mark = Words.Label("CHAT", Look.SmallSize, FontStyle.Heading, Look.Lime, "Label").Stretch();
+        face.AddChild(mark);
+        face.With(new Toggle(), out var toggle);
+        toggle.OnValueChanged.AddListener(on => panel.SetActive(on));
+        var root = new Node("Quick chat").With(player, opponent, panel, face).Stretch();
+        chat = root.Add(new ChatSelectionManager
+        {
+            _emojiSelector = emojiRow,
+            _chatSelector = phrases,
+            PlayerChat = player.Require<SpeechBubbleSetter>(),
+            OpponentChat = opponent.Require<SpeechBubbleSetter>(),
+            _toggle = toggle,
+        });
+        return root;
+    }
+
+    static Node Phrase(string text) =>
+        Ui.Button(text.Replace('\n', ' '), out _, Look.Quiet).Size(OptionWidth, OptionHeight)
+            .Prefer(OptionWidth, OptionHeight);
+
+    static Node Emoji(int id) => Ui.IconButton(QuickChatTexts.EmojiPath(id), out _, size: 76);
+
+    static Node Bubble(string name, SpeechBubbleSetter.BubbleType type, Vector2 at)
+    {
+        var text = Words.Label("", Look.BodySize, FontStyle.Heading, Look.Ink, "Text").Stretch(24, 40, 24, 24);
+        text.SetActive(false);
+        var emoji = new Node("Emoji").With(new Image { PreserveAspect = true, RaycastTarget = false })
+            .Stretch(40, 50, 40, 30);
+        emoji.SetActive(false);
+        var bubble = new Node(name).With(new Image { Sprite = Art.Sprite(NonRetina.speechBubbles[(int)type]) })
+            .With(text, emoji).Centre(at, BubbleSize);
+        bubble.Require<Image>().Color = SKColors.White;
+        bubble.Add(new SpeechBubbleSetter { Type = type });
+        bubble.SetActive(false);
+        return bubble;
+    }
+}

@@ -1,0 +1,214 @@
+using System.Numerics;
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Economy;
+using SkiaSharp;
+
+namespace Penalty.Game.Ui.GameEnd;
+
+/// <summary>The game-end scene's screen: the result over the two cards with the pot between them, each card's
+/// coins, the experience bar and level shield, the bag won, the buttons and the quick chat.</summary>
+public static class GameEndScreen
+{
+    static readonly Vector2 CardSize = new(420, 600);
+    const float CardGap = 110, CardsY = 0.64f, BarWidth = 300, BarHeight = 20, Shield = 84;
+
+    public static void Build(Scene scene)
+    {
+        scene.Add(Build());
+        scene.Add(PopupLayer.Build());
+    }
+
+    public static Node Build()
+    {
+        var title = Words.Label("", Look.TitleSize, FontStyle.Heading, Look.Lime, "Result")
+            .Centre(new Vector2(0.5f, 0.93f), new Vector2(1000, 130));
+        var player = Card("Player", Look.Orange, isPlayer: true, out var playerCard);
+        var rival = Card("Opponent", Look.Blue, isPlayer: false, out var rivalCard);
+        player.Centre(new Vector2(0.5f, CardsY), CardSize, new Vector2(-(CardSize.X + CardGap) / 2, 0));
+        rival.Centre(new Vector2(0.5f, CardsY), CardSize, new Vector2((CardSize.X + CardGap) / 2, 0));
+        var pot = Words.Label("", Look.HeadingSize, FontStyle.Heading, Look.Gold, "Pot")
+            .Centre(new Vector2(0.5f, CardsY), new Vector2(260, 100));
+        pot.Require<Text>().RichText = true;
+        var cards = new Node("Cards").With(player, rival, pot).Stretch();
+
+        var bar = XpBar(out var fill, out var shieldText);
+        var xpText = Words.Label("", Look.SubheadingSize, FontStyle.Heading, Look.Lime, "XP")
+            .Centre(new Vector2(0.5f, 0), new Vector2(CardSize.X - 40, 60), new Vector2(0, -180));
+        player.With(bar, xpText);
+        var playerCoins = CoinText("Player coins", out var playerCoinText);
+        var rivalCoins = CoinText("Opponent coins", out var rivalCoinText);
+        playerCoins.Centre(new Vector2(0.5f, CardsY), new Vector2(300, 130),
+            new Vector2(-(CardSize.X + CardGap) / 2, -CardSize.Y / 2 - 70));
+        rivalCoins.Centre(new Vector2(0.5f, CardsY), new Vector2(300, 130),
+            new Vector2((CardSize.X + CardGap) / 2, -CardSize.Y / 2 - 70));
+        var gain = Ui.Icon(Icons.Plus, 46, "Coin gain").Centre(new Vector2(0, 0.5f), new Vector2(46));
+        playerCoins.AddChild(gain);
+
+        var friend = Ui.Button("ADD FRIEND", out var friendButton, out var friendSkin, Look.Other)
+            .Centre(new Vector2(0.5f, 0), new Vector2(360, 104), new Vector2(0, -180));
+        rival.AddChild(friend);
+        var rematchNode = Ui.Button("Rematch", out var rematchButton, out var rematchSkin, Look.Main)
+            .Centre(new Vector2(0.5f, 0), new Vector2(360, 104), new Vector2(0, -300));
+        rival.AddChild(rematchNode);
+        var rematch = rematchNode.Add(new RematchLogic
+        {
+            textMeshProUGUI = rematchSkin.Label!,
+            rematchButton = rematchButton,
+        });
+        rematchNode.SetActive(false);
+
+        var xpLabel = Words.Label("", Look.HeadingSize, FontStyle.Heading, Look.Lime, "XP gain")
+            .Centre(new Vector2(0.5f, 0.865f), new Vector2(600, 100));
+        xpLabel.Require<Text>().RichText = true;
+        xpLabel.SetActive(false);
+
+        var bag = BagPanel(out var bagImage, out var bagText);
+        var ad = Ui.Button(CanvasManager.MULTIPLY_COINS_2X_STRING, out var adButton, out var adSkin, Look.Other)
+            .Centre(new Vector2(0.5f, 0.16f), new Vector2(620, Look.ButtonHeight));
+        var video = Ui.Icon(Icons.Video, 64).Centre(new Vector2(0, 0.5f), new Vector2(64), new Vector2(70, 0));
+        ad.AddChild(video);
+        var home = Ui.Button("HOME", out var homeButton, Look.Main)
+            .Centre(new Vector2(0.5f, 0.075f), new Vector2(Look.ButtonWidth, Look.ButtonHeight));
+        var chat = QuickChatView.Build(new Vector2(0.25f, 0.81f), new Vector2(0.75f, 0.81f), emojis: false,
+            out var chatManager);
+
+        var root = Ui.Screen("GameEnd", 1, Ui.Background(Icons.Backgrounds[1]), title, cards, playerCoins,
+            rivalCoins, xpLabel, bag, ad, home, chat);
+        var director = root.Add(new TimelinePlayer());
+        var animations = root.Add(new AnimationManager
+        {
+            xpFillImage = fill,
+            xpLabel = xpLabel,
+            xpLabelText = xpLabel.Require<Text>(),
+            rewardCoins = pot.Require<Text>(),
+            playerCoins = playerCoinText,
+            opponentCoins = rivalCoinText,
+            playerShieldText = shieldText,
+            director = director,
+            gameEndAnim = Timeline(),
+        });
+        var lerping = root.Add(new CurrencyLerping { canvasTransform = root.Rect() });
+        root.Add(new CanvasManager
+        {
+            gameEndAnim = animations,
+            coinLerping = lerping,
+            widgets = new GameEndWidgets
+            {
+                homeButton = homeButton,
+                retrieveCoinsBackButton = adButton,
+                retrieveLabel = adSkin.Label!,
+                retrieveLabelRect = ad.Rect(),
+                addFriendButton = friendButton,
+                addFriendLabel = friendSkin.Label!,
+                rematch = rematch,
+                bagPanel = bag,
+                bagImage = bagImage,
+                bagText = bagText,
+                rewardsText = pot.Require<Text>(),
+                XPText = xpText.Require<Text>(),
+                xpFillImage = fill,
+                playerShieldText = shieldText,
+                playerCoinText = playerCoinText,
+                playerCoinRect = playerCoins.Rect(),
+                playerCoinGain = gain,
+                playerWinner = Winner(player),
+                opponentWinner = Winner(rival),
+                resultTitle = title.Require<Text>(),
+                player = playerCard,
+                opponent = rivalCard,
+                chat = chatManager,
+            },
+        });
+        return root;
+    }
+
+    /// <summary>"GameEndAnim": the cards settle, the pot flies to the winner, then experience and medals.</summary>
+    static TimelineAsset Timeline() => new(AnimationManager.GameEndAnim,
+        new CurveTrack("Cards", Curve.EaseInOut(0, 0.85f, 0.35f, 1),
+            (node, s) => node.LocalScale = new Vector3(s, s, 1)),
+        new MarkerTrack("",
+            new Marker(0.1, nameof(AnimationManager.PlayAnimationAudio), GameEndAudio.Woosh),
+            new Marker(0.7, nameof(AnimationManager.PlayCoinAnimation)),
+            new Marker(2.0, nameof(AnimationManager.ShowXPGain)),
+            new Marker(2.0, nameof(AnimationManager.PlayAnimationAudio), GameEndAudio.Hiss),
+            new Marker(3.4, nameof(AnimationManager.ShowMedalsGain)),
+            new Marker(3.4, nameof(AnimationManager.PlayAnimationAudio), GameEndAudio.PopUp)));
+
+    static Node Card(string name, SKColor accent, bool isPlayer, out PlayerMatchMaking card)
+    {
+        var parts = ReelCard.Build(name, accent, CardSize, isPlayer, isPlayer ? "YOU" : "OPPONENT");
+        parts.Face1.Color = parts.Face2.Color = SKColors.Transparent;
+        var shuffle = parts.Reel.Add(new Shuffle { profile1 = parts.Face1, profile2 = parts.Face2 });
+        card = parts.Card.Add(new PlayerMatchMaking
+        {
+            profile = parts.Picture,
+            _name = parts.Name,
+            level = parts.Level,
+            shuffleAnimation = shuffle,
+        });
+        var ribbon = Ui.Banner("WINNER", Look.Main)
+            .Centre(new Vector2(0.5f, 1), new Vector2(300, 80), new Vector2(0, 20));
+        ribbon.Name = "Winner";
+        parts.Card.AddChild(ribbon);
+        return parts.Card;
+    }
+
+    static Node Winner(Node card) => card.Find("Winner") ?? card;
+
+    static Node XpBar(out Image fill, out Text shield)
+    {
+        var track = new Node("XP bar").With(new Panel { CornerRadius = BarHeight / 2, Color = Look.Ink.WithAlpha(180) })
+            .Centre(new Vector2(0.5f, 0), new Vector2(BarWidth, BarHeight), new Vector2(20, 115));
+        var bar = new Node("Fill").With(new Image
+        {
+            Sprite = BarSprite.Value,
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Horizontal,
+            FillOrigin = FillOrigin.Left,
+            Color = Look.Lime,
+            RaycastTarget = false,
+        }).Stretch();
+        track.AddChild(bar);
+        fill = bar.Require<Image>();
+        var badge = new Node("Shield").With(new Panel
+        {
+            CornerRadius = Shield / 2,
+            Fill = new UiGradient(Look.Orange, SKColor.Parse("#B24A00")),
+            RimColor = Look.Gold,
+            RimWidth = 4,
+        }).Centre(new Vector2(0, 0.5f), new Vector2(Shield), new Vector2(-Shield / 2, 0));
+        var number = Words.Label("1", Look.BodySize, FontStyle.Heading, Look.TextBright, "Level").Stretch();
+        badge.AddChild(number);
+        track.AddChild(badge);
+        shield = number.Require<Text>();
+        return track;
+    }
+
+    static Node CoinText(string name, out Text text)
+    {
+        var label = Words.Label("<sprite=0>\n0", Look.HeadingSize, FontStyle.Heading, Look.Gold, name);
+        text = label.Require<Text>();
+        text.RichText = true;
+        return label;
+    }
+
+    static Node BagPanel(out Image image, out Text text)
+    {
+        var card = Panels.Surface("Bag");
+        var picture = new Node("Bag picture").With(new Image { PreserveAspect = true, RaycastTarget = false })
+            .Centre(new Vector2(0, 0.5f), new Vector2(140), new Vector2(110, 0));
+        var caption = Words.Label("BAG WON", Look.SmallSize, FontStyle.Heading, Look.TextSoft, "Caption")
+            .Centre(new Vector2(0, 0.5f), new Vector2(380, 50), new Vector2(400, 30));
+        var name = Words.Label("", Look.SubheadingSize, FontStyle.Heading, Look.TextBright, "Bag name")
+            .Centre(new Vector2(0, 0.5f), new Vector2(380, 70), new Vector2(400, -30));
+        card.With(picture, caption, name).Centre(new Vector2(0.5f, 0.255f), new Vector2(640, 170));
+        image = picture.Require<Image>();
+        text = name.Require<Text>();
+        return card;
+    }
+
+    static readonly Lazy<Sprite> BarSprite = new(() => Sprite.FromSvg(
+        "<svg xmlns='http://www.w3.org/2000/svg' width='64' height='8'><rect width='64' height='8' rx='4' " +
+        "fill='#FFFFFF'/></svg>", 64, 8));
+}

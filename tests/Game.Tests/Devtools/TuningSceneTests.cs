@@ -1,0 +1,120 @@
+using System.Numerics;
+using Penalty.Game.Devtools;
+using Penalty.Game.Devtools.Tuning;
+using Penalty.Game.Match;
+using Penalty.Rules.Mechanics;
+using Penalty.Tests.Game.Mechanics;
+
+namespace Penalty.Tests.Game.Devtools;
+
+public class TuningSceneTests
+{
+    static readonly Vector3 Corner = new(-1.5f, 1.6f, 52.45f);
+
+    [Fact]
+    public void TurnsAlternateAndTheStrikerRepeatsTheDevelopersShotAtTheKeeper()
+    {
+        using var range = new ShotRangeFixture(onStage: true, alternateTurns: true);
+        var shots = new List<StrikerOutputValues>();
+        range.Range.Shots += shots.Add;
+        range.Seconds(0.6);
+        Assert.Equal(1, range.Range.Turn);
+        Assert.False(range.Range.KeeperTurn);
+        Assert.False(range.Range.Keeper!.Model.Body.Parent!.ActiveSelf);
+
+        range.Line(range.ToViewport(ShotRangeFixture.Spot), range.ToViewport(Corner));
+        for (var i = 0; i < 600 && range.Range.Results.Count == 0; i++) range.Step();
+        Assert.Single(shots);
+        Assert.IsType<StrikerHaltState>(range.Range.CameraMovement!.CurrentState);
+
+        range.Seconds(ShotRange.TurnDelay + 0.1);
+        Assert.Equal(2, range.Range.Turn);
+        Assert.True(range.Range.KeeperTurn);
+        Assert.True(range.Range.Keeper.Model.Body.Parent!.ActiveSelf);
+        for (var i = 0; i < 600 && shots.Count < 2; i++) range.Step();
+        Assert.Equal(2, shots.Count);
+        Assert.Equal(shots[0].ballKeeperPlanePosition, shots[1].ballKeeperPlanePosition);
+        Assert.NotNull(range.Range.Keeper.Input);
+        Assert.Single(range.Range.Swipes);
+    }
+
+    [Fact]
+    public void TheLevelStepsClampShowTheirLevelAndReachTheNextShot()
+    {
+        using var range = new ShotRangeFixture();
+        var manager = range.Range.Node.Add(new SimulationManager { Range = range.Range, Tuning = ShotTuning.Default });
+        Assert.Equal("<b>Level:</b> 2", manager.levelText);
+        Assert.Equal("<b>Level:</b> 1", manager.GoalKeepingLevelText);
+
+        manager.SetPower(20);
+        Assert.Equal((9, "<b>Level:</b> 11"), (manager._powerProgression, manager.levelText));
+        Assert.Equal(StrikerAttributes.SetStrikerAttribute(11, 2, 2).PowerAttribute.GetPowerLevel(),
+            range.Range.Conditions.Attributes.PowerAttribute.GetPowerLevel());
+        manager.SetPower(-7);
+        manager.SetPower(-5);
+        Assert.Equal((0, "<b>Level:</b> 2"), (manager._powerProgression, manager.levelText));
+
+        for (var i = 0; i < 12; i++) manager.SetGoalKeeping(1);
+        Assert.Equal((9, "<b>Level:</b> 10"), (manager._goalKeepingProgression, manager.GoalKeepingLevelText));
+        Assert.Equal(SaveConditions.From(ShotTuning.Default, 10).GoalKeeping.GetLevel(),
+            range.Range.SaveConditions.GoalKeeping.GetLevel());
+        Assert.NotEqual(SaveConditions.From(ShotTuning.Default, 1).GoalKeeping.GetLevel(),
+            range.Range.SaveConditions.GoalKeeping.GetLevel());
+
+    }
+
+    [Fact]
+    public void AChangedSettingChangesTheNextShot()
+    {
+        (float Bend, StrikerOutputValues Shot) Shoot(float bendBound)
+        {
+            using var range = new ShotRangeFixture(onStage: true, alternateTurns: true);
+            var manager = range.Range.Node.Add(new SimulationManager { Range = range.Range, Tuning = ShotTuning.Default });
+            manager.SetDxClamp(bendBound);
+            manager.SetPower(9);
+            range.Seconds(0.6);
+            var spot = range.ToViewport(ShotRangeFixture.Spot);
+            var end = range.ToViewport(Corner);
+            range.Swipe(t => Vector2.Lerp(spot, end, t) + new Vector2(0.1f * MathF.Sin(MathF.PI * t), 0), 0.25);
+            return (range.Range.Swipes[0].DeltaX, range.Range.StrikerOutputValues);
+        }
+        var wide = Shoot(2);
+        var narrow = Shoot(0.05f);
+        Assert.True(MathF.Abs(wide.Bend) > 0.05f, $"bend {wide.Bend}");
+        Assert.Equal(0.05f, MathF.Abs(narrow.Bend), 3);
+        Assert.NotEqual(wide.Shot.ballKeeperPlanePosition, narrow.Shot.ballKeeperPlanePosition);
+    }
+
+    [Fact]
+    public void TheKickNumberWrapsAndNumbersWithoutAKickPlayTheMediumOne()
+    {
+        using var range = new ShotRangeFixture();
+        var manager = range.Range.Node.Add(new SimulationManager { Range = range.Range, Tuning = ShotTuning.Default });
+        for (var i = 0; i < 7; i++) manager.UpdateAnim();
+        Assert.Equal(("7", ShotType.Medium), (manager.animText, range.Range.ChosenKick));
+        manager.UpdateAnim();
+        Assert.Equal("0", manager.animText);
+        manager.UpdateAnim();
+        Assert.Equal(ShotType.Fast, range.Range.ChosenKick);
+    }
+
+    [Theory]
+    [InlineData(-3, "TOO EARLY")]
+    [InlineData(1, "SAVE")]
+    [InlineData(-6, "UNHANDLED RESULT")]
+    public void ResultsReadAsTheirText(int code, string text) =>
+        Assert.Equal(text, SimulationManager.ResultText(code));
+
+    [Theory]
+    [InlineData("0.3", 0.3f, 1)]
+    [InlineData("", 0.5f, 0)]
+    [InlineData("fast", 0.5f, 0)]
+    [InlineData("9", 2f, 1)]
+    public void TypedTextMovesTheSliderOnlyWhenItIsANumber(string typed, float value, int raised)
+    {
+        var seen = 0;
+        var slider = new TestSlider("Bend", 0, 2, 0.5f, _ => seen++);
+        slider.InputFieldUpdate(typed);
+        Assert.Equal((value, raised), (slider.Value, seen));
+    }
+}

@@ -1,0 +1,137 @@
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Core;
+using Penalty.Game.Ui;
+using Penalty.Game.Ui.GameEnd;
+using Penalty.Rules.Core;
+using Penalty.Rules.Economy;
+using Penalty.Tests.Game.Core.Analytics;
+using Penalty.Tests.Game.Support;
+
+namespace Penalty.Tests.Game.Online;
+
+/// <summary>The game-end screen on its own, fed the state a finished match leaves.</summary>
+public sealed class GameEndScreenTests : IDisposable
+{
+    readonly TestWorld world = new();
+
+    public GameEndScreenTests()
+    {
+        DataManager.UIData.isFriendlyMatch = false;
+        DataManager.UIData.medalsEarned = 0;
+        DataManager.UIData.newBagType = 2;
+        DataManager.UIData.previousPlayerDetails = Account(xp: 100, fill: 40, level: 3, bags: 0);
+        DataManager.UIData.playerDetails = Account(xp: 140, fill: 70, level: 3, bags: 0);
+    }
+
+    public void Dispose()
+    {
+        RunningMatch.Current = null;
+        DataManager.UIData.isFriendlyMatch = false;
+        world.Dispose();
+    }
+
+    static UserDetails Account(int xp, float fill, int level, int bags) => new()
+    {
+        userXP = xp,
+        xpFill = fill,
+        level = level,
+        bagDetails = new BagDetails
+        {
+            bags = [.. Enumerable.Range(0, bags).Select(i => new BagDetailsContent { bagId = "bag" + i })],
+        },
+    };
+
+    Node Open(int result, int tier)
+    {
+        RunningMatch.Current = new FakeMatch { GameResult = result };
+        DataManager.UIData.tierNumber = tier;
+        var screen = GameEndScreen.Build();
+        world.Scene.Add(screen);
+        world.Seconds(0.1);
+        return screen;
+    }
+
+    static string TextOf(Node screen, string name) => screen.Find(name)?.Get<Text>()?.Content
+        ?? throw new InvalidOperationException("no text " + name);
+
+    [Theory]
+    [InlineData(1, 1, "Player coins", 800)]
+    [InlineData(1, 4, "Player coins", 19000)]
+    [InlineData(-1, 2, "Opponent coins", 2000)]
+    public void ThePotFliesToTheWinnersCard(int result, int tier, string winner, int pot)
+    {
+        var screen = Open(result, tier);
+        world.Seconds(4);
+        Assert.Equal("<sprite=0>\n" + pot, TextOf(screen, winner));
+        Assert.Equal("<sprite=0> 0", TextOf(screen, "Pot"));
+    }
+
+    [Fact]
+    public void TheExperienceBarFillsFromBeforeToAfterAndTheGainIsShown()
+    {
+        var screen = Open(1, 1);
+        var fill = screen.Find("Fill")!.Require<Image>();
+        Assert.Equal(0.4f, fill.FillAmount, 2);
+        Assert.Equal("+40 XP", TextOf(screen, "XP"));
+        world.Seconds(4);
+        Assert.Equal(0.7f, fill.FillAmount, 1);
+    }
+
+    [Fact]
+    public void AFriendlyMatchStakesNothingOffersNoAdAndRunsTheRematch()
+    {
+        DataManager.UIData.isFriendlyMatch = true;
+        var screen = Open(1, 2);
+        Assert.Equal(0, DataManager.UIData.tierNumber);
+        Assert.False(screen.Find("ADD FRIEND")?.ActiveInHierarchy ?? false);
+        var rematch = RematchLogic.Instance!;
+        Assert.Equal("Rematch (30s)", rematch.textMeshProUGUI.Content);
+        Assert.False(CanvasManager.Instance!.widgets.retrieveCoinsBackButton.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(4, 0, "BAG_SLOT_FULL", true)]
+    [InlineData(0, 0, "", false)]
+    [InlineData(0, 1, "Advance Bag", true)]
+    public void TheBagPanelShowsOnlyABagTheMatchAdded(int before, int added, string text, bool shown)
+    {
+        DataManager.UIData.previousPlayerDetails = Account(100, 40, 3, before);
+        DataManager.UIData.playerDetails = Account(140, 70, 3, before + added);
+        DataManager.UIData.newBagType = added > 0 ? 1 : 2;
+        var screen = Open(1, 1);
+        var panel = CanvasManager.Instance!.widgets.bagPanel;
+        Assert.Equal(shown, panel.ActiveSelf);
+        if (shown) Assert.Equal(text, TextOf(screen, "Bag name"));
+    }
+
+    [Fact]
+    public void AnOpponentsLineShowsAndAnIdOutsideThePhrasesIsIgnored()
+    {
+        var screen = Open(1, 1);
+        var manager = CanvasManager.Instance!;
+        manager.SetOpponentChat(8);
+        manager.SetOpponentChat(-1);
+        var bubble = screen.Find("Opponent bubble")!;
+        Assert.False(bubble.ActiveSelf);
+        manager.SetOpponentChat(5);
+        Assert.True(bubble.ActiveSelf);
+        Assert.Equal("No strategy", bubble.Find("Text")!.Require<Text>().Content);
+        world.Seconds(3.2);
+        Assert.False(bubble.ActiveSelf);
+    }
+
+    [Fact]
+    public void ARewardedAdAfterALossCreditsTheFeeOnce()
+    {
+        var screen = Open(-1, 2);
+        DataManager.UIData.playerDetails.currentCoins = 500;
+        var manager = CanvasManager.Instance!;
+        manager.OnRewardEarned();
+        manager.OnRewardEarned();
+        Assert.Equal(1500, DataManager.UIData.playerDetails.currentCoins);
+        world.Seconds(2);
+        Assert.Equal("<sprite=0>\n1000", TextOf(screen, "Player coins"));
+        Assert.False(manager.widgets.retrieveCoinsBackButton.Interactable);
+    }
+}

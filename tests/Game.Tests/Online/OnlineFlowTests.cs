@@ -1,0 +1,83 @@
+using Penalty.Game.Core;
+using Penalty.Game.Net;
+using Penalty.Game.Ui;
+using Penalty.Services.GameServer;
+using Penalty.Tests.Game.Net;
+using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
+
+namespace Penalty.Tests.Game.Online;
+
+/// <summary>From the home screen to a match and back, through taps, against a real server and its bot.</summary>
+public sealed class OnlineFlowTests
+{
+    static LobbyGame AtHome(string? content = null)
+    {
+        var game = new LobbyGame(contentFolder: content);
+        game.GoHome();
+        game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
+        TabSwitch.Instance!.ShowHome();
+        game.Driver.Step(30);
+        if (game.Driver.Shows("DECLINE")) game.Driver.Tap("DECLINE");
+        game.Driver.Step(30);
+        return game;
+    }
+
+    static void ToMatchmaking(LobbyGame game)
+    {
+        game.Driver.Tap("PLAY");
+        game.Driver.Until(() => TierData.Instance is { cards.Count: > 0 });
+        game.Driver.Step(30);
+        game.Driver.Tap("PLAY");
+        game.Driver.Until(() => game.Scenes!.ActiveScene == Scenes.MATCH_MAKING && !game.Scenes.IsChanging, 20);
+    }
+
+    [Fact]
+    public void TheTierCardLeadsToMatchmakingAndTheBotOpponentIntoTheMatch()
+    {
+        using var game = AtHome();
+        var coins = DataManager.UIData.playerDetails.currentCoins;
+        ToMatchmaking(game);
+        Assert.Equal("tier1", DataSmartfox.event_id);
+        Assert.True(game.Driver.Shows("800"));
+        InRealTime(game, () => game.Scenes!.ActiveScene == Scenes.GAME_PLAY, "the match to load");
+        Assert.Equal(coins - 400, DataManager.UIData.playerDetails.currentCoins);
+        Assert.False(game.Driver.Shows("CANCEL"));
+    }
+
+    [Fact]
+    public void CancelAfterTheCountdownGoesHomeAndCostsNothing()
+    {
+        // No bot comes in time, so the search is still running when the cancel button shows.
+        using var content = new Support.TempFolder();
+        CopyServerContent(content.Path, botAfterSeconds: 600);
+        using var game = AtHome(content.Path);
+        ToMatchmaking(game);
+        game.Driver.Until(() => game.Driver.Shows("CANCEL") || game.Scenes!.ActiveScene == Scenes.GAME_PLAY, 20);
+        Assert.Equal(Scenes.MATCH_MAKING, game.Scenes!.ActiveScene);
+        game.Driver.Tap("CANCEL");
+        game.RealUntil(() => game.Scenes.ActiveScene == Scenes.GAME_START && LobbyGame.LoggedIn, "home again");
+        Assert.Equal(LobbyConstants.UI_ZONE, GameServerConnection.Connection?.CurrentZone);
+    }
+
+    /// <summary>Frames at the pace of the real clock, so the server's bot comes within the game's own waits.
+    /// </summary>
+    static void InRealTime(LobbyGame game, Func<bool> condition, string what)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(40);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline) throw new TimeoutException("Waited in vain for " + what);
+            game.Driver.Step();
+            Thread.Sleep(16);
+        }
+    }
+
+    static void CopyServerContent(string folder, int botAfterSeconds)
+    {
+        foreach (var file in Directory.GetFiles(Penalty.Server.Content.ServerContent.DefaultFolder))
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+        var match = Path.Combine(folder, "match.json");
+        File.WriteAllText(match, System.Text.RegularExpressions.Regex.Replace(File.ReadAllText(match),
+            "\"botAfterSeconds\": *[0-9.]+", "\"botAfterSeconds\": " + botAfterSeconds));
+    }
+}

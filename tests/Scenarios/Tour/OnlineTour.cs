@@ -1,0 +1,117 @@
+using Penalty.Game.Core;
+using Penalty.Game.Ui;
+using Penalty.Rules.Core;
+using Penalty.Rules.Mechanics;
+using Penalty.Testing;
+using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
+
+namespace Penalty.Tests.Scenarios.Tour;
+
+/// <summary>The screens around the online match: the tier choice, matchmaking against the server's bot, the
+/// game end won and lost with the quick chat, and the coin popups.</summary>
+public class OnlineTour
+{
+    const int TourServerPort = 19743;
+
+    sealed class Finished(int result) : IRunningMatch
+    {
+        public IMatchTurn? switchTurnData => null;
+        public StrikerOutputValues StrikerOutputValues => default;
+        public StrikerInputValues StrikerInputVales => default;
+        public KeeperOutputValues KeeperOutputValues => default;
+        public int GameResult => result;
+        public float BotSaveRation => 0;
+        public int[] GetShots() => [];
+    }
+
+    /// <summary>Frames at the pace of the real clock, so the server's bot comes within the game's waits.</summary>
+    static void Paced(GameDriver game, Func<bool> condition, double seconds)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (!condition() && DateTime.UtcNow < deadline)
+        {
+            game.Step();
+            Thread.Sleep(16);
+        }
+    }
+
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void TierMatchmakingGameEndAndCoins() => Scenario.Headless(game =>
+    {
+        game.Until(() => GameSceneManager.Instance?.ActiveScene == Scenes.LOADING, 10);
+        GameSceneManager.Instance!.LoadGameStart();
+        game.Until(() => TabSwitch.Instance != null && !GameSceneManager.Instance.IsChanging, 15);
+        ConsentAnswer.DeclineIfAsked(game);
+        // The lobby's login reply says whether the tier screen shows.
+        Paced(game, () => DataManager.UIData.isTierVisible, 90);
+        DataManager.UIData.playerDetails.userName = "Striker_7";
+        TabSwitch.Instance!.ShowHome();
+        game.Step(60);
+        game.Screenshot("60-online-home-free-coins");
+
+        game.Tap("PLAY");
+        game.Until(() => TierData.Instance is { cards.Count: > 0 }, 10);
+        game.Step(60);
+        game.Screenshot("61-online-tier");
+
+        var coins = DataManager.UIData.playerDetails.currentCoins;
+        DataManager.UIData.playerDetails.currentCoins = 100;
+        GamePlayLogin.Select(1);
+        game.Step(40);
+        game.Screenshot("62-online-not-enough-coins");
+        DependencyManager.instance!.ClosePopup();
+        DataManager.UIData.playerDetails.currentCoins = coins;
+        game.Step(30);
+
+        game.Tap("PLAY");
+        game.Until(() => GameSceneManager.Instance.ActiveScene == Scenes.MATCH_MAKING
+            && !GameSceneManager.Instance.IsChanging, 20);
+        Paced(game, () => false, 2);
+        game.Screenshot("63-online-matchmaking");
+        Paced(game, () => game.Shows("MATCH STARTS"), 20);
+        game.Screenshot("64-online-opponent-found");
+        Paced(game, () => GameSceneManager.Instance.ActiveScene == Scenes.GAME_PLAY, 10);
+
+        foreach (var (result, name) in new[] { (1, "65-online-game-end-won"), (-1, "66-online-game-end-lost") })
+        {
+            if (GameSceneManager.Instance.ActiveScene == Scenes.GAME_END) GameSceneManager.Instance.LoadGameStart();
+            game.Until(() => !GameSceneManager.Instance.IsChanging, 20);
+            // What the match and the server's update leave for the game end.
+            RunningMatch.Current = new Finished(result);
+            var before = DataManager.UIData.playerDetails.DeepCopy();
+            before.userXP = 200;
+            before.xpFill = 35;
+            DataManager.UIData.previousPlayerDetails = before;
+            DataManager.UIData.playerDetails.userXP = 260;
+            DataManager.UIData.playerDetails.xpFill = 78;
+            DataManager.UIData.tierNumber = 1;
+            DataManager.UIData.medalsEarned = result > 0 ? 5 : 0;
+            GameSceneManager.Instance.GameEnd();
+            game.Until(() => GameSceneManager.Instance.ActiveScene == Scenes.GAME_END
+                && !GameSceneManager.Instance.IsChanging, 20);
+            game.Step(150);
+            game.Screenshot(name);
+        }
+        game.Tap("CHAT");
+        game.Step(20);
+        Game.Ui.GameEnd.CanvasManager.Instance!.SetOpponentChat(0);
+        game.Step(30);
+        game.Screenshot("67-online-game-end-chat");
+        game.Tap("HOME");
+        game.Until(() => GameSceneManager.Instance.ActiveScene == Scenes.GAME_START
+            && !GameSceneManager.Instance.IsChanging, 20);
+        game.Step(30);
+        game.Screenshot("68-online-home-again");
+
+        // The match's quick chat, emojis first, as the match screen carries it.
+        var chatView = QuickChatView.Build(new(0.25f, 0.7f), new(0.75f, 0.7f), emojis: true, out var chat);
+        GameStartDependencyManager.Instance!.SubPanel!.AddChild(chatView);
+        game.Step(5);
+        chat._toggle.IsOn = true;
+        chat.ShowOpponentMessage(1);
+        chat.ShowPlayerPersistantMessage(7);
+        game.Step(20);
+        game.Screenshot("69-online-match-chat");
+    }, createWorld: options => Penalty.Desktop.GameWorld.Create(options, TourServerPort));
+}
