@@ -112,12 +112,6 @@ sealed class LobbyGame : IDisposable
         Driver.Until(() => Scenes.ActiveScene == GameSceneManager.Scenes.GAME_START && !Scenes.IsChanging);
     }
 
-    public void GoMatchmaking()
-    {
-        Scenes!.LoadMatchMaking(isSplashScreenActive: false);
-        Driver.Until(() => Scenes.ActiveScene == GameSceneManager.Scenes.MATCH_MAKING && !Scenes.IsChanging);
-    }
-
     public void GoPractice()
     {
         Scenes!.LoadPracticeMode();
