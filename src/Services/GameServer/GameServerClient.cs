@@ -72,10 +72,12 @@ public sealed class GameServerClient(GameServerSettings settings, string zone, I
 
     public void RemoveAllEventListeners() => Listeners.Clear();
 
-    /// <summary>Hands every event queued so far to its listeners, in arrival order.</summary>
+    /// <summary>Hands every event queued so far to its listeners, in arrival order. Events that arrive meanwhile,
+    /// such as the reply to a request a listener sent, wait for the next call: a frame never depends on how fast
+    /// the server answers, and a steady stream of events cannot hold it up.</summary>
     public void ProcessEvents()
     {
-        while (events.TryDequeue(out var e))
+        for (var queued = events.Count; queued > 0 && events.TryDequeue(out var e); queued--)
         {
             Apply(e);
             Listeners.Raise(e);

@@ -36,10 +36,10 @@ public sealed class LobbyConnectionTests
     public void TheAccountRequestRepeatsUntilAnsweredAndThenStops()
     {
         using var game = new LobbyGame();
+        // Hold the replies back: the request must go out again after three seconds.
+        game.HoldRepliesFromTheLogin();
         game.GoHome();
         game.RealUntil(() => game.Login.isConnected, "the zone login");
-        // Hold the replies back: the request must go out again after three seconds.
-        game.ReadsReplies = false;
         game.Driver.Step((int)(3.5 / Penalty.Testing.GameDriver.FrameSeconds));
         Assert.Equal(2, game.AccountRequests);
 
@@ -58,9 +58,9 @@ public sealed class LobbyConnectionTests
         using var game = new LobbyGame(contentFolder: content.Path);
         var results = new List<LOGIN_RESULT>();
         game.Login.loginEvent += results.Add;
+        game.HoldRepliesFromTheLogin();
         game.GoHome();
         game.RealUntil(() => game.Login.isConnected, "the zone login");
-        game.ReadsReplies = false;
         game.Driver.Step((int)(3.5 / Penalty.Testing.GameDriver.FrameSeconds));
         game.ReadsReplies = true;
 

@@ -80,6 +80,19 @@ sealed class LobbyGame : IDisposable
         }
     }
 
+    /// <summary>Stops reading replies from within the zone login's own event, so that the reply to the account
+    /// request the login sends stays unread however fast the server answers.</summary>
+    public void HoldRepliesFromTheLogin()
+    {
+        void Hold(LOGIN_RESULT result)
+        {
+            if (result != LOGIN_RESULT.SUCCESSFUL_LOGIN) return;
+            Login.loginEvent -= Hold;
+            ReadsReplies = false;
+        }
+        Login.loginEvent += Hold;
+    }
+
     public static bool LoggedIn => GameServerConnection.Connection?.CurrentZone == LobbyConstants.UI_ZONE
         && DataManager.UIData.playerDetails.userId is { Length: > 0 } id && id == DataManager.UIData.user_id;
 

@@ -55,13 +55,15 @@ public sealed class HostingTests
     [Fact]
     public async Task A_server_killed_mid_write_keeps_everything_it_acknowledged()
     {
+        const int Names = 400;
         var folder = Directory.CreateTempSubdirectory("server-kill-").FullName;
-        var port = FreePort();
+        // The server picks its own port and says which: a port chosen here and freed for it could be taken by
+        // another test's server before this one is up.
         using var process = Process.Start(new ProcessStartInfo("dotnet")
         {
             ArgumentList =
             {
-                typeof(ServerHost).Assembly.Location, "--urls", $"http://127.0.0.1:{port}", "--data", folder,
+                typeof(ServerHost).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", folder,
             },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -69,9 +71,17 @@ public sealed class HostingTests
         var acknowledged = new List<string>();
         try
         {
-            await WaitUntilListening(port);
+            var port = await ListeningPort(process);
             var identity = await TestPlayer.SignInAsync(port);
-            var settings = new GameServerSettings { Host = "127.0.0.1", Port = port, Token = () => identity.Token };
+            // The names go out in one burst, faster than the socket may write them on a busy machine: the queue
+            // holds them all, so that the client does not give the connection up as fallen behind.
+            var settings = new GameServerSettings
+            {
+                Host = "127.0.0.1",
+                Port = port,
+                Token = () => identity.Token,
+                SendQueueCapacity = 2 * Names,
+            };
             using var client = new GameServerClient(settings, "UIExtension");
             var replies = new List<ExtensionResponseEvent>();
             var connected = false;
@@ -80,7 +90,7 @@ public sealed class HostingTests
             client.Connect();
             Pump(client, () => connected);
             client.Login("");
-            for (var i = 0; i < 400; i++)
+            for (var i = 0; i < Names; i++)
                 client.Send(new ExtensionRequest("update_name", Requests.Standard(identity.UserId, "user_operation",
                     "update_name").PutUtfString("update_name", $"Name{i:000}")));
             // Kill the server while it is still working through the names.
@@ -117,20 +127,19 @@ public sealed class HostingTests
         }
     }
 
-    static int FreePort()
+    /// <summary>The port from the server's own start line; its output is then read on, so that it never blocks
+    /// writing to a full pipe.</summary>
+    static async Task<int> ListeningPort(Process server)
     {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
-    }
-
-    static async Task WaitUntilListening(int port)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!ServerHost.IsPortTaken(port))
+        const string Started = "Game server listening on ";
+        var errors = server.StandardError.ReadToEndAsync();
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        while (await server.StandardOutput.ReadLineAsync(patience.Token) is { } line)
         {
-            if (watch.Elapsed > TimeSpan.FromSeconds(30)) throw new TimeoutException("the server did not start");
-            await Task.Delay(50);
+            if (!line.StartsWith(Started, StringComparison.Ordinal)) continue;
+            _ = server.StandardOutput.ReadToEndAsync();
+            return new Uri(line[Started.Length..].Split(';', ',')[0]).Port;
         }
+        throw new InvalidOperationException("the server stopped before it listened: " + await errors);
     }
 }
