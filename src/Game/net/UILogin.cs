@@ -402,8 +402,10 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
 
     void ReceiveChat(ParamObject parameters)
     {
-        GameLog.Info("Received chat; " + parameters.GetInt("chat_id"));
-        Ui.GameEnd.CanvasManager.Instance?.SetOpponentChat(parameters.GetInt("chat_id"));
+        // The reply logs the same words as the request.
+        var id = parameters.GetInt("chat_id");
+        GameLog.Info("Sent chat; " + id);
+        Ui.GameEnd.CanvasManager.Instance?.SetOpponentChat(id);
     }
 
     void ShowNoInternet()
