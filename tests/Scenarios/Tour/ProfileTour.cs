@@ -1,9 +1,11 @@
 using System.Numerics;
+using Penalty.Desktop;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
 using Penalty.Game.SignIn;
 using Penalty.Game.Ui;
 using Penalty.Rules.Core;
+using Penalty.Services;
 using Penalty.Testing;
 
 namespace Penalty.Tests.Scenarios.Tour;
@@ -12,6 +14,12 @@ namespace Penalty.Tests.Scenarios.Tour;
 public class ProfileTour
 {
     static readonly Vector2 ProfilePlate = new(260, 1920 - 115);
+
+    /// <summary>A server port of the tour's own, so another scenario's game on the usual port never answers it.
+    /// </summary>
+    const int TourServerPort = 19742;
+
+    static Penalty.Engine.World OwnServer(LaunchOptions options) => GameWorld.Create(options, TourServerPort);
 
     static void ToHome(GameDriver game)
     {
@@ -85,7 +93,7 @@ public class ProfileTour
         game.Until(() => game.Shows("Are You Sure?"), 5);
         game.Step(40);
         game.Screenshot("36-delete-second");
-    });
+    }, createWorld: OwnServer);
 
     [Fact]
     [Trait("Category", "Tour")]
@@ -116,5 +124,5 @@ public class ProfileTour
         game.Until(() => game.Shows("do not match") || game.Shows("cannot be reached"), 10);
         game.Step(20);
         game.Screenshot("39-social-login-refused");
-    });
+    }, createWorld: OwnServer);
 }
