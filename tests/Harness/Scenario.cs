@@ -20,12 +20,12 @@ public static class Scenario
     /// <summary>In the real desktop window (needs a display).</summary>
     public static void InWindow(Action<GameDriver> play, LaunchOptions? options = null,
         Func<LaunchOptions, World>? createWorld = null, [CallerMemberName] string test = "") =>
-        Run(play, test, () => GameDriver.Window(options, createWorld));
+        Run(play, test, () => GameDriver.Window(options, createWorld ?? OwnServerPort));
 
     /// <summary>Without a window, as fast as the processor goes.</summary>
     public static void Headless(Action<GameDriver> play, LaunchOptions? options = null,
         Func<LaunchOptions, World>? createWorld = null, [CallerMemberName] string test = "") =>
-        Run(play, test, () => GameDriver.Headless(options, createWorld));
+        Run(play, test, () => GameDriver.Headless(options, createWorld ?? OwnServerPort));
 
     static void Run(Action<GameDriver> play, string test, Func<GameDriver> start)
     {
@@ -38,6 +38,17 @@ public static class Scenario
             return;
         }
         ScenarioProcess.Run(testClass, test);
+    }
+
+    /// <summary>The game's own start with its embedded server on a free loopback port: scenarios run side by side,
+    /// and one game must never sign in with another's server.</summary>
+    static World OwnServerPort(LaunchOptions options)
+    {
+        using var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return Penalty.Desktop.GameWorld.Create(options, port);
     }
 
     /// <summary>A lambda's method lives in a class the compiler nests inside the test class.</summary>

@@ -15,6 +15,7 @@ public sealed class EngineLogger(Log log) : ILogger
     {
         if (!IsEnabled(logLevel)) return;
         var text = formatter(state, exception);
+        if (exception != null) text += ": " + exception;
         switch (logLevel)
         {
             case LogLevel.Error or LogLevel.Critical: log.Error(text); break;

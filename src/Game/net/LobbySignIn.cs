@@ -60,10 +60,15 @@ public sealed class LobbySignIn(World world, IdentityStore store)
         var client = new IdentityClient(Http, GameServerSettings.For(address, () => null).HttpUri);
         var live = stored != null && stored.ExpiresAt > now;
         var pending = live ? client.RenewAsync(stored!.Token) : client.SignInAnonymouslyAsync();
+        var signingInto = store;
         pending.ContinueWith(t => world.MainThread.Enqueue(() =>
         {
             var credential = t.IsCompletedSuccessfully ? t.Result : null;
-            if (credential != null) store.Save(credential);
+            // The start-up's own sign-in may have stored a new player while this one was made: the first one
+            // stored is the player, so that the lobby and the account requests name the same one.
+            if (!live && store == signingInto && store.Load() is { } meanwhile && meanwhile != stored)
+                credential = meanwhile;
+            else if (credential != null) store.Save(credential);
             else world.Log.Warn("Sign-in with the game server failed");
             // A renewal that fails leaves the stored token, which still has a little while to run.
             credential ??= live ? stored : null;

@@ -108,7 +108,7 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
             return;
         }
         World.Log.Info("Connecting to the lobby at " + settings.Host + ":" + settings.Port);
-        sfs = new GameServerClient(settings, LobbyConstants.UI_ZONE);
+        sfs = new GameServerClient(settings, LobbyConstants.UI_ZONE, new EngineLogger(World.Log));
         sfs.AddEventListener<ConnectionEvent>(OnConnection);
         sfs.AddEventListener<LoginEvent>(OnLogin);
         sfs.AddEventListener<LoginErrorEvent>(OnLoginError);

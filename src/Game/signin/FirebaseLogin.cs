@@ -62,13 +62,21 @@ public sealed class FirebaseLogin
             return;
         }
         identity.SignOut();
+        var guestStore = IdentityStore.For(world, social: false);
+        var before = guestStore?.Load();
         OnMain(world, identity.SignInAnonymouslyAsync(), credential =>
         {
             if (credential is { UserId.Length: > 0 } signedIn)
             {
-                // The lobby proves the same identity with this token later, so the guest id and the lobby's
-                // user are one player.
-                IdentityStore.For(world, social: false)?.Save(signedIn);
+                // The lobby proves the stored identity, so the guest id and the lobby's user are one player. When
+                // the lobby stored a new player of its own meanwhile, that one stays and this one is dropped.
+                if (guestStore?.Load() is { } meanwhile && meanwhile != before)
+                {
+                    world.Log.Info("A player was stored during the sign-in; using " + meanwhile.UserId);
+                    GuestLogin(meanwhile.UserId);
+                    return;
+                }
+                guestStore?.Save(signedIn);
                 GuestLogin(signedIn.UserId);
                 return;
             }

@@ -97,7 +97,8 @@ public sealed class GameServerClient(GameServerSettings settings, string zone, I
             log.LogDebug("Not connected: {Message} dropped", message.GetType().Name);
             return;
         }
-        socket.TrySend(message);
+        if (!socket.TrySend(message))
+            log.LogInformation("Not sent, the connection is closing: {Message}", message.GetType().Name);
     }
 
     void Apply(ServerEvent e)

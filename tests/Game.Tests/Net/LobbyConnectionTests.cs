@@ -33,6 +33,26 @@ public sealed class LobbyConnectionTests
     }
 
     [Fact]
+    public void APlayerStoredWhileTheLobbySignsInAnonymouslyIsTheOneItProves()
+    {
+        using var game = new LobbyGame();
+        using var secrets = new Support.TempFolder();
+        var store = new IdentityStore(new Penalty.Services.Desktop.FileSecretStore(secrets.Path), game.World.Log);
+        var signIn = new LobbySignIn(game.World, store);
+        bool? signedIn = null;
+        signIn.SignIn(ok => signedIn = ok);
+        // The start-up's own sign-in stores its new player before the lobby's answer is handled.
+        var first = new Penalty.Services.Identity.IdentityCredential("first-player", "first-token",
+            DateTimeOffset.FromUnixTimeSeconds(DateTimeOffset.UtcNow.AddDays(30).ToUnixTimeSeconds()));
+        store.Save(first);
+
+        game.RealUntil(() => signedIn != null, "the lobby's sign-in");
+        Assert.True(signedIn);
+        Assert.Equal("first-token", signIn.Token);
+        Assert.Equal(first, store.Load());
+    }
+
+    [Fact]
     public void TheAccountRequestRepeatsUntilAnsweredAndThenStops()
     {
         using var game = new LobbyGame();

@@ -34,6 +34,20 @@ sealed class LobbyGame : IDisposable
         Func<LaunchOptions, int, World>? createWorld = null, bool anotherGamesServer = false)
     {
         ResetSharedState();
+        try
+        {
+            Start(serverRunning, contentFolder, createWorld, anotherGamesServer);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    void Start(bool serverRunning, string? contentFolder, Func<LaunchOptions, int, World>? createWorld,
+        bool anotherGamesServer)
+    {
         var port = FreePort();
         if (!serverRunning) squatter = Squat(port);
         if (serverRunning && (createWorld == null || anotherGamesServer))
@@ -63,10 +77,10 @@ sealed class LobbyGame : IDisposable
         RealUntil(Utils.InternetAvailabe, "the server to be reachable");
     }
 
-    public GameDriver Driver { get; }
+    public GameDriver Driver { get; private set; } = null!;
     public World World => Driver.World;
     public RunningServer? Server { get; private set; }
-    public int Port { get; }
+    public int Port { get; private set; }
     public GameSceneManager? Scenes => GameSceneManager.Instance;
     public UILogin Login => UILogin.Instance ?? throw new InvalidOperationException("no lobby controller");
     /// <summary>Whether the game reads its connection's replies: the lobby's pump and the game-zone lobby both do.
@@ -108,6 +122,11 @@ sealed class LobbyGame : IDisposable
         lock (lines) return string.Join("\n", lines.Where(l => l.Contains(text, StringComparison.Ordinal)));
     }
 
+    string LastLines(int count)
+    {
+        lock (lines) return string.Join("\n", lines.Skip(Math.Max(0, lines.Count - count)));
+    }
+
     public int AccountRequests => Count("Sending InitialiseUI read_user_details");
 
     public string DataFolder => folder.Path;
@@ -130,7 +149,7 @@ sealed class LobbyGame : IDisposable
         var deadline = DateTime.UtcNow + RealTimeout;
         while (!condition())
         {
-            if (DateTime.UtcNow > deadline) throw new TimeoutException("Waited in vain for " + what);
+            if (DateTime.UtcNow > deadline) throw new TimeoutException("Waited in vain for " + what + "; the game's last log lines:\n" + LastLines(40));
             Driver.Step();
             Thread.Sleep(1);
         }
@@ -158,10 +177,29 @@ sealed class LobbyGame : IDisposable
         Server = null;
     }
 
+    /// <summary>Runs the first steps of a test on this game, which is disposed when one of them fails: a game
+    /// left running would hold the shared client state that the next test starts from.</summary>
+    public LobbyGame Then(Action<LobbyGame> steps)
+    {
+        try
+        {
+            steps(this);
+            return this;
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
     public void Dispose()
     {
-        World.Quit();
-        Driver.Dispose();
+        if (Driver is { } driver)
+        {
+            driver.World.Quit();
+            driver.Dispose();
+        }
         StopServer();
         squatter?.Stop();
         squatter?.Dispose();

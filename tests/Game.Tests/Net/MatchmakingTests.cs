@@ -15,9 +15,11 @@ public sealed class MatchmakingTests
 
     static (LobbyGame Game, SmartFoxLobby Lobby) AtHome()
     {
-        var game = new LobbyGame();
-        game.GoHome();
-        game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
+        var game = new LobbyGame().Then(game =>
+        {
+            game.GoHome();
+            game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
+        });
         return (game, SmartFoxLobby.Instance ?? throw new InvalidOperationException("no game-zone lobby"));
     }
 

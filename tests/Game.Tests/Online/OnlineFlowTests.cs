@@ -10,17 +10,15 @@ namespace Penalty.Tests.Game.Online;
 /// <summary>From the home screen to a match and back, through taps, against a real server and its bot.</summary>
 public sealed class OnlineFlowTests
 {
-    static LobbyGame AtHome(string? content = null)
+    static LobbyGame AtHome(string? content = null) => new LobbyGame(contentFolder: content).Then(game =>
     {
-        var game = new LobbyGame(contentFolder: content);
         game.GoHome();
         game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
         TabSwitch.Instance!.ShowHome();
         game.Driver.Step(30);
         if (game.Driver.Shows("DECLINE")) game.Driver.Tap("DECLINE");
         game.Driver.Step(30);
-        return game;
-    }
+    });
 
     static void ToMatchmaking(LobbyGame game)
     {

@@ -15,13 +15,11 @@ namespace Penalty.Tests.Game.Profile;
 /// <summary>The social login, the picture store and account deletion against a real game server.</summary>
 public sealed class AccountFlowTests
 {
-    static LobbyGame AtHome()
+    static LobbyGame AtHome() => new LobbyGame().Then(game =>
     {
-        var game = new LobbyGame();
         game.GoHome();
         game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
-        return game;
-    }
+    });
 
     static void LogIn(LobbyGame game, string name, bool create)
     {

@@ -192,4 +192,20 @@ public class StartUpTests
         }
         Assert.NotEmpty(first);
     }
+
+    [Fact]
+    public void ANewPlayerTheLobbyStoredDuringTheSignInIsThePlayerAndTheSecondOneIsDropped()
+    {
+        using var game = new SignInGame(online: true);
+        game.Until(() => game.Identity.SignIns == 1);
+        var store = IdentityStore.For(game.World, social: false)!;
+        store.Save(FakeIdentity.Credential("lobby123"));
+
+        game.Identity.Answer.SetResult(FakeIdentity.Credential("start456"));
+        game.Until(() => game.Shows(game.Names?.panel));
+
+        Assert.Equal("lobby123", UI.user_id);
+        Assert.Equal("lobby123", store.Load()!.UserId);
+        Assert.Equal("lobby123", game.Saved()!.userId);
+    }
 }

@@ -67,5 +67,5 @@ public class AdsTour
     }, createWorld: options => Penalty.Desktop.GameWorld.Create(options, TourServerPort));
 
     /// <summary>A server of its own, so the configuration comes from this build's server.</summary>
-    const int TourServerPort = 19742;
+    const int TourServerPort = 19744;
 }

@@ -88,7 +88,7 @@ public sealed class SmartFoxLobby : Singleton<SmartFoxLobby>
             World.Log.Info("Connection failed; is the server running at all?");
             return;
         }
-        var client = new GameServerClient(settings, LobbyConstants.GAMEPLAY_ZONE);
+        var client = new GameServerClient(settings, LobbyConstants.GAMEPLAY_ZONE, new EngineLogger(World.Log));
         sfs = client;
         client.AddEventListener<ConnectionEvent>(OnConnection);
         client.AddEventListener<LoginEvent>(OnLogin);
