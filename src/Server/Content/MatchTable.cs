@@ -34,13 +34,15 @@ public sealed record ExperienceCurve(int firstStep, int stepGrowth, int maxLevel
         return level;
     }
 
-    /// <summary>How far into its level the experience is, 0..1.</summary>
+    /// <summary>How far into its level the experience is, in percent: the account's bar shows it over 100.
+    /// </summary>
     public float Fill(long xp)
     {
+        const float Full = 100;
         var level = LevelFor(xp);
-        if (level >= maxLevel) return 1;
+        if (level >= maxLevel) return Full;
         var (from, to) = (Threshold(level), Threshold(level + 1));
-        return (float)(xp - from) / (to - from);
+        return Full * (xp - from) / (to - from);
     }
 }
 

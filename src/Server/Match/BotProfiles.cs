@@ -13,14 +13,16 @@ public static class BotProfiles
 {
     public const string IdPrefix = "bot-";
     const int MinMatches = 20, MaxMatches = 600;
-    const int MaxAttribute = 11;
+    /// <summary>The most a shooting attribute and goalkeeping can reach, as the account's own totals say.</summary>
+    const int MaxAttribute = 11, MaxGoalKeeping = 6;
 
     public static UserDetails For(UserDetails player, BotSkill skill, NewBotNames names, Random random)
     {
         var (name, gender) = names.GetRandomName(random);
         var kit = Kit(random);
         var ballId = IdConstants.Balls.STANDARD_BALLS_IDS[random.Next(IdConstants.Balls.STANDARD_BALLS_IDS.Count)];
-        var attributes = player.userPlayingAttributes;
+        var (power, accuracy, curve) = MatchSide.ShootingValues(player);
+        var keeping = player.userPlayingAttributes?.goalKeeping?.playerLevel ?? MatchSide.StartingGoalKeeping;
         return new UserDetails
         {
             userId = IdPrefix + Guid.NewGuid().ToString("N"),
@@ -39,18 +41,19 @@ public static class BotProfiles
                 selectedBall = new BallDetailsContent { id = ballId, stats = new(0, 0, 0) },
             },
             userPlayingAttributes = new UserPlayingAttributes(null,
-                Near(attributes?.power, MatchSide.StartingAttribute, random),
-                Near(attributes?.accuracy, MatchSide.StartingAttribute, random),
-                Near(attributes?.curve, MatchSide.StartingAttribute, random),
-                Near(attributes?.goalKeeping, MatchSide.StartingGoalKeeping, random)),
+                Near(power, MatchSide.StartingAttribute, MaxAttribute, random),
+                Near(accuracy, MatchSide.StartingAttribute, MaxAttribute, random),
+                Near(curve, MatchSide.StartingAttribute, MaxAttribute, random),
+                Near(keeping, MatchSide.StartingGoalKeeping, MaxGoalKeeping, random)),
         };
     }
 
-    static UserPlayingAttributesContent Near(UserPlayingAttributesContent? a, int fallback, Random random)
+    /// <summary>A level one either side of the player's value; the bot's ball adds nothing, so the level is the
+    /// whole of it.</summary>
+    static UserPlayingAttributesContent Near(int value, int least, int most, Random random)
     {
-        var level = Math.Clamp((a is { totalLevel: > 0 } ? a.totalLevel : fallback) + random.Next(-1, 2), fallback,
-            MaxAttribute);
-        return new UserPlayingAttributesContent(level, 0, level, 0, 0, 0);
+        var level = Math.Clamp(value + random.Next(-1, 2), least, most);
+        return new UserPlayingAttributesContent(level, 0, most, 0, 0, 0);
     }
 
     static PlayerKitAttributes Kit(Random random)

@@ -31,16 +31,29 @@ public sealed class MatchSide(int playerId, string userId, UserDetails account, 
 
     public int Level => Math.Max(1, Account.level);
 
-    public int GoalKeeping => Attribute(Account.userPlayingAttributes?.goalKeeping, StartingGoalKeeping);
+    /// <summary>The keeper's level: the attribute's own level, which the keeper's device judges with too.</summary>
+    public int GoalKeeping => AttributeLevel(Account.userPlayingAttributes?.goalKeeping) ?? StartingGoalKeeping;
 
+    /// <summary>Each shooting attribute is its level plus the selected ball's stat, as the profile shows it, and
+    /// what the moves of the shot add.</summary>
     public StrikerAttributes StrikerAttributes(int power = 0, int accuracy = 0, int curve = 0)
     {
-        var a = Account.userPlayingAttributes;
-        return Penalty.Rules.Mechanics.StrikerAttributes.SetStrikerAttribute(
-            Attribute(a?.power, StartingAttribute) + power, Attribute(a?.curve, StartingAttribute) + curve,
-            Attribute(a?.accuracy, StartingAttribute) + accuracy);
+        var (p, a, c) = ShootingValues(Account);
+        return Penalty.Rules.Mechanics.StrikerAttributes.SetStrikerAttribute(p + power, c + curve, a + accuracy);
     }
 
-    static int Attribute(UserPlayingAttributesContent? a, int fallback) =>
-        a is { totalLevel: > 0 } ? a.totalLevel : fallback;
+    /// <summary>Power, accuracy and curve of an account: level plus ball; a missing level counts as the start.
+    /// </summary>
+    public static (int Power, int Accuracy, int Curve) ShootingValues(UserDetails account)
+    {
+        var a = account.userPlayingAttributes;
+        var ball = account.ballDetails?.selectedBall?.stats;
+        int Value(UserPlayingAttributesContent? attribute, int stat) =>
+            AttributeLevel(attribute) is { } level ? level + Math.Max(0, stat) : StartingAttribute;
+        return (Value(a?.power, ball?.power ?? 0), Value(a?.accuracy, ball?.accuracy ?? 0),
+            Value(a?.curve, ball?.curve ?? 0));
+    }
+
+    /// <summary>The attribute's level; its total is the most it can reach, not where it stands.</summary>
+    static int? AttributeLevel(UserPlayingAttributesContent? a) => a is { playerLevel: > 0 } ? a.playerLevel : null;
 }

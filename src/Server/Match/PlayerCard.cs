@@ -19,12 +19,13 @@ public static class PlayerCard
             [kit?.model, kit?.hair, kit?.beard, kit?.shirt, kit?.pant, kit?.socks, kit?.shoes, kit?.gloves];
         var attributes = a.userPlayingAttributes;
         var ball = a.ballDetails?.selectedBall;
+        // Each attribute's own level, as the player's own device shows it; the ball's stats follow.
         int[] levels =
         [
-            attributes?.power?.totalLevel ?? MatchSide.StartingAttribute,
-            attributes?.accuracy?.totalLevel ?? MatchSide.StartingAttribute,
-            attributes?.curve?.totalLevel ?? MatchSide.StartingAttribute,
-            attributes?.goalKeeping?.totalLevel ?? MatchSide.StartingGoalKeeping,
+            attributes?.power?.playerLevel ?? 1,
+            attributes?.accuracy?.playerLevel ?? 1,
+            attributes?.curve?.playerLevel ?? 1,
+            attributes?.goalKeeping?.playerLevel ?? MatchSide.StartingGoalKeeping,
             ball?.stats?.power ?? 0, ball?.stats?.accuracy ?? 0, ball?.stats?.curve ?? 0,
         ];
         p.PutUtfString(K.Name + n, a.userName ?? "")

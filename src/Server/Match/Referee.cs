@@ -295,7 +295,7 @@ public sealed class Referee
         t.Striker.MissedTurns++;
         if (!t.Striker.IsBot && t.Striker.MissedTurns >= table.rules.forfeitAfterMissedTurns)
         {
-            t.Striker.Gone = true;
+            // The silent player is still there: both hear the end, and the match is settled as a forfeit.
             End(setup.Other(t.Striker), isVoid: false, forfeit: true);
             return;
         }

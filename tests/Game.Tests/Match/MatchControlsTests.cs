@@ -1,6 +1,7 @@
 using Penalty.Engine;
 using Penalty.Game.Core;
 using Penalty.Game.Match;
+using Penalty.Rules.Core;
 using Penalty.Rules.Match;
 using Penalty.Services;
 using Penalty.Tests.Game.Ads;
@@ -73,5 +74,43 @@ public sealed class MatchControlsTests
         match.Turn(2, MatchStageFixture.Them);
         match.Step();
         Assert.All(buttons, b => Assert.False(b.IsAlive));
+    }
+
+    [Fact]
+    public void ABoughtMoveUnwindsItsCoverThenSettlesEquippedAndARefusalShowsAtOnce()
+    {
+        using var match = new MatchStageFixture();
+        match.Turn(1, MatchStageFixture.Me, turn => turn.availableMoves =
+        [
+            new GameplayConsumableObject(7, 1, 0, 1, 10),
+            new GameplayConsumableObject(9, 1, 0, 1, 10),
+        ]);
+        match.Step();
+        var buttons = match.Hud.interactableUI.interactableConsumables.activeConsumables!
+            .Select(b => b.Require<Consumable>()).ToArray();
+        foreach (var b in buttons) b.ConsumableClicked();
+        Assert.All(buttons, b => Assert.Equal(ConsumableStatus.PROCESSING, b.consumableState));
+
+        var answer = Json.Write(new List<GameplayConsumableObject>
+        {
+            new(7, 1, 0, 0, 10),
+            new(9, 1, 0, 1, 10),
+        });
+        match.Game.PurchaseResponse(new Rules.Net.ParamObject().PutUtfString(Rules.Match.MatchKeys.UpdatedConsumables,
+            answer));
+        var (bought, refused) = (buttons[0], buttons[1]);
+        Assert.Equal(ConsumableStatus.PURCHASE_AVAILABLE, refused.consumableState);
+        Assert.True(refused.purchaseText.Node.ActiveSelf);
+        Assert.Equal(ConsumableStatus.PROCESSING, bought.consumableState);
+        Assert.False(bought.loadingRing.ActiveSelf);
+
+        match.Seconds(Consumable.ActionTime + 0.05f);
+        Assert.Equal(ConsumableStatus.EQUIPPED, bought.consumableState);
+        Assert.Equal([7], match.Game.GetShots());
+        match.Seconds(4 * Consumable.ActionTime);
+        var ring = bought.ring.Require<Engine.Ui.Panel>().RimColor;
+        var colour = Rules.Core.Constants.SPECIAL_SHOT_COLOR_CODE[7];
+        Assert.Equal((byte)(colour.X * 255), ring.Red);
+        Assert.Equal(System.Numerics.Vector3.One, bought.content.LocalScale);
     }
 }

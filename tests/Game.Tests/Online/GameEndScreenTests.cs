@@ -27,6 +27,9 @@ public sealed class GameEndScreenTests : IDisposable
     public void Dispose()
     {
         RunningMatch.Current = null;
+        DataManager.UIData.playerProfile = null;
+        DataManager.UIData.opponentProfile = null;
+        DataManager.UIData.OimageUrl = null;
         DataManager.UIData.isFriendlyMatch = false;
         world.Dispose();
     }
@@ -133,5 +136,25 @@ public sealed class GameEndScreenTests : IDisposable
         world.Seconds(2);
         Assert.Equal("<sprite=0>\n1000", TextOf(screen, "Player coins"));
         Assert.False(manager.widgets.retrieveCoinsBackButton.Interactable);
+    }
+
+    [Fact]
+    public void EachCardShowsItsOwnersPictureAndTheFetchedOneOnceItComes()
+    {
+        GameAssets.Install(world.World);
+        DataManager.UIData.playerProfile = null;
+        DataManager.UIData.opponentProfile = null;
+        DataManager.UIData.OimageUrl = Penalty.Game.SignIn.FSProfileImages.Profile(3);
+        Open(1, 1);
+        var manager = CanvasManager.Instance!;
+        Assert.Equal(Art.Sprite(Penalty.Game.SignIn.FSProfileImages.Profile(3))!.Name,
+            manager.widgets.opponent.profile.Sprite?.Name);
+        var own = manager.widgets.player.profile;
+        var fetched = Art.Sprite(Penalty.Game.SignIn.FSProfileImages.Profile(5))!;
+        Assert.NotSame(fetched, own.Sprite);
+
+        DataManager.UIData.playerProfile = fetched;
+        world.Seconds(0.5);
+        Assert.Same(fetched, own.Sprite);
     }
 }

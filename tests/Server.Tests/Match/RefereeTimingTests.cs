@@ -102,6 +102,7 @@ public sealed class RefereeTimingTests
         Assert.True(rig.Referee.Outcome is { Forfeit: true, Winner: 2 });
         Assert.Equal(3, rig.To(2, C.Timeout).Count());
         Assert.Single(rig.To(2, C.GameEnd));
+        Assert.Single(rig.To(1, C.GameEnd));
     }
 
     [Fact]

@@ -33,9 +33,7 @@ public static class GameEndScreen
         var cards = new Node("Cards").With(player, rival, pot).Stretch();
 
         var bar = XpBar(out var fill, out var shieldText);
-        var xpText = Words.Label("", Look.SubheadingSize, FontStyle.Heading, Look.Lime, "XP")
-            .Centre(new Vector2(0.5f, 0), new Vector2(CardSize.X - 40, 60), new Vector2(0, -180));
-        player.With(bar, xpText);
+        player.With(bar);
         var playerCoins = CoinText("Player coins", out var playerCoinText);
         var rivalCoins = CoinText("Opponent coins", out var rivalCoinText);
         playerCoins.Centre(new Vector2(0.5f, CardsY), new Vector2(300, 130),
@@ -46,7 +44,7 @@ public static class GameEndScreen
         playerCoins.AddChild(gain);
 
         var friend = Ui.Button("ADD FRIEND", out var friendButton, out var friendSkin, Look.Other)
-            .Centre(new Vector2(0.5f, 0), new Vector2(360, 104), new Vector2(0, -180));
+            .Centre(new Vector2(0.5f, 0), new Vector2(360, 104), new Vector2(0, -205));
         rival.AddChild(friend);
         var rematchNode = Ui.Button("Rematch", out var rematchButton, out var rematchSkin, Look.Main)
             .Centre(new Vector2(0.5f, 0), new Vector2(360, 104), new Vector2(0, -300));
@@ -58,7 +56,8 @@ public static class GameEndScreen
         });
         rematchNode.SetActive(false);
 
-        var xpLabel = Words.Label("", Look.HeadingSize, FontStyle.Heading, Look.Lime, "XP gain")
+        // The gain that floats in over the cards: the experience, then the medals.
+        var xpLabel = Words.Label("", Look.HeadingSize, FontStyle.Heading, Look.Lime, "XP")
             .Centre(new Vector2(0.5f, 0.865f), new Vector2(600, 100));
         xpLabel.Require<Text>().RichText = true;
         xpLabel.SetActive(false);
@@ -106,7 +105,7 @@ public static class GameEndScreen
                 bagImage = bagImage,
                 bagText = bagText,
                 rewardsText = pot.Require<Text>(),
-                XPText = xpText.Require<Text>(),
+                XPText = xpLabel.Require<Text>(),
                 xpFillImage = fill,
                 playerShieldText = shieldText,
                 playerCoinText = playerCoinText,

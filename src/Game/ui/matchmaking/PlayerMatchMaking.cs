@@ -1,3 +1,4 @@
+using System.Collections;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
@@ -12,6 +13,11 @@ public sealed class PlayerMatchMaking : Component
 {
     public const string GuestName = "Guest_User";
     public const string UserImages = "Sprites/UserImages/";
+
+    /// <summary>Seconds between looks for the player's own picture while it is still being fetched.</summary>
+    const float OwnPictureLook = 0.25f;
+
+    Routine? ownPicture;
 
     public required Image profile { get; init; }
     public required Text _name { get; init; }
@@ -30,12 +36,20 @@ public sealed class PlayerMatchMaking : Component
         _name.Content = string.IsNullOrEmpty(name) ? GuestName : name;
         if (isPlayer)
         {
-            if (DataManager.UIData.playerProfile is { } own) profile.Sprite = own;
+            StopRoutine(ownPicture);
+            ownPicture = StartRoutine(ShowOwnPicture());
             return;
         }
         shuffleAnimation.SetSequence(opponentSequence);
         shuffleAnimation.SetState(PictureReel.State.End);
         profile.Sprite = DataManager.UIData.opponentProfile ?? SearchArt.UnknownFace;
+        // A built-in face is the opponent's picture as it stands; the picture store holds only uploaded ones.
+        if (DataManager.UIData.opponentProfile == null && FSProfileImages.IsBuiltIn(DataManager.UIData.OimageUrl)
+            && Art.Sprite(DataManager.UIData.OimageUrl!) is { } face)
+        {
+            SetOpponentData(face);
+            return;
+        }
         var bot = DataManager.GamePlayData.IsBotGame && !DataManager.UIData.isAsyncBotMatch;
         var key = bot ? DataManager.UIData.OName : DataManager.UIData.OUserId;
         if (!PictureKey.IsPlainSegment(key))
@@ -47,6 +61,16 @@ public sealed class PlayerMatchMaking : Component
         {
             if (picture != null) SetOpponentData(picture);
         }, true);
+    }
+
+    /// <summary>The player's own picture as soon as the run has it: the built-in face the account names at once,
+    /// else the fetched one when it comes, so the card never keeps the default for a player who has a picture.
+    /// </summary>
+    IEnumerator ShowOwnPicture()
+    {
+        if (DataManager.UIData.playerProfile == null) ProfilePicture.Show(DataManager.UIData.playerDetails.profileImage);
+        while (DataManager.UIData.playerProfile == null) yield return Wait.Seconds(OwnPictureLook);
+        profile.Sprite = DataManager.UIData.playerProfile;
     }
 
     /// <summary>Starts the reel from rest.</summary>

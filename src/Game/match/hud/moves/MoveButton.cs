@@ -35,7 +35,8 @@ public static class MoveButton
             RimWidth = 8,
             RaycastTarget = false,
         }).Stretch(-8, -8, -8, -8);
-        var flash = new Node("Flash").Stretch();
+        var flashPanel = new Panel { CornerRadius = Size / 2, Color = SKColors.White.WithAlpha(0), RaycastTarget = false };
+        var flash = new Node("Flash").With(flashPanel).Stretch();
         var cover = new Image
         {
             Color = Look.Ink.WithAlpha(150),
@@ -60,6 +61,7 @@ public static class MoveButton
             blackLayover = cover,
             purchaseText = priceText,
             loadingRing = spinner,
+            layover = flashPanel,
             Game = game,
         });
         return root;
