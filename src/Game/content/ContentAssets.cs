@@ -1,5 +1,6 @@
 using Penalty.Engine;
 using Penalty.Game.Core;
+using Penalty.Game.Mechanics;
 using Penalty.Game.Ui;
 using Penalty.Rules.Customisation;
 
@@ -15,6 +16,8 @@ public static class ContentAssets
     public static void Register(AssetCatalog catalog)
     {
         BallIcon.Register(catalog);
+        foreach (var row in BallLooks.Default.Rows)
+            catalog.Register(BallMaterial.TextureFolder + row.Id, () => BallTexture.For(row.Id));
         foreach (var kind in Enum.GetValues<KitKind>())
             foreach (var id in IdConstants.Kits.KIT_IDS[IdConstants.Kits.KITS.ToList().IndexOf(Category(kind))])
                 catalog.Register(OutfitTextureAssets.GetAddress(kind.Prefix()) + id + ".png", () => Wardrobe.KitTexture(id)!);
