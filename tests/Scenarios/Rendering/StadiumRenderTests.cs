@@ -65,6 +65,86 @@ public class StadiumRenderTests(ITestOutputHelper output)
         File.WriteAllText(Path.Combine(ArtifactDirectory(), "stadiums.txt"), text);
     }
 
+    [Fact]
+    public void DrawsASheetOfEveryBall()
+    {
+        using var gl = OffscreenGl.TryCreate(Width, Height, Samples, out var why);
+        if (gl == null)
+        {
+            output.WriteLine($"Skipped: {why}");
+            return;
+        }
+        using var world = new World(seed: 1) { FailOnError = true };
+        world.Screen.Resize(Width, Height);
+        var scene = world.CreateScene("balls");
+        world.SetActiveScene(scene);
+        foreach (var light in StadiumLighting.Build(StadiumTable.Default[0])) scene.Add(light);
+        const int Columns = 5;
+        const float Spacing = 0.34f;
+        var ids = BallLooks.Default.Rows.Select(r => r.Id).ToArray();
+        var rows = (ids.Length + Columns - 1) / Columns;
+        for (var i = 0; i < ids.Length; i++)
+        {
+            var ball = scene.Add(BallBuilder.Build("Ball " + ids[i], ballId: ids[i]));
+            ball.LocalPosition = new Vector3((i % Columns - (Columns - 1) / 2f) * Spacing,
+                ((rows - 1) / 2f - i / Columns) * Spacing, 0);
+            ball.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.5f, -0.35f, 0);
+        }
+        var camera = scene.Add(new Node("Camera")).Add(new Camera { FieldOfView = 30, Near = 0.05f, Far = 50 });
+        Aim(camera, new Vector3(0, 0.6f, -6.9f), Vector3.Zero, 30);
+        Frames(world, 2);
+        using var renderer = new SceneRenderer(gl.Gl);
+        Save(Draw(gl, renderer, world), "balls.png");
+        world.EndFrame();
+    }
+
+    [Fact]
+    public void DrawsEightFrameStripsOfTheKeepersReactions()
+    {
+        using var gl = OffscreenGl.TryCreate(Width, Height, Samples, out var why);
+        if (gl == null)
+        {
+            output.WriteLine($"Skipped: {why}");
+            return;
+        }
+        string[] clips =
+        [
+            "keeper_getup_pumped", "keeper_getup_fist", "keeper_hold_ball", "keeper_stand_pumped", "keeper_stand_roar",
+            "keeper_getup_dejected", "keeper_getup_slam", "keeper_stand_dejected",
+        ];
+        using var world = new World(seed: 1) { FailOnError = true };
+        world.Screen.Resize(Width, Height);
+        var scene = world.CreateScene("reactions");
+        world.SetActiveScene(scene);
+        var stage = MatchStage.Build(scene, 0, PlayersWorld.Striker, PlayersWorld.Keeper);
+        var camera = scene.Add(new Node("Camera")).Add(new Camera { FieldOfView = 30, Near = 0.05f, Far = 600 });
+        Aim(camera, new Vector3(-2.5f, 1.3f, 46), MatchStage.KeeperSpot + new Vector3(0, 0.8f, 0), 30);
+        using var renderer = new SceneRenderer(gl.Gl);
+        const int Strip = 8, FrameW = 220, FrameH = 330;
+        var source = SKRect.Create(Width / 2f - 160, Height / 2f - 240, 320, 480);
+        using var sheet = new SKBitmap(FrameW * Strip, FrameH * clips.Length);
+        using var canvas = new SKCanvas(sheet);
+        var animator = stage.Keeper.Animator;
+        for (var c = 0; c < clips.Length; c++)
+        {
+            var clip = ClipLibrary.Clip(stage.Keeper.Kind, clips[c]);
+            animator.Overrides[FootballerControllers.CelebrationSlot] = clip;
+            animator.Play(FootballerControllers.CelebrationSlot);
+            for (var f = 0; f < Strip; f++)
+            {
+                Frames(world, f == 0 ? 1 : (int)MathF.Round(clip.Length / (Strip - 1) * 60));
+                using var frame = Draw(gl, renderer, world)!;
+                using var image = SKImage.FromBitmap(frame);
+                canvas.DrawImage(image, source, SKRect.Create(f * FrameW, c * FrameH, FrameW, FrameH),
+                    new SKSamplingOptions(SKFilterMode.Linear));
+            }
+        }
+        canvas.Flush();
+        using var data = sheet.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(Path.Combine(ArtifactDirectory(), "keeper-reactions.png"), data.ToArray());
+        world.EndFrame();
+    }
+
     static void Frames(World world, int count)
     {
         for (var f = 0; f < count; f++)
