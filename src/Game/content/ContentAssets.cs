@@ -1,5 +1,6 @@
 using Penalty.Engine;
 using Penalty.Game.Core;
+using Penalty.Game.Mechanics;
 using Penalty.Game.Ui;
 using Penalty.Rules.Customisation;
 
@@ -15,6 +16,8 @@ public static class ContentAssets
     public static void Register(AssetCatalog catalog)
     {
         BallIcon.Register(catalog);
+        foreach (var row in BallLooks.Default.Rows)
+            catalog.Register(BallMaterial.TextureFolder + row.Id, () => BallTexture.For(row.Id));
         foreach (var kind in Enum.GetValues<KitKind>())
             foreach (var id in IdConstants.Kits.KIT_IDS[IdConstants.Kits.KITS.ToList().IndexOf(Category(kind))])
                 catalog.Register(OutfitTextureAssets.GetAddress(kind.Prefix()) + id + ".png", () => Wardrobe.KitTexture(id)!);
@@ -24,12 +27,34 @@ public static class ContentAssets
             catalog.Register(ModelTextureAssets.GetHairModelAddress(model), () => new UiTemplate(hair,
                 () => Wardrobe.HairModel(hair, ModelLooks.Default.Model(model)?.Body ?? BodyKind.Male)!));
         }
+        RegisterStadiums(catalog);
+    }
+
+    /// <summary>Each stadium's model, drawn with the catalogue's shared stadium materials, and its textures under
+    /// both catalogues' lists; where a list names one picture for several stadiums, the first one's is it.</summary>
+    static void RegisterStadiums(AssetCatalog catalog)
+    {
+        foreach (var address in StadiumMaterials.Addresses)
+            catalog.Register(address, () => StadiumMaterials.Create(address));
         for (var i = 0; i < Stadiums.STADIUMS.Count; i++)
         {
             var index = i;
-            catalog.Register(Stadiums.STADIUMS[i],
-                () => new UiTemplate(Stadiums.STADIUMS[index], () => StadiumBuilder.Build(StadiumTable.Default[index])));
+            catalog.Register(Stadiums.STADIUMS[i], () => new UiTemplate(Stadiums.STADIUMS[index],
+                () => StadiumBuilder.Build(StadiumTable.Default[index], catalog.Load<Material>)));
         }
+        (IReadOnlyList<string> Names, Func<int, Texture> Paint)[] lists =
+        [
+            (Stadiums.baseTexture, StadiumArt.Base), (Stadiums.stadiumSeats, StadiumArt.Seats),
+            (Stadiums.crowdTexture, StadiumArt.Crowd), (Stadiums.singlePoleFlag, StadiumArt.Flag),
+            (Stadiums.shadowTexture, StadiumArt.Shadow), (Stadiums.advertisementTexture, StadiumArt.Boards),
+            (NonRetina.doublePoleFlag, StadiumArt.Flag), (NonRetina.advertisementTexture, StadiumArt.Boards),
+        ];
+        foreach (var (names, paint) in lists)
+            for (var i = 0; i < names.Count; i++)
+            {
+                var index = i;
+                if (!catalog.Contains(names[i])) catalog.Register(names[i], () => paint(index));
+            }
     }
 
     /// <summary>The name the built-in id lists give an outfit part.</summary>

@@ -25,10 +25,14 @@ public sealed class MatchStage
 
     public NetSpring Net => Goal.Children.Single(c => c.Name == GoalBuilder.NetNode).Require<NetSpring>();
 
-    public static MatchStage Build(Scene scene, int stadium, Outfit striker, Outfit keeper)
+    public static MatchStage Build(Scene scene, int stadium, Outfit striker, Outfit keeper) =>
+        Build(scene, StadiumBuilder.Build(StadiumTable.Default[stadium]), striker, keeper);
+
+    /// <summary>A stage around a stadium node of the caller's, such as one that dresses itself.</summary>
+    public static MatchStage Build(Scene scene, Node stadium, Outfit striker, Outfit keeper)
     {
         var root = scene.Add(new Node("Match stage"));
-        var stadiumNode = root.AddChild(StadiumBuilder.Build(StadiumTable.Default[stadium]));
+        var stadiumNode = root.AddChild(stadium);
         var goal = root.AddChild(GoalBuilder.Build(new NetShape()));
         goal.LocalPosition = GoalPosition;
         var ball = root.AddChild(BallBuilder.Build());

@@ -90,18 +90,10 @@ public static class PracticeScreens
         }
     }
 
-    /// <summary>Dresses the practice ball in the chosen ball's panels.</summary>
+    /// <summary>Dresses the practice ball in the chosen ball's texture.</summary>
     static void PaintBall(Node ball, PlayingBall chosen)
     {
         if (ball.Find(BallBuilder.ModelNode)?.Get<MeshRenderer>() is not { } model) return;
-        lock (Meshes)
-        {
-            if (!Meshes.TryGetValue(chosen.BallId, out var mesh))
-                Meshes[chosen.BallId] = mesh = BallMesh.Build(BallBuilder.Radius, BallLooks.Default.For(chosen.BallId));
-            model.Mesh = mesh;
-        }
+        model.SharedMaterial!.BaseMap = BallTexture.For(chosen.BallId);
     }
-
-    /// <summary>Each practice ball's model, made once.</summary>
-    static readonly Dictionary<string, Mesh> Meshes = [];
 }

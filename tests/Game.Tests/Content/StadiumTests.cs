@@ -13,7 +13,8 @@ public class StadiumTests
         Assert.Equal(StadiumBuilder.DetailNode, stadium.Children[1].Name);
         Assert.Equal(StadiumBuilder.SmokeNode, stadium.Children[1].Children[0].Name);
         Assert.All(stadium.Children[1].Children[0].Children, e => Assert.NotNull(e.Get<ParticleSystem>()));
-        Assert.Equal(StadiumBuilder.CrowdNode, stadium.Children[2].Name);
+        Assert.Equal(StadiumBuilder.ExtrasNode, stadium.Children[2].Name);
+        Assert.Equal(StadiumBuilder.CrowdNode, stadium.Children[3].Name);
         Assert.Equal(StadiumBuilder.GoalPostNode, stadium.Children[^1].Name);
         Assert.False(stadium.Children[^1].ActiveSelf);
     }

@@ -36,7 +36,14 @@ public sealed class BallLooks
                 throw new InvalidDataException($"{where} has not one to three hexagon colours");
             var pentagons = Parse(row.Pentagons, where);
             var hexagons = row.Hexagons.Select(h => Parse(h, where)).ToArray();
-            if (!table.byId.TryAdd(row.Id, new BallRow(row.Id, row.Name ?? row.Id, pentagons, hexagons)))
+            if (row.Pattern != null && !BallTexture.Patterns.Contains(row.Pattern))
+                throw new InvalidDataException($"{where} has the unknown pattern \"{row.Pattern}\"");
+            var accent = row.Accent == null ? pentagons : Parse(row.Accent, where);
+            if (!table.byId.TryAdd(row.Id, new BallRow(row.Id, row.Name ?? row.Id, pentagons, hexagons)
+            {
+                Pattern = row.Pattern ?? BallTexture.Panels,
+                Accent = accent,
+            }))
                 throw new InvalidDataException($"{where} is given twice");
         }
         return table;
@@ -56,12 +63,19 @@ public sealed class BallLooks
         public string? Name { get; init; }
         public string? Pentagons { get; init; }
         public string[]? Hexagons { get; init; }
+        public string? Pattern { get; init; }
+        public string? Accent { get; init; }
     }
 }
 
 /// <summary>One ball's colours.</summary>
 public sealed record BallRow(string Id, string Name, SKColor Pentagons, SKColor[] Hexagons)
 {
+    /// <summary>What is painted over the panels in <see cref="Accent"/>; see <see cref="BallTexture"/>.</summary>
+    public string Pattern { get; init; } = BallTexture.Panels;
+
+    public SKColor Accent { get; init; } = Pentagons;
+
     public BallLook Look => new(Vector(Pentagons), [.. Hexagons.Select(Vector)]);
 
     static Vector4 Vector(SKColor c) => new(c.Red / 255f, c.Green / 255f, c.Blue / 255f, 1);

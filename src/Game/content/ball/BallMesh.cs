@@ -15,18 +15,42 @@ public static class BallMesh
     /// <summary>How far a seam sits below the ball's surface, as a share of the radius.</summary>
     const float Seam = 0.025f;
 
-    public static Mesh Build(float radius, BallLook look)
+    /// <summary>A ball coloured by vertex, for looks that have no texture.</summary>
+    public static Mesh Build(float radius, BallLook look) => Build(radius, look, textured: false);
+
+    /// <summary>A white ball whose panels each map to their own cell of a <see cref="BallTexture"/>.</summary>
+    public static Mesh Textured(float radius) => Build(radius, BallLook.White, textured: true);
+
+    static Mesh Build(float radius, BallLook look, bool textured)
+    {
+        var writer = new MeshWriter();
+        var panels = Panels();
+        for (var k = 0; k < panels.Length; k++)
+        {
+            var color = k < Pentagons ? look.Pentagons : look.Hexagons[(k - Pentagons) % look.Hexagons.Length];
+            Panel(writer, panels[k], radius, color, textured ? k : -1);
+        }
+        var mesh = writer.ToMesh("Ball");
+        mesh.RecalculateNormals();
+        return mesh;
+    }
+
+    public const int Pentagons = 12, PanelCount = 32;
+
+    /// <summary>One panel: its corners on the unit sphere, its middle and two axes across it.</summary>
+    public sealed record PanelFrame(Vector3[] Corners, Vector3 Centre, Vector3 Across, Vector3 Up);
+
+    /// <summary>The twelve pentagons, then the twenty hexagons, in the order their colours are taken.</summary>
+    public static PanelFrame[] Panels()
     {
         var (corners, faces) = Icosahedron();
-        var writer = new MeshWriter();
-        var hexagon = 0;
+        var panels = new List<Vector3[]>();
         // A pentagon round each corner of the icosahedron, through the points a third of the way along its edges.
         for (var v = 0; v < corners.Length; v++)
         {
             var around = faces.Where(f => f.Contains(v)).ToArray();
-            var ring = OrderAround(corners[v], [.. around.SelectMany(f => f.Where(i => i != v)).Distinct()
-                .Select(n => Vector3.Lerp(corners[v], corners[n], 1 / 3f))]);
-            Panel(writer, ring, radius, look.Pentagons);
+            panels.Add(OrderAround(corners[v], [.. around.SelectMany(f => f.Where(i => i != v)).Distinct()
+                .Select(n => Vector3.Lerp(corners[v], corners[n], 1 / 3f))]));
         }
         foreach (var f in faces)
         {
@@ -36,19 +60,35 @@ public static class BallMesh
                 Vector3.Lerp(a, b, 1 / 3f), Vector3.Lerp(a, b, 2 / 3f), Vector3.Lerp(b, c, 1 / 3f),
                 Vector3.Lerp(b, c, 2 / 3f), Vector3.Lerp(c, a, 1 / 3f), Vector3.Lerp(c, a, 2 / 3f),
             ];
-            Panel(writer, OrderAround((a + b + c) / 3, points), radius, look.Hexagons[hexagon++ % look.Hexagons.Length]);
+            panels.Add(OrderAround((a + b + c) / 3, points));
         }
-        var mesh = writer.ToMesh("Ball");
-        mesh.RecalculateNormals();
-        return mesh;
+        return [.. panels.Select(p =>
+        {
+            var centre = Vector3.Normalize(p.Aggregate(Vector3.Zero, (s, c) => s + c));
+            var across = Vector3.Normalize(p[0] - centre * Vector3.Dot(p[0], centre));
+            return new PanelFrame(p, centre, across, Vector3.Cross(centre, across));
+        })];
     }
 
-    /// <summary>A panel from its corners on the sphere: a fan of rings from its middle out to the seam.</summary>
-    static void Panel(MeshWriter writer, Vector3[] corners, float radius, Vector4 color)
+    /// <summary>Where a direction on panel <paramref name="k"/> lands in the texture: the panel's tangent plane,
+    /// out to <see cref="BallTexture.CellReach"/>, fills its cell.</summary>
+    public static Vector2 PanelUv(PanelFrame panel, int k, Vector3 direction)
     {
-        var centre = Vector3.Normalize(corners.Aggregate(Vector3.Zero, (s, c) => s + c));
+        var onPlane = direction / Vector3.Dot(direction, panel.Centre);
+        var a = Vector3.Dot(onPlane, panel.Across) / BallTexture.CellReach;
+        var b = Vector3.Dot(onPlane, panel.Up) / BallTexture.CellReach;
+        var (column, row) = (k % BallTexture.Columns, k / BallTexture.Columns);
+        return new Vector2((column + 0.5f + a * 0.5f) / BallTexture.Columns, (row + 0.5f + b * 0.5f) / BallTexture.Rows);
+    }
+
+    /// <summary>A panel from its corners on the sphere: a fan of rings from its middle out to the seam; with a
+    /// panel index, mapped into that panel's cell of the texture.</summary>
+    static void Panel(MeshWriter writer, PanelFrame frame, float radius, Vector4 color, int index)
+    {
+        var (corners, centre) = (frame.Corners, frame.Centre);
+        Vector2 Uv(Vector3 dir) => index < 0 ? new Vector2(0.5f) : PanelUv(frame, index, dir);
         var start = writer.VertexCount;
-        writer.Vertex(centre * radius, centre, new Vector2(0.5f), color);
+        writer.Vertex(centre * radius, centre, Uv(centre), color);
         var sides = corners.Length;
         var perRing = sides * Rings;
         for (var r = 1; r <= Rings; r++)
@@ -60,7 +100,7 @@ public static class BallMesh
                     var edge = Vector3.Lerp(corners[s], corners[(s + 1) % sides], (float)k / Rings);
                     var dir = Vector3.Normalize(Vector3.Lerp(centre, Vector3.Normalize(edge), t));
                     var depth = 1 - Seam * t * t * t - 0.004f * (1 - t);
-                    writer.Vertex(dir * radius * depth, dir, new Vector2(0.5f), color);
+                    writer.Vertex(dir * radius * depth, dir, Uv(dir), color);
                 }
         }
         for (var i = 0; i < perRing; i++) writer.Triangle(start, start + 1 + (i + 1) % perRing, start + 1 + i);

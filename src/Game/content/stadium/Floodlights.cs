@@ -4,12 +4,13 @@ using Penalty.Engine;
 namespace Penalty.Game.Content;
 
 /// <summary>
-/// Floodlight towers behind the corners of the stands: a tapering mast, a head of lamps turned down to the
+/// Floodlight towers behind the corners of the stands (unless the style is "Roof"), and lamps along the roof: a tapering mast, a head of lamps turned down to the
 /// pitch, and glows before the lamps that add light to whatever is behind them and stand clear of the haze.
 /// </summary>
 public static class Floodlights
 {
     const float HeadWidth = 9, HeadHeight = 5, Tilt = 0.6f;
+    const string RoofStyle = "Roof";
 
     public static (Mesh Masts, Mesh Lamps, Mesh Glows) Build(StadiumRow s, StandProfile profile)
     {
@@ -17,7 +18,9 @@ public static class Floodlights
         var lamps = new MeshWriter();
         var glows = new MeshWriter();
         var reach = profile.Back + 6;
-        foreach (var (x, z) in new[] { (1, 1), (-1, 1), (-1, -1), (1, -1) })
+        // A stadium lit from its roof alone has no towers.
+        var corners = s.Floodlights.Style == RoofStyle ? [] : new[] { (1, 1), (-1, 1), (-1, -1), (1, -1) };
+        foreach (var (x, z) in corners)
         {
             var corner = new Vector2(x * (s.SideWall - s.Corner), z * (s.BackWall - s.Corner));
             var outward = Vector2.Normalize(new Vector2(x, z));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Penalty.Engine;
+using Penalty.Game.Core;
 using Penalty.Rules.Core;
 
 namespace Penalty.Game.Content;
@@ -7,12 +8,13 @@ namespace Penalty.Game.Content;
 /// <summary>
 /// Builds a stadium from its row of the build table. The model's children keep the order the dressing relies on:
 /// the base (pitch, stands, boards, floodlights, light and air) first; then the detail part with its smoke
-/// emitters; then the moving crowd; and last a goal, shown while players are being matched.
+/// emitters; then the second detail part with the flags and blinking lamps; then the moving crowd; and last a
+/// goal, shown while players are being matched. The two detail parts are what a low quality level leaves out.
 /// </summary>
 public static class StadiumBuilder
 {
-    public const string BaseNode = "Base", DetailNode = "Detail", SmokeNode = "Smoke", CrowdNode = "Crowd",
-        GoalPostNode = "GoalPost";
+    public const string BaseNode = "Base", DetailNode = "Detail", SmokeNode = "Smoke", ExtrasNode = "Extras",
+        CrowdNode = "Crowd", GoalPostNode = "GoalPost";
 
     /// <summary>The pitch's half width and half length, to the touchlines and the goal lines.</summary>
     public const float HalfWidth = 34, HalfLength = Constants.goalZPlane;
@@ -22,11 +24,19 @@ public static class StadiumBuilder
     /// <summary>How often the fine grain repeats within one repeat of the stripes.</summary>
     const float BladeRepeats = 40;
 
-    public static Node Build(StadiumRow s)
+    /// <summary>A stadium; <paramref name="shared"/> gives the materials the dressing reaches by address (see
+    /// <see cref="StadiumMaterials"/>), and without it the stadium has materials of its own.</summary>
+    public static Node Build(StadiumRow s, Func<string, Material?>? shared = null)
     {
+        Material Addressed(string address, Texture texture)
+        {
+            var m = shared?.Invoke(address) ?? StadiumMaterials.Create(address);
+            m.BaseMap = texture;
+            return m;
+        }
         var profile = StandProfile.Of(s);
-        var boards = new Material("Adverts", Material.UnlitShader) { BaseMap = BoardPainter.Paint(s.Boards) };
-        var baseMaterial = new Material("StadiumBaseMat") { BaseMap = StadiumPainter.Paint(s), Roughness = 0.85f };
+        var boards = Addressed(Stadiums.advertMat, StadiumArt.Boards(s.Index));
+        var baseMaterial = Addressed(Stadiums.stadiumBase, StadiumArt.Base(s.Index));
         var root = new Node(s.Name);
 
         var stands = StandBuilder.Build(s, profile);
@@ -43,14 +53,12 @@ public static class StadiumBuilder
         root.AddChild(baseNode);
 
         root.AddChild(new Node(DetailNode).With(Smoke(s, profile)));
+        var masts = new Material("Poles") { BaseColor = StadiumRow.Rgba(s.Structure), Roughness = 0.5f };
+        root.AddChild(new Node(ExtrasNode).With(
+            StadiumFlags.Build(s, profile, Addressed(Stadiums.singleFlag, StadiumArt.Flag(s.Index)), masts),
+            Blinkers.Build(s, profile)));
 
-        var crowdMaterial = new Material("crowd_Material")
-        {
-            BaseMap = CrowdPainter.Paint(s.Crowd, s.Index + 1),
-            Mode = RenderMode.Cutout,
-            AlphaCutoff = 0.4f,
-            Roughness = 1,
-        };
+        var crowdMaterial = Addressed(Stadiums.crowdMat, StadiumArt.Crowd(s.Index));
         var crowd = new Node(CrowdNode);
         var cards = CrowdBuilder.Build(s, profile, s.Index + 17);
         for (var i = 0; i < cards.Length; i++)

@@ -30,6 +30,12 @@ public sealed record StadiumRow
     public required LightLook Light { get; init; }
     public float[] Smoke { get; init; } = [1, 1, 1, 1];
 
+    /// <summary>Flags on poles along the back of the roof.</summary>
+    public int Flags { get; init; } = 8;
+
+    /// <summary>Lamps on the roof's edge that blink, for the show.</summary>
+    public int Blinkers { get; init; } = 12;
+
     public static SKColor Color(string hex) => SKColor.Parse(hex);
 
     public static Vector4 Rgba(string hex)

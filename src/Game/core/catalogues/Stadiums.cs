@@ -9,8 +9,8 @@ public static class Stadiums
     public const string advertMat = "Assets/Environment/Material/Adverts.mat";
     public const string staticCrowdMat = "Assets/Environment/Material/Static_Crowd.mat";
     public const string stadiumBase = "Assets/Environment/Material/StadiumBaseMat.mat";
-    /// <summary>The crowd is drawn with the stadium's base material.</summary>
-    public const string crowdMat = stadiumBase;
+    /// <summary>The crowd has a material of its own: its picture must not land on the stands.</summary>
+    public const string crowdMat = "Assets/Environment/Material/crowd_Material.mat";
     public const string staticShadow = "Assets/Environment/Material/Shadows.mat";
     public const string singleFlag = "Assets/Prefabs/Models/Flag/Textures/flag_single.mat";
 

@@ -14,6 +14,16 @@ public static class UIConstants
     /// <summary>The coin entry cost of each tier, by tier number.</summary>
     public static IReadOnlyList<int> tierCost => Constants.TIER_COST;
 
+    public static class ColourPallet
+    {
+        /// <summary>The smoke of each stadium, by stadium index: red, green, blue and alpha from 0 to 1.</summary>
+        public static readonly IReadOnlyList<System.Numerics.Vector4> SmokeColor =
+        [
+            new(0, 0.214f, 0.81f, 1), new(0.4433962f, 0.373606f, 0, 1), new(0.282f, 0.255f, 0, 1),
+            new(0.81f, 0.03f, 0.12f, 1),
+        ];
+    }
+
     public static class Consumables
     {
         /// <summary>The consumables' display names by consumable number, the same numbering as the shot types;

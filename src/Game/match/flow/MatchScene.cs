@@ -1,6 +1,7 @@
 using Penalty.Engine;
 using Penalty.Game.Content;
 using Penalty.Game.Core;
+using Penalty.Game.Customisation;
 using Penalty.Game.Mechanics;
 using Penalty.Game.Net;
 using Penalty.Game.Practice;
@@ -16,14 +17,14 @@ namespace Penalty.Game.Match;
 /// </summary>
 public static class MatchScene
 {
-    public const int Stadium = 0;
-
     public static void Build(Scene scene) => Build(scene, ShotTuning.Default);
 
     public static GameManager Build(Scene scene, ShotTuning tuning)
     {
         var account = DataManager.UIData.playerDetails;
-        var stage = MatchStage.Build(scene, Stadium, PracticeOutfits.Striker(account), PracticeOutfits.HouseKeeper);
+        // The stadium follows the tier, the friendly flag or the matches played, and loads itself.
+        var stadium = new Node("Stadium dressing").With(new StadiumTextures());
+        var stage = MatchStage.Build(scene, stadium, PracticeOutfits.Striker(account), PracticeOutfits.HouseKeeper);
         var dependencies = new DependencyManager { stage = stage, striker = stage.Striker, keeper = stage.Keeper };
         var manager = new GameManager { dependency = dependencies };
         var mode = new MatchKickMode(manager, ShotConditions.From(tuning, new Random(scene.World.Random.Next())));

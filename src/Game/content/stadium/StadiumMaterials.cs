@@ -1,0 +1,33 @@
+using Penalty.Engine;
+using Penalty.Game.Core;
+
+namespace Penalty.Game.Content;
+
+/// <summary>
+/// The stadium materials the dressing reaches by address. A stadium built for the asset catalogue draws with
+/// the catalogue's copies, so a texture the dressing puts into one shows on the stadium; any other stadium gets
+/// fresh ones.
+/// </summary>
+public static class StadiumMaterials
+{
+    public static readonly IReadOnlyList<string> Addresses =
+        [Stadiums.advertMat, Stadiums.staticCrowdMat, Stadiums.stadiumBase, Stadiums.crowdMat, Stadiums.staticShadow,
+            Stadiums.singleFlag];
+
+    /// <summary>A new material for one of <see cref="Addresses"/>, with no texture yet.</summary>
+    public static Material Create(string address) => address switch
+    {
+        Stadiums.advertMat => new Material("Adverts", Material.UnlitShader),
+        Stadiums.staticCrowdMat => new Material("Static_Crowd") { Roughness = 0.9f },
+        Stadiums.stadiumBase => new Material("StadiumBaseMat") { Roughness = 0.85f },
+        Stadiums.crowdMat => new Material("crowd_Material")
+        {
+            Mode = RenderMode.Cutout,
+            AlphaCutoff = 0.4f,
+            Roughness = 1,
+        },
+        Stadiums.staticShadow => new Material("Shadows", Material.UnlitShader) { Mode = RenderMode.Transparent },
+        Stadiums.singleFlag => new Material("flag_single") { Roughness = 0.95f, DoubleSided = true },
+        _ => throw new ArgumentException("No stadium material at " + address, nameof(address)),
+    };
+}

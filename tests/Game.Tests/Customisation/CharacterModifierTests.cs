@@ -1,0 +1,125 @@
+using Penalty.Engine;
+using Penalty.Game.Content;
+using Penalty.Game.Core;
+using Penalty.Game.Customisation;
+using Penalty.Rules.Core;
+using Penalty.Tests.Game.Support;
+
+namespace Penalty.Tests.Game.Customisation;
+
+public sealed class CharacterModifierTests : IDisposable
+{
+    const string MaleModel = CharacterModifier.FirstMaleModel, FemaleModel = "102iqs3ijpwsd";
+    const string Shirt = "104lbuaisfril";
+
+    readonly TestWorld world = new();
+    readonly AssetCatalog catalog = new();
+    Node female = null!, male = null!;
+
+    public CharacterModifierTests()
+    {
+        DataManager.UIData.playerDetails = new UserDetails();
+        world.World.SetService(catalog);
+    }
+
+    public void Dispose()
+    {
+        DataManager.UIData.playerDetails = new UserDetails();
+        world.Dispose();
+    }
+
+    /// <summary>A character whose dressing starts as it is added: without a user id, the first male model.</summary>
+    CharacterModifier Character()
+    {
+        var (node, f, m) = FootballerBuilder.Character("Striker", false, Wardrobe.NewMaterials);
+        female = f.Body;
+        male = m.Body;
+        world.Scene.Add(node);
+        return node.Add(new CharacterModifier());
+    }
+
+    void Settle(CharacterModifier c)
+    {
+        // Loads read off the main thread and land on a later frame.
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!(c.canProcess && c.pendingModel == null) && DateTime.UtcNow < deadline) world.World.Frame(0.02);
+        Assert.True(c.canProcess, "the model load never finished");
+    }
+
+    static Node Hair(Node body) => body.Find(Bones.Hair)!;
+
+    static bool PartsShown(Node body) => body.Children[0].ActiveSelf && body.Children[1].ActiveSelf;
+
+    [Fact]
+    public void AModelIdDuringALoadFinishesTheFirstOnItsOwnBodyThenDressesTheLatest()
+    {
+        ContentAssets.Register(catalog);
+        var c = Character();
+        Assert.False(c.canProcess);
+        Assert.False(PartsShown(male));
+
+        c.UpdateModel(ModelState.FEMALE);
+        c.UpdateAsset(FemaleModel);
+        c.UpdateAsset(Shirt);
+        Settle(c);
+
+        Assert.Equal(0, c.loadingAssets);
+        Assert.True(female.ActiveSelf && PartsShown(female));
+        Assert.False(male.ActiveSelf);
+        Assert.True(PartsShown(male));
+        Assert.Equal(["Hair " + ModelTextureAssets.ModelToHairMap[MaleModel]], Hair(male).Children.Select(h => h.Name));
+        Assert.Equal(["Hair " + ModelTextureAssets.ModelToHairMap[FemaleModel]],
+            Hair(female).Children.Select(h => h.Name));
+        var femaleMesh = female.Children[0].Children[0].Require<SkinnedMeshRenderer>();
+        var maleMesh = male.Children[0].Children[0].Children[0].Require<SkinnedMeshRenderer>();
+        Assert.Equal(ModelTextureAssets.GetBlendShapeTuple(FemaleModel)[3], femaleMesh.GetBlendShapeWeight(3));
+        Assert.Equal(ModelTextureAssets.GetBlendShapeTuple(MaleModel)[3], maleMesh.GetBlendShapeWeight(3));
+        Assert.Same(Wardrobe.SkinTexture(FemaleModel), femaleMesh.Materials[(int)BodySlot.Skin].BaseMap);
+        // One outfit dresses both bodies.
+        Assert.All([femaleMesh, maleMesh],
+            m => Assert.Same(Wardrobe.KitTexture(Shirt), m.Materials[(int)BodySlot.Shirt].BaseMap));
+
+        // Back to a model whose skin and hair are kept: dressed within the call.
+        c.UpdateModel(ModelState.MALE);
+        c.UpdateAsset(MaleModel);
+        Assert.True(c.canProcess);
+        Assert.True(PartsShown(male));
+        Assert.Same(Hair(male).Children[0], c.currentHair);
+    }
+
+    [Fact]
+    public void AFailedHairLoadCountsAsFinishedSoTheBodyShowsAndTheNextModelIsDressed()
+    {
+        // Skins only: every hair load fails.
+        catalog.Register(ModelTextureAssets.GetAddress(MaleModel)!, () => Wardrobe.SkinTexture(MaleModel)!);
+        catalog.Register(ModelTextureAssets.GetAddress(FemaleModel)!, () => Wardrobe.SkinTexture(FemaleModel)!);
+        var c = Character();
+        Settle(c);
+        Assert.Equal(0, c.loadingAssets);
+        Assert.True(PartsShown(male));
+        Assert.Empty(Hair(male).Children);
+        Assert.Contains(world.World.Log.Lines, l => l.Contains("Unable to load the Hair model for the given uid " + MaleModel));
+
+        c.UpdateAsset(FemaleModel);
+        Assert.False(c.canProcess);
+        Settle(c);
+        var maleMesh = male.Children[0].Children[0].Children[0].Require<SkinnedMeshRenderer>();
+        Assert.Same(Wardrobe.SkinTexture(FemaleModel), maleMesh.Materials[(int)BodySlot.Skin].BaseMap);
+    }
+
+    [Fact]
+    public void IdsThatDressNothingOrNoBodyChangeNothing()
+    {
+        ContentAssets.Register(catalog);
+        var c = Character();
+        Settle(c);
+        foreach (var id in new[] { "101eb3hb4el99", "103abc", "111xyz", "", null })
+        {
+            c.UpdateAsset(id);
+            Assert.True(c.canProcess);
+        }
+        Assert.Throws<ArgumentOutOfRangeException>(() => c.UpdateModel((ModelState)2));
+        Assert.True(male.ActiveSelf);
+        Assert.False(female.ActiveSelf);
+    }
+}

@@ -1,0 +1,104 @@
+using Penalty.Engine;
+using Penalty.Game.Content;
+using Penalty.Game.Core;
+using Penalty.Game.Customisation;
+using Penalty.Game.Ui;
+using Penalty.Tests.Game.Support;
+
+namespace Penalty.Tests.Game.Customisation;
+
+public sealed class StadiumTexturesTests : IDisposable
+{
+    readonly TestWorld world = new();
+    readonly AssetCatalog catalog = new();
+
+    public StadiumTexturesTests()
+    {
+        world.World.SetService(catalog);
+        DataManager.UIData.isTierVisible = true;
+        DataManager.UIData.isFriendlyMatch = false;
+        DataManager.UIData.tierNumber = 3;
+    }
+
+    public void Dispose()
+    {
+        DataManager.UIData.isTierVisible = false;
+        DataManager.UIData.tierNumber = 0;
+        world.Dispose();
+    }
+
+    [Theory]
+    [InlineData(3, true, false, 0, 0)]
+    [InlineData(3, false, true, 0, 2)]
+    [InlineData(1, false, true, 9, 0)]
+    [InlineData(0, false, true, 0, 0)]
+    [InlineData(9, false, true, 0, 3)]
+    [InlineData(-4, false, true, 0, 0)]
+    [InlineData(4, false, false, 0, 0)]
+    [InlineData(4, false, false, 5, 1)]
+    [InlineData(4, false, false, 7, 3)]
+    public void TheStadiumFollowsTheMatchAndATierOutsideTheFourTakesTheNearest(int tier, bool friendly, bool tiers,
+        int played, int stadium) =>
+        Assert.Equal(stadium, StadiumTextures.Choose(tier, friendly, tiers, played));
+
+    StadiumTextures Dressing(Node blur)
+    {
+        var node = world.Scene.Add(new Node("Stadium dressing"));
+        node.AddChild(blur);
+        return node.Add(new StadiumTextures { blurBG = blur });
+    }
+
+    void Until(Func<bool> done)
+    {
+        // Loads read off the main thread and land on a later frame.
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!done() && DateTime.UtcNow < deadline) world.World.Frame(0.02);
+        Assert.True(done(), "the stadium's loads did not come back");
+    }
+
+    [Fact]
+    public void ALowQualityStadiumHidesItsDetailColoursItsSmokeAndTakesEveryTexture()
+    {
+        ContentAssets.Register(catalog);
+        world.World.App.QualityLevel = 1;
+        var blur = new Node("Blur");
+        var dressing = Dressing(blur);
+        Until(() => dressing.AppliedSteps == 6);
+
+        var model = dressing.Model!;
+        Assert.Same(model, dressing.Node.Children[0]);
+        Assert.Equal(2, dressing.index);
+        Assert.False(model.Children[1].ActiveSelf);
+        Assert.False(model.Children[2].ActiveSelf);
+        Assert.Contains("Low Quality", world.World.Log.Lines);
+        Assert.All(model.Children[1].Children[0].Children, e =>
+            Assert.Equal(UIConstants.ColourPallet.SmokeColor[2], e.Require<ParticleSystem>().StartColor.A));
+        Assert.False(blur.ActiveSelf);
+        Assert.False(model.Children[^1].ActiveSelf);
+
+        var crowd = catalog.Load<Material>(Stadiums.crowdMat)!;
+        var stands = catalog.Load<Material>(Stadiums.stadiumBase)!;
+        Assert.NotSame(crowd, stands);
+        Assert.Same(catalog.Load<Texture>(Stadiums.crowdTexture[2]), crowd.BaseMap);
+        Assert.Same(catalog.Load<Texture>(Stadiums.baseTexture[2]), stands.BaseMap);
+        Assert.Same(crowd, model.Find(StadiumBuilder.CrowdNode)!.Children[0].Require<MeshRenderer>().SharedMaterial);
+    }
+
+    [Fact]
+    public void AFailedTextureEndsTheChainAndThePlaceholderStays()
+    {
+        // The model and the flag step only: the boards' texture is missing.
+        catalog.Register(Stadiums.STADIUMS[2],
+            () => new UiTemplate("stadium", () => StadiumBuilder.Build(StadiumTable.Default[2], catalog.Load<Material>)));
+        catalog.Register(Stadiums.singleFlag, () => StadiumMaterials.Create(Stadiums.singleFlag));
+        catalog.Register(Stadiums.singlePoleFlag[2], () => StadiumArt.Flag(2));
+        var blur = new Node("Blur");
+        var dressing = Dressing(blur);
+        Until(() => world.World.Log.Lines.Any(l => l.StartsWith("Error loading the Adverts texture ")));
+
+        Assert.Equal(1, dressing.AppliedSteps);
+        world.World.Frame(0.02);
+        Assert.Equal(1, dressing.AppliedSteps);
+        Assert.True(blur.ActiveSelf);
+    }
+}

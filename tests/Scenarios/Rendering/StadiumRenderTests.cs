@@ -1,0 +1,187 @@
+using System.Diagnostics;
+using System.Numerics;
+using Penalty.Desktop.Rendering;
+using Penalty.Engine;
+using Penalty.Game.Content;
+using Penalty.Tests.Scenarios.Support;
+using SkiaSharp;
+using Xunit.Abstractions;
+
+namespace Penalty.Tests.Scenarios.Rendering;
+
+/// <summary>Draws every stadium with both players from the striker's and the keeper's place through the real
+/// renderer at 540x960, saves the pictures to artifacts/render/ and the striker view's triangles, draws and frame
+/// time to stadiums.txt beside them.</summary>
+[Collection(WindowCollection.Name)]
+public class StadiumRenderTests(ITestOutputHelper output)
+{
+    const int Width = 540, Height = 960, Samples = 4, TimedFrames = 15;
+
+    [Fact]
+    public void DrawsEveryStadiumFromBothEndsWithinTheBudget()
+    {
+        using var gl = OffscreenGl.TryCreate(Width, Height, Samples, out var why);
+        if (gl == null)
+        {
+            output.WriteLine($"Skipped: {why}");
+            return;
+        }
+        var report = new List<string>();
+        foreach (var row in StadiumTable.Default.Rows)
+        {
+            using var world = new World(seed: 1) { FailOnError = true };
+            world.Screen.Resize(Width, Height);
+            var scene = world.CreateScene("stadium");
+            world.SetActiveScene(scene);
+            MatchStage.Build(scene, row.Index, PlayersWorld.Striker, PlayersWorld.Keeper);
+            var camera = scene.Add(new Node("Camera")).Add(new Camera { FieldOfView = 50, Near = 0.05f, Far = 600 });
+            using var renderer = new SceneRenderer(gl.Gl);
+
+            Aim(camera, new Vector3(0, 1.9f, 30.6f), new Vector3(0, 1.1f, 44), 50);
+            Frames(world, 30);
+            Save(Draw(gl, renderer, world), $"stadium-{row.Index}-striker.png");
+            var queue = RenderQueue.Build(world)!;
+            var triangles = queue.Opaque.Concat(queue.Cutout).Concat(queue.Blended)
+                .Sum(i => i.Mesh.GetIndices(i.Submesh).Length / 3);
+            var times = new List<double>();
+            for (var i = 0; i < TimedFrames; i++)
+            {
+                var watch = Stopwatch.StartNew();
+                Draw(gl, renderer, world, read: false);
+                times.Add(watch.Elapsed.TotalMilliseconds);
+            }
+            times.Sort();
+            report.Add($"{row.Name}: striker's view {triangles} triangles, {renderer.DrawCalls} draws (shadows " +
+                $"included), {times[0]:F1} ms best, {times[TimedFrames / 2]:F1} ms median");
+            Assert.InRange(triangles, 1, 70_000);
+
+            Aim(camera, new Vector3(0, 1.95f, 56.3f), new Vector3(0, 0.9f, 42), 50);
+            Frames(world, 10);
+            Save(Draw(gl, renderer, world), $"stadium-{row.Index}-keeper.png");
+            world.EndFrame();
+        }
+        var text = string.Join('\n', report) + "\n";
+        output.WriteLine(text);
+        File.WriteAllText(Path.Combine(ArtifactDirectory(), "stadiums.txt"), text);
+    }
+
+    [Fact]
+    public void DrawsASheetOfEveryBall()
+    {
+        using var gl = OffscreenGl.TryCreate(Width, Height, Samples, out var why);
+        if (gl == null)
+        {
+            output.WriteLine($"Skipped: {why}");
+            return;
+        }
+        using var world = new World(seed: 1) { FailOnError = true };
+        world.Screen.Resize(Width, Height);
+        var scene = world.CreateScene("balls");
+        world.SetActiveScene(scene);
+        foreach (var light in StadiumLighting.Build(StadiumTable.Default[0])) scene.Add(light);
+        const int Columns = 5;
+        const float Spacing = 0.34f;
+        var ids = BallLooks.Default.Rows.Select(r => r.Id).ToArray();
+        var rows = (ids.Length + Columns - 1) / Columns;
+        for (var i = 0; i < ids.Length; i++)
+        {
+            var ball = scene.Add(BallBuilder.Build("Ball " + ids[i], ballId: ids[i]));
+            ball.LocalPosition = new Vector3((i % Columns - (Columns - 1) / 2f) * Spacing,
+                ((rows - 1) / 2f - i / Columns) * Spacing, 0);
+            ball.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.5f, -0.35f, 0);
+        }
+        var camera = scene.Add(new Node("Camera")).Add(new Camera { FieldOfView = 30, Near = 0.05f, Far = 50 });
+        Aim(camera, new Vector3(0, 0.6f, -6.9f), Vector3.Zero, 30);
+        Frames(world, 2);
+        using var renderer = new SceneRenderer(gl.Gl);
+        Save(Draw(gl, renderer, world), "balls.png");
+        world.EndFrame();
+    }
+
+    [Fact]
+    public void DrawsEightFrameStripsOfTheKeepersReactions()
+    {
+        using var gl = OffscreenGl.TryCreate(Width, Height, Samples, out var why);
+        if (gl == null)
+        {
+            output.WriteLine($"Skipped: {why}");
+            return;
+        }
+        string[] clips =
+        [
+            "keeper_getup_pumped", "keeper_getup_fist", "keeper_hold_ball", "keeper_stand_pumped", "keeper_stand_roar",
+            "keeper_getup_dejected", "keeper_getup_slam", "keeper_stand_dejected",
+        ];
+        using var world = new World(seed: 1) { FailOnError = true };
+        world.Screen.Resize(Width, Height);
+        var scene = world.CreateScene("reactions");
+        world.SetActiveScene(scene);
+        var stage = MatchStage.Build(scene, 0, PlayersWorld.Striker, PlayersWorld.Keeper);
+        var camera = scene.Add(new Node("Camera")).Add(new Camera { FieldOfView = 30, Near = 0.05f, Far = 600 });
+        Aim(camera, new Vector3(-2.5f, 1.3f, 46), MatchStage.KeeperSpot + new Vector3(0, 0.8f, 0), 30);
+        using var renderer = new SceneRenderer(gl.Gl);
+        const int Strip = 8, FrameW = 220, FrameH = 330;
+        var source = SKRect.Create(Width / 2f - 160, Height / 2f - 240, 320, 480);
+        using var sheet = new SKBitmap(FrameW * Strip, FrameH * clips.Length);
+        using var canvas = new SKCanvas(sheet);
+        var animator = stage.Keeper.Animator;
+        for (var c = 0; c < clips.Length; c++)
+        {
+            var clip = ClipLibrary.Clip(stage.Keeper.Kind, clips[c]);
+            animator.Overrides[FootballerControllers.CelebrationSlot] = clip;
+            animator.Play(FootballerControllers.CelebrationSlot);
+            for (var f = 0; f < Strip; f++)
+            {
+                Frames(world, f == 0 ? 1 : (int)MathF.Round(clip.Length / (Strip - 1) * 60));
+                using var frame = Draw(gl, renderer, world)!;
+                using var image = SKImage.FromBitmap(frame);
+                canvas.DrawImage(image, source, SKRect.Create(f * FrameW, c * FrameH, FrameW, FrameH),
+                    new SKSamplingOptions(SKFilterMode.Linear));
+            }
+        }
+        canvas.Flush();
+        using var data = sheet.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(Path.Combine(ArtifactDirectory(), "keeper-reactions.png"), data.ToArray());
+        world.EndFrame();
+    }
+
+    static void Frames(World world, int count)
+    {
+        for (var f = 0; f < count; f++)
+        {
+            world.Step(1 / 60f);
+            world.EndFrame();
+        }
+    }
+
+    static SKBitmap? Draw(OffscreenGl gl, SceneRenderer renderer, World world, bool read = true)
+    {
+        gl.Bind();
+        renderer.Render(world, Width, Height);
+        gl.Gl.Finish();
+        return read ? gl.Read() : null;
+    }
+
+    static void Aim(Camera camera, Vector3 eye, Vector3 at, float fieldOfView)
+    {
+        camera.Node.LocalPosition = eye;
+        camera.Node.Rotation = Rotations.LookRotation(at - eye);
+        camera.FieldOfView = fieldOfView;
+    }
+
+    static void Save(SKBitmap? bitmap, string name)
+    {
+        using (bitmap)
+        using (var data = bitmap!.Encode(SKEncodedImageFormat.Png, 100))
+            File.WriteAllBytes(Path.Combine(ArtifactDirectory(), name), data.ToArray());
+    }
+
+    static string ArtifactDirectory()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "PenaltyDuel.slnx"))) dir = dir.Parent;
+        var path = Path.Combine(dir?.FullName ?? AppContext.BaseDirectory, "artifacts", "render");
+        Directory.CreateDirectory(path);
+        return path;
+    }
+}
