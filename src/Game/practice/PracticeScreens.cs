@@ -52,11 +52,7 @@ public static class PracticeScreens
             strip.SetUp();
             if (match.isBallSelectionEnabled) balls.SetUp();
         };
-        match.LevelSettled += _ =>
-        {
-            confetti.StopCelebratoryAnim();
-            balls.DeactivateBallsPanel();
-        };
+        match.LevelSettled += _ => confetti.StopCelebratoryAnim();
 
         var page = scene.Add(LevelEndPage.Build()).Require<StarGameEndCanvas>();
         page.DisableForPlaying = match.DisableForPlaying;

@@ -192,6 +192,7 @@ public sealed class PracticeModeCanvasManager : Component
     {
         speedometer?.Node.SetActive(false);
         SetInputLayer(false);
+        practiceManager?.ballSelectionManager?.DeactivateBallsPanel();
         practiceManager?.levelManager.ClearPropsOfLevel();
         EndGameLogic(gameResult);
         rewardPopupShownForCurrentLevel = false;
