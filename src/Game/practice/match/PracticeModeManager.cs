@@ -195,6 +195,7 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>, I
         var striker = Mechanics.Striker;
         striker.ResetValues();
         drawLineManager.ClearDrawing();
+        canvasManager.HideSpeedometer();
         ball.ResetBall();
         // The ball asks for its spot (UpdateInitialBallPostion) as it is placed.
         ball.SetBallPosition();
