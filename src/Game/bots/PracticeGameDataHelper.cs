@@ -23,7 +23,8 @@ public sealed class PracticeGameDataHelper
         HasBullsEye = levels.GetBullsEyeCount() > 0;
         UserEloRating = GetEloRating();
         AsyncKeeperManager = new AsyncKeeperManager(PracticeContent.Keeper, totalLevelsPlayed, UserEloRating);
-        housePlayer = new HousePlayer(AsyncKeeperManager, HasBullsEye, goal, random);
+        housePlayer = new HousePlayer(AsyncKeeperManager, HasBullsEye, goal, random,
+            log == null ? null : new EngineLogger(log));
         log?.Info($"Practice level {totalLevelsPlayed + 1}: rating {UserEloRating}, " +
             $"keeper factor {AsyncKeeperManager.BotSaveRatioFactor}");
     }

@@ -35,7 +35,7 @@ public sealed class PracticeKeeperInput : Component
     {
         if (match.dependency?.stage?.Keeper.Body.Parent?.Get<Keeper>() is not { } keeper) return null;
         var parts = keeper.Node.Add(new PracticeKeeperInput { Match = match, Keeper = keeper });
-        match.LevelStarted += () => SetBotKeeperCostume(keeper.Model, match.World.Random);
+        match.LevelStarted += () => SetBotKeeperCostume(keeper, match.World.Random);
         return parts;
     }
 
@@ -64,18 +64,19 @@ public sealed class PracticeKeeperInput : Component
         Match.StrikerOutputValues.UpdateKeeperPlanePos(decision.KeeperPlanePosition);
     }
 
-    /// <summary>A random keeper's outfit for the figure's own body: its model, shirt, shorts, socks, boots and
-    /// gloves, each drawn from the built-in items.</summary>
-    public static void SetBotKeeperCostume(Footballer figure, Random random)
+    /// <summary>Dresses the keeper as a random simulated player: a man or a woman with equal chance, then one
+    /// built-in item each of that body's models, shirts, shorts, socks, boots and gloves. The body the drawn
+    /// model has is the one that shows and dives from now on.</summary>
+    public static void SetBotKeeperCostume(Keeper keeper, Random random)
     {
+        if (keeper.Node.Get<CharacterBodies>() is not { } bodies) return;
         var current = PracticeOutfits.HouseKeeper;
         string Draw(string category, string fallback) => KitIds.GetKitId(category, random) ?? fallback;
-        var category = figure.Kind == BodyKind.Female ? "female_model" : "model";
-        var models = KitIds.KIT_IDS[KitIds.KITS.ToList().IndexOf(category)]
-            .Where(m => (ModelLooks.Default.Model(m)?.Body ?? BodyKind.Male) == figure.Kind).ToList();
-        var outfit = new Outfit(models.Count > 0 ? models[random.Next(models.Count)] : current.Model,
-            Draw("shirt", current.Shirt), Draw("pant", current.Shorts), Draw("socks", current.Socks),
-            Draw("shoes", current.Boots), Draw("gloves", current.Gloves ?? ""));
-        Wardrobe.Dress(figure, outfit);
+        var model = Draw(random.Next(2) == 0 ? FemaleModels : MaleModels, current.Model);
+        var outfit = new Outfit(model, Draw("shirt", current.Shirt), Draw("pant", current.Shorts),
+            Draw("socks", current.Socks), Draw("shoes", current.Boots), Draw("gloves", current.Gloves ?? ""));
+        keeper.Model = bodies.Wear(outfit, FootballerControllers.Keeper);
     }
+
+    const string FemaleModels = "female_model", MaleModels = "model";
 }

@@ -60,12 +60,6 @@ public sealed class MatchStage
     {
         var (character, female, male) = FootballerBuilder.Character(name, gloves, Wardrobe.NewMaterials);
         parent.AddChild(character);
-        var kind = ModelLooks.Default.Model(outfit.Model)?.Body ?? BodyKind.Male;
-        var body = kind == BodyKind.Female ? female : male;
-        female.Body.SetActive(kind == BodyKind.Female);
-        male.Body.SetActive(kind == BodyKind.Male);
-        Wardrobe.Dress(body, outfit);
-        body.Animator.Controller = controller(kind);
-        return body;
+        return character.Add(new CharacterBodies { Female = female, Male = male }).Wear(outfit, controller);
     }
 }

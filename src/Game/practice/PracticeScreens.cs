@@ -6,13 +6,11 @@ namespace Penalty.Game.Practice;
 
 /// <summary>
 /// Puts the practice screens into the practice scene and ties them to the match: the tutorial overlay and the ball
-/// offer on the heads-up display, the race strip, the confetti over the goal, the level-end page and the level
+/// offer on the heads-up display, the race strip, the confetti beside the spot, the level-end page and the level
 /// popups.
 /// </summary>
 public static class PracticeScreens
 {
-    const float ConfettiSide = 3.4f, ConfettiHeight = 0.4f, ConfettiAhead = 3;
-
     public static void Attach(Scene scene, PracticeModeManager match, Node hud)
     {
         Bots.PracticeKeeperInput.Attach(match);
@@ -43,15 +41,7 @@ public static class PracticeScreens
             .Require<BallSelectionManager>();
         match.ballSelectionManager = balls;
 
-        var celebration = scene.Add(new Node("Celebration"));
-        var confetti = celebration.Add(new CelebratoryAnim
-        {
-            confetti_1_PS = celebration.AddChild(Confetti.Build("Confetti left", -ConfettiSide, ConfettiHeight, 1).Node)
-                .Require<ParticleSystem>(),
-            confetti_2_PS = celebration.AddChild(Confetti.Build("Confetti right", ConfettiSide, ConfettiHeight, 2).Node)
-                .Require<ParticleSystem>(),
-            BallDepth = () => match.ballStartingPosition.Z + ConfettiAhead,
-        });
+        var confetti = Confetti.Celebration(scene, () => match.ballStartingPosition.Z);
         match.OnGameEnd.AddSingleAction(() =>
         {
             if (!StarGamePlayerDetails.Instance.PlayerInfo.isLevelFailed) confetti.StartCelebratoryAnim();
@@ -62,11 +52,7 @@ public static class PracticeScreens
             strip.SetUp();
             if (match.isBallSelectionEnabled) balls.SetUp();
         };
-        match.LevelSettled += _ =>
-        {
-            confetti.StopCelebratoryAnim();
-            balls.DeactivateBallsPanel();
-        };
+        match.LevelSettled += _ => confetti.StopCelebratoryAnim();
 
         var page = scene.Add(LevelEndPage.Build()).Require<StarGameEndCanvas>();
         page.DisableForPlaying = match.DisableForPlaying;

@@ -55,4 +55,30 @@ public class DistanceViewerTests
         test.Seconds(1);
         Assert.Equal(0, viewer.Alpha, 2);
     }
+
+    /// <summary>The online box: on the opponent's turn it shows nothing, and the striker's reply leaves a box
+    /// shown on the player's own turn alone; a fade-out runs straight to nothing.</summary>
+    [Fact]
+    public void The_online_box_answers_only_on_the_players_turn()
+    {
+        using var test = new TestWorld();
+        var myTurn = false;
+        var viewer = test.Scene.Add(DistanceViewer.Build(() => LongSpot, myTurn: () => myTurn))
+            .Require<DistanceViewer>();
+        viewer.Display();
+        test.Seconds(1.7);
+        Assert.Equal(0, viewer.Alpha);
+
+        myTurn = true;
+        viewer.Display();
+        test.Seconds(1.6);
+        myTurn = false;
+        viewer.Hide();
+        Assert.False(viewer.isDisappearing);
+        myTurn = true;
+        viewer.Hide();
+        // Halfway through the quarter second: a linear fade is about half gone, an eased one nearly all.
+        test.Seconds(0.125);
+        Assert.InRange(viewer.Alpha, 0.3f, 0.6f);
+    }
 }

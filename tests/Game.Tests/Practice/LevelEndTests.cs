@@ -182,4 +182,25 @@ public class LevelEndTests
         Assert.Equal(1, left);
         Assert.False(popups.Failed.shineEffect.isAnimating);
     }
+
+    /// <summary>The confetti of a win starts beside the ball's spot, at its depth, wherever the level put it.
+    /// </summary>
+    [Theory]
+    [InlineData(35.5f)]
+    [InlineData(29f)]
+    public void TheConfettiFallsBesideTheSpot(float spotDepth)
+    {
+        using var stage = new ScreenStage();
+        var confetti = Confetti.Celebration(stage.Scene, () => spotDepth);
+        confetti.StartCelebratoryAnim();
+        stage.Step();
+        foreach (var burst in new[] { confetti.confetti_1_PS!, confetti.confetti_2_PS! })
+        {
+            Assert.True(burst.Node.ActiveSelf);
+            Assert.Equal(spotDepth, burst.Node.Position.Z);
+        }
+        Assert.True(confetti.confetti_1_PS!.Node.Position.X < 0 && confetti.confetti_2_PS!.Node.Position.X > 0);
+        confetti.StopCelebratoryAnim();
+        Assert.False(confetti.confetti_1_PS.Node.ActiveSelf);
+    }
 }

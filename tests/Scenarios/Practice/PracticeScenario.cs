@@ -27,7 +27,13 @@ public sealed class PracticeScenario
         game.Until(() => tutorial.Step == StrikerTutorialTypeEnum.CurveShot, 2);
         Assert.Equal(0, kicks);
         Assert.Equal(1, StoredSettings.Current.GetInt(PlayerPrefsConstant.CurrentTutorial));
+        var speedometer = match.canvasManager.speedometer!.Node;
+        game.Until(() => kicks == 1, 3);
+        Assert.True(speedometer.ActiveSelf);
         game.Until(() => match.LastResult != null, 8);
         Assert.Equal(1, kicks);
+        // The shot's speed stays up through its flight and goes with the next shot's set-up.
+        PracticeDriving.WaitForShot(game);
+        Assert.False(speedometer.ActiveSelf);
     }, createWorld: PracticeDriving.CreateWorld);
 }

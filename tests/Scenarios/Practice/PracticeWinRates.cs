@@ -4,7 +4,8 @@ using Penalty.Testing;
 namespace Penalty.Tests.Scenarios.Practice;
 
 /// <summary>Whole levels played through real swipes: a striker who aims for the corners wins them, one who rolls
-/// the ball softly at the keeper loses the harder ones. The rates are written beside the tour pictures.</summary>
+/// the ball softly at the keeper loses the harder ones. The rates, each level's outcome (its number, + won, - lost)
+/// and the keeper's mean save chance are written beside the tour pictures.</summary>
 public sealed class PracticeWinRates
 {
     const int Levels = 12;
@@ -23,7 +24,8 @@ public sealed class PracticeWinRates
     {
         var won = Play(game, _ => PracticeDriving.Shoot(game, 0, 0.9f, seconds: 0.55));
         Report("soft at the keeper", won);
-        // The first levels' keeper is kept weak for beginners; from the first target level on he wins.
+        // The keeper saves a slow ball at him least of all and is kept weak for beginners, so the plain first levels
+        // go to the player; a ball at the keeper hits no target, and from the first target level on he loses.
         Assert.True(won <= Levels - SoftLossesAtLeast, $"won {won} of {Levels}");
     }, createWorld: PracticeDriving.CreateWorld);
 
@@ -34,11 +36,21 @@ public sealed class PracticeWinRates
     {
         PracticeDriving.ToHome(game);
         PracticeDriving.ToLevel(game);
-        PracticeDriving.Match.ShotScored += result => Results[result] = Results.GetValueOrDefault(result) + 1;
+        var match = PracticeDriving.Match;
+        match.ShotScored += result => Results[result] = Results.GetValueOrDefault(result) + 1;
+        // The house keeper logs the save chance he rolled against for every shot on target.
+        game.World.Log.AddSink((_, line) =>
+        {
+            if (line.StartsWith("EloRating: ") && float.TryParse(line[(line.LastIndexOf(' ') + 1)..],
+                System.Globalization.CultureInfo.InvariantCulture, out var chance))
+                SaveChances.Add(chance);
+        });
         var won = 0;
         for (var level = 0; level < Levels; level++)
         {
+            var number = match.levelManager.GetCurrentLevelNumber();
             var result = PracticeDriving.PlayLevel(game, shoot);
+            Outcomes.Add($"{number}{(result ? "+" : "-")}");
             if (result) won++;
             if (level < Levels - 1) PracticeDriving.NextLevel(game, result);
         }
@@ -46,6 +58,8 @@ public sealed class PracticeWinRates
     }
 
     static readonly Dictionary<Penalty.Game.Match.SHOT_RESULT, int> Results = [];
+    static readonly List<string> Outcomes = [];
+    static readonly List<float> SaveChances = [];
 
     static void Report(string player, int won)
     {
@@ -54,7 +68,8 @@ public sealed class PracticeWinRates
         var folder = Path.Combine(root.FullName, "artifacts");
         Directory.CreateDirectory(folder);
         File.AppendAllText(Path.Combine(folder, "practice-win-rates.txt"),
-            $"{DateTime.UtcNow:u} {player}: won {won} of {Levels} levels; shots " +
-            string.Join(", ", Results.Select(r => $"{r.Key} {r.Value}")) + "\n");
+            $"{DateTime.UtcNow:u} {player}: won {won} of {Levels} levels ({string.Join(" ", Outcomes)}); shots " +
+            string.Join(", ", Results.Select(r => $"{r.Key} {r.Value}")) +
+            $"; keeper's mean save chance {(SaveChances.Count > 0 ? SaveChances.Average() : 0):0.00}\n");
     }
 }

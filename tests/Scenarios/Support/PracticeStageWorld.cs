@@ -46,15 +46,7 @@ static class PracticeStageWorld
         camera.LocalPosition = eye;
         camera.Rotation = Rotations.LookRotation(new Vector3(0, 1.3f, Constants.goalZPlane) - eye);
 
-        var celebration = scene.Add(new Node("Celebration"));
-        Confetti = celebration.Add(new CelebratoryAnim
-        {
-            confetti_1_PS = celebration.AddChild(Game.Practice.Confetti.Build("Left", -3.5f, 0.5f, 1).Node)
-                .Require<ParticleSystem>(),
-            confetti_2_PS = celebration.AddChild(Game.Practice.Confetti.Build("Right", 3.5f, 0.5f, 2).Node)
-                .Require<ParticleSystem>(),
-            BallDepth = () => Constants.BALL_POSITION.Z + 3,
-        });
+        Confetti = Game.Practice.Confetti.Celebration(scene, () => Constants.BALL_POSITION.Z);
 
         Overlay = TutorialOverlay.Build();
         Caption = TutorialCaption.Build();

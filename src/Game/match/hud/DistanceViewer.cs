@@ -37,6 +37,10 @@ public sealed class DistanceViewer : Component
     /// <summary>Whether the box is the striker's (else the keeper's) at this moment.</summary>
     public Func<bool> IsStriker { get; init; } = () => true;
 
+    /// <summary>Whether the box answers a display or a hide now: the online box only on the local player's
+    /// turns, the practice box always.</summary>
+    public Func<bool> Answers { get; init; } = () => true;
+
     /// <summary>The camera the ball is seen through; the main camera when none is given.</summary>
     public Func<Camera?>? View { get; init; }
 
@@ -68,12 +72,15 @@ public sealed class DistanceViewer : Component
     public static string GetCurrentDistance(Vector3 ballPosition) =>
         (int)(Constants.GoalZPlane - ballPosition.Z - 1) == LongDistance ? Long : Medium;
 
-    public void Display() => StartRoutine(SetDisplay());
+    public void Display()
+    {
+        if (Answers()) StartRoutine(SetDisplay());
+    }
 
     /// <summary>Fades the box out unless a fade-out has begun.</summary>
     public void Hide()
     {
-        if (!isDisappearing) FadeOut();
+        if (Answers() && !isDisappearing) FadeOut();
     }
 
     IEnumerator SetDisplay()
@@ -116,8 +123,9 @@ public sealed class DistanceViewer : Component
         isDisappearing = true;
         fadeInTween?.Kill();
         fadeOutTween = Tweens.Sequence().SetLink(Node)
-            .Append(Tweens.To(() => canvasGroup.Alpha, a => canvasGroup.Alpha = a, 0, FadeOutSeconds))
-            .Join(Node.ScaleTo(HiddenScale, FadeOutSeconds));
+            .Append(Tweens.To(() => canvasGroup.Alpha, a => canvasGroup.Alpha = a, 0, FadeOutSeconds)
+                .SetEase(Ease.Linear))
+            .Join(Node.ScaleTo(HiddenScale, FadeOutSeconds).SetEase(Ease.Linear));
     }
 
     public IEnumerator FadeOutTimer()
@@ -133,7 +141,9 @@ public sealed class DistanceViewer : Component
     }
 
     /// <summary>The box's layout: the bubble and its word, for a HUD to place.</summary>
-    public static Node Build(Func<Vector3> ballPosition, Func<Camera?>? view = null, Func<bool>? isStriker = null)
+    /// <param name="myTurn">For the online box: whether it is the local player's turn, which both decides
+    /// whether the box answers and gives it the striker's side.</param>
+    public static Node Build(Func<Vector3> ballPosition, Func<Camera?>? view = null, Func<bool>? myTurn = null)
     {
         var text = Widgets.Label("", Look.BodySize, FontStyle.Heading, Alignment.Center, Look.Lime, "Distance")
             .Stretch(24, 40, 8, 8);
@@ -145,7 +155,8 @@ public sealed class DistanceViewer : Component
             image = bubble.Require<Image>(),
             BallPosition = ballPosition,
             View = view,
-            IsStriker = isStriker ?? (() => true),
+            IsStriker = myTurn ?? (() => true),
+            Answers = myTurn ?? (() => true),
         });
         return bubble;
     }

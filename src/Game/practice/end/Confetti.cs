@@ -12,7 +12,25 @@ public static class Confetti
         new(0.65f, 0.42f, 1, 1), new(1, 1, 1, 1),
     ];
 
-    /// <summary>One burst at a side of the goal, <paramref name="x"/> metres across and <paramref name="y"/> up.
+    /// <summary>Metres to either side of the spot and up from the grass where the two bursts start.</summary>
+    const float Side = 3.4f, Height = 0.4f;
+
+    /// <summary>The celebration of a won level: a burst to either side of the ball's spot, at the spot's depth
+    /// as <paramref name="ballDepth"/> gives it when the level is won.</summary>
+    public static CelebratoryAnim Celebration(Scene scene, Func<float> ballDepth)
+    {
+        var celebration = scene.Add(new Node("Celebration"));
+        return celebration.Add(new CelebratoryAnim
+        {
+            confetti_1_PS = celebration.AddChild(Build("Confetti left", -Side, Height, 1).Node)
+                .Require<ParticleSystem>(),
+            confetti_2_PS = celebration.AddChild(Build("Confetti right", Side, Height, 2).Node)
+                .Require<ParticleSystem>(),
+            BallDepth = ballDepth,
+        });
+    }
+
+    /// <summary>One burst at a side of the spot, <paramref name="x"/> metres across and <paramref name="y"/> up.
     /// </summary>
     public static ParticleSystem Build(string name, float x, float y, int seed)
     {

@@ -9,6 +9,7 @@ using Penalty.Game.Mechanics;
 using Penalty.Game.Ui.Audio;
 using Penalty.Rules.Core;
 using Penalty.Rules.Mechanics;
+using Popup = Penalty.Game.Core.FirebaseUtilsUI.ScreenEvents;
 
 namespace Penalty.Game.Practice;
 
@@ -159,12 +160,14 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>, I
         levelManager.Node.SetActive(false);
     }
 
+    /// <summary>Hides striker, keeper and the HUD with its race strip, and puts the ball offer away.</summary>
     public void DisableForPlaying()
     {
         Mechanics.Striker.SetIdle();
         dependency?.stage?.Striker.Body.Parent?.SetActive(false);
         dependency?.stage?.Keeper.Body.Parent?.SetActive(false);
         canvasManager.Node.SetActive(false);
+        ballSelectionManager?.DeactivateBallsPanel();
     }
 
     /// <summary>Sets the stored level up, a moment after the opponent has been revealed.</summary>
@@ -192,6 +195,7 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>, I
         var striker = Mechanics.Striker;
         striker.ResetValues();
         drawLineManager.ClearDrawing();
+        canvasManager.HideSpeedometer();
         ball.ResetBall();
         // The ball asks for its spot (UpdateInitialBallPostion) as it is placed.
         ball.SetBallPosition();
@@ -457,6 +461,13 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>, I
         if (scenes.PreviousScene == GameSceneManager.Scenes.LOADING) scenes.LoadLoadingScene();
         else scenes.LoadGameStart(false);
     }
+
+    /// <summary>The practice-again popup's two buttons: try again is its left one, skip its right one.</summary>
+    public static void PopupTryAgainButton() =>
+        Popup.PopupEvent(Popup.PopupName.PRACTICE_AGAIN, Popup.ButtonClick.LEFT_MOST);
+
+    public static void PopupSkipButton() =>
+        Popup.PopupEvent(Popup.PopupName.PRACTICE_AGAIN, Popup.ButtonClick.RIGHT_MOST);
 
     /// <summary>Minutes and seconds ("m:ss") as seconds; 0 and an error for any other text.</summary>
     public static int ConvertMinuteSecondToSeconds(string text)

@@ -10,13 +10,14 @@ public static class SoundSets
         AudioConstants.CHEER, AudioConstants.LOSE_APPLAUSE,
     ];
 
-    /// <summary>Effects that some scene plays although its own list lacks them: the forward move everywhere, the
-    /// reel at matchmaking and in practice, the reward swishes of the game end, and the net, the clock and the
+    /// <summary>Effects that some scene plays although its own list lacks them, or before its list has loaded: the
+    /// forward move everywhere, the reel (its stop too, which may come a moment after the scene starts) at
+    /// matchmaking and in practice, the reward swishes of the game end, and the net, the clock and the
     /// rating popup in practice. Found before any scene set of the same name.</summary>
     public static readonly string[] Preloaded =
     [
         AudioConstants.NAVIGATION, AudioConstants.HISS, AudioConstants.START_SHUFFLE, AudioConstants.LOOP_SHUFFLE,
-        AudioConstants.EXP_SWISH, AudioConstants.MEDALS_TRANSFER, AudioConstants.NET_IMPACT, AudioConstants.POP_UP,
-        AudioConstants.TIME_OUT, AudioConstants.TIMER,
+        AudioConstants.END_SHUFFLE, AudioConstants.EXP_SWISH, AudioConstants.MEDALS_TRANSFER,
+        AudioConstants.NET_IMPACT, AudioConstants.POP_UP, AudioConstants.TIME_OUT, AudioConstants.TIMER,
     ];
 }

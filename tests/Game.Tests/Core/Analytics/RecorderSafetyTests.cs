@@ -83,6 +83,8 @@ public class RecorderSafetyTests
         ("popup closed", UI.ScreenEvents.ClosePopupScreen, null),
         ("popup button", () => UI.ScreenEvents.PopupEvent(UI.ScreenEvents.PopupName.NETWORK_ERROR,
             UI.ScreenEvents.ButtonClick.LEFT_MOST), null),
+        ("practice again, try again", Penalty.Game.Practice.PracticeModeManager.PopupTryAgainButton, null),
+        ("practice again, skip", Penalty.Game.Practice.PracticeModeManager.PopupSkipButton, null),
         ("no internet", UI.ScreenEvents.ShowInternetPopup, null),
         ("message tally", () => UI.ScreenEvents.MessageTally(1), null),
         ("landing option outside the table", () => UI.ScreenEvents.LandingPageEvent(9), null),

@@ -130,6 +130,8 @@ public sealed class PracticeModeCanvasManager : Component
         speedometer.ShowSpeed((int)PracticeSpeed.GetMockBallSpeed(practiceManager));
     }
 
+    public void HideSpeedometer() => speedometer?.Node.SetActive(false);
+
     public void ShowIGCForResult(SHOT_RESULT result) => handleIGC.ShotResultLogic(result, true);
 
     public void EndGameLogic(bool gameResult)
@@ -190,8 +192,9 @@ public sealed class PracticeModeCanvasManager : Component
 
     public IEnumerator ShowEndResultAndPopup(bool gameResult)
     {
-        speedometer?.Node.SetActive(false);
+        HideSpeedometer();
         SetInputLayer(false);
+        practiceManager?.ballSelectionManager?.DeactivateBallsPanel();
         practiceManager?.levelManager.ClearPropsOfLevel();
         EndGameLogic(gameResult);
         rewardPopupShownForCurrentLevel = false;

@@ -1,6 +1,7 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
+using Penalty.Game.Ui;
 
 namespace Penalty.Game.Practice;
 
@@ -54,4 +55,20 @@ public sealed class StarPlayerMatchMaking : Component
     }
 
     public void SetOpponentData(Engine.Ui.Sprite picture) => profile.Sprite = picture;
+
+    /// <summary>Where a named racer's own picture is kept in the catalogue.</summary>
+    public const string UserImages = "Sprites/UserImages/";
+
+    /// <summary>The racer's own picture by the card's name, or the default picture when there is none.</summary>
+    public void ApplyImage()
+    {
+        var address = UserImages + _name.Content;
+        if (Art.Sprite(address) is { } picture)
+        {
+            profile.Sprite = picture;
+            return;
+        }
+        profile.Sprite = SearchArt.UnknownFace;
+        World.Log.Info("No racer picture at " + address);
+    }
 }

@@ -1,0 +1,41 @@
+using Penalty.Engine;
+using Penalty.Game.Bots;
+using Penalty.Game.Content;
+using Penalty.Game.Practice;
+using Penalty.Rules.Bots;
+
+namespace Penalty.Tests.Game.Practice;
+
+public class KeeperCostumeTests
+{
+    /// <summary>Dressed level after level, the house keeper is a man and a woman about equally often, and the
+    /// body that shows (and dives) is always the one his drawn model has.</summary>
+    [Fact]
+    public void The_keeper_takes_the_body_of_the_drawn_model_and_both_bodies_come_up()
+    {
+        var world = new World(seed: 5) { FailOnError = true };
+        world.MakeCurrent();
+        var scene = world.CreateScene("practice");
+        world.SetActiveScene(scene);
+        var body = MatchStage.Character(scene.Add(new Node("Stage")), "Keeper", PracticeOutfits.HouseKeeper,
+            gloves: true, FootballerControllers.Keeper);
+        var keeper = body.Body.Parent!.Add(new Penalty.Game.Mechanics.Keeper { Model = body });
+        var bodies = keeper.Node.Require<CharacterBodies>();
+        var random = new Random(11);
+        var women = 0;
+        const int Levels = 40;
+        for (var level = 0; level < Levels; level++)
+        {
+            PracticeKeeperInput.SetBotKeeperCostume(keeper, random);
+            var shown = keeper.Model;
+            Assert.Same(bodies.Shown, shown);
+            Assert.True(shown.Body.ActiveSelf);
+            Assert.False((shown == bodies.Female ? bodies.Male : bodies.Female).Body.ActiveSelf);
+            Assert.NotNull(shown.Animator.Controller);
+            if (shown.Kind == BodyKind.Female) women++;
+        }
+        Assert.InRange(women, Levels / 4, Levels * 3 / 4);
+        Assert.All(KitIds.KIT_IDS[KitIds.KITS.ToList().IndexOf("female_model")],
+            id => Assert.Equal(BodyKind.Female, CharacterBodies.BodyOf(id)));
+    }
+}
