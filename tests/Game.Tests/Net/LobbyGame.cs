@@ -20,6 +20,7 @@ namespace Penalty.Tests.Game.Net;
 sealed class LobbyGame : IDisposable
 {
     static readonly TimeSpan RealTimeout = TimeSpan.FromSeconds(45);
+    const int LinesOnTimeout = 60;
 
     readonly TempFolder folder = new();
     readonly TempFolder serverFolder = new();
@@ -130,7 +131,9 @@ sealed class LobbyGame : IDisposable
         var deadline = DateTime.UtcNow + RealTimeout;
         while (!condition())
         {
-            if (DateTime.UtcNow > deadline) throw new TimeoutException("Waited in vain for " + what);
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException($"Waited in vain for {what}; the log ended:\n" +
+                                           string.Join("\n", World.Log.Lines.TakeLast(LinesOnTimeout)));
             Driver.Step();
             Thread.Sleep(1);
         }
