@@ -15,12 +15,14 @@ public static class RequestHandlerManager
     static IProcessing? uiLobbyRequestHandler;
     static IProcessing? reLoginLobbyRequestHandler;
     static IProcessing? gameModeRequestHandler;
+    static IProcessing? friendsRequestHandler;
 
     public static IProcessing LoginRequestHander => loginRequestHandler ??= new LoginRequestHandler();
     public static IProcessing LoginResponseHandler => loginResponseHandler ??= new LoginResponseHandler();
     public static IProcessing UILobbyRequestHandler => uiLobbyRequestHandler ??= new UILobbyRequestHandler();
     public static IProcessing ReLoginRequestHandler => reLoginLobbyRequestHandler ??= new ReLoginLobbyRequestHandler();
     public static IProcessing GameModeRequestHandler => gameModeRequestHandler ??= new GameModeRequestHandler();
+    public static IProcessing FriendsRequestHandler => friendsRequestHandler ??= new FriendsRequestHandler();
 
     public static void SendRequest(string name)
     {
@@ -34,11 +36,11 @@ public static class RequestHandlerManager
         else Drop(name, "reply");
     }
 
-    // Friends, bags, challenges, shop and game end have lists but no family object yet: their names
-    // are known and dropped.
+    // Bags, challenges, shop and game end have lists but no family object yet, nor have the friends' replies:
+    // their names are known and dropped.
     static IProcessing? RequestFamily(string name) =>
         UIConstants.LoginRequests.Contains(name) ? LoginRequestHander
-        : UIConstants.FriendRequests.Contains(name) ? null
+        : UIConstants.FriendRequests.Contains(name) ? FriendsRequestHandler
         : UIConstants.UIRequests.Contains(name) ? UILobbyRequestHandler
         : UIConstants.BagRequests.Contains(name) ? null
         : UIConstants.reloginRequest.Contains(name) ? ReLoginRequestHandler

@@ -354,6 +354,7 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
         var settings = StoredSettings.Current;
         settings.SetString(PlayerPrefsConstant.UserID, DataManager.UIData.user_id ?? "");
         settings.SetString(PlayerPrefsConstant.GuestUserID, DataManager.UIData.guest_userId ?? "");
+        SignIn.FacebookLogin.KeepSocialLogin(World);
     }
 
     /// <summary>The step into the home screen with the home requests; a new player goes to name entry instead.

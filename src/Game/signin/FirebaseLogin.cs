@@ -59,12 +59,16 @@ public sealed class FirebaseLogin
         if (guest.Length > 0)
         {
             GuestLogin(guest);
+            StartRemoteConfig(world);
             return;
         }
         identity.SignOut();
         var guestStore = IdentityStore.For(world, social: false);
         var before = guestStore?.Load();
-        OnMain(world, identity.SignInAnonymouslyAsync(), credential =>
+        var signIn = identity.SignInAnonymouslyAsync();
+        // A new player's remote configuration is on its way before the sign-in answers.
+        StartRemoteConfig(world);
+        OnMain(world, signIn, credential =>
         {
             if (credential is { UserId.Length: > 0 } signedIn)
             {
@@ -95,11 +99,13 @@ public sealed class FirebaseLogin
         UI.PimageUrl = "";
         UI.guest_userId = userID;
         World.Current?.Log.Info("User id is " + userID);
-        // The guest and anonymous paths refresh the remote configuration; a stored social login keeps its copy.
-        if (World.Current is { } world) new Ads.RemoteConfigManager().InitializeRemoteConfig(world);
         Events.FirebaseFinishEvent(1);
         FirebaseFinished.SafeInvoke();
     }
+
+    /// <summary>The guest and anonymous paths refresh the remote configuration; a stored social login keeps its
+    /// copy.</summary>
+    static void StartRemoteConfig(World world) => new Ads.RemoteConfigManager().InitializeRemoteConfig(world);
 
     /// <summary>The stored social path: the identity of the last social login, as it was stored.</summary>
     public void FaceBookUserLogin()

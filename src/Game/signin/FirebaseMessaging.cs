@@ -42,6 +42,9 @@ public sealed class FirebaseMessaging : Singleton<FirebaseMessaging>
         UI.fcmID = token;
         // The token lets anyone push to this device, so it is kept with the other secrets, not in the settings.
         Net.IdentityStore.Secrets(World)?.Write(PlayerPrefsConstant.FcmId, token);
+        // Before the lobby has logged in it sends the token itself once it has.
+        if (Services.GameServer.GameServerConnection.Connection?.CurrentZone == Net.LobbyConstants.UI_ZONE)
+            Net.UILogin.Instance?.UpdateFCMId();
     });
 
     void OnMessageReceived(string sender, IReadOnlyDictionary<string, string> data) =>

@@ -169,6 +169,7 @@ public sealed class UILoginPractice : Singleton<UILoginPractice>, ILoginManager,
         // An unset id is never stored: the next start decides by the stored guest id.
         if (!string.IsNullOrEmpty(UI.user_id)) stored.SetString(Prefs.UserID, UI.user_id);
         if (!string.IsNullOrEmpty(UI.guest_userId)) stored.SetString(Prefs.GuestUserID, UI.guest_userId);
+        FacebookLogin.KeepSocialLogin(World);
     }
 
     public void GameStart()

@@ -20,6 +20,7 @@ namespace Penalty.Tests.Game.Net;
 sealed class LobbyGame : IDisposable
 {
     static readonly TimeSpan RealTimeout = TimeSpan.FromSeconds(45);
+    const int LinesOnTimeout = 100;
 
     readonly TempFolder folder = new();
     readonly TempFolder serverFolder = new();
@@ -122,11 +123,6 @@ sealed class LobbyGame : IDisposable
         lock (lines) return string.Join("\n", lines.Where(l => l.Contains(text, StringComparison.Ordinal)));
     }
 
-    string LastLines(int count)
-    {
-        lock (lines) return string.Join("\n", lines.Skip(Math.Max(0, lines.Count - count)));
-    }
-
     public int AccountRequests => Count("Sending InitialiseUI read_user_details");
 
     public string DataFolder => folder.Path;
@@ -149,7 +145,9 @@ sealed class LobbyGame : IDisposable
         var deadline = DateTime.UtcNow + RealTimeout;
         while (!condition())
         {
-            if (DateTime.UtcNow > deadline) throw new TimeoutException("Waited in vain for " + what + "; the game's last log lines:\n" + LastLines(40));
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException($"Waited in vain for {what}; the log ended:\n" +
+                                           string.Join("\n", World.Log.Lines.TakeLast(LinesOnTimeout)));
             Driver.Step();
             Thread.Sleep(1);
         }

@@ -19,6 +19,18 @@ public sealed class RequestRoutingTests
         Assert.Equal([line], world.Log.Lines.Where(l => l.Contains(name) || l.Contains("InitialiseUI")));
     }
 
+    [Theory]
+    [InlineData("fb_login", "No game-server connection: update_data not sent")]
+    [InlineData("facebook_logout", "No game-server connection: facebook_logout not sent")]
+    [InlineData("get_friend_profile", "No sender for the request get_friend_profile yet; dropped")]
+    public void TheSocialLoginsRequestsGoToTheFriendsFamily(string name, string line)
+    {
+        using var world = new World();
+        world.MakeCurrent();
+        RequestHandlerManager.SendRequest(name);
+        Assert.Equal(["##ESending Requeest" + name, line], world.Log.Lines.TakeLast(2));
+    }
+
     [Fact]
     public void AReplyNoFamilyReadsIsDropped()
     {

@@ -52,6 +52,9 @@ public sealed class AccountFlowTests
         foreach (var file in Directory.EnumerateFiles(game.DataFolder, "*", SearchOption.AllDirectories))
             Assert.DoesNotContain(token, File.ReadAllText(file));
         Assert.Equal(0, game.Count(token));
+        // The social player's own lobby login tells the server of the link, after the login's own try on the
+        // guest's connection, which may not speak for the social player.
+        game.RealUntil(() => game.Count("Sending update_data fb_login") >= 2, "the social link");
 
         FacebookLogin.Instance!.FBlogin();
         Settled(game, () => UI.user_id == guest, "the guest's lobby again");

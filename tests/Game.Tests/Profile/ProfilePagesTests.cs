@@ -64,6 +64,37 @@ public sealed class ProfilePagesTests
     }
 
     [Fact]
+    public void ClosingTheProfileGivesTheHomeBackWhatItShowedBefore()
+    {
+        using var game = Home();
+        var registry = Penalty.Game.Ui.GameStartDependencyManager.Instance!;
+        var practice = Penalty.Game.Practice.StarHome.Instance!;
+        void Close()
+        {
+            var popup = game.World.Find<ProfileSettings>()!;
+            popup.closeButton.OnClick.Invoke();
+            for (var frame = 0; frame < 200 && popup.IsAlive; frame++) game.Frames(1);
+        }
+
+        practice.profileButton!.OnClick.Invoke();
+        game.Frames(3);
+        Assert.False(registry.starHome!.ActiveSelf);
+        Assert.False(practice.profileButton.Interactable);
+        UI.playerDetails.userName = "Renamed";
+        Close();
+        Assert.True(registry.starHome.ActiveSelf);
+        Assert.True(practice.profileButton.Interactable);
+        Assert.Equal("Renamed", practice.fSUserHolder!.userNameField!.Content);
+
+        // Opened from the header over a screen of the tab bar, the popup leaves that screen in front.
+        game.Shell.ShowStarHome(false);
+        Penalty.Game.Ui.TopPanel.instance!.SpawnProfile();
+        game.Frames(3);
+        Close();
+        Assert.False(registry.starHome.ActiveSelf);
+    }
+
+    [Fact]
     public void TheSettingsStoreBothSwitchesOnAtFirstAndASwitchHoldsItsNewValue()
     {
         using var game = Home();

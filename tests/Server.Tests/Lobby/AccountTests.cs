@@ -98,6 +98,28 @@ public sealed class AccountTests
     }
 
     [Fact]
+    public async Task The_social_link_names_an_unnamed_player_once_and_speaks_only_for_the_connections_player()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var player = await TestPlayer.JoinAsync(server);
+        ParamObject Link(string facebookId, string name) => player.Ask("update_data",
+            Requests.Standard("guest-left-behind", "user_operation", "fb_login")
+                .PutUtfString("facebook_id", facebookId).PutUtfString("user_name", name)
+                .PutUtfString("player_img_url", "http://127.0.0.1/social/picture/1"));
+        string Stored() => server.Database.Write(tx => tx.Find(player.UserId))!.userName!;
+        player.Ask("update_name", Requests.Standard(player.UserId, "user_operation", "update_name")
+            .PutUtfString("update_name", "Guest_" + player.UserId[..4]));
+
+        Assert.Equal(403, Link("someone-else", "Thief").GetInt("ack_message"));
+        Assert.Equal(200, Link(player.UserId, "keeper.one").GetInt("ack_message"));
+        Assert.Equal("keeper.one", Stored());
+        player.Ask("update_name", Requests.Standard(player.UserId, "user_operation", "update_name")
+            .PutUtfString("update_name", "Renamed"));
+        Assert.Equal(200, Link(player.UserId, "keeper.one").GetInt("ack_message"));
+        Assert.Equal("Renamed", Stored());
+    }
+
+    [Fact]
     public async Task The_players_own_guest_name_is_accepted()
     {
         await using var server = await TestServer.StartAsync();

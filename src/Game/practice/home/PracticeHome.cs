@@ -22,6 +22,7 @@ public static class PracticeHome
     const float PlayWidth = 660, PlayHeight = 206;
     const float StylesSize = 128;
     const float EntryScale = 0.94f, EntrySeconds = 0.25f;
+    const float PressedScale = 0.96f;
 
     /// <summary>The ball the home shows in its shine.</summary>
     const string HeroBall = "777xwzpkpajiuwy";
@@ -43,7 +44,11 @@ public static class PracticeHome
             FinalScale = Vector2.One,
             AnimDuration = EntrySeconds,
         });
-        content.Add(new StarHome { medalsCount = medalsText });
+        content.Add(new StarHome
+        {
+            medalsCount = medalsText,
+            profilePanel = UiTemplate.Load(SignIn.ProfileSettingsLayout.TemplatePath),
+        });
         play.OnClick.AddListener(playButton.Require<PlayButtonPracticeWithLevel>().PlayClicked);
         return new Node("PracticeHome").With(content).Stretch().With(new PlayOnShow { Animations = [grow] });
     }
@@ -72,12 +77,13 @@ public static class PracticeHome
         var name = RacerArt.Name("", Look.SubheadingSize * 0.9f, nameWidth)
             .Place(new Vector2(0, 0.5f), new Vector2(nameWidth, 60), new Vector2(ProfileAvatar + 30, 0));
         name.Require<Text>().Alignment = Alignment.Left;
-        // A plate rather than a kit button: it stays lit while there is no profile popup for it to open.
+        // A plate rather than a kit button, pressed like the header's plate.
         var face = Buttons.Face(Look.Quiet, ProfileHeight / 2, 0);
         face.RimColor = Look.CardRim;
         var node = new Node("Profile").With(face).With(slot, name, chip)
             .Place(new Vector2(0.5f, 1), new Vector2(ProfileWidth, ProfileHeight), new Vector2(0, -40));
-        node.Add(new Button());
+        node.Add(new Button { Transition = Transition.None });
+        node.Add(new PointerScale { PointerDownScale = new Vector3(PressedScale) });
         node.Add(new FSUserHolder());
         return node;
     }

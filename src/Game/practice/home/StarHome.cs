@@ -26,6 +26,9 @@ public sealed class StarHome : Component
     public FSUserHolder? fSUserHolder;
     public Button? profileButton;
 
+    /// <summary>Set while the practice home has made way for the profile popup.</summary>
+    bool madeWayForProfile;
+
     protected override void Awake()
     {
         if (Instance is { } other && other != this) Destroy(other.Node);
@@ -65,10 +68,25 @@ public sealed class StarHome : Component
         medalsCount.Content = player.medalsCount.ToString();
     }
 
+    /// <summary>The profile popup or editor has gone: the practice home comes back where it made way for it,
+    /// shows the account as it is now, and its profile button can be pressed again.</summary>
+    public static void ProfileClosed()
+    {
+        if (Instance is not { } home) return;
+        if (home.madeWayForProfile)
+        {
+            home.madeWayForProfile = false;
+            EnableStarHome();
+        }
+        home.EnableDisableProfileButton(true);
+        home.UpdateUserDetails();
+    }
+
     public void SpawnProfile()
     {
         if (profilePanel is null || DependencyManager.instance is not { } layer) return;
         EnableDisableProfileButton(false);
+        madeWayForProfile = true;
         DisableStarHome();
         layer.OpenPopup(profilePanel, true);
         AudioManager.Instance?.Play(AudioConstants.NAVIGATION);

@@ -1,6 +1,5 @@
 using Penalty.Engine;
 using Penalty.Game.Ui;
-using Name = Penalty.Game.Core.FirebaseUtilsUI.ScreenEvents;
 using UI = Penalty.Game.Core.DataManager.UIData;
 
 namespace Penalty.Game.SignIn;
@@ -27,10 +26,17 @@ public sealed class EditProfileScript : NameEntry
             savePressed = true;
             SaveChoices();
             SaveName(Entered);
-            Name.LoginNameEvent(Name.LoginNameEventType.USERNAME_SAVE, Entered);
+            Core.FirebaseUtilsUI.LeaderboardEvents.NamePushEvent(1);
             StartDots();
             Close();
         });
+    }
+
+    /// <summary>The practice home made way for the editor: it comes back with the new name and picture.</summary>
+    protected override void OnDestroy()
+    {
+        if (Core.GameSceneManager.Instance?.ActiveScene == Core.GameSceneManager.Scenes.GAME_START)
+            Practice.StarHome.ProfileClosed();
     }
 
     void Close()

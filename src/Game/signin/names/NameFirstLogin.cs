@@ -15,6 +15,7 @@ public sealed class NameFirstLogin : NameEntry
             if (RefusedName() || savePressed) return;
             savePressed = true;
             SaveName(Entered);
+            Ui.TopPanel.instance?.UpdateName();
             Core.FirebaseUtilsUI.LeaderboardEvents.NamePushEvent(1);
             StartDots();
         });

@@ -87,7 +87,7 @@ public sealed class GalleryImagePicker(Action<SKImage, Sprite>? onImagePickedCal
     {
         if (DependencyManager.instance is not { } layer) return;
         var popup = Kit.Dialog(Kit.Banner(heading, Look.Danger), Kit.Body(description),
-            Kit.Row(Kit.Button("OK", out var ok)));
+            Kit.Row(Kit.Button("Ok", out var ok)));
         ok.OnClick.AddListener(() => layer.ClosePopup(popup));
         layer.Open(popup);
     }

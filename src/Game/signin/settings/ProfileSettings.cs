@@ -43,6 +43,9 @@ public sealed class ProfileSettings : Component
         (startTab == ProfileSettingTab.PROFILE ? profileToggle : settingToggle).Toggle.IsOn = true;
     }
 
+    /// <summary>Closed, the popup gives the home back what it showed before.</summary>
+    protected override void OnDestroy() => Practice.StarHome.ProfileClosed();
+
     void Chosen(bool on, ProfileSettingTab chosen)
     {
         if (!on) return;

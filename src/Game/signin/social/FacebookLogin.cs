@@ -156,6 +156,24 @@ public sealed class FacebookLogin : Singleton<FacebookLogin>
         }
     }
 
+    /// <summary>Whether the social login is on and holds its signed-in account on this device; a credential left
+    /// behind by an earlier login does not count.</summary>
+    public static bool IsLoggedIn(World world) => StoredSettings.Current.GetInt(Prefs.FBLogin) == On &&
+        IdentityStore.For(world, social: true)?.Load() is not null;
+
+    /// <summary>A start-up or lobby login while the social login holds an account tells the server of the link
+    /// (sent only while a lobby connection is open) and keeps the social identity's keys.</summary>
+    public static void KeepSocialLogin(World world)
+    {
+        if (!IsLoggedIn(world)) return;
+        RequestHandlerManager.SendRequest("fb_login");
+        var stored = StoredSettings.Current;
+        stored.SetInt(Prefs.FBLogin, On);
+        // An offline start signs nobody in: what is unset there is never stored over what the login kept.
+        if (!string.IsNullOrEmpty(UI.PName)) stored.SetString(Prefs.FBUserName, UI.PName);
+        if (!string.IsNullOrEmpty(UI.PimageUrl)) SignInKeys.PictureAddress = UI.PimageUrl;
+    }
+
     /// <summary>A picture address as it may leave the device: without the access token it carries. The lobby's
     /// "fb_login" sends this, never the address itself.</summary>
     public static string WithoutToken(string? address)

@@ -4,10 +4,12 @@ using Penalty.Server.Accounts;
 namespace Penalty.Server.Lobby.Operations;
 
 /// <summary>
-/// The social-network link of an account. The linked identity ("facebook_id") must be the connection's player; the
-/// guest account being linked ("user_id") must be that same account, since nothing yet proves the sender owns
-/// another. The display name is kept when it passes the rules; the picture address is not kept at all, as it may
-/// carry the social network's access token.
+/// The social-network link of an account, sent by the social player's connection: the linked identity
+/// ("facebook_id") must be the connection's player. The guest left behind ("user_id") stays a player of its own:
+/// nothing proves the sender owns it, so it is neither merged nor touched. The display name is taken while the
+/// account has no name of its own yet and when it passes the rules, so a later rename outlives the next login; the
+/// picture address is not kept, logged or passed on, as it may carry the social network's access
+/// token.
 /// </summary>
 public sealed class FacebookLogin : ILobbyOperation
 {
@@ -19,10 +21,9 @@ public sealed class FacebookLogin : ILobbyOperation
 
     public ParamObject Run(LobbyCall call)
     {
-        if (call.Request.GetUtfString(LobbyKeys.UserId) is { } guest && guest != call.UserId)
-            throw new Refusal("linking another player's guest account");
         var account = call.Account;
-        if (call.Request.GetUtfString("user_name") is { Length: <= MaxInput } name &&
+        var unnamed = string.IsNullOrEmpty(account.userName) || account.userName == NameRules.GuestName(call.UserId);
+        if (unnamed && call.Request.GetUtfString("user_name") is { Length: <= MaxInput } name &&
             NameRules.IsAcceptable(name, call.UserId, call.Content.Lobby))
         {
             account.userName = name;
