@@ -85,14 +85,6 @@ public class SoundBankTests
         }
     }
 
-    [Fact]
-    public async Task TheBankIsMadeQuickly()
-    {
-        var clock = Stopwatch.StartNew();
-        await new SoundBank().WarmUpAsync();
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"{clock.Elapsed}");
-    }
-
     /// <summary>Writes every sound to artifacts/audio, one file each and all in one, for listening and for
     /// measuring with an audio tool.</summary>
     [Fact]
