@@ -19,12 +19,15 @@ public sealed class CharacterModifierTests : IDisposable
     public CharacterModifierTests()
     {
         DataManager.UIData.playerDetails = new UserDetails();
+        // The keeper is the player's own (not their turn to shoot): a match that ran before may leave its turn.
+        DataManager.GamePlayData.IsMyTurn = false;
         world.World.SetService(catalog);
     }
 
     public void Dispose()
     {
         DataManager.UIData.playerDetails = new UserDetails();
+        DataManager.GamePlayData.IsMyTurn = false;
         world.Dispose();
     }
 
