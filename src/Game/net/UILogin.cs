@@ -234,7 +234,11 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
 
     void OnLogout(LogoutEvent e)
     {
+        // Leaving for the game zone: connecting the lobby again would take the shared connection from the game
+        // zone's as soon as it connected.
         if (GameSceneManager.Instance?.ActiveScene == Scenes.MATCH_MAKING) return;
+        if (SmartFoxLobby.Instance is { LeavingLobby: true }) return;
+        World.Log.Info("Logged out of the lobby");
         sfs?.RemoveAllEventListeners();
         Initialize();
     }

@@ -34,6 +34,8 @@ public sealed class MatchmakingTests
         var screen = new Screen();
         lobby.OnTierSelect(screen);
         game.RealUntil(() => screen.Found == 1, "an opponent");
+        // Leaving the lobby for the game zone does not bring the lobby back, whose connection would replace it.
+        Assert.Equal(1, game.Count("Connecting to the lobby"));
 
         Assert.Equal(LobbyConstants.GAMEPLAY_ZONE, GameServerConnection.Connection?.CurrentZone);
         Assert.True(DataManager.GamePlayData.IsBotGame);

@@ -10,6 +10,19 @@ sealed class TempFolder : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(Path)) Directory.Delete(Path, recursive: true);
+        if (!Directory.Exists(Path)) return;
+        try
+        {
+            Directory.Delete(Path, recursive: true);
+        }
+        catch (IOException e)
+        {
+            // Something still writes into the folder after its test: name what, so that it can be found.
+            var left = Directory.Exists(Path)
+                ? string.Join(", ", Directory.EnumerateFileSystemEntries(Path, "*", SearchOption.AllDirectories)
+                    .Select(entry => System.IO.Path.GetRelativePath(Path, entry)))
+                : "";
+            throw new IOException($"{e.Message}; still there: {left}", e);
+        }
     }
 }

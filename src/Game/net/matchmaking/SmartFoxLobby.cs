@@ -30,6 +30,10 @@ public sealed class SmartFoxLobby : Singleton<SmartFoxLobby>
     /// <summary>The opponent's player index, from "opponent_joined".</summary>
     public int opponentID { get; private set; }
 
+    /// <summary>The lobby is being logged out so that the game zone can be joined: the lobby must not come back.
+    /// </summary>
+    public bool LeavingLobby { get; private set; }
+
     protected override void Update()
     {
         if (sfs != null) sfs.ProcessEvents();
@@ -43,9 +47,13 @@ public sealed class SmartFoxLobby : Singleton<SmartFoxLobby>
         sfs = GameServerConnection.Connection;
         if (sfs is not { IsConnected: true } lobby)
         {
+            World.Log.Info("Tier chosen; connecting to the game zone");
+            LeavingLobby = false;
             ConnectToGameServer();
             return;
         }
+        World.Log.Info("Tier chosen; leaving the lobby for the game zone");
+        LeavingLobby = true;
         lobby.RemoveAllEventListeners();
         if (GameSceneManager.Instance?.ActiveScene == Scenes.MATCH_MAKING)
             RequestHandlerManager.SendRequest(UpdateBusyStatus);
@@ -67,6 +75,7 @@ public sealed class SmartFoxLobby : Singleton<SmartFoxLobby>
     /// <summary>Back to the lobby and home.</summary>
     public void ForceCancelMatchmaking()
     {
+        LeavingLobby = false;
         UILogin.Instance?.AttemptConnection();
         GameSceneManager.Instance?.LoadGameStart();
         FirebaseUtils.CancelledMatchmaking();
@@ -76,6 +85,7 @@ public sealed class SmartFoxLobby : Singleton<SmartFoxLobby>
 
     void OnLobbyLogout(LogoutEvent e)
     {
+        LeavingLobby = false;
         World.Log.Info("Logout successfull, Connecting to gameplay zone");
         ConnectToGameServer();
     }
