@@ -16,6 +16,7 @@ public static class ContentAssets
     public static void Register(AssetCatalog catalog)
     {
         BallIcon.Register(catalog);
+        KitIcon.Register(catalog);
         foreach (var row in BallLooks.Default.Rows)
             catalog.Register(BallMaterial.TextureFolder + row.Id, () => BallTexture.For(row.Id));
         foreach (var kind in Enum.GetValues<KitKind>())

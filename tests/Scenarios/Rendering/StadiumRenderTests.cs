@@ -145,6 +145,29 @@ public class StadiumRenderTests(ITestOutputHelper output)
         world.EndFrame();
     }
 
+    [Fact]
+    public void DrawsASheetOfEveryOutfitIcon()
+    {
+        var kinds = Enum.GetValues<KitKind>();
+        var most = kinds.Max(k => KitTable.Default.Rows(k).Count);
+        const int Cell = 132;
+        using var sheet = new SKBitmap(Cell * most, Cell * kinds.Length);
+        using (var canvas = new SKCanvas(sheet))
+        {
+            canvas.Clear(SKColor.Parse("#16245C"));
+            for (var k = 0; k < kinds.Length; k++)
+            {
+                var rows = KitTable.Default.Rows(kinds[k]);
+                for (var i = 0; i < rows.Count; i++)
+                {
+                    using var icon = KitIcon.Paint(kinds[k], Wardrobe.KitTexture(rows[i].Id)!);
+                    canvas.DrawImage(icon, SKRect.Create(i * Cell + 2, k * Cell + 2, KitIcon.Size, KitIcon.Size), new SKSamplingOptions(SKFilterMode.Linear));
+                }
+            }
+        }
+        Save(sheet.Copy(), "outfit-icons.png");
+    }
+
     static void Frames(World world, int count)
     {
         for (var f = 0; f < count; f++)
