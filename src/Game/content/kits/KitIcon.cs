@@ -1,6 +1,5 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
-using Penalty.Game.Core;
 using SkiaSharp;
 
 namespace Penalty.Game.Content;
@@ -15,15 +14,6 @@ public static class KitIcon
     public const int Size = 128;
 
     static readonly SKColor Rim = SKColor.Parse("#0B1230");
-
-    /// <summary>Puts every outfit item's picture under the outfit picture folder, by kind and id.</summary>
-    public static void Register(AssetCatalog catalog)
-    {
-        foreach (var kind in Enum.GetValues<KitKind>())
-            foreach (var row in KitTable.Default.Rows(kind))
-                catalog.Register(NonRetina.outfitsFolder + kind.Prefix() + "/" + row.Id,
-                    () => new Sprite(Paint(kind, Wardrobe.KitTexture(row.Id)!), name: row.Id));
-    }
 
     public static SKImage Paint(KitKind kind, Texture cloth)
     {
