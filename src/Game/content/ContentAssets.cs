@@ -1,4 +1,5 @@
 using Penalty.Engine;
+using Penalty.Engine.Ui;
 using Penalty.Game.Core;
 using Penalty.Game.Mechanics;
 using Penalty.Game.Ui;
@@ -16,11 +17,15 @@ public static class ContentAssets
     public static void Register(AssetCatalog catalog)
     {
         BallIcon.Register(catalog);
-        foreach (var row in BallLooks.Default.Rows)
-            catalog.Register(BallMaterial.TextureFolder + row.Id, () => BallTexture.For(row.Id));
+        foreach (var id in BallIcon.BuiltIn)
+            catalog.Register(BallMaterial.TextureFolder + id, () => BallTexture.For(id));
         foreach (var kind in Enum.GetValues<KitKind>())
             foreach (var id in IdConstants.Kits.KIT_IDS[IdConstants.Kits.KITS.ToList().IndexOf(Category(kind))])
+            {
                 catalog.Register(OutfitTextureAssets.GetAddress(kind.Prefix()) + id + ".png", () => Wardrobe.KitTexture(id)!);
+                catalog.Register(NonRetina.outfitsFolder + kind.Prefix() + "/" + id,
+                    () => new Sprite(KitIcon.Paint(kind, Wardrobe.KitTexture(id)!), name: id));
+            }
         foreach (var (model, hair) in ModelTextureAssets.ModelToHairMap)
         {
             if (ModelTextureAssets.GetAddress(model) is { } skin) catalog.Register(skin, () => Wardrobe.SkinTexture(model)!);

@@ -1,4 +1,5 @@
 using Penalty.Engine;
+using Penalty.Engine.Ui;
 using Penalty.Game.Content;
 using Penalty.Game.Core;
 using Penalty.Game.Ui;
@@ -21,5 +22,6 @@ public class ContentAssetsTests
         var hair = catalog.Load<UiTemplate>(ModelTextureAssets.GetHairModelAddress(Model))!.Instantiate();
         Assert.NotNull(hair.Get<MeshRenderer>()?.Mesh);
         Assert.NotNull(catalog.Load<UiTemplate>(Stadiums.STADIUMS[0]));
+        Assert.Equal(KitIcon.Size, catalog.Load<Sprite>(NonRetina.outfitsFolder + "104/" + Shirt)?.Image.Width);
     }
 }

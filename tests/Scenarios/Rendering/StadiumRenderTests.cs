@@ -10,9 +10,11 @@ using Xunit.Abstractions;
 namespace Penalty.Tests.Scenarios.Rendering;
 
 /// <summary>Draws every stadium with both players from the striker's and the keeper's place through the real
-/// renderer at 540x960, saves the pictures to artifacts/render/ and the striker view's triangles, draws and frame
-/// time to stadiums.txt beside them.</summary>
+/// renderer at 540x960, saves the pictures to artifacts/render/ (the tour's folder in a tour) and the striker view's
+/// triangles, draws and frame time to stadiums.txt beside them; with them sheets of every ball and outfit picture
+/// and strips of the keeper's reactions.</summary>
 [Collection(WindowCollection.Name)]
+[Trait("Category", "Tour")]
 public class StadiumRenderTests(ITestOutputHelper output)
 {
     const int Width = 540, Height = 960, Samples = 4, TimedFrames = 15;
@@ -145,6 +147,29 @@ public class StadiumRenderTests(ITestOutputHelper output)
         world.EndFrame();
     }
 
+    [Fact]
+    public void DrawsASheetOfEveryOutfitIcon()
+    {
+        var kinds = Enum.GetValues<KitKind>();
+        var most = kinds.Max(k => KitTable.Default.Rows(k).Count);
+        const int Cell = 132;
+        using var sheet = new SKBitmap(Cell * most, Cell * kinds.Length);
+        using (var canvas = new SKCanvas(sheet))
+        {
+            canvas.Clear(SKColor.Parse("#16245C"));
+            for (var k = 0; k < kinds.Length; k++)
+            {
+                var rows = KitTable.Default.Rows(kinds[k]);
+                for (var i = 0; i < rows.Count; i++)
+                {
+                    using var icon = KitIcon.Paint(kinds[k], Wardrobe.KitTexture(rows[i].Id)!);
+                    canvas.DrawImage(icon, SKRect.Create(i * Cell + 2, k * Cell + 2, KitIcon.Size, KitIcon.Size), new SKSamplingOptions(SKFilterMode.Linear));
+                }
+            }
+        }
+        Save(sheet.Copy(), "outfit-icons.png");
+    }
+
     static void Frames(World world, int count)
     {
         for (var f = 0; f < count; f++)
@@ -178,6 +203,11 @@ public class StadiumRenderTests(ITestOutputHelper output)
 
     static string ArtifactDirectory()
     {
+        if (Environment.GetEnvironmentVariable("PENALTY_TOUR_DIR") is { Length: > 0 } tour)
+        {
+            Directory.CreateDirectory(tour);
+            return tour;
+        }
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir != null && !File.Exists(Path.Combine(dir.FullName, "PenaltyDuel.slnx"))) dir = dir.Parent;
         var path = Path.Combine(dir?.FullName ?? AppContext.BaseDirectory, "artifacts", "render");

@@ -123,6 +123,9 @@ public class MatchTour
         DataManager.UIData.playerDetails.profileImage = Game.SignIn.FSProfileImages.Profile(3);
         DataManager.UIData.playerDetails.cash = 40;
         Game.Net.FootballGame.myPlayerID = Me;
+        // The third tier's stadium.
+        DataManager.UIData.isTierVisible = true;
+        DataManager.UIData.tierNumber = 3;
         var scene = world.CreateScene("GAME_PLAY");
         world.SetActiveScene(scene);
         MatchScene.Build(scene);

@@ -22,13 +22,15 @@ public static class BallIcon
 
     const float Centre = 64, Radius = 52, Inner = 15, OuterDistance = 44, Outer = 13;
 
+    /// <summary>Every built-in ball's id, standard, premium and VIP.</summary>
+    public static IEnumerable<string> BuiltIn => IdConstants.Balls.STANDARD_BALLS_IDS
+        .Concat(IdConstants.Balls.PREMIUM_BALL_IDS).Concat(IdConstants.Balls.VIP_BALLS_IDS).Distinct();
+
     /// <summary>Puts every built-in ball's picture in the catalogue; a ball without a row of its own is painted
     /// as the classic ball. Nothing is read until a picture is first loaded.</summary>
     public static void Register(AssetCatalog catalog)
     {
-        var balls = IdConstants.Balls.STANDARD_BALLS_IDS.Concat(IdConstants.Balls.PREMIUM_BALL_IDS)
-            .Concat(IdConstants.Balls.VIP_BALLS_IDS).Distinct();
-        foreach (var id in balls)
+        foreach (var id in BuiltIn)
             catalog.Register(Folder + id, () => Sprite.FromSvg(Svg(BallLooks.Default.Find(id) ?? Classic(id)), Size,
                 Size, name: id));
     }

@@ -48,7 +48,7 @@ public static class StadiumFlags
             rig.Add(new Animator { Controller = new AnimatorController("Flag") { States = [new AnimatorState(WaveState) { Clip = clip }] } });
             rig.Add(new FlagAnimationOffset());
         }
-        root.InsertChild(1, new Node("Poles").With(new MeshRenderer(poleWriter.ToMesh("Flag poles"), poles)));
+        root.InsertChild(1, new Node("Poles").With(new MeshRenderer(poleWriter.ToMesh("Flag poles"), poles) { CastShadows = false }));
         var skin = new SkinnedMeshRenderer { Mesh = clothWriter.ToMesh("Flag cloths"), SharedMaterials = [cloth], CastShadows = false };
         meshNode.Add(skin);
         skin.Bones = [.. bones];
