@@ -56,12 +56,7 @@ public static class Confetti
             Gravity = new Vector3(0, -4.5f, 0),
             Drag = 1.6f,
         };
-        effect.Material = new Material("Confetti", Material.UnlitShader)
-        {
-            BaseMap = ConfettiBurst.PaperStrip,
-            Mode = RenderMode.Cutout,
-            DoubleSided = true,
-        };
+        effect.SharedMaterial!.BaseMap = ConfettiBurst.PaperStrip;
         effect.Bursts.Add(new ParticleBurst(0, 60));
         effect.Seed(seed);
         var node = new Node(name).With(effect);
