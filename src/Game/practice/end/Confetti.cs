@@ -3,7 +3,7 @@ using Penalty.Engine;
 
 namespace Penalty.Game.Practice;
 
-/// <summary>The confetti of a won level: paper bits in the theme's colours thrown up and fluttering down.</summary>
+/// <summary>The confetti of a won level: paper strips in the theme's colours thrown up and fluttering down.</summary>
 public static class Confetti
 {
     static readonly Vector4[] Colours =
@@ -12,8 +12,10 @@ public static class Confetti
         new(0.65f, 0.42f, 1, 1), new(1, 1, 1, 1),
     ];
 
-    /// <summary>Metres to either side of the spot and up from the grass where the two bursts start.</summary>
-    const float Side = 3.4f, Height = 0.4f;
+    /// <summary>Metres to either side of the spot and up from the grass where the two bursts start. The camera
+    /// waits some 4.6 m behind the ball, so at the spot's depth it sees a metre to each side and three up, the
+    /// striker filling the lower left: the bursts start at the edges of that view, above his head.</summary>
+    const float Side = 0.9f, Height = 2.2f;
 
     /// <summary>The celebration of a won level: a burst to either side of the ball's spot, at the spot's depth
     /// as <paramref name="ballDepth"/> gives it when the level is won.</summary>
@@ -46,14 +48,15 @@ public static class Confetti
             Radius = 0.4f,
             StartLifetime = new FloatRange(2.2f, 3.4f),
             StartSpeed = new FloatRange(5, 8.5f),
-            StartSize = new FloatRange(0.07f, 0.13f),
+            // Paper a hand's width across at most: the bursts fall a few metres in front of the camera.
+            StartSize = new FloatRange(0.05f, 0.09f),
             StartRotation = new FloatRange(0, 360),
             AngularVelocity = new FloatRange(-400, 400),
             Palette = Colours,
             Gravity = new Vector3(0, -4.5f, 0),
             Drag = 1.6f,
         };
-        effect.Material = new Material("Confetti", Material.UnlitShader) { BaseMap = Texture.White, DoubleSided = true };
+        effect.SharedMaterial!.BaseMap = ConfettiBurst.PaperStrip;
         effect.Bursts.Add(new ParticleBurst(0, 60));
         effect.Seed(seed);
         var node = new Node(name).With(effect);

@@ -41,7 +41,7 @@ public sealed class ConfettiBurst : Component
             Palette = Palette(style),
             ColorOverLife = new Gradient([(0, SKColors.White)], [(0, 1), (0.75f, 1), (1, 0)]),
         });
-        particles.SharedMaterial!.BaseMap = strip ??= Strip();
+        particles.SharedMaterial!.BaseMap = PaperStrip;
         particles.Emit(pieces);
         node.Add(new ConfettiBurst());
         return node;
@@ -59,7 +59,9 @@ public sealed class ConfettiBurst : Component
         return [.. colours.Select(c => c.ToVector4())];
     }
 
-    // A paper strip twice as long as wide inside the square particle.
+    /// <summary>A paper strip twice as long as wide inside the square particle, painted once.</summary>
+    public static Texture PaperStrip => strip ??= Strip();
+
     static Texture Strip()
     {
         const int size = 32;
