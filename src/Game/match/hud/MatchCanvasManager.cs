@@ -107,6 +107,9 @@ public sealed class MatchCanvasManager : Component
 
     public void SetHealth(float secondsLeft) => nonInteractableUI.SetHealth(secondsLeft);
 
+    /// <summary>The opponent's quick chat, in their bubble.</summary>
+    public void SetOpponentChat(int chatId) => interactableUI.SetOpponentChat(chatId);
+
     /// <summary>Leaves the match before its end: a forfeit on the server.</summary>
     public void ExitBtnClick()
     {

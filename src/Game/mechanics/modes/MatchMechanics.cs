@@ -50,7 +50,12 @@ public sealed class MatchMechanics
 
         var cameraNode = root.AddChild(new Node("Match camera"));
         cameraNode.Add(new Camera { Near = CameraNear, Far = CameraFar, Priority = CameraPriority });
-        var camera = cameraNode.Add(new CameraMovement { Ball = ball, GoalPosition = goalPosition });
+        var camera = cameraNode.Add(new CameraMovement
+        {
+            Ball = ball,
+            GoalPosition = goalPosition,
+            Lighting = mode.Kind == ObjectType.Gameplay ? SideLighting(root, stage) : null,
+        });
         ball.Camera = camera;
         var draw = root.AddChild(new Node("Swipe")).Add(new DrawManager { View = cameraNode.Get<Camera>() });
 
@@ -80,6 +85,16 @@ public sealed class MatchMechanics
             Camera = camera,
             DrawManager = draw,
         };
+    }
+
+    /// <summary>What changes with the side the device plays: from the keeper's side the net thins, since his
+    /// camera looks out through the back of the goal.</summary>
+    static Node SideLighting(Node root, MatchStage stage)
+    {
+        var keeperSide = new Node("Keeper side");
+        keeperSide.SetActive(false);
+        keeperSide.Add(new NetFade { Net = stage.Net.Node.Require<MeshRenderer>() });
+        return root.AddChild(new Node("Side lighting").With(new Node("Striker side"), keeperSide));
     }
 
     static Striker Behaviour(ObjectType kind, DrawManager draw, BallMechanics ball, Node target,

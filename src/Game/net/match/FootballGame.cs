@@ -78,9 +78,6 @@ public sealed class FootballGame : IFootballGame, IRunningMatch
     /// <summary>Raised when the opponent's keeper side-steps, with the direction.</summary>
     public event Action<int>? KeeperMoved;
 
-    /// <summary>Raised with the opponent's quick-chat id.</summary>
-    public event Action<int>? ChatReceived;
-
     public int[] GetShots() => SpecialShots?.GetShots() ?? [];
 
     static Log? Log => World.Current?.Log;
@@ -332,7 +329,10 @@ public sealed class FootballGame : IFootballGame, IRunningMatch
         return type;
     }
 
-    public void ReceiveChat(ParamObject message) => ChatReceived?.Invoke(message.GetInt(K.ChatId));
+    /// <summary>The opponent's quick chat: their bubble shows it (an id that names no message is dropped there).
+    /// </summary>
+    public void ReceiveChat(ParamObject message) =>
+        gameManager?.CanvasManager?.SetOpponentChat(message.GetInt(K.ChatId));
 
     public void ReceiveDailyChallenges(ParamObject message) =>
         Log?.Info("Challenge progress: " + message.GetUtfString(K.ChallengeList));

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Content;
+using Penalty.Game.Core;
+using Penalty.Game.Match;
+using Penalty.Game.Mechanics;
+using Penalty.Game.Ui;
+using Penalty.Rules.Match;
+using Penalty.Rules.Mechanics;
+using Penalty.Rules.Net;
+using DependencyManager = Penalty.Game.Match.DependencyManager;
+
+namespace Penalty.Tests.Game.Match;
+
+/// <summary>What the match scene joins up around the turns: quick chat, the speedometer, the kits and the
+/// keeper's side-steps.</summary>
+public sealed class MatchSceneWiringTests
+{
+    [Theory]
+    [InlineData(7, "Amazing Speed", false)]
+    [InlineData(2, null, true)]
+    [InlineData(11, null, false)]
+    [InlineData(-1, null, false)]
+    public void TheOpponentsChatShowsInTheirBubbleAndIdsThatNameNoMessageAreDropped(int id, string? text,
+        bool emoji)
+    {
+        using var match = new MatchStageFixture();
+        match.Turn(1, MatchStageFixture.Me);
+        match.Game.ReceiveChat(new ParamObject().PutInt(MatchKeys.ChatId, id));
+        match.Step();
+        var bubble = match.Hud.interactableUI.chatSelectionManager.OpponentChat.Node;
+        Assert.Equal(text != null || emoji, bubble.ActiveSelf);
+        if (text != null) Assert.Equal(text, bubble.Children[0].Require<Text>().Content);
+        Assert.Equal(emoji, bubble.Children[1].ActiveSelf);
+        if (emoji) Assert.Equal(Art.Sprite(QuickChatTexts.EmojiPath(id)), bubble.Children[1].Require<Image>().Sprite);
+        // Shown for three seconds.
+        match.Seconds(3.1f);
+        Assert.False(bubble.ActiveSelf);
+    }
+
+    [Fact]
+    public void AChosenPhraseShowsInThePlayersBubbleAndClosesTheChoice()
+    {
+        using var match = new MatchStageFixture();
+        match.Turn(1, MatchStageFixture.Me);
+        var chat = match.Hud.interactableUI.chatSelectionManager;
+        chat._toggle.IsOn = true;
+        // The phrases follow the five emojis: the second phrase is id 6.
+        chat._chatSelector.Children[1].GetInChildren<Button>()!.OnClick.Invoke();
+        match.Step();
+        Assert.Equal("Well Played", chat.PlayerChat.Node.Children[0].Require<Text>().Content);
+        Assert.True(chat.PlayerChat.Node.ActiveSelf);
+        Assert.False(chat._toggle.IsOn);
+    }
+
+    [Fact]
+    public void TheSpeedometerShowsAtTheOwnKickOnlyAndGoesAtTheNextTurn()
+    {
+        using var match = new MatchStageFixture();
+        var meter = match.Hud.interactableUI.strikerShootSpeed.Node;
+        Assert.False(meter.ActiveInHierarchy);
+        match.Turn(1, MatchStageFixture.Me);
+        match.ShotReply(MatchStageFixture.Shot());
+        match.Seconds(0.6f);
+        Assert.True(meter.ActiveInHierarchy);
+
+        match.Turn(2, MatchStageFixture.Them);
+        Assert.False(meter.ActiveInHierarchy);
+        match.ShotReply(MatchStageFixture.Shot());
+        match.Seconds(0.6f);
+        Assert.False(meter.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheStrikerWearsThePlayersKitOnHisTurnsAndTheOpponentsOnTheirsAndTheKeeperTheOther()
+    {
+        using var match = new MatchStageFixture();
+        const string theirShirt = "1046jxa6zlrsq";
+        DataManager.UIData.oStrikerModelId[3] = theirShirt;
+        var playerShirt = MatchOutfits.Player(DataManager.UIData.playerDetails).Shirt;
+        Assert.NotEqual(theirShirt, playerShirt);
+        var stage = DependencyManager.Instance!.stage!;
+        Texture? Shirt(Footballer body) => body.Skin.Materials[(int)BodySlot.Shirt].BaseMap;
+
+        try
+        {
+            match.Turn(1, MatchStageFixture.Me);
+            Assert.Same(Wardrobe.KitTexture(playerShirt), Shirt(stage.Striker));
+            Assert.Same(Wardrobe.KitTexture(theirShirt), Shirt(stage.Keeper));
+            match.Turn(2, MatchStageFixture.Them);
+            Assert.Same(Wardrobe.KitTexture(theirShirt), Shirt(stage.Striker));
+            Assert.Same(Wardrobe.KitTexture(playerShirt), Shirt(stage.Keeper));
+        }
+        finally
+        {
+            Array.Fill(DataManager.UIData.oStrikerModelId, "");
+        }
+    }
+
+    [Fact]
+    public void TheMoverBarIsOfferedOnlyWhenMatchmakingAllowsItAndStepsTheOwnKeeperOnHisTurnsInGoal()
+    {
+        using var match = new MatchStageFixture();
+        var bar = match.World.Find<KeeperMoverBar>(includeInactive: true)!;
+        Assert.False(bar.Node.ActiveSelf);
+
+        DataManager.GamePlayData.ShowMyKeeperMovement = true;
+        try
+        {
+            bar.Node.SetActive(true);
+            match.Turn(1, MatchStageFixture.Me);
+            Assert.False(bar.Node.ActiveSelf);
+            match.Turn(2, MatchStageFixture.Them);
+            Assert.True(bar.Node.ActiveSelf);
+            var keeper = DependencyManager.Instance!.stage!.Keeper.Body.Parent!.Require<Keeper>();
+            var start = keeper.Node.Position.X;
+            bar.left.OnClick.Invoke();
+            match.Seconds(0.3f);
+            Assert.Equal(start + Keeper.StepLength, keeper.Node.Position.X, 3);
+            // The opponent's steps are for the striker's device: this keeper has moved himself.
+            keeper.MoveKeeper(1);
+            match.Seconds(0.3f);
+            Assert.Equal(start + Keeper.StepLength, keeper.Node.Position.X, 3);
+        }
+        finally
+        {
+            DataManager.GamePlayData.ShowMyKeeperMovement = false;
+        }
+    }
+}
