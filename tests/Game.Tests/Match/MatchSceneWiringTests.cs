@@ -6,6 +6,7 @@ using Penalty.Game.Core;
 using Penalty.Game.Match;
 using Penalty.Game.Mechanics;
 using Penalty.Game.Ui;
+using Penalty.Rules.Core;
 using Penalty.Rules.Match;
 using Penalty.Rules.Mechanics;
 using Penalty.Rules.Net;
@@ -127,5 +128,33 @@ public sealed class MatchSceneWiringTests
         {
             DataManager.GamePlayData.ShowMyKeeperMovement = false;
         }
+    }
+
+    [Fact]
+    public void TheKeeperLooksThroughAThinnedGoalAndTheStrikerSeesItWhole()
+    {
+        using var match = new MatchStageFixture();
+        var goal = DependencyManager.Instance!.goalPost!;
+        match.Turn(1, MatchStageFixture.Them);
+        Assert.Equal(GoalPost.KeeperNetAlpha, goal.netMat!.BaseColor.W);
+        Assert.All(goal.poleMat, frame => Assert.Equal(GoalPost.KeeperFrameAlpha, frame.BaseColor.W));
+        match.Turn(2, MatchStageFixture.Me);
+        Assert.Equal(1, goal.netMat.BaseColor.W);
+        Assert.All(goal.poleMat, frame => Assert.Equal(1, frame.BaseColor.W));
+    }
+
+    [Fact]
+    public void TheTurnsBullsEyesHangInTheGoalForTheStrikerOnlyInTheServersOrder()
+    {
+        using var match = new MatchStageFixture(GameModes.BULLS_EYE);
+        var goal = DependencyManager.Instance!.goalPost!;
+        void WithTargets(SwitchTurn turn) => turn.bullsEyePosList = [new Point2D(-2, 1.5f), new Point2D(1.8f, 0.6f)];
+        match.Turn(1, MatchStageFixture.Me, WithTargets);
+        Assert.Equal(2, goal.bullsEyeTargets.Count);
+        var first = ((Component)goal.bullsEyeTargets[0]).Node.Position;
+        Assert.Equal(new Vector2(-2, 1.5f), new Vector2(first.X, first.Y));
+        match.Turn(2, MatchStageFixture.Them, WithTargets);
+        match.Step();
+        Assert.Empty(goal.bullsEyeTargets);
     }
 }

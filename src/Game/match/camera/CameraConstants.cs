@@ -40,13 +40,13 @@ public sealed record CameraConstants
     /// <summary>Behind the goal at head height, a little to one side of the keeper: he stands in the lower
     /// middle seen from behind, the bar above him, and the ball and the striker clear of his shoulder. Looking
     /// out through the back of the goal needs the thinned net of the keeper's side. The turn after the kick
-    /// stops before the ball reaches him, so the view stays on the goal mouth.</summary>
+    /// stops while the ball is still well out, before the look dips to the grass at his feet.</summary>
     public static readonly CameraConstants Keeper = new()
     {
         fieldOfView = 34,
         idleCamOffset = new Vector3(0.7f, 2.15f, 6f),
         followSpeed = new Vector3(1, 1, 1),
-        maxLimit = new Vector3(0, 0, 48f),
+        maxLimit = new Vector3(0, 0, 45f),
         yLookConstraints = 0.45f,
     };
 }

@@ -72,6 +72,8 @@ public static class MatchScene
         var distance = canvas.nonInteractableUI.Node.AddChild(DistanceViewer.Build(
             () => manager.game?.switchTurnData?.GetBallPos() ?? Rules.Core.Constants.BALL_POSITION,
             () => dependencies.cam, () => DataManager.GamePlayData.IsMyTurn)).Require<DistanceViewer>();
+        manager.SwitchTurnAction.AddSingleAction(play.GoalPost.SetTargetPos);
+        manager.SwitchTurnAction.AddSingleAction(play.GoalPost.SetKeeperPost);
         manager.SwitchTurnAction.AddSingleAction(distance.Display);
         manager.OnStrikerResponseAction.AddSingleAction(distance.Hide);
 

@@ -38,7 +38,20 @@ public sealed class MatchMechanics
         var root = stage.Root;
         KickModes.Register(root.Scene?.World ?? World.Current!, mode);
         var goalPosition = MatchStage.GoalPosition;
-        var goalPost = stage.Goal.Add(new GoalPost { Geometry = new GoalGeometry(tuning.goal), Net = stage.Net });
+        var online = mode.Kind == ObjectType.Gameplay;
+        var goalPost = stage.Goal.Add(new GoalPost
+        {
+            Geometry = new GoalGeometry(tuning.goal),
+            Net = stage.Net,
+            netMat = stage.Net.Node.Require<MeshRenderer>().Material,
+            poleMat = [.. stage.Goal.Children.Where(c => c.Name is GoalBuilder.FrameNode or GoalBuilder.SupportNode)
+                .Select(c => c.Require<MeshRenderer>().Material)],
+            BullsEyeTarget = online ? () => Practice.TargetLook.Build(Practice.TargetStyle.BullsEye) : null,
+            BullsEyeCanvas = online ? root.AddChild(new Node("Bulls-eye targets")
+            {
+                LocalPosition = Practice.BullsEyeArea.AnchorPosition,
+            }) : null,
+        });
         root.AddChild(GoalPlaneRay.CreatePlane(tuning.goal.goalPosition));
 
         var model = stage.Ball.Children.Single(c => c.Name == BallBuilder.ModelNode);
@@ -54,7 +67,6 @@ public sealed class MatchMechanics
         {
             Ball = ball,
             GoalPosition = goalPosition,
-            Lighting = mode.Kind == ObjectType.Gameplay ? SideLighting(root, stage) : null,
         });
         ball.Camera = camera;
         var draw = root.AddChild(new Node("Swipe")).Add(new DrawManager { View = cameraNode.Get<Camera>() });
@@ -68,7 +80,7 @@ public sealed class MatchMechanics
         camera.SetState(CameraState.STRIKER);
         SpecialShotManager? specials = null;
         StopperManager? stoppers = null;
-        if (mode.Kind == ObjectType.Gameplay)
+        if (online)
         {
             var node = root.AddChild(new Node("Special shots"));
             specials = node.Add(new SpecialShotManager { Ball = ball, Goal = goalPost, BallSettings = tuning.ball });
@@ -85,16 +97,6 @@ public sealed class MatchMechanics
             Camera = camera,
             DrawManager = draw,
         };
-    }
-
-    /// <summary>What changes with the side the device plays: from the keeper's side the net thins, since his
-    /// camera looks out through the back of the goal.</summary>
-    static Node SideLighting(Node root, MatchStage stage)
-    {
-        var keeperSide = new Node("Keeper side");
-        keeperSide.SetActive(false);
-        keeperSide.Add(new NetFade { Net = stage.Net.Node.Require<MeshRenderer>() });
-        return root.AddChild(new Node("Side lighting").With(new Node("Striker side"), keeperSide));
     }
 
     static Striker Behaviour(ObjectType kind, DrawManager draw, BallMechanics ball, Node target,
