@@ -6,6 +6,7 @@ using Penalty.Game.Core;
 using Penalty.Game.Match;
 using Penalty.Game.Mechanics;
 using Penalty.Game.Ui;
+using Penalty.Rules.Competition;
 using Penalty.Rules.Core;
 using Penalty.Rules.Match;
 using Penalty.Rules.Mechanics;
@@ -156,5 +157,48 @@ public sealed class MatchSceneWiringTests
         match.Turn(2, MatchStageFixture.Them, WithTargets);
         match.Step();
         Assert.Empty(goal.bullsEyeTargets);
+    }
+
+    [Fact]
+    public void AFoggyTurnFogsTheSceneWithTheSideThatPlaysAndAClearTurnLiftsIt()
+    {
+        using var match = new MatchStageFixture();
+        var environment = match.World.Find<EnvironmentManager>()!;
+        var air = RenderSettings.For(match.World);
+        match.Turn(1, MatchStageFixture.Them, turn => turn.fogStatus = true);
+        Assert.True(air.Fog);
+        Assert.True(environment.keeperFog!.ActiveSelf);
+        Assert.Null(environment.strikerFog);
+        match.Turn(2, MatchStageFixture.Me, turn => turn.fogStatus = true);
+        Assert.False(environment.keeperFog.ActiveSelf);
+        Assert.True(environment.strikerFog!.ActiveSelf);
+        match.Turn(3, MatchStageFixture.Them);
+        Assert.False(air.Fog);
+        Assert.False(environment.keeperFog.ActiveSelf || environment.strikerFog.ActiveSelf);
+    }
+
+    [Fact]
+    public void ChallengeProgressFromTheMatchUpdatesTheChallengesAndQueuesTheirNotices()
+    {
+        using var match = new MatchStageFixture();
+        var shots = new ChallengeObject("goals", "", "", "", "", "", false, false, 0, 3, [1, 0], default);
+        DataManager.UIData.challengesObjectList = [shots];
+        DataManager.UIData.challengeNotifQueue.Clear();
+        try
+        {
+            match.Game.ReceiveDailyChallenges(new ParamObject().PutUtfString(MatchKeys.ChallengeList,
+                "[{\"challengeId\":\"goals\",\"partCompleted\":3},{\"challengeId\":\"saves\",\"partCompleted\":1}]"));
+            Assert.Equal(3, shots.partCompleted);
+            Assert.Equal(ChallengeState.Finished, shots.challengeState);
+            Assert.Equal([shots], DataManager.UIData.challengeNotifQueue);
+            // Text that does not read changes nothing.
+            match.Game.ReceiveDailyChallenges(new ParamObject().PutUtfString(MatchKeys.ChallengeList, "[{"));
+            Assert.Single(DataManager.UIData.challengeNotifQueue);
+        }
+        finally
+        {
+            DataManager.UIData.challengesObjectList = null;
+            DataManager.UIData.challengeNotifQueue.Clear();
+        }
     }
 }

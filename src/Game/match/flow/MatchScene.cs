@@ -55,7 +55,8 @@ public static class MatchScene
         manager.Cam = play.Camera;
 
         // The controller registers before the HUD and the players subscribe to it.
-        scene.Add(new Node("Match").With(dependencies).With(manager).With(new FootballGameNetwork()));
+        scene.Add(new Node("Match").With(dependencies).With(manager).With(new FootballGameNetwork())
+            .With(new EnvironmentManager()));
         manager.CanvasManager = canvas;
         scene.Add(hud);
         canvas.interactableUI.chatSelectionManager.SendInGame = manager.SendChat;
