@@ -201,4 +201,18 @@ public sealed class MatchSceneWiringTests
             DataManager.UIData.challengeNotifQueue.Clear();
         }
     }
+
+    [Fact]
+    public void TheLongDistanceShowsOnlyOnTheStrikersOwnDevice()
+    {
+        using var match = new MatchStageFixture();
+        var box = match.World.Find<DistanceViewer>()!;
+        void Long(SwitchTurn turn) => turn.ballPos = new Vector3D(0, 0.13f, 29);
+        match.Turn(1, MatchStageFixture.Them, Long);
+        match.Seconds(1.5f);
+        Assert.Equal(0, box.Alpha);
+        match.Turn(2, MatchStageFixture.Me, Long);
+        match.Seconds(1.5f);
+        Assert.Equal(1, box.Alpha, 2);
+    }
 }

@@ -34,12 +34,13 @@ public static class MatchScene
         var dependencies = new DependencyManager { stage = stage, striker = stage.Striker, keeper = stage.Keeper };
         var manager = new GameManager { dependency = dependencies };
         var mode = new MatchKickMode(manager, ShotConditions.From(tuning, new Random(scene.World.Random.Next())));
-        // The striker's last child is his low-network sign, which the online striker hides and shows.
+        // Each player's last child is his low-network sign, which the online players hide and show.
         stage.Striker.Body.Parent!.AddChild(new Node("Low network")).SetActive(false);
         // Built before the mechanics, which hand the striker its speedometer; added after the controller.
         var hud = MatchHud.Build(tuning.striker, out var canvas);
         var meter = canvas.interactableUI.strikerShootSpeed;
         var play = MatchMechanics.Attach(stage, mode, tuning, meter);
+        stage.Keeper.Body.Parent!.AddChild(new Node("Low network")).SetActive(false);
         var keeper = stage.Keeper.Body.Parent!.Add(new KeeperGameplayBehaviour
         {
             Model = stage.Keeper,
@@ -75,8 +76,15 @@ public static class MatchScene
             () => dependencies.cam, () => DataManager.GamePlayData.IsMyTurn)).Require<DistanceViewer>();
         manager.SwitchTurnAction.AddSingleAction(play.GoalPost.SetTargetPos);
         manager.SwitchTurnAction.AddSingleAction(play.GoalPost.SetKeeperPost);
-        manager.SwitchTurnAction.AddSingleAction(distance.Display);
-        manager.OnStrikerResponseAction.AddSingleAction(distance.Hide);
+        // Only the striker's own device shows the distance.
+        manager.SwitchTurnAction.AddSingleAction(() =>
+        {
+            if (DataManager.GamePlayData.IsMyTurn) distance.Display();
+        });
+        manager.OnStrikerResponseAction.AddSingleAction(() =>
+        {
+            if (DataManager.GamePlayData.IsMyTurn) distance.Hide();
+        });
 
         var overlay = canvas.TutorialAnchor.AddChild(TutorialOverlay.Build());
         var tutorial = scene.Add(new Node("Match tutorial")).Add(new TutorialManager

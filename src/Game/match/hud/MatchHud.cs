@@ -1,6 +1,7 @@
 using System.Numerics;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
+using Penalty.Game.Core;
 using Penalty.Game.Net;
 using Penalty.Game.Practice;
 using Penalty.Game.Ui;
@@ -36,7 +37,7 @@ public static class MatchHud
         var scores = ScoreLayer(out var score);
         var controls = Controls(striker, out var interactable);
         var banners = HudBanners.Build(out var queue);
-        var splash = Splash();
+        var splash = Splash(out var rejoinBar);
         var anchor = new Node("Tutorial").Stretch();
         var root = Kit.Screen("Match HUD", 1, scores, controls, banners, splash, anchor);
         canvas = root.Add(new MatchCanvasManager
@@ -45,6 +46,7 @@ public static class MatchHud
             interactableUI = interactable,
             inGameCommunication = queue,
             LoadingSplashScreen = splash,
+            loadingScreenBar = rejoinBar,
             TutorialAnchor = anchor,
         });
         return root;
@@ -201,10 +203,24 @@ public static class MatchHud
         return dimmer;
     }
 
-    static Node Splash()
+    /// <summary>The splash over a match the app returns to: a spinner and, at child 1, the rejoin bar, which
+    /// closes the splash when full.</summary>
+    static Node Splash(out LoadingScreenBar bar)
     {
         var splash = new Node("Loading").With(new Image { Color = Look.NavyDeep }).Stretch()
             .With(Kit.Spinner().Place(new Vector2(0.5f), new Vector2(120)));
+        var track = LoadingLook.Child(splash, "Rejoin bar",
+            r => r.Place(new Vector2(0.5f), LoadingLook.BarSize, new Vector2(0, -160)));
+        track.Add(new Image { Sprite = LoadingLook.BarTrack() });
+        LoadingLook.Child(track, "Fill", r => r.Stretch()).Add(new Image
+        {
+            Sprite = LoadingLook.BarFill(),
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Horizontal,
+            FillAmount = 0,
+        });
+        var percent = LoadingLook.CaptionText(track, "Percent", LoadingLook.BarSize.Y + 40);
+        bar = track.Add(new LoadingScreenBar { loadingText = percent });
         splash.SetActive(false);
         return splash;
     }
