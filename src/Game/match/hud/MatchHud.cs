@@ -23,9 +23,9 @@ public static class MatchHud
     const float EdgeGap = 28, CardWidth = 440, CardHeight = 200, Avatar = 132, RingSize = 160;
     const float MarkSize = 40, CountSize = 84, StripHeight = 340, MoveSize = 150, PauseTop = 40;
 
-    /// <summary>The speedometer's bottom above the screen's, clear of the striker's shoulder and the chat.
-    /// </summary>
-    const float SpeedometerBottom = 150;
+    /// <summary>The speedometer's bottom above the screen's, in the middle where the ball lay before the kick,
+    /// between the chat and the special moves.</summary>
+    const float SpeedometerBottom = 60;
 
     /// <summary>Where the speech bubbles hang: under each side's card.</summary>
     static readonly Vector2 PlayerBubble = new(0.2f, 0.8f), OpponentBubble = new(0.8f, 0.8f);
@@ -150,8 +150,8 @@ public static class MatchHud
             .Place(new Vector2(0.5f, 1), new Vector2(Look.IconButtonSize),
                 new Vector2(0, -PauseTop));
         var speed = SpeedometerLayout.Build(striker, inPractice: false, out var meter)
-            .Place(new Vector2(0, 0), new Vector2(SpeedometerLayout.Width, SpeedometerLayout.Height),
-                new Vector2(EdgeGap, SpeedometerBottom));
+            .Place(new Vector2(0.5f, 0), new Vector2(SpeedometerLayout.Width, SpeedometerLayout.Height),
+                new Vector2(0, SpeedometerBottom));
         var moves = Widgets.Column(Look.SpaceM).Named("Special moves");
         moves.Place(new Vector2(1, 0), new Vector2(MoveSize, 720), new Vector2(-EdgeGap, 520));
         var consumables = moves.Add(new InteractableConsumables { Template = MoveButton.Build });
@@ -166,7 +166,9 @@ public static class MatchHud
             RaycastTarget = false,
         }).With(Kit.Body("Waiting for your opponent...").Stretch()).Place(new Vector2(0.5f, 0.5f),
             new Vector2(720, 90));
-        var chat = QuickChatView.Build(PlayerBubble, OpponentBubble, emojis: true, out var chatManager);
+        // The chat sits in the corner the special moves leave free.
+        var chat = QuickChatView.Build(PlayerBubble, OpponentBubble, emojis: true, out var chatManager,
+            toggleLeft: true);
         var layer = new Node("Controls").With(pause).With(speed).With(moves).With(panel).With(veil).With(waiting)
             .With(chat).Stretch();
         controls = layer.Add(new InteractableUI
