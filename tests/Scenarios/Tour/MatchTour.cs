@@ -70,10 +70,10 @@ public class MatchTour
         game.Step(50);
         game.Screenshot("match-07-saved");
 
-        // Quick chat: the choice opens from the corner; a phrase goes up in the player's bubble, and the
+        // Quick chat: the choice opens from the bottom left corner; a phrase goes up in the player's bubble, and the
         // opponent's answer in theirs.
         game.Step(150);
-        game.Tap(new Vector2(980, 170));
+        game.Tap(new Vector2(100, 170));
         game.Step(20);
         game.Screenshot("match-08-chat-choice");
         game.Tap("Nice Curve");
