@@ -20,7 +20,7 @@ sealed class MatchStageFixture : IDisposable
 
     readonly TempFolder folder = new();
 
-    public MatchStageFixture()
+    public MatchStageFixture(GameModes mode = GameModes.CLASSIC)
     {
         World = new World(seed: 5) { FailOnError = true };
         World.MakeCurrent();
@@ -29,7 +29,7 @@ sealed class MatchStageFixture : IDisposable
         GameAssets.Install(World);
         DataManager.GamePlayData.playerGoals = [];
         DataManager.GamePlayData.opponentGoals = [];
-        GameModeData.currentGameMode = GameModes.CLASSIC;
+        GameModeData.currentGameMode = mode;
         FootballGame.myPlayerID = Me;
         var scene = World.CreateScene("GAME_PLAY");
         Manager = MatchScene.Build(scene, ShotTuning.Default);

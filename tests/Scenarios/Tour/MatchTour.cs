@@ -7,6 +7,7 @@ using Penalty.Game.Ui;
 using Penalty.Rules.Core;
 using Penalty.Rules.Match;
 using Penalty.Rules.Mechanics;
+using Penalty.Rules.Net;
 using Penalty.Services;
 using Penalty.Testing;
 
@@ -15,7 +16,7 @@ namespace Penalty.Tests.Scenarios.Tour;
 /// <summary>
 /// The online match from both ends, in the real window, with the server's replies handed to the endpoint: the
 /// kick-off, a striker turn with wind and special moves, the swipe, the kick and the goal; a keeper turn, the dive
-/// and the save; the pause dialog; and the tip line.
+/// and the save; the quick chat; the pause dialog; and the tip line.
 /// </summary>
 public class MatchTour
 {
@@ -69,11 +70,22 @@ public class MatchTour
         game.Step(50);
         game.Screenshot("match-07-saved");
 
+        // Quick chat: the choice opens from the bottom left corner; a phrase goes up in the player's bubble, and the
+        // opponent's answer in theirs.
         game.Step(150);
+        game.Tap(new Vector2(100, 170));
+        game.Step(20);
+        game.Screenshot("match-08-chat-choice");
+        game.Tap("Nice Curve");
+        manager.game.ReceiveChat(new ParamObject().PutInt(MatchKeys.ChatId, 1));
+        game.Step(30);
+        game.Screenshot("match-09-chat-bubbles");
+
+        game.Step(200);
         // The pause button sits at the top in the middle.
         game.Tap(new Vector2(540, 1824));
         game.Step(20);
-        game.Screenshot("match-08-pause");
+        game.Screenshot("match-10-pause");
     }, createWorld: Create);
 
     [Fact]
@@ -87,7 +99,7 @@ public class MatchTour
         scene.Add(Ui.Screen("Tip", Ui.Background(), tip));
         HintManager.Ensure(game.World);
         game.Step(10);
-        game.Screenshot("match-09-tip-line");
+        game.Screenshot("match-11-tip-line");
     }, createWorld: options =>
     {
         var world = Create(options);

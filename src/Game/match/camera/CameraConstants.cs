@@ -37,14 +37,16 @@ public sealed record CameraConstants
         yLookConstraints = 1.5f,
     };
 
-    /// <summary>Inside the goal, in front of its back net, just above the keeper: looking out over him at the
-    /// striker.</summary>
+    /// <summary>Behind the goal at head height, a little to one side of the keeper: he stands in the lower
+    /// middle seen from behind, the bar above him, and the ball and the striker clear of his shoulder. Looking
+    /// out through the back of the goal needs the thinned net of the keeper's side. The turn after the kick
+    /// stops while the ball is still well out, before the look dips to the grass at his feet.</summary>
     public static readonly CameraConstants Keeper = new()
     {
-        fieldOfView = 50,
-        idleCamOffset = new Vector3(0, 2.05f, 1.3f),
+        fieldOfView = 34,
+        idleCamOffset = new Vector3(0.7f, 2.15f, 6f),
         followSpeed = new Vector3(1, 1, 1),
-        maxLimit = new Vector3(0, 0, 50f),
-        yLookConstraints = 0.3f,
+        maxLimit = new Vector3(0, 0, 45f),
+        yLookConstraints = 0.45f,
     };
 }

@@ -35,4 +35,6 @@ public sealed class DependencyManager : SceneSingleton<DependencyManager>
 
     public StopperManager? stopperManager { get; set; }
 
+    /// <summary>The striker's speedometer, shown on his own device after the kick.</summary>
+    public StrikerShootSpeed? shootSpeed { get; set; }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Penalty.Engine;
 using Penalty.Game.Core;
+using Penalty.Game.Mechanics;
 using Penalty.Game.Net;
 using Penalty.Game.Ui.Audio;
 using Penalty.Rules.Core;
@@ -134,8 +135,8 @@ public sealed class GameManager : SceneSingleton<GameManager>
             LastResult = SHOT_RESULT.GOAL;
             LastResultCount++;
             CanvasManager?.ShowIGC(local == (int)SaveType.TOO_LATE ? FEEDBACKS.TOO_LATE : FEEDBACKS.TOO_EARLY);
-            FirebaseUtils.KickedEvent(0, finalPosition, 0);
-            FirebaseUtils.DefendedEvent(0, finalPosition, HorizontalSpeed(shot), 0);
+            FirebaseUtils.KickedEvent(0, finalPosition, StrikerShootSpeed.analyticsSpeed);
+            FirebaseUtils.DefendedEvent(0, finalPosition, HorizontalSpeed(shot), KeeperCalculations.AnalyticsEarlyLate);
             shotResultDeclared = false;
             yield break;
         }
@@ -145,9 +146,10 @@ public sealed class GameManager : SceneSingleton<GameManager>
         analyticsShotStat = status;
         LastResult = result;
         LastResultCount++;
-        FirebaseUtils.KickedEvent(status, finalPosition, shot.ballMockSpeed);
+        // The speed is the one the gauge last showed; the keeper's device reports its own early or late verdict.
+        FirebaseUtils.KickedEvent(status, finalPosition, StrikerShootSpeed.analyticsSpeed);
         FirebaseUtils.DefendedEvent(status, finalPosition, HorizontalSpeed(shot),
-            IsMyTurn ? game?.KeeperOutputValues.save ?? 0 : game?.KeeperInputValues.save ?? 0);
+            IsMyTurn ? game?.KeeperOutputValues.save ?? 0 : KeeperCalculations.AnalyticsEarlyLate);
         CanvasManager?.ShotResultLogic(result, IsMyTurn);
         yield return Wait.Seconds(SwitchTurnDelay);
         OnSetKeeperIdle.SafeInvoke();

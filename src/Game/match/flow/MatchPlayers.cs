@@ -28,6 +28,11 @@ public sealed class MatchPlayers
         manager.OnTimeOutAction.AddSingleAction(play.Striker.SetIdle);
         manager.OnAppPauseAction.AddSingleAction(Idle);
         manager.OnGameStartAction.AddSingleAction(SetPlayersActive);
+        foreach (var player in new Player[] { play.Striker, keeper })
+        {
+            manager.OnPlayerConnected.AddSingleAction(player.LowNetworkPlayer);
+            manager.OnOpponentConnected.AddSingleAction(player.LowNetworkOpponent);
+        }
         keeper.Saved += OwnSave;
     }
 

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Penalty.Engine;
+using Penalty.Engine.Ui;
 using Penalty.Game.Content;
 using Penalty.Game.Core;
 using Penalty.Game.Customisation;
@@ -17,6 +19,10 @@ namespace Penalty.Game.Match;
 /// </summary>
 public static class MatchScene
 {
+    /// <summary>The keeper's mover bar sits this far above the screen's bottom, under the keeper's swipe area.
+    /// </summary>
+    const float MoverBarBottom = 150;
+
     public static void Build(Scene scene) => Build(scene, ShotTuning.Default);
 
     public static GameManager Build(Scene scene, ShotTuning tuning)
@@ -24,29 +30,44 @@ public static class MatchScene
         var account = DataManager.UIData.playerDetails;
         // The stadium follows the tier, the friendly flag or the matches played, and loads itself.
         var stadium = new Node("Stadium dressing").With(new StadiumTextures());
-        var stage = MatchStage.Build(scene, stadium, PracticeOutfits.Striker(account), PracticeOutfits.HouseKeeper);
+        var strikerKit = PracticeOutfits.Striker(account);
+        var stage = MatchStage.Build(scene, stadium, strikerKit, PracticeOutfits.HouseKeeper);
         var dependencies = new DependencyManager { stage = stage, striker = stage.Striker, keeper = stage.Keeper };
         var manager = new GameManager { dependency = dependencies };
         var mode = new MatchKickMode(manager, ShotConditions.From(tuning, new Random(scene.World.Random.Next())));
-        // The striker's last child is his low-network sign, which the online striker hides and shows.
+        // Each player's last child is his low-network sign, which the online players hide and show.
         stage.Striker.Body.Parent!.AddChild(new Node("Low network")).SetActive(false);
-        var play = MatchMechanics.Attach(stage, mode, tuning);
-        var keeper = stage.Keeper.Body.Parent!.Add(new Keeper { Model = stage.Keeper, ball = play.Ball });
+        // Built before the mechanics, which hand the striker its speedometer; added after the controller.
+        var hud = MatchHud.Build(tuning.striker, out var canvas);
+        var meter = canvas.interactableUI.strikerShootSpeed;
+        var play = MatchMechanics.Attach(stage, mode, tuning, meter);
+        stage.Keeper.Body.Parent!.AddChild(new Node("Low network")).SetActive(false);
+        var keeper = stage.Keeper.Body.Parent!.Add(new KeeperGameplayBehaviour
+        {
+            Model = stage.Keeper,
+            ball = play.Ball,
+        });
         dependencies.ball = play.Ball;
         dependencies.specialShotManager = play.SpecialShots;
         dependencies.stopperManager = play.Stoppers;
         dependencies.goalPost = play.GoalPost;
         dependencies.drawLineManager = play.DrawManager;
         dependencies.cam = play.Camera.Node.Get<Camera>();
+        dependencies.shootSpeed = meter;
         manager.Cam = play.Camera;
 
         // The controller registers before the HUD and the players subscribe to it.
-        scene.Add(new Node("Match").With(dependencies).With(manager).With(new FootballGameNetwork()));
-        var hud = MatchHud.Build(out var canvas);
+        scene.Add(new Node("Match").With(dependencies).With(manager).With(new FootballGameNetwork())
+            .With(new EnvironmentManager()));
         manager.CanvasManager = canvas;
         scene.Add(hud);
+        canvas.interactableUI.chatSelectionManager.SendInGame = manager.SendChat;
+        // The keeper's side-step control, offered only when matchmaking allows it; it hides on striker turns.
+        canvas.interactableUI.Node.AddChild(KeeperMoverBar.Build(keeper)).Place(new Vector2(0.5f, 0),
+            KeeperMoverBar.Size, new Vector2(0, MoverBarBottom));
 
         var players = new MatchPlayers(manager, play, keeper, tuning);
+        _ = new MatchOutfits(manager, stage.Striker, strikerKit, stage.Keeper, PracticeOutfits.HouseKeeper);
         mode.KeeperDive = players.DiveServersAnswer;
         canvas.nonInteractableUI.playerCard.Timer.TurnExpired = play.Striker.SetIdle;
         canvas.interactableUI.interactableConsumables.Game = () => manager.game;
@@ -54,8 +75,17 @@ public static class MatchScene
         var distance = canvas.nonInteractableUI.Node.AddChild(DistanceViewer.Build(
             () => manager.game?.switchTurnData?.GetBallPos() ?? Rules.Core.Constants.BALL_POSITION,
             () => dependencies.cam, () => DataManager.GamePlayData.IsMyTurn)).Require<DistanceViewer>();
-        manager.SwitchTurnAction.AddSingleAction(distance.Display);
-        manager.OnStrikerResponseAction.AddSingleAction(distance.Hide);
+        manager.SwitchTurnAction.AddSingleAction(play.GoalPost.SetTargetPos);
+        manager.SwitchTurnAction.AddSingleAction(play.GoalPost.SetKeeperPost);
+        // Only the striker's own device shows the distance.
+        manager.SwitchTurnAction.AddSingleAction(() =>
+        {
+            if (DataManager.GamePlayData.IsMyTurn) distance.Display();
+        });
+        manager.OnStrikerResponseAction.AddSingleAction(() =>
+        {
+            if (DataManager.GamePlayData.IsMyTurn) distance.Hide();
+        });
 
         var overlay = canvas.TutorialAnchor.AddChild(TutorialOverlay.Build());
         var tutorial = scene.Add(new Node("Match tutorial")).Add(new TutorialManager

@@ -19,6 +19,7 @@ public sealed class MatchCanvasManager : Component
     public required InteractableUI interactableUI { get; init; }
     public required InGameCommunication inGameCommunication { get; init; }
     public required Node LoadingSplashScreen { get; init; }
+    public required LoadingScreenBar loadingScreenBar { get; init; }
     public required Node TutorialAnchor { get; init; }
 
     public FootballGame? game { get; private set; }
@@ -68,7 +69,20 @@ public sealed class MatchCanvasManager : Component
 
     protected override void OnDestroy() => World.PauseChanged -= OnPause;
 
-    void OnPause(bool paused) => LoadingSplashScreen.SetActive(true);
+    /// <summary>The splash covers the match while the app is away; on return the rejoin bar runs and closes it,
+    /// unless the next turn closes it first.</summary>
+    void OnPause(bool paused)
+    {
+        ShowLoadingScreen(true);
+        if (!paused) loadingScreenBar.LoadingBarAnim(new ActionManager());
+    }
+
+    public void ShowLoadingScreen(bool show) => LoadingSplashScreen.SetActive(show);
+
+    void EndLoadingScreen()
+    {
+        if (LoadingSplashScreen.ActiveSelf) loadingScreenBar.RemoveLoadingScreen();
+    }
 
     /// <summary>Queues a banner and, for a result, marks it on the side that just shot.</summary>
     public void ShowIGC(FEEDBACKS feedBack)
@@ -106,6 +120,9 @@ public sealed class MatchCanvasManager : Component
     }
 
     public void SetHealth(float secondsLeft) => nonInteractableUI.SetHealth(secondsLeft);
+
+    /// <summary>The opponent's quick chat, in their bubble.</summary>
+    public void SetOpponentChat(int chatId) => interactableUI.SetOpponentChat(chatId);
 
     /// <summary>Leaves the match before its end: a forfeit on the server.</summary>
     public void ExitBtnClick()
@@ -159,7 +176,7 @@ public sealed class MatchCanvasManager : Component
         if (gameStarted) ShowTransit(false);
         else gameStarted = true;
         nonInteractableUI.StartTimer(IsMyTurn);
-        LoadingSplashScreen.SetActive(false);
+        EndLoadingScreen();
         nonInteractableUI.windPanel.Node.SetActive(true);
         var wind = turn?.wind ?? 0;
         nonInteractableUI.windPanel.Show(IsMyTurn ? wind : -wind);

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
+using Penalty.Game.Core;
 using Penalty.Game.Net;
 using Penalty.Game.Practice;
 using Penalty.Game.Ui;
+using Penalty.Rules.Mechanics;
 using SkiaSharp;
 using Kit = Penalty.Game.Ui.Ui;
 
@@ -11,8 +13,8 @@ namespace Penalty.Game.Match;
 
 /// <summary>
 /// The match HUD's layout, in the order its root reads: the score layer (cards, marks, counters, mode badge, wind),
-/// the controls (pause, special moves, pause dialog, transit veil, waiting notice), the banners, the loading splash
-/// and the tutorial's anchor.
+/// the controls (pause, shot speed, special moves, pause dialog, transit veil, waiting notice, quick chat), the
+/// banners, the loading splash and the tutorial's anchor.
 /// </summary>
 public static class MatchHud
 {
@@ -21,12 +23,21 @@ public static class MatchHud
     const float EdgeGap = 28, CardWidth = 440, CardHeight = 200, Avatar = 132, RingSize = 160;
     const float MarkSize = 40, CountSize = 84, StripHeight = 340, MoveSize = 150, PauseTop = 40;
 
-    public static Node Build(out MatchCanvasManager canvas)
+    /// <summary>The speedometer's bottom above the screen's, in the middle where the ball lay before the kick,
+    /// between the chat and the special moves.</summary>
+    const float SpeedometerBottom = 60;
+
+    /// <summary>Where the speech bubbles hang: under each side's card.</summary>
+    static readonly Vector2 PlayerBubble = new(0.2f, 0.8f), OpponentBubble = new(0.8f, 0.8f);
+
+    public static Node Build(out MatchCanvasManager canvas) => Build(ShotTuning.Default.striker, out canvas);
+
+    public static Node Build(StrikerSO striker, out MatchCanvasManager canvas)
     {
         var scores = ScoreLayer(out var score);
-        var controls = Controls(out var interactable);
+        var controls = Controls(striker, out var interactable);
         var banners = HudBanners.Build(out var queue);
-        var splash = Splash();
+        var splash = Splash(out var rejoinBar);
         var anchor = new Node("Tutorial").Stretch();
         var root = Kit.Screen("Match HUD", 1, scores, controls, banners, splash, anchor);
         canvas = root.Add(new MatchCanvasManager
@@ -35,6 +46,7 @@ public static class MatchHud
             interactableUI = interactable,
             inGameCommunication = queue,
             LoadingSplashScreen = splash,
+            loadingScreenBar = rejoinBar,
             TutorialAnchor = anchor,
         });
         return root;
@@ -132,13 +144,14 @@ public static class MatchHud
         return node;
     }
 
-    static Node Controls(out InteractableUI controls)
+    static Node Controls(StrikerSO striker, out InteractableUI controls)
     {
         var pause = Kit.IconButton(Icons.Pause, out var pauseButton, Look.Quiet)
             .Place(new Vector2(0.5f, 1), new Vector2(Look.IconButtonSize),
                 new Vector2(0, -PauseTop));
-        var speed = new Node("Speed").Stretch();
-        speed.SetActive(false);
+        var speed = SpeedometerLayout.Build(striker, inPractice: false, out var meter)
+            .Place(new Vector2(0.5f, 0), new Vector2(SpeedometerLayout.Width, SpeedometerLayout.Height),
+                new Vector2(0, SpeedometerBottom));
         var moves = Widgets.Column(Look.SpaceM).Named("Special moves");
         moves.Place(new Vector2(1, 0), new Vector2(MoveSize, 720), new Vector2(-EdgeGap, 520));
         var consumables = moves.Add(new InteractableConsumables { Template = MoveButton.Build });
@@ -153,11 +166,16 @@ public static class MatchHud
             RaycastTarget = false,
         }).With(Kit.Body("Waiting for your opponent...").Stretch()).Place(new Vector2(0.5f, 0.5f),
             new Vector2(720, 90));
+        // The chat sits in the corner the special moves leave free.
+        var chat = QuickChatView.Build(PlayerBubble, OpponentBubble, emojis: true, out var chatManager,
+            toggleLeft: true);
         var layer = new Node("Controls").With(pause).With(speed).With(moves).With(panel).With(veil).With(waiting)
-            .Stretch();
+            .With(chat).Stretch();
         controls = layer.Add(new InteractableUI
         {
             pauseButton = pauseButton,
+            strikerShootSpeed = meter,
+            chatSelectionManager = chatManager,
             pausePanel = panel,
             menu = menu,
             interactableConsumables = consumables,
@@ -187,10 +205,24 @@ public static class MatchHud
         return dimmer;
     }
 
-    static Node Splash()
+    /// <summary>The splash over a match the app returns to: a spinner and, at child 1, the rejoin bar, which
+    /// closes the splash when full.</summary>
+    static Node Splash(out LoadingScreenBar bar)
     {
         var splash = new Node("Loading").With(new Image { Color = Look.NavyDeep }).Stretch()
             .With(Kit.Spinner().Place(new Vector2(0.5f), new Vector2(120)));
+        var track = LoadingLook.Child(splash, "Rejoin bar",
+            r => r.Place(new Vector2(0.5f), LoadingLook.BarSize, new Vector2(0, -160)));
+        track.Add(new Image { Sprite = LoadingLook.BarTrack() });
+        LoadingLook.Child(track, "Fill", r => r.Stretch()).Add(new Image
+        {
+            Sprite = LoadingLook.BarFill(),
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Horizontal,
+            FillAmount = 0,
+        });
+        var percent = LoadingLook.CaptionText(track, "Percent", LoadingLook.BarSize.Y + 40);
+        bar = track.Add(new LoadingScreenBar { loadingText = percent });
         splash.SetActive(false);
         return splash;
     }

@@ -19,6 +19,9 @@ public sealed class KeeperMoverBar : Component
 
     const float Width = 720, Height = 120, KnobWidth = 56;
 
+    /// <summary>The whole bar, buttons included, in canvas units.</summary>
+    public static readonly Vector2 Size = new(Width + 2 * Height, Height);
+
     public required Keeper keeper { get; init; }
     public required Node slider { get; init; }
     public required Button left { get; init; }

@@ -38,7 +38,20 @@ public sealed class MatchMechanics
         var root = stage.Root;
         KickModes.Register(root.Scene?.World ?? World.Current!, mode);
         var goalPosition = MatchStage.GoalPosition;
-        var goalPost = stage.Goal.Add(new GoalPost { Geometry = new GoalGeometry(tuning.goal), Net = stage.Net });
+        var online = mode.Kind == ObjectType.Gameplay;
+        var goalPost = stage.Goal.Add(new GoalPost
+        {
+            Geometry = new GoalGeometry(tuning.goal),
+            Net = stage.Net,
+            netMat = stage.Net.Node.Require<MeshRenderer>().Material,
+            poleMat = [.. stage.Goal.Children.Where(c => c.Name is GoalBuilder.FrameNode or GoalBuilder.SupportNode)
+                .Select(c => c.Require<MeshRenderer>().Material)],
+            BullsEyeTarget = online ? () => Practice.TargetLook.Build(Practice.TargetStyle.BullsEye) : null,
+            BullsEyeCanvas = online ? root.AddChild(new Node("Bulls-eye targets")
+            {
+                LocalPosition = Practice.BullsEyeArea.AnchorPosition,
+            }) : null,
+        });
         root.AddChild(GoalPlaneRay.CreatePlane(tuning.goal.goalPosition));
 
         var model = stage.Ball.Children.Single(c => c.Name == BallBuilder.ModelNode);
@@ -50,7 +63,11 @@ public sealed class MatchMechanics
 
         var cameraNode = root.AddChild(new Node("Match camera"));
         cameraNode.Add(new Camera { Near = CameraNear, Far = CameraFar, Priority = CameraPriority });
-        var camera = cameraNode.Add(new CameraMovement { Ball = ball, GoalPosition = goalPosition });
+        var camera = cameraNode.Add(new CameraMovement
+        {
+            Ball = ball,
+            GoalPosition = goalPosition,
+        });
         ball.Camera = camera;
         var draw = root.AddChild(new Node("Swipe")).Add(new DrawManager { View = cameraNode.Get<Camera>() });
 
@@ -63,7 +80,7 @@ public sealed class MatchMechanics
         camera.SetState(CameraState.STRIKER);
         SpecialShotManager? specials = null;
         StopperManager? stoppers = null;
-        if (mode.Kind == ObjectType.Gameplay)
+        if (online)
         {
             var node = root.AddChild(new Node("Special shots"));
             specials = node.Add(new SpecialShotManager { Ball = ball, Goal = goalPost, BallSettings = tuning.ball });

@@ -4,6 +4,7 @@ using Penalty.Engine;
 using Penalty.Game.Core;
 using Penalty.Game.Match;
 using Penalty.Game.Mechanics;
+using Penalty.Rules.Competition;
 using Penalty.Rules.Core;
 using Penalty.Rules.Match;
 using Penalty.Rules.Mechanics;
@@ -77,9 +78,6 @@ public sealed class FootballGame : IFootballGame, IRunningMatch
 
     /// <summary>Raised when the opponent's keeper side-steps, with the direction.</summary>
     public event Action<int>? KeeperMoved;
-
-    /// <summary>Raised with the opponent's quick-chat id.</summary>
-    public event Action<int>? ChatReceived;
 
     public int[] GetShots() => SpecialShots?.GetShots() ?? [];
 
@@ -201,6 +199,7 @@ public sealed class FootballGame : IFootballGame, IRunningMatch
         SpecialShots?.Reset();
         SpecialShots?.ResetEquippedShots();
         Stoppers?.CheckValidStopper(turn.StopperData.ShowStopper, turn.StopperData.GetStopperPosList());
+        GameModeData.bullsEyePosList = [.. turn.BullsEyePosList.Select(p => new Vector2(p.x, p.y))];
         var mine = myPlayerID == 2 ? turn.SecondPlayerScoreList : turn.FirstPlayerScoreList;
         var theirs = myPlayerID == 2 ? turn.FirstPlayerScoreList : turn.SecondPlayerScoreList;
         DataManager.GamePlayData.playerGoals = [.. mine];
@@ -332,10 +331,37 @@ public sealed class FootballGame : IFootballGame, IRunningMatch
         return type;
     }
 
-    public void ReceiveChat(ParamObject message) => ChatReceived?.Invoke(message.GetInt(K.ChatId));
+    /// <summary>The opponent's quick chat: their bubble shows it (an id that names no message is dropped there).
+    /// </summary>
+    public void ReceiveChat(ParamObject message) =>
+        gameManager?.CanvasManager?.SetOpponentChat(message.GetInt(K.ChatId));
 
-    public void ReceiveDailyChallenges(ParamObject message) =>
-        Log?.Info("Challenge progress: " + message.GetUtfString(K.ChallengeList));
+    /// <summary>Challenge progress made in the match: the challenges take the new counts, and with the match's
+    /// HUD up each joins the queue of progress notices.</summary>
+    public void ReceiveDailyChallenges(ParamObject message)
+    {
+        var text = message.GetUtfString(K.ChallengeList);
+        if (string.IsNullOrEmpty(text)) return;
+        List<ChallengeNotified>? notified;
+        try
+        {
+            notified = Json.Read<List<ChallengeNotified>>(text);
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            Log?.Error("Challenge progress that does not read: " + e.Message);
+            return;
+        }
+        var queue = DataManager.UIData.challengeNotifQueue;
+        foreach (var progress in notified ?? [])
+            foreach (var challenge in DataManager.UIData.challengesObjectList ?? [])
+            {
+                if (challenge.challengeId != progress.challengeId) continue;
+                challenge.partCompleted = progress.partCompleted;
+                challenge.GetChallengeState();
+                if (DependencyManager.Instance != null && gameManager?.CanvasManager != null) queue.Enqueue(challenge);
+            }
+    }
 
     public void EquipSpecialEffect(ParamObject message)
     {

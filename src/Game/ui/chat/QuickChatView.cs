@@ -14,8 +14,12 @@ public static class QuickChatView
     const float OptionWidth = 420, OptionHeight = 96;
 
     /// <param name="emojis">The emoji choices, in the match only.</param>
-    public static Node Build(Vector2 playerBubble, Vector2 opponentBubble, bool emojis, out ChatSelectionManager chat)
+    /// <param name="toggleLeft">The toggle and its choices in the bottom left corner, rather than the right.</param>
+    public static Node Build(Vector2 playerBubble, Vector2 opponentBubble, bool emojis, out ChatSelectionManager chat,
+        bool toggleLeft = false)
     {
+        var corner = new Vector2(toggleLeft ? 0 : 1, 0);
+        var inwards = toggleLeft ? 1 : -1;
         var player = Bubble("Player bubble", SpeechBubbleSetter.BubbleType.PLAYER, playerBubble);
         var opponent = Bubble("Opponent bubble", SpeechBubbleSetter.BubbleType.OPPONENT, opponentBubble);
         var emojiRow = Ui.Row(Look.SpaceXs, emojis
@@ -24,8 +28,8 @@ public static class QuickChatView
         var count = emojis ? QuickChatTexts.InGameChatText.Count : QuickChatTexts.GameEndChoices;
         var texts = emojis ? QuickChatTexts.InGameChatText : QuickChatTexts.GameEndChatText;
         var phrases = Ui.Column(Look.SpaceXs, [.. Enumerable.Range(0, count).Select(i => Phrase(texts[i]))]);
-        var panel = Ui.Column(Look.SpaceS, emojiRow, phrases).Centre(new Vector2(1, 0), new Vector2(OptionWidth, 0),
-            new Vector2(-OptionWidth / 2 - 40, 260));
+        var panel = Ui.Column(Look.SpaceS, emojiRow, phrases).Centre(corner, new Vector2(OptionWidth, 0),
+            new Vector2(inwards * (OptionWidth / 2 + 40), 260));
         panel.Rect().Pivot = new Vector2(0.5f, 0);
         panel.Name = "Chat selection";
         panel.SetActive(false);
@@ -36,7 +40,7 @@ public static class QuickChatView
             RimColor = Look.Lime,
             RimWidth = 4,
             ShadowColor = Look.Shadow,
-        }).Centre(new Vector2(1, 0), new Vector2(Look.IconButtonSize + 20), new Vector2(-100, 170));
+        }).Centre(corner, new Vector2(Look.IconButtonSize + 20), new Vector2(inwards * 100, 170));
         var mark = Words.Label("CHAT", Look.SmallSize, FontStyle.Heading, Look.Lime, "Label").Stretch();
         face.AddChild(mark);
         face.With(new Toggle(), out var toggle);

@@ -2,6 +2,8 @@ using System.Globalization;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
+using Penalty.Game.Mechanics;
+using Penalty.Game.Ui;
 using Penalty.Game.Ui.Audio;
 using Pause = Penalty.Game.Core.FirebaseUtilsUI.GamePlayEvents.GamePause;
 
@@ -9,16 +11,19 @@ namespace Penalty.Game.Match;
 
 /// <summary>
 /// What the player can touch during a match: the pause button and its dialog (the back key toggles it), the
-/// special-move buttons, the waiting notice and the black transit veil between turns. Quitting forfeits.
+/// shot-speed meter, the special-move buttons, the waiting notice, the black transit veil between turns and the
+/// quick chat. Quitting forfeits.
 /// </summary>
 public sealed class InteractableUI : Component
 {
     public required Button pauseButton { get; init; }
+    public required StrikerShootSpeed strikerShootSpeed { get; init; }
     public required Node pausePanel { get; init; }
     public required MatchPauseMenu menu { get; init; }
     public required InteractableConsumables interactableConsumables { get; init; }
     public required TransitScreen transitScreen { get; init; }
     public required Node waitingForOpponent { get; init; }
+    public required ChatSelectionManager chatSelectionManager { get; init; }
 
     /// <summary>Leaves the match (the HUD's exit).</summary>
     public Action? Exit { get; set; }
@@ -52,7 +57,16 @@ public sealed class InteractableUI : Component
     public void ShowPauseMenu(bool show) => pausePanel.SetActive(show);
     public void ShowInteractable(bool show) => ShowPauseButton(show);
 
-    public void StrikerShootSpeedState(bool on) => interactableConsumables.DisableAll();
+    /// <summary>Shows or hides the shot-speed meter; the special-move buttons go either way.</summary>
+    public void StrikerShootSpeedState(bool on)
+    {
+        strikerShootSpeed.Node.SetActive(on);
+        interactableConsumables.DisableAll();
+    }
+
+    public void SetOpponentChat(int chatId) => chatSelectionManager.ShowOpponentMessage(chatId);
+
+    public ChatSelectionManager GetChatSelectionManager() => chatSelectionManager;
 
     public void SwitchTurn() => waitingForOpponent.SetActive(false);
     public void ShowWaitingForOpponent(bool show) => waitingForOpponent.SetActive(show);

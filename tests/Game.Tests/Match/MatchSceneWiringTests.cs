@@ -1,0 +1,218 @@
+using System.Numerics;
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Content;
+using Penalty.Game.Core;
+using Penalty.Game.Match;
+using Penalty.Game.Mechanics;
+using Penalty.Game.Ui;
+using Penalty.Rules.Competition;
+using Penalty.Rules.Core;
+using Penalty.Rules.Match;
+using Penalty.Rules.Mechanics;
+using Penalty.Rules.Net;
+using DependencyManager = Penalty.Game.Match.DependencyManager;
+
+namespace Penalty.Tests.Game.Match;
+
+/// <summary>What the match scene joins up around the turns: quick chat, the speedometer, the kits and the
+/// keeper's side-steps.</summary>
+public sealed class MatchSceneWiringTests
+{
+    [Theory]
+    [InlineData(7, "Amazing Speed", false)]
+    [InlineData(2, null, true)]
+    [InlineData(11, null, false)]
+    [InlineData(-1, null, false)]
+    public void TheOpponentsChatShowsInTheirBubbleAndIdsThatNameNoMessageAreDropped(int id, string? text,
+        bool emoji)
+    {
+        using var match = new MatchStageFixture();
+        match.Turn(1, MatchStageFixture.Me);
+        match.Game.ReceiveChat(new ParamObject().PutInt(MatchKeys.ChatId, id));
+        match.Step();
+        var bubble = match.Hud.interactableUI.chatSelectionManager.OpponentChat.Node;
+        Assert.Equal(text != null || emoji, bubble.ActiveSelf);
+        if (text != null) Assert.Equal(text, bubble.Children[0].Require<Text>().Content);
+        Assert.Equal(emoji, bubble.Children[1].ActiveSelf);
+        if (emoji) Assert.Equal(Art.Sprite(QuickChatTexts.EmojiPath(id)), bubble.Children[1].Require<Image>().Sprite);
+        // Shown for three seconds.
+        match.Seconds(3.1f);
+        Assert.False(bubble.ActiveSelf);
+    }
+
+    [Fact]
+    public void AChosenPhraseShowsInThePlayersBubbleAndClosesTheChoice()
+    {
+        using var match = new MatchStageFixture();
+        match.Turn(1, MatchStageFixture.Me);
+        var chat = match.Hud.interactableUI.chatSelectionManager;
+        chat._toggle.IsOn = true;
+        // The phrases follow the five emojis: the second phrase is id 6.
+        chat._chatSelector.Children[1].GetInChildren<Button>()!.OnClick.Invoke();
+        match.Step();
+        Assert.Equal("Well Played", chat.PlayerChat.Node.Children[0].Require<Text>().Content);
+        Assert.True(chat.PlayerChat.Node.ActiveSelf);
+        Assert.False(chat._toggle.IsOn);
+    }
+
+    [Fact]
+    public void TheSpeedometerShowsAtTheOwnKickOnlyAndGoesAtTheNextTurn()
+    {
+        using var match = new MatchStageFixture();
+        var meter = match.Hud.interactableUI.strikerShootSpeed.Node;
+        Assert.False(meter.ActiveInHierarchy);
+        match.Turn(1, MatchStageFixture.Me);
+        match.ShotReply(MatchStageFixture.Shot());
+        match.Seconds(0.6f);
+        Assert.True(meter.ActiveInHierarchy);
+
+        match.Turn(2, MatchStageFixture.Them);
+        Assert.False(meter.ActiveInHierarchy);
+        match.ShotReply(MatchStageFixture.Shot());
+        match.Seconds(0.6f);
+        Assert.False(meter.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheStrikerWearsThePlayersKitOnHisTurnsAndTheOpponentsOnTheirsAndTheKeeperTheOther()
+    {
+        using var match = new MatchStageFixture();
+        const string theirShirt = "1046jxa6zlrsq";
+        DataManager.UIData.oStrikerModelId[3] = theirShirt;
+        var playerShirt = MatchOutfits.Player(DataManager.UIData.playerDetails).Shirt;
+        Assert.NotEqual(theirShirt, playerShirt);
+        var stage = DependencyManager.Instance!.stage!;
+        Texture? Shirt(Footballer body) => body.Skin.Materials[(int)BodySlot.Shirt].BaseMap;
+
+        try
+        {
+            match.Turn(1, MatchStageFixture.Me);
+            Assert.Same(Wardrobe.KitTexture(playerShirt), Shirt(stage.Striker));
+            Assert.Same(Wardrobe.KitTexture(theirShirt), Shirt(stage.Keeper));
+            match.Turn(2, MatchStageFixture.Them);
+            Assert.Same(Wardrobe.KitTexture(theirShirt), Shirt(stage.Striker));
+            Assert.Same(Wardrobe.KitTexture(playerShirt), Shirt(stage.Keeper));
+        }
+        finally
+        {
+            Array.Fill(DataManager.UIData.oStrikerModelId, "");
+        }
+    }
+
+    [Fact]
+    public void TheMoverBarIsOfferedOnlyWhenMatchmakingAllowsItAndStepsTheOwnKeeperOnHisTurnsInGoal()
+    {
+        using var match = new MatchStageFixture();
+        var bar = match.World.Find<KeeperMoverBar>(includeInactive: true)!;
+        Assert.False(bar.Node.ActiveSelf);
+
+        DataManager.GamePlayData.ShowMyKeeperMovement = true;
+        try
+        {
+            bar.Node.SetActive(true);
+            match.Turn(1, MatchStageFixture.Me);
+            Assert.False(bar.Node.ActiveSelf);
+            match.Turn(2, MatchStageFixture.Them);
+            Assert.True(bar.Node.ActiveSelf);
+            var keeper = DependencyManager.Instance!.stage!.Keeper.Body.Parent!.Require<Keeper>();
+            var start = keeper.Node.Position.X;
+            bar.left.OnClick.Invoke();
+            match.Seconds(0.3f);
+            Assert.Equal(start + Keeper.StepLength, keeper.Node.Position.X, 3);
+            // The opponent's steps are for the striker's device: this keeper has moved himself.
+            keeper.MoveKeeper(1);
+            match.Seconds(0.3f);
+            Assert.Equal(start + Keeper.StepLength, keeper.Node.Position.X, 3);
+        }
+        finally
+        {
+            DataManager.GamePlayData.ShowMyKeeperMovement = false;
+        }
+    }
+
+    [Fact]
+    public void TheKeeperLooksThroughAThinnedGoalAndTheStrikerSeesItWhole()
+    {
+        using var match = new MatchStageFixture();
+        var goal = DependencyManager.Instance!.goalPost!;
+        match.Turn(1, MatchStageFixture.Them);
+        Assert.Equal(GoalPost.KeeperNetAlpha, goal.netMat!.BaseColor.W);
+        Assert.All(goal.poleMat, frame => Assert.Equal(GoalPost.KeeperFrameAlpha, frame.BaseColor.W));
+        match.Turn(2, MatchStageFixture.Me);
+        Assert.Equal(1, goal.netMat.BaseColor.W);
+        Assert.All(goal.poleMat, frame => Assert.Equal(1, frame.BaseColor.W));
+    }
+
+    [Fact]
+    public void TheTurnsBullsEyesHangInTheGoalForTheStrikerOnlyInTheServersOrder()
+    {
+        using var match = new MatchStageFixture(GameModes.BULLS_EYE);
+        var goal = DependencyManager.Instance!.goalPost!;
+        void WithTargets(SwitchTurn turn) => turn.bullsEyePosList = [new Point2D(-2, 1.5f), new Point2D(1.8f, 0.6f)];
+        match.Turn(1, MatchStageFixture.Me, WithTargets);
+        Assert.Equal(2, goal.bullsEyeTargets.Count);
+        var first = ((Component)goal.bullsEyeTargets[0]).Node.Position;
+        Assert.Equal(new Vector2(-2, 1.5f), new Vector2(first.X, first.Y));
+        match.Turn(2, MatchStageFixture.Them, WithTargets);
+        match.Step();
+        Assert.Empty(goal.bullsEyeTargets);
+    }
+
+    [Fact]
+    public void AFoggyTurnFogsTheSceneWithTheSideThatPlaysAndAClearTurnLiftsIt()
+    {
+        using var match = new MatchStageFixture();
+        var environment = match.World.Find<EnvironmentManager>()!;
+        var air = RenderSettings.For(match.World);
+        match.Turn(1, MatchStageFixture.Them, turn => turn.fogStatus = true);
+        Assert.True(air.Fog);
+        Assert.True(environment.keeperFog!.ActiveSelf);
+        Assert.Null(environment.strikerFog);
+        match.Turn(2, MatchStageFixture.Me, turn => turn.fogStatus = true);
+        Assert.False(environment.keeperFog.ActiveSelf);
+        Assert.True(environment.strikerFog!.ActiveSelf);
+        match.Turn(3, MatchStageFixture.Them);
+        Assert.False(air.Fog);
+        Assert.False(environment.keeperFog.ActiveSelf || environment.strikerFog.ActiveSelf);
+    }
+
+    [Fact]
+    public void ChallengeProgressFromTheMatchUpdatesTheChallengesAndQueuesTheirNotices()
+    {
+        using var match = new MatchStageFixture();
+        var shots = new ChallengeObject("goals", "", "", "", "", "", false, false, 0, 3, [1, 0], default);
+        DataManager.UIData.challengesObjectList = [shots];
+        DataManager.UIData.challengeNotifQueue.Clear();
+        try
+        {
+            match.Game.ReceiveDailyChallenges(new ParamObject().PutUtfString(MatchKeys.ChallengeList,
+                "[{\"challengeId\":\"goals\",\"partCompleted\":3},{\"challengeId\":\"saves\",\"partCompleted\":1}]"));
+            Assert.Equal(3, shots.partCompleted);
+            Assert.Equal(ChallengeState.Finished, shots.challengeState);
+            Assert.Equal([shots], DataManager.UIData.challengeNotifQueue);
+            // Text that does not read changes nothing.
+            match.Game.ReceiveDailyChallenges(new ParamObject().PutUtfString(MatchKeys.ChallengeList, "[{"));
+            Assert.Single(DataManager.UIData.challengeNotifQueue);
+        }
+        finally
+        {
+            DataManager.UIData.challengesObjectList = null;
+            DataManager.UIData.challengeNotifQueue.Clear();
+        }
+    }
+
+    [Fact]
+    public void TheLongDistanceShowsOnlyOnTheStrikersOwnDevice()
+    {
+        using var match = new MatchStageFixture();
+        var box = match.World.Find<DistanceViewer>()!;
+        void Long(SwitchTurn turn) => turn.ballPos = new Vector3D(0, 0.13f, 29);
+        match.Turn(1, MatchStageFixture.Them, Long);
+        match.Seconds(1.5f);
+        Assert.Equal(0, box.Alpha);
+        match.Turn(2, MatchStageFixture.Me, Long);
+        match.Seconds(1.5f);
+        Assert.Equal(1, box.Alpha, 2);
+    }
+}
