@@ -37,7 +37,10 @@ static class Program
                 stop.Cancel();
             };
             AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.Cancel();
-            await Task.Delay(Timeout.Infinite, stop.Token).ContinueWith(_ => { }, TaskScheduler.Default);
+            // SIGTERM reaches the host's own lifetime, which stops the host and holds the signal back from the
+            // process: its shutdown ends the wait as well as Ctrl+C does.
+            await Task.WhenAny(Task.Delay(Timeout.Infinite, stop.Token), server.WaitForShutdownAsync())
+                .ConfigureAwait(false);
             await server.StopAsync();
             return 0;
         }

@@ -43,6 +43,9 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
         public bool BotDue { get; set; }
         public Ticket? Partner { get; set; }
         public bool Friendly => ChallengeKey != null;
+
+        /// <summary>Held so the wait's timer lives as long as the ticket.</summary>
+        public ITimer? Timer { get; set; }
     }
 
     public void JoinRoom(ZoneSession session, ParamObject p)
@@ -73,13 +76,16 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
             if (partner != null)
             {
                 (partner.Partner, ticket.Partner, ticket.RoomName) = (ticket, partner, partner.RoomName);
+                // A partner who never announces itself in the room must not hold the other one for ever.
+                ticket.Timer = services.Clock.CreateTimer(_ => PartnerSilent(ticket, partner), null,
+                    TimeSpan.FromSeconds(Table.timing.botAfterSeconds), Timeout.InfiniteTimeSpan);
             }
             else
             {
                 ticket.RoomName = "match-" + Guid.NewGuid().ToString("N");
                 var wait = ticket.Friendly ? Table.timing.friendWaitSeconds : Table.timing.botAfterSeconds;
                 if (ticket.WantsBot) wait = 0;
-                services.Clock.CreateTimer(_ => WaitOver(ticket), null, TimeSpan.FromSeconds(wait),
+                ticket.Timer = services.Clock.CreateTimer(_ => WaitOver(ticket), null, TimeSpan.FromSeconds(wait),
                     Timeout.InfiniteTimeSpan);
             }
             waiting.Add(ticket);
@@ -172,6 +178,22 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
         }
     }
 
+    /// <summary>The pair's wait ran out with one of them still silent in the room: the silent one is dropped, and
+    /// the one who announced itself goes on as if alone.</summary>
+    void PartnerSilent(Ticket a, Ticket b)
+    {
+        lock (gate)
+        {
+            if (a.Partner != b || !waiting.Contains(a) || !waiting.Contains(b)) return;
+            foreach (var silent in new[] { a, b }.Where(t => !t.Joined).ToList())
+            {
+                Drop(silent);
+                silent.Session.Send(new ExtensionResponse(C.CancelMatchmaking,
+                    new ParamObject().PutBool(K.CancelStatus, true)));
+            }
+        }
+    }
+
     void PairWithBot(Ticket ticket)
     {
         var friend = ticket.StandInFor is { } id ? services.Database.Write(tx => tx.Find(id)) : null;
@@ -259,12 +281,22 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
     void Drop(Ticket ticket)
     {
         waiting.Remove(ticket);
+        ticket.Timer?.Dispose();
         if (ticket.Partner is { } partner)
         {
-            // The one left behind waits on alone, and gets a bot if nobody else comes.
             (partner.Partner, ticket.Partner) = (null, null);
-            partner.BotDue = true;
-            if (partner.Joined && !partner.Friendly) PairWithBot(partner);
+            if (partner.Friendly && !partner.WantsBot)
+            {
+                // A friend who left will not come back: the one who waited hears so at once.
+                Drop(partner);
+                partner.Session.Send(new ExtensionResponse(C.FriendDidNotJoin, new ParamObject()));
+            }
+            else
+            {
+                // The one left behind waits on alone, and gets a bot if nobody else comes.
+                partner.BotDue = true;
+                if (partner.Joined) PairWithBot(partner);
+            }
         }
         if (zone.Rooms.IdOf(ticket.RoomName) is { } id) zone.Rooms.Leave(ticket.Session, id);
     }

@@ -137,6 +137,35 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task APartnerWhoNeverSaysItListensIsDroppedAndTheOtherGetsABot()
+    {
+        var (a, b) = (await Device(), await Device());
+        b.Announces = false;
+        a.Seek("tier1", [1, 0, 0]);
+        Drive(() => a.RoomId != 0);
+        b.Seek("tier1", [1, 0, 0]);
+        Drive(() => b.Cancelled && a.Opponent != null, 30);
+        Assert.True(a.Opponent!.GetBool("bG"));
+        Assert.Null(b.Opponent);
+        Assert.Equal(StartingCoins, Account(b).currentCoins);
+    }
+
+    [Fact]
+    public async Task AFriendWhoCancelsIsReportedToTheOneWaitingAtOnce()
+    {
+        var (a, b) = (await Device(), await Device());
+        b.Announces = false;
+        a.SeekFriendly("key-1", a.Player.UserId, b.Player.UserId);
+        Drive(() => a.RoomId != 0);
+        b.SeekFriendly("key-1", a.Player.UserId, b.Player.UserId);
+        Drive(() => b.RoomId != 0);
+        b.SendZone(C.CancelMatchmaking, new Penalty.Rules.Net.ParamObject().PutUtfString("user_id", b.Player.UserId));
+        Drive(() => a.Cancelled, 2);
+        Assert.Contains(C.FriendDidNotJoin, a.Heard);
+        Assert.Null(a.Opponent);
+    }
+
+    [Fact]
     public async Task ACancelBeforePairingCostsNothing()
     {
         var me = await Device();

@@ -32,6 +32,9 @@ public sealed class MatchDevice(TestPlayer player, Func<double> now)
     /// <summary>Off, the device stays silent in the match (a paused or stuck player).</summary>
     public bool Plays { get; set; } = true;
 
+    /// <summary>Off, the device joins the room but never says it listens.</summary>
+    public bool Announces { get; set; } = true;
+
     public void Seek(string group, int[] modes) => Player.Client.Send(new ExtensionRequest(C.JoinRoom,
         new ParamObject().PutUtfString(K.GroupId, group).PutIntArray(K.SelectedGameModes, modes)
             .PutUtfString(K.UserId, Player.UserId).PutUtfString(K.PlayerName, "user_name1")
@@ -61,7 +64,8 @@ public sealed class MatchDevice(TestPlayer player, Func<double> now)
         {
             RoomId = joined.Room.Id;
             MyId = joined.Room.Users.Single(u => u.Id == Player.Client.MySelf!.Id).PlayerId;
-            SendRoom(C.PlayerJoined, new ParamObject().PutUtfString(K.UserId, Player.UserId).PutInt(K.Tier, 1));
+            if (Announces)
+                SendRoom(C.PlayerJoined, new ParamObject().PutUtfString(K.UserId, Player.UserId).PutInt(K.Tier, 1));
         }
         foreach (var e in Player.Take<ExtensionResponseEvent>()) Handle(e.Cmd, e.Params, t);
     }
@@ -76,6 +80,7 @@ public sealed class MatchDevice(TestPlayer player, Func<double> now)
                 due.Add((t + 1, C.Ready, new ParamObject().PutInt(K.TurnCount, 0), true));
                 break;
             case C.CancelMatchmaking when p.GetBool(K.CancelStatus):
+            case C.FriendDidNotJoin:
                 Cancelled = true;
                 break;
             case C.SwitchTurn:

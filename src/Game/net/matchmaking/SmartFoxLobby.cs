@@ -151,8 +151,10 @@ public sealed class SmartFoxLobby : Singleton<SmartFoxLobby>
         if (DataManager.UIData.isFriendlyMatch)
         {
             World.Log.Info("Send friendly join room request called");
-            client.Send(new ExtensionRequest(C.JoinRoom,
-                MatchmakingMessages.JoinFriendlyRoom(DataManager.UIData.isChallenger, names)));
+            var request = MatchmakingMessages.JoinFriendlyRoom(DataManager.UIData.isChallenger, names);
+            World.Log.Info("sending challenge key " + DataManager.UIData.challengeKey);
+            World.Log.Info("challenge key" + DataManager.UIData.challengeKey);
+            client.Send(new ExtensionRequest(C.JoinRoom, request));
         }
         else
         {
@@ -172,6 +174,7 @@ public sealed class SmartFoxLobby : Singleton<SmartFoxLobby>
     void OnExtensionResponse(ExtensionResponseEvent e)
     {
         World.Log.Info("Extension Response " + e.Cmd + " is the cmd");
+        World.Log.Info(sfs?.CurrentZone ?? "");
         switch (e.Cmd)
         {
             case C.OpponentJoined:
