@@ -4,8 +4,8 @@ using Penalty.Server.Storage;
 namespace Penalty.Server.Hosting;
 
 /// <summary>A started server: where it listens, its database, and how to stop it.</summary>
-public sealed class RunningServer(WebApplication app, Database database, IReadOnlyList<Uri> addresses)
-    : IAsyncDisposable
+public sealed class RunningServer(WebApplication app, Database database, IReadOnlyList<Uri> addresses,
+    Zones.ZoneServices services) : IAsyncDisposable
 {
     public IReadOnlyList<Uri> Addresses { get; } = addresses;
 
@@ -16,7 +16,12 @@ public sealed class RunningServer(WebApplication app, Database database, IReadOn
     /// <summary>Stops listening and closes the connections, giving them <paramref name="grace"/> to finish.</summary>
     public async Task StopAsync(TimeSpan? grace = null)
     {
-        using var timeout = new CancellationTokenSource(grace ?? TimeSpan.FromSeconds(5));
+        var wait = grace ?? TimeSpan.FromSeconds(5);
+        // The matches are cut off first, unsettled (their fees go back at the next start), rather than forfeited by
+        // the connections closing; none of them writes once the server has stopped.
+        await services.StopMatchesAsync(wait < TimeSpan.FromSeconds(2) ? TimeSpan.FromSeconds(2) : wait)
+            .ConfigureAwait(false);
+        using var timeout = new CancellationTokenSource(wait);
         await app.StopAsync(timeout.Token).ConfigureAwait(false);
     }
 

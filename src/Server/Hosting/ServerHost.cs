@@ -82,7 +82,7 @@ public static class ServerHost
         }
         var addresses = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses
             .Select(a => new Uri(a)).ToList() ?? [];
-        return new RunningServer(app, database, addresses);
+        return new RunningServer(app, database, addresses, services);
     }
 
     static bool IsAddressInUse(Exception? e)

@@ -47,6 +47,7 @@ public sealed class MatchRoom : IMatchLedger
             table.rules.keeperTimeControl);
         Referee = new Referee(setup, table, judge, random, this, Now);
         Completion = Task.Run(RunAsync);
+        services.Track(Completion);
     }
 
     public int RoomId { get; }
@@ -101,16 +102,19 @@ public sealed class MatchRoom : IMatchLedger
         {
             var wait = Referee.NextDeadline is { } due ? TimeSpan.FromSeconds(Math.Max(0, due - Now)) : Linger;
             using (var timeout = new CancellationTokenSource(wait, services.Clock))
+            using (var either = CancellationTokenSource.CreateLinkedTokenSource(timeout.Token, services.Stopping))
             {
                 try
                 {
-                    await inbox.Reader.WaitToReadAsync(timeout.Token).ConfigureAwait(false);
+                    await inbox.Reader.WaitToReadAsync(either.Token).ConfigureAwait(false);
                 }
                 catch (OperationCanceledException)
                 {
-                    // Time for the referee's next step.
+                    // Time for the referee's next step, or the server stops.
                 }
             }
+            // A match cut off by a stop is never settled: its held fees go back at the next start.
+            if (services.Stopping.IsCancellationRequested) return;
             try
             {
                 while (inbox.Reader.TryRead(out var work)) work();

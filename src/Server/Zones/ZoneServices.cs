@@ -12,4 +12,26 @@ public sealed record ZoneServices(Database Database, ServerContent Content, Time
     public Pictures.PictureStore? Pictures { get; init; }
     /// <summary>Rematch requests between players of a friendly match that just ended.</summary>
     public Lobby.Challenges Challenges { get; } = new();
+
+    readonly CancellationTokenSource stopping = new();
+    readonly System.Collections.Concurrent.ConcurrentDictionary<Task, byte> running = new();
+
+    /// <summary>Set when the server stops: the matches' loops end, and nothing writes after the stop.</summary>
+    public CancellationToken Stopping => stopping.Token;
+
+    /// <summary>Keeps a match's loop until it ends, so that a stop can wait for it.</summary>
+    public void Track(Task loop)
+    {
+        running.TryAdd(loop, 0);
+        loop.ContinueWith(done => running.TryRemove(done, out _), TaskScheduler.Default);
+    }
+
+    /// <summary>Ends the matches' loops and waits, within <paramref name="grace"/>, for them to finish.</summary>
+    public async Task StopMatchesAsync(TimeSpan grace)
+    {
+        await stopping.CancelAsync().ConfigureAwait(false);
+        var loops = running.Keys.ToArray();
+        if (loops.Length == 0) return;
+        await Task.WhenAny(Task.WhenAll(loops), Task.Delay(grace)).ConfigureAwait(false);
+    }
 }

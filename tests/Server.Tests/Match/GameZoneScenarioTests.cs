@@ -85,6 +85,21 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AStopCutsAMatchOffUnsettledAndItsLoopEndsWithIt()
+    {
+        var me = await Device();
+        me.Seek("tier1", [1, 1, 1]);
+        Drive(() => me.Opponent != null);
+        await server.Running.StopAsync(TimeSpan.Zero);
+
+        // Were the match still running, its turns would time out and it would be settled.
+        clock.Advance(TimeSpan.FromMinutes(30));
+        Thread.Sleep(200);
+        Assert.Equal(StartingCoins - 400, Account(me).currentCoins);
+        Assert.Equal([null], Results(me));
+    }
+
+    [Fact]
     public async Task AfterAMatchFalseCoinTotalsForAnAdEarnOnlyTheMatchsFeeOrPrizeOnce()
     {
         var me = await Device();
