@@ -17,9 +17,26 @@ public sealed class EnvironmentManager : Component
 
     GameManager? manager;
 
-    protected override void OnEnable() => (manager = GameManager.Instance)?.SwitchTurnAction.AddSingleAction(SetFog);
+    protected override void OnEnable() => Bind();
 
-    protected override void OnDisable() => manager?.SwitchTurnAction.Remove(SetFog);
+    // The match's controller may register after this component is enabled.
+    protected override void Start() => Bind();
+
+    protected override void OnDisable()
+    {
+        manager?.SwitchTurnAction.Remove(SetFog);
+        manager = null;
+    }
+
+    /// <summary>Hears the turn switches of this world's match controller; one of another world never counts.
+    /// </summary>
+    void Bind()
+    {
+        if (GameManager.Instance is not { } current || current.World != World || current == manager) return;
+        manager?.SwitchTurnAction.Remove(SetFog);
+        manager = current;
+        manager.SwitchTurnAction.AddSingleAction(SetFog);
+    }
 
     public void SetFog()
     {
