@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Penalty.Server.Hosting;
 
 namespace Penalty.Server;
@@ -30,13 +31,20 @@ static class Program
         {
             await using var server = await ServerHost.StartAsync(new ServerOptions { Urls = urls, DataFolder = data });
             Console.WriteLine($"Game server listening on {string.Join(", ", server.Addresses)}; data in {data}");
-            using var stop = new CancellationTokenSource();
+            // Not disposed: the exit handlers below may still run after the server has stopped.
+            var stop = new CancellationTokenSource();
             Console.CancelKeyPress += (_, e) =>
             {
                 e.Cancel = true;
                 stop.Cancel();
             };
             AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.Cancel();
+            // The web host takes SIGTERM for itself and only marks itself stopping; the server ends here instead.
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
+            {
+                signal.Cancel = true;
+                stop.Cancel();
+            });
             await Task.Delay(Timeout.Infinite, stop.Token).ContinueWith(_ => { }, TaskScheduler.Default);
             await server.StopAsync();
             return 0;
