@@ -22,7 +22,6 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
     const double AliveSeconds = 240;
     const int RetriesBeforePanel = 3;
     const string UserAlive = "user_alive";
-    const string GameEndChat = "game_end_chat";
 
     GameServerClient? sfs;
     Routine? watchdog;
@@ -152,23 +151,10 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
         StartRoutine(AddFriendDelayed());
     }
 
-    public void SendChat(int id)
-    {
-        GameLog.Info("Sent chat; " + id);
-        LobbySend.Send(GameEndChat, new ParamObject().PutInt("chat_id", id)
-            .PutUtfString(LobbyConstants.USER_ID, DataManager.UIData.playerDetails.userId ?? ""), toRoom: true);
-    }
+    public void SendChat(int id) => DirectRequests.SendChat(id);
 
-    public void GetAchievementBag(string achievementId, int achievementTotalParts)
-    {
-        GameLog.Info("Claim achievement bag called");
-        const string Operation = "bag_open_on_achievement";
-        LobbySend.Send(Operation, new ParamObject()
-            .PutUtfString(LobbyConstants.USER_ID, DataManager.UIData.playerDetails.userId ?? "")
-            .PutUtfString("achievement_id", achievementId).PutInt("achievement_total_parts", achievementTotalParts)
-            .PutUtfString(LobbyConstants.MODULE, "daily_challenge_module")
-            .PutUtfString(LobbyConstants.OPERATION, Operation), toRoom: true);
-    }
+    public void GetAchievementBag(string achievementId, int achievementTotalParts) =>
+        DirectRequests.GetAchievementBag(achievementId, achievementTotalParts);
 
     internal void RaiseLeagueDataReceived() => leagueDataReceived.SafeInvoke();
 
@@ -258,7 +244,7 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
         {
             case LobbyConstants.SUCCESS_ACK_CODE:
                 RequestHandlerManager.ResponseReceived(e.Params, cmd);
-                if (cmd == GameEndChat) ReceiveChat(e.Params);
+                if (cmd == DirectRequests.GameEndChat) DirectRequests.ReceiveChat(e.Params);
                 CheckValidLogin(cmd);
                 break;
             case LobbyConstants.ITEM_NOT_FOUND_ACK_CODE:
@@ -403,14 +389,6 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
         versionRefused = true;
         World.Log.Info("ShowUpdateAppBanner");
         loginEvent.SafeInvoke(LOGIN_RESULT.VERSION_MISMATCH);
-    }
-
-    void ReceiveChat(ParamObject parameters)
-    {
-        // The reply logs the same words as the request.
-        var id = parameters.GetInt("chat_id");
-        GameLog.Info("Sent chat; " + id);
-        Ui.GameEnd.CanvasManager.Instance?.SetOpponentChat(id);
     }
 
     void ShowNoInternet()
