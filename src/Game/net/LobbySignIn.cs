@@ -41,10 +41,19 @@ public sealed class LobbySignIn(World world, IdentityStore store)
         current = null;
     }
 
+    /// <summary>The server no longer takes the token (its key changed, or the account is gone): it is forgotten
+    /// on the device, and the next sign-in starts afresh instead of offering it again and again.</summary>
+    public void DropToken()
+    {
+        world.Log.Warn("The game server refused the identity token; it is dropped");
+        store.Clear();
+        current = null;
+    }
+
     /// <summary>Calls <paramref name="finished"/> on the main thread with whether a token is at hand.</summary>
     public void SignIn(Action<bool> finished)
     {
-        if (LobbyEndpoint.Address(world) is not { } address)
+        if (LobbyEndpoint.SecretsAddress(world) is not { } address)
         {
             finished(false);
             return;
@@ -63,7 +72,11 @@ public sealed class LobbySignIn(World world, IdentityStore store)
         pending.ContinueWith(t => world.MainThread.Enqueue(() =>
         {
             var credential = t.IsCompletedSuccessfully ? t.Result : null;
-            if (credential != null) store.Save(credential);
+            // The loading screen's sign-in may have made the player meanwhile: the one stored first is the
+            // player, so that the id in the requests and the identity the connection proves are one.
+            if (credential != null && !live && Kept(store.Load(), world.Clock.GetUtcNow()) is { } first)
+                credential = first;
+            else if (credential != null) store.Save(credential);
             else world.Log.Warn("Sign-in with the game server failed");
             // A renewal that fails leaves the stored token, which still has a little while to run.
             credential ??= live ? stored : null;
@@ -71,6 +84,10 @@ public sealed class LobbySignIn(World world, IdentityStore store)
             finished(credential != null);
         }), TaskScheduler.Default);
     }
+
+    /// <summary>A stored identity that is still valid, or none.</summary>
+    public static IdentityCredential? Kept(IdentityCredential? stored, DateTimeOffset now) =>
+        stored != null && stored.ExpiresAt > now ? stored : null;
 
     void Adopt(IdentityCredential credential)
     {

@@ -66,9 +66,11 @@ public sealed class FirebaseLogin
         {
             if (credential is { UserId.Length: > 0 } signedIn)
             {
-                // The lobby proves the same identity with this token later, so the guest id and the lobby's
-                // user are one player.
-                IdentityStore.For(world, social: false)?.Save(signedIn);
+                // The lobby proves the same identity with its token, so the guest id and the lobby's user are one
+                // player: when the lobby's own sign-in stored a player first, that one is kept.
+                var store = IdentityStore.For(world, social: false);
+                if (LobbySignIn.Kept(store?.Load(), world.Clock.GetUtcNow()) is { } first) signedIn = first;
+                else store?.Save(signedIn);
                 GuestLogin(signedIn.UserId);
                 return;
             }
@@ -111,7 +113,7 @@ public sealed class FirebaseLogin
     /// any connection.</summary>
     static IIdentityService? ServerIdentity(World world)
     {
-        if (LobbyEndpoint.Address(world) is not { } address) return null;
+        if (LobbyEndpoint.SecretsAddress(world) is not { } address) return null;
         var http = Services.GameServer.GameServerSettings.For(address, () => null).HttpUri;
         var service = new ServerIdentityService(new IdentityClient(Http, http));
         world.SetService<IIdentityService>(service);

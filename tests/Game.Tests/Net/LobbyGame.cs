@@ -108,6 +108,12 @@ sealed class LobbyGame : IDisposable
         lock (lines) return string.Join("\n", lines.Where(l => l.Contains(text, StringComparison.Ordinal)));
     }
 
+    string LastLines()
+    {
+        const int Shown = 40;
+        lock (lines) return string.Join("\n", lines.TakeLast(Shown));
+    }
+
     public int AccountRequests => Count("Sending InitialiseUI read_user_details");
 
     public string DataFolder => folder.Path;
@@ -130,7 +136,8 @@ sealed class LobbyGame : IDisposable
         var deadline = DateTime.UtcNow + RealTimeout;
         while (!condition())
         {
-            if (DateTime.UtcNow > deadline) throw new TimeoutException("Waited in vain for " + what);
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException("Waited in vain for " + what + "; the game's last lines:\n" + LastLines());
             Driver.Step();
             Thread.Sleep(1);
         }

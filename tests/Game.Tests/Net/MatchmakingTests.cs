@@ -9,8 +9,9 @@ public sealed class MatchmakingTests
 {
     sealed class Screen : IMatchmakingScreen
     {
-        public int Found { get; private set; }
-        public void OpponentFound() => Found++;
+        public void OpponentFound()
+        {
+        }
     }
 
     static (LobbyGame Game, SmartFoxLobby Lobby) AtHome()
@@ -21,6 +22,18 @@ public sealed class MatchmakingTests
         return (game, SmartFoxLobby.Instance ?? throw new InvalidOperationException("no game-zone lobby"));
     }
 
+    /// <summary>The matchmaking screen starts the search itself. Only there does the lobby's logout hand over to
+    /// the game zone; anywhere else the lobby connects again and the two race.</summary>
+    static void ToMatchmaking(LobbyGame game)
+    {
+        game.Scenes!.LoadMatchMaking(false);
+        game.Driver.Until(() => game.Scenes.ActiveScene == GameSceneManager.Scenes.MATCH_MAKING);
+        // The screen gives up after a while of game time, which these tests run faster than the server's clock
+        // that brings in the bot.
+        game.Driver.Step(2);
+        game.World.Find<Penalty.Game.Ui.QueueTimer>()!.StopAllRoutines();
+    }
+
     [Fact]
     public void FromTheLobbyTheGameZoneFindsAnOpponentAndTheFeeIsTheServers()
     {
@@ -29,9 +42,8 @@ public sealed class MatchmakingTests
         DataSmartfox.event_id = "tier1";
         DataManager.UIData.tierNumber = 1;
         var coins = DataManager.UIData.playerDetails.currentCoins;
-        var screen = new Screen();
-        lobby.OnTierSelect(screen);
-        game.RealUntil(() => screen.Found == 1, "an opponent");
+        ToMatchmaking(game);
+        game.RealUntil(() => lobby.opponentID != 0, "an opponent");
 
         Assert.Equal(LobbyConstants.GAMEPLAY_ZONE, GameServerConnection.Connection?.CurrentZone);
         Assert.True(DataManager.GamePlayData.IsBotGame);
@@ -48,7 +60,7 @@ public sealed class MatchmakingTests
         using var _ = game;
         DataSmartfox.event_id = "tier1";
         var coins = DataManager.UIData.playerDetails.currentCoins;
-        lobby.OnTierSelect(new Screen());
+        ToMatchmaking(game);
         game.RealUntil(() => GameServerConnection.Connection?.LastJoinedRoom != null, "a room");
         lobby.CancelMatchmaking();
         game.RealUntil(() => LobbyGame.LoggedIn, "the lobby again");
