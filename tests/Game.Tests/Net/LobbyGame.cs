@@ -194,6 +194,9 @@ sealed class LobbyGame : IDisposable
         GameServerConnection.Connection = null;
         DataManager.UIData.playerDetails = new UserDetails();
         DataManager.UIData.user_id = null;
+        DataManager.UIData.OUserId = null;
+        DataManager.UIData.friendRequestFromGameEnd = false;
+        DataManager.UIData.friendRequestSentTo = null;
     }
 
     static TcpListener Squat(int port)

@@ -59,8 +59,17 @@ public sealed class LobbyVocabularyTests
     {
         using var world = new World();
         world.MakeCurrent();
-        RequestHandlerManager.ResponseReceived(new ParamObject().PutIntArray("active_game_mode", [1, 0, 0]), name);
-        Assert.Contains(world.Log.Lines, l => l.EndsWith(line, StringComparison.Ordinal));
+        var modes = GameModeData.activeGameMode;
+        try
+        {
+            RequestHandlerManager.ResponseReceived(new ParamObject().PutIntArray("active_game_mode", [1, 0, 0]),
+                name);
+            Assert.Contains(world.Log.Lines, l => l.EndsWith(line, StringComparison.Ordinal));
+        }
+        finally
+        {
+            GameModeData.activeGameMode = modes;
+        }
     }
 
     [Fact]
