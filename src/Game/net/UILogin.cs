@@ -29,6 +29,7 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
     Routine? alive;
     bool signingIn;
     bool versionRefused;
+    bool droppedToken;
 
     /// <summary>Raised with <see cref="LOGIN_RESULT.SUCCESSFUL_LOGIN"/> on the zone login and with
     /// <see cref="LOGIN_RESULT.VERSION_MISMATCH"/>, once a run, when the server refuses this version.</summary>
@@ -138,7 +139,11 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
 
     public void UpdateName() => RequestHandlerManager.SendRequest("update_name");
 
-    public void AddFriendGameEnd() => RequestHandlerManager.SendRequest("send_friend_request");
+    /// <summary>The game end's friend request to the last opponent; without a lobby the toast says so.</summary>
+    public void AddFriendGameEnd()
+    {
+        if (LobbyReach.Check()) RequestHandlerManager.SendRequest(NetworkConstants.SEND_FRIEND_REQUEST);
+    }
 
     public void ClaimReward() => RequestHandlerManager.SendRequest("claim_rewards_for_challenge");
 
@@ -177,6 +182,14 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
             LoadingScreenEvents.SFSConnectionEvent(0);
             sfs?.RemoveAllEventListeners();
             sfs = null;
+            if (e.Unauthorized && !droppedToken && LobbySignIn.For(World) is { } signIn)
+            {
+                // Once a run: a server that refuses every token must not make a loop of sign-ins.
+                droppedToken = true;
+                signIn.DropToken();
+                Initialize();
+                return;
+            }
             ShowNoInternet();
             return;
         }
@@ -389,6 +402,8 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
         versionRefused = true;
         World.Log.Info("ShowUpdateAppBanner");
         loginEvent.SafeInvoke(LOGIN_RESULT.VERSION_MISMATCH);
+        // The loading screen has a panel of its own for this; on any other screen a popup says it.
+        if (SignIn.LoadingDependencyManager.Instance is null) SignIn.Loading.UpdateRequired.Show(World);
     }
 
     void ShowNoInternet()

@@ -77,10 +77,13 @@ public sealed class CanvasManager : Component
         FirebaseUtilsUI.LoadingScreenEvents.ForceUpdateEvent();
     }
 
-    public void TakeToStore()
+    public void TakeToStore() => OpenStorePage(World);
+
+    /// <summary>The game's page in the store, whose address is a setting.</summary>
+    public static void OpenStorePage(World world)
     {
         var address = StoredSettings.Current.GetString(StoreAddressKey, DefaultStoreAddress);
-        if (World.TryService<IWebPage>()?.Open(address) != true) World.Log.Warn("The store page did not open");
+        if (world.TryService<IWebPage>()?.Open(address) != true) world.Log.Warn("The store page did not open");
     }
 
     /// <summary>A panel that stops or holds the start-up takes the place of the bar, which would only stand still.
