@@ -409,6 +409,31 @@ def podium():
     return i
 
 
+def selected(icon):
+    """A bar icon as it stands when its tab is chosen: a lime glow behind it."""
+    gid = icon.id("glow")
+    icon.defs.append(f'<radialGradient id="{gid}"><stop offset="0" stop-color="#C3FD50" stop-opacity="0.7"/>'
+                     f'<stop offset="0.6" stop-color="#C3FD50" stop-opacity="0.25"/>'
+                     f'<stop offset="1" stop-color="#C3FD50" stop-opacity="0"/></radialGradient>')
+    icon.body.insert(0, f'<circle cx="64" cy="62" r="64" fill="url(#{gid})"/>')
+    return icon
+
+
+def plate(side):
+    """A bottom-bar plate: the outer corner of the bar's first and last plates is rounder."""
+    w, h, small, big = 184, 170, 14, 40
+    left = big if side == "left" else small
+    right = big if side == "right" else small
+    d = (f"M{left},0 L{w - right},0 Q{w},0 {w},{right} L{w},{h - right} Q{w},{h} {w - right},{h} "
+         f"L{left},{h} Q0,{h} 0,{h - left} L0,{left} Q0,0 {left},0 Z")
+    return (f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}"><defs>'
+            f'<linearGradient id="p" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#34509F"/>'
+            f'<stop offset="1" stop-color="#1B2A66"/></linearGradient></defs>'
+            f'<path d="{d}" fill="url(#p)" stroke="#6F8CE8" stroke-opacity="0.45" stroke-width="3"/>'
+            f'<path d="M{left},4 L{w - right},4" stroke="#FFFFFF" stroke-opacity="0.25" stroke-width="3" '
+            f'stroke-linecap="round"/></svg>\n')
+
+
 def star_home():
     i = Icon()
     i.ground(rx=44)
@@ -704,6 +729,11 @@ def main():
         ICONS + "tab_tier": shield("blue", 1),
         ICONS + "tab_leaderboard": podium(),
         ICONS + "tab_star_home": star_home(),
+        ICONS + "tab_home_selected": selected(tab_home()),
+        ICONS + "tab_customise_selected": selected(shirt("orange", "M56,58 L70,52 L70,92")),
+        ICONS + "tab_friends_selected": selected(tab_friends()),
+        ICONS + "tab_leaderboard_selected": selected(podium()),
+        ICONS + "tab_shop_selected": selected(tab_shop()),
         ICONS + "mode_classic": mode_classic(),
         ICONS + "mode_bulls_eye": mode_bulls_eye(),
         ICONS + "mode_two_in_row": mode_two_in_row(),
@@ -740,6 +770,8 @@ def main():
     write(bubbles + "speech_bubble_right", bubble(False, False))
     write(bubbles + "emoji_bubble_left", bubble(True, True))
     write(bubbles + "emoji_bubble_right", bubble(False, True))
+    for side in ("left", "middle", "right"):
+        write(NR + "GameStart/Home/BottomBar/" + side + "_bottom_button", plate(side))
     backgrounds = NR + "BackGrounds/"
     write(backgrounds + "home_bg", background("#2F7BFF", "#2F7BFF"))
     write(backgrounds + "tier_bg", background("#7A5CFF", "#A56BFF", top="#1B1F66"))
@@ -747,7 +779,7 @@ def main():
     write(backgrounds + "light_blue_bg", background("#6FA6FF", "#6FA6FF", 0.55, top="#23408F", mid="#17296A"))
     write(backgrounds + "shop_bg", background("#FFC933", "#A56BFF", top="#1A2364"))
     write(backgrounds + "inventory_bg", background("#FF9412", "#2F7BFF", top="#1A2660"))
-    print(f"{len(icons) + 10} pictures written under {os.path.normpath(ROOT)}")
+    print(f"{len(icons) + 13} pictures written under {os.path.normpath(ROOT)}")
 
 
 if __name__ == "__main__":

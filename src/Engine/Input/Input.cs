@@ -16,6 +16,8 @@ public sealed class Input
     readonly List<(int Id, Vector2 Position, TouchPhase Phase)> pending = [];
     readonly List<(int Id, Vector2 Position, TouchPhase Phase)> carried = [];
     readonly HashSet<int> carriedIds = [];
+    readonly List<(Key Key, bool Down)> carriedKeys = [];
+    readonly HashSet<Key> waitingKeys = [];
     readonly HashSet<int> began = [];
     readonly List<(Key Key, bool Down)> pendingKeys = [];
     readonly System.Text.StringBuilder typed = new();
@@ -138,8 +140,18 @@ public sealed class Input
             pending.AddRange(carried);
             carriedIds.Clear();
             frameTouches.AddRange(touches.Values.OrderBy(t => t.Id));
+            carriedKeys.Clear();
+            waitingKeys.Clear();
             foreach (var (key, down) in pendingKeys)
             {
+                // A second press of a key inside one frame (quick taps on a slow frame) would be lost: it, and
+                // whatever follows it for that key, waits for the next frame.
+                if (waitingKeys.Contains(key) || down && pressed.Contains(key))
+                {
+                    waitingKeys.Add(key);
+                    carriedKeys.Add((key, down));
+                    continue;
+                }
                 if (down)
                 {
                     if (held.Add(key)) pressed.Add(key);
@@ -147,6 +159,7 @@ public sealed class Input
                 else if (held.Remove(key)) released.Add(key);
             }
             pendingKeys.Clear();
+            pendingKeys.AddRange(carriedKeys);
             typed.Append(pendingText);
             pendingText.Clear();
             Wheel = pendingWheel;

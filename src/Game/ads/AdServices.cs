@@ -57,6 +57,8 @@ public sealed class AdServices
             World = world,
         };
         world.SetService(services);
+        // A fetch that ends after the game has gone must not write into its data folder.
+        if (services.RemoteConfig is IDisposable config) world.Quitting += config.Dispose;
         return services;
     }
 

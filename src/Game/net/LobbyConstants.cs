@@ -13,13 +13,13 @@ public static class LobbyConstants
     public const int ITEM_NOT_FOUND_ACK_CODE = 404;
     public const int VERSION_ACK_CODE = 505;
 
-    public const string ACK_MESSAGE = "ack_message";
+    public const string ACK_MESSAGE = NetworkConstants.ACK_MESSAGE;
     public const string JSON = "json";
     public const string RESULT = "result";
-    public const string VERSION_FAILED = "version_failed";
-    public const string USER_ID = "user_id";
-    public const string MODULE = "database_operation_on_module";
-    public const string OPERATION = "database_operation_type";
+    public const string VERSION_FAILED = NetworkConstants.VERSION_FAILED;
+    public const string USER_ID = NetworkConstants.USER_ID;
+    public const string MODULE = NetworkConstants.DATABASE_OPERATION_ON_MODULE;
+    public const string OPERATION = NetworkConstants.DATABASE_OPERATION_TYPE;
 
     /// <summary>The zone login's user name: the handshake's token names the player, not this.</summary>
     public const string PLAYER_NAME = "";

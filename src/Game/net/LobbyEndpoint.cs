@@ -20,6 +20,17 @@ public static class LobbyEndpoint
         return new ServerAddress(EmbeddedHost, ServerAddress.DefaultPort);
     }
 
+    /// <summary>The server's address for what carries a secret (the identity token, a password): none when the
+    /// server is elsewhere and not reached over TLS, which is said in the log.</summary>
+    public static ServerAddress? SecretsAddress(World world)
+    {
+        if (Address(world) is not { } address) return null;
+        if (address.MayCarrySecrets) return address;
+        world.Log.Warn($"The game server {address} is not on this machine and not reached over TLS, so no sign-in "
+                       + $"goes to it; name it {ServerAddress.TlsPrefix}{address.Host}:{address.Port} to play online");
+        return null;
+    }
+
     /// <summary>The client settings for the server, whose handshake carries the player's current token.</summary>
     public static GameServerSettings? Settings(World world, Func<string?> token) =>
         Address(world) is { } address ? GameServerSettings.For(address, token) : null;

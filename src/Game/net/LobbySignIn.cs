@@ -41,10 +41,19 @@ public sealed class LobbySignIn(World world, IdentityStore store)
         current = null;
     }
 
+    /// <summary>The server no longer takes the token (its key changed, or the account is gone): it is forgotten
+    /// on the device, and the next sign-in starts afresh instead of offering it again and again.</summary>
+    public void DropToken()
+    {
+        world.Log.Warn("The game server refused the identity token; it is dropped");
+        store.Clear();
+        current = null;
+    }
+
     /// <summary>Calls <paramref name="finished"/> on the main thread with whether a token is at hand.</summary>
     public void SignIn(Action<bool> finished)
     {
-        if (LobbyEndpoint.Address(world) is not { } address)
+        if (LobbyEndpoint.SecretsAddress(world) is not { } address)
         {
             finished(false);
             return;

@@ -44,9 +44,7 @@ public sealed class LoginResponseHandler : IProcessing
         var account = Decode<UserDetails>(bytes, "account");
         AccountTaken = account != null;
         if (account == null) return;
-        // The server never hears of practice; its rating and medals come back from the device's own record.
-        PracticeStandingStore.ApplyTo(account);
-        DataManager.UIData.playerDetails = account;
+        UserDetailsUtil.TakeFromServer(account);
         DataManager.UIData.bagSkipTimeInMinutes = parameters.GetShort("brt");
         DataManager.UIData.isPracticeModeAvaliable = parameters.GetBool("ipma");
         DataManager.UIData.isTierVisible = parameters.GetBool("itvnu");

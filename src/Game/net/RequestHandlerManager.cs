@@ -10,19 +10,27 @@ namespace Penalty.Game.Net;
 /// </summary>
 public static class RequestHandlerManager
 {
-    static IProcessing? loginRequestHandler;
-    static IProcessing? loginResponseHandler;
     static IProcessing? uiLobbyRequestHandler;
     static IProcessing? reLoginLobbyRequestHandler;
-    static IProcessing? gameModeRequestHandler;
     static IProcessing? friendsRequestHandler;
+    static IProcessing? loginRequestHandler;
+    static IProcessing? friendsResponseHandler;
+    static IProcessing? loginResponseHandler;
+    static IProcessing? gameModeRequestHandler;
+    static IProcessing? gameModeResponseHandler;
+    static IProcessing? gameEndRequestHandler;
+    static IProcessing? gameEndResponseHandler;
 
-    public static IProcessing LoginRequestHander => loginRequestHandler ??= new LoginRequestHandler();
-    public static IProcessing LoginResponseHandler => loginResponseHandler ??= new LoginResponseHandler();
     public static IProcessing UILobbyRequestHandler => uiLobbyRequestHandler ??= new UILobbyRequestHandler();
     public static IProcessing ReLoginRequestHandler => reLoginLobbyRequestHandler ??= new ReLoginLobbyRequestHandler();
-    public static IProcessing GameModeRequestHandler => gameModeRequestHandler ??= new GameModeRequestHandler();
     public static IProcessing FriendsRequestHandler => friendsRequestHandler ??= new FriendsRequestHandler();
+    public static IProcessing LoginRequestHander => loginRequestHandler ??= new LoginRequestHandler();
+    public static IProcessing FriendsResponseHandler => friendsResponseHandler ??= new FriendsResponseHandler();
+    public static IProcessing LoginResponseHandler => loginResponseHandler ??= new LoginResponseHandler();
+    public static IProcessing GameModeRequestHandler => gameModeRequestHandler ??= new GameModeRequestHandler();
+    public static IProcessing GameModeResponseHandler => gameModeResponseHandler ??= new GameModeResponseHandler();
+    public static IProcessing GameEndRequestHandler => gameEndRequestHandler ??= new GameEndRequestHandler();
+    public static IProcessing GameEndResponseHandler => gameEndResponseHandler ??= new GameEndResponseHandler();
 
     public static void SendRequest(string name)
     {
@@ -36,22 +44,29 @@ public static class RequestHandlerManager
         else Drop(name, "reply");
     }
 
-    // Bags, challenges, shop and game end have lists but no family object yet, nor have the friends' replies:
-    // their names are known and dropped.
+    // Bags, the achievement bag and the shop have lists but no family object yet: their names are known and
+    // dropped, and the server answers them with 404.
     static IProcessing? RequestFamily(string name) =>
         UIConstants.LoginRequests.Contains(name) ? LoginRequestHander
         : UIConstants.FriendRequests.Contains(name) ? FriendsRequestHandler
         : UIConstants.UIRequests.Contains(name) ? UILobbyRequestHandler
         : UIConstants.BagRequests.Contains(name) ? null
         : UIConstants.reloginRequest.Contains(name) ? ReLoginRequestHandler
+        : UIConstants.ChallengesRequests.Contains(name) ? null
+        : UIConstants.ShopRequests.Contains(name) ? null
         : UIConstants.GameModeRequests.Contains(name) ? GameModeRequestHandler
+        : UIConstants.GameEndRequest.Contains(name) ? GameEndRequestHandler
         : null;
 
     static IProcessing? ResponseFamily(string name) =>
         UIConstants.LoginRequests.Contains(name) ? LoginResponseHandler
-        : UIConstants.FriendRequests.Contains(name) ? null
+        : UIConstants.FriendRequests.Contains(name) ? FriendsResponseHandler
         : UIConstants.UIRequests.Contains(name) ? UILobbyRequestHandler
-        : UIConstants.GameModeRequests.Contains(name) ? GameModeRequestHandler
+        : UIConstants.BagRequests.Contains(name) ? null
+        : UIConstants.ChallengesRequests.Contains(name) ? null
+        : UIConstants.ShopRequests.Contains(name) ? null
+        : UIConstants.GameModeRequests.Contains(name) ? GameModeResponseHandler
+        : UIConstants.GameEndRequest.Contains(name) ? GameEndResponseHandler
         : null;
 
     static void Drop(string name, string kind) => GameLog.Info($"No handler for the {kind} {name}; dropped");

@@ -1,6 +1,8 @@
 using Penalty.Game.Core;
 using Penalty.Rules.Core;
 using Penalty.Rules.Net;
+using Penalty.Rules.Social;
+using N = Penalty.Game.Net.NetworkConstants;
 
 namespace Penalty.Game.Net;
 
@@ -38,6 +40,12 @@ public sealed class UILobbyRequestHandler : IProcessing
                 break;
             case "get_free_coins":
                 ReceiveFreeCoins(parameters);
+                break;
+            case N.GET_NOTIFICATION_OPERATION:
+                GetNotification(parameters);
+                break;
+            case N.GET_LEADER_PROFILE:
+                ProfileRequests.Received(parameters, name);
                 break;
             default:
                 GameLog.Info("Lobby reply " + name + " has no reader yet");
@@ -84,6 +92,45 @@ public sealed class UILobbyRequestHandler : IProcessing
             case "get_daily_reward_details":
                 if (DailyRewardDue()) Send(name, Uid, DailyRewardModule);
                 break;
+            case N.GET_LEADER_PROFILE:
+                if (ProfileRequests.Asking(name) is { } screen)
+                    LobbySend.Send(name, ProfileRequests.Body(screen, N.LEADER_BOARD_OPERATION_MODULE, name));
+                break;
+            case N.CLAIM_LEADER_REWARD:
+                SendClaimLeaderReward();
+                break;
+        }
+    }
+
+    /// <summary>Claims the leaderboard reward being collected, by its notification id and rank. The notification
+    /// read last may be another one, so the claim names the reward whose popup was collected.</summary>
+    static void SendClaimLeaderReward()
+    {
+        if (Ui.NotificationManager.Instance?.GetCollectedReward() is not { } reward
+            || string.IsNullOrEmpty(reward.NotificationContent))
+            return;
+        LobbySend.Send(N.CLAIM_LEADER_REWARD, new ParamObject()
+            .PutUtfString(N.USER_ID, Uid ?? "")
+            .PutUtfString(N.REWARD_LEADERBOARD, reward.NotificationId ?? "")
+            .PutInt(N.USER_RANK, reward._leaderRewardBag.rank)
+            .PutUtfString(N.DATABASE_OPERATION_TYPE, N.CLAIM_LEADER_REWARD)
+            .PutUtfString(N.DATABASE_OPERATION_ON_MODULE, N.LEADER_BOARD_OPERATION_MODULE));
+    }
+
+    /// <summary>The server's notifications go to the home popup queue, which performs them one at a time; a list
+    /// that does not read is logged and dropped whole.</summary>
+    static void GetNotification(ParamObject parameters)
+    {
+        var text = parameters.GetUtfString(N.GET_NOTIFICATION);
+        if (string.IsNullOrEmpty(text)) return;
+        try
+        {
+            var list = Json.Read<List<NotificationClass?>>(text);
+            Ui.NotificationManager.Instance?.ShowNotifications(list);
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            GameLog.Error("The notifications do not read: " + e.Message);
         }
     }
 
@@ -99,7 +146,7 @@ public sealed class UILobbyRequestHandler : IProcessing
                 var account = ByteConverter.DecompressByteArrayToObject<UserDetails>(bytes)
                     ?? throw new InvalidDataException("no account");
                 var before = DataManager.UIData.playerDetails.currentCoins;
-                DataManager.UIData.playerDetails = account;
+                UserDetailsUtil.TakeFromServer(account);
                 LocalData.Current?.User.UpdateUserDetails(account);
                 DataManager.UIData.RaiseCoinChange(account.currentCoins - before);
             }

@@ -22,7 +22,6 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
     const double AliveSeconds = 240;
     const int RetriesBeforePanel = 3;
     const string UserAlive = "user_alive";
-    const string GameEndChat = "game_end_chat";
 
     GameServerClient? sfs;
     Routine? watchdog;
@@ -30,6 +29,7 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
     Routine? alive;
     bool signingIn;
     bool versionRefused;
+    bool droppedToken;
 
     /// <summary>Raised with <see cref="LOGIN_RESULT.SUCCESSFUL_LOGIN"/> on the zone login and with
     /// <see cref="LOGIN_RESULT.VERSION_MISMATCH"/>, once a run, when the server refuses this version.</summary>
@@ -139,7 +139,11 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
 
     public void UpdateName() => RequestHandlerManager.SendRequest("update_name");
 
-    public void AddFriendGameEnd() => RequestHandlerManager.SendRequest("send_friend_request");
+    /// <summary>The game end's friend request to the last opponent; without a lobby the toast says so.</summary>
+    public void AddFriendGameEnd()
+    {
+        if (LobbyReach.Check()) RequestHandlerManager.SendRequest(NetworkConstants.SEND_FRIEND_REQUEST);
+    }
 
     public void ClaimReward() => RequestHandlerManager.SendRequest("claim_rewards_for_challenge");
 
@@ -152,23 +156,10 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
         StartRoutine(AddFriendDelayed());
     }
 
-    public void SendChat(int id)
-    {
-        GameLog.Info("Sent chat; " + id);
-        LobbySend.Send(GameEndChat, new ParamObject().PutInt("chat_id", id)
-            .PutUtfString(LobbyConstants.USER_ID, DataManager.UIData.playerDetails.userId ?? ""), toRoom: true);
-    }
+    public void SendChat(int id) => DirectRequests.SendChat(id);
 
-    public void GetAchievementBag(string achievementId, int achievementTotalParts)
-    {
-        GameLog.Info("Claim achievement bag called");
-        const string Operation = "bag_open_on_achievement";
-        LobbySend.Send(Operation, new ParamObject()
-            .PutUtfString(LobbyConstants.USER_ID, DataManager.UIData.playerDetails.userId ?? "")
-            .PutUtfString("achievement_id", achievementId).PutInt("achievement_total_parts", achievementTotalParts)
-            .PutUtfString(LobbyConstants.MODULE, "daily_challenge_module")
-            .PutUtfString(LobbyConstants.OPERATION, Operation), toRoom: true);
-    }
+    public void GetAchievementBag(string achievementId, int achievementTotalParts) =>
+        DirectRequests.GetAchievementBag(achievementId, achievementTotalParts);
 
     internal void RaiseLeagueDataReceived() => leagueDataReceived.SafeInvoke();
 
@@ -191,6 +182,14 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
             LoadingScreenEvents.SFSConnectionEvent(0);
             sfs?.RemoveAllEventListeners();
             sfs = null;
+            if (e.Unauthorized && !droppedToken && LobbySignIn.For(World) is { } signIn)
+            {
+                // Once a run: a server that refuses every token must not make a loop of sign-ins.
+                droppedToken = true;
+                signIn.DropToken();
+                Initialize();
+                return;
+            }
             ShowNoInternet();
             return;
         }
@@ -258,7 +257,7 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
         {
             case LobbyConstants.SUCCESS_ACK_CODE:
                 RequestHandlerManager.ResponseReceived(e.Params, cmd);
-                if (cmd == GameEndChat) ReceiveChat(e.Params);
+                if (cmd == DirectRequests.GameEndChat) DirectRequests.ReceiveChat(e.Params);
                 CheckValidLogin(cmd);
                 break;
             case LobbyConstants.ITEM_NOT_FOUND_ACK_CODE:
@@ -403,14 +402,8 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
         versionRefused = true;
         World.Log.Info("ShowUpdateAppBanner");
         loginEvent.SafeInvoke(LOGIN_RESULT.VERSION_MISMATCH);
-    }
-
-    void ReceiveChat(ParamObject parameters)
-    {
-        // The reply logs the same words as the request.
-        var id = parameters.GetInt("chat_id");
-        GameLog.Info("Sent chat; " + id);
-        Ui.GameEnd.CanvasManager.Instance?.SetOpponentChat(id);
+        // The loading screen has a panel of its own for this; on any other screen a popup says it.
+        if (SignIn.LoadingDependencyManager.Instance is null) SignIn.Loading.UpdateRequired.Show(World);
     }
 
     void ShowNoInternet()

@@ -7,6 +7,14 @@ namespace Penalty.Game.Net;
 /// <summary>Finishes setting up the account once it was received or loaded from the device.</summary>
 public static class UserDetailsUtil
 {
+    /// <summary>An account from the server replaces the player's, with practice's rating and medals laid back over
+    /// it: the server never hears of practice.</summary>
+    public static void TakeFromServer(Rules.Core.UserDetails account)
+    {
+        Bots.PracticeStandingStore.ApplyTo(account);
+        UI.playerDetails = account;
+    }
+
     /// <summary>The outfit of the chosen kit becomes the player's striker; the picture is fetched once a run.
     /// </summary>
     public static void SetUpUser()

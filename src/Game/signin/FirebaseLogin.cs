@@ -125,7 +125,7 @@ public sealed class FirebaseLogin
     /// any connection.</summary>
     static IIdentityService? ServerIdentity(World world)
     {
-        if (LobbyEndpoint.Address(world) is not { } address) return null;
+        if (LobbyEndpoint.SecretsAddress(world) is not { } address) return null;
         var http = Services.GameServer.GameServerSettings.For(address, () => null).HttpUri;
         var service = new ServerIdentityService(new IdentityClient(Http, http));
         world.SetService<IIdentityService>(service);

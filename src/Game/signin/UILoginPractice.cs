@@ -210,6 +210,38 @@ public sealed class UILoginPractice : Singleton<UILoginPractice>, ILoginManager,
         firebaseLogin = null;
     }
 
+    // Copies of the lobby controller's senders; the requests go out only while a lobby connection is open.
+    public void UpdateName() => RequestHandlerManager.SendRequest("update_name");
+
+    public void UpdateFCMId() => RequestHandlerManager.SendRequest("update_fcm");
+
+    public void AddFriendGameEnd() => RequestHandlerManager.SendRequest("send_friend_request");
+
+    public void ClaimReward() => RequestHandlerManager.SendRequest("claim_rewards_for_challenge");
+
+    public void ClaimChallengesBagReward() => RequestHandlerManager.SendRequest("bag_open_on_collect_medals");
+
+    /// <summary>Keeps the inviting friend's id and asks for the friendship once the start-up has gone through.
+    /// </summary>
+    public void AddFriendDynamicLink(string friendId)
+    {
+        UI.addFriendID = friendId;
+        StartRoutine(AddFriendOnceConnected());
+    }
+
+    IEnumerator AddFriendOnceConnected()
+    {
+        yield return Wait.Until(() => isConnected);
+        RequestHandlerManager.SendRequest("add_friend_two_way_by_category");
+    }
+
+    public void SendChat(int id) => DirectRequests.SendChat(id);
+
+    public void GetAchievementBag(string achievementId, int totalParts) =>
+        DirectRequests.GetAchievementBag(achievementId, totalParts);
+
+    public void ReceiveChat(Rules.Net.ParamObject parameters) => DirectRequests.ReceiveChat(parameters);
+
     public void AddConnectionCallback(Action handler) => throw new NotImplementedException();
 
     public void AddDisconnectionCallback(Action handler) => throw new NotImplementedException();

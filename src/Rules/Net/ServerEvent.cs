@@ -6,8 +6,9 @@ namespace Penalty.Rules.Net;
 /// </summary>
 public abstract record ServerEvent;
 
-/// <summary>The outcome of a connection attempt.</summary>
-public sealed record ConnectionEvent(bool Success) : ServerEvent;
+/// <summary>The outcome of a connection attempt; <paramref name="Unauthorized"/>: the server refused the identity
+/// token that the handshake carried, or that it carried none.</summary>
+public sealed record ConnectionEvent(bool Success, bool Unauthorized = false) : ServerEvent;
 
 /// <summary>
 /// An open connection has ended; <paramref name="Reason"/> is one of <see cref="DisconnectReasons"/>.

@@ -12,6 +12,9 @@ public sealed record GameServerSettings
     public required string Host { get; init; }
     public int Port { get; init; } = ServerAddress.DefaultPort;
 
+    /// <summary>Secure web sockets and HTTPS instead of the plain ones.</summary>
+    public bool Tls { get; init; }
+
     /// <summary>How long a connection attempt may take before it counts as failed.</summary>
     public TimeSpan ConnectTimeout { get; init; } = TimeSpan.FromSeconds(5);
 
@@ -28,11 +31,18 @@ public sealed record GameServerSettings
     /// </summary>
     public Func<string?> Token { get; init; } = () => null;
 
-    public static GameServerSettings For(ServerAddress address, Func<string?> token) =>
-        new() { Host = address.Host, Port = address.Port, Token = token };
+    /// <summary>The settings for <paramref name="address"/>; a server elsewhere that is not reached over TLS never
+    /// gets the token.</summary>
+    public static GameServerSettings For(ServerAddress address, Func<string?> token) => new()
+    {
+        Host = address.Host,
+        Port = address.Port,
+        Tls = address.Tls,
+        Token = address.MayCarrySecrets ? token : () => null,
+    };
 
-    public Uri ZoneUri => new UriBuilder("ws", Host, Port, ZonePath).Uri;
+    public Uri ZoneUri => new UriBuilder(Tls ? "wss" : "ws", Host, Port, ZonePath).Uri;
 
-    /// <summary>The server's plain HTTP side: identity, pictures, links.</summary>
-    public Uri HttpUri => new UriBuilder("http", Host, Port, "/").Uri;
+    /// <summary>The server's HTTP side: identity, pictures, links.</summary>
+    public Uri HttpUri => new UriBuilder(Tls ? "https" : "http", Host, Port, "/").Uri;
 }

@@ -37,6 +37,7 @@ sealed class ZoneSocket(GameServerSettings settings, ConcurrentQueue<ServerEvent
     {
         var ws = new ClientWebSocket();
         ws.Options.KeepAliveInterval = settings.KeepAliveInterval;
+        ws.Options.CollectHttpResponseDetails = true;
         var token = settings.Token();
         if (!string.IsNullOrEmpty(token)) ws.Options.SetRequestHeader("Authorization", "Bearer " + token);
         socket = ws;
@@ -50,8 +51,9 @@ sealed class ZoneSocket(GameServerSettings settings, ConcurrentQueue<ServerEvent
             catch (Exception e) when (e is WebSocketException or OperationCanceledException or HttpRequestException)
             {
                 log.LogInformation("Connection to {Uri} failed: {Reason}", settings.ZoneUri, e.Message);
+                var unauthorized = ws.HttpStatusCode == System.Net.HttpStatusCode.Unauthorized;
                 ws.Dispose();
-                if (Interlocked.Exchange(ref ended, 1) == 0) events.Enqueue(new ConnectionEvent(false));
+                if (Interlocked.Exchange(ref ended, 1) == 0) events.Enqueue(new ConnectionEvent(false, unauthorized));
                 return;
             }
         }

@@ -7,9 +7,10 @@ namespace Penalty.Services.RemoteConfig;
 /// <summary>
 /// Remote configuration served by our game server. A fetch asks the server for its values unless the last one
 /// is younger than the expiry asked for; fetched and active values are kept in a file of the data folder, so a
-/// run without a connection keeps what an earlier one fetched. Without a server every fetch fails.
+/// run without a connection keeps what an earlier one fetched. Without a server every fetch fails. Once closed,
+/// as the game quits, a fetch still under way writes nothing more to the data folder.
 /// </summary>
-public sealed class ServerRemoteConfig : IRemoteConfig
+public sealed class ServerRemoteConfig : IRemoteConfig, IDisposable
 {
     public const string FileName = "remote_config.json";
 
@@ -27,6 +28,7 @@ public sealed class ServerRemoteConfig : IRemoteConfig
     Dictionary<string, string> fetched = [];
     Dictionary<string, string> active = [];
     DateTimeOffset? fetchedAt;
+    bool closed;
 
     /// <param name="server">The server's base address; none plays without one.</param>
     public ServerRemoteConfig(HttpClient http, Uri? server, string dataFolder, TimeProvider? clock = null)
@@ -114,8 +116,15 @@ public sealed class ServerRemoteConfig : IRemoteConfig
         ? o.ToDictionary(p => p.Key, p => p.Value is JsonValue v ? Text(v) : "")
         : [];
 
+    /// <summary>Stops writing: a save under way ends first, and none follows.</summary>
+    public void Dispose()
+    {
+        lock (gate) closed = true;
+    }
+
     void Save()
     {
+        if (closed) return;
         var root = new JsonObject
         {
             [FetchedAt] = fetchedAt?.ToUnixTimeMilliseconds(),

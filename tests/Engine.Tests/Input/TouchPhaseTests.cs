@@ -59,4 +59,27 @@ public class TouchPhaseTests
         Assert.Equal(TouchPhase.Began, PhaseOf(input, 0));
         Assert.Equal(new Vector2(6, 5), input.Touches.Single(t => t.Id == 1).Position);
     }
+
+    [Fact]
+    public void QuickTapsOfAKeyInsideOneFrameAreEachSeenOnce()
+    {
+        var input = new Engine.Input();
+        for (var tap = 0; tap < 3; tap++)
+        {
+            input.FeedKey(Key.Backspace, true);
+            input.FeedKey(Key.Backspace, false);
+        }
+        input.FeedKey(Key.Left, true);
+
+        var downs = new List<(bool Backspace, bool Left)>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            input.BeginFrame();
+            downs.Add((input.GetKeyDown(Key.Backspace), input.GetKeyDown(Key.Left)));
+        }
+
+        Assert.Equal([(true, true), (true, false), (true, false), (false, false)], downs);
+        Assert.True(input.GetKey(Key.Left));
+        Assert.False(input.GetKey(Key.Backspace));
+    }
 }

@@ -29,6 +29,14 @@ public sealed class LifetimeValueTests
     }
 
     [Fact]
+    public void TheSocialNetworkHearsOnceThatTheAppOpened()
+    {
+        using var game = new AdGame();
+        Assert.Equal([(Penalty.Game.SignIn.FacebookLogin.AppActivated, 0.0)],
+            game.Analytics.AppEvents().Where(e => e.Name == Penalty.Game.SignIn.FacebookLogin.AppActivated));
+    }
+
+    [Fact]
     public void OnceTheLastThresholdIsReportedOnlyTheTotalFollows()
     {
         using var game = new AdGame();

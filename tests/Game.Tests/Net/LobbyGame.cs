@@ -53,14 +53,9 @@ sealed class LobbyGame : IDisposable
         if (!serverRunning) squatter = Squat(port);
         if (serverRunning && (createWorld == null || anotherGamesServer))
         {
-            Server = ServerHost.StartAsync(new ServerOptions
-            {
-                Urls = $"http://127.0.0.1:{port}",
-                // Both games of one machine keep the server's accounts and key in the same place.
-                DataFolder = anotherGamesServer ? Path.Combine(folder.Path, "server") : serverFolder.Path,
-                ConsoleLog = false,
-                ContentFolder = contentFolder ?? Penalty.Server.Content.ServerContent.DefaultFolder,
-            }).GetAwaiter().GetResult();
+            // Both games of one machine keep the server's accounts and key in the same place.
+            Server = StartServer(port, anotherGamesServer ? Path.Combine(folder.Path, "server") : serverFolder.Path,
+                contentFolder);
         }
         Port = port;
         var options = new LaunchOptions
@@ -167,6 +162,23 @@ sealed class LobbyGame : IDisposable
     public NetworkReachability CheckReachability() =>
         World.Service<IReachability>().CheckAsync().WaitAsync(RealTimeout).GetAwaiter().GetResult();
 
+    /// <summary>The server again on the same port; <paramref name="freshData"/>: with nothing of the old one's,
+    /// neither its accounts nor its signing key.</summary>
+    public void RestartServer(bool freshData)
+    {
+        StopServer();
+        Server = StartServer(Port, freshData ? Path.Combine(serverFolder.Path, "fresh") : serverFolder.Path, null);
+    }
+
+    static RunningServer StartServer(int port, string dataFolder, string? contentFolder) =>
+        ServerHost.StartAsync(new ServerOptions
+        {
+            Urls = $"http://127.0.0.1:{port}",
+            DataFolder = dataFolder,
+            ConsoleLog = false,
+            ContentFolder = contentFolder ?? Penalty.Server.Content.ServerContent.DefaultFolder,
+        }).GetAwaiter().GetResult();
+
     public void StopServer()
     {
         if (Server is not { } server) return;
@@ -211,6 +223,9 @@ sealed class LobbyGame : IDisposable
         GameServerConnection.Connection = null;
         DataManager.UIData.playerDetails = new UserDetails();
         DataManager.UIData.user_id = null;
+        DataManager.UIData.OUserId = null;
+        DataManager.UIData.friendRequestFromGameEnd = false;
+        DataManager.UIData.friendRequestSentTo = null;
     }
 
     static TcpListener Squat(int port)

@@ -22,7 +22,6 @@ public sealed class RequestRoutingTests
     [Theory]
     [InlineData("fb_login", "No game-server connection: update_data not sent")]
     [InlineData("facebook_logout", "No game-server connection: facebook_logout not sent")]
-    [InlineData("get_friend_profile", "No sender for the request get_friend_profile yet; dropped")]
     public void TheSocialLoginsRequestsGoToTheFriendsFamily(string name, string line)
     {
         using var world = new World();

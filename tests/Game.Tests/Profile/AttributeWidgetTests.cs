@@ -24,6 +24,36 @@ public sealed class AttributeWidgetTests
         return world.Add(line);
     }
 
+    [Fact]
+    public void TheCardRowShowsIconsAloneABallsThreeStatsOrOneAttributesLevel()
+    {
+        using var world = new TestWorld();
+        var row = new Node("Attributes").With(new RowLayout());
+        var cells = Enumerable.Range(0, 4).Select(i =>
+            row.AddChild(new Node("Cell " + i).With(new LayoutElement())
+                .With(new Node("Level").With(new Text())))).ToList();
+        world.Scene.Add(row);
+        var attributes = row.Add(new CustomiseCardAttribute());
+        string Level(int i) => cells[i].Children[0].Require<Text>().Content;
+        bool[] Shown() => [.. cells.Select(c => c.ActiveSelf)];
+
+        attributes.SetAttribute();
+        Assert.Equal(CustomiseCardAttribute.DisabledSpacing, row.Require<RowLayout>().Spacing);
+        Assert.False(cells[0].Children[0].ActiveSelf);
+
+        attributes.SetBallAttribute(2, 4, 1);
+        Assert.Equal(("2", "4", "1"), (Level(0), Level(1), Level(2)));
+        Assert.Equal([true, true, true, false], Shown());
+        Assert.Equal(CustomiseCardAttribute.EnabledWidth, cells[0].Require<LayoutElement>().PreferredWidth);
+        Assert.Equal(CustomiseCardAttribute.EnabledSpacing, row.Require<RowLayout>().Spacing);
+
+        attributes.SetAttribute(3, CustomisationManager.Attributes.GOALKEEPING);
+        Assert.Equal([false, false, false, true], Shown());
+        Assert.Equal("3", Level(3));
+        Assert.Throws<ArgumentOutOfRangeException>(() =>
+            attributes.SetAttribute(1, (CustomisationManager.Attributes)4));
+    }
+
     [Theory]
     [InlineData(3, 5, 11, true, "+2", 3f / 11, 5f / 11, true)]
     [InlineData(5, 3, 11, true, "-2", 3f / 11, 5f / 11, false)]

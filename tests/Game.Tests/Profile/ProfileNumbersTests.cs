@@ -39,6 +39,52 @@ public sealed class ProfileNumbersTests
         Assert.Equal(0, skills.customSkillsData[3].ballAttr);
     }
 
+    sealed class Counted : Penalty.Engine.Component, IAnimations
+    {
+        public int Played;
+        public void PlayAnim() => Played++;
+        public void ResetAnim() { }
+    }
+
+    [Fact]
+    public void ShowingThePlayersRowsAgainAnimatesOnlyTheRowsWhoseValueChanged()
+    {
+        var attributes = new UserPlayingAttributes
+        {
+            power = new UserPlayingAttributesContent { playerLevel = 1 },
+            accuracy = new UserPlayingAttributesContent { playerLevel = 2 },
+            curve = new UserPlayingAttributesContent { playerLevel = 1 },
+            goalKeeping = new UserPlayingAttributesContent { playerLevel = 1 },
+        };
+        UI.playerDetails = new UserDetails
+        {
+            userPlayingAttributes = attributes,
+            ballDetails = new BallDetails { selectedBall = new BallDetailsContent { stats = new BallStats(1, 1, 1) } },
+        };
+        var counters = new List<Counted>();
+        var rows = Enumerable.Range(0, 4).Select(i =>
+        {
+            var title = new Penalty.Engine.Node("Title").Add(new Penalty.Engine.Ui.Text());
+            counters.Add(title.Node.Add(new Counted()));
+            var bar = new Penalty.Engine.Node("Row").With(new Penalty.Engine.Node("Bar")).Children[0]
+                .Add(new Penalty.Game.Core.AttributeBarFill());
+            return new SkillRow(title, bar, new Penalty.Engine.Node("Value").Add(new Penalty.Engine.Ui.Text()));
+        }).ToList();
+        var total = new Penalty.Engine.Node("Total").Add(new Penalty.Engine.Ui.Text());
+        var skills = new Skills { rows = rows, totalAttributesText = total };
+
+        skills.ShowSkillsDetails();
+        Assert.True(skills.firstGeneration);
+        attributes.power!.playerLevel = 3;
+        UI.playerDetails.ballDetails!.selectedBall!.stats = new BallStats(1, 1, 2);
+        skills.ShowSkillsDetails();
+
+        Assert.False(skills.firstGeneration);
+        Assert.Equal([1, 0, 1, 0], counters.Select(c => c.Played));
+        Assert.Equal("11", total.Content);
+        Assert.Equal("4", rows[0].Value.Content);
+    }
+
     [Fact]
     public void TheOwnProfileRecordHasFourFixedSkillRowsAndTheAccountsNumbers()
     {

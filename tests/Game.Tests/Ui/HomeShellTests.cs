@@ -149,4 +149,19 @@ public class HomeShellTests
         home.Frames(20);
         Assert.True(header.profileButton.Interactable);
     }
+
+    [Fact]
+    public void EachTabTakesItsPlateItsTwoIconsAndItsTitleFromTheHomeAtlasAndTheStringTable()
+    {
+        using var home = new HomeGame();
+        var bar = home.Shell.aTabs;
+        Assert.Equal(["HOME", "ME", "SOCIAL", "RANKING", "SHOP"], bar.aesthetics.Select(a => a.Title));
+        Assert.Equal(["left_bottom_button", "middle_bottom_button", "middle_bottom_button", "middle_bottom_button",
+            "right_bottom_button"], Enumerable.Range(0, 5).Select(TabButton.Background));
+        Assert.All(bar.backGroundImages.Concat(bar.uncheckedImages).Concat(bar.checkedImages), Assert.NotNull);
+        // The chosen tab's icon is a picture of its own, and the two outer plates differ from the middle one.
+        Assert.All(Enumerable.Range(0, 5), i => Assert.NotSame(bar.uncheckedImages[i], bar.checkedImages[i]));
+        Assert.NotSame(bar.backGroundImages[0], bar.backGroundImages[1]);
+        Assert.NotSame(bar.backGroundImages[4], bar.backGroundImages[1]);
+    }
 }

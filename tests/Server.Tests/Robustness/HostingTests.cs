@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using Penalty.Rules.Net;
@@ -124,6 +125,33 @@ public sealed class HostingTests
             if (watch.Elapsed > TestPlayer.Patience) throw new TimeoutException();
             client.ProcessEvents();
             Thread.Sleep(1);
+        }
+    }
+
+    [Fact]
+    public async Task A_server_told_to_terminate_stops_and_exits_cleanly()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var folder = Directory.CreateTempSubdirectory("server-term-").FullName;
+        using var process = Process.Start(new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { typeof(ServerHost).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", folder },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        try
+        {
+            await ListeningPort(process);
+            using var term = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]);
+            await term.WaitForExitAsync();
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+            await process.WaitForExitAsync(patience.Token);
+            Assert.Equal(0, process.ExitCode);
+        }
+        finally
+        {
+            if (!process.HasExited) process.Kill();
+            Directory.Delete(folder, recursive: true);
         }
     }
 

@@ -109,5 +109,8 @@ public sealed class AtlasManager : Component
             image.Type = ImageType.Sliced;
     }
 
-    static Sprite? Sprite(string atlas, string name) => SpriteAtlasManager.Instance?.GetSprite(atlas, name);
+    /// <summary>Through the atlas manager when the app has one, else straight from the world's catalogue.</summary>
+    static Sprite? Sprite(string atlas, string name) => SpriteAtlasManager.Instance is { } manager
+        ? manager.GetSprite(atlas, name)
+        : World.Current?.TryService<AssetCatalog>()?.Atlases.GetSprite<Sprite>(atlas, name);
 }

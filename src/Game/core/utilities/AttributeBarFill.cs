@@ -11,9 +11,9 @@ namespace Penalty.Game.Core;
 /// </summary>
 public sealed class AttributeBarFill : Component
 {
-    static readonly SKColor defaultColor = new(255, 255, 255, 77);
-    static readonly SKColor ballColor = new(184, 249, 13);
-    static readonly SKColor playerColor = new(255, 148, 18);
+    static readonly SKColor defaultColor = UIConstants.defaultColor;
+    static readonly SKColor ballColor = UIConstants.ballColor;
+    static readonly SKColor playerColor = UIConstants.playerColor;
 
     /// <summary>The gap between blocks as a share of the container's width.</summary>
     const float GapShare = 0.005f;

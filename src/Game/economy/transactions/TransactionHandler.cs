@@ -64,6 +64,7 @@ public sealed class TransactionHandler : Component
         if (!CanSend())
         {
             GameLog.Info("Free coins could not be asked for: no connection");
+            Net.LobbyReach.Check();
             asyncActionManager.TriggerCallBack(FreeCoinsId, false);
             return;
         }

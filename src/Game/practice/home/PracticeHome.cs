@@ -68,8 +68,7 @@ public static class PracticeHome
     /// </summary>
     static Node ProfileButton(out Text medals)
     {
-        var avatar = RacerArt.Avatar(ProfileAvatar, true);
-        var slot = new Node("PictureSlot").With(avatar.Stretch())
+        var slot = RacerArt.Avatar(ProfileAvatar, true)
             .Place(new Vector2(0, 0.5f), new Vector2(ProfileAvatar), new Vector2(10, 0));
         var chip = RacerArt.MedalCount(ChipHeight, out medals)
             .Place(new Vector2(1, 0.5f), new Vector2(ChipHeight * 2.6f, ChipHeight), new Vector2(-20, 0));

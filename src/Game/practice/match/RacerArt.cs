@@ -22,8 +22,15 @@ public static class RacerArt
     public static Node Avatar(float size, bool isPlayer, string name = "Picture")
     {
         var rim = size * 0.06f;
-        var picture = new Node("Image").With(new Image { PreserveAspect = true, RaycastTarget = false })
-            .Stretch(rim, rim, rim, rim);
+        var picture = new Node("Image").With(new Image { PreserveAspect = true, RaycastTarget = false }).Stretch();
+        // A photo is square: the window inside the rim cuts it round, as it does the drawn avatars.
+        var window = new Node("Window").With(new Panel
+        {
+            CornerRadius = size / 2 - rim,
+            Fill = new UiGradient(
+                Look.NavyLight, Look.NavyDeep)
+        })
+            .With(new Mask { ShowGraphic = false }).Stretch(rim, rim, rim, rim).With(picture);
         return new Node(name).With(new Panel
         {
             CornerRadius = size / 2,
@@ -31,7 +38,7 @@ public static class RacerArt
             ShadowColor = Look.Shadow,
             ShadowOffset = new Vector2(0, -8),
             ShadowBlur = 14,
-        }).With(picture).Size(size, size).Prefer(size, size);
+        }).With(window).Size(size, size).Prefer(size, size);
     }
 
     /// <summary>Shows a racer's picture, or the player silhouette while there is none.</summary>
@@ -42,7 +49,7 @@ public static class RacerArt
     }
 
     /// <summary>The picture of an avatar frame.</summary>
-    public static Image PictureOf(Node avatar) => avatar.Children[0].Require<Image>();
+    public static Image PictureOf(Node avatar) => avatar.Children[0].Children[0].Require<Image>();
 
     public static Node Name(string text, float size, float width, string node = "Name")
     {

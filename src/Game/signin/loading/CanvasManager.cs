@@ -17,6 +17,9 @@ public sealed class CanvasManager : Component
     public Node? UpdatePanel;
     public Node? NamePanel;
     public Button? StoreButton;
+
+    /// <summary>The loading tips under the bar, which stand behind a panel only as clutter.</summary>
+    public Node? Tips;
     UILoginPractice? heard;
     UILogin? lobby;
 
@@ -36,7 +39,11 @@ public sealed class CanvasManager : Component
         if (lobby != null) lobby.loginEvent -= LoginUI;
     }
 
-    public void ShowLogin() => NamePanel?.SetActive(true);
+    public void ShowLogin()
+    {
+        HideBar();
+        NamePanel?.SetActive(true);
+    }
 
     public void NoInternet()
     {
@@ -70,15 +77,22 @@ public sealed class CanvasManager : Component
         FirebaseUtilsUI.LoadingScreenEvents.ForceUpdateEvent();
     }
 
-    public void TakeToStore()
+    public void TakeToStore() => OpenStorePage(World);
+
+    /// <summary>The game's page in the store, whose address is a setting.</summary>
+    public static void OpenStorePage(World world)
     {
         var address = StoredSettings.Current.GetString(StoreAddressKey, DefaultStoreAddress);
-        if (World.TryService<IWebPage>()?.Open(address) != true) World.Log.Warn("The store page did not open");
+        if (world.TryService<IWebPage>()?.Open(address) != true) world.Log.Warn("The store page did not open");
     }
 
-    /// <summary>A panel that stops the start-up takes the place of the bar, which would only stand still.
+    /// <summary>A panel that stops or holds the start-up takes the place of the bar, which would only stand still.
     /// </summary>
-    void HideBar() => loadingScreenBar?.Node.SetActive(false);
+    void HideBar()
+    {
+        loadingScreenBar?.Node.SetActive(false);
+        Tips?.SetActive(false);
+    }
 
     public void StartLoading(ActionManager done) => loadingScreenBar?.LoadingBarAnim(done);
 

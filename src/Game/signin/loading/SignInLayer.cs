@@ -38,6 +38,7 @@ public static class SignInLayer
             UpdatePanel = update,
             NamePanel = names,
             StoreButton = store,
+            Tips = bar.Node.Parent?.GetInChildren<Match.HintDisplay>()?.Node,
         };
         var root = Kit.Screen("SignIn", SortOrder, update, offline, names).With(canvas);
         root.Add(new LoadingDependencyManager { canvasManager = canvas, uILogin = login });

@@ -25,7 +25,7 @@ static class NameEntryLayout
     static Sprite? ring;
     const float BoxSize = 76;
     const float LinkHeight = 84;
-    const float LinkWidth = 330;
+    const float LinkWidth = 390;
 
     public static Node Build()
     {

@@ -9,9 +9,18 @@ public static class PictureCodec
     public const int Side = 256;
     public const int JpegQuality = 75;
 
+    /// <summary>What shows through a picture's transparent parts once it is a JPEG, which has none: the deep
+    /// navy behind every picture frame, never black.</summary>
+    static readonly SKColor Backdrop = SKColor.Parse("#0B1230");
+
     public static byte[] Jpeg(SKImage image)
     {
-        using var data = image.Encode(SKEncodedImageFormat.Jpeg, JpegQuality);
+        using var surface = SKSurface.Create(new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888,
+            SKAlphaType.Premul));
+        surface.Canvas.Clear(Backdrop);
+        surface.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), null);
+        using var flat = surface.Snapshot();
+        using var data = flat.Encode(SKEncodedImageFormat.Jpeg, JpegQuality);
         return data.ToArray();
     }
 

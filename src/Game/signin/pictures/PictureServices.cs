@@ -13,7 +13,7 @@ public static class PictureServices
     public static IPictureStore? Store(World world)
     {
         if (world.TryService<IPictureStore>() is { } store) return store;
-        if (LobbyEndpoint.Address(world) is not { } address) return null;
+        if (LobbyEndpoint.SecretsAddress(world) is not { } address) return null;
         var made = new ServerPictureStore(Http, GameServerSettings.For(address, () => null).HttpUri,
             () => LobbySignIn.For(world)?.Token ?? IdentityStore.For(world)?.Load()?.Token);
         world.SetService<IPictureStore>(made);

@@ -96,4 +96,11 @@ public abstract class ProfileManager : Component
     public abstract void SendRequest();
 
     public string? GetProfileUserID() => ProfileUserID;
+
+    /// <summary>The lobby request this popup asks under: "get_friend_profile" for a friend, "get_leader_profile"
+    /// from the leaderboard. Its reply comes back to the open popup of that request.</summary>
+    public virtual string? ProfileRequest => null;
+
+    /// <summary>The shown player's friend category, sent with a friend's profile request.</summary>
+    public virtual int GetFriendCategory() => 0;
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
+using Penalty.Game.Ui;
 using Penalty.Rules.Core;
 using UI = Penalty.Game.Core.DataManager.UIData;
 
@@ -27,6 +28,10 @@ public sealed class Skills : Component
     public int totalPlayerAttribute = 6, totalBallAttribute = 5;
     public List<CustomSkillsData> customSkillsData = [];
     public List<CustomSkillsData>? previousSkillsData;
+
+    /// <summary>Whether the last showing of the player's rows was the first.</summary>
+    public bool firstGeneration;
+    bool shownOnce;
     public required IReadOnlyList<SkillRow> rows { get; init; }
     public Text? ratingText { get; init; }
     public Text? totalAttributesText { get; init; }
@@ -80,9 +85,20 @@ public sealed class Skills : Component
             row.Title.Content = skills[i].title;
             row.Value.Content = skills[i].Value.ToString(Digits);
         }
-        if (totalAttributesText != null) totalAttributesText.Content = Rating(skills).ToString(Digits);
         pendingBars = [.. skills];
     }
+
+    /// <summary>The new rows, and the title's animation on every row whose value changed since the last showing.
+    /// </summary>
+    public void UpdateSkills(IReadOnlyList<CustomSkillsData> prevSkills, IReadOnlyList<CustomSkillsData> newSkills)
+    {
+        GenerateSkills(newSkills);
+        for (var i = 0; i < prevSkills.Count && i < newSkills.Count && i < rows.Count; i++)
+            if (prevSkills[i].Value != newSkills[i].Value) rows[i].Title.Node.Get<IAnimations>()?.PlayAnim();
+    }
+
+    public static void TotalAttributes(Text text, IEnumerable<CustomSkillsData> skills) =>
+        text.Content = Rating(skills).ToString(Digits);
 
     CustomSkillsData[]? pendingBars;
 
@@ -99,10 +115,14 @@ public sealed class Skills : Component
     /// <summary>The player's rows with the equipped ball, against the rows shown before.</summary>
     public void ShowSkillsDetails()
     {
+        firstGeneration = !shownOnce;
+        shownOnce = true;
         previousSkillsData = customSkillsData;
         customSkillsData = [];
         SetAttributeStats(UI.playerDetails);
-        GenerateSkills(customSkillsData);
+        if (firstGeneration) GenerateSkills(customSkillsData);
+        else UpdateSkills(previousSkillsData, customSkillsData);
+        if (totalAttributesText != null) TotalAttributes(totalAttributesText, customSkillsData);
     }
 
     /// <summary>A ball's rows alone: three rows of five.</summary>

@@ -14,7 +14,8 @@ public static class ProfileSettingsLayout
     public const string TemplatePath = "Prefabs/GameStart/Home/ProfileSettings";
     public const string SettingsTemplatePath = "Prefabs/GameStart/Home/ProfileSettings/Settings";
 
-    const float Width = 1000, Height = 1640;
+    // Hung from under the header's plate, the card ends above the house banner at the foot of the screen.
+    const float Width = 1000, Height = 1540, TopGap = 198;
     const float TabWidth = 330, TabHeight = 112, TabCheckedHeight = 132;
     const float TabTop = 36, PageTop = 200, Inset = 34;
     const float CloseInset = 10;
@@ -42,7 +43,7 @@ public static class ProfileSettingsLayout
         var close = Kit.CloseButton(out var closeButton)
             .Place(new Vector2(1, 1), new Vector2(100), new Vector2(-CloseInset, -CloseInset));
         var card = Panels.Surface("ProfileSettings").With(tabs, list, close)
-            .Place(new Vector2(0.5f), new Vector2(Width, Height), new Vector2(0, -HomeHeader.Height / 4));
+            .Place(new Vector2(0.5f, 1), new Vector2(Width, Height), new Vector2(0, -TopGap)).Pivot(new Vector2(0.5f, 1));
         card.Add(new ProfileSettings
         {
             profilePrefab = ProfileLayout.Build,

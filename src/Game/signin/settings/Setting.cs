@@ -37,7 +37,12 @@ public sealed class Setting : Component
         userId.Content = UI.playerDetails.userId ?? "";
         deviceId.Content = UI.playerDetails.deviceId ?? "";
         SetValues();
-        fbButton.OnClick.AddListener(() => StartRoutine(FBLogin()));
+        fbButton.OnClick.AddListener(() =>
+        {
+            // The social login takes the player away from the game; coming back is no fresh opening for the ads.
+            if (AdManager.Instance is { } ads) ads.socialButtonPressed = true;
+            StartRoutine(FBLogin());
+        });
         infoButton.OnClick.AddListener(OpenInfo);
     }
 
@@ -87,8 +92,6 @@ public sealed class Setting : Component
         yield return Wait.EndOfFrame;
         var loggedIn = StoredSettings.Current.GetInt(Prefs.FBLogin) == 1;
         Page.SettingsPageEvent(loggedIn ? Page.SettingsTabs.FACEBOOK_DESELECTED : Page.SettingsTabs.FACEBOOK_SELECTED);
-        // The social login takes the player away from the game; coming back is no fresh opening for the ads.
-        if (AdManager.Instance is { } ads) ads.socialButtonPressed = true;
         FacebookLogin.Instance?.FBlogin();
     }
 

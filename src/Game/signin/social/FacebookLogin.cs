@@ -26,7 +26,12 @@ public sealed class FacebookLogin : Singleton<FacebookLogin>
 
     const int On = 1;
 
+    /// <summary>The app event that tells the social network the app has opened.</summary>
+    public const string AppActivated = "activate_app";
+
     Action<bool>? loginCallBack;
+
+    protected override void Start() => Ads.AdServices.Of(World).Attribution.LogAppEvent(AppActivated, 0);
 
     /// <summary>Logs out when the social login is on, and opens the login otherwise. A given callback replaces
     /// the one before; it hears whether a login went through, but not after a logout or a cancelled dialog.

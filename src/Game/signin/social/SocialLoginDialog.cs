@@ -92,7 +92,7 @@ public sealed class SocialLoginDialog : Component
     public static SocialLoginClient? Client(World world)
     {
         if (world.TryService<SocialLoginClient>() is { } existing) return existing;
-        if (LobbyEndpoint.Address(world) is not { } address) return null;
+        if (LobbyEndpoint.SecretsAddress(world) is not { } address) return null;
         var made = new SocialLoginClient(Http, GameServerSettings.For(address, () => null).HttpUri);
         world.SetService(made);
         return made;

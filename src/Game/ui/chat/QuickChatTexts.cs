@@ -8,14 +8,9 @@ public static class QuickChatTexts
 {
     public const int Emojis = 5;
 
-    public static readonly IReadOnlyList<string> InGameChatText =
-        ["Good Shot", "Well Played", "Amazing Speed", "Nice Curve", "Close One", "Practice More"];
+    public static IReadOnlyList<string> InGameChatText => UIConstants.InGameChatText;
 
-    public static readonly IReadOnlyList<string> GameEndChatText =
-    [
-        "Well Played", "Let's be friends", "Too predictable", "Learn Speed", "Curving is missing", "No strategy",
-        "I want a\nrematch", "Sorry, I\nCan't play\nright now",
-    ];
+    public static IReadOnlyList<string> GameEndChatText => UIConstants.GameEndChatText;
 
     public const int PlayAgain = 6, RejectPlayAgain = 7;
 

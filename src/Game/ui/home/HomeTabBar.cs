@@ -39,14 +39,8 @@ static class HomeTabBar
     /// <summary>One toggle: its plate, the icon with the selected icon over it, the title and the badge.</summary>
     static TabToggleParts Tab(Node bar)
     {
-        var plate = new Panel
-        {
-            CornerRadius = Look.RadiusM,
-            Slant = Look.ButtonSlant * 0.6f,
-            Fill = new UiGradient(Look.NavyLight, Look.Navy),
-            HighlightColor = SKColors.White.WithAlpha(60),
-            HighlightWidth = 3,
-        };
+        // The plate's picture comes from the home atlas by the toggle's position.
+        var plate = new Image { Color = SKColors.White };
         var selectedIcon = new Image { PreserveAspect = true, RaycastTarget = false, Color = SKColors.White };
         var icon = new Image
         {

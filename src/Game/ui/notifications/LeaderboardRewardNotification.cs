@@ -71,6 +71,8 @@ public sealed class LeaderboardRewardNotification : NotificationBase
         bag.SetBagType(OpenBagData.GetBagType(_leaderRewardBag.bagName));
         bag.SetBagSource(OpenBagData.BagSource.LEADERBOARD_REWARD);
         NotificationManager.Instance?.SetCollectedReward(this);
+        // The reply to the claim opens the bag.
+        Net.RequestHandlerManager.SendRequest(Net.NetworkConstants.CLAIM_LEADER_REWARD);
         if (_popup is { IsAlive: true } popup) DependencyManager.instance?.ClosePopup(popup);
         World.Current?.Log.Info("Closing Notification");
         FirebaseUtilsUI.LeaderboardEvents.LeaderboardRewardEvent(_leaderRewardBag);

@@ -38,6 +38,9 @@ public sealed class TabSwitch : Component
     public required AddTabs aTabs { get; init; }
     public string analyticsCurrentScreen = "";
 
+    /// <summary>The scene's cameras by tab; none where the scene shows no characters.</summary>
+    public CameraManager? cameraManager { get; set; }
+
     /// <summary>Builds the quit panel; it gets the close and quit actions.</summary>
     public Func<Action, Action, Node>? quitPanel;
 
@@ -104,6 +107,7 @@ public sealed class TabSwitch : Component
         if (Ask(Tabs.HOME)) return;
         LoadScreen();
         SetTab();
+        Net.RequestHandlerManager.SendRequest(Net.NetworkConstants.GET_NOTIFICATION_OPERATION);
         if (!isFirstTimeLoaded) Play(AudioConstants.NAVIGATION);
         isFirstTimeLoaded = false;
     }
@@ -133,6 +137,7 @@ public sealed class TabSwitch : Component
         {
             LoadScreen();
             SetTab();
+            Net.RequestHandlerManager.SendRequest(Net.NetworkConstants.GET_NOTIFICATION_OPERATION);
             Play(AudioConstants.NAVIGATION);
         });
     }
@@ -191,6 +196,7 @@ public sealed class TabSwitch : Component
     public void SetTab()
     {
         SetStrikerKeeper(false);
+        cameraManager?.SetCameraPosition(tab);
         Registry?.BackgroundManager?.SetBackground(tab);
         (string Screen, int Landing, bool Striker)? row = tab switch
         {
@@ -226,6 +232,7 @@ public sealed class TabSwitch : Component
         if (!status) return;
         tab = Tabs.STAR_HOME;
         SetStrikerKeeper(false);
+        cameraManager?.SetCameraPosition(tab);
         Registry?.BackgroundManager?.SetBackground(tab);
         aTabs.ClearSelection();
     }

@@ -14,7 +14,11 @@ public sealed class TierGameMode : Component
     const string One = "<b><size=50><allcaps>{0}</allcaps></b><size=35><br>{1} ";
     const string Several = "<b><size=50><allcaps>RANDOM</allcaps> ({0}) </b><size=35><br>{1} ";
 
-    public static TierGameMode? Instance { get; private set; }
+    static TierGameMode? instance;
+
+    /// <summary>The live button of the running world's tier screen, or none.</summary>
+    public static TierGameMode? Instance =>
+        instance is { IsAlive: true } live && live.World == Penalty.Engine.World.Current ? live : null;
 
     public required Node selectedModesHolder { get; init; }
     public required Text status { get; init; }
@@ -26,12 +30,17 @@ public sealed class TierGameMode : Component
     protected override void OnEnable()
     {
         visual.SetActive(DataManager.UIData.playerDetails.level >= ShownFromLevel);
-        Instance = this;
+        instance = this;
         enabledModes = [];
         SetGameModeText();
         SetImages();
         button.OnClick.RemoveAllListeners();
         button.OnClick.AddListener(ShowModes);
+    }
+
+    protected override void OnDisable()
+    {
+        if (instance == this) instance = null;
     }
 
     public void UpdateData()

@@ -17,6 +17,9 @@ public sealed class AddTabs : Component
     /// <summary>Makes one toggle under the bar.</summary>
     public required Func<Node, TabToggleParts> tabPrototype { get; init; }
 
+    /// <summary>The plates, icons not selected and icons selected, by bar position.</summary>
+    public List<Sprite?> backGroundImages = [], uncheckedImages = [], checkedImages = [];
+
     public List<string> tabList = [];
     public List<Action> actions = [];
     public List<Toggle> toggleList = [];
@@ -26,6 +29,9 @@ public sealed class AddTabs : Component
     /// <summary>Builds the toggles from the shell's tab requests, given in bar order.</summary>
     public void SetTabs(List<Action> aList)
     {
+        backGroundImages = [.. TabButton.Bar.Select((_, i) => AtlasManager.GetHomeSprite(TabButton.Background(i)))];
+        uncheckedImages = [.. TabButton.Bar.Select(b => b.UnselectedIcon)];
+        checkedImages = [.. TabButton.Bar.Select(b => b.SelectedIcon)];
         tabList = [.. DynamicUISO.bottomDefaultTabs, .. DynamicUISO.bottomEventTabs ?? []];
         actions = aList;
         tGroup = Node.Require<ToggleGroup>();
@@ -51,7 +57,11 @@ public sealed class AddTabs : Component
         });
         var button = TabButton.Bar[position];
         var aesthetic = toggle.Node.Add(new ToggleAesthetic());
-        aesthetic.Init(parts, button.Icon, button.Title, position == CustomisePosition, position);
+        var title = action.Method.Name == nameof(TabSwitch.ShowLeaderboard)
+            ? TabButton.RankingTitle
+            : LanguageTable.Get(UIConstants.bottomTabLocaliseKey[position]);
+        aesthetic.Init(parts, backGroundImages[position], uncheckedImages[position], checkedImages[position], title,
+            position == CustomisePosition, position);
         parts.Badge.SetActive(false);
         if (position == CustomisePosition) aesthetic.SetNotify(true);
         if (position == FriendsPosition) aesthetic.SetFriendRequest(true);

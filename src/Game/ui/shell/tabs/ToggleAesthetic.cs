@@ -34,16 +34,21 @@ public sealed class ToggleAesthetic : Component
     TabToggleParts? parts;
 
     public Toggle? toggle => parts?.Toggle;
+
+    /// <summary>The title shown while the tab is chosen.</summary>
+    public string Title => parts?.Title.Content ?? "";
     public Node? notify => parts?.Badge;
 
-    public void Init(TabToggleParts tabParts, Sprite? icon, string title, bool customise, int index)
+    public void Init(TabToggleParts tabParts, Sprite? backGround, Sprite? uncheckedIcon, Sprite? checkedIcon,
+        string title, bool customise, int index)
     {
         parts = tabParts;
         tabIndex = index;
         isCustomise = customise;
         parts.Toggle.OnValueChanged.AddListener(SetToggle);
-        parts.DefaultIcon.Sprite = icon;
-        parts.SelectedIcon.Sprite = icon;
+        if (backGround is not null) parts.Plate.Sprite = backGround;
+        parts.DefaultIcon.Sprite = uncheckedIcon;
+        parts.SelectedIcon.Sprite = checkedIcon;
         parts.Title.Content = title;
         parts.Title.Node.SetActive(false);
     }
@@ -54,8 +59,7 @@ public sealed class ToggleAesthetic : Component
         if (parts is null) return;
         parts.Toggle.Interactable = available;
         parts.DefaultIcon.Color = available ? Look.TextSoft : Look.TextDim.WithAlpha(DisabledAlpha);
-        parts.Background.Fill = available ? new UiGradient(Look.NavyLight, Look.Navy)
-            : new UiGradient(Look.NavyMid, Look.NavyDeep);
+        parts.Plate.Color = available ? SkiaSharp.SKColors.White : Look.TextDim.WithAlpha(DisabledAlpha);
     }
 
     public void SetToggle(bool isOn)
