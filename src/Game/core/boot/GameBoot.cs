@@ -2,6 +2,7 @@ using Penalty.Engine;
 using Penalty.Game.Practice;
 using Penalty.Game.SignIn.Loading;
 using Penalty.Game.Ui;
+using Penalty.Game.Ui.Audio;
 
 namespace Penalty.Game.Core;
 
@@ -10,6 +11,12 @@ namespace Penalty.Game.Core;
 /// services before the first frame.</summary>
 public static class GameBoot
 {
+    /// <summary>Starts making, on the thread pool, the sounds the boot scene keeps, which it would otherwise wait
+    /// for. A host calls it as early as it can, so they are made while the window opens; the boot scene then takes
+    /// them as they are, or waits for the rest.</summary>
+    public static void PrepareAhead() =>
+        _ = Task.Run(() => SoundBank.Shared.Prepare(SoundSets.Held));
+
     public static World CreateWorld(BootSettings settings)
     {
         var catalog = new SceneCatalog();
