@@ -50,6 +50,10 @@ sealed class GameSession
             game.Draws = session.Draws;
             session.PlayThrough(game);
             using var self = Process.GetCurrentProcess();
+            var heap = GC.GetGCMemoryInfo();
+            Console.Error.WriteLine($"managed heap {heap.HeapSizeBytes / 1048576.0:0} MB " +
+                $"({GC.GetTotalMemory(false) / 1048576.0:0} MB reachable or not yet collected), " +
+                $"resident {self.WorkingSet64 / 1048576.0:0} MB");
             return (session.recorder, self.WorkingSet64 / (1024.0 * 1024.0));
         }
         finally
@@ -83,9 +87,19 @@ sealed class GameSession
     }
 
     bool won;
+    public static AllocTypes? Alloc;
     readonly Stopwatch watch = Stopwatch.StartNew();
 
-    void Progress(GameDriver game, string what) => Console.Error.WriteLine(
+    void Progress(GameDriver game, string what)
+    {
+        if (Alloc != null)
+            lock (Alloc.Counts)
+                foreach (var (t, c) in Alloc.Counts.OrderByDescending(p => p.Value).Take(25))
+                    Console.Error.WriteLine($"ALLOC {c} {t}");
+        Progress2(game, what);
+    }
+
+    void Progress2(GameDriver game, string what) => Console.Error.WriteLine(
         $"{what}: {watch.Elapsed.TotalSeconds:0} s, frame {game.World.Time.FrameCount}, " + string.Join(", ",
             recorder.Milliseconds.Select(p => $"{p.Key} {p.Value.Count} x {Figures.Median(p.Value):0.0} ms")));
 
@@ -110,6 +124,7 @@ sealed class GameSession
         if (atHome) return Home;
         if (!shotArmed) return null;
         var moving = PracticeModeManager.Instance?.ball.ballPhysics.Moving ?? false;
+        if (Alloc != null) Alloc.On = moving;
         if (moving)
         {
             shotFlew = true;

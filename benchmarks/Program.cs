@@ -16,6 +16,15 @@ switch (args)
     case ["window"]:
         WindowFigures(GameSession.Play(window: true, FirstServerPort + 1));
         return 0;
+    case ["alloc"]:
+        GameSession.Alloc = new AllocTypes();
+        LogicFigures(GameSession.Play(window: false, FirstServerPort + 2));
+        foreach (var (t, c) in GameSession.Alloc.Counts.OrderByDescending(p => p.Value).Take(40)) Console.Error.WriteLine($"ALLOC {c} {t}");
+        return 0;
+    case ["alloc-window"]:
+        GameSession.Alloc = new AllocTypes();
+        WindowFigures(GameSession.Play(window: true, FirstServerPort + 4));
+        return 0;
     case ["logic"]:
         LogicFigures(GameSession.Play(window: false, FirstServerPort + 2));
         return 0;
@@ -68,6 +77,7 @@ static void LogicFigures((FrameRecorder Frames, double ResidentMb) session)
     var frames = session.Frames;
     var shot = frames.Times(GameSession.Shot).Concat(frames.Times(GameSession.Flight)).ToList();
     Console.WriteLine(Figures.Line("update_ms", Figures.Median(shot), "ms"));
+    Console.Error.WriteLine("logic alone allocates " + Figures.Line("", Figures.Median(frames.Allocations(GameSession.Flight)), "bytes")[2..] + " a frame in flight");
 }
 
 /// <summary>Runs one benchmark in a child process of this program and reads the figures it prints.</summary>

@@ -17,7 +17,7 @@ using K = Penalty.Rules.Match.MatchKeys;
 namespace Penalty.Benchmarks;
 
 /// <summary>
-/// The real server with many matches at once: two thousand players over loopback sockets seek a match in the same
+/// The game server program with many matches at once: two thousand players over loopback sockets seek a match in the same
 /// tier, are paired, and play as devices do (ready, a swipe a second into each striker turn, a keeper swipe when
 /// the ball would reach the keeper). Every striker's swipe is timed to the shot record coming back to it.
 /// </summary>
@@ -49,12 +49,7 @@ static class ServerLoad
 
     static async Task<(List<double>, int)> RunIn(string folder, int port)
     {
-        await using var server = await ServerHost.StartAsync(new ServerOptions
-        {
-            Urls = $"http://127.0.0.1:{port}",
-            DataFolder = folder,
-            ConsoleLog = false,
-        });
+        using var server = StartServer(folder, port);
         var content = ServerContent.Load(ServerContent.DefaultFolder);
         using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
         var identity = new IdentityClient(http, new Uri($"http://127.0.0.1:{port}/"));
@@ -66,7 +61,10 @@ static class ServerLoad
         var players = credentials.Select((c, i) => new LoadPlayer(c, port, content, seed: i)).ToArray();
         foreach (var p in players) p.Client.Connect();
         Drive(players, p => p.LoggedIn, TimeSpan.FromSeconds(60), "log in");
-        server.Database.Write(tx =>
+        // Every player can pay the tier's fee: the accounts are topped up in the server's own database, which
+        // takes writers from other processes.
+        var database = new Database(Path.Combine(folder, ServerOptions.DatabaseFile));
+        database.Write(tx =>
         {
             foreach (var p in players)
             {
@@ -80,7 +78,28 @@ static class ServerLoad
         Drive(players, p => p.Ended, PlayFor, null);
         var replies = players.SelectMany(p => p.Replies).ToList();
         foreach (var p in players) p.Client.Dispose();
+        Database.ReleaseAll();
+        server.Kill();
         return (replies, players.Count(p => p.Ended) / 2);
+    }
+
+    /// <summary>The game server program, as it runs on its own, in a process of its own.</summary>
+    static Process StartServer(string folder, int port)
+    {
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Penalty.Server"))
+        {
+            RedirectStandardOutput = true,
+        };
+        foreach (var arg in new[] { "--urls", $"http://127.0.0.1:{port}", "--data", folder }) start.ArgumentList.Add(arg);
+        var server = Process.Start(start)!;
+        // It says where it listens once it does.
+        while (server.StandardOutput.ReadLine() is { } line)
+            if (line.StartsWith("Game server listening", StringComparison.Ordinal))
+            {
+                _ = server.StandardOutput.ReadToEndAsync();
+                return server;
+            }
+        throw new InvalidOperationException("the game server did not start");
     }
 
     /// <summary>Pumps every player on a few threads, each player always on the same one, until all are
@@ -124,9 +143,11 @@ static class ServerLoad
                 Port = port,
                 Token = () => identity.Token,
             }, GameZone.Name);
+            // Thousands of connections opened at once can overflow the listening queue; a device tries again.
             Client.AddEventListener<ConnectionEvent>(e =>
             {
                 if (e.Success) Client.Login("");
+                else Client.Connect();
             });
             Client.AddEventListener<LoginEvent>(_ => LoggedIn = true);
             Client.AddEventListener<RoomJoinEvent>(events.Add);
