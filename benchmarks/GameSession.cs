@@ -36,10 +36,12 @@ sealed class GameSession
     GameSession() => recorder.Phase = PhaseOfFrame;
 
     /// <summary>Plays the session and returns the frames it recorded, with the resident memory at its end.</summary>
-    public static (FrameRecorder Frames, double ResidentMb) Play(bool window, int serverPort)
+    /// <param name="sampler">When given, names what the frames with the ball in flight allocate.</param>
+    public static (FrameRecorder Frames, double ResidentMb) Play(bool window, int serverPort,
+        AllocationSampler? sampler = null)
     {
         var folder = Directory.CreateTempSubdirectory("penalty-bench-game-").FullName;
-        var session = new GameSession();
+        var session = new GameSession { Sampler = sampler };
         try
         {
             var options = new LaunchOptions { DataFolder = folder };
@@ -87,19 +89,11 @@ sealed class GameSession
     }
 
     bool won;
-    public static AllocTypes? Alloc;
+    AllocationSampler? Sampler { get; init; }
+
     readonly Stopwatch watch = Stopwatch.StartNew();
 
-    void Progress(GameDriver game, string what)
-    {
-        if (Alloc != null)
-            lock (Alloc.Counts)
-                foreach (var (t, c) in Alloc.Counts.OrderByDescending(p => p.Value).Take(25))
-                    Console.Error.WriteLine($"ALLOC {c} {t}");
-        Progress2(game, what);
-    }
-
-    void Progress2(GameDriver game, string what) => Console.Error.WriteLine(
+    void Progress(GameDriver game, string what) => Console.Error.WriteLine(
         $"{what}: {watch.Elapsed.TotalSeconds:0} s, frame {game.World.Time.FrameCount}, " + string.Join(", ",
             recorder.Milliseconds.Select(p => $"{p.Key} {p.Value.Count} x {Figures.Median(p.Value):0.0} ms")));
 
@@ -124,7 +118,7 @@ sealed class GameSession
         if (atHome) return Home;
         if (!shotArmed) return null;
         var moving = PracticeModeManager.Instance?.ball.ballPhysics.Moving ?? false;
-        if (Alloc != null) Alloc.On = moving;
+        if (Sampler != null) Sampler.On = moving;
         if (moving)
         {
             shotFlew = true;

@@ -2,9 +2,11 @@ using System.Diagnostics;
 using Penalty.Benchmarks;
 
 // With no arguments: every benchmark, each in processes of its own (the game keeps its state in statics), run a few
-// times, printing the median of each figure. "--runs N" sets how many; a benchmark's name runs that one once.
+// times, printing the median of each figure. "--runs N" sets how many; a benchmark's name runs that one once, and
+// "--allocations" after "window" or "logic" also names the types its frames in flight allocate most.
 const int FirstServerPort = 19870;
 const int FirstFrameRuns = 5;
+const int TopTypes = 25;
 var runs = 3;
 if (args is ["--runs", var count, ..] && int.TryParse(count, out var n) && n > 0) (runs, args) = (n, args[2..]);
 
@@ -13,24 +15,21 @@ switch (args)
     case ["first-frame"]:
         FirstFrame.Run(FirstServerPort);
         return 0;
-    case ["window"]:
-        WindowFigures(GameSession.Play(window: true, FirstServerPort + 1));
-        return 0;
-    case ["alloc"]:
-        GameSession.Alloc = new AllocTypes();
-        LogicFigures(GameSession.Play(window: false, FirstServerPort + 2));
-        foreach (var (t, c) in GameSession.Alloc.Counts.OrderByDescending(p => p.Value).Take(40)) Console.Error.WriteLine($"ALLOC {c} {t}");
-        return 0;
-    case ["alloc-window"]:
-        GameSession.Alloc = new AllocTypes();
-        WindowFigures(GameSession.Play(window: true, FirstServerPort + 4));
-        return 0;
-    case ["logic"]:
-        LogicFigures(GameSession.Play(window: false, FirstServerPort + 2));
+    case [("window" or "logic") and var name, .. var rest] when rest is [] or ["--allocations"]:
+        using (var sampler = rest is [] ? null : new AllocationSampler())
+        {
+            var window = name == "window";
+            var session = GameSession.Play(window, FirstServerPort + (window ? 1 : 2), sampler);
+            if (window) WindowFigures(session);
+            else LogicFigures(session);
+            foreach (var (type, samples) in sampler?.Top(TopTypes) ?? [])
+                Console.Error.WriteLine($"{samples,6} samples of {type}");
+        }
         return 0;
     case ["server"]:
         var (replies, ended) = ServerLoad.Run(FirstServerPort + 3);
-        Console.Error.WriteLine($"{replies.Count} shots in {ServerLoad.Matches} matches, {ended} played to the end");
+        Console.Error.WriteLine($"{replies.Count} shots in {ServerLoad.Matches} matches, {ended} played to the end; " +
+            $"replies: median {Figures.Median(replies):0.0} ms, 90th percentile {Figures.Percentile(replies, 90):0.0} ms");
         Console.WriteLine(Figures.Line("shot_reply_p99_ms", Figures.Percentile(replies, 99), "ms"));
         return 0;
     case []:
@@ -55,14 +54,14 @@ switch (args)
         }
         return failed ? 1 : 0;
     default:
-        Console.Error.WriteLine("usage: [--runs N] [first-frame|window|logic|server]");
+        Console.Error.WriteLine("usage: [--runs N] [first-frame | window [--allocations] | logic [--allocations] | server]");
         return 2;
 }
 
 static void WindowFigures((FrameRecorder Frames, double ResidentMb) session)
 {
     var frames = session.Frames;
-    var shot = frames.Times(GameSession.Shot).Concat(frames.Times(GameSession.Flight)).ToList();
+    var shot = ShotFrames(frames);
     Console.WriteLine(Figures.Line("match_frame_ms", Figures.Median(shot), "ms"));
     Console.WriteLine(Figures.Line("match_frame_p99_ms", Figures.Percentile(shot, 99), "ms"));
     Console.WriteLine(Figures.Line("home_frame_ms", Figures.Median(frames.Times(GameSession.Home)), "ms"));
@@ -75,10 +74,13 @@ static void WindowFigures((FrameRecorder Frames, double ResidentMb) session)
 static void LogicFigures((FrameRecorder Frames, double ResidentMb) session)
 {
     var frames = session.Frames;
-    var shot = frames.Times(GameSession.Shot).Concat(frames.Times(GameSession.Flight)).ToList();
-    Console.WriteLine(Figures.Line("update_ms", Figures.Median(shot), "ms"));
-    Console.Error.WriteLine("logic alone allocates " + Figures.Line("", Figures.Median(frames.Allocations(GameSession.Flight)), "bytes")[2..] + " a frame in flight");
+    Console.WriteLine(Figures.Line("update_ms", Figures.Median(ShotFrames(frames)), "ms"));
+    Console.Error.WriteLine("The logic alone allocates " +
+        $"{Figures.Median(frames.Allocations(GameSession.Flight)):0} bytes a frame with the ball in flight");
 }
+
+static List<double> ShotFrames(FrameRecorder frames) =>
+    [.. frames.Times(GameSession.Shot), .. frames.Times(GameSession.Flight)];
 
 /// <summary>Runs one benchmark in a child process of this program and reads the figures it prints.</summary>
 static List<(string, double, string)> RunChild(string name, ref bool failed)
