@@ -12,10 +12,14 @@ namespace Penalty.Game.Core;
 public static class GameBoot
 {
     /// <summary>Starts making, on the thread pool, the sounds the boot scene keeps, which it would otherwise wait
-    /// for. A host calls it as early as it can, so they are made while the window opens; the boot scene then takes
-    /// them as they are, or waits for the rest.</summary>
-    public static void PrepareAhead() =>
+    /// for, and reads the loading screen's art once so that the code that reads vector art is compiled by the time
+    /// the boot scene needs it. A host calls it as early as it can, so both happen while the window opens; the boot
+    /// scene then takes the sounds as they are, or waits for the rest.</summary>
+    public static void PrepareAhead()
+    {
         _ = Task.Run(() => SoundBank.Shared.Prepare(SoundSets.Held));
+        _ = Task.Run(() => EmbeddedArt.Svg(LoadingLook.BackgroundArt));
+    }
 
     public static World CreateWorld(BootSettings settings)
     {
