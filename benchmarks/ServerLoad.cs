@@ -18,8 +18,8 @@ namespace Penalty.Benchmarks;
 
 /// <summary>
 /// The game server program with many matches at once: two thousand players over loopback sockets seek a match in the same
-/// tier, are paired, and play as devices do (ready, a swipe a second into each striker turn, a keeper swipe when
-/// the ball would reach the keeper). Every striker's swipe is timed to the shot record coming back to it.
+/// tier within a few seconds, are paired, and play as devices do (ready, a swipe a second or two into each striker
+/// turn, a keeper swipe when the ball would reach the keeper). Every striker's swipe is timed to the shot record coming back to it.
 /// </summary>
 static class ServerLoad
 {
@@ -29,7 +29,9 @@ static class ServerLoad
     const long StartingCoins = 5000;
     const int SignInsAtOnce = 64;
     static readonly TimeSpan PlayFor = TimeSpan.FromSeconds(90);
-    static readonly TimeSpan StrikerThinks = TimeSpan.FromSeconds(1);
+    /// <summary>Players do not act in step: each swipe comes this long into its turn, at random within the range,
+    /// and each player asks for a match at a random moment of the first seconds.</summary>
+    const double ThinksAtLeast = 0.6, ThinksAtMost = 2.4, SeeksWithin = 5;
 
     /// <summary>Plays the matches and returns every swipe-to-record time in milliseconds, with the number of
     /// matches that reached their end.</summary>
@@ -74,7 +76,7 @@ static class ServerLoad
                 tx.Save(account, TimeProvider.System);
             }
         });
-        foreach (var p in players) p.Seek();
+        foreach (var p in players) p.SeekWithin(SeeksWithin);
         Drive(players, p => p.Ended, PlayFor, null);
         var replies = players.SelectMany(p => p.Replies).ToList();
         foreach (var p in players) p.Client.Dispose();
@@ -126,7 +128,7 @@ static class ServerLoad
     {
         readonly ServerContent content;
         readonly Random random;
-        readonly List<(long At, string Command, ParamObject Params)> due = [];
+        readonly List<(long At, string Command, ParamObject Params, bool InRoom)> due = [];
         readonly List<ServerEvent> events = [];
         int roomId, myId;
         SwitchTurn? turn;
@@ -169,9 +171,10 @@ static class ServerLoad
         public bool Ended { get; private set; }
         public List<double> Replies { get; } = [];
 
-        public void Seek() => Client.Send(new ExtensionRequest(C.JoinRoom, new ParamObject()
-            .PutUtfString(K.GroupId, "tier1").PutIntArray(K.SelectedGameModes, [1, 1, 1])
-            .PutUtfString(K.UserId, UserId).PutUtfString(K.PlayerName, "load").PutBool(K.SlowInternet, false)));
+        public void SeekWithin(double seconds) => Later(TimeSpan.FromSeconds(random.NextDouble() * seconds),
+            C.JoinRoom, new ParamObject().PutUtfString(K.GroupId, "tier1").PutIntArray(K.SelectedGameModes, [1, 1, 1])
+                .PutUtfString(K.UserId, UserId).PutUtfString(K.PlayerName, "load").PutBool(K.SlowInternet, false),
+            inRoom: false);
 
         public void Pump()
         {
@@ -182,10 +185,10 @@ static class ServerLoad
             for (var i = due.Count - 1; i >= 0; i--)
             {
                 if (due[i].At > now) continue;
-                var (_, command, p) = due[i];
+                var (_, command, p, inRoom) = due[i];
                 due.RemoveAt(i);
                 if (command == C.StrikerResponse) swipedAt = Stopwatch.GetTimestamp();
-                Client.Send(new ExtensionRequest(command, p, roomId));
+                Client.Send(inRoom ? new ExtensionRequest(command, p, roomId) : new ExtensionRequest(command, p));
             }
         }
 
@@ -206,7 +209,9 @@ static class ServerLoad
                     break;
                 case C.SwitchTurn:
                     turn = MatchWire.ReadSwitchTurn(p);
-                    if (turn.turnId == myId) Later(StrikerThinks, C.StrikerResponse, Swipe(turn));
+                    if (turn.turnId == myId)
+                        Later(TimeSpan.FromSeconds(ThinksAtLeast + random.NextDouble() * (ThinksAtMost - ThinksAtLeast)),
+                            C.StrikerResponse, Swipe(turn));
                     break;
                 case C.StrikerResponse when turn is { } current && current.turnId != myId:
                     var shot = ShotWire.ReadShot(p);
@@ -222,8 +227,8 @@ static class ServerLoad
             }
         }
 
-        void Later(TimeSpan wait, string command, ParamObject p) =>
-            due.Add((Stopwatch.GetTimestamp() + (long)(wait.TotalSeconds * Stopwatch.Frequency), command, p));
+        void Later(TimeSpan wait, string command, ParamObject p, bool inRoom = true) =>
+            due.Add((Stopwatch.GetTimestamp() + (long)(wait.TotalSeconds * Stopwatch.Frequency), command, p, inRoom));
 
         ParamObject Swipe(SwitchTurn t)
         {
