@@ -14,22 +14,16 @@ public static class GameWorld
     public static World Create(LaunchOptions options) => Create(options, ServerOptions.DefaultPort);
 
     /// <summary>The same start with the embedded server on another loopback port.</summary>
-    public static World Create(LaunchOptions options, int serverPort)
+    public static World Create(LaunchOptions options, int serverPort) => Begin(options, serverPort).Create();
+
+    /// <summary>Starts, on other threads, what the world waits for: the game server inside the game and the boot
+    /// scene's sounds. The program calls it before it opens the window, so both come up while the window does;
+    /// <see cref="GameStart.Create"/> then waits for the server's outcome and makes the world.</summary>
+    public static GameStart Begin(LaunchOptions options, int serverPort = ServerOptions.DefaultPort)
     {
+        GameBoot.PrepareAhead();
         var embedded = new EmbeddedServer(options, serverPort);
-        var start = embedded.Start();
-        var world = CreateFor(start.Options);
-        if (start.Describe() is { } line) world.Log.Write(start.Problem != null ? LogLevel.Warning : LogLevel.Info, line);
-        if (embedded.Applies && !start.Options.Offline)
-        {
-            world.SetService<ILocalServer>(embedded);
-            // The game can always start a server of its own, so one is always within reach, also after another
-            // game's has gone. On a port other than the usual the options name the server, and probing that
-            // address would soon say it is gone and keep the game from ever starting its own.
-            world.SetService<IReachability>(new ServerReachability(start.Options with { Server = null }));
-            world.Quitting += embedded.Stop;
-        }
-        return world;
+        return new GameStart(embedded, Task.Run(embedded.Start));
     }
 
     /// <summary>The world for options already settled: the server they name, or none.</summary>
@@ -39,5 +33,53 @@ public static class GameWorld
             options.Server?.ToString(), options.Scene));
         world.SetService(options);
         return world;
+    }
+
+    /// <summary>A start under way: the embedded server coming up (or the decision not to run one).</summary>
+    public sealed class GameStart
+    {
+        readonly EmbeddedServer embedded;
+        readonly Task<EmbeddedServer.Outcome> starting;
+
+        internal GameStart(EmbeddedServer embedded, Task<EmbeddedServer.Outcome> starting)
+        {
+            this.embedded = embedded;
+            this.starting = starting;
+        }
+
+        /// <summary>The world, once the server's start has settled. The options are those the start began with.
+        /// </summary>
+        public World Create()
+        {
+            var start = starting.GetAwaiter().GetResult();
+            var world = CreateFor(start.Options);
+            if (start.Describe() is { } line)
+                world.Log.Write(start.Problem != null ? LogLevel.Warning : LogLevel.Info, line);
+            if (embedded.Applies && !start.Options.Offline)
+            {
+                world.SetService<ILocalServer>(embedded);
+                // The game can always start a server of its own, so one is always within reach, also after another
+                // game's has gone. On a port other than the usual the options name the server, and probing that
+                // address would soon say it is gone and keep the game from ever starting its own.
+                world.SetService<IReachability>(new ServerReachability(start.Options with { Server = null }));
+                world.Quitting += embedded.Stop;
+            }
+            return world;
+        }
+
+        /// <summary>No world will be made (the window did not open): the server started for it stops.</summary>
+        public void Abandon()
+        {
+            try
+            {
+                starting.Wait();
+            }
+            catch (AggregateException)
+            {
+                // A start that failed left nothing running.
+                return;
+            }
+            embedded.Stop();
+        }
     }
 }

@@ -30,13 +30,16 @@ static class Program
             Console.Error.WriteLine($"PenaltyDuel: cannot keep files in {options.DataFolder}: {e.Message}");
             return CannotStart;
         }
+        GameWorld.GameStart? start = null;
         try
         {
-            using var host = DesktopHost.Open(options, GameWorld.Create);
+            // Once there is a display, the game server and the sounds come up while the window opens.
+            using var host = DesktopHost.OpenPreparing(options, o => (start = GameWorld.Begin(o)).Create);
             return host.Run();
         }
         catch (HostStartException e)
         {
+            start?.Abandon();
             Console.Error.WriteLine($"PenaltyDuel: cannot start: {e.Message}");
             return CannotStart;
         }

@@ -48,11 +48,15 @@ public sealed class GameDriver : IDisposable
         return new GameDriver(new WindowSurface(launch, createWorld ?? GameWorld.Create), owned);
     }
 
+    /// <summary>Asked before each frame whether to draw it; a long run that measures only some of its frames may
+    /// leave the others undrawn. Every frame is drawn unless this says otherwise.</summary>
+    public Func<bool>? Draws { get; set; }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
-            surface.Frame(FrameSeconds);
+            surface.Frame(FrameSeconds, Draws?.Invoke() ?? true);
             Elapsed += FrameSeconds;
         }
     }

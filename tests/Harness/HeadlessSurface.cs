@@ -20,7 +20,7 @@ sealed class HeadlessSurface : IGameSurface
 
     public World World { get; }
 
-    public void Frame(double seconds) => World.Frame(seconds);
+    public void Frame(double seconds, bool draw = true) => World.Frame(seconds);
 
     /// <summary>The interface as the window would show it; there is no 3D picture without GL.</summary>
     public SKBitmap CaptureFrame(double seconds)

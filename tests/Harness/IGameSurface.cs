@@ -8,7 +8,8 @@ interface IGameSurface : IDisposable
 {
     World World { get; }
 
-    void Frame(double seconds);
+    /// <summary>Runs one frame; without <paramref name="draw"/> the world steps but nothing is drawn.</summary>
+    void Frame(double seconds, bool draw = true);
 
     /// <summary>Runs one frame and returns its picture.</summary>
     SKBitmap CaptureFrame(double seconds);

@@ -12,10 +12,11 @@ sealed class WindowSurface(LaunchOptions options, Func<LaunchOptions, World> cre
 
     public World World => host.World;
 
-    public void Frame(double seconds)
+    public void Frame(double seconds, bool draw = true)
     {
         host.PumpEvents();
-        host.RenderFrame(seconds)?.Dispose();
+        if (draw) host.RenderFrame(seconds)?.Dispose();
+        else host.World.Frame(seconds);
     }
 
     public SKBitmap CaptureFrame(double seconds)

@@ -45,16 +45,17 @@ public sealed unsafe class DesktopHost : IDisposable
     bool worldQuit;
     bool disposed;
 
-    DesktopHost(LaunchOptions options, Func<LaunchOptions, World> createWorld, bool openAudio)
+    DesktopHost(LaunchOptions options, Func<LaunchOptions, Func<World>> prepare, bool openAudio)
     {
         this.options = options;
-        window = new GameWindow(GameInfo.Title, options.Width, options.Height);
+        Func<World>? createWorld = null;
+        window = new GameWindow(GameInfo.Title, options.Width, options.Height, () => createWorld = prepare(options));
         try
         {
             gl = GL.GetApi(window.GetProcAddress);
             skia = new SkiaLayer(window.GetProcAddress, window.Samples, window.Stencil);
             scene = new SceneRenderer(gl);
-            World = createWorld(options);
+            World = createWorld!();
             World.Log.AddSink(ConsoleLog.Write);
             World.Quitting += () =>
             {
@@ -103,7 +104,13 @@ public sealed unsafe class DesktopHost : IDisposable
     /// system has no display or no suitable OpenGL. Tests leave the sound card closed (<paramref name="openAudio"/>)
     /// so the mixer runs on their clock.</summary>
     public static DesktopHost Open(LaunchOptions options, Func<LaunchOptions, World> createWorld,
-        bool openAudio = true) => new(options, createWorld, openAudio);
+        bool openAudio = true) => new(options, o => () => createWorld(o), openAudio);
+
+    /// <summary>Opens the window as <see cref="Open"/> does, but lets the world's slow start run beside the
+    /// window's: <paramref name="prepare"/> is called as soon as there is a display, and what it returns makes the
+    /// world once the window is up.</summary>
+    public static DesktopHost OpenPreparing(LaunchOptions options, Func<LaunchOptions, Func<World>> prepare,
+        bool openAudio = true) => new(options, prepare, openAudio);
 
     /// <summary>Runs in real time until the window closes or the game quits. Returns the process's exit code.</summary>
     public int Run()

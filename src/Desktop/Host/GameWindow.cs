@@ -17,11 +17,14 @@ sealed unsafe class GameWindow : IDisposable
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
 
-    public GameWindow(string title, int width, int height)
+    /// <param name="displayFound">Called once there is a display to open the window on, before the slow part:
+    /// the window and its GL context.</param>
+    public GameWindow(string title, int width, int height, Action? displayFound = null)
     {
         ChooseVideoDriver();
         if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new HostStartException($"no display to open a window on ({SDL3.SDL_GetError()})");
+        displayFound?.Invoke();
 
         // Ask for multisampling first; a driver without it gets a plain context rather than none.
         foreach (var samples in new[] { WantedSamples, 0 })

@@ -11,6 +11,7 @@ sealed class GpuCache<TKey, TValue>(Func<TValue> create, Action<TKey, TValue> up
     const int KeepFrames = 600;
 
     readonly Dictionary<TKey, (TValue Value, long LastUsed)> entries = new(ReferenceEqualityComparer.Instance);
+    readonly List<TKey> stale = [];
 
     public int Count => entries.Count;
 
@@ -24,12 +25,14 @@ sealed class GpuCache<TKey, TValue>(Func<TValue> create, Action<TKey, TValue> up
 
     public void Evict(long frame)
     {
-        foreach (var (key, entry) in entries.ToArray())
+        foreach (var (key, entry) in entries)
+            if (frame - entry.LastUsed > KeepFrames) stale.Add(key);
+        foreach (var key in stale)
         {
-            if (frame - entry.LastUsed <= KeepFrames) continue;
-            entry.Value.Dispose();
+            entries[key].Value.Dispose();
             entries.Remove(key);
         }
+        stale.Clear();
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Penalty.Engine;
 using Silk.NET.OpenGL;
@@ -41,7 +42,33 @@ sealed unsafe class GpuMesh : IDisposable
     public void Upload(Mesh mesh)
     {
         var n = mesh.VertexCount;
-        var data = new float[n * FloatsPerVertex];
+        // Meshes that change every frame (trails, particles) come up every frame: the staging arrays are lent.
+        var floats = n * FloatsPerVertex;
+        var data = ArrayPool<float>.Shared.Rent(floats);
+        var indexCount = 0;
+        for (var s = 0; s < mesh.SubmeshCount; s++) indexCount += mesh.GetIndices(s).Length;
+        var indices = ArrayPool<uint>.Shared.Rent(indexCount);
+        try
+        {
+            Fill(mesh, data, indices);
+            var usage = mesh.Dynamic ? BufferUsageARB.DynamicDraw : BufferUsageARB.StaticDraw;
+            gl.BindVertexArray(vao);
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+            gl.BufferData<float>(BufferTargetARB.ArrayBuffer, data.AsSpan(0, floats), usage);
+            gl.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, indices.AsSpan(0, indexCount), usage);
+            gl.BindVertexArray(0);
+        }
+        finally
+        {
+            ArrayPool<float>.Shared.Return(data);
+            ArrayPool<uint>.Shared.Return(indices);
+        }
+        Version = mesh.Version;
+    }
+
+    void Fill(Mesh mesh, float[] data, uint[] indices)
+    {
+        var n = mesh.VertexCount;
         for (var v = 0; v < n; v++)
         {
             var span = data.AsSpan(v * FloatsPerVertex, FloatsPerVertex);
@@ -58,21 +85,14 @@ sealed unsafe class GpuMesh : IDisposable
             Put(span, 16, new Vector4(w.Bone0, w.Bone1, w.Bone2, w.Bone3));
             Put(span, 20, w.Weights);
         }
-        var indices = new List<uint>(mesh.TriangleCount * 3);
-        ranges = new (int, int)[mesh.SubmeshCount];
+        if (ranges.Length != mesh.SubmeshCount) ranges = new (int, int)[mesh.SubmeshCount];
+        var count = 0;
         for (var s = 0; s < mesh.SubmeshCount; s++)
         {
             var tris = mesh.GetIndices(s);
-            ranges[s] = (indices.Count, tris.Length);
-            foreach (var i in tris) indices.Add((uint)i);
+            ranges[s] = (count, tris.Length);
+            foreach (var i in tris) indices[count++] = (uint)i;
         }
-        var usage = mesh.Dynamic ? BufferUsageARB.DynamicDraw : BufferUsageARB.StaticDraw;
-        gl.BindVertexArray(vao);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
-        gl.BufferData<float>(BufferTargetARB.ArrayBuffer, data, usage);
-        gl.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, indices.ToArray(), usage);
-        gl.BindVertexArray(0);
-        Version = mesh.Version;
     }
 
     /// <summary>Draws one submesh; the caller has bound the program.</summary>

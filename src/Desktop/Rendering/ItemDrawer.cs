@@ -14,6 +14,8 @@ sealed unsafe class ItemDrawer(GL gl, ShaderLibrary shaders, GpuCache<Mesh, GpuM
     bool? culling;
     long pass;
     readonly HashSet<string> unknownShaders = [];
+    readonly Dictionary<(string Shader, bool Skinned, bool NormalMap, bool Detail), ShaderProgram> surfacePrograms = [];
+    readonly ShaderProgram?[] shadowPrograms = new ShaderProgram?[2];
 
     public int DrawCalls { get; private set; }
     public int Triangles { get; private set; }
@@ -38,10 +40,11 @@ sealed unsafe class ItemDrawer(GL gl, ShaderLibrary shaders, GpuCache<Mesh, GpuM
     }
 
     /// <summary>Uploads the meshes and pictures of these items where they changed.</summary>
-    public void Prepare(IEnumerable<DrawItem> items)
+    public void Prepare(IReadOnlyList<DrawItem> items)
     {
-        foreach (var item in items)
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             meshes.Get(item.Mesh, Frame);
             textures.Get(item.Material.BaseMap ?? Texture.White, Frame);
             if (item.Material.NormalMap is { } normal) textures.Get(normal, Frame);
@@ -59,7 +62,7 @@ sealed unsafe class ItemDrawer(GL gl, ShaderLibrary shaders, GpuCache<Mesh, GpuM
     {
         var material = item.Material;
         var skinned = item.Skin != null;
-        var program = shadowPass ? Program("shadow.vert", "shadow.frag", skinned)
+        var program = shadowPass ? shadowPrograms[skinned ? 1 : 0] ??= Program("shadow.vert", "shadow.frag", skinned)
             : SurfaceProgram(material, skinned);
         if (program != bound)
         {
@@ -128,7 +131,17 @@ sealed unsafe class ItemDrawer(GL gl, ShaderLibrary shaders, GpuCache<Mesh, GpuM
         else gl.Disable(EnableCap.CullFace);
     }
 
+    /// <summary>The program of a surface, looked up once per kind: naming it takes strings that a draw every
+    /// frame should not make.</summary>
     ShaderProgram SurfaceProgram(Material material, bool skinned)
+    {
+        var key = (material.Shader, skinned, material.NormalMap != null, material.DetailMap != null);
+        if (!surfacePrograms.TryGetValue(key, out var program))
+            surfacePrograms[key] = program = FindSurfaceProgram(material, skinned);
+        return program;
+    }
+
+    ShaderProgram FindSurfaceProgram(Material material, bool skinned)
     {
         var fragment = material.Shader + ".frag";
         if (!shaders.Has(fragment))

@@ -65,7 +65,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         GlState.Begin(gl);
 
         // Everything that changed goes up before the first draw: an upload behind queued draws waits for them.
-        drawer.Prepare(queue.Opaque.Concat(queue.Cutout).Concat(queue.Blended).Concat(queue.ShadowCasters));
+        drawer.Prepare(queue.Opaque);
+        drawer.Prepare(queue.Cutout);
+        drawer.Prepare(queue.Blended);
+        drawer.Prepare(queue.ShadowCasters);
         var key = queue.KeyLight;
         var shadows = key is { Shadows: true } && queue.ShadowCasters.Count > 0;
         if (shadows) DrawShadows(queue, key!);

@@ -19,7 +19,14 @@ public sealed class Animator : Component
     bool fadeFromFrozen;
     float fadeElapsed, fadeDuration;
 
-    public Animator() => applier = new PoseApplier(() => Node);
+    public Animator()
+    {
+        applier = new PoseApplier(() => Node);
+        restOf = applier.Rest;
+    }
+
+    /// <summary>The bones' rest poses, as one delegate made once rather than one a blend.</summary>
+    readonly Func<string, BonePose> restOf;
 
     public AnimatorController? Controller
     {
@@ -131,7 +138,7 @@ public sealed class Animator : Component
                 from.Clear();
                 Sample(source, from);
             }
-            from.BlendToward(pose, TransitionProgress, applier.Rest);
+            from.BlendToward(pose, TransitionProgress, restOf);
             applier.Apply(from);
             applied.CopyFrom(from);
             return;
@@ -158,7 +165,7 @@ public sealed class Animator : Component
         var b = Overrides.Resolve(state.Blend.Clips[j].Clip);
         second.Clear();
         second.Sample(b, ClipTime(state, b, playback.Normalized), mirror);
-        into.BlendToward(second, weight, applier.Rest);
+        into.BlendToward(second, weight, restOf);
     }
 
     bool Loops(AnimatorState state, AnimationClip clip) => state.Loop ?? clip.Loop;

@@ -5,6 +5,7 @@ namespace Penalty.Engine;
 public sealed class AnimatorSystem : IFrameSystem
 {
     readonly List<Animator> animators = [];
+    readonly List<Animator> snapshot = [];
 
     public int Order => 50;
 
@@ -19,11 +20,22 @@ public sealed class AnimatorSystem : IFrameSystem
 
     public void Tick(World world)
     {
-        foreach (var animator in animators.ToArray())
+        // Walked over a copy, as an animator's hooks may add or remove animators; the copy is kept for the next frame.
+        snapshot.Clear();
+        snapshot.AddRange(animators);
+        foreach (var animator in snapshot)
         {
             if (!animator.IsActiveAndEnabled) continue;
             var seconds = animator.Unscaled ? world.Time.UnscaledDeltaTime : world.Time.DeltaTime;
-            world.Guard(animator, () => animator.Advance(seconds));
+            try
+            {
+                animator.Advance(seconds);
+            }
+            catch (Exception e)
+            {
+                world.Report(animator, e);
+            }
         }
+        snapshot.Clear();
     }
 }

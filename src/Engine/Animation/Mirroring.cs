@@ -13,7 +13,13 @@ public static class Mirroring
     static readonly (string A, string B)[] Endings = [(".L", ".R"), ("_L", "_R"), (".l", ".r"), ("_l", "_r")];
 
     /// <summary>The path with every bone name on the other side.</summary>
-    public static string MirrorPath(string path) => string.Join('/', path.Split('/').Select(MirrorName));
+    /// <summary>Bone paths are few and mirrored every frame, so each is worked out once.</summary>
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> mirroredPaths =
+        new(StringComparer.Ordinal);
+
+    public static string MirrorPath(string path) => mirroredPaths.GetOrAdd(path, MirrorEachName);
+
+    static string MirrorEachName(string path) => string.Join('/', path.Split('/').Select(MirrorName));
 
     public static string MirrorName(string name)
     {

@@ -8,6 +8,10 @@ public sealed class Pose
     public Dictionary<string, BonePose> Bones { get; } = new(StringComparer.Ordinal);
     public Dictionary<(string Path, string Shape), float> Shapes { get; } = [];
 
+    // Scratch lists of a blend, kept so that blending every frame allocates nothing.
+    readonly List<string> paths = [];
+    readonly List<(string Path, string Shape)> shapes = [];
+
     public void Clear()
     {
         Bones.Clear();
@@ -59,10 +63,15 @@ public sealed class Pose
     /// </summary>
     public void BlendToward(Pose other, float weight, Func<string, BonePose> rest)
     {
-        foreach (var path in other.Bones.Keys.Where(k => !Bones.ContainsKey(k)).ToArray())
-            Bones[path] = rest(path) with { Channels = PoseChannels.None };
-        foreach (var (path, a) in Bones.ToArray())
+        foreach (var path in other.Bones.Keys)
+            if (!Bones.ContainsKey(path)) paths.Add(path);
+        foreach (var path in paths) Bones[path] = rest(path) with { Channels = PoseChannels.None };
+        paths.Clear();
+        // Values are replaced key by key below, which a walk over the dictionary itself would not allow.
+        paths.AddRange(Bones.Keys);
+        foreach (var path in paths)
         {
+            var a = Bones[path];
             var b = other.Bones.GetValueOrDefault(path);
             var channels = a.Channels | b.Channels;
             var r = rest(path);
@@ -74,13 +83,16 @@ public sealed class Pose
         }
         foreach (var (key, w) in other.Shapes)
             Shapes[key] = Shapes.GetValueOrDefault(key) + (w - Shapes.GetValueOrDefault(key)) * weight;
-        foreach (var key in Shapes.Keys.Where(k => !other.Shapes.ContainsKey(k)).ToArray())
-            Shapes[key] *= 1 - weight;
+        paths.Clear();
+        foreach (var key in Shapes.Keys)
+            if (!other.Shapes.ContainsKey(key)) shapes.Add(key);
+        foreach (var key in shapes) Shapes[key] *= 1 - weight;
+        shapes.Clear();
     }
 
     static BonePose Fill(BonePose pose, BonePose rest) => new(
-        pose.Channels.HasFlag(PoseChannels.Position) ? pose.Position : rest.Position,
-        pose.Channels.HasFlag(PoseChannels.Rotation) ? pose.Rotation : rest.Rotation,
-        pose.Channels.HasFlag(PoseChannels.Scale) ? pose.Scale : rest.Scale,
+        (pose.Channels & PoseChannels.Position) != 0 ? pose.Position : rest.Position,
+        (pose.Channels & PoseChannels.Rotation) != 0 ? pose.Rotation : rest.Rotation,
+        (pose.Channels & PoseChannels.Scale) != 0 ? pose.Scale : rest.Scale,
         pose.Channels);
 }

@@ -22,9 +22,9 @@ sealed class PoseApplier(Func<Node> root)
         {
             if (Bone(path) is not { } node) continue;
             Rest(path);
-            if (bone.Channels.HasFlag(PoseChannels.Position)) node.LocalPosition = bone.Position;
-            if (bone.Channels.HasFlag(PoseChannels.Rotation)) node.LocalRotation = bone.Rotation;
-            if (bone.Channels.HasFlag(PoseChannels.Scale)) node.LocalScale = bone.Scale;
+            if ((bone.Channels & PoseChannels.Position) != 0) node.LocalPosition = bone.Position;
+            if ((bone.Channels & PoseChannels.Rotation) != 0) node.LocalRotation = bone.Rotation;
+            if ((bone.Channels & PoseChannels.Scale) != 0) node.LocalScale = bone.Scale;
         }
         foreach (var ((path, shape), weight) in pose.Shapes)
         {

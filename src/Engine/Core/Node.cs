@@ -137,6 +137,17 @@ public sealed class Node
             foreach (var t in child.GetAllInChildren<T>(includeInactive)) yield return t;
     }
 
+    /// <summary>Adds what <see cref="GetAllInChildren"/> would give, in the same order, to
+    /// <paramref name="into"/>: for walks made every frame, which should not allocate. No hook runs during the walk,
+    /// so it needs no copy of the lists it walks.</summary>
+    public void CollectAllInChildren<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeSelf) return;
+        foreach (var c in components)
+            if (c is T t && c.IsAlive) into.Add(t);
+        foreach (var child in children) child.CollectAllInChildren(into, includeInactive);
+    }
+
     public T? GetInParent<T>() where T : class
     {
         for (var n = this; n != null; n = n.Parent)

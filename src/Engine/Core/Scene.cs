@@ -37,6 +37,13 @@ public sealed class Scene
     public IEnumerable<T> FindAll<T>(bool includeInactive = false) where T : class =>
         roots.ToArray().SelectMany(r => r.GetAllInChildren<T>(includeInactive));
 
+    /// <summary>Adds what <see cref="FindAll{T}(bool)"/> would give to <paramref name="into"/>, allocating nothing.
+    /// </summary>
+    public void FindAll<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        foreach (var root in roots) root.CollectAllInChildren(into, includeInactive);
+    }
+
     public Node? Find(string name)
     {
         foreach (var root in roots)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 
 namespace Penalty.Engine;
@@ -159,6 +160,14 @@ public sealed class World : IDisposable
     public IEnumerable<T> FindAll<T>(bool includeInactive = false) where T : class =>
         Persistent.FindAll<T>(includeInactive).Concat(scenes.ToArray().SelectMany(s => s.FindAll<T>(includeInactive)));
 
+    /// <summary>Adds what <see cref="FindAll{T}(bool)"/> would give to <paramref name="into"/>, allocating nothing:
+    /// for what looks through the world every frame.</summary>
+    public void FindAll<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        Persistent.FindAll(into, includeInactive);
+        foreach (var scene in scenes) scene.FindAll(into, includeInactive);
+    }
+
     /// <summary>Destroys at the end of this frame.</summary>
     public void Destroy(Node? node)
     {
@@ -222,7 +231,25 @@ public sealed class World : IDisposable
         }
         ForEachRunning(static c => c.RunUpdate());
         StepRoutines(endOfFrame: false);
-        foreach (var system in systems.ToArray()) Guard(null, () => system.Tick(this));
+        var (systemsNow, systemCount) = Snapshot(systems);
+        try
+        {
+            for (var i = 0; i < systemCount; i++)
+            {
+                try
+                {
+                    systemsNow[i].Tick(this);
+                }
+                catch (Exception e)
+                {
+                    Report(null, e);
+                }
+            }
+        }
+        finally
+        {
+            Release(systemsNow, systemCount);
+        }
         ForEachRunning(static c => c.RunLateUpdate());
     }
 
@@ -301,26 +328,76 @@ public sealed class World : IDisposable
     void ForEachRunning(Action<Component> hook)
     {
         SortRunning();
-        foreach (var c in running.ToArray())
+        var (components, count) = Snapshot(running);
+        try
         {
-            if (!c.Running || !c.Started) continue;
-            Guard(c, () => hook(c));
+            for (var i = 0; i < count; i++)
+            {
+                var c = components[i];
+                if (!c.Running || !c.Started) continue;
+                try
+                {
+                    hook(c);
+                }
+                catch (Exception e)
+                {
+                    Report(c, e);
+                }
+            }
+        }
+        finally
+        {
+            Release(components, count);
         }
     }
 
     void StepRoutines(bool endOfFrame)
     {
         SortRunning();
-        foreach (var c in running.ToArray())
+        var (components, count) = Snapshot(running);
+        try
         {
-            if (!c.Running || c.Routines.Count == 0) continue;
-            foreach (var r in c.Routines.ToArray())
+            for (var i = 0; i < count; i++)
             {
-                if (endOfFrame && !r.WaitsForEndOfFrame) continue;
-                r.Step(this, endOfFrame);
+                var c = components[i];
+                if (!c.Running || c.Routines.Count == 0) continue;
+                var (routines, routineCount) = Snapshot(c.Routines);
+                try
+                {
+                    for (var j = 0; j < routineCount; j++)
+                    {
+                        var r = routines[j];
+                        if (endOfFrame && !r.WaitsForEndOfFrame) continue;
+                        r.Step(this, endOfFrame);
+                    }
+                }
+                finally
+                {
+                    Release(routines, routineCount);
+                }
+                c.Routines.RemoveAll(static r => r.IsDone);
             }
-            c.Routines.RemoveAll(r => r.IsDone);
         }
+        finally
+        {
+            Release(components, count);
+        }
+    }
+
+    /// <summary>A copy of the list as it stands, so hooks may change the list while it is walked; the array is
+    /// lent for the frame, not made anew each time.</summary>
+    static (T[] Items, int Count) Snapshot<T>(List<T> list)
+    {
+        var items = ArrayPool<T>.Shared.Rent(list.Count);
+        list.CopyTo(items);
+        return (items, list.Count);
+    }
+
+    static void Release<T>(T[] items, int count)
+    {
+        // Cleared, so a lent array holds on to nothing that has gone.
+        Array.Clear(items, 0, count);
+        ArrayPool<T>.Shared.Return(items);
     }
 
     void AdvanceLoads()

@@ -33,11 +33,17 @@ public sealed class Camera : Component
 
     public static Camera? MainOf(World world)
     {
+        // Asked several times a frame: the walk fills a list kept for it rather than making one.
+        var cameras = scratch ??= [];
+        world.FindAll(cameras);
         Camera? best = null;
-        foreach (var camera in world.FindAll<Camera>())
+        foreach (var camera in cameras)
             if (camera.IsActiveAndEnabled && (best == null || camera.Priority > best.Priority)) best = camera;
+        cameras.Clear();
         return best;
     }
+
+    [ThreadStatic] static List<Camera>? scratch;
 
     /// <summary>The camera's rectangle in window pixels: its viewport of the letterboxed portrait picture, the
     /// same area the interface is laid out on.</summary>

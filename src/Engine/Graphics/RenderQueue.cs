@@ -12,7 +12,7 @@ public sealed class RenderQueue
     readonly List<DrawItem> cutout = [];
     readonly List<DrawItem> blended = [];
     readonly List<DrawItem> shadowCasters = [];
-    readonly List<(DrawItem Item, float Depth, List<DrawItem> List)> pending = [];
+    readonly List<(DrawItem Item, float Depth, List<DrawItem> List, bool Blended, int Order)> pending = [];
 
     RenderQueue(World world, Camera camera)
     {
@@ -24,6 +24,10 @@ public sealed class RenderQueue
     }
 
     readonly Frustum frustum;
+
+    // The walks of every frame fill lists kept for them.
+    [ThreadStatic] static List<Light>? lightScratch;
+    [ThreadStatic] static List<Renderer>? rendererScratch;
 
     public World World { get; }
     public Camera Camera { get; }
@@ -50,15 +54,28 @@ public sealed class RenderQueue
     public static RenderQueue Build(World world, Camera camera)
     {
         var queue = new RenderQueue(world, camera);
-        foreach (var light in world.FindAll<Light>())
+        var lights = lightScratch ??= [];
+        world.FindAll(lights);
+        foreach (var light in lights)
         {
             if (!light.IsActiveAndEnabled) continue;
             if (light.Kind == LightKind.Key) queue.KeyLight ??= light;
             else queue.RimLight ??= light;
         }
-        foreach (var renderer in world.FindAll<Renderer>())
-            if (renderer.IsActiveAndEnabled && (camera.CullingMask & (1u << renderer.Layer)) != 0)
-                renderer.Collect(queue);
+        lights.Clear();
+        // Found first and collected after, as before: a renderer's collect cannot change which are found.
+        var renderers = rendererScratch ??= [];
+        world.FindAll(renderers);
+        try
+        {
+            foreach (var renderer in renderers)
+                if (renderer.IsActiveAndEnabled && (camera.CullingMask & (1u << renderer.Layer)) != 0)
+                    renderer.Collect(queue);
+        }
+        finally
+        {
+            renderers.Clear();
+        }
         queue.Sort();
         return queue;
     }
@@ -76,20 +93,27 @@ public sealed class RenderQueue
             RenderMode.Cutout => cutout,
             _ => blended,
         };
-        pending.Add((item, depth, list));
+        pending.Add((item, depth, list, list == blended, pending.Count));
     }
 
     void Sort()
     {
         // Opaque things by shader, then near to far so that hidden pixels are not shaded; blended ones far to near.
         // The order of collection breaks ties, so equal things do not swap from frame to frame.
-        var ordered = pending.Select((e, order) => (e.Item, e.Depth, e.List, Order: order))
-            .OrderBy(e => e.List == blended ? e.Item.Material.SortOrder : 0)
-            .ThenBy(e => e.List == blended ? "" : e.Item.Material.Shader, StringComparer.Ordinal)
-            .ThenBy(e => e.List == blended ? -e.Depth : e.Depth)
-            .ThenBy(e => e.Order);
-        foreach (var e in ordered) e.List.Add(e.Item);
+        pending.Sort(DrawingOrder);
+        foreach (var e in pending) e.List.Add(e.Item);
         pending.Clear();
     }
 
+    static int DrawingOrder((DrawItem Item, float Depth, List<DrawItem> List, bool Blended, int Order) a,
+        (DrawItem Item, float Depth, List<DrawItem> List, bool Blended, int Order) b)
+    {
+        var bySortOrder = (a.Blended ? a.Item.Material.SortOrder : 0).CompareTo(b.Blended ? b.Item.Material.SortOrder : 0);
+        if (bySortOrder != 0) return bySortOrder;
+        var byShader = string.CompareOrdinal(a.Blended ? "" : a.Item.Material.Shader,
+            b.Blended ? "" : b.Item.Material.Shader);
+        if (byShader != 0) return byShader;
+        var byDepth = (a.Blended ? -a.Depth : a.Depth).CompareTo(b.Blended ? -b.Depth : b.Depth);
+        return byDepth != 0 ? byDepth : a.Order.CompareTo(b.Order);
+    }
 }

@@ -106,7 +106,12 @@ public sealed class SkinnedMeshRenderer : Renderer, IBlendShapeTarget
     {
         var drawn = DeformedMesh;
         if (bones.Length == 0) CollectMesh(queue, drawn, Node.WorldMatrix);
-        else CollectMesh(queue, drawn, Matrix4x4.Identity, SkinMatrices().ToArray());
+        else
+        {
+            // The palette is refreshed in place: a queue is drawn in the frame it was built for.
+            SkinMatrices();
+            CollectMesh(queue, drawn, Matrix4x4.Identity, palette);
+        }
     }
 
     void ApplyBlendShapes()

@@ -2,6 +2,7 @@ using Penalty.Engine;
 using Penalty.Game.Practice;
 using Penalty.Game.SignIn.Loading;
 using Penalty.Game.Ui;
+using Penalty.Game.Ui.Audio;
 
 namespace Penalty.Game.Core;
 
@@ -10,6 +11,16 @@ namespace Penalty.Game.Core;
 /// services before the first frame.</summary>
 public static class GameBoot
 {
+    /// <summary>Starts making, on the thread pool, the sounds the boot scene keeps, which it would otherwise wait
+    /// for, and reads the loading screen's art once so that the code that reads vector art is compiled by the time
+    /// the boot scene needs it. A host calls it as early as it can, so both happen while the window opens; the boot
+    /// scene then takes the sounds as they are, or waits for the rest.</summary>
+    public static void PrepareAhead()
+    {
+        _ = Task.Run(() => SoundBank.Shared.Prepare(SoundSets.Held));
+        _ = Task.Run(() => EmbeddedArt.Svg(LoadingLook.BackgroundArt));
+    }
+
     public static World CreateWorld(BootSettings settings)
     {
         var catalog = new SceneCatalog();

@@ -22,6 +22,9 @@ static class LoadingLook
 
     public static readonly Vector2 BarSize = new(820, 46);
 
+    /// <summary>The floodlit pitch behind the title.</summary>
+    public const string BackgroundArt = "loading_background.svg";
+
     /// <summary>A screen canvas in front of <paramref name="sortOrder"/>'s lower canvases, filled by the backdrop.
     /// </summary>
     public static Node Backdrop(string name, int sortOrder)
@@ -29,7 +32,7 @@ static class LoadingLook
         var root = new Node(name);
         root.Add(new Canvas { SortOrder = sortOrder });
         var ground = Child(root, "Ground", r => r.Stretch());
-        ground.Add(new Image { Sprite = EmbeddedArt.Svg("loading_background.svg") });
+        ground.Add(new Image { Sprite = EmbeddedArt.Svg(BackgroundArt) });
         var title = Child(root, "Title", r => r.Place(new Vector2(0.5f, 0.63f), new Vector2(1000, 460)));
         Child(title, "Shadow", r => r.Stretch(ShadowOffset.X, ShadowOffset.Y, -ShadowOffset.X, -ShadowOffset.Y))
             .Add(TitleText(TitleShadow));

@@ -44,7 +44,7 @@ public sealed class AudioManager : Component, ISceneAudio
     /// serves the scenes' sets. The sets it holds from the start are made side by side.</summary>
     public static AudioManager Create(SoundBank bank, Settings settings)
     {
-        bank.Prepare([.. SoundSets.Static, .. SoundSets.Preloaded]);
+        bank.Prepare(SoundSets.Held);
         return new AudioManager
         {
             Loader = bank,

@@ -20,4 +20,7 @@ public static class SoundSets
         AudioConstants.END_SHUFFLE, AudioConstants.EXP_SWISH, AudioConstants.MEDALS_TRANSFER,
         AudioConstants.NET_IMPACT, AudioConstants.POP_UP, AudioConstants.TIME_OUT, AudioConstants.TIMER,
     ];
+
+    /// <summary>Every set the manager holds from the start.</summary>
+    public static IEnumerable<string> Held => Static.Concat(Preloaded);
 }

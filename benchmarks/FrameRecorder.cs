@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using Penalty.Engine;
+
+namespace Penalty.Benchmarks;
+
+/// <summary>
+/// A frame system that notes the wall time and the main thread's allocations at the same point of every frame,
+/// so the gap between two notes is one whole frame of whatever the host does: the step, and in a window the
+/// drawing and the swap. Each frame is filed under the phase the benchmark names at its end.
+/// </summary>
+sealed class FrameRecorder : IFrameSystem
+{
+    long lastTicks;
+    long lastBytes;
+    bool started;
+
+    public int Order => int.MaxValue;
+
+    /// <summary>Decides, once a frame, what the frame that just ended counts as; null leaves it out.</summary>
+    public Func<string?> Phase { get; set; } = () => null;
+
+    public Dictionary<string, List<double>> Milliseconds { get; } = [];
+    public Dictionary<string, List<double>> Bytes { get; } = [];
+
+    /// <summary>Frames seen so far.</summary>
+    public long Frames { get; private set; }
+
+    public void Tick(World world)
+    {
+        Frames++;
+        var ticks = Stopwatch.GetTimestamp();
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        if (started && Phase() is { } phase)
+        {
+            Add(Milliseconds, phase, Stopwatch.GetElapsedTime(lastTicks, ticks).TotalMilliseconds);
+            Add(Bytes, phase, bytes - lastBytes);
+        }
+        started = true;
+        // The phase callback may itself allocate; only the frame between the notes counts.
+        lastBytes = GC.GetAllocatedBytesForCurrentThread();
+        lastTicks = Stopwatch.GetTimestamp();
+    }
+
+    public List<double> Times(string phase) => Milliseconds.GetValueOrDefault(phase) ?? [];
+
+    public List<double> Allocations(string phase) => Bytes.GetValueOrDefault(phase) ?? [];
+
+    static void Add(Dictionary<string, List<double>> into, string phase, double value)
+    {
+        if (!into.TryGetValue(phase, out var list)) into[phase] = list = [];
+        list.Add(value);
+    }
+}

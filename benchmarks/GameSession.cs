@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using Penalty.Desktop;
+using Penalty.Game.Core;
+using Penalty.Game.Practice;
+using Penalty.Services;
+using Penalty.Testing;
+using Penalty.Tests.Scenarios.Practice;
+
+namespace Penalty.Benchmarks;
+
+/// <summary>
+/// The game as a player meets it, driven through real input on the hand-stepped clock: a new install boots to the
+/// home screen, sits there a while, then plays ten practice levels, each shot a real swipe. Every frame is timed
+/// and its allocations counted; in a window the frames include drawing.
+/// </summary>
+sealed class GameSession
+{
+    public const int Matches = 10;
+    /// <summary>The levels whose shots are timed; the rest play on to the ten matches for the memory figure.
+    /// </summary>
+    const int TimedLevels = 2;
+    /// <summary>Outside the timed stretches a window draws one frame in this many, so every screen is still drawn
+    /// (and holds what drawing it takes) without the long run costing minutes of software rendering.</summary>
+    const int DrawOneIn = 6;
+    const int HomeFrames = 300;
+    /// <summary>Frames after a scene change has finished that still count as part of it: the new scene's first
+    /// pictures.</summary>
+    const int SceneSettleFrames = 10;
+
+    public const string Home = "home", Shot = "shot", Flight = "flight", SceneChange = "scene";
+
+    readonly FrameRecorder recorder = new();
+    bool shotArmed, shotFlew, atHome, timing = true, drawing = true, drewPrevious;
+    int afterChange = int.MaxValue;
+
+    GameSession() => recorder.Phase = PhaseOfFrame;
+
+    /// <summary>Plays the session and returns the frames it recorded, with the resident memory at its end.</summary>
+    /// <param name="sampler">When given, names what the frames with the ball in flight allocate.</param>
+    public static (FrameRecorder Frames, double ResidentMb) Play(bool window, int serverPort,
+        AllocationSampler? sampler = null)
+    {
+        var folder = Directory.CreateTempSubdirectory("penalty-bench-game-").FullName;
+        var session = new GameSession { Sampler = sampler };
+        try
+        {
+            var options = new LaunchOptions { DataFolder = folder };
+            using var game = window
+                ? GameDriver.Window(options, o => GameWorld.Create(o, serverPort))
+                : GameDriver.Headless(options, o => GameWorld.Create(o, serverPort));
+            game.World.AddSystem(session.recorder);
+            game.Draws = session.Draws;
+            session.PlayThrough(game);
+            using var self = Process.GetCurrentProcess();
+            var heap = GC.GetGCMemoryInfo();
+            Console.Error.WriteLine($"managed heap {heap.HeapSizeBytes / 1048576.0:0} MB " +
+                $"({GC.GetTotalMemory(false) / 1048576.0:0} MB reachable or not yet collected), " +
+                $"resident {self.WorkingSet64 / 1048576.0:0} MB");
+            return (session.recorder, self.WorkingSet64 / (1024.0 * 1024.0));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    void PlayThrough(GameDriver game)
+    {
+        PracticeDriving.ToHome(game);
+        game.Until(() => afterChange > SceneSettleFrames, 5);
+        Progress(game, "home");
+        atHome = true;
+        game.Step(HomeFrames);
+        atHome = false;
+        Progress(game, "to practice");
+        PracticeDriving.ToLevel(game);
+        for (var level = 0; level < Matches; level++)
+        {
+            if (level > 0) PracticeDriving.NextLevel(game, won);
+            timing = level < TimedLevels;
+            Progress(game, $"level {level + 1}");
+            won = PracticeDriving.PlayLevel(game, shot =>
+            {
+                shotArmed = timing;
+                shotFlew = false;
+                PracticeDriving.AimWell(game, shot);
+            });
+        }
+    }
+
+    bool won;
+    AllocationSampler? Sampler { get; init; }
+
+    readonly Stopwatch watch = Stopwatch.StartNew();
+
+    void Progress(GameDriver game, string what) => Console.Error.WriteLine(
+        $"{what}: {watch.Elapsed.TotalSeconds:0} s, frame {game.World.Time.FrameCount}, " + string.Join(", ",
+            recorder.Milliseconds.Select(p => $"{p.Key} {p.Value.Count} x {Figures.Median(p.Value):0.0} ms")));
+
+    /// <summary>Whether the coming frame is drawn: always while it may be timed, else one in a few.</summary>
+    bool Draws()
+    {
+        drewPrevious = drawing;
+        var measuring = shotArmed || atHome || afterChange <= SceneSettleFrames
+            || GameSceneManager.Instance is { IsChanging: true };
+        drawing = measuring || recorder.Frames % DrawOneIn == 0;
+        return drawing;
+    }
+
+    string? PhaseOfFrame()
+    {
+        var scenes = GameSceneManager.Instance;
+        if (scenes is { IsChanging: true }) afterChange = 0;
+        else if (afterChange < int.MaxValue) afterChange++;
+        if (afterChange <= SceneSettleFrames) return SceneChange;
+        // A frame timed after one left undrawn would miss the drawing of its own time.
+        if (!drewPrevious) return null;
+        if (atHome) return Home;
+        if (!shotArmed) return null;
+        var moving = PracticeModeManager.Instance?.ball.ballPhysics.Moving ?? false;
+        if (Sampler != null) Sampler.On = moving;
+        if (moving)
+        {
+            shotFlew = true;
+            return Flight;
+        }
+        // The run-up, the kick and the flight are the shot; it is over once the ball has come to rest.
+        if (!shotFlew) return Shot;
+        shotArmed = false;
+        return null;
+    }
+}

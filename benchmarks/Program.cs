@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using Penalty.Benchmarks;
+
+// With no arguments: every benchmark, each in processes of its own (the game keeps its state in statics), run a few
+// times, printing the median of each figure. "--runs N" sets how many; a benchmark's name runs that one once, and
+// "--allocations" after "window" or "logic" also names the types its frames in flight allocate most.
+const int FirstServerPort = 19870;
+const int FirstFrameRuns = 5;
+const int TopTypes = 25;
+var runs = 3;
+if (args is ["--runs", var count, ..] && int.TryParse(count, out var n) && n > 0) (runs, args) = (n, args[2..]);
+
+switch (args)
+{
+    case ["first-frame"]:
+        FirstFrame.Run(FirstServerPort);
+        return 0;
+    case [("window" or "logic") and var name, .. var rest] when rest is [] or ["--allocations"]:
+        using (var sampler = rest is [] ? null : new AllocationSampler())
+        {
+            var window = name == "window";
+            var session = GameSession.Play(window, FirstServerPort + (window ? 1 : 2), sampler);
+            if (window) WindowFigures(session);
+            else LogicFigures(session);
+            foreach (var (type, samples) in sampler?.Top(TopTypes) ?? [])
+                Console.Error.WriteLine($"{samples,6} samples of {type}");
+        }
+        return 0;
+    case ["server"]:
+        var (replies, ended) = ServerLoad.Run(FirstServerPort + 3);
+        Console.Error.WriteLine($"{replies.Count} shots in {ServerLoad.Matches} matches, {ended} played to the end; " +
+            $"replies: median {Figures.Median(replies):0.0} ms, 90th percentile {Figures.Percentile(replies, 90):0.0} ms");
+        Console.WriteLine(Figures.Line("shot_reply_p99_ms", Figures.Percentile(replies, 99), "ms"));
+        return 0;
+    case []:
+        var failed = false;
+        foreach (var (name, times) in new[] { ("first-frame", runs * FirstFrameRuns / 3), ("window", runs),
+            ("logic", runs), ("server", runs) })
+        {
+            var figures = new Dictionary<string, (List<double> Values, string Unit)>();
+            for (var i = 0; i < Math.Max(1, times); i++)
+            {
+                foreach (var (figure, value, unit) in RunChild(name, ref failed))
+                {
+                    if (!figures.TryGetValue(figure, out var f)) figures[figure] = f = ([], unit);
+                    f.Values.Add(value);
+                }
+            }
+            foreach (var (figure, (values, unit)) in figures)
+            {
+                Console.WriteLine(Figures.Line(figure, Figures.Median(values), unit));
+                Console.Error.WriteLine($"  {figure} runs: {string.Join(", ", values.Select(v => Figures.Line("", v, unit)[2..]))}");
+            }
+        }
+        return failed ? 1 : 0;
+    default:
+        Console.Error.WriteLine("usage: [--runs N] [first-frame | window [--allocations] | logic [--allocations] | server]");
+        return 2;
+}
+
+static void WindowFigures((FrameRecorder Frames, double ResidentMb) session)
+{
+    var frames = session.Frames;
+    var shot = ShotFrames(frames);
+    Console.WriteLine(Figures.Line("match_frame_ms", Figures.Median(shot), "ms"));
+    Console.WriteLine(Figures.Line("match_frame_p99_ms", Figures.Percentile(shot, 99), "ms"));
+    Console.WriteLine(Figures.Line("home_frame_ms", Figures.Median(frames.Times(GameSession.Home)), "ms"));
+    Console.WriteLine(Figures.Line("frame_alloc_bytes", Figures.Median(frames.Allocations(GameSession.Flight)),
+        "bytes"));
+    Console.WriteLine(Figures.Line("scene_stall_ms", frames.Times(GameSession.SceneChange).Max(), "ms"));
+    Console.WriteLine(Figures.Line("client_memory_mb", session.ResidentMb, "MB"));
+}
+
+static void LogicFigures((FrameRecorder Frames, double ResidentMb) session)
+{
+    var frames = session.Frames;
+    Console.WriteLine(Figures.Line("update_ms", Figures.Median(ShotFrames(frames)), "ms"));
+    Console.Error.WriteLine("The logic alone allocates " +
+        $"{Figures.Median(frames.Allocations(GameSession.Flight)):0} bytes a frame with the ball in flight");
+}
+
+static List<double> ShotFrames(FrameRecorder frames) =>
+    [.. frames.Times(GameSession.Shot), .. frames.Times(GameSession.Flight)];
+
+/// <summary>Runs one benchmark in a child process of this program and reads the figures it prints.</summary>
+static List<(string, double, string)> RunChild(string name, ref bool failed)
+{
+    var self = Environment.ProcessPath!;
+    var start = new ProcessStartInfo(self) { RedirectStandardOutput = true };
+    // Started as "dotnet Penalty.Benchmarks.dll", the child needs the assembly named again.
+    if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(typeof(Figures).Assembly.Location);
+    start.ArgumentList.Add(name);
+    using var child = Process.Start(start)!;
+    var found = new List<(string, double, string)>();
+    while (child.StandardOutput.ReadLine() is { } line)
+    {
+        if (Figures.Parse(line) is { } figure) found.Add(figure);
+        else Console.Error.WriteLine("  " + line);
+    }
+    child.WaitForExit();
+    if (child.ExitCode != 0)
+    {
+        Console.Error.WriteLine($"{name} failed with exit code {child.ExitCode}");
+        failed = true;
+    }
+    return found;
+}

@@ -1,0 +1,251 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Numerics;
+using Penalty.Rules.Match;
+using Penalty.Rules.Mechanics;
+using Penalty.Rules.Net;
+using Penalty.Server.Content;
+using Penalty.Server.Hosting;
+using Penalty.Server.Match;
+using Penalty.Server.Storage;
+using Penalty.Server.Zones;
+using Penalty.Services.GameServer;
+using Penalty.Services.Identity;
+using C = Penalty.Rules.Match.MatchCommands;
+using K = Penalty.Rules.Match.MatchKeys;
+
+namespace Penalty.Benchmarks;
+
+/// <summary>
+/// The game server program with many matches at once: two thousand players over loopback sockets seek a match in the same
+/// tier within a few seconds, are paired, and play as devices do (ready, a swipe a second or two into each striker
+/// turn, a keeper swipe when the ball would reach the keeper). Every striker's swipe is timed to the shot record coming back to it.
+/// </summary>
+static class ServerLoad
+{
+    public const int Matches = 1000;
+    const int Players = 2 * Matches;
+    const int DriverThreads = 8;
+    const long StartingCoins = 5000;
+    const int SignInsAtOnce = 64;
+    static readonly TimeSpan PlayFor = TimeSpan.FromSeconds(90);
+    /// <summary>Players do not act in step: each swipe comes this long into its turn, at random within the range,
+    /// and each player asks for a match at a random moment of the first seconds.</summary>
+    const double ThinksAtLeast = 0.6, ThinksAtMost = 2.4, SeeksWithin = 5;
+
+    /// <summary>Plays the matches and returns every swipe-to-record time in milliseconds, with the number of
+    /// matches that reached their end.</summary>
+    public static (List<double> Replies, int Ended) Run(int port)
+    {
+        var folder = Directory.CreateTempSubdirectory("penalty-bench-server-").FullName;
+        try
+        {
+            return RunIn(folder, port).GetAwaiter().GetResult();
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static async Task<(List<double>, int)> RunIn(string folder, int port)
+    {
+        using var server = StartServer(folder, port);
+        var content = ServerContent.Load(ServerContent.DefaultFolder);
+        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
+        var identity = new IdentityClient(http, new Uri($"http://127.0.0.1:{port}/"));
+        var credentials = new ConcurrentBag<IdentityCredential>();
+        await Parallel.ForAsync(0, Players, new ParallelOptions { MaxDegreeOfParallelism = SignInsAtOnce },
+            async (_, cancel) => credentials.Add(await identity.SignInAnonymouslyAsync(cancel)
+                ?? throw new InvalidOperationException("a sign-in failed")));
+
+        var players = credentials.Select((c, i) => new LoadPlayer(c, port, content, seed: i)).ToArray();
+        foreach (var p in players) p.Client.Connect();
+        Drive(players, p => p.LoggedIn, TimeSpan.FromSeconds(60), "log in");
+        // Every player can pay the tier's fee: the accounts are topped up in the server's own database, which
+        // takes writers from other processes.
+        var database = new Database(Path.Combine(folder, ServerOptions.DatabaseFile));
+        database.Write(tx =>
+        {
+            foreach (var p in players)
+            {
+                var account = tx.Find(p.UserId)!;
+                account.currentCoins = StartingCoins;
+                account.level = 12;
+                tx.Save(account, TimeProvider.System);
+            }
+        });
+        foreach (var p in players) p.SeekWithin(SeeksWithin);
+        Drive(players, p => p.Ended, PlayFor, null);
+        var replies = players.SelectMany(p => p.Replies).ToList();
+        foreach (var p in players) p.Client.Dispose();
+        Database.ReleaseAll();
+        server.Kill();
+        return (replies, players.Count(p => p.Ended) / 2);
+    }
+
+    /// <summary>The game server program, as it runs on its own, in a process of its own.</summary>
+    static Process StartServer(string folder, int port)
+    {
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Penalty.Server"))
+        {
+            RedirectStandardOutput = true,
+        };
+        foreach (var arg in new[] { "--urls", $"http://127.0.0.1:{port}", "--data", folder }) start.ArgumentList.Add(arg);
+        var server = Process.Start(start)!;
+        // It says where it listens once it does.
+        while (server.StandardOutput.ReadLine() is { } line)
+            if (line.StartsWith("Game server listening", StringComparison.Ordinal))
+            {
+                _ = server.StandardOutput.ReadToEndAsync();
+                return server;
+            }
+        throw new InvalidOperationException("the game server did not start");
+    }
+
+    /// <summary>Pumps every player on a few threads, each player always on the same one, until all are
+    /// <paramref name="done"/> or the time is up; <paramref name="must"/> names a step that has to finish.</summary>
+    static void Drive(LoadPlayer[] players, Func<LoadPlayer, bool> done, TimeSpan limit, string? must)
+    {
+        var watch = Stopwatch.StartNew();
+        var threads = Enumerable.Range(0, DriverThreads).Select(t => new Thread(() =>
+        {
+            var mine = players.Where((_, i) => i % DriverThreads == t).ToArray();
+            while (watch.Elapsed < limit && !mine.All(done))
+            {
+                foreach (var p in mine) p.Pump();
+                Thread.Sleep(1);
+            }
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+        if (must != null && !players.All(done))
+            throw new TimeoutException($"{players.Count(p => !done(p))} players did not {must} in {limit}");
+    }
+
+    sealed class LoadPlayer
+    {
+        readonly ServerContent content;
+        readonly Random random;
+        readonly List<(long At, string Command, ParamObject Params, bool InRoom)> due = [];
+        readonly List<ServerEvent> events = [];
+        int roomId, myId;
+        SwitchTurn? turn;
+        long swipedAt;
+
+        public LoadPlayer(IdentityCredential identity, int port, ServerContent content, int seed)
+        {
+            this.content = content;
+            random = new Random(seed);
+            UserId = identity.UserId;
+            Client = new GameServerClient(new GameServerSettings
+            {
+                Host = "127.0.0.1",
+                Port = port,
+                Token = () => identity.Token,
+            }, GameZone.Name);
+            // Thousands of connections opened at once can overflow the listening queue; a device tries again.
+            Client.AddEventListener<ConnectionEvent>(e =>
+            {
+                if (e.Success) Client.Login("");
+                else Client.Connect();
+            });
+            Client.AddEventListener<LoginEvent>(_ => LoggedIn = true);
+            Client.AddEventListener<RoomJoinEvent>(events.Add);
+            Client.AddEventListener<ExtensionResponseEvent>(e =>
+            {
+                // The arrival is timed here, before anything else the pump does.
+                if (e.Cmd == C.StrikerResponse && swipedAt != 0)
+                {
+                    Replies.Add(Stopwatch.GetElapsedTime(swipedAt).TotalMilliseconds);
+                    swipedAt = 0;
+                }
+                events.Add(e);
+            });
+        }
+
+        public GameServerClient Client { get; }
+        public string UserId { get; }
+        public bool LoggedIn { get; private set; }
+        public bool Ended { get; private set; }
+        public List<double> Replies { get; } = [];
+
+        public void SeekWithin(double seconds) => Later(TimeSpan.FromSeconds(random.NextDouble() * seconds),
+            C.JoinRoom, new ParamObject().PutUtfString(K.GroupId, "tier1").PutIntArray(K.SelectedGameModes, [1, 1, 1])
+                .PutUtfString(K.UserId, UserId).PutUtfString(K.PlayerName, "load").PutBool(K.SlowInternet, false),
+            inRoom: false);
+
+        public void Pump()
+        {
+            Client.ProcessEvents();
+            foreach (var e in events) Handle(e);
+            events.Clear();
+            var now = Stopwatch.GetTimestamp();
+            for (var i = due.Count - 1; i >= 0; i--)
+            {
+                if (due[i].At > now) continue;
+                var (_, command, p, inRoom) = due[i];
+                due.RemoveAt(i);
+                if (command == C.StrikerResponse) swipedAt = Stopwatch.GetTimestamp();
+                Client.Send(inRoom ? new ExtensionRequest(command, p, roomId) : new ExtensionRequest(command, p));
+            }
+        }
+
+        void Handle(ServerEvent e)
+        {
+            if (e is RoomJoinEvent joined)
+            {
+                roomId = joined.Room.Id;
+                myId = joined.Room.Users.Single(u => u.Id == Client.MySelf!.Id).PlayerId;
+                Later(TimeSpan.Zero, C.PlayerJoined, new ParamObject().PutUtfString(K.UserId, UserId).PutInt(K.Tier, 1));
+                return;
+            }
+            if (e is not ExtensionResponseEvent { Cmd: var command, Params: var p }) return;
+            switch (command)
+            {
+                case C.OpponentJoined:
+                    Later(TimeSpan.Zero, C.Ready, new ParamObject().PutInt(K.TurnCount, 0));
+                    break;
+                case C.SwitchTurn:
+                    turn = MatchWire.ReadSwitchTurn(p);
+                    if (turn.turnId == myId)
+                        Later(TimeSpan.FromSeconds(ThinksAtLeast + random.NextDouble() * (ThinksAtMost - ThinksAtLeast)),
+                            C.StrikerResponse, Swipe(turn));
+                    break;
+                case C.StrikerResponse when turn is { } current && current.turnId != myId:
+                    var shot = ShotWire.ReadShot(p);
+                    var runUp = content.Match.timing.runUpSeconds[(int)shot.strikerAnim];
+                    var keeper = Dive(shot);
+                    Later(TimeSpan.FromSeconds(runUp + 0.8 * shot.shotDuration), C.KeeperResponse,
+                        KeeperWire.WriteRequest(new KeeperRequest(current.roundCount, current.turnCount, keeper.Start,
+                            keeper.End, shot.shotDuration, keeper.SwipeTime, 0)));
+                    break;
+                case C.GameEnd:
+                    Ended = true;
+                    break;
+            }
+        }
+
+        void Later(TimeSpan wait, string command, ParamObject p, bool inRoom = true) =>
+            due.Add((Stopwatch.GetTimestamp() + (long)(wait.TotalSeconds * Stopwatch.Frequency), command, p, inRoom));
+
+        ParamObject Swipe(SwitchTurn t)
+        {
+            var side = new MatchSide(myId, UserId, new() { userId = UserId, level = 12 }, isBot: false);
+            var plan = new TurnPlan(t.GetBallPos(), t.wind, t.fogStatus, t.StopperData.GetStopperPosList(),
+                [.. t.BullsEyePosList.Select(b => b.GetVector())]);
+            var swipe = BotStriker.Swipe(side, plan, content.Match.bot, ShotTuning.Default, random);
+            return ShotWire.WriteRequest(new StrikerRequest(t.roundCount, t.turnCount, swipe, []));
+        }
+
+        /// <summary>A keeper who picks a side, the right one more often than not, a moment before the ball.</summary>
+        KeeperSwipe Dive(StrikerOutputValues shot)
+        {
+            var side = MathF.Sign(shot.ballKeeperPlanePosition.X) * (random.NextDouble() < 0.65 ? 1 : -1);
+            var start = new Vector2(540, 700);
+            var end = start + new Vector2(side * 300, shot.ballKeeperPlanePosition.Y > 1.2f ? 300 : 60);
+            return new KeeperSwipe(start, end, shot.keeperShotDuration - 0.1f - 0.4f * (float)random.NextDouble(), 0);
+        }
+    }
+}
