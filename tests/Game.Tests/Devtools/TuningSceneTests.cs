@@ -36,6 +36,11 @@ public class TuningSceneTests
         Assert.Equal(shots[0].ballKeeperPlanePosition, shots[1].ballKeeperPlanePosition);
         Assert.NotNull(range.Range.Keeper.Input);
         Assert.Single(range.Range.Swipes);
+
+        // The keeper turn's result starts turn 3, odd, and leaves the camera without a state until it begins.
+        for (var i = 0; i < 600 && range.Range.Results.Count < 2; i++) range.Step();
+        Assert.Equal(3, range.Range.Turn);
+        Assert.Null(range.Range.CameraMovement.CurrentState);
     }
 
     [Fact]

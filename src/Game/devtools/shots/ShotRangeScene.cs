@@ -83,7 +83,6 @@ public static class ShotRangeScene
         {
             Conditions = ShotConditions.From(tuning, new Random(seed)),
             AlternateTurns = alternateTurns,
-            KeeperTuning = tuning.keeper,
         });
         var play = MatchMechanics.Attach(stage, range, tuning);
         range.Ball = play.Ball;
@@ -97,6 +96,8 @@ public static class ShotRangeScene
                 Model = stage.Keeper,
                 ball = play.Ball,
                 Goal = tuning.goal,
+                KeeperTuning = tuning.keeper,
+                SaveConditions = range.SaveConditions,
             });
         stage.Root.AddChild(holder);
         return range;

@@ -30,7 +30,6 @@ public static class MatchScene
         // The striker's last child is his low-network sign, which the online striker hides and shows.
         stage.Striker.Body.Parent!.AddChild(new Node("Low network")).SetActive(false);
         var play = MatchMechanics.Attach(stage, mode, tuning);
-        var keeper = stage.Keeper.Body.Parent!.Add(new Keeper { Model = stage.Keeper, ball = play.Ball });
         dependencies.ball = play.Ball;
         dependencies.specialShotManager = play.SpecialShots;
         dependencies.stopperManager = play.Stoppers;
@@ -41,12 +40,17 @@ public static class MatchScene
 
         // The controller registers before the HUD and the players subscribe to it.
         scene.Add(new Node("Match").With(dependencies).With(manager).With(new FootballGameNetwork()));
+        // The keeper hears the controller's channels from the moment he is added; his last child is his
+        // low-network sign.
+        var keeperNode = stage.Keeper.Body.Parent!;
+        keeperNode.AddChild(new Node("Low network")).SetActive(false);
+        var keeper = keeperNode.Add(new KeeperGameplayBehaviour { Model = stage.Keeper, ball = play.Ball, Tuning = tuning });
         var hud = MatchHud.Build(out var canvas);
         manager.CanvasManager = canvas;
         scene.Add(hud);
 
-        var players = new MatchPlayers(manager, play, keeper, tuning);
-        mode.KeeperDive = players.DiveServersAnswer;
+        _ = new MatchPlayers(manager, play, keeper);
+        mode.KeeperDive = keeper.ReceivedKeeperResponse;
         canvas.nonInteractableUI.playerCard.Timer.TurnExpired = play.Striker.SetIdle;
         canvas.interactableUI.interactableConsumables.Game = () => manager.game;
 
