@@ -1,10 +1,13 @@
+using System.Numerics;
 using Penalty.Engine;
+using Penalty.Engine.Ui;
 using Penalty.Game.Content;
 using Penalty.Game.Core;
 using Penalty.Game.Mechanics;
 using Penalty.Game.Net;
 using Penalty.Game.Practice;
 using Penalty.Game.Tutorial;
+using Penalty.Game.Ui;
 using Penalty.Rules.Mechanics;
 
 namespace Penalty.Game.Match;
@@ -18,6 +21,8 @@ public static class MatchScene
 {
     public const int Stadium = 0;
 
+    const float SpeedometerGap = 28, SpeedometerBottom = 200;
+
     public static void Build(Scene scene) => Build(scene, ShotTuning.Default);
 
     public static GameManager Build(Scene scene, ShotTuning tuning)
@@ -29,7 +34,12 @@ public static class MatchScene
         var mode = new MatchKickMode(manager, ShotConditions.From(tuning, new Random(scene.World.Random.Next())));
         // The striker's last child is his low-network sign, which the online striker hides and shows.
         stage.Striker.Body.Parent!.AddChild(new Node("Low network")).SetActive(false);
-        var play = MatchMechanics.Attach(stage, mode, tuning);
+        // The speedometer shows on the shooter's own device once the kick starts.
+        var speedometer = SpeedometerLayout.Build(tuning.striker, inPractice: false, out var meter)
+            .Place(new Vector2(1, 0), new Vector2(SpeedometerLayout.Width, SpeedometerLayout.Height),
+                new Vector2(-SpeedometerGap, SpeedometerBottom));
+        speedometer.SetActive(false);
+        var play = MatchMechanics.Attach(stage, mode, tuning, meter);
         dependencies.ball = play.Ball;
         dependencies.specialShotManager = play.SpecialShots;
         dependencies.stopperManager = play.Stoppers;
@@ -48,6 +58,7 @@ public static class MatchScene
         var hud = MatchHud.Build(out var canvas);
         manager.CanvasManager = canvas;
         scene.Add(hud);
+        hud.AddChild(speedometer);
 
         _ = new MatchPlayers(manager, play, keeper);
         mode.KeeperDive = keeper.ReceivedKeeperResponse;
