@@ -1,3 +1,4 @@
+using Penalty.Engine;
 using Penalty.Game.Core;
 using Penalty.Game.Match;
 using Penalty.Game.Mechanics;
@@ -68,5 +69,32 @@ public sealed class MatchKeeperTests
         Assert.False(Keeper.LowNetwork.ActiveSelf);
         var facing = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitZ, Keeper.Node.Rotation);
         Assert.True(facing.X > 0.05f, $"facing {facing}");
+    }
+
+    [Fact]
+    public void EachTurnHangsTheTargetsForTheStrikerOnlyAndFadesNetAndFrameForTheKeeper()
+    {
+        using var match = new MatchStageFixture();
+        var goal = DependencyManager.Instance!.goalPost!;
+        try
+        {
+            GameModeData.bullsEyePosList = [new(1, 1), new(-1.5f, 1.8f)];
+            match.Turn(1, MatchStageFixture.Me);
+            Assert.Equal(2, goal.bullsEyeTargets.Count);
+            var second = ((Component)goal.bullsEyeTargets[1]).Node.Position;
+            Assert.Equal((-1.5f, 1.8f), (second.X, second.Y));
+            Assert.Equal(GoalPost.StrikerNet, goal.netMat!.BaseColor);
+
+            match.Turn(2, MatchStageFixture.Them);
+            match.Step();
+            Assert.Empty(goal.bullsEyeTargets);
+            Assert.Equal(GoalPost.KeeperNet, goal.netMat.BaseColor);
+            Assert.Equal(GoalPost.KeeperFrame, goal.poleMat!.BaseColor);
+            Assert.Equal(RenderMode.Transparent, goal.poleMat.Mode);
+        }
+        finally
+        {
+            GameModeData.bullsEyePosList = [];
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Penalty.Engine;
 using Penalty.Game.Content;
 using Penalty.Game.Core;
@@ -21,6 +22,9 @@ public sealed class MatchMechanics
     /// <summary>Above the other cameras of a scene, so the match camera draws.</summary>
     public const int CameraPriority = 5;
 
+    /// <summary>The online targets hang just behind the goal line, in the goal mouth.</summary>
+    static readonly Vector3 BullsEyeCanvasAt = new(0, 0, Constants.GoalZPlane + 0.1f);
+
     public required Striker Striker { get; init; }
     public required BallMechanics Ball { get; init; }
     public required GoalPost GoalPost { get; init; }
@@ -38,7 +42,17 @@ public sealed class MatchMechanics
         var root = stage.Root;
         KickModes.Register(root.Scene?.World ?? World.Current!, mode);
         var goalPosition = MatchStage.GoalPosition;
-        var goalPost = stage.Goal.Add(new GoalPost { Geometry = new GoalGeometry(tuning.goal), Net = stage.Net });
+        var targets = root.AddChild(new Node("Bulls-eye targets") { LocalPosition = BullsEyeCanvasAt });
+        var goalPost = stage.Goal.Add(new GoalPost
+        {
+            Geometry = new GoalGeometry(tuning.goal),
+            Net = stage.Net,
+            netMat = stage.Net.Node.Get<MeshRenderer>()?.SharedMaterials[0],
+            poleMat = stage.Goal.Children.FirstOrDefault(c => c.Name == GoalBuilder.FrameNode)?.Get<MeshRenderer>()
+                ?.SharedMaterials[0],
+            BullsEyeTarget = () => Practice.TargetLook.Build(Practice.TargetStyle.BullsEye),
+            BullsEyeCanvas = targets,
+        });
         root.AddChild(GoalPlaneRay.CreatePlane(tuning.goal.goalPosition));
 
         var model = stage.Ball.Children.Single(c => c.Name == BallBuilder.ModelNode);
