@@ -122,4 +122,19 @@ public class TuningSceneTests
         slider.InputFieldUpdate(typed);
         Assert.Equal((value, raised), (slider.Value, seen));
     }
+
+    [Fact]
+    public void ATypedBendBoundInTheScenesFieldReachesTheShotConditions()
+    {
+        using var world = new Penalty.Engine.World { FailOnError = true };
+        world.MakeCurrent();
+        DeveloperScenes.Open(world, "tuning");
+        world.Frame(1 / 60.0);
+        var field = world.Find<Penalty.Engine.Ui.TextField>()!;
+        Assert.Equal("Bend bound field", field.Node.Name);
+        field.Focus();
+        field.Value = "0.3";
+        field.Blur();
+        Assert.Equal(0.3f, world.Find<ShotRange>()!.Conditions.Striker.deltaXMax);
+    }
 }

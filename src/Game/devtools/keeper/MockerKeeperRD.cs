@@ -145,6 +145,17 @@ public sealed class MockerKeeperRD : Component
         Show();
     }
 
+    /// <summary>The angle field: a typed number of degrees sets the swipe angle; other text is ignored.</summary>
+    public void UpdateAngle(string text)
+    {
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var angle)
+            && float.IsFinite(angle))
+            SetAngle(angle);
+    }
+
+    /// <summary>The angle as the field shows it.</summary>
+    public string AngleText => _swipeAngle.ToString("0.##", CultureInfo.InvariantCulture);
+
     public void SetAngle(float angle)
     {
         _swipeAngle = DiveChoice.SignedAngle(angle);

@@ -42,7 +42,9 @@ public static class TuningScene
             operations.Add(new(slider.Name + " -", () => slider.UpdateSlider(slider.Value - CurveStep)));
             operations.Add(new(slider.Name + " +", () => slider.UpdateSlider(slider.Value + CurveStep)));
         }
-        var text = DevPanel.Build(scene, "STRIKER TUNING", "Swipe to shoot or to dive", [.. operations]);
+        DevField[] fields = [.. sliders.Select(slider => new DevField(slider.Name, () => slider.InputField,
+            slider.InputFieldUpdate))];
+        var text = DevPanel.Build(scene, "STRIKER TUNING", "Swipe to shoot or to dive", [.. operations], fields);
         text.RichText = true;
         range.Keeper!.Saved += decision => manager.ShowResult(decision.Output.save);
         range.Shots += shot => manager.ShowBallSpeed(shot.ballActualSpeed);
