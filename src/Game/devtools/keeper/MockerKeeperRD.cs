@@ -44,6 +44,8 @@ public sealed class MockerKeeperRD : Component
 
     protected override void Update()
     {
+        // Typing in the angle field is not a key press of the bench.
+        if (UiSystem.Of(World).Focused != null) return;
         var input = World.Input;
         if (input.GetKeyDown(Key.Space)) PlayAnimationTest();
         if (input.GetKeyDown(Key.R)) ResetAniamtionTest();

@@ -29,13 +29,13 @@ public static class TuningScene
         List<DevOperation> operations =
         [
             new("Power -", () => manager.SetPower(-1)), new("Power +", () => manager.SetPower(1)),
-            new("Kick anim", manager.UpdateAnim, Key.K),
             new("Curve -", () => manager.SetCurveProgression(-1)), new("Curve +", () => manager.SetCurveProgression(1)),
-            new("Clear log", manager.ResetMainText),
             new("Accuracy -", () => manager.SetAccuracyProgression(-1)),
             new("Accuracy +", () => manager.SetAccuracyProgression(1)),
             new("Keeping -", () => manager.SetGoalKeeping(-1)),
             new("Keeping +", () => manager.SetGoalKeeping(1)),
+            new("Kick anim", manager.UpdateAnim, Key.K),
+            new("Clear log", manager.ResetMainText),
         ];
         foreach (var slider in sliders)
         {
