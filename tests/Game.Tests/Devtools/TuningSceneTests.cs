@@ -2,6 +2,7 @@ using System.Numerics;
 using Penalty.Game.Devtools;
 using Penalty.Game.Devtools.Tuning;
 using Penalty.Game.Match;
+using Penalty.Game.Mechanics;
 using Penalty.Rules.Mechanics;
 using Penalty.Tests.Game.Mechanics;
 
@@ -31,6 +32,7 @@ public class TuningSceneTests
         Assert.Equal(2, range.Range.Turn);
         Assert.True(range.Range.KeeperTurn);
         Assert.True(range.Range.Keeper.Model.Body.Parent!.ActiveSelf);
+        Assert.Equal(GoalPost.KeeperNet, range.World.Find<GoalPost>()!.netMat!.BaseColor);
         for (var i = 0; i < 600 && shots.Count < 2; i++) range.Step();
         Assert.Equal(2, shots.Count);
         Assert.Equal(shots[0].ballKeeperPlanePosition, shots[1].ballKeeperPlanePosition);

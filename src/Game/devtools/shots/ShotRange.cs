@@ -98,10 +98,12 @@ public sealed class ShotRange : Component, IKickMode
         if (!KeeperTurn)
         {
             DataManager.GamePlayData.IsMyTurn = true;
+            if (AlternateTurns) World.Find<GoalPost>()?.SetKeeperPost();
             Arm();
             yield break;
         }
         DataManager.GamePlayData.IsMyTurn = false;
+        World.Find<GoalPost>()?.SetKeeperPost();
         Striker?.ResetValues();
         Ball.ResetBall();
         Ball.SetBallPosition();
