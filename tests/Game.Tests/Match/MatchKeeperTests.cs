@@ -67,6 +67,8 @@ public sealed class MatchKeeperTests
         Keeper.LowNetwork!.SetActive(true);
         match.Turn(1, MatchStageFixture.Me, turn => turn.ballPos = new Penalty.Rules.Core.Vector3D(3, 0.13f, 35.5f));
         Assert.False(Keeper.LowNetwork.ActiveSelf);
+        // The striker's sign is no input canvas to show on his own turn.
+        Assert.False(match.World.Find<GameplayBehaviour>()!.LowNetwork!.ActiveSelf);
         var facing = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitZ, Keeper.Node.Rotation);
         Assert.True(facing.X > 0.05f, $"facing {facing}");
     }

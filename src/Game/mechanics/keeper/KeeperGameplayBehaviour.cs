@@ -80,7 +80,9 @@ public sealed class KeeperGameplayBehaviour : Keeper
     /// <summary>The overlay shows to the keeper's player only.</summary>
     public void SetUpKeeperInputCanvas()
     {
-        keeperInputCanvas = Node.Children.Count > InputCanvasChild ? Node.Children[InputCanvasChild] : null;
+        keeperInputCanvas = Node.Children.Count > InputCanvasChild && Node.Children[InputCanvasChild] != LowNetwork
+            ? Node.Children[InputCanvasChild]
+            : null;
         keeperInputCanvas?.SetActive(!IsMyTurn);
     }
 
