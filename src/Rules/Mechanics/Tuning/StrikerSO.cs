@@ -52,6 +52,13 @@ public sealed record StrikerSO
 
     public float maxCurvePoint { get; init; } = 0.7f;
 
+    /// <summary>Curve settings the tuning panel holds for trying; the shot does not read them.</summary>
+    public float minCurve { get; init; } = 0.6f;
+
+    public float midCurve { get; init; } = 0.7f;
+    public float endCurve { get; init; } = 0.6f;
+    public float curveMultiplier { get; init; } = 2f;
+
     /// <summary>The curve table: points (curve point, value) in ascending curve point.</summary>
     public ImmutableArray<Vector2> curvePointValueTuple { get; init; } = [];
 
