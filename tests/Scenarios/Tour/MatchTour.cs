@@ -25,7 +25,7 @@ public class MatchTour
         .WithVelocity(new Vector3(2.6f, 4.4f, 17.2f)).WithAcceleration(new Vector3(-0.6f, -7, 0))
         .WithGameGravity(7).WithShotDuration(1).WithKeeperShotDuration(0.95f).WithStrikerAnim(ShotType.Medium)
         .WithBallKeeperPlanePosition(new Vector3(1.9f, 1.3f, 51.45f))
-        .WithBallFinalPosition(new Vector3(2.4f, 1.3f, Constants.GoalZPlane)).Build();
+        .WithBallFinalPosition(new Vector3(2.4f, 1.3f, Constants.GoalZPlane)).WithBallMockSpeed(63).Build();
 
     [Fact]
     [Trait("Category", "Tour")]
