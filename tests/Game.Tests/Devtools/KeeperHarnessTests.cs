@@ -20,6 +20,33 @@ public class KeeperHarnessTests
     }
 
     [Fact]
+    public void TheAngleFieldTakesATypedNumberIgnoresOtherTextAndFollowsTheKeys()
+    {
+        using var world = new World { FailOnError = true };
+        world.MakeCurrent();
+        DeveloperScenes.Open(world, "keeper");
+        world.Frame(1 / 60.0);
+        var panel = world.Find<MockerKeeperRD>()!;
+        var field = world.Find<TextField>()!;
+        void Type(string text)
+        {
+            field.Focus();
+            field.Value = text;
+            field.Blur();
+            world.Frame(1 / 60.0);
+        }
+
+        Type("-120.5");
+        Assert.Equal(-120.5f, panel._swipeAngle);
+        Type("left");
+        Assert.Equal(-120.5f, panel._swipeAngle);
+        Assert.Equal("-120.5", field.Value);
+        panel.SetAngle(30);
+        world.Frame(1 / 60.0);
+        Assert.Equal("30", field.Value);
+    }
+
+    [Fact]
     public void ThePanelPointsSpeedsAndPlaysTheKeepersDives()
     {
         using var world = new World(seed: 2) { FailOnError = true };

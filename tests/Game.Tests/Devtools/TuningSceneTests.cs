@@ -2,6 +2,7 @@ using System.Numerics;
 using Penalty.Game.Devtools;
 using Penalty.Game.Devtools.Tuning;
 using Penalty.Game.Match;
+using Penalty.Game.Mechanics;
 using Penalty.Rules.Mechanics;
 using Penalty.Tests.Game.Mechanics;
 
@@ -31,11 +32,17 @@ public class TuningSceneTests
         Assert.Equal(2, range.Range.Turn);
         Assert.True(range.Range.KeeperTurn);
         Assert.True(range.Range.Keeper.Model.Body.Parent!.ActiveSelf);
+        Assert.Equal(GoalPost.KeeperNet, range.World.Find<GoalPost>()!.netMat!.BaseColor);
         for (var i = 0; i < 600 && shots.Count < 2; i++) range.Step();
         Assert.Equal(2, shots.Count);
         Assert.Equal(shots[0].ballKeeperPlanePosition, shots[1].ballKeeperPlanePosition);
         Assert.NotNull(range.Range.Keeper.Input);
         Assert.Single(range.Range.Swipes);
+
+        // The keeper turn's result starts turn 3, odd, and leaves the camera without a state until it begins.
+        for (var i = 0; i < 600 && range.Range.Results.Count < 2; i++) range.Step();
+        Assert.Equal(3, range.Range.Turn);
+        Assert.Null(range.Range.CameraMovement.CurrentState);
     }
 
     [Fact]
@@ -116,5 +123,20 @@ public class TuningSceneTests
         var slider = new TestSlider("Bend", 0, 2, 0.5f, _ => seen++);
         slider.InputFieldUpdate(typed);
         Assert.Equal((value, raised), (slider.Value, seen));
+    }
+
+    [Fact]
+    public void ATypedBendBoundInTheScenesFieldReachesTheShotConditions()
+    {
+        using var world = new Penalty.Engine.World { FailOnError = true };
+        world.MakeCurrent();
+        DeveloperScenes.Open(world, "tuning");
+        world.Frame(1 / 60.0);
+        var field = world.Find<Penalty.Engine.Ui.TextField>()!;
+        Assert.Equal("Bend bound field", field.Node.Name);
+        field.Focus();
+        field.Value = "0.3";
+        field.Blur();
+        Assert.Equal(0.3f, world.Find<ShotRange>()!.Conditions.Striker.deltaXMax);
     }
 }

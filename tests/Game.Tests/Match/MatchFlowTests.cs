@@ -1,5 +1,8 @@
+using System.Numerics;
+using Penalty.Engine;
 using Penalty.Game.Core;
 using Penalty.Game.Match;
+using Penalty.Game.Mechanics;
 using Penalty.Rules.Mechanics;
 
 namespace Penalty.Tests.Game.Match;
@@ -12,6 +15,7 @@ public sealed class MatchFlowTests
         using var match = new MatchStageFixture();
         match.Turn(1, MatchStageFixture.Me);
         Assert.True(DataManager.GamePlayData.IsMyTurn);
+        Assert.Null(match.World.Find<StrikerShootSpeed>());
         match.ShotReply(MatchStageFixture.Shot());
         match.Seconds(0.4f);
         Assert.Equal(0, match.Game.StrikerOutputValues.shotDuration);
@@ -21,6 +25,30 @@ public sealed class MatchFlowTests
         match.Seconds(4);
         Assert.Equal(SHOT_RESULT.GOAL, match.Manager.LastResult);
         Assert.Equal([1], DataManager.GamePlayData.playerGoals);
+        // The shooter's speedometer came up with the kick and counted to the shot's display speed.
+        Assert.Equal("96", match.World.Find<StrikerShootSpeed>()?.Speed.Content);
+    }
+
+    [Fact]
+    public void ALineLongEnoughToCountStopsTheTurnTimersWhileTheSwipeIsStillDrawn()
+    {
+        using var match = new MatchStageFixture();
+        match.Turn(1, MatchStageFixture.Me);
+        var timer = match.Hud.nonInteractableUI.playerCard.Timer;
+        match.Step(5);
+        Assert.True(timer.Ticking);
+        var rect = DependencyManager.Instance!.cam!.PixelRect;
+        void Touch(float y, TouchPhase phase)
+        {
+            match.World.Input.FeedPointer(0, new Vector2(rect.X + 0.5f * rect.Width, rect.Y + y * rect.Height),
+                phase);
+            match.Step();
+        }
+        Touch(0.2f, TouchPhase.Began);
+        Touch(0.22f, TouchPhase.Moved);
+        Assert.False(timer.stopTrigger);
+        for (var y = 0.24f; y < 0.3f; y += 0.02f) Touch(y, TouchPhase.Moved);
+        Assert.True(timer.stopTrigger);
     }
 
     [Fact]

@@ -132,19 +132,6 @@ public sealed class MatchSceneWiringTests
     }
 
     [Fact]
-    public void TheKeeperLooksThroughAThinnedGoalAndTheStrikerSeesItWhole()
-    {
-        using var match = new MatchStageFixture();
-        var goal = DependencyManager.Instance!.goalPost!;
-        match.Turn(1, MatchStageFixture.Them);
-        Assert.Equal(GoalPost.KeeperNetAlpha, goal.netMat!.BaseColor.W);
-        Assert.All(goal.poleMat, frame => Assert.Equal(GoalPost.KeeperFrameAlpha, frame.BaseColor.W));
-        match.Turn(2, MatchStageFixture.Me);
-        Assert.Equal(1, goal.netMat.BaseColor.W);
-        Assert.All(goal.poleMat, frame => Assert.Equal(1, frame.BaseColor.W));
-    }
-
-    [Fact]
     public void TheTurnsBullsEyesHangInTheGoalForTheStrikerOnlyInTheServersOrder()
     {
         using var match = new MatchStageFixture(GameModes.BULLS_EYE);

@@ -48,7 +48,7 @@ sealed class MatchStageFixture : IDisposable
         .WithVelocity(new Vector3(2.2f, 4.57f, 16.95f)).WithAcceleration(new Vector3(0, -7, 0))
         .WithGameGravity(7).WithShotDuration(1).WithKeeperShotDuration(0.95f)
         .WithBallKeeperPlanePosition(new Vector3(keeperPlaneX, 1.2f, 51.45f))
-        .WithBallFinalPosition(new Vector3(2.2f, 1.2f, Constants.GoalZPlane)).Build();
+        .WithBallFinalPosition(new Vector3(2.2f, 1.2f, Constants.GoalZPlane)).WithBallMockSpeed(96).Build();
 
     public void Turn(int turnCount, int striker, Action<SwitchTurn>? edit = null)
     {

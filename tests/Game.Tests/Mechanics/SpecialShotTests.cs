@@ -1,5 +1,6 @@
 using System.Numerics;
 using Penalty.Engine;
+using Penalty.Game.Core;
 using Penalty.Game.Mechanics;
 using Penalty.Rules.Mechanics;
 using Xunit;
@@ -70,6 +71,30 @@ public sealed class SpecialShotTests : IDisposable
         Assert.Equal(-real.X, decoy.X, 0.05f);
         Assert.Equal(real.Z, decoy.Z, 0.05f);
         Assert.True(specials.Hologram.Value > 0);
+    }
+
+    [Fact]
+    public void The_decoy_wears_a_balls_texture_loaded_once_for_its_id()
+    {
+        var catalog = GameAssets.Install(range.World);
+        var loads = 0;
+        var texture = new Texture(2, 2, new byte[16]);
+        catalog.Register("Textures/Ball/gold7", () =>
+        {
+            loads++;
+            return texture;
+        });
+        specials.SetSpecialEffect(ShotType.Hologram);
+        var decoy = specials.Hologram!;
+        decoy.SetBallTexture("gold7");
+        // The catalogue reads off the main thread; the frames run until its answer is handed back.
+        var limit = DateTime.UtcNow.AddSeconds(10);
+        while (decoy.hologramEffect.BaseMap == null && DateTime.UtcNow < limit) range.Step();
+        Assert.Same(texture, decoy.hologramEffect.BaseMap);
+        decoy.hologramEffect.BaseMap = null;
+        decoy.SetBallTexture("gold7");
+        Assert.Same(texture, decoy.hologramEffect.BaseMap);
+        Assert.Equal(1, loads);
     }
 
     [Theory]

@@ -52,4 +52,32 @@ public class TuningTests
         Assert.Equal(striker.mockBallTopSpeed[0], striker.GetMockTopSpeed(-3));
         Assert.Equal(striker.mockBallTopSpeed[^1], striker.GetMockTopSpeed(500));
     }
+
+    [Theory]
+    [InlineData(0.05f, 0, 1)]
+    [InlineData(0.3f, 0, 1)]
+    [InlineData(0.5f, 0, 1)]
+    [InlineData(0.6f, 2, 3)]
+    [InlineData(0.9f, 2, 3)]
+    public void ACurvePointFindsItsNeighboursInTheCurveTableClampedToItsEnds(float curvePoint, int first, int second)
+    {
+        System.Numerics.Vector2[] table = [new(0.1f, 1), new(0.5f, 2), new(0.5f, 3), new(0.7f, 4)];
+        var striker = ShotTuning.Default.striker with { curvePointValueTuple = [.. table] };
+        striker.GetCurveValueRange(curvePoint, out var p1, out var p2);
+        Assert.Equal((table[first], table[second]), (p1, p2));
+    }
+
+    [Fact]
+    public void ACurveTableOfFewerThanTwoPointsGivesNoPairAndOnlyAnEmptyOneIsLogged()
+    {
+        var log = new ListLogger();
+        ShotTuning.Default.striker.GetCurveValueRange(0.4f, out var p1, out var p2, log);
+        Assert.Equal((default, default), (p1, p2));
+        Assert.Contains("List not filled", Assert.Single(log.Lines));
+
+        var single = ShotTuning.Default.striker with { curvePointValueTuple = [new(0.4f, 2)] };
+        single.GetCurveValueRange(0.4f, out p1, out p2, log);
+        Assert.Equal((default, default), (p1, p2));
+        Assert.Single(log.Lines);
+    }
 }

@@ -3,6 +3,7 @@ using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
 using Penalty.Game.Match;
+using Penalty.Game.Mechanics;
 using Penalty.Game.Ui;
 using Penalty.Rules.Core;
 using Penalty.Rules.Match;
@@ -16,7 +17,7 @@ namespace Penalty.Tests.Scenarios.Tour;
 /// <summary>
 /// The online match from both ends, in the real window, with the server's replies handed to the endpoint: the
 /// kick-off, a striker turn with wind and special moves, the swipe, the kick and the goal; a keeper turn, the dive
-/// and the save; the quick chat; the pause dialog; and the tip line.
+/// and the save, with the keeper's side-step bar; the quick chat; the pause dialog; and the tip line.
 /// </summary>
 public class MatchTour
 {
@@ -26,7 +27,7 @@ public class MatchTour
         .WithVelocity(new Vector3(2.6f, 4.4f, 17.2f)).WithAcceleration(new Vector3(-0.6f, -7, 0))
         .WithGameGravity(7).WithShotDuration(1).WithKeeperShotDuration(0.95f).WithStrikerAnim(ShotType.Medium)
         .WithBallKeeperPlanePosition(new Vector3(1.9f, 1.3f, 51.45f))
-        .WithBallFinalPosition(new Vector3(2.4f, 1.3f, Constants.GoalZPlane)).Build();
+        .WithBallFinalPosition(new Vector3(2.4f, 1.3f, Constants.GoalZPlane)).WithBallMockSpeed(63).Build();
 
     [Fact]
     [Trait("Category", "Tour")]
@@ -58,9 +59,19 @@ public class MatchTour
         game.Step(100);
         game.Screenshot("match-04-goal");
 
-        Turn(manager, 2, Them, turn => turn.wind = -8);
-        game.Step(150);
-        game.Screenshot("match-05-keeper-turn");
+        // The side-step bar is offered to this player: it shows on his turns in goal.
+        DataManager.GamePlayData.ShowMyKeeperMovement = true;
+        try
+        {
+            manager.World.Find<KeeperMoverBar>(includeInactive: true)!.Node.SetActive(true);
+            Turn(manager, 2, Them, turn => turn.wind = -8);
+            game.Step(150);
+            game.Screenshot("match-05-keeper-turn");
+        }
+        finally
+        {
+            DataManager.GamePlayData.ShowMyKeeperMovement = false;
+        }
         manager.game.ReceiveStrikerResponse(ShotWire.WriteShot(Curler));
         game.Step(30);
         game.Swipe(new Vector2(540, 900), new Vector2(900, 1150), 0.12);

@@ -53,9 +53,9 @@ public static class KeeperHarnessScene
         var keys = Widgets.Panel(Shade, 24, "Keys").Place(new Vector2(0.5f, 0), new Vector2(1000, 150),
             new Vector2(0, 100));
         keys.AddChild(Widgets.Literal(Keys, 34, Alignment.Center, name: "Key list").Stretch(20, 10, 20, 10));
-        scene.Add(Widgets.Canvas("Keeper panel", 0, top, keys));
+        var canvas = scene.Add(Widgets.Canvas("Keeper panel", 0, top, keys));
 
-        scene.Add(new Node("Keeper panel logic")).Add(new MockerKeeperRD
+        var panel = scene.Add(new Node("Keeper panel logic")).Add(new MockerKeeperRD
         {
             _testKeeperAnimation = keeper,
             _ballRD = ball,
@@ -64,5 +64,9 @@ public static class KeeperHarnessScene
             _stateText = state.Require<Text>(),
             ref_Transform = marker,
         });
+        canvas.AddChild(DevPanel.Field(new DevField("Swipe angle", () => panel.AngleText, panel.UpdateAngle))
+            .Place(new Vector2(0, 0), new Vector2(AngleFieldWidth, AngleFieldHeight), new Vector2(24, 270)));
     }
+
+    const float AngleFieldWidth = 240, AngleFieldHeight = 76;
 }

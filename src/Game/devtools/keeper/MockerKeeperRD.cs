@@ -44,6 +44,8 @@ public sealed class MockerKeeperRD : Component
 
     protected override void Update()
     {
+        // Typing in the angle field is not a key press of the bench.
+        if (UiSystem.Of(World).Focused != null) return;
         var input = World.Input;
         if (input.GetKeyDown(Key.Space)) PlayAnimationTest();
         if (input.GetKeyDown(Key.R)) ResetAniamtionTest();
@@ -144,6 +146,17 @@ public sealed class MockerKeeperRD : Component
         saveState = value - 3;
         Show();
     }
+
+    /// <summary>The angle field: a typed number of degrees sets the swipe angle; other text is ignored.</summary>
+    public void UpdateAngle(string text)
+    {
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var angle)
+            && float.IsFinite(angle))
+            SetAngle(angle);
+    }
+
+    /// <summary>The angle as the field shows it.</summary>
+    public string AngleText => _swipeAngle.ToString("0.##", CultureInfo.InvariantCulture);
 
     public void SetAngle(float angle)
     {

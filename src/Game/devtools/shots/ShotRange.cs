@@ -34,13 +34,25 @@ public sealed class ShotRange : Component, IKickMode
     /// <summary>The keeper who stands in goal on keeper turns.</summary>
     public Mechanics.Keeper? Keeper { get; set; }
 
-    public SaveConditions SaveConditions { get; set; } = SaveConditions.From(ShotTuning.Default, 1);
-    public KeeperConstants KeeperTuning { get; set; } = ShotTuning.Default.keeper;
+    /// <summary>What the keeper's swipe is judged with; the tuning panel replaces it between shots.</summary>
+    public SaveConditions SaveConditions
+    {
+        get => saveConditions;
+        set
+        {
+            saveConditions = value;
+            if (Keeper is KeeperSimulationBehaviour keeper) keeper.SaveConditions = value;
+        }
+    }
+
+    SaveConditions saveConditions = SaveConditions.From(ShotTuning.Default, 1);
 
     /// <summary>Turns begun so far; with alternating turns, odd ones are the striker's.</summary>
     public int Turn { get; private set; }
 
     public bool KeeperTurn => AlternateTurns && Turn % 2 == 0;
+
+    public int TurnCount => AlternateTurns ? Turn : 0;
 
     /// <summary>Seconds before the first turn and between a result and the next turn, with alternating turns.
     /// </summary>
@@ -86,10 +98,12 @@ public sealed class ShotRange : Component, IKickMode
         if (!KeeperTurn)
         {
             DataManager.GamePlayData.IsMyTurn = true;
+            if (AlternateTurns) World.Find<GoalPost>()?.SetKeeperPost();
             Arm();
             yield break;
         }
         DataManager.GamePlayData.IsMyTurn = false;
+        World.Find<GoalPost>()?.SetKeeperPost();
         Striker?.ResetValues();
         Ball.ResetBall();
         Ball.SetBallPosition();
@@ -100,12 +114,8 @@ public sealed class ShotRange : Component, IKickMode
         Striker?.ReceiveStrikerData();
     }
 
-    /// <summary>On a keeper turn the keeper's swipe opens as the ball leaves the foot.</summary>
-    public void BallShot()
-    {
-        Shots?.Invoke(StrikerOutputValues);
-        if (KeeperTurn) Keeper?.OpenInput(StrikerOutputValues, SaveConditions, KeeperTuning);
-    }
+    /// <summary>The ball left the foot; on a keeper turn the ball has opened the keeper's swipe.</summary>
+    public void BallShot() => Shots?.Invoke(StrikerOutputValues);
 
     public void Arm()
     {
@@ -138,8 +148,7 @@ public sealed class ShotRange : Component, IKickMode
         Results.Add(shot);
         if (AlternateTurns)
         {
-            // The next turn's camera: the halt after the developer's shot, the striker's idle after a keeper turn.
-            CameraMovement?.SetState(KeeperTurn ? CameraState.IDLE : CameraState.STRIKER_HALT);
+            // The ball sets the next turn's camera by the new turn count.
             StartRoutine(NewTurn());
             return;
         }

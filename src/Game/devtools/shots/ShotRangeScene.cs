@@ -1,6 +1,7 @@
 using System.Numerics;
 using Penalty.Engine;
 using Penalty.Game.Content;
+using Penalty.Game.Core;
 using Penalty.Game.Mechanics;
 using Penalty.Rules.Core;
 using Penalty.Rules.Mechanics;
@@ -59,7 +60,7 @@ public static class ShotRangeScene
         var camera = StrikerView.Place(cameraNode, Constants.BALL_POSITION);
         var draw = root.AddChild(new Node("swipe")).Add(new DrawManager { View = camera });
 
-        var conditions = ShotConditions.From(tuning, new Random(seed));
+        var conditions = ShotConditions.From(tuning, new Random(seed)) with { Log = new EngineLogger(scene.World.Log) };
         var range = root.Add(new ShotRange
         {
             Ball = controller,
@@ -81,9 +82,8 @@ public static class ShotRangeScene
         var holder = new Node("shot range");
         var range = holder.Add(new ShotRange
         {
-            Conditions = ShotConditions.From(tuning, new Random(seed)),
+            Conditions = ShotConditions.From(tuning, new Random(seed)) with { Log = new EngineLogger(scene.World.Log) },
             AlternateTurns = alternateTurns,
-            KeeperTuning = tuning.keeper,
         });
         var play = MatchMechanics.Attach(stage, range, tuning);
         range.Ball = play.Ball;
@@ -97,6 +97,8 @@ public static class ShotRangeScene
                 Model = stage.Keeper,
                 ball = play.Ball,
                 Goal = tuning.goal,
+                KeeperTuning = tuning.keeper,
+                SaveConditions = range.SaveConditions,
             });
         stage.Root.AddChild(holder);
         return range;

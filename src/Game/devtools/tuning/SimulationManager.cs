@@ -88,6 +88,10 @@ public sealed class SimulationManager : Component
     public void SetMinCurvePoint(float value) => Striker(s => s with { minCurvePoint = value });
     public void SetMidCurvePoint(float value) => Striker(s => s with { midCurvePoint = value });
     public void SetMaxCurvePoint(float value) => Striker(s => s with { maxCurvePoint = value });
+    public void SetCurveMultiplier(float value) => Striker(s => s with { curveMultiplier = value });
+    public void SetStartCurveValue(float value) => Striker(s => s with { minCurve = value });
+    public void SetMidCurveValue(float value) => Striker(s => s with { midCurve = value });
+    public void SetEndCurveValue(float value) => Striker(s => s with { endCurve = value });
 
     void Striker(Func<StrikerSO, StrikerSO> change) =>
         Range.Conditions = Range.Conditions with { Striker = change(Range.Conditions.Striker) };

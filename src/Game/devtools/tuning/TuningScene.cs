@@ -26,23 +26,34 @@ public static class TuningScene
             new("Min curve point", 0, 1, striker.minCurvePoint, manager.SetMinCurvePoint),
             new("Max curve point", 0, 1, striker.maxCurvePoint, manager.SetMaxCurvePoint),
         ];
+        // Held for trying only: typed, with no buttons of their own.
+        TestSlider[] typedOnly =
+        [
+            new("Mid curve point", 0, 1, striker.midCurvePoint, manager.SetMidCurvePoint),
+            new("Curve multiplier", 0, 5, striker.curveMultiplier, manager.SetCurveMultiplier),
+            new("Start curve", 0, 2, striker.minCurve, manager.SetStartCurveValue),
+            new("Mid curve", 0, 2, striker.midCurve, manager.SetMidCurveValue),
+            new("End curve", 0, 2, striker.endCurve, manager.SetEndCurveValue),
+        ];
         List<DevOperation> operations =
         [
             new("Power -", () => manager.SetPower(-1)), new("Power +", () => manager.SetPower(1)),
-            new("Kick anim", manager.UpdateAnim, Key.K),
             new("Curve -", () => manager.SetCurveProgression(-1)), new("Curve +", () => manager.SetCurveProgression(1)),
-            new("Clear log", manager.ResetMainText),
             new("Accuracy -", () => manager.SetAccuracyProgression(-1)),
             new("Accuracy +", () => manager.SetAccuracyProgression(1)),
             new("Keeping -", () => manager.SetGoalKeeping(-1)),
             new("Keeping +", () => manager.SetGoalKeeping(1)),
+            new("Kick anim", manager.UpdateAnim, Key.K),
+            new("Clear log", manager.ResetMainText),
         ];
         foreach (var slider in sliders)
         {
             operations.Add(new(slider.Name + " -", () => slider.UpdateSlider(slider.Value - CurveStep)));
             operations.Add(new(slider.Name + " +", () => slider.UpdateSlider(slider.Value + CurveStep)));
         }
-        var text = DevPanel.Build(scene, "STRIKER TUNING", "Swipe to shoot or to dive", [.. operations]);
+        DevField[] fields = [.. sliders.Concat(typedOnly).Select(slider => new DevField(slider.Name,
+            () => slider.InputField, slider.InputFieldUpdate))];
+        var text = DevPanel.Build(scene, "STRIKER TUNING", "Swipe to shoot or to dive", [.. operations], fields);
         text.RichText = true;
         range.Keeper!.Saved += decision => manager.ShowResult(decision.Output.save);
         range.Shots += shot => manager.ShowBallSpeed(shot.ballActualSpeed);

@@ -8,6 +8,7 @@ using Penalty.Game.Mechanics;
 using Penalty.Game.Net;
 using Penalty.Game.Practice;
 using Penalty.Game.Tutorial;
+using Penalty.Game.Ui;
 using Penalty.Rules.Mechanics;
 
 namespace Penalty.Game.Match;
@@ -41,12 +42,6 @@ public static class MatchScene
         var hud = MatchHud.Build(tuning.striker, out var canvas);
         var meter = canvas.interactableUI.strikerShootSpeed;
         var play = MatchMechanics.Attach(stage, mode, tuning, meter);
-        stage.Keeper.Body.Parent!.AddChild(new Node("Low network")).SetActive(false);
-        var keeper = stage.Keeper.Body.Parent!.Add(new KeeperGameplayBehaviour
-        {
-            Model = stage.Keeper,
-            ball = play.Ball,
-        });
         dependencies.ball = play.Ball;
         dependencies.specialShotManager = play.SpecialShots;
         dependencies.stopperManager = play.Stoppers;
@@ -59,6 +54,10 @@ public static class MatchScene
         // The controller registers before the HUD and the players subscribe to it.
         scene.Add(new Node("Match").With(dependencies).With(manager).With(new FootballGameNetwork())
             .With(new EnvironmentManager()));
+        // The keeper hears the controller's channels from the moment he is added.
+        var keeperNode = stage.Keeper.Body.Parent!;
+        keeperNode.AddChild(new Node("Low network")).SetActive(false);
+        var keeper = keeperNode.Add(new KeeperGameplayBehaviour { Model = stage.Keeper, ball = play.Ball, Tuning = tuning });
         manager.CanvasManager = canvas;
         scene.Add(hud);
         canvas.interactableUI.chatSelectionManager.SendInGame = manager.SendChat;
@@ -66,17 +65,15 @@ public static class MatchScene
         canvas.interactableUI.Node.AddChild(KeeperMoverBar.Build(keeper)).Place(new Vector2(0.5f, 0),
             KeeperMoverBar.Size, new Vector2(0, MoverBarBottom));
 
-        var players = new MatchPlayers(manager, play, keeper, tuning);
+        _ = new MatchPlayers(manager, play, keeper);
         _ = new MatchOutfits(manager, stage.Striker, strikerKit, stage.Keeper, PracticeOutfits.HouseKeeper);
-        mode.KeeperDive = players.DiveServersAnswer;
+        mode.KeeperDive = keeper.ReceivedKeeperResponse;
         canvas.nonInteractableUI.playerCard.Timer.TurnExpired = play.Striker.SetIdle;
         canvas.interactableUI.interactableConsumables.Game = () => manager.game;
 
         var distance = canvas.nonInteractableUI.Node.AddChild(DistanceViewer.Build(
             () => manager.game?.switchTurnData?.GetBallPos() ?? Rules.Core.Constants.BALL_POSITION,
             () => dependencies.cam, () => DataManager.GamePlayData.IsMyTurn)).Require<DistanceViewer>();
-        manager.SwitchTurnAction.AddSingleAction(play.GoalPost.SetTargetPos);
-        manager.SwitchTurnAction.AddSingleAction(play.GoalPost.SetKeeperPost);
         // Only the striker's own device shows the distance.
         manager.SwitchTurnAction.AddSingleAction(() =>
         {

@@ -62,9 +62,13 @@ public abstract class BallMechanics : Component
     {
         ballPhysics.Simulate(Shot);
         ballTrail?.ShowTrail();
+        Kicked();
         Mode?.BallShot();
         shootBall?.Invoke();
     }
+
+    /// <summary>The mode's own step once the ball flies, before anyone hears of the kick.</summary>
+    protected virtual void Kicked() { }
 
     /// <summary>The flight is over: the mode hears the result, once per flight.</summary>
     public virtual void SendResult()

@@ -103,14 +103,19 @@ public class Keeper : Player
             ball = ball,
             KeeperX = () => Node.Position.X,
         };
-        input.Submitted += decision =>
-        {
-            Saved?.Invoke(decision);
-            ReceivedKeeperResponse(KeeperTurn.Own(shot, decision) with { Start = start });
-        };
+        input.Submitted += decision => Submit(shot, decision, start);
         EnsureStateManagerExists();
         return stateManager!.SetInputState(input);
     }
+
+    /// <summary>The own swipe is judged: the decision is made known and the keeper dives on it.</summary>
+    protected virtual void Submit(StrikerOutputValues shot, KeeperDecision decision, DiveStart start)
+    {
+        RaiseSaved(decision);
+        ReceivedKeeperResponse(KeeperTurn.Own(shot, decision) with { Start = start });
+    }
+
+    protected void RaiseSaved(KeeperDecision decision) => Saved?.Invoke(decision);
 
     /// <summary>The keeper result is in: side-steps end and the dive starts when its turn says.</summary>
     public virtual void ReceivedKeeperResponse(KeeperTurn turn)

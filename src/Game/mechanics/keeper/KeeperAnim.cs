@@ -27,6 +27,9 @@ public sealed class KeeperAnim : Component, ICharacterState
     /// </summary>
     const float MaxLowering = 0.2f;
 
+    /// <summary>How far the slide may take the keeper away from the side he dives to, metres.</summary>
+    public const float MaxBackStep = 0.1f;
+
     public required Footballer Model { get; init; }
     public required HitPoint hitPoint { get; init; }
     public required KeeperArmRig Rig { get; init; }
@@ -133,7 +136,11 @@ public sealed class KeeperAnim : Component, ICharacterState
         var toWorld = Node.Rotation;
         Vector3 ToWorld(Vector3 body) => Vector3.Transform(mirrored ? Mirroring.MirrorPosition(body) : body, toWorld);
         var hand = ToWorld(reach.Hand);
-        targetSlidePos = startPos with { X = contact.X - hand.X };
+        // A near ball that the clip's hand would reach past asks the slide to step him away first, which reads
+        // as a shuffle before the dive: he steps back at most a little and the arms draw the hand in.
+        var slide = contact.X - hand.X - startPos.X;
+        if (slide * dive.Direction < -MaxBackStep) slide = -MaxBackStep * dive.Direction;
+        targetSlidePos = startPos with { X = startPos.X + slide };
         // What the slide leaves between the clip's hands and the ball, the jump makes up: higher, deeper, lower a
         // little; the arms reach for the rest.
         var left = Vector3.Transform(contact - (targetSlidePos + hand), Quaternion.Inverse(toWorld));

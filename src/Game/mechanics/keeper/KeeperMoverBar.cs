@@ -17,7 +17,11 @@ public sealed class KeeperMoverBar : Component
 {
     public const int MaxSteps = 5;
 
-    const float Width = 720, Height = 120, KnobWidth = 56;
+    /// <summary>The track's width, narrow enough to leave the chat button in the bottom left corner free.
+    /// </summary>
+    public const float Width = 480;
+
+    const float Height = 120, KnobWidth = 56;
 
     /// <summary>The whole bar, buttons included, in canvas units.</summary>
     public static readonly Vector2 Size = new(Width + 2 * Height, Height);
@@ -38,7 +42,10 @@ public sealed class KeeperMoverBar : Component
         var track = Widgets.Panel(Look.Navy, Height / 2, "Track").Size(Width, Height * 0.4f);
         var knob = Widgets.Panel(Look.Lime, KnobWidth / 2, "Knob").Size(KnobWidth, Height * 0.7f);
         var leftButton = Kit.IconButton(Icons.Back, out var l).Place(new Vector2(0, 0.5f), new Vector2(Height, Height));
-        var rightButton = Kit.IconButton(Icons.Back, out var r).Place(new Vector2(1, 0.5f), new Vector2(Height, Height));
+        // The back arrow turned about its own centre, so it stays at the bar's right end.
+        var rightButton = Kit.IconButton(Icons.Back, out var r)
+            .Place(new Vector2(1, 0.5f), new Vector2(Height, Height), new Vector2(-Height / 2, 0))
+            .Pivot(new Vector2(0.5f, 0.5f));
         rightButton.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         var bar = Widgets.Box("Keeper mover bar", track, knob, leftButton, rightButton).Size(Width + 2 * Height, Height);
         bar.Add(new KeeperMoverBar { keeper = keeper, slider = knob, left = l, right = r });

@@ -1,5 +1,16 @@
+using Penalty.Rules.Mechanics;
+
 namespace Penalty.Game.Mechanics;
 
-/// <summary>The tuning scene's keeper: the plain keeper, reset by the scene's turns and diving on his own swipe.
-/// </summary>
-public sealed class KeeperSimulationBehaviour : Keeper;
+/// <summary>The tuning scene's keeper: the plain keeper, reset by the scene's turns; the kick opens his swipe
+/// against the scene's shot and he dives on his own verdict.</summary>
+public sealed class KeeperSimulationBehaviour : Keeper
+{
+    public SaveConditions SaveConditions { get; set; } = SaveConditions.From(ShotTuning.Default, 1);
+    public KeeperConstants KeeperTuning { get; set; } = ShotTuning.Default.keeper;
+
+    public override void SetInputState()
+    {
+        if (KickModes.Of(World) is { } mode) SetInputState(mode.StrikerOutputValues, SaveConditions, KeeperTuning);
+    }
+}

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Penalty.Engine;
 
@@ -55,7 +56,18 @@ public sealed class DrawManager : Component
         if (CurrentLine is { IsAlive: true } line) line.EndDrawing(FingerViewport());
     }
 
+    /// <summary>Clears the line a second from now.</summary>
+    public void DelayedClearLine() => StartRoutine(ClearLater());
+
+    IEnumerator ClearLater()
+    {
+        yield return Wait.Seconds(1);
+        ClearDrawing();
+    }
+
     public float GetLineLength() => CurrentLine?.lineLength ?? 0;
+    public Vector2 DM_GetAverageCoordinates() => CurrentLine?.GetAverageCoordinates() ?? default;
+    public Vector2 GetExtremeUp() => CurrentLine?.extremeUp ?? default;
     public Vector2 GetStartCoordinates() => CurrentLine?.GetStartCoordinates() ?? default;
     public Vector2 GetEndCoordinates() => CurrentLine?.GetEndCoordinates() ?? default;
     public Vector2 GetMedianCoordinates() => CurrentLine?.GetMedianCoordinates() ?? default;

@@ -33,6 +33,10 @@ public interface IKickMode
     /// <summary>The kick the tuning scene has chosen; the other modes take it from the shot record.</summary>
     int TuningAnimation => StrikerOutputValues.strikeType;
 
+    /// <summary>The tuning scene's turns begun so far, odd ones the developer's shots; 0 where turns do not
+    /// alternate.</summary>
+    int TurnCount => 0;
+
     /// <summary>Practice: the selected ball changes the swipe before its shot is computed.</summary>
     void UpdateStrikerAttributes(ref float drawSpeed, ref float deltaX, ref GravityValues gravity) { }
 

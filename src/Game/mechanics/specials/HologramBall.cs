@@ -1,12 +1,15 @@
 using System.Collections;
 using Penalty.Engine;
+using Penalty.Game.Core;
+using Penalty.Rules.Core;
 using Penalty.Rules.Mechanics;
 
 namespace Penalty.Game.Mechanics;
 
 /// <summary>
 /// The hologram's decoy ball: when the real ball is kicked it flies the sideways mirror of the real shot from
-/// the same spot, and fades in over the flight.
+/// the same spot, and fades in over the flight. It wears the ball in play: the player's on his striker turn, the
+/// opponent's otherwise.
 /// </summary>
 public sealed class HologramBall : Component
 {
@@ -35,11 +38,38 @@ public sealed class HologramBall : Component
 
     protected override void Awake() => physics = Node.Require<BallPhysics>();
 
+    readonly Dictionary<string, Texture> ballTextures = [];
+
     protected override void OnEnable()
     {
         realBall ??= World.Find<Ball>()?.GetBall();
         if (realBall != null) realBall.shootBall += Shoot;
+        var id = DataManager.GamePlayData.IsMyTurn
+            ? DataManager.UIData.playerDetails.ballDetails?.selectedBall?.id
+            : DataManager.UIData.oBallId;
+        SetBallTexture(string.IsNullOrEmpty(id) ? Constants.DEFAULT_BALL : id);
     }
+
+    protected override void OnDestroy() => ballTextures.Clear();
+
+    /// <summary>Gives the decoy the look of a ball, loaded once per id.</summary>
+    public void SetBallTexture(string id)
+    {
+        if (ballTextures.TryGetValue(id, out var known)) SetTexture(known);
+        else StartRoutine(LoadTexture(id));
+    }
+
+    IEnumerator LoadTexture(string id)
+    {
+        if (World.TryService<AssetCatalog>() is not { } catalog) yield break;
+        var request = catalog.LoadAsync<Texture>(BallMaterial.TextureFolder + id);
+        yield return request.WaitForCompletion();
+        if (request.Asset is not { } texture) yield break;
+        ballTextures.TryAdd(id, texture);
+        SetTexture(ballTextures[id]);
+    }
+
+    public void SetTexture(Texture texture) => hologramEffect.BaseMap = texture;
 
     protected override void OnDisable()
     {

@@ -6,14 +6,14 @@ using Penalty.Rules.Mechanics;
 
 namespace Penalty.Game.Mechanics;
 
-/// <summary>The looks of the special effects, made in code: a see-through blue decoy ball, a grass-green ball
+/// <summary>The looks of the special effects, made in code: a see-through decoy in the look of the ball in play, a grass-green ball
 /// skin, a bank of smoke across the goal mouth, and two glowing side walls.</summary>
 public static class SpecialEffectLooks
 {
     /// <summary>How see-through the decoy is before and after it fades in.</summary>
     public const float DecoyMinOpacity = 0.15f, DecoyOpacityRange = 0.6f;
 
-    static readonly Vector4 Decoy = new(0.35f, 0.85f, 1, DecoyMinOpacity);
+    static readonly Vector4 Decoy = new(0.85f, 0.97f, 1, DecoyMinOpacity);
     static readonly Vector4 Grass = new(0.2f, 0.52f, 0.24f, 0.55f);
     static readonly Vector4 SmokeGrey = new(0.82f, 0.84f, 0.88f, 0.7f);
     static readonly Vector4 WallGlow = new(0.3f, 0.75f, 1, 0.35f);

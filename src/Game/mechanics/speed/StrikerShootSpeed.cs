@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
+using Penalty.Game.Core;
 using Penalty.Rules.Mechanics;
 
 namespace Penalty.Game.Mechanics;
@@ -37,9 +38,16 @@ public sealed class StrikerShootSpeed : Component
     /// <summary>Practice shows its own range, up to the first top speed.</summary>
     public bool InPractice { get; init; }
 
-    /// <summary>The player's power level plus the selected ball's power, less two: the row of the top speed.
-    /// </summary>
-    public int PowerIndex { get; set; }
+    /// <summary>The row of the top speed: the player's power level plus the selected ball's power, less two,
+    /// read from the account when the range is first needed unless given.</summary>
+    public int? PowerIndex { get; set; }
+
+    static int AccountPowerIndex()
+    {
+        var account = DataManager.UIData.playerDetails;
+        return (account.userPlayingAttributes?.power?.playerLevel ?? 0)
+            + (account.ballDetails?.selectedBall?.stats?.power ?? 0) - 2;
+    }
 
     /// <summary>The last display speed shown, for the shot's analytics.</summary>
     public static int analyticsSpeed { get; private set; }
@@ -50,7 +58,7 @@ public sealed class StrikerShootSpeed : Component
         {
             (minBallSpeed, maxBallSpeed) = InPractice
                 ? (PracticeMinSpeed, strikerSettings.GetMockTopSpeed(0))
-                : (strikerSettings.minMockBallSpeed, strikerSettings.GetMockTopSpeed(PowerIndex));
+                : (strikerSettings.minMockBallSpeed, strikerSettings.GetMockTopSpeed(PowerIndex ?? AccountPowerIndex()));
             rangeSet = true;
         }
         targetSpeed = analyticsSpeed = mockSpeed;

@@ -1,4 +1,5 @@
 using Penalty.Game.Core;
+using Penalty.Game.Match;
 using Penalty.Rules.Mechanics;
 
 namespace Penalty.Game.Mechanics;
@@ -7,9 +8,6 @@ namespace Penalty.Game.Mechanics;
 /// server, which computes the flight.</summary>
 public sealed class GamePlayStrikerInput : StrikerInputDefination
 {
-    /// <summary>Raised in every frame in which the drawn line is long enough to count: the turn's timers stop.
-    /// </summary>
-    public event Action? SwipeCounted;
 
     protected override NewStrikerCalculation CreateCalculation() => new NewGameplayCalculation(Conditions);
 
@@ -18,7 +16,8 @@ public sealed class GamePlayStrikerInput : StrikerInputDefination
     public override void CollectInput()
     {
         base.CollectInput();
-        if (drawLength > MinDrawLength) SwipeCounted?.Invoke();
+        // A line long enough to count stops the turn's timers on the match screen.
+        if (drawLength > MinDrawLength) GameManager.Instance?.CanvasManager?.StopTimers();
     }
 
     public override void ProcessInput()

@@ -32,7 +32,10 @@ public sealed class GameplayBehaviour : Striker
     {
         base.ResetValues();
         LowNetwork?.SetActive(false);
-        InputCanvas = Node.Children.Count > InputCanvasChild ? Node.Children[InputCanvasChild] : null;
+        // The low-network sign may stand where the canvas would: it is never the canvas.
+        InputCanvas = Node.Children.Count > InputCanvasChild && Node.Children[InputCanvasChild] != LowNetwork
+            ? Node.Children[InputCanvasChild]
+            : null;
         InputCanvas?.SetActive(DataManager.GamePlayData.IsMyTurn);
     }
 

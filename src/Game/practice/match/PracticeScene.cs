@@ -42,7 +42,10 @@ public static class PracticeScene
             canvasManager = canvas,
             levelManager = levels.Require<LevelManager>(),
             starMatchMaking = search,
-            BaseConditions = ShotConditions.From(tuning, new Random(scene.World.Random.Next())),
+            BaseConditions = ShotConditions.From(tuning, new Random(scene.World.Random.Next())) with
+            {
+                Log = new EngineLogger(scene.World.Log),
+            },
         };
         var mechanics = manager.Mechanics = MatchMechanics.Attach(stage, manager, tuning);
         var dependencies = new DependencyManager

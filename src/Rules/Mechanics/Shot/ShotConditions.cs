@@ -1,4 +1,6 @@
 using System.Numerics;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 using Penalty.Rules.Core;
 
 namespace Penalty.Rules.Mechanics;
@@ -22,6 +24,9 @@ public sealed record ShotConditions
     public ShotWind Wind { get; init; } = ShotWind.None;
     public WallData Wall { get; init; } = ShotConstants.STRIKER_WALL_DATA;
     public StopperLine Stoppers { get; init; } = StopperLine.None;
+
+    /// <summary>Where the calculation's diagnostic lines go; nowhere unless given.</summary>
+    public ILogger Log { get; init; } = NullLogger.Instance;
 
     public static ShotConditions From(ShotTuning tuning, Random random) =>
         new(random) { Striker = tuning.striker, Goal = new GoalGeometry(tuning.goal) };

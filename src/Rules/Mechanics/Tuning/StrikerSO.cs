@@ -1,4 +1,6 @@
 using System.Collections.Immutable;
+using System.Numerics;
+using Microsoft.Extensions.Logging;
 
 namespace Penalty.Rules.Mechanics;
 
@@ -49,6 +51,39 @@ public sealed record StrikerSO
     public float midCurvePoint { get; init; } = 0.5f;
 
     public float maxCurvePoint { get; init; } = 0.7f;
+
+    /// <summary>Curve settings the tuning panel holds for trying; the shot does not read them.</summary>
+    public float minCurve { get; init; } = 0.6f;
+
+    public float midCurve { get; init; } = 0.7f;
+    public float endCurve { get; init; } = 0.6f;
+    public float curveMultiplier { get; init; } = 2f;
+
+    /// <summary>The curve table: points (curve point, value) in ascending curve point.</summary>
+    public ImmutableArray<Vector2> curvePointValueTuple { get; init; } = [];
+
+    /// <summary>The two neighbouring points of the curve table around a curve point, clamped to the table; both
+    /// (0, 0) when the table has fewer than two points (an empty one is logged as an error). At a shared curve
+    /// point the lower pair wins.</summary>
+    public void GetCurveValueRange(float curvePoint, out Vector2 p1, out Vector2 p2, ILogger? log = null)
+    {
+        p1 = p2 = Vector2.Zero;
+        var table = curvePointValueTuple.IsDefault ? [] : curvePointValueTuple;
+        if (table.IsEmpty)
+        {
+            log?.LogError("{List} List not filled", table);
+            return;
+        }
+        var c = ShotMath.Clamp(curvePoint, table[0].X, table[^1].X);
+        for (var i = 0; i < table.Length - 1; i++)
+        {
+            if (table[i].X <= c && c <= table[i + 1].X)
+            {
+                (p1, p2) = (table[i], table[i + 1]);
+                return;
+            }
+        }
+    }
 
     /// <summary>Draw speed that splits the kick animation's speed mapping in two.</summary>
     public float strikerAnimSepIndex { get; init; } = 2.5f;

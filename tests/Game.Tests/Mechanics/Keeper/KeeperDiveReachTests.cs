@@ -54,4 +54,24 @@ public class KeeperDiveReachTests(ITestOutputHelper output)
         output.WriteLine($"worst {worst:0.000} m");
         Assert.True(misses.Count == 0, string.Join("\n", misses));
     }
+
+    [Fact]
+    public void NoDiveStepsTheKeeperAwayFromItsSideMoreThanALittleFirst()
+    {
+        using var game = new KeeperFixture();
+        var worst = 0f;
+        foreach (var at in Points())
+        {
+            game.Keeper.ResetKeeper();
+            game.Step(2);
+            var start = game.Keeper.Node.Position.X;
+            var dive = game.Dive(KeeperFixture.Shot(at, 0.6f, 12), SaveType.SAVE);
+            while (game.Clock < 0.6f)
+            {
+                game.Step();
+                worst = MathF.Min(worst, (game.Keeper.Node.Position.X - start) * dive.Dive!.Direction);
+            }
+        }
+        Assert.True(worst >= -KeeperAnim.MaxBackStep - 1e-4f, $"stepped {-worst:0.00} m the wrong way");
+    }
 }

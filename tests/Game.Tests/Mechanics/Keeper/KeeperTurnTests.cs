@@ -97,7 +97,7 @@ public class KeeperTurnTests
         }
         Assert.Equal(1f, game.Keeper.Node.Position.X, 4);
         Assert.Equal(-KeeperMoverBar.MaxSteps, bar.currentPos);
-        Assert.Equal(-360, bar.slider.Get<Engine.Ui.UiRect>()!.AnchoredPosition.X, 3);
+        Assert.Equal(-KeeperMoverBar.Width / 2, bar.slider.Get<Engine.Ui.UiRect>()!.AnchoredPosition.X, 3);
 
         game.Dive(Shot, SaveType.SAVE);
         bar.right.Press();

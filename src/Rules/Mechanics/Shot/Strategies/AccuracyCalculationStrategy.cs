@@ -1,4 +1,5 @@
 using System.Numerics;
+using Microsoft.Extensions.Logging;
 using Penalty.Rules.Core;
 
 namespace Penalty.Rules.Mechanics;
@@ -74,6 +75,8 @@ public sealed class AccuracyCalculationStrategy(NewStrikerCalculation context) :
             : point.X > goalInnerLimits.Right ? MathF.Max(-limit.X, goalInnerLimits.Right - point.X - r)
             : 0;
         var dy = point.Y > goalInnerLimits.Top ? MathF.Max(-limit.Y, goalInnerLimits.Top - point.Y - r) : 0;
-        return point with { X = point.X + dx, Y = point.Y + dy };
+        var corrected = point with { X = point.X + dx, Y = point.Y + dy };
+        context.Conditions.Log.LogDebug("After Accuracy the ball is in: {Point}", corrected);
+        return corrected;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Microsoft.Extensions.Logging;
 using Penalty.Rules.Core;
 
 namespace Penalty.Rules.Mechanics;
@@ -18,8 +19,12 @@ public sealed class BallKeeperPlanePositionStrategy(NewStrikerCalculation contex
             GetBallKeeperPlanePosition();
     }
 
-    public void GetBallKeeperPlanePosition() =>
+    public void GetBallKeeperPlanePosition()
+    {
         context.BallKeeperPosition = context.GetBallPosition(context.KeeperShotDuration);
+        context.Conditions.Log.LogDebug("FrontEnd ballKeeperPosition: {Position}", context.BallKeeperPosition);
+        context.Conditions.Log.LogDebug("FrontEnd keeperShotDuration: {Duration}", context.KeeperShotDuration);
+    }
 
     public void GetBallKeeperBouncePosition()
     {

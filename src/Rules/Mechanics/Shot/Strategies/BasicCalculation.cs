@@ -1,4 +1,5 @@
 using System.Numerics;
+using Microsoft.Extensions.Logging;
 using Penalty.Rules.Core;
 
 namespace Penalty.Rules.Mechanics;
@@ -62,6 +63,10 @@ public sealed class BasicCalculation(NewStrikerCalculation context) : ISetupStra
     // Slow shots fall harder, so every speed still drops into the goal; the long kick distance has bounds of its own.
     float GetGravity()
     {
+        context.Conditions.Log.LogDebug(
+            "Gravity Values === minGravity: {Min} maxGravity: {Max} MinGravityForLongDistance: {LongMin} MaxGravityForLongDistance: {LongMax}",
+            gravityValues.MinGravity, gravityValues.MaxGravity, gravityValues.MinGravityForLongDistance,
+            gravityValues.MaxGravityForLongDistance);
         var extra = ShotMath.Clamp(10 * context.InputValues.DeltaY, 0, MaxDipGravity);
         var isLong = context.ballKeeperDistanceForPractice == Constants.KEEPER_BALL_DISTANCE_ARRAY[1];
         var (min, max) = isLong

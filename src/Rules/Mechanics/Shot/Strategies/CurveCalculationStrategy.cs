@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Penalty.Rules.Mechanics;
 
 /// <summary>
@@ -35,8 +37,16 @@ public sealed class CurveCalculationStrategy : IVelAccStrategy
     {
         var clamp = curve.GetDxClamp();
         curveDistance = BulgeToCurve * ShotMath.Clamp(deltaX, -clamp, clamp);
-        if (curveDistance != 0)
-            curveDistance *= curve.GetCurveMultiplier();
+        LogCurve();
+        if (curveDistance == 0)
+            return;
+        curveDistance *= curve.GetCurveMultiplier();
+        LogCurve();
+    }
+
+    void LogCurve()
+    {
+        context.Conditions.Log.LogDebug("Delta x {DeltaX} cd {CurveDistance}", deltaX, curveDistance);
         context.StrikerCurveDistance = curveDistance;
     }
 

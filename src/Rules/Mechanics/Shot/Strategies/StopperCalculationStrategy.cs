@@ -1,4 +1,5 @@
 using System.Numerics;
+using Microsoft.Extensions.Logging;
 
 namespace Penalty.Rules.Mechanics;
 
@@ -24,8 +25,10 @@ public sealed class StopperCalculationStrategy(NewStrikerCalculation context) : 
                 context.StopperHitIndex = hit;
             }
         }
-        catch (InvalidOperationException)
+        // The hit test is an extra of the shot: whatever fails in it leaves the shot without a stopper hit.
+        catch (Exception e)
         {
+            context.Conditions.Log.LogError("{Message} at {StackTrace}", e.Message, e.StackTrace);
             context.IsStopperCollision = false;
             context.StopperHitIndex = -1;
         }

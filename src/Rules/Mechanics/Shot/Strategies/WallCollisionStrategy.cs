@@ -1,4 +1,5 @@
 using System.Numerics;
+using Microsoft.Extensions.Logging;
 using Penalty.Rules.Core;
 
 namespace Penalty.Rules.Mechanics;
@@ -53,7 +54,10 @@ public sealed class WallCollisionStrategy(NewStrikerCalculation context) : IVelA
                 _ => true,
             };
             if (hit)
+            {
+                context.Conditions.Log.LogDebug("Time is: {Time}", t);
                 return t;
+            }
         }
     }
 
