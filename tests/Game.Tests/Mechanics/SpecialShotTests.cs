@@ -89,7 +89,8 @@ public sealed class SpecialShotTests : IDisposable
         decoy.SetBallTexture("gold7");
         // The catalogue reads off the main thread; the frames run until its answer is handed back.
         var limit = DateTime.UtcNow.AddSeconds(10);
-        while (decoy.hologramEffect.BaseMap == null && DateTime.UtcNow < limit) range.Step();
+        // Until then it may wear the ball in play's own texture.
+        while (!ReferenceEquals(decoy.hologramEffect.BaseMap, texture) && DateTime.UtcNow < limit) range.Step();
         Assert.Same(texture, decoy.hologramEffect.BaseMap);
         decoy.hologramEffect.BaseMap = null;
         decoy.SetBallTexture("gold7");
