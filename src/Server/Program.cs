@@ -30,7 +30,8 @@ static class Program
         {
             await using var server = await ServerHost.StartAsync(new ServerOptions { Urls = urls, DataFolder = data });
             Console.WriteLine($"Game server listening on {string.Join(", ", server.Addresses)}; data in {data}");
-            using var stop = new CancellationTokenSource();
+            // Not disposed: the process-exit event can still cancel it after this method has returned.
+            var stop = new CancellationTokenSource();
             Console.CancelKeyPress += (_, e) =>
             {
                 e.Cancel = true;
