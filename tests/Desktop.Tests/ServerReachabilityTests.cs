@@ -76,9 +76,13 @@ public class ServerReachabilityTests
         Assert.Equal(NetworkReachability.ViaLocalNetwork, reachability.Current);
         Assert.Equal(afterFirst, probes);
 
+        // The next probe waits for its answer, so the check asked for below can only be the one still running.
+        answer = new TaskCompletionSource<bool>();
         clock.Now += ServerReachability.AnswerLifetime;
         Assert.Equal(NetworkReachability.ViaLocalNetwork, reachability.Current);
-        await reachability.CheckAsync();
+        var check = reachability.CheckAsync();
+        answer.SetResult(true);
+        await check;
         Assert.Equal(afterFirst + 1, probes);
     }
 
