@@ -13,20 +13,22 @@ static class Program
 
     static int Main(string[] args)
     {
-        if (args.Length != 3)
+        if (args.Length < 3)
         {
-            Console.Error.WriteLine("usage: Penalty.Harness TEST-ASSEMBLY TEST-CLASS TEST-METHOD (run by the tests)");
+            Console.Error.WriteLine(
+                "usage: Penalty.Harness TEST-ASSEMBLY TEST-CLASS TEST-METHOD [TEXT-ARGUMENT...] (run by the tests)");
             return Usage;
         }
         try
         {
             var type = Assembly.LoadFrom(args[0]).GetType(args[1], throwOnError: true)!;
+            string[] arguments = args[3..];
             var method = type.GetMethod(args[2], BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static,
-                Type.EmptyTypes) ?? throw new MissingMethodException(args[1], args[2]);
+                [.. arguments.Select(_ => typeof(string))]) ?? throw new MissingMethodException(args[1], args[2]);
             var instance = method.IsStatic ? null : Activator.CreateInstance(type);
             try
             {
-                (method.Invoke(instance, null) as Task)?.GetAwaiter().GetResult();
+                (method.Invoke(instance, arguments.Length == 0 ? null : arguments) as Task)?.GetAwaiter().GetResult();
             }
             finally
             {

@@ -19,25 +19,29 @@ public static class Scenario
 
     /// <summary>In the real desktop window (needs a display).</summary>
     public static void InWindow(Action<GameDriver> play, LaunchOptions? options = null,
-        Func<LaunchOptions, World>? createWorld = null, [CallerMemberName] string test = "") =>
-        Run(play, test, () => GameDriver.Window(options, createWorld ?? OwnServerPort));
+        Func<LaunchOptions, World>? createWorld = null, string[]? arguments = null,
+        [CallerMemberName] string test = "") =>
+        Run(play, test, arguments, () => GameDriver.Window(options, createWorld ?? OwnServerPort));
 
-    /// <summary>Without a window, as fast as the processor goes.</summary>
+    /// <summary>Without a window, as fast as the processor goes. A theory passes its own arguments (texts) as
+    /// <paramref name="arguments"/>, so that the child calls it with the same ones.</summary>
     public static void Headless(Action<GameDriver> play, LaunchOptions? options = null,
-        Func<LaunchOptions, World>? createWorld = null, [CallerMemberName] string test = "") =>
-        Run(play, test, () => GameDriver.Headless(options, createWorld ?? OwnServerPort));
+        Func<LaunchOptions, World>? createWorld = null, string[]? arguments = null,
+        [CallerMemberName] string test = "") =>
+        Run(play, test, arguments, () => GameDriver.Headless(options, createWorld ?? OwnServerPort));
 
-    static void Run(Action<GameDriver> play, string test, Func<GameDriver> start)
+    static void Run(Action<GameDriver> play, string test, string[]? arguments, Func<GameDriver> start)
     {
         var testClass = TestClassOf(play.Method);
-        var id = ScenarioProcess.Id(testClass, test);
+        arguments ??= [];
+        var id = ScenarioProcess.Id(testClass, test, arguments);
         if (Environment.GetEnvironmentVariable(ChildVariable) == id)
         {
             using var game = start();
             play(game);
             return;
         }
-        ScenarioProcess.Run(testClass, test);
+        ScenarioProcess.Run(testClass, test, arguments);
     }
 
     /// <summary>The game's own start with its embedded server on a free loopback port: scenarios run side by side,

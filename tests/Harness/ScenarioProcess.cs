@@ -14,9 +14,12 @@ static class ScenarioProcess
     /// <summary>Windows on one software-rendered display: a few at a time keeps each one quick.</summary>
     static readonly SemaphoreSlim slots = new(2);
 
-    public static string Id(Type testClass, string method) => $"{testClass.FullName}::{method}";
+    public static string Id(Type testClass, string method, IReadOnlyList<string> arguments) =>
+        arguments.Count == 0
+            ? $"{testClass.FullName}::{method}"
+            : $"{testClass.FullName}::{method}({string.Join(",", arguments)})";
 
-    public static void Run(Type testClass, string method)
+    public static void Run(Type testClass, string method, IReadOnlyList<string> arguments)
     {
         var assembly = testClass.Assembly.Location;
         var directory = Path.GetDirectoryName(assembly)!;
@@ -33,9 +36,9 @@ static class ScenarioProcess
                      "exec", "--runtimeconfig", Path.Combine(directory, name + ".runtimeconfig.json"),
                      "--depsfile", Path.Combine(directory, name + ".deps.json"),
                      typeof(ScenarioProcess).Assembly.Location, assembly, testClass.FullName!, method,
-                 })
+                 }.Concat(arguments))
             start.ArgumentList.Add(argument);
-        start.Environment[Scenario.ChildVariable] = Id(testClass, method);
+        start.Environment[Scenario.ChildVariable] = Id(testClass, method, arguments);
 
         slots.Wait();
         try

@@ -54,9 +54,7 @@ public sealed class LoginResponseHandler : IProcessing
         if (LocalData.Current is { } files)
         {
             files.User.UpdateUserDetails(account);
-            files.User.UpdateExtraDataFromUserLogin(new ServerExtraData(DataManager.UIData.bagSkipTimeInMinutes,
-                DataManager.UIData.isPracticeModeAvaliable, DataManager.UIData.isTierVisible,
-                DataManager.UIData.customisationDataVersion, DataManager.UIData.shopDataVersion));
+            files.User.UpdateExtraDataFromUserLogin(ServerExtraData.FromSharedState());
         }
         var experiment = parameters.GetUtfString("ab_test_experiment_name");
         var group = parameters.GetUtfString("ab_test_group_name");

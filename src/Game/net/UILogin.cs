@@ -289,6 +289,7 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
         {
             DataManager.UIData.playerDetails = cached;
             UserDetailsUtil.SetUpUser();
+            ServerExtraData.RestoreSaved();
             DataManager.UIData.isSlowInternet = true;
             MoveToHomeScreen();
             yield break;
@@ -384,7 +385,10 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
     void OnHomeLoaded()
     {
         var files = LocalData.Current;
-        if (files?.Custom.LoadCustomisationTable(DataManager.UIData.customisationDataVersion) == null)
+        // The cached catalogue serves when it is of the server's version; otherwise the server's is fetched.
+        if (files?.Custom.LoadCustomisationTable(DataManager.UIData.customisationDataVersion) is { } table)
+            DataManager.UIData.customisationTable = table;
+        else
             RequestHandlerManager.SendRequest("read_customisations_details");
         if (files?.Shop.LoadShopData(DataManager.UIData.shopDataVersion) == null)
             RequestHandlerManager.SendRequest("read_shop_details");

@@ -101,7 +101,12 @@ public sealed class UILoginPractice : Singleton<UILoginPractice>, ILoginManager,
         // The cached account of a player just logged into or out of is someone else's: never shown for this one.
         if (files is not null && files.LoadReadUserDetails(out var cached) &&
             (string.IsNullOrEmpty(UI.user_id) || cached.userId == UI.user_id))
+        {
             UI.playerDetails = cached;
+            UserDetailsUtil.SetUpUser();
+            // Until the server's login reply replaces them, the extras are those of the last one.
+            ServerExtraData.RestoreSaved();
+        }
         else if (string.IsNullOrEmpty(UI.user_id))
         {
             World.Log.Error("No account on the device and no id to make one for");
@@ -146,13 +151,13 @@ public sealed class UILoginPractice : Singleton<UILoginPractice>, ILoginManager,
         var repository = CustomisationTableRepository.GetInstance();
         var version = repository.CUSTOMISATION_TABLE_VERSION;
         var files = LocalData.Current?.Custom;
+        UI.customisationDataVersion = version;
         if (files?.LoadCustomisationTable(version) is { } cached)
         {
             UI.customisationTable = cached;
             return;
         }
         UI.customisationTable = repository.CreateTable();
-        UI.customisationDataVersion = version;
         files?.UpdateCustomisationTable(UI.customisationTable, version);
     }
 

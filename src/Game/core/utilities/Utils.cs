@@ -1,6 +1,7 @@
 using System.Numerics;
 using Penalty.Engine;
 using Penalty.Rules.Core;
+using Penalty.Rules.Match;
 using Penalty.Rules.Net;
 using Penalty.Services;
 
@@ -9,7 +10,6 @@ namespace Penalty.Game.Core;
 public static class Utils
 {
     const int GuestIdCharacters = 4;
-    const string VectorX = "X", VectorY = "Y", VectorZ = "Z";
 
     /// <summary>After a lost lobby or match connection: back through the boot scene, or a fresh process when
     /// there is no scene manager.</summary>
@@ -47,10 +47,10 @@ public static class Utils
 
     public static Line GetSlopeAndConstant(Vector2 p1, Vector2 p2) => Line.Through(p1, p2);
 
-    /// <summary>A vector that a game-server message carries as three floats, under the key followed by "X", "Y"
-    /// and "Z"; a component that is not there reads as 0.</summary>
-    public static Vector3 GetVector(ParamObject data, string key) =>
-        new(data.GetFloat(key + VectorX), data.GetFloat(key + VectorY), data.GetFloat(key + VectorZ));
+    /// <summary>A vector that a game-server message carries as three floats, under the key followed by
+    /// <see cref="Net.Tags.X"/>, <see cref="Net.Tags.Y"/> and <see cref="Net.Tags.Z"/>; a component that is not
+    /// there reads as 0.</summary>
+    public static Vector3 GetVector(ParamObject data, string key) => ShotWire.GetVector(data, key);
 
     /// <summary>Whether <paramref name="uId"/> is on the player's friend list; the id must match exactly.</summary>
     public static bool IsIdFriend(string? uId)
