@@ -44,6 +44,12 @@ public static class Scenario
         ScenarioProcess.Run(testClass, test, arguments);
     }
 
+    /// <summary>Starts a child process that calls the public method <paramref name="method"/> of
+    /// <paramref name="testClass"/> with the texts <paramref name="arguments"/>, and leaves it running: for a test
+    /// that must stop a process at a moment of its own choosing. Its output is redirected.</summary>
+    public static System.Diagnostics.Process StartChild(Type testClass, string method, params string[] arguments) =>
+        ScenarioProcess.Start(testClass, method, arguments);
+
     /// <summary>The game's own start with its embedded server on a free loopback port: scenarios run side by side,
     /// and one game must never sign in with another's server.</summary>
     static World OwnServerPort(LaunchOptions options)

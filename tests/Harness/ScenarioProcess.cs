@@ -21,6 +21,27 @@ static class ScenarioProcess
 
     public static void Run(Type testClass, string method, IReadOnlyList<string> arguments)
     {
+        slots.Wait();
+        try
+        {
+            var (code, output) = RunToEnd(StartInfo(testClass, method, arguments));
+            if (code != 0)
+                throw new ScenarioFailedException($"Scenario {method} failed (exit code {code}):\n{output}");
+        }
+        finally
+        {
+            slots.Release();
+        }
+    }
+
+    /// <summary>A child that calls <paramref name="method"/> with <paramref name="arguments"/> and is left running
+    /// for the caller, its output and errors redirected.</summary>
+    public static Process Start(Type testClass, string method, IReadOnlyList<string> arguments) =>
+        Process.Start(StartInfo(testClass, method, arguments))
+        ?? throw new InvalidOperationException("The child process did not start");
+
+    static ProcessStartInfo StartInfo(Type testClass, string method, IReadOnlyList<string> arguments)
+    {
         var assembly = testClass.Assembly.Location;
         var directory = Path.GetDirectoryName(assembly)!;
         var name = Path.GetFileNameWithoutExtension(assembly);
@@ -39,18 +60,7 @@ static class ScenarioProcess
                  }.Concat(arguments))
             start.ArgumentList.Add(argument);
         start.Environment[Scenario.ChildVariable] = Id(testClass, method, arguments);
-
-        slots.Wait();
-        try
-        {
-            var (code, output) = RunToEnd(start);
-            if (code != 0)
-                throw new ScenarioFailedException($"Scenario {method} failed (exit code {code}):\n{output}");
-        }
-        finally
-        {
-            slots.Release();
-        }
+        return start;
     }
 
     static (int Code, string Output) RunToEnd(ProcessStartInfo start)
