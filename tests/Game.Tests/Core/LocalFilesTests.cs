@@ -152,6 +152,28 @@ public sealed class LocalFilesTests : IDisposable
         Assert.True(folder.Logged(file + " is damaged"));
     }
 
+    [Theory]
+    [InlineData(LocalDataConstants.USER_DETAILS_DATA_JSON)]
+    [InlineData(LocalDataConstants.CUSTOMISATION_DATA_JSON)]
+    [InlineData(LocalDataConstants.SHOP_DATA_JSON)]
+    public void AFileWhoseRecordIsNullIsSetAsideAndTreatedAsAbsent(string file)
+    {
+        SaveEveryFile(FirstAccount());
+        var path = folder.File(file);
+        var wrapper = Json.Read<DataWrapper<object>>(File.ReadAllText(path))!;
+        wrapper.Data = null;
+        File.WriteAllText(path, Json.Write(wrapper));
+
+        var account = folder.User.LoadReadUserDetails(out _);
+        var table = folder.Custom.LoadCustomisationTable(1);
+        var shop = folder.Shop.LoadShopData(2);
+
+        Assert.Equal((file != LocalDataConstants.USER_DETAILS_DATA_JSON, file != LocalDataConstants.CUSTOMISATION_DATA_JSON,
+            file != LocalDataConstants.SHOP_DATA_JSON), (account, table is not null, shop is not null));
+        Assert.True(folder.Logged(file + " is damaged"), string.Join("\n", folder.Log.Lines));
+        Assert.False(File.Exists(path));
+    }
+
     [Fact]
     public void AKillDuringASaveLeavesTheOldAccountWhole()
     {
