@@ -99,7 +99,18 @@ public sealed class UILobbyRequestHandler : IProcessing
             case N.CLAIM_LEADER_REWARD:
                 SendClaimLeaderReward();
                 break;
+            default:
+                if (MetaRequests.Build(name) is var (command, body) && LobbySend.Send(command, body))
+                    MetaRequests.Sent(name);
+                break;
         }
+    }
+
+    /// <summary>The outfit save with both change flags, which no request name reaches.</summary>
+    public static void UpdateCharacterOutfitRequest()
+    {
+        var (command, body) = MetaRequests.OutfitSave();
+        LobbySend.Send(command, body);
     }
 
     /// <summary>Claims the leaderboard reward being collected, by its notification id and rank. The notification

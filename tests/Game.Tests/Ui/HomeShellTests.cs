@@ -164,4 +164,29 @@ public class HomeShellTests
         Assert.NotSame(bar.backGroundImages[0], bar.backGroundImages[1]);
         Assert.NotSame(bar.backGroundImages[4], bar.backGroundImages[1]);
     }
+
+    [Fact]
+    public void AChosenPlateWidensAndTheBarMovesItsNeighboursAsideInsideItself()
+    {
+        using var home = new HomeGame();
+        var bar = home.Shell.aTabs;
+        float[] Edges(Node n)
+        {
+            Span<System.Numerics.Vector2> c = stackalloc System.Numerics.Vector2[4];
+            n.Rect().CanvasCorners(c);
+            return [MathF.Min(c[0].X, c[2].X), MathF.Max(c[0].X, c[2].X)];
+        }
+        var plain = Edges(bar.toggleList[0].Node)[1] - Edges(bar.toggleList[0].Node)[0];
+        for (var chosen = 0; chosen < bar.aesthetics.Count; chosen++)
+        {
+            for (var i = 0; i < bar.aesthetics.Count; i++) bar.aesthetics[i].SetToggle(i == chosen);
+            home.Frames(30);
+            var edges = bar.toggleList.Select(t => Edges(t.Node)).ToList();
+            var inside = Edges(bar.Node);
+            Assert.True(edges[chosen][1] - edges[chosen][0] > plain * 1.3f, $"tab {chosen} widens");
+            Assert.True(edges[0][0] >= inside[0] && edges[^1][1] <= inside[1], $"tab {chosen}: the bar holds all");
+            for (var i = 1; i < edges.Count; i++)
+                Assert.True(edges[i][0] >= edges[i - 1][1], $"tab {chosen}: plates {i - 1} and {i} overlap");
+        }
+    }
 }

@@ -99,7 +99,8 @@ public class HomeTour
         var actions = new ClosingActions();
         actions.Popup = RewardPopUpManager.Instance!.ShowCoinsPopup(PopUpType.PopUpTypeEnum.DAILY_REWARDS, actions,
             Art.Sprite(NonRetina.coinLarge), 500);
-        game.Step(40);
+        // The close and tap-to-claim buttons fade in after two seconds.
+        game.Step(200);
         game.Screenshot("16-reward-popup");
         actions.Popup!.ClaimReward();
         game.Step(40);

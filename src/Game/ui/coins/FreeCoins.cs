@@ -19,6 +19,9 @@ public sealed class FreeCoins : Component
     public required Node coinText { get; init; }
     public required ScreenAnimations transitEffect { get; init; }
     public required Button freeButton { get; init; }
+
+    /// <summary>The call to tap, which gives way to the grant.</summary>
+    public Node? hint { get; init; }
     public bool autoPopUp { get; init; } = true;
     long prevCoins;
 
@@ -53,6 +56,7 @@ public sealed class FreeCoins : Component
     {
         if (!success || !Node.IsAlive) return;
         var grant = DataManager.UIData.playerDetails.currentCoins - prevCoins;
+        hint?.SetActive(false);
         coinText.SetActive(true);
         coinText.Require<Text>().Content = "+" + grant.ToString(CultureInfo.InvariantCulture) + "<br>coins";
         TopPanel.instance?.UpdateCurrency(0);
@@ -84,10 +88,12 @@ public sealed class FreeCoins : Component
         var grant = Words.Label("", Look.SmallSize, FontStyle.Heading, Look.TextBright, "Grant")
             .Centre(new Vector2(0, 0.5f), new Vector2(230, 80), new Vector2(260, -28));
         grant.Require<Text>().RichText = true;
-        card.With(new Button(), out var button).With(coin, caption, grant)
+        var hint = Words.Label("TAP TO COLLECT", Look.SmallSize * 0.8f, FontStyle.Heading, Look.TextSoft, "Hint")
+            .Centre(new Vector2(0, 0.5f), new Vector2(230, 50), new Vector2(260, -24));
+        card.With(new Button(), out var button).With(coin, caption, grant, hint)
             .Centre(new Vector2(1, 1), new Vector2(390, 160), new Vector2(-215 + Hidden, -200));
         slide = card.Add(new EaseTransition { Offset = new Vector2(-Hidden, 0), animDuration = 0.35f });
-        card.Add(new FreeCoins { coinText = grant, transitEffect = slide, freeButton = button });
+        card.Add(new FreeCoins { coinText = grant, transitEffect = slide, freeButton = button, hint = hint });
         return card;
     }
 

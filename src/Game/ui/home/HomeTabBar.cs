@@ -25,9 +25,10 @@ static class HomeTabBar
             ShadowBlur = 24,
         });
         bar.Place(new Vector2(0.5f, 0), new Vector2(0, Height)).Anchors(Vector2.Zero, new Vector2(1, 0));
+        // Four plates and a widened one, with their gaps, fit inside the bar's padding.
         bar.Add(new RowLayout
         {
-            Spacing = Look.SpaceM,
+            Spacing = Look.SpaceS,
             ChildAlignment = Alignment.Center,
             Padding = new Padding(Look.SpaceS),
         });

@@ -14,6 +14,7 @@ public static class LobbyOperations
         new ProfileImageUpdate(),
         new DeleteProfile(),
         new GetNotifications(),
+        new ClaimLeaderReward(),
         new GameModeInit(),
         new GetFreeCoins(),
         new CoinsDeltaChangeUpdate(),

@@ -33,6 +33,10 @@ public sealed class ToggleAesthetic : Component
     public int tabIndex;
     TabToggleParts? parts;
 
+    /// <summary>The plate's width before any widening, in canvas units; taken once, so a reset never shrinks it.
+    /// </summary>
+    float fullWidth;
+
     public Toggle? toggle => parts?.Toggle;
 
     /// <summary>The title shown while the tab is chosen.</summary>
@@ -43,6 +47,7 @@ public sealed class ToggleAesthetic : Component
         string title, bool customise, int index)
     {
         parts = tabParts;
+        fullWidth = parts.Toggle.Node.Rect().SizeDelta.X;
         tabIndex = index;
         isCustomise = customise;
         parts.Toggle.OnValueChanged.AddListener(SetToggle);
@@ -118,13 +123,12 @@ public sealed class ToggleAesthetic : Component
         animState = AnimationState.DEFAULT;
     }
 
-    /// <summary>Only the plate widens: the icon and the title take the inverse width.</summary>
+    /// <summary>Only the plate widens, and by its width rather than its scale, so that the bar lays the
+    /// neighbours aside instead of the plate running over them; icon, title and badge keep their size.</summary>
     void Widen(float x)
     {
-        var node = parts!.Toggle.Node;
-        node.LocalScale = node.LocalScale with { X = x };
-        foreach (var n in new[] { parts.DefaultIcon.Node, parts.Title.Node, parts.Badge })
-            n.LocalScale = node.LocalScale with { X = 1 / x };
+        var rect = parts!.Toggle.Node.Rect();
+        rect.SizeDelta = rect.SizeDelta with { X = fullWidth * x };
     }
 
     void SetAlphas(float selected)

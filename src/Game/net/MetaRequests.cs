@@ -1,0 +1,116 @@
+using Penalty.Game.Core;
+using Penalty.Rules.Competition;
+using Penalty.Rules.Net;
+
+namespace Penalty.Game.Net;
+
+/// <summary>
+/// The meta game's lobby requests that the home screens leave their inputs for in the shared state: the spin
+/// wheel, the boards, the season and its pass, the consumables, the customisation purchase and save, and the
+/// player's place. Each name builds one command and its parameters; a name it does not know builds none.
+/// </summary>
+public static class MetaRequests
+{
+    const string UserModule = "user_operation";
+    const string SpinModule = "spin_wheel_module";
+    const string BoardModule = "leader_board_module";
+    const string SeasonModule = "season_operation";
+    const int NoClaim = -1;
+
+    static string? Uid => DataManager.UIData.user_id;
+    static string? Pid => DataManager.UIData.playerDetails.userId;
+
+    /// <summary>The command and parameters of <paramref name="name"/>, or null for a name built elsewhere or
+    /// whose inputs are missing. Building changes nothing; <see cref="Sent"/> does what follows a send.</summary>
+    public static (string Command, ParamObject Body)? Build(string name) => name switch
+    {
+        "customisation_transaction" => ("transaction_object", new ParamObject()
+            .PutInt("type", DataManager.UIData.customisationRequestItemType)
+            .PutUtfString(LobbyConstants.USER_ID, Pid ?? "")
+            .PutUtfString("item_uid", DataManager.UIData.customisationRequestUID ?? "")
+            .PutUtfString(LobbyConstants.MODULE, "customisation_table_operation")
+            .PutUtfString(LobbyConstants.OPERATION, name)),
+        "country_name_update" => (name, CountryUpdate()),
+        "get_spin_list" => (name, Standard(Uid, SpinModule, name)),
+        "claim_spin_reward" => (name, Standard(Uid, SpinModule, name)
+            .PutBool("is_season_reward_spin", DataManager.UIData.isSeasonRewardSpin)
+            .PutBool("isFreRS", DataManager.UIData.IsFreeRewardSpin)
+            .PutBool("iubra", DataManager.UIData.IsUpgradedByRewardedAd)),
+        "spin_initiated" => (name, SpinStart()),
+        // Both boards go out under the daily board's command; the operation tells them apart.
+        "get_daily_leader_board_list" or "get_weekly_leader_board_list" =>
+            ("get_daily_leader_board_list", Standard(Uid, BoardModule, name)),
+        "get_inventory" => (name, Standard(Uid, "consumable_operation", name)),
+        "remove_previous_season_details" => (name, Standard(Uid, SeasonModule, name)),
+        "claim_season_reward" when DataManager.UIData.claimSeasonRewardObject is { } claim =>
+            (name, Standard(Uid, SeasonModule, name)
+                .PutInt("season_claim_type", (int)claim.rewardPremiumType)
+                .PutInt("season_claim_level", claim.rewardLevel)
+                .PutBool("irasfp", claim.isRewardedAdSeenForPremium)),
+        "purchase_premium_season" => (name, Standard(Uid, SeasonModule, name)
+            .PutInt("transaction_success_code", DataManager.UIData.proPassTransactionSuccess)),
+        _ => null,
+    };
+
+    /// <summary>The outfit save with both change flags, after refreshing the worn model ids.</summary>
+    public static (string Command, ParamObject Body) OutfitSave()
+    {
+        DataManager.UIData.Set_PStrikerModelProperties();
+        DataManager.UIData.Set_PKeeperModelProperties();
+        return ("update_data", Standard(Uid, UserModule, "update_user_details")
+            .PutBool("has_ball_changed", DataManager.UIData.hasBallChanged)
+            .PutBool("has_costume_tried", DataManager.UIData.hasCostumeChanged));
+    }
+
+    static ParamObject CountryUpdate()
+    {
+        var account = DataManager.UIData.playerDetails;
+        return new ParamObject()
+            .PutUtfString("country_name", account.country ?? "")
+            .PutUtfString("country_code", account.countryCode ?? "")
+            .PutUtfString("city", account.city ?? "")
+            .PutUtfString("continent", account.continent ?? "")
+            .PutUtfString(LobbyConstants.MODULE, UserModule)
+            .PutUtfString(LobbyConstants.OPERATION, "country_name_update");
+    }
+
+    static ParamObject SpinStart()
+    {
+        var seasonSpin = DataManager.UIData.isSeasonRewardSpin;
+        var claim = seasonSpin ? DataManager.UIData.claimSeasonRewardObject : null;
+        return new ParamObject()
+            .PutUtfString(LobbyConstants.USER_ID, Uid ?? "")
+            .PutBool("is_season_reward_spin", seasonSpin)
+            .PutBool("isFreRS", DataManager.UIData.IsFreeRewardSpin)
+            .PutInt("season_claim_type", claim is null ? NoClaim : (int)claim.rewardPremiumType)
+            .PutInt("season_claim_level", claim?.rewardLevel ?? NoClaim)
+            .PutUtfString(LobbyConstants.MODULE, SpinModule)
+            .PutUtfString(LobbyConstants.OPERATION, "spin_initiated");
+    }
+
+    /// <summary>After a request has gone: a season reward's spin has claimed that reward.</summary>
+    public static void Sent(string name)
+    {
+        if (name == "spin_initiated" && DataManager.UIData.isSeasonRewardSpin
+            && DataManager.UIData.claimSeasonRewardObject is { } claim)
+            MarkClaimed(claim);
+    }
+
+    /// <summary>The season reward a spin pays is claimed at once; a premium type outside the two tracks leaves
+    /// the season as it is, and so does a level outside its track.</summary>
+    static void MarkClaimed(ClaimSeasonRewardObject claim)
+    {
+        var track = claim.rewardPremiumType switch
+        {
+            SeasonRewardPremiumType.FREE_REWARD => DataManager.UIData.seasonObject?.seasonRewards,
+            SeasonRewardPremiumType.PREMIUM_REWARD => DataManager.UIData.seasonObject?.premiumRewards,
+            _ => null,
+        };
+        if (track is not null && claim.rewardLevel >= 0 && claim.rewardLevel < track.Count
+            && track[claim.rewardLevel] is { } reward)
+            reward.rewardClaimed = true;
+    }
+
+    static ParamObject Standard(string? userId, string module, string name) =>
+        LobbySend.Standard(userId, module, name);
+}
