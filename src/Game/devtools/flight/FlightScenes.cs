@@ -31,7 +31,7 @@ public static class FlightScenes
         var right = rig.AddChild(new Node("Right post") { LocalPosition = new(half, 0, goalLine) });
         rig.AddChild(new Node("Goal thirds") { LocalPosition = new(0, 0, goalLine - 0.05f) })
             .Add(new DrawPostLines { goalL = left, goalR = right, _offset = 0.05f });
-        var text = DevPanel.Build(scene, "BALL FLIGHT", "Space straight flight   R reset   C camera",
+        var text = DevPanel.Build(scene, "BALL FLIGHT", DevPanel.Keys(("Space", "straight flight"), ("R", "reset"), ("C", "camera")),
             new DevOperation("Curved shot", test.ShootBall, Key.S));
         ball.Add(new Readout(text, () =>
             $"Ball {Show(ball.LocalPosition)}\nTarget {Show(target.LocalPosition)}\n" +
@@ -48,7 +48,7 @@ public static class FlightScenes
         var ball = rig.AddChild(BallBuilder.Build());
         ball.LocalPosition = Constants.BALL_POSITION - RigOrigin;
         var curve = ball.Add(new TarsenBallCurve { Acc = new(-9, -9.81f, 0), Vel = new(0, 5, 16), shotDuration = 1 });
-        var text = DevPanel.Build(scene, "CURVING BALL", "S (hold) fly   Space back   C camera");
+        var text = DevPanel.Build(scene, "CURVING BALL", DevPanel.Keys(("S (hold)", "fly"), ("Space", "back"), ("C", "camera")));
         ball.Add(new Readout(text, () =>
             $"Ball {Show(ball.LocalPosition)}\nVelocity {Show(curve.Vel)}\nTime {curve.timeTaken:0.00} s"));
         stage.Ball.SetActive(false);
@@ -62,7 +62,7 @@ public static class FlightScenes
         var keeper = stage.Keeper;
         keeper.Animator.Controller = SaveTestController(keeper.Kind);
         var test = keeper.Body.Parent!.Add(new AnimationTest { target = target });
-        var text = DevPanel.Build(scene, "SAVE ANIMATION", "7 play save   R back   C camera",
+        var text = DevPanel.Build(scene, "SAVE ANIMATION", DevPanel.Keys(("7", "play save"), ("R", "back"), ("C", "camera")),
             new DevOperation("New target", () => target.LocalPosition =
                 new Vector3(Range(scene, -3, 3), Range(scene, 0.3f, 2.2f), 4)),
             new DevOperation("Shot data", () => test.ShotData(target.LocalPosition, 1.2f)));
