@@ -84,6 +84,6 @@ public class KeeperHarnessTests
         for (var i = 0; i < 120; i++) world.Frame(1 / 60.0);
         Assert.Null(ball.Node.Parent);
         Assert.True(ball.Node.Position.Z > Penalty.Rules.Core.Constants.goalZPlane);
-        Assert.Equal(SaveType.NOT_SAVE, panel.LastDive!.Result);
+        Assert.Equal(SaveType.NOT_SAVE, panel.LastDive!.Value.Result);
     }
 }

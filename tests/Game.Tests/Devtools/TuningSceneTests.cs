@@ -22,6 +22,8 @@ public class TuningSceneTests
         Assert.Equal(1, range.Range.Turn);
         Assert.False(range.Range.KeeperTurn);
         Assert.False(range.Range.Keeper!.Model.Body.Parent!.ActiveSelf);
+        var striker = range.Range.Striker!.Node;
+        Assert.Equal(new Vector3(ShotRange.StrikerTurnScale), striker.LocalScale);
 
         range.Line(range.ToViewport(ShotRangeFixture.Spot), range.ToViewport(Corner));
         for (var i = 0; i < 600 && range.Range.Results.Count == 0; i++) range.Step();
@@ -32,6 +34,8 @@ public class TuningSceneTests
         Assert.Equal(2, range.Range.Turn);
         Assert.True(range.Range.KeeperTurn);
         Assert.True(range.Range.Keeper.Model.Body.Parent!.ActiveSelf);
+        Assert.Equal(Vector3.One, striker.LocalScale);
+        Assert.Contains(range.World.Log.Lines, l => l.Contains("Inside the keeper logic"));
         Assert.Equal(GoalPost.KeeperNet, range.World.Find<GoalPost>()!.netMat!.BaseColor);
         for (var i = 0; i < 600 && shots.Count < 2; i++) range.Step();
         Assert.Equal(2, shots.Count);
@@ -103,6 +107,19 @@ public class TuningSceneTests
         Assert.Equal("0", manager.animText);
         manager.UpdateAnim();
         Assert.Equal(ShotType.Fast, range.Range.ChosenKick);
+    }
+
+    [Fact]
+    public void TheRunningLogKeepsEachLineWithABlankAfterItUntilCleared()
+    {
+        using var range = new ShotRangeFixture();
+        var manager = range.Range.Node.Add(new SimulationManager { Range = range.Range, Tuning = ShotTuning.Default });
+        manager.SetMainText("Turn 1: striker");
+        manager.SetMainText("Turn 2: keeper");
+        Assert.Equal("Turn 1: striker Turn 2: keeper ", manager.mainDetailText);
+        Assert.Contains(range.World.Log.Lines, l => l.Contains("Turn 2: keeper"));
+        manager.ResetMainText();
+        Assert.Equal("", manager.mainDetailText);
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Penalty.Engine;
 using Penalty.Game.Content;
 using Penalty.Game.Devtools.Keeper;
+using Penalty.Game.Mechanics;
 using Penalty.Rules.Core;
 using Penalty.Rules.Mechanics;
 
@@ -31,7 +32,7 @@ public static class FlightScenes
         var right = rig.AddChild(new Node("Right post") { LocalPosition = new(half, 0, goalLine) });
         rig.AddChild(new Node("Goal thirds") { LocalPosition = new(0, 0, goalLine - 0.05f) })
             .Add(new DrawPostLines { goalL = left, goalR = right, _offset = 0.05f });
-        var text = DevPanel.Build(scene, "BALL FLIGHT", "Space straight flight   R reset   C camera",
+        var text = DevPanel.Build(scene, "BALL FLIGHT", DevPanel.Keys(("Space", "straight flight"), ("R", "reset"), ("C", "camera")),
             new DevOperation("Curved shot", test.ShootBall, Key.S));
         ball.Add(new Readout(text, () =>
             $"Ball {Show(ball.LocalPosition)}\nTarget {Show(target.LocalPosition)}\n" +
@@ -48,7 +49,7 @@ public static class FlightScenes
         var ball = rig.AddChild(BallBuilder.Build());
         ball.LocalPosition = Constants.BALL_POSITION - RigOrigin;
         var curve = ball.Add(new TarsenBallCurve { Acc = new(-9, -9.81f, 0), Vel = new(0, 5, 16), shotDuration = 1 });
-        var text = DevPanel.Build(scene, "CURVING BALL", "S (hold) fly   Space back   C camera");
+        var text = DevPanel.Build(scene, "CURVING BALL", DevPanel.Keys(("S (hold)", "fly"), ("Space", "back"), ("C", "camera")));
         ball.Add(new Readout(text, () =>
             $"Ball {Show(ball.LocalPosition)}\nVelocity {Show(curve.Vel)}\nTime {curve.timeTaken:0.00} s"));
         stage.Ball.SetActive(false);
@@ -61,23 +62,43 @@ public static class FlightScenes
         var target = Marker(rig, new Vector3(-1.5f, 1.4f, 4));
         var keeper = stage.Keeper;
         keeper.Animator.Controller = SaveTestController(keeper.Kind);
-        var test = keeper.Body.Parent!.Add(new AnimationTest { target = target });
-        var text = DevPanel.Build(scene, "SAVE ANIMATION", "7 play save   R back   C camera",
+        var holder = keeper.Body.Parent!;
+        var test = holder.Add(new AnimationTest { target = target });
+        // One arm reaches for the target while the small tests blend it by hand.
+        var hand = HitPoint.Create("Reach target");
+        target.AddChild(hand.Node);
+        var arms = KeeperArmRig.Build(keeper, hand);
+        arms.Use(KeeperArmRig.Right);
+        var byKey = holder.Add(new AnimationKeeperTest { animator = keeper.Animator, rig = arms.SetSafeRigWeight });
+        var reach = holder.Add(new keeperanimtest { anim = keeper.Animator, target = target, rig = arms.SetSafeRigWeight });
+        var fromScene = holder.Add(new Flight.KeeperTest.KeeperAnimationTest { animator = keeper.Animator });
+        var text = DevPanel.Build(scene, "SAVE ANIMATION",
+            DevPanel.Keys(("7", "play save"), ("1", "save 1 with reach"), ("R", "back"), ("C", "camera")),
             new DevOperation("New target", () => target.LocalPosition =
                 new Vector3(Range(scene, -3, 3), Range(scene, 0.3f, 2.2f), 4)),
-            new DevOperation("Shot data", () => test.ShotData(target.LocalPosition, 1.2f)));
-        keeper.Body.Parent.Add(new Readout(text, () =>
+            new DevOperation("Shot data", () => test.ShotData(target.LocalPosition, 1.2f)),
+            new DevOperation("Reach", () => (reach.reaching, reach.currentTime) = (true, 0)),
+            new DevOperation("Save 1", () => fromScene.Save(0)));
+        holder.Add(new Readout(text, () =>
             $"Keeper {Show(test.currentPos)} -> {Show(test.finalPos)}\nTarget {Show(target.LocalPosition)}\n" +
             $"Test speed {test.testSpeed:0.0}   animation speed {test.animSpeed:0.00}\n" +
-            $"State {keeper.Animator.CurrentState}   clip {test.animLength:0.00} s"));
+            $"State {keeper.Animator.CurrentState}   clip {test.animLength:0.00} s\n" +
+            $"Reach weight {MathF.Max(byKey.Weight, reach.Weight):0.00}"));
     }
 
-    /// <summary>Idle, and the save clip while "Save" is 7.</summary>
+    /// <summary>Idle, and a save clip while "Save" is 1 or 7.</summary>
     static AnimatorController SaveTestController(BodyKind body) => new("Save test")
     {
         States =
         [
             new AnimatorState("Idle") { Clip = ClipLibrary.Clip(body, "keeper_idle") },
+            new AnimatorState("Save 1")
+            {
+                Clip = ClipLibrary.Clip(body, "keeper_dive_left_low"),
+                Loop = false,
+                Transitions = [new AnimatorTransition("Idle",
+                    new AnimatorCondition(AnimationTest.SaveParameter, ConditionMode.Equals, 0)) { Duration = 0.2f }],
+            },
             new AnimatorState("Save 7")
             {
                 Clip = ClipLibrary.Clip(body, "keeper_dive_left_high"),
@@ -89,6 +110,10 @@ public static class FlightScenes
         Parameters = [new AnimatorParameter(AnimationTest.SaveParameter, AnimatorParameterType.Int, 0)],
         AnyStateTransitions =
         [
+            new AnimatorTransition("Save 1", new AnimatorCondition(AnimationTest.SaveParameter, ConditionMode.Equals, 1))
+            {
+                Duration = 0.1f,
+            },
             new AnimatorTransition("Save 7", new AnimatorCondition(AnimationTest.SaveParameter, ConditionMode.Equals, 7))
             {
                 Duration = 0.1f,

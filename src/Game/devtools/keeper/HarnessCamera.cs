@@ -1,5 +1,6 @@
 using System.Numerics;
 using Penalty.Engine;
+using Penalty.Engine.Ui;
 
 namespace Penalty.Game.Devtools.Keeper;
 
@@ -26,8 +27,10 @@ public sealed class HarnessCamera : Component
 
     protected override void Update()
     {
-        if (World.Input.GetKeyDown(Key.C)) Show((Index + 1) % Views.Length);
+        if (World.Input.GetKeyDown(Key.C) && UiSystem.Of(World).Focused == null) Next();
     }
+
+    public void Next() => Show((Index + 1) % Views.Length);
 
     public void Show(int index)
     {

@@ -10,7 +10,7 @@ namespace Penalty.Game.Devtools.Keeper;
 
 /// <summary>
 /// The keeper scene's panel: picks a point on the goal in dive-grid bands, the side, the ball's speed, the result
-/// and the swipe angle, and plays the keeper's real dive at a ball flying straight there.
+/// and the swipe angle, and plays the test keeper's dive at a ball flying straight there.
 /// </summary>
 public sealed class MockerKeeperRD : Component
 {
@@ -22,7 +22,7 @@ public sealed class MockerKeeperRD : Component
 
     static readonly string[] SaveNames = ["TOO_EARLY", "TOO_LATE", "OUT", "NOT_SAVE", "SAVE"];
 
-    public required Mechanics.Keeper _testKeeperAnimation { get; init; }
+    public required TestKeeperAnimation _testKeeperAnimation { get; init; }
     public required BallRD _ballRD { get; init; }
     public required Text _regionText { get; init; }
     public required Text _speedText { get; init; }
@@ -37,8 +37,8 @@ public sealed class MockerKeeperRD : Component
     public int saveState { get; private set; } = (int)SaveType.SAVE;
     public float _swipeAngle { get; private set; }
 
-    /// <summary>The dive the last play chose.</summary>
-    public DiveChoice? LastDive { get; private set; }
+    /// <summary>The dive the last play chose, with its grid cell.</summary>
+    public (KeeperAnimObject Dive, Anims Cell, SaveType Result)? LastDive { get; private set; }
 
     protected override void Start() => Show();
 
@@ -54,50 +54,39 @@ public sealed class MockerKeeperRD : Component
         if (input.GetKeyDown(Key.Up)) UpdateRegionY(1);
         if (input.GetKeyDown(Key.Down)) UpdateRegionY(-1);
         if (input.GetKeyDown(Key.M)) Mirror(_direction < 0);
-        if (input.GetKeyDown(Key.T)) SetSaveType((Array.IndexOf(SaveNames, SaveName) + 1) % SaveNames.Length);
+        if (input.GetKeyDown(Key.T)) NextSaveType();
         if (input.GetKeyDown(Key.A)) SetAngle(_swipeAngle + AngleStep);
         if (input.GetKeyDown(Key.D)) SetAngle(_swipeAngle - AngleStep);
-        for (var k = 0; k < 4; k++)
+        for (var k = 0; k < Speeds; k++)
             if (input.GetKeyDown(Key.Digit1 + k)) UpdateSpeed(k);
     }
 
     string SaveName => ((SaveType)saveState).ToString();
+
+    /// <summary>The next result of the list, round to the first after the last.</summary>
+    public void NextSaveType() => SetSaveType((Array.IndexOf(SaveNames, SaveName) + 1) % SaveNames.Length);
+
+    /// <summary>The next of the four speeds, from a quarter of the default up to the default and round.</summary>
+    public void NextSpeed() => UpdateSpeed(MathF.Round((_defaultSpeed / _reachTime - 0.25f) / 0.25f + 1) % Speeds);
+
+    const int Speeds = 4;
 
     public void PlayAnimationTest()
     {
         var target = new Vector3(region.X * _direction * _goalLimits.goalWidth * 0.05f,
             MathF.Max(region.Y * _goalLimits.goalHeight * 0.1f, Constants.BALL_RADIUS), TargetZ);
         if (ref_Transform != null) ref_Transform.Position = target;
-        _testKeeperAnimation.ResetKeeper();
         _ballRD.Shoot(target, _reachTime);
-        var shot = new StrikerOutputValues
-        {
-            velocity = _ballRD._velocity,
-            keeperShotDuration = _reachTime,
-            shotDuration = _reachTime,
-            ballFinalPosition = target with { Z = Constants.goalZPlane },
-        };
-        shot.UpdateKeeperPlanePos(target);
-        var result = new KeeperOutputValues(saveState, 0, _swipeAngle, 0, 0, saveState, 0);
-        _testKeeperAnimation.ReceivedKeeperResponse(new KeeperTurn(shot, result, DiveStart.AtSwipeTime));
-    }
-
-    protected override void Awake()
-    {
-        _testKeeperAnimation.Dived += chosen =>
-        {
-            LastDive = chosen;
-            Show();
-        };
-        _testKeeperAnimation.Touched += (chosen, hand) =>
-        {
-            if (chosen.Save) _ballRD.BounceType(chosen.Template.ActiveHand, hand);
-        };
+        var result = new KeeperOutputValues { save = saveState };
+        _testKeeperAnimation.PlayAnimation(result, target + new Vector3(0, 0, Constants.BALL_RADIUS), _reachTime,
+            _swipeAngle);
+        LastDive = (_testKeeperAnimation._jumpSO!, _testKeeperAnimation.Cell, (SaveType)saveState);
+        Show();
     }
 
     public void ResetAniamtionTest()
     {
-        _testKeeperAnimation.ResetKeeper();
+        _testKeeperAnimation.Reset();
         _ballRD.Reset();
         LastDive = null;
         Show();
@@ -168,7 +157,7 @@ public sealed class MockerKeeperRD : Component
     {
         _regionText.Content = string.Format(CultureInfo.InvariantCulture, "X: {0}  Y: {1}", region.X, region.Y);
         var side = _direction > 0 ? "right" : "left";
-        var dive = LastDive == null ? "" : $"\nDive: {LastDive.Template.Name} ({LastDive.Cell})";
+        var dive = LastDive is not { } last ? "" : $"\nDive: {last.Dive.Name} (cell {last.Cell})";
         _stateText.Content = string.Create(CultureInfo.InvariantCulture,
             $"Side: {side}   Result: {SaveName}   Angle: {_swipeAngle:0}{dive}");
     }

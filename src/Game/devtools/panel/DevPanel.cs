@@ -1,85 +1,167 @@
 using System.Numerics;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
+using Penalty.Game.Ui;
 using SkiaSharp;
 
 namespace Penalty.Game.Devtools;
 
 /// <summary>
-/// The panel every developer scene shows: a title and read-out at the top, a row of buttons for the operations
-/// that have no key, and the key list at the bottom.
+/// The panel every developer scene shows, built from the game's kit: a card with the title and the read-out at the
+/// top, two columns of controls at the sides (buttons, steppers and typed fields) that leave the middle of the
+/// picture free for swipes at the ball, and the key list on a card at the bottom.
 /// </summary>
-/// <remarks>The keys wrap onto lines of their own; a scene with many keys lists them in <c>keys</c> with line
-/// breaks.</remarks>
 public static class DevPanel
 {
-    static readonly SKColor Shade = new(0x0B, 0x12, 0x30, 0xC8);
-    static readonly SKColor ButtonFace = new(0x1F, 0x3A, 0x8A);
-    static readonly SKColor Lime = new(0xC3, 0xFD, 0x50);
-    static readonly SKColor FieldFace = new(0x12, 0x22, 0x55);
-    // Buttons stand in two columns at the sides, leaving the middle of the picture free for swipes at the ball.
-    const float ButtonWidth = 240, ButtonHeight = 76, ButtonGap = 12, SideMargin = 24, ButtonsBottom = 270;
+    // Canvas units.
+    const float ColumnWidth = 360, RowHeight = 84, RowGap = 14, SideMargin = 24, RowsBottom = 210;
+    const float CardWidth = 1032, ReadoutTop = 40, ReadoutHeight = 360, KeysBottom = 40, KeysHeight = 140;
+    const float StepperButton = 76, CardPad = 34, TitleSize = 56, ReadoutSize = 30, KeySize = 31;
+    const float FieldNameSize = 22, FieldValueSize = 30, ButtonSlant = 14;
 
     /// <summary>Builds the panel into <paramref name="scene"/> and returns its read-out text. Each operation
-    /// gets a button, and its key when it has one; <paramref name="keys"/> lists the keys the scene reads itself.
-    /// </summary>
+    /// gets a button, and its key when it has one, standing by turns in the left and right columns;
+    /// <paramref name="keys"/> lists the keys the scene reads itself.</summary>
     public static Text Build(Scene scene, string title, string keys, params DevOperation[] buttons) =>
-        Build(scene, title, keys, buttons, []);
+        Build(scene, title, keys, [.. buttons.Where((_, i) => i % 2 == 0).Select(b => (DevControl)b)],
+            [.. buttons.Where((_, i) => i % 2 == 1).Select(b => (DevControl)b)]);
 
-    /// <summary>As above, with typed value fields in the side columns after the buttons.</summary>
-    public static Text Build(Scene scene, string title, string keys, DevOperation[] buttons, DevField[] fields)
+    /// <summary>As above, with the controls of each column given bottom first.</summary>
+    public static Text Build(Scene scene, string title, string keys, DevControl[] left, DevControl[] right)
     {
-        var bound = buttons.Where(b => b.Key != null).Select(b => $"{b.Key} {b.Label.ToLowerInvariant()}");
-        keys = string.Join("   ", bound.Prepend(keys).Where(k => k.Length > 0));
-        var readout = Widgets.Literal("", 30, Alignment.Left, Lime, "Read-out");
-        var top = Widgets.Panel(Shade, 24, "Read-out panel").Place(new Vector2(0.5f, 1), new Vector2(1000, 420),
-            new Vector2(0, -60));
-        top.AddChild(Widgets.Label(title, 48, FontStyle.Heading, Alignment.Left).Stretch(30, 350, 30, 10));
-        top.AddChild(readout.Stretch(30, 16, 30, 76));
-        var keyPanel = Widgets.Panel(Shade, 24, "Keys").Place(new Vector2(0.5f, 0), new Vector2(1000, 150),
-            new Vector2(0, 100));
-        keyPanel.AddChild(Widgets.Literal(keys, 34, Alignment.Center, name: "Key list").Stretch(20, 10, 20, 10));
-        var canvas = Widgets.Canvas(title + " panel", 0, top, keyPanel);
-        for (var i = 0; i < buttons.Length; i++)
+        var bound = left.Concat(right).OfType<DevControl.Press>().Where(p => p.Operation.Key != null)
+            .Select(p => KeyLine(p.Operation.Key!.Value.ToString(), p.Operation.Label.ToLowerInvariant()));
+        var keyText = string.Join(KeyGap, bound.Prepend(keys).Where(k => k.Length > 0));
+        var canvas = Widgets.Canvas(title + " panel", 0, ReadoutCard(title, out var readout), KeyCard(keyText));
+        for (var side = 0; side < 2; side++)
         {
-            var (label, act, key) = buttons[i];
-            if (key is { } pressed) canvas.Add(new KeyAction { Key = pressed, Act = act });
-            var side = i % 2;
-            var row = i / 2;
-            var look = Widgets.Panel(ButtonFace, 18, label).Place(new Vector2(side, 0),
-                new Vector2(ButtonWidth, ButtonHeight),
-                new Vector2(side == 0 ? SideMargin : -SideMargin, ButtonsBottom + row * (ButtonHeight + ButtonGap)));
-            canvas.AddChild(Widgets.Button(look, label, out var button, 28));
-            button.OnClick.AddListener(act);
-        }
-        for (var j = 0; j < fields.Length; j++)
-        {
-            var i = buttons.Length + j;
-            var side = i % 2;
-            canvas.AddChild(Field(fields[j]).Place(new Vector2(side, 0), new Vector2(ButtonWidth, ButtonHeight),
-                new Vector2(side == 0 ? SideMargin : -SideMargin, ButtonsBottom + i / 2 * (ButtonHeight + ButtonGap))));
+            var column = side == 0 ? left : right;
+            for (var row = 0; row < column.Length; row++)
+            {
+                var control = column[row];
+                if (control is DevControl.Press { Operation.Key: { } key } press)
+                    canvas.Add(new KeyAction { Key = key, Act = press.Operation.Act });
+                canvas.AddChild(Control(control).Place(new Vector2(side, 0), new Vector2(ColumnWidth, RowHeight),
+                    new Vector2(side == 0 ? SideMargin : -SideMargin, RowsBottom + row * (RowHeight + RowGap))));
+            }
         }
         scene.Add(canvas);
-        return readout.Require<Text>();
+        return readout;
+    }
+
+    /// <summary>Keys and what they do, as one key list.</summary>
+    public static string Keys(params (string Key, string Action)[] keys) =>
+        string.Join(KeyGap, keys.Select(k => KeyLine(k.Key, k.Action)));
+
+    const string KeyGap = "     ";
+
+    /// <summary>A key and what it does, as the key lists show them.</summary>
+    public static string KeyLine(string key, string action) => $"<b><color=#FFFFFF>{key}</color></b> {action}";
+
+    /// <summary>The card at the top: the scene's title and its read-out, whose lines past the card's foot are
+    /// left out.</summary>
+    public static Node ReadoutCard(string title, out Text readout, float height = ReadoutHeight)
+    {
+        var card = Panels.Surface("Read-out panel").Place(new Vector2(0.5f, 1), new Vector2(CardWidth, height),
+            new Vector2(0, -ReadoutTop));
+        card.AddChild(Words.Title(title, TitleSize).Stretch(CardPad, height - CardPad - TitleSize * 1.3f, CardPad,
+            CardPad - 6));
+        var text = Words.Label("", ReadoutSize, FontStyle.Medium, Look.TextSoft, "Read-out");
+        readout = text.Require<Text>();
+        readout.RichText = false;
+        readout.Alignment = Alignment.TopLeft;
+        readout.Overflow = TextOverflow.Truncate;
+        card.AddChild(text.Stretch(CardPad, CardPad - 8, CardPad, CardPad + TitleSize * 1.4f));
+        return card;
+    }
+
+    /// <summary>The card at the bottom listing the keys.</summary>
+    public static Node KeyCard(string keys)
+    {
+        var card = Panels.Surface("Keys").Place(new Vector2(0.5f, 0), new Vector2(CardWidth, KeysHeight),
+            new Vector2(0, KeysBottom));
+        var text = Words.Label(keys, KeySize, FontStyle.Medium, Look.TextSoft, "Key list");
+        var label = text.Require<Text>();
+        label.Alignment = Alignment.Center;
+        label.LineSpacing = 1.15f;
+        card.AddChild(text.Stretch(CardPad, 14, CardPad, 14));
+        return card;
+    }
+
+    static Node Control(DevControl control) => control switch
+    {
+        DevControl.Press press => Button(press.Operation.Label, press.Operation.Act),
+        DevControl.Typed typed => Field(typed.Field),
+        DevControl.Stepper stepper => Stepper(stepper),
+        _ => throw new ArgumentOutOfRangeException(nameof(control)),
+    };
+
+    /// <summary>A slanted blue button of the kit, its label shrunk to fit.</summary>
+    public static Node Button(string label, Action act, float slant = Look.ButtonSlant)
+    {
+        var node = Ui.Ui.Button(label, out var button);
+        node.Require<Panel>().Slant = slant;
+        var text = node.GetAllInChildren<Text>().First();
+        text.MaxSize = 34;
+        text.MinSize = 22;
+        text.Node.Stretch(slant + 10, 8, slant + 10, 8);
+        button.OnClick.AddListener(act);
+        return node;
+    }
+
+    /// <summary>A down button, the setting's name and value, and an up button; the value is typed in when the
+    /// stepper takes text.</summary>
+    static Node Stepper(DevControl.Stepper stepper)
+    {
+        var row = new Node(stepper.Label + " stepper");
+        var middle = stepper.Edit is { } edit ? Field(new DevField(stepper.Label, stepper.Value, edit))
+            : ValueBox(stepper.Label, stepper.Value, out _, live: true);
+        row.AddChild(middle.Stretch(stepper.Down == null ? 0 : StepperButton + 6, 0, StepperButton + 6, 0));
+        if (stepper.Down is { } down)
+            row.AddChild(Button("\u2212", down, ButtonSlant).Anchors(Vector2.Zero, new Vector2(0, 1))
+                .Pivot(new Vector2(0, 0.5f)).Size(StepperButton, 0).At(0, 0));
+        row.AddChild(Button("+", stepper.Up, ButtonSlant).Anchors(new Vector2(1, 0), Vector2.One)
+            .Pivot(new Vector2(1, 0.5f)).Size(StepperButton, 0).At(0, 0));
+        return row;
+    }
+
+    /// <summary>A setting's name above its value, on the kit's navy glass.</summary>
+    static Node ValueBox(string label, Func<string> value, out Text shown, bool live)
+    {
+        var box = new Node(label + " field").With(new Panel
+        {
+            CornerRadius = Look.RadiusS,
+            Fill = new UiGradient(Look.NavyMid, Look.NavyDeep),
+            RimColor = Look.CardRim,
+            RimWidth = 2,
+        });
+        var name = Words.Label(label, FieldNameSize, FontStyle.Medium, Look.TextDim, "Name");
+        var nameText = name.Require<Text>();
+        nameText.Alignment = Alignment.Left;
+        nameText.Wrap = false;
+        box.AddChild(name.Stretch(16, 46, 12, 6));
+        shown = new Text
+        {
+            Content = value(),
+            FontSize = FieldValueSize,
+            Style = FontStyle.Heading,
+            Color = Look.TextBright,
+            Alignment = Alignment.Right,
+            // A read-out may bold its words; what is typed is shown as typed.
+            RichText = live,
+            Wrap = false,
+        };
+        box.AddChild(new Node("Value").With(shown).Stretch(16, 6, 16, 32));
+        if (live) box.Add(new Readout(shown, value));
+        return box;
     }
 
     /// <summary>A typed value: its name above, the value below. Editing ends with Enter or a tap elsewhere; the
     /// field then shows the value the setting kept, so text it refused reverts.</summary>
     public static Node Field(DevField field)
     {
-        var value = new Text
-        {
-            Content = field.Value(),
-            FontSize = 30,
-            Color = SKColors.White,
-            Alignment = Alignment.Right,
-            RichText = false,
-            Wrap = false,
-        };
-        var box = Widgets.Panel(FieldFace, 18, field.Label + " field");
-        box.AddChild(Widgets.Literal(field.Label, 22, Alignment.Left, Lime, "Name").Stretch(14, 40, 14, 4));
-        box.AddChild(new Node("Value").With(value).Stretch(14, 4, 14, 30));
-        var input = box.Add(new TextField { TextComponent = value, CharacterLimit = 12, CaretColor = Lime });
+        var box = ValueBox(field.Label, field.Value, out var value, live: false);
+        var input = box.Add(new TextField { TextComponent = value, CharacterLimit = 12, CaretColor = Look.Lime });
         input.SetValueWithoutNotify(field.Value());
         input.OnEndEdit.AddListener(text =>
         {
@@ -111,3 +193,20 @@ public readonly record struct DevField(string Label, Func<string> Value, Action<
 
 /// <summary>An operation of a developer scene: a button, and a key when it has one.</summary>
 public readonly record struct DevOperation(string Label, Action Act, Key? Key = null);
+
+/// <summary>One control in a side column of a developer scene's panel.</summary>
+public abstract record DevControl
+{
+    public sealed record Press(DevOperation Operation) : DevControl;
+
+    public sealed record Typed(DevField Field) : DevControl;
+
+    /// <summary>Steps a setting down and up, showing its value between the buttons; with <paramref name="Edit"/>
+    /// the value can be typed too. Without <paramref name="Down"/> it only steps on.</summary>
+    public sealed record Stepper(string Label, Func<string> Value, Action? Down, Action Up,
+        Action<string>? Edit = null) : DevControl;
+
+    public static implicit operator DevControl(DevOperation operation) => new Press(operation);
+
+    public static implicit operator DevControl(DevField field) => new Typed(field);
+}

@@ -98,11 +98,18 @@ public sealed class ShotRange : Component, IKickMode
         if (!KeeperTurn)
         {
             DataManager.GamePlayData.IsMyTurn = true;
-            if (AlternateTurns) World.Find<GoalPost>()?.SetKeeperPost();
+            if (AlternateTurns)
+            {
+                // A little smaller while the developer swipes, so the body leaves more of the goal in view.
+                ScaleStriker(StrikerTurnScale);
+                World.Find<GoalPost>()?.SetKeeperPost();
+            }
             Arm();
             yield break;
         }
+        World.Log.Info("Inside the keeper logic");
         DataManager.GamePlayData.IsMyTurn = false;
+        ScaleStriker(1);
         World.Find<GoalPost>()?.SetKeeperPost();
         Striker?.ResetValues();
         Ball.ResetBall();
@@ -112,6 +119,15 @@ public sealed class ShotRange : Component, IKickMode
         yield return Wait.Seconds(TurnDelay);
         // The striker kicks the last striker turn's shot again, with no swipe.
         Striker?.ReceiveStrikerData();
+    }
+
+    /// <summary>The striker's size on the developer's own striker turns; on keeper turns he is his full size.
+    /// </summary>
+    public const float StrikerTurnScale = 0.9f;
+
+    void ScaleStriker(float scale)
+    {
+        if (Striker != null) Striker.Node.LocalScale = new System.Numerics.Vector3(scale);
     }
 
     /// <summary>The ball left the foot; on a keeper turn the ball has opened the keeper's swipe.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Penalty.Engine;
+using Penalty.Game.Core;
 using Penalty.Rules.Mechanics;
 
 namespace Penalty.Game.Devtools.Tuning;
@@ -43,6 +44,7 @@ public sealed class SimulationManager : Component
         SetAccuracyProgression(0);
         SetGoalKeeping(0);
         ShowAnim();
+        DataManager.GamePlayData.IsMyTurn = true;
     }
 
     public void SetPower(int step) => levelText = Step(ref power, step, StrikerLevelBase, ApplyStriker);
@@ -113,7 +115,7 @@ public sealed class SimulationManager : Component
     public void SetMainText(string text)
     {
         World.Log.Info(text);
-        mainDetailText += text + "\n";
+        mainDetailText += text + " ";
     }
 
     public void ResetMainText() => mainDetailText = "";

@@ -13,6 +13,9 @@ public static class TuningScene
 {
     const float CurveStep = 0.05f;
 
+    /// <summary>How much of the running log the read-out shows, its newest characters.</summary>
+    const int LogTail = 150;
+
     public static void Build(Scene scene)
     {
         var tuning = ShotTuning.Default;
@@ -20,13 +23,13 @@ public static class TuningScene
             KeeperHarnessScene.KeeperKit, alternateTurns: true);
         var manager = range.Node.Add(new SimulationManager { Range = range, Tuning = tuning });
         var striker = tuning.striker;
-        TestSlider[] sliders =
+        TestSlider[] stepped =
         [
             new("Bend bound", 0, 2, striker.deltaXMax, manager.SetDxClamp),
             new("Min curve point", 0, 1, striker.minCurvePoint, manager.SetMinCurvePoint),
             new("Max curve point", 0, 1, striker.maxCurvePoint, manager.SetMaxCurvePoint),
         ];
-        // Held for trying only: typed, with no buttons of their own.
+        // Held by the striker's settings for trying only: typed, with no steps of their own.
         TestSlider[] typedOnly =
         [
             new("Mid curve point", 0, 1, striker.midCurvePoint, manager.SetMidCurvePoint),
@@ -35,34 +38,52 @@ public static class TuningScene
             new("Mid curve", 0, 2, striker.midCurve, manager.SetMidCurveValue),
             new("End curve", 0, 2, striker.endCurve, manager.SetEndCurveValue),
         ];
-        List<DevOperation> operations =
+        DevControl[] left =
         [
-            new("Power -", () => manager.SetPower(-1)), new("Power +", () => manager.SetPower(1)),
-            new("Curve -", () => manager.SetCurveProgression(-1)), new("Curve +", () => manager.SetCurveProgression(1)),
-            new("Accuracy -", () => manager.SetAccuracyProgression(-1)),
-            new("Accuracy +", () => manager.SetAccuracyProgression(1)),
-            new("Keeping -", () => manager.SetGoalKeeping(-1)),
-            new("Keeping +", () => manager.SetGoalKeeping(1)),
-            new("Kick anim", manager.UpdateAnim, Key.K),
-            new("Clear log", manager.ResetMainText),
+            Level("Power", () => manager.levelText, manager.SetPower),
+            Level("Curve", () => manager.curveLevelText, manager.SetCurveProgression),
+            Level("Accuracy", () => manager.accuracyLevelText, manager.SetAccuracyProgression),
+            Level("Keeping", () => manager.GoalKeepingLevelText, manager.SetGoalKeeping),
+            new DevControl.Stepper("Kick anim", () => manager.animText, null, manager.UpdateAnim),
+            new DevOperation("Clear log", manager.ResetMainText),
         ];
-        foreach (var slider in sliders)
-        {
-            operations.Add(new(slider.Name + " -", () => slider.UpdateSlider(slider.Value - CurveStep)));
-            operations.Add(new(slider.Name + " +", () => slider.UpdateSlider(slider.Value + CurveStep)));
-        }
-        DevField[] fields = [.. sliders.Concat(typedOnly).Select(slider => new DevField(slider.Name,
-            () => slider.InputField, slider.InputFieldUpdate))];
-        var text = DevPanel.Build(scene, "STRIKER TUNING", "Swipe to shoot or to dive", [.. operations], fields);
-        text.RichText = true;
+        DevControl[] right =
+        [
+            .. stepped.Select(s => new DevControl.Stepper(s.Name, () => s.InputField,
+                () => s.UpdateSlider(s.Value - CurveStep), () => s.UpdateSlider(s.Value + CurveStep),
+                s.InputFieldUpdate)),
+            .. typedOnly.Select(s => (DevControl)new DevField(s.Name, () => s.InputField, s.InputFieldUpdate)),
+        ];
+        var text = DevPanel.Build(scene, "STRIKER TUNING",
+            DevPanel.Keys(("Swipe", "shoot or dive"), ("K", "kick anim")), left, right);
+        range.Node.Add(new KeyAction { Key = Key.K, Act = manager.UpdateAnim });
         range.Keeper!.Saved += decision => manager.ShowResult(decision.Output.save);
         range.Shots += shot => manager.ShowBallSpeed(shot.ballActualSpeed);
         range.TurnStarted += turn => manager.SetMainText($"Turn {turn}: {(range.KeeperTurn ? "keeper" : "striker")}");
         range.Node.Add(new Readout(text, () =>
-            $"Turn {range.Turn} ({(range.KeeperTurn ? "you keep goal" : "you shoot")})   kick {manager.animText}\n" +
-            $"Power {manager.levelText}   Curve {manager.curveLevelText}\n" +
-            $"Accuracy {manager.accuracyLevelText}   Keeping {manager.GoalKeepingLevelText}\n" +
-            string.Join("   ", sliders.Select(s => $"{s.Name} {s.InputField}")) + "\n" +
-            $"{manager.angleDetails}   {manager.ballSpeed}\n" + manager.mainDetailText));
+            $"Turn {range.Turn}: {(range.KeeperTurn ? "you keep goal" : "you shoot")}\n" +
+            $"Kick anim {manager.animText}: {KickName(range)}\n" +
+            $"{Or(manager.angleDetails, "Result: none yet")}     Ball speed {Or(manager.ballSpeed, "-")}\n" +
+            Tail(manager.mainDetailText)));
+    }
+
+    static DevControl Level(string name, Func<string> shown, Action<int> step) =>
+        new DevControl.Stepper(name, shown, () => step(-1), () => step(1));
+
+    static string KickName(ShotRange range) => (range.ChosenKick ?? ShotType.Medium) switch
+    {
+        ShotType.Switch => "switch foot kick",
+        var kick => kick.ToString().ToLowerInvariant() + " kick",
+    };
+
+    static string Or(string text, string none) => text.Length > 0 ? text : none;
+
+    /// <summary>The newest part of the running log, cut at a word.</summary>
+    static string Tail(string log)
+    {
+        if (log.Length <= LogTail) return log;
+        var tail = log[^LogTail..];
+        var cut = tail.IndexOf(' ');
+        return "..." + (cut >= 0 ? tail[(cut + 1)..] : tail);
     }
 }
