@@ -7,7 +7,8 @@ namespace Penalty.Desktop.Device;
 
 /// <summary>
 /// Pictures through the system's open-file dialog, filtered to JPEG and PNG files, and files dropped on the
-/// window. Which files are pictures is decided when they are read, not by these filters.
+/// window. Which files are pictures is decided when they are read, not by these filters. On Linux the dialog
+/// needs a desktop portal or zenity; without either the pick says the system has no dialog.
 /// </summary>
 sealed unsafe class SdlGallery(Func<nint> window) : IGallery
 {
@@ -16,9 +17,9 @@ sealed unsafe class SdlGallery(Func<nint> window) : IGallery
 
     public event Action<string>? FileDropped;
 
-    public void PickImage(Action<string?> picked)
+    public void PickImage(Action<string?> picked, Action<string> unavailable)
     {
-        var handle = GCHandle.Alloc(picked);
+        var handle = GCHandle.Alloc(new Answer(picked, unavailable));
         fixed (byte* name = FilterName)
         fixed (byte* pattern = FilterPattern)
         {
@@ -35,9 +36,16 @@ sealed unsafe class SdlGallery(Func<nint> window) : IGallery
     static void Answered(nint user, byte** files, int filter)
     {
         var handle = GCHandle.FromIntPtr(user);
-        var picked = (Action<string?>)handle.Target!;
+        var answer = (Answer)handle.Target!;
         handle.Free();
-        var path = files != null && files[0] != null ? Marshal.PtrToStringUTF8((nint)files[0]) : null;
-        picked(path);
+        // No list at all is an error, such as no dialog on this system; an empty list is a cancel.
+        if (files == null)
+        {
+            answer.Unavailable(SDL3.SDL_GetError() ?? "no file dialog");
+            return;
+        }
+        answer.Picked(files[0] != null ? Marshal.PtrToStringUTF8((nint)files[0]) : null);
     }
+
+    sealed record Answer(Action<string?> Picked, Action<string> Unavailable);
 }

@@ -32,9 +32,7 @@ public static class UserDetailsUtil
         pictures.AdoptUploaded();
         pictures.FetchImage(account.userId, sprite =>
         {
-            if (sprite == null) return;
-            UI.playerProfile = sprite;
-            Ui.TopPanel.instance?.topPanelUserSetter?.UpdateUserImageSpriteAndName();
+            if (sprite != null) ProfilePicture.Arrived(sprite);
         }, botGame: false);
     }
 }

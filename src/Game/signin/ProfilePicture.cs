@@ -24,6 +24,15 @@ public static class ProfilePicture
         return true;
     }
 
+    /// <summary>The player's own picture has come, from the store or a social login: every place that shows it
+    /// takes it, the header and the practice home's plate.</summary>
+    public static void Arrived(Sprite picture)
+    {
+        UI.playerProfile = picture;
+        TopPanel.instance?.topPanelUserSetter?.UpdateUserImageSpriteAndName();
+        Practice.StarHome.Instance?.UpdateUserDetails();
+    }
+
     public static Texture ToTexture(Sprite sprite)
     {
         using var bitmap = SKBitmap.FromImage(sprite.Image);

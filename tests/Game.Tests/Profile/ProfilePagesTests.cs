@@ -3,6 +3,7 @@ using Penalty.Engine.Ui;
 using Penalty.Game.Core;
 using Penalty.Game.SignIn;
 using Penalty.Rules.Core;
+using Penalty.Services;
 using Penalty.Tests.Game.Ui;
 using Prefs = Penalty.Game.Core.PlayerPrefsConstant;
 using UI = Penalty.Game.Core.DataManager.UIData;
@@ -95,6 +96,19 @@ public sealed class ProfilePagesTests
     }
 
     [Fact]
+    public void AnOwnPictureThatArrivesLateReachesTheHeaderAndThePracticePlate()
+    {
+        using var game = Home();
+        game.Frames(3);
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(256, 256));
+        var picture = new Sprite(surface.Snapshot(), name: "Fetched");
+        ProfilePicture.Arrived(picture);
+        game.Frames(3);
+        Assert.Same(picture, Penalty.Game.Practice.StarHome.Instance!.fSUserHolder!.userImage!.Sprite);
+        Assert.Same(picture, Penalty.Game.Ui.TopPanel.instance!.topPanelUserSetter!.userImage!.Sprite);
+    }
+
+    [Fact]
     public void TheSettingsStoreBothSwitchesOnAtFirstAndASwitchHoldsItsNewValue()
     {
         using var game = Home();
@@ -156,6 +170,44 @@ public sealed class ProfilePagesTests
         editor.SaveButtonFunction();
         Assert.Equal("Libero", UI.playerDetails.userName);
         Assert.Equal("Libero", PendingName.Current);
+    }
+
+    sealed class NoDialogGallery : IGallery
+    {
+        public event Action<string>? FileDropped;
+        public void PickImage(Action<string?> picked, Action<string> unavailable) => unavailable("no dialog backend");
+        public void Drop(string path) => FileDropped?.Invoke(path);
+    }
+
+    /// <summary>The popup named <paramref name="heading"/> is up, and its "Ok" closes it.</summary>
+    static void OkCloses(HomeGame game, string heading)
+    {
+        game.Frames(3);
+        Assert.NotNull(UiQuery.FindText(game.World, heading));
+        var ok = Assert.IsType<Button>(UiQuery.FindButton(game.World, "Ok"));
+        ok.OnClick.Invoke();
+        game.Frames(30);
+        Assert.Null(UiQuery.FindText(game.World, heading));
+    }
+
+    [Fact]
+    public void APickWithoutAFileDialogAndARejectedPictureEachSaySoAndChangeNothing()
+    {
+        using var game = Home();
+        game.World.SetService<IGallery>(new NoDialogGallery());
+        var editor = game.Layer.Open(ChangeUserNameImageLayout.Build()).Require<ChangeUserNameImage>();
+        game.Frames(3);
+        var shown = editor.userImage.Sprite;
+
+        editor.OnEditButtonClicked();
+        OkCloses(game, GalleryImagePicker.NoDialogHeading);
+
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(256, 256));
+        editor.ImageVerificationCallback(false, new Sprite(surface.Snapshot()));
+        OkCloses(game, ChangeUserNameImage.RejectedHeading);
+        Assert.Same(shown, editor.userImage.Sprite);
+        Assert.Equal(ChangeUserNameImage.UserDetailUpdateType.NoChange, editor.userDetailUpdateType);
+        Assert.True(editor.IsAlive);
     }
 
     [Fact]

@@ -8,7 +8,6 @@ using Penalty.Game.Ui.Audio;
 using Penalty.Services;
 using Penalty.Services.GameServer;
 using SkiaSharp;
-using Kit = Penalty.Game.Ui.Ui;
 using UI = Penalty.Game.Core.DataManager.UIData;
 
 namespace Penalty.Game.SignIn;
@@ -115,16 +114,18 @@ public sealed class ChangeUserNameImage : Component
         SetSaveButtonState(true);
     }
 
+    public const string RejectedHeading = "Whoops!";
+
+    /// <summary>The generic popup: the terms open beside it, "Ok" closes it.</summary>
     static void ShowRejected(DependencyManager? layer)
     {
-        if (layer == null) return;
-        var popup = Kit.Dialog(Kit.Banner("Whoops!", Look.Danger),
-            Kit.Body("This image is violating our <br>Terms of Service.<br>Please choose another photo."),
-            Kit.Row(Kit.Button("Terms of Service", out var terms, Look.Player), Kit.Button("Ok", out var ok)));
-        popup.Name = "Rejected";
-        terms.OnClick.AddListener(() => Documents.Open(layer.World, Documents.TermsAddressKey));
-        ok.OnClick.AddListener(() => layer.ClosePopup(popup));
-        layer.Open(popup);
+        if (layer == null || GenericPopupManager.GetGenericPopup() is not { } template) return;
+        var popup = layer.OpenPopup(template);
+        GenericPopupManager.PopupBasicBuilder(popup).SetHeading(RejectedHeading)
+            .SetDescription("This image is violating our <br>Terms of Service.<br>Please choose another photo.")
+            .SetLeftButton("Terms of Service", GenericPopupBasicBuilder.ButtonState.ORANGE,
+                () => Documents.Open(layer.World, Documents.TermsAddressKey))
+            .SetRightButton("Ok", GenericPopupBasicBuilder.ButtonState.BLUE, () => layer.ClosePopup(popup));
     }
 
     public void OnInputFieldValueChange(string text)

@@ -3,14 +3,14 @@ using Penalty.Engine.Ui;
 using Penalty.Game.Ui;
 using Penalty.Services;
 using SkiaSharp;
-using Kit = Penalty.Game.Ui.Ui;
 
 namespace Penalty.Game.SignIn;
 
 /// <summary>
 /// One pick of the player's own photo, from the system's file dialog or a file dropped on the window: read it,
 /// scale its shorter side to 256 and cut the centre square. A file that is no picture, cut short or corrupt, or too
-/// large to read gets the game's own message and no answer; a cancelled pick gets neither.
+/// large to read gets the game's own message and no answer; a cancelled pick gets neither. Where the system cannot
+/// show a file dialog, the player is told to drop a photo on the window instead.
 /// </summary>
 public sealed class GalleryImagePicker(Action<SKImage, Sprite>? onImagePickedCallBack = null)
 {
@@ -23,13 +23,21 @@ public sealed class GalleryImagePicker(Action<SKImage, Sprite>? onImagePickedCal
     public void PickImage()
     {
         var world = World.Current;
-        if (world?.TryService<IGallery>() is not { } gallery)
+        if (world == null) return;
+        if (world.TryService<IGallery>() is not { } gallery)
         {
-            world?.Log.Warn("No gallery on this device");
+            NoDialog(world, "no gallery on this device");
             return;
         }
         world.Log.Info("Permission result: Granted");
-        gallery.PickImage(path => world.MainThread.Enqueue(() => OnImagePicked(path)));
+        gallery.PickImage(path => world.MainThread.Enqueue(() => OnImagePicked(path)),
+            why => world.MainThread.Enqueue(() => NoDialog(world, why)));
+    }
+
+    static void NoDialog(World world, string why)
+    {
+        world.Log.Warn("The file dialog cannot be shown: " + why);
+        ShowNoDialogPopup();
     }
 
     public void OnImagePicked(string? path)
@@ -77,18 +85,25 @@ public sealed class GalleryImagePicker(Action<SKImage, Sprite>? onImagePickedCal
         }
     }
 
+    public const string NoDialogHeading = "No file dialog";
+
     public static void ShowInvalidFormatPopup() => Message("File not supported!",
         "The image should be either in <br>.jpg or .png format.<br>Try Uploading another Image.");
 
     public static void ShowTooLargePopup() => Message("File too large!",
         "The image is too large to use.<br>Try a photo under 20 MB<br>and 40 megapixels.");
 
+    public static void ShowNoDialogPopup() => Message(NoDialogHeading,
+        "This computer cannot show a file dialog.<br>Drag a .jpg or .png photo from your files<br>" +
+        "and drop it on the game's window.");
+
+    /// <summary>The generic popup with one blue "Ok" on the right that closes it.</summary>
     static void Message(string heading, string description)
     {
-        if (DependencyManager.instance is not { } layer) return;
-        var popup = Kit.Dialog(Kit.Banner(heading, Look.Danger), Kit.Body(description),
-            Kit.Row(Kit.Button("Ok", out var ok)));
-        ok.OnClick.AddListener(() => layer.ClosePopup(popup));
-        layer.Open(popup);
+        if (DependencyManager.instance is not { } layer || GenericPopupManager.GetGenericPopup() is not { } template)
+            return;
+        var popup = layer.OpenPopup(template);
+        GenericPopupManager.PopupBasicBuilder(popup).SetHeading(heading).SetDescription(description)
+            .SetRightButton("Ok", GenericPopupBasicBuilder.ButtonState.BLUE, () => layer.ClosePopup(popup));
     }
 }

@@ -174,8 +174,7 @@ public sealed class S3ProfileImageManager : Singleton<S3ProfileImageManager>
         }
         var square = PictureCodec.Scale(image, PictureCodec.Side, PictureCodec.Side);
         image.Dispose();
-        UI.playerProfile = new Sprite(square, name: "Social picture");
-        Ui.TopPanel.instance?.topPanelUserSetter?.UpdateUserImageSpriteAndName();
+        ProfilePicture.Arrived(new Sprite(square, name: "Social picture"));
         yield return null;
         UploadProfileImageToS3(PictureCodec.Jpeg(square), ProfileType.S3);
     }
