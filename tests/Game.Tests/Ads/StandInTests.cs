@@ -2,7 +2,10 @@ using Penalty.Engine.Ui;
 using Penalty.Game.Ads;
 using Penalty.Game.Core;
 using Penalty.Game.Practice;
+using Penalty.Rules.Core;
 using Penalty.Services.Consent;
+using Penalty.Tests.Game.Core.Analytics;
+using GameEnd = Penalty.Game.Ui.GameEnd.CanvasManager;
 
 namespace Penalty.Tests.Game.Ads;
 
@@ -59,5 +62,46 @@ public sealed class StandInTests
         notice.OkButton.Press();
         game.Seconds(0.2);
         Assert.Null(game.Stage.StoreNotice);
+    }
+
+    [Fact]
+    public void TheGameEndBonusPaysOnceAfterAWatchedVideoAndNothingAfterAClosedOne()
+    {
+        using var game = new AdGame();
+        game.HomeWithConsent(ConsentDecision.Accepted);
+        game.Seconds(2);
+        var account = DataManager.UIData.playerDetails = new UserDetails { currentCoins = 500, totalCoins = 500 };
+        try
+        {
+            RunningMatch.Current = new FakeMatch { GameResult = -1 };
+            DataManager.UIData.tierNumber = 2;
+            game.Flow.Manager.GameEnd();
+            game.Flow.Settle();
+            game.Seconds(1);
+            var bonus = GameEnd.Instance!.widgets.retrieveCoinsBackButton;
+
+            bonus.Press();
+            Assert.True(game.Stage.FullScreen!.Rewarded);
+            game.Seconds(FullScreenAd.RewardSeconds - 1);
+            game.CloseAd();
+            Assert.Equal(500, account.currentCoins);
+
+            game.Seconds(2);
+            bonus.Press();
+            game.Seconds(FullScreenAd.RewardSeconds + 0.5);
+            game.CloseAd();
+            var paid = account.currentCoins;
+            Assert.True(paid > 500);
+            Assert.False(bonus.Interactable);
+            GameEnd.Instance.ShowAdsAndRetrieveCoins();
+            game.Seconds(FullScreenAd.RewardSeconds + 1);
+            Assert.Null(game.Stage.FullScreen);
+            Assert.Equal(paid, account.currentCoins);
+        }
+        finally
+        {
+            RunningMatch.Current = null;
+            DataManager.UIData.playerDetails = new UserDetails();
+        }
     }
 }
