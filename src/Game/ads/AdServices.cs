@@ -36,21 +36,28 @@ public sealed class AdServices
 
     public static AdServices Of(World world) => world.TryService<AdServices>() ?? Install(world);
 
-    /// <param name="regionRequiresConsent">Whether the player's region asks for consent before ads; it does
-    /// unless told otherwise.</param>
+    /// <param name="first">How the first ad service behaves; unset, as the stored setting
+    /// <see cref="StandInSettings.FirstAdsKey"/> says.</param>
+    /// <param name="second">The same for the second ad service.</param>
+    /// <param name="regionRequiresConsent">Whether the player's region asks for consent before ads; unset, as the
+    /// stored setting <see cref="StandInSettings.ConsentRegionKey"/> says, and it does unless told otherwise.</param>
     public static AdServices Install(World world, HouseAdSettings? first = null, HouseAdSettings? second = null,
-        bool regionRequiresConsent = true, IRemoteConfig? remoteConfig = null)
+        bool? regionRequiresConsent = null, IRemoteConfig? remoteConfig = null)
     {
         var later = world.Ensure<FrameLater>();
         Later schedule = later.Schedule;
         var stage = AdStage.Create(world);
         var folder = DataFolder(world);
+        var stored = world.TryService<Settings>();
         var services = new AdServices
         {
             Stage = stage,
-            First = new FirstAdService(new HouseAdNetwork(stage, schedule, first, world.Random)),
-            Second = new SecondAdService(new HouseAdNetwork(stage, schedule, second, world.Random)),
-            Consent = new ConsentService(stage, schedule, folder, regionRequiresConsent),
+            First = new FirstAdService(new HouseAdNetwork(stage, schedule,
+                first ?? StandInSettings.Ads(stored, StandInSettings.FirstAdsKey), world.Random)),
+            Second = new SecondAdService(new HouseAdNetwork(stage, schedule,
+                second ?? StandInSettings.Ads(stored, StandInSettings.SecondAdsKey), world.Random)),
+            Consent = new ConsentService(stage, schedule, folder,
+                regionRequiresConsent ?? StandInSettings.RegionRequiresConsent(stored)),
             Review = new ReviewManager(stage, schedule, folder),
             Attribution = new LoggedAttribution(world.TryService<IAnalytics>),
             RemoteConfig = remoteConfig ?? new ServerRemoteConfig(Http, ServerBase(world), folder),

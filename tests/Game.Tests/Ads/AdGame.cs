@@ -21,15 +21,18 @@ sealed class AdGame : IDisposable
     public readonly HouseAdSettings FirstSettings = new();
     public readonly HouseAdSettings SecondSettings = new();
 
+    /// <param name="standInsFromSettings">The services behave as the stored settings say, as in a player's run,
+    /// in place of <see cref="FirstSettings"/>, <see cref="SecondSettings"/> and the region given.</param>
     public AdGame(bool regionRequiresConsent = true, IRemoteConfig? remoteConfig = null,
-        Action<Settings>? stored = null)
+        Action<Settings>? stored = null, bool standInsFromSettings = false)
     {
         Drain();
         Flow = new FlowGame(realAds: true, world =>
         {
             world.SetService<IAnalytics>(Analytics);
             stored?.Invoke(world.Service<Settings>());
-            AdServices.Install(world, FirstSettings, SecondSettings, regionRequiresConsent, remoteConfig);
+            if (standInsFromSettings) AdServices.Install(world, remoteConfig: remoteConfig);
+            else AdServices.Install(world, FirstSettings, SecondSettings, regionRequiresConsent, remoteConfig);
         });
         Flow.Frames(2);
         Flow.Settle();

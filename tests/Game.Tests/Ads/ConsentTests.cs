@@ -69,7 +69,8 @@ public sealed class ConsentTests
     [Fact]
     public void WhereNoConsentIsAskedTheServiceStartsAtOnceWithoutAPopup()
     {
-        using var game = new AdGame(regionRequiresConsent: false);
+        using var game = new AdGame(standInsFromSettings: true,
+            stored: s => s.SetString(StandInSettings.ConsentRegionKey, StandInSettings.NotRequired));
         game.Home();
         Assert.Null(game.Stage.ConsentForm);
         Assert.False(NotificationManager.IsNotificationDisplaying());

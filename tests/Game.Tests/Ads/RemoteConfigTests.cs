@@ -21,16 +21,19 @@ public sealed class RemoteConfigTests
         public ConfigValue GetValue(string key) => new(values.GetValueOrDefault(key));
     }
 
+    /// <summary>Runs the whole chain: its worker-thread steps end by queueing the copy for the main thread and
+    /// raising the completion, and the next frames run the copy.</summary>
     static void Run(AdGame game)
     {
         var manager = new RemoteConfigManager();
+        var activated = new ManualResetEventSlim();
+        manager.OnComplete += activated.Set;
         manager.InitializeRemoteConfig(game.World);
-        for (var i = 0; i < 200 && !manager.Running!.IsCompleted; i++)
-        {
-            game.Seconds(0.05);
-            Thread.Sleep(5);
-        }
-        Assert.True(manager.Running!.IsCompletedSuccessfully);
+        // A guard against a chain that never ends, not a pace: the wait ends as soon as the completion is raised.
+        Assert.True(activated.Wait(TimeSpan.FromSeconds(30)), "The remote configuration never completed");
+        game.Seconds(0.1);
+        // The copy has run; the chain's last step, on its worker, then ends.
+        Assert.True(manager.Running!.Wait(TimeSpan.FromSeconds(30)));
     }
 
     [Fact]

@@ -139,7 +139,9 @@ public class StartUpTests
         game.Canvas!.StoreButton!.Press();
 
         Assert.True(game.Shows(game.Canvas!.UpdatePanel));
-        Assert.Equal([Penalty.Game.SignIn.Loading.CanvasManager.DefaultStoreAddress], game.Pages.Opened);
+        Assert.Equal(Penalty.Game.SignIn.Loading.CanvasManager.DefaultStoreAddress,
+            Penalty.Game.Ads.AdServices.Of(game.World).Stage.StoreNotice?.Address);
+        Assert.Empty(game.Pages.Opened);
     }
 
     [Fact]

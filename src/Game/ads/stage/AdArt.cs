@@ -10,7 +10,7 @@ namespace Penalty.Game.Ads;
 /// the one-line texts that shrink to fit them.</summary>
 static class AdArt
 {
-    public const string Star = "star", StarEmpty = "star_empty", Shield = "shield";
+    public const string Star = "star", StarEmpty = "star_empty", Shield = "shield", Store = "store";
 
     static readonly Dictionary<string, Sprite> Pictures = [];
 

@@ -10,9 +10,9 @@ using Ui = Penalty.Game.Ui.Ui;
 
 /// <summary>
 /// The game's own screen for what the hosted services would draw on a phone: the banner, full-screen ads, the
-/// consent form and the review sheet. It is a canvas of the persistent scene, in front of every scene's popups
-/// and behind the loading splash, so none of them goes with a scene change. A full-screen ad tells the app it is
-/// paused while it covers the game (<see cref="FullScreenPause"/>), as a phone's system would.
+/// consent form, the review sheet and the store's notice. It is a canvas of the persistent scene, in front of every
+/// scene's popups and behind the loading splash, so none of them goes with a scene change. A full-screen ad tells
+/// the app it is paused while it covers the game (<see cref="FullScreenPause"/>), as a phone's system would.
 /// </summary>
 public sealed class AdStage : Component, IAdScreen, IConsentScreen, IReviewScreen
 {
@@ -27,6 +27,7 @@ public sealed class AdStage : Component, IAdScreen, IConsentScreen, IReviewScree
     public FullScreenAd? FullScreen => Live<FullScreenAd>() is { IsClosed: false } ad ? ad : null;
     public ConsentFormPanel? ConsentForm => Live<ConsentFormPanel>() is { IsChosen: false } form ? form : null;
     public ReviewSheet? ReviewSheet => Live<ReviewSheet>() is { IsDone: false } sheet ? sheet : null;
+    public StoreNotice? StoreNotice => Live<StoreNotice>() is { IsClosed: false } notice ? notice : null;
 
     /// <summary>The window stands for a phone screen this many density-independent units wide, so banners keep a
     /// phone's proportions at any window size.</summary>
@@ -94,6 +95,15 @@ public sealed class AdStage : Component, IAdScreen, IConsentScreen, IReviewScree
             NotNowButton = notNow,
             Done = done,
         });
+        Node.AddChild(node);
+    }
+
+    /// <summary>Shows the store's stand-in for <paramref name="address"/>, in place of one already up.</summary>
+    public void ShowStoreNotice(string address)
+    {
+        StoreNotice?.Close();
+        var node = StoreNoticeLayout.Build(address, out var ok);
+        node.Add(new StoreNotice { OkButton = ok, Address = address });
         Node.AddChild(node);
     }
 

@@ -80,11 +80,8 @@ public sealed class CanvasManager : Component
     public void TakeToStore() => OpenStorePage(World);
 
     /// <summary>The game's page in the store, whose address is a setting.</summary>
-    public static void OpenStorePage(World world)
-    {
-        var address = StoredSettings.Current.GetString(StoreAddressKey, DefaultStoreAddress);
-        if (world.TryService<IWebPage>()?.Open(address) != true) world.Log.Warn("The store page did not open");
-    }
+    public static void OpenStorePage(World world) =>
+        Ads.StorePage.Open(world, StoredSettings.Current.GetString(StoreAddressKey, DefaultStoreAddress));
 
     /// <summary>A panel that stops or holds the start-up takes the place of the bar, which would only stand still.
     /// </summary>
