@@ -43,11 +43,14 @@ static class PracticeDriving
         ConsentAnswer.DeclineIfAsked(game);
     }
 
-    /// <summary>From the home: the practice button, the search, and the level up and ready for a swipe.</summary>
-    public static void ToLevel(GameDriver game)
+    /// <summary>From the home: the practice button, the search, and the level up and ready for a swipe.
+    /// <paramref name="opened"/> hears of the match as soon as its scene is up, before the first level starts.
+    /// </summary>
+    public static void ToLevel(GameDriver game, Action<PracticeModeManager>? opened = null)
     {
         game.Tap("PLAY");
         game.Until(() => PracticeModeManager.Instance != null, 20);
+        opened?.Invoke(Match);
         WaitForShot(game, 20);
     }
 
@@ -104,30 +107,79 @@ static class PracticeDriving
         }
     }
 
-    /// <summary>A shot of a player who aims well: at a target where the level has them, else at a low corner on
-    /// the side furthest from the stoppers, hard.</summary>
+    /// <summary>A shot of a player who aims well. He plays the most accurate ball on offer; on a target level he
+    /// shoots at the target furthest out, where the keeper reaches least; elsewhere he drives the ball hard and
+    /// straight into the side netting beyond the keeper's reach: the right-hand side, where he is weaker, unless a
+    /// stopper stands in that path, and in a wind the side it blows towards, allowing for its drift.</summary>
     public static void AimWell(GameDriver game, int shot)
     {
+        PickBall(game);
         var levels = Match.levelManager;
-        // The wind carries the ball sideways by a fixed drift, which the player allows for.
         var drift = (levels.starWindManager as StarWindManager)?.Drift ?? 0;
-        if (levels.bullsEyeMovementManager is StarBullsEyeManager { targets: [var target, ..] })
+        if (levels.bullsEyeMovementManager is StarBullsEyeManager { targets.Count: > 0 } bullsEyes)
         {
-            Shoot(game, target.Position.X - drift, target.Position.Y, seconds: 0.12);
+            // The keeper's reach shrinks towards the posts, and he is weaker to the right.
+            var target = bullsEyes.targets.Where(t => t.IsAlive)
+                .MaxBy(t => MathF.Abs(t.Position.X) + (t.Position.X > 0 ? RightHandEdge : 0))!.Position;
+            Shoot(game, target.X - drift, target.Y, seconds: HardSwipe);
             return;
         }
-        var stoppers = levels.stopperManager is StarStopperManager manager
-            ? manager.stopperObjects.Select(n => n.Position.X).ToArray()
-            : [];
-        float Clearance(float x) => stoppers.Length == 0 ? 10 : stoppers.Min(s => MathF.Abs(s - x));
-        var side = stoppers.Length == 0 ? (shot % 2 == 0 ? 1 : -1) : Clearance(CornerX) >= Clearance(-CornerX) ? 1 : -1;
-        // In a strong wind the corner it blows towards is safer than the far one.
-        if (drift != 0 && stoppers.Length == 0) side = Math.Sign(drift);
-        var height = stoppers.Length == 0 && shot % 4 >= 2 ? HighCorner : LowCorner;
-        Shoot(game, side * CornerX - drift, height, seconds: 0.12);
+        // The point aimed at must lie inside the frame, or the shot counts as a miss before the wind carries it:
+        // in a wind he shoots into the corner it blows towards. A loose ball is aimed further in.
+        var corner = Math.Clamp(InsidePost - Match.Conditions.Attributes.AccuracyAttribute.GetAccuracyRadius().X,
+            InnerCornerX, CornerX);
+        var side = drift != 0 ? MathF.Sign(drift) : PathIsClear(corner) || !PathIsClear(-corner) ? 1 : -1;
+        Shoot(game, side * corner - drift, CornerHeight, seconds: HardSwipe);
     }
 
-    const float CornerX = 2.1f, HighCorner = 1.6f, LowCorner = 0.6f;
+    /// <summary>A swipe this quick draws faster than any power level needs for the ball's top speed.</summary>
+    const double HardSwipe = 0.12;
+
+    /// <summary>Goal-plane x inside the post that keeps the ball in the keeper's outermost dive band; the
+    /// height of the middle of the netting, clear of the bar and of the ground's bounce.</summary>
+    const float CornerX = 2.55f, CornerHeight = 1f, RightHandEdge = 0.3f;
+
+    /// <summary>Where a loose ball is aimed: its scatter kept inside the post, but no further in than the edge of
+    /// the keeper's outermost band.</summary>
+    const float InsidePost = 3f, InnerCornerX = 2.2f;
+
+    /// <summary>The balls a player picks first: the accurate ball keeps the shot in the corner.</summary>
+    static readonly string[] BallPreference = ["ACCURACY", "CURVE", "STANDARD", "SPEED", "LIGHT"];
+
+    /// <summary>Chooses the best ball of the offer, by tapping its button, when it is not already chosen.</summary>
+    static void PickBall(GameDriver game)
+    {
+        if (Match.ballSelectionManager is not { } offer || !offer.ballButtonsPanel.ActiveInHierarchy) return;
+        var offered = offer.displayedBalls.Select(i => FSBallTypeConstants.PLAYING_BALLS_LIST[i].BallName).ToList();
+        var best = BallPreference.First(offered.Contains);
+        if (offer.selectedBall?.BallName == best) return;
+        game.Tap(best);
+        game.Until(() => offer.selectedBall?.BallName == best, 2);
+        WaitForShot(game);
+    }
+
+    /// <summary>Whether a straight shot at goal-plane x <paramref name="x"/> passes every stopper on its plane,
+    /// wherever along its slide the stopper may be.</summary>
+    static bool PathIsClear(float x)
+    {
+        if (Match.levelManager.stopperManager is not StarStopperManager manager) return true;
+        var spot = Match.ballStartingPosition;
+        foreach (var stopper in manager.stopperObjects.Where(s => s.IsAlive))
+        {
+            var along = (stopper.Position.Z - spot.Z) / (Constants.GoalZPlane - spot.Z);
+            var ballX = spot.X + (x - spot.X) * along;
+            var (min, max) = SlideRange(stopper);
+            if (ballX > min - StopperClearance && ballX < max + StopperClearance) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Half a stopper's width and a ball's radius, with a hand's breadth to spare.</summary>
+    const float StopperClearance = StarStopperConstants.STOPPER_WIDTH / 2 + Constants.BALL_RADIUS + 0.15f;
+
+    static (float Min, float Max) SlideRange(Penalty.Engine.Node stopper) =>
+        stopper.Get<StopperMovement>() is { speed: > 0 } slide ? (slide.minX, slide.maxX)
+        : (stopper.Position.X, stopper.Position.X);
 
     /// <summary>Past a settled level's page, with the mouse, to the next opponent search.</summary>
     public static void NextLevel(GameDriver game, bool won)

@@ -1,11 +1,15 @@
+using System.Globalization;
+using Penalty.Game.Match;
 using Penalty.Game.Practice;
+using Penalty.Rules.Mechanics;
 using Penalty.Testing;
 
 namespace Penalty.Tests.Scenarios.Practice;
 
 /// <summary>Whole levels played through real swipes: a striker who aims for the corners wins them, one who rolls
-/// the ball softly at the keeper loses the harder ones. The rates, each level's outcome (its number, + won, - lost)
-/// and the keeper's mean save chance are written beside the tour pictures.</summary>
+/// the ball softly at the keeper wins the plain first levels and loses every level with targets. The rates, each
+/// level's outcome (its number, + won, - lost) and every shot (speed, the keeper's dive cell, his save chance and
+/// the result) are written beside the tour pictures.</summary>
 public sealed class PracticeWinRates
 {
     const int Levels = 12;
@@ -13,63 +17,108 @@ public sealed class PracticeWinRates
     [Fact]
     public void A_player_who_aims_for_the_corners_wins_every_level() => Scenario.Headless(game =>
     {
-        var won = Play(game, shot => PracticeDriving.AimWell(game, shot));
-        Report("aiming well", won);
-        // The house keeper saves by chance, more often as the rating climbs; a level may still go his way.
-        Assert.True(won >= Levels - 1, $"won {won} of {Levels}");
+        var record = new Record();
+        Play(game, record, shot => PracticeDriving.AimWell(game, shot));
+        record.Report("aiming well");
+        // Even a ball in the far corner is saved now and then, and more often as the rating climbs: at best one
+        // shot in seven or eight from level 7 on. A level lost to such a run of saves is the one loss allowed,
+        // and it is won at the next attempt.
+        Assert.True(record.Won >= Levels - 1, record.Summary);
+        // The wind rises just after a level's first shot is readied; that shot is carried by it all the same.
+        Assert.Equal(0, record.BecalmedShots);
+        Assert.True(record.Outcomes.Zip(record.Outcomes.Skip(1)).All(pair => pair.First.Won || pair.Second.Won),
+            record.Summary);
     }, createWorld: PracticeDriving.CreateWorld);
 
     [Fact]
-    public void A_player_who_shoots_softly_at_the_keeper_loses_the_harder_levels() => Scenario.Headless(game =>
+    public void A_player_who_shoots_softly_at_the_keeper_loses_every_level_with_targets() => Scenario.Headless(game =>
     {
-        var won = Play(game, _ => PracticeDriving.Shoot(game, 0, 0.9f, seconds: 0.55));
-        Report("soft at the keeper", won);
-        // The keeper saves a slow ball at him least of all and is kept weak for beginners, so the plain first levels
-        // go to the player; a ball at the keeper hits no target, and from the first target level on he loses.
-        Assert.True(won <= Levels - SoftLossesAtLeast, $"won {won} of {Levels}");
+        var record = new Record();
+        Play(game, record, _ => PracticeDriving.Shoot(game, 0, 0.9f, seconds: 0.55));
+        record.Report("soft at the keeper");
+        // A soft ball at the keeper is the slowest shot into the middle, which even the weak keeper of the first
+        // levels saves only now and then, so the plain levels mostly go to the player; but such a ball never
+        // hits a target.
+        var withTargets = record.Outcomes.Where(o => o.Targets).ToList();
+        Assert.NotEmpty(withTargets);
+        Assert.All(withTargets, o => Assert.False(o.Won, record.Summary));
     }, createWorld: PracticeDriving.CreateWorld);
 
-    const int SoftLossesAtLeast = 4;
-
-    /// <summary>Plays <see cref="Levels"/> levels from a fresh install; the number won.</summary>
-    static int Play(GameDriver game, Action<int> shoot)
+    /// <summary>Plays <see cref="Levels"/> levels from a fresh install.</summary>
+    static void Play(GameDriver game, Record record, Action<int> shoot)
     {
         PracticeDriving.ToHome(game);
         PracticeDriving.ToLevel(game);
         var match = PracticeDriving.Match;
-        match.ShotScored += result => Results[result] = Results.GetValueOrDefault(result) + 1;
         // The house keeper logs the save chance he rolled against for every shot on target.
+        float? chance = null;
         game.World.Log.AddSink((_, line) =>
         {
             if (line.StartsWith("EloRating: ") && float.TryParse(line[(line.LastIndexOf(' ') + 1)..],
-                System.Globalization.CultureInfo.InvariantCulture, out var chance))
-                SaveChances.Add(chance);
+                CultureInfo.InvariantCulture, out var rolled))
+                chance = rolled;
         });
-        var won = 0;
+        match.ShotScored += result =>
+        {
+            record.Shot(match, result, chance);
+            chance = null;
+        };
         for (var level = 0; level < Levels; level++)
         {
             var number = match.levelManager.GetCurrentLevelNumber();
-            var result = PracticeDriving.PlayLevel(game, shoot);
-            Outcomes.Add($"{number}{(result ? "+" : "-")}");
-            if (result) won++;
-            if (level < Levels - 1) PracticeDriving.NextLevel(game, result);
+            var targets = match.levelManager.GetBullsEyeCount() > 0;
+            var won = PracticeDriving.PlayLevel(game, shoot);
+            record.Outcomes.Add(new Outcome(number, targets, won));
+            if (level < Levels - 1) PracticeDriving.NextLevel(game, won);
         }
-        return won;
     }
 
-    static readonly Dictionary<Penalty.Game.Match.SHOT_RESULT, int> Results = [];
-    static readonly List<string> Outcomes = [];
-    static readonly List<float> SaveChances = [];
-
-    static void Report(string player, int won)
+    sealed record Outcome(int Level, bool Targets, bool Won)
     {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (root.Parent != null && !File.Exists(Path.Combine(root.FullName, "PenaltyDuel.slnx"))) root = root.Parent;
-        var folder = Path.Combine(root.FullName, "artifacts");
-        Directory.CreateDirectory(folder);
-        File.AppendAllText(Path.Combine(folder, "practice-win-rates.txt"),
-            $"{DateTime.UtcNow:u} {player}: won {won} of {Levels} levels ({string.Join(" ", Outcomes)}); shots " +
-            string.Join(", ", Results.Select(r => $"{r.Key} {r.Value}")) +
-            $"; keeper's mean save chance {(SaveChances.Count > 0 ? SaveChances.Average() : 0):0.00}\n");
+        public override string ToString() => $"{Level}{(Won ? "+" : "-")}";
+    }
+
+    /// <summary>What one player did: the levels, and every shot with the keeper's chance to save it.</summary>
+    sealed class Record
+    {
+        public readonly List<Outcome> Outcomes = [];
+        readonly List<string> shots = [];
+        readonly Dictionary<SHOT_RESULT, int> results = [];
+        readonly List<float> chances = [];
+
+        public int Won => Outcomes.Count(o => o.Won);
+
+        /// <summary>Shots of a windy level that flew as if there were no wind.</summary>
+        public int BecalmedShots { get; private set; }
+
+        public string Summary =>
+            $"won {Won} of {Levels} levels ({string.Join(" ", Outcomes)}); shots " +
+            string.Join(", ", results.Select(r => $"{r.Key} {r.Value}")) +
+            $"; keeper's mean save chance {(chances.Count > 0 ? chances.Average() : 0):0.00}";
+
+        public void Shot(PracticeModeManager match, SHOT_RESULT result, float? chance)
+        {
+            results[result] = results.GetValueOrDefault(result) + 1;
+            if (chance is { } c) chances.Add(c);
+            var shot = match.StrikerOutputValues;
+            if (match.levelManager.starWindManager is StarWindManager { WindSpeed: not 0 } && shot.windAcc == 0)
+                BecalmedShots++;
+            shots.Add(string.Create(CultureInfo.InvariantCulture,
+                $"  level {match.levelManager.GetCurrentLevelNumber()}: {shot.ballActualSpeed:0.0} m/s to " +
+                $"({shot.ballFinalPosition.X:0.00}, {shot.ballFinalPosition.Y:0.00}), dive " +
+                $"{(Anims)match.KeeperOutputValues.animIndex}, save chance " +
+                $"{(chance is { } p ? p.ToString("0.00", CultureInfo.InvariantCulture) : "-")}: {result}"));
+        }
+
+        public void Report(string player)
+        {
+            var root = new DirectoryInfo(AppContext.BaseDirectory);
+            while (root.Parent != null && !File.Exists(Path.Combine(root.FullName, "PenaltyDuel.slnx")))
+                root = root.Parent;
+            var folder = Path.Combine(root.FullName, "artifacts");
+            Directory.CreateDirectory(folder);
+            File.AppendAllText(Path.Combine(folder, "practice-win-rates.txt"),
+                $"{DateTime.UtcNow:u} {player}: {Summary}\n{string.Join("\n", shots)}\n");
+        }
     }
 }

@@ -18,9 +18,11 @@ public sealed class PracticeModeStrikerInput : StrikerInputDefination
 
     float? ballKeeperDistance;
 
-    /// <summary>The selected ball may change the swipe's speed and bend and the shot's gravity.</summary>
+    /// <summary>The shot takes the conditions of the moment it is struck (the level's wind, the ball chosen since
+    /// the swipe was armed); the selected ball may change the swipe's speed and bend and the shot's gravity.</summary>
     protected override void AdjustSwipe()
     {
+        if (Mode != null) Conditions = Mode.Conditions;
         var values = strikerSettings.GetGravityValues();
         Mode?.UpdateStrikerAttributes(ref drawSpeed, ref deltaX, ref values);
         gravity = values;

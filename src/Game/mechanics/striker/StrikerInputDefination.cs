@@ -21,7 +21,7 @@ public abstract class StrikerInputDefination : Component, ICharacterState
     /// <summary>Both given by whoever arms the kick (the striker's input-state handler).</summary>
     public DrawManager drawManager { get; init; } = null!;
 
-    public ShotConditions Conditions { get; init; } = null!;
+    public ShotConditions Conditions { get; set; } = null!;
 
     /// <summary>The camera that aims the swipe at the goal; the main camera when none is given.</summary>
     public Camera? View { get; init; }

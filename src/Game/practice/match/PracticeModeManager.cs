@@ -68,8 +68,10 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>, I
 
     public ObjectType Kind => ObjectType.Practice;
 
-    /// <summary>The current shot's conditions: the level's spot and props and the striker's attributes.</summary>
-    public ShotConditions Conditions { get; private set; } = null!;
+    /// <summary>The shot's conditions as they stand: the spot, the chosen ball and what the level's props add.
+    /// They are read again when a swipe ends, since the wind rises a moment after a level's first shot is readied
+    /// and the player may change balls while the swipe is armed.</summary>
+    public ShotConditions Conditions => ConditionsForShot();
 
     public StrikerInputValues StrikerInputValues { get; set; }
     public StrikerInputValues inputValues => StrikerInputValues;
@@ -111,8 +113,6 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>, I
     public event Action<bool>? LevelSettled;
 
     public float BallSpeed => new Vector2(StrikerOutputValues.velocity.X, StrikerOutputValues.velocity.Z).Length();
-
-    protected override void OnRegistered() => Conditions = BaseConditions;
 
     protected override void Start()
     {
@@ -200,7 +200,6 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>, I
         // The ball asks for its spot (UpdateInitialBallPostion) as it is placed.
         ball.SetBallPosition();
         striker.Node.Position = striker.Node.Position with { Z = ballStartingPosition.Z - StrikerBehindBall };
-        Conditions = ConditionsForShot();
         if (canvasManager.InputOpen) striker.SetInputState();
         StartRoutine(StrikerCameraNextFrame());
         if (levelManager.stopperManager is { } stoppers) stoppers.hasStopperCollidedForResult = false;
