@@ -1,5 +1,5 @@
 using Penalty.Engine;
-using Penalty.Game.Content;
+using Penalty.Game.Customisation;
 using Penalty.Game.Mechanics;
 using Penalty.Game.Practice;
 using Penalty.Rules.Bots;
@@ -35,7 +35,7 @@ public sealed class PracticeKeeperInput : Component
     {
         if (match.dependency?.stage?.Keeper.Body.Parent?.Get<Keeper>() is not { } keeper) return null;
         var parts = keeper.Node.Add(new PracticeKeeperInput { Match = match, Keeper = keeper });
-        match.LevelStarted += () => SetBotKeeperCostume(keeper, match.World.Random);
+        match.LevelStarted += () => SetBotKeeperCostume(keeper);
         return parts;
     }
 
@@ -67,16 +67,6 @@ public sealed class PracticeKeeperInput : Component
     /// <summary>Dresses the keeper as a random simulated player: a man or a woman with equal chance, then one
     /// built-in item each of that body's models, shirts, shorts, socks, boots and gloves. The body the drawn
     /// model has is the one that shows and dives from now on.</summary>
-    public static void SetBotKeeperCostume(Keeper keeper, Random random)
-    {
-        if (keeper.Node.Get<CharacterBodies>() is not { } bodies) return;
-        var current = PracticeOutfits.HouseKeeper;
-        string Draw(string category, string fallback) => KitIds.GetKitId(category, random) ?? fallback;
-        var model = Draw(random.Next(2) == 0 ? FemaleModels : MaleModels, current.Model);
-        var outfit = new Outfit(model, Draw("shirt", current.Shirt), Draw("pant", current.Shorts),
-            Draw("socks", current.Socks), Draw("shoes", current.Boots), Draw("gloves", current.Gloves ?? ""));
-        keeper.Model = bodies.Wear(outfit, FootballerControllers.Keeper);
-    }
-
-    const string FemaleModels = "female_model", MaleModels = "model";
+    public static void SetBotKeeperCostume(Keeper keeper) =>
+        keeper.Node.Get<CharacterModifier>()?.SetBotKeeperMaterialForPractice();
 }

@@ -60,6 +60,6 @@ public sealed class MatchStage
     {
         var (character, female, male) = FootballerBuilder.Character(name, gloves, Wardrobe.NewMaterials);
         parent.AddChild(character);
-        return character.Add(new CharacterBodies { Female = female, Male = male }).Wear(outfit, controller);
+        return character.Add(new CharacterBodies { Female = female, Male = male }).Animate(controller).Wear(outfit);
     }
 }

@@ -1,5 +1,6 @@
 using Penalty.Engine;
 using Penalty.Game.Content;
+using Penalty.Game.Mechanics;
 
 namespace Penalty.Tests.Game.Content;
 
@@ -24,6 +25,20 @@ public class StadiumTests
     [InlineData(0)]
     [InlineData(9)]
     public void AnyStadiumIndexFindsAStadium(int index) => Assert.NotNull(StadiumTable.Default[index]);
+
+    /// <summary>A ball that flies past the goal comes back off the wall of the stadium its tier plays in, not off
+    /// the air in front of the stand or from inside it.</summary>
+    [Fact]
+    public void EachStadiumsWallStandsWhereTheBallOfItsTierMeetsIt()
+    {
+        foreach (var row in StadiumTable.Default.Rows)
+        {
+            var tier = row.Index + 1;
+            var ballWall = tier <= 2 ? BallPhysics.NearBackWall : BallPhysics.FarBackWall;
+            Assert.True(Math.Abs(row.BackWall - ballWall) < 0.01f,
+                $"{row.Name}: wall at {row.BackWall}, the ball of tier {tier} turns at {ballWall}");
+        }
+    }
 
     [Fact]
     public void TheStandsRiseRowOnRowFromTheWall()

@@ -3,6 +3,7 @@ using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Content;
 using Penalty.Game.Core;
+using Penalty.Game.Customisation;
 using Penalty.Game.Match;
 using Penalty.Game.Mechanics;
 using Penalty.Game.Ui;
@@ -78,25 +79,39 @@ public sealed class MatchSceneWiringTests
     public void TheStrikerWearsThePlayersKitOnHisTurnsAndTheOpponentsOnTheirsAndTheKeeperTheOther()
     {
         using var match = new MatchStageFixture();
-        const string theirShirt = "1046jxa6zlrsq";
+        const string theirShirt = "1046jxa6zlrsq", theirModel = "102iqs3ijpwsd";
+        DataManager.UIData.oStrikerModelId[0] = theirModel;
         DataManager.UIData.oStrikerModelId[3] = theirShirt;
-        var playerShirt = MatchOutfits.Player(DataManager.UIData.playerDetails).Shirt;
+        DataManager.UIData.OSelectedKit = 1;
+        var account = DataManager.UIData.playerDetails =
+            new UserRepository(new Random(3), TimeProvider.System).CreateFirstUser("player42");
+        var playerShirt = account.maleStriker!.shirt!.selectedId!;
         Assert.NotEqual(theirShirt, playerShirt);
-        var stage = DependencyManager.Instance!.stage!;
-        Texture? Shirt(Footballer body) => body.Skin.Materials[(int)BodySlot.Shirt].BaseMap;
+        var striker = DependencyManager.Instance!.stage!.Striker.Body.Parent!;
+        var keeper = DependencyManager.Instance.stage.Keeper.Body.Parent!;
+        Footballer Shown(Node character) => character.Require<CharacterBodies>().Shown;
+        Texture? Shirt(Node character) => Shown(character).Skin.Materials[(int)BodySlot.Shirt].BaseMap;
+        void Dressed(Node character, string shirt, BodyKind body) => match.Until(() =>
+            Shirt(character) == Wardrobe.KitTexture(shirt) && Shown(character).Kind == body &&
+            character.Require<CharacterModifier>().canProcess);
 
         try
         {
             match.Turn(1, MatchStageFixture.Me);
-            Assert.Same(Wardrobe.KitTexture(playerShirt), Shirt(stage.Striker));
-            Assert.Same(Wardrobe.KitTexture(theirShirt), Shirt(stage.Keeper));
+            Dressed(striker, playerShirt, BodyKind.Male);
+            Dressed(keeper, theirShirt, BodyKind.Female);
+            // The keeper who dives is the body that shows.
+            Assert.Same(Shown(keeper), keeper.Require<Keeper>().Model);
             match.Turn(2, MatchStageFixture.Them);
-            Assert.Same(Wardrobe.KitTexture(theirShirt), Shirt(stage.Striker));
-            Assert.Same(Wardrobe.KitTexture(playerShirt), Shirt(stage.Keeper));
+            Dressed(striker, theirShirt, BodyKind.Female);
+            Dressed(keeper, playerShirt, BodyKind.Male);
+            Assert.Same(Shown(keeper), keeper.Require<Keeper>().Model);
         }
         finally
         {
             Array.Fill(DataManager.UIData.oStrikerModelId, "");
+            DataManager.UIData.OSelectedKit = 0;
+            DataManager.UIData.playerDetails = new UserDetails();
         }
     }
 

@@ -68,6 +68,18 @@ sealed class MatchStageFixture : IDisposable
         for (var i = 0; i < frames; i++) World.Frame(Frame);
     }
 
+    /// <summary>Steps until the condition holds; loads read off the main thread, so this waits on the wall clock
+    /// for them, up to half a minute.</summary>
+    public void Until(Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the condition never held");
+            Step();
+        }
+    }
+
     public void Seconds(float seconds) => Step((int)MathF.Ceiling(seconds / Frame));
 
     public void Dispose()

@@ -19,14 +19,7 @@ public static class Blinkers
     {
         var root = new Node("Blinkers");
         var random = new Random(s.Index + 29);
-        var material = new Material("Flash", Material.UnlitShader)
-        {
-            BaseMap = ParticleSystem.SoftDot,
-            BaseColor = new Vector4(1, 0.97f, 0.9f, 0.95f),
-            Mode = RenderMode.Additive,
-            ReceivesFog = false,
-            DoubleSided = true,
-        };
+        var material = StadiumMaterials.Glow("Flash", new Vector4(1, 0.97f, 0.9f, 0.95f));
         var writers = Enumerable.Range(0, Groups).Select(_ => new MeshWriter()).ToArray();
         for (var i = 0; i < s.Blinkers; i++)
         {

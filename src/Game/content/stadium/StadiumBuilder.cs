@@ -126,14 +126,7 @@ public static class StadiumBuilder
             CastShadows = false,
         });
         var glow = StadiumRow.Rgba(s.Floodlights.Color) with { W = 0.55f };
-        yield return new Node("Floodlight glows").With(new MeshRenderer(glows, new Material("Glow", Material.UnlitShader)
-        {
-            BaseMap = ParticleSystem.SoftDot,
-            BaseColor = glow,
-            Mode = RenderMode.Additive,
-            ReceivesFog = false,
-            DoubleSided = true,
-        })
+        yield return new Node("Floodlight glows").With(new MeshRenderer(glows, StadiumMaterials.Glow("Glow", glow))
         { CastShadows = false, ReceiveShadows = false });
     }
 

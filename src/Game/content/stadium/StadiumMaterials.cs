@@ -14,6 +14,17 @@ public static class StadiumMaterials
         [Stadiums.advertMat, Stadiums.staticCrowdMat, Stadiums.stadiumBase, Stadiums.crowdMat, Stadiums.staticShadow,
             Stadiums.singleFlag];
 
+    /// <summary>A soft light that adds to what lies behind it, seen from both sides and clear of the haze: lamp
+    /// glows and camera flashes.</summary>
+    public static Material Glow(string name, System.Numerics.Vector4 color) => new(name, Material.UnlitShader)
+    {
+        BaseMap = ParticleSystem.SoftDot,
+        BaseColor = color,
+        Mode = RenderMode.Additive,
+        ReceivesFog = false,
+        DoubleSided = true,
+    };
+
     /// <summary>A new material for one of <see cref="Addresses"/>, with no texture yet.</summary>
     public static Material Create(string address) => address switch
     {

@@ -8,7 +8,7 @@ public abstract class SceneObjectController : Component
     public ObjectType objectType;
 
     /// <summary>Practice in the practice scene, the tuning scene's kind there, an online match anywhere else;
-    /// a scene started on its own, without the scene manager, counts as an online match.</summary>
+    /// a scene started on its own, without the scene manager, is practice while a practice match lives.</summary>
     public void GetObjectType()
     {
         if (GameSceneManager.Instance is { } flow)
@@ -18,6 +18,8 @@ public abstract class SceneObjectController : Component
                 GameSceneManager.Scenes.SIMULATION => ObjectType.Simulation,
                 _ => ObjectType.Gameplay,
             };
-        else objectType = ObjectType.Gameplay;
+        else objectType = Practice.PracticeModeManager.Instance is { } practice && practice.World == World
+            ? ObjectType.Practice
+            : ObjectType.Gameplay;
     }
 }

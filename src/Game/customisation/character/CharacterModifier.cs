@@ -192,6 +192,9 @@ public sealed class CharacterModifier : SceneObjectController
         characterTransform = body;
         animator = body.Get<Animator>();
         hairParent = body.Find(Bones.Head) is { Children.Count: > 3 } head ? head.Children[3] : null;
+        // Hair the body was built wearing counts as its current hair, so the first model dressed replaces it.
+        if (!currentHairs.ContainsKey(body) && hairParent?.Children.FirstOrDefault(h => h.ActiveSelf) is { } worn)
+            currentHairs[body] = worn;
         World.Log.Info("Getting animator + " + animator);
         // The male body's mesh sits one level deeper than the female body's.
         var mesh = body.Children[0].Children[0];

@@ -66,7 +66,8 @@ public static class MatchScene
             KeeperMoverBar.Size, new Vector2(0, MoverBarBottom));
 
         _ = new MatchPlayers(manager, play, keeper);
-        _ = new MatchOutfits(manager, stage.Striker, strikerKit, stage.Keeper, PracticeOutfits.HouseKeeper);
+        // Dressed for whom each stands for this turn, and again at every turn switch.
+        CharacterDressing.Attach(stage);
         mode.KeeperDive = keeper.ReceivedKeeperResponse;
         canvas.nonInteractableUI.playerCard.Timer.TurnExpired = play.Striker.SetIdle;
         canvas.interactableUI.interactableConsumables.Game = () => manager.game;

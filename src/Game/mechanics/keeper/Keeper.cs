@@ -26,7 +26,14 @@ public class Keeper : Player
     /// <summary>The keeper stands this far behind the plane where his dives are timed.</summary>
     public const float DepthBehindPlane = 0.62f;
 
-    public required Footballer Model { get; set; }
+    /// <summary>The body that dives: the one the character shows, when it holds two.</summary>
+    public required Footballer Model
+    {
+        get => Node?.Get<CharacterBodies>()?.Shown ?? model;
+        set => model = value;
+    }
+
+    Footballer model = null!;
 
     /// <summary>The mode's ball: its flight clock times the dives and it hears of each contact.</summary>
     public BallMechanics? ball { get; set; }

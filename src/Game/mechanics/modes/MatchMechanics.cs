@@ -72,9 +72,11 @@ public sealed class MatchMechanics
         var draw = root.AddChild(new Node("Swipe")).Add(new DrawManager { View = cameraNode.Get<Camera>() });
 
         var target = root.AddChild(new Node("Striker target") { LocalPosition = Constants.KEEPER_POSITION });
-        var body = stage.Striker;
-        body.Body.Children[Footballer.AimRigChild].Add(new AimRig { Rig = body.Rig, Body = body.Body });
-        var character = body.Body.Parent!;
+        var character = stage.Striker.Body.Parent!;
+        // Either body may show from one turn to the next; each aims on its own rig.
+        var bodies = character.Get<CharacterBodies>() is { } both ? new[] { both.Female, both.Male } : [stage.Striker];
+        foreach (var body in bodies)
+            body.Body.Children[Footballer.AimRigChild].Add(new AimRig { Rig = body.Rig, Body = body.Body });
         var striker = character.Add(Behaviour(mode.Kind, draw, ball, target, camera, shootSpeed));
         striker.ResetValues();
         camera.SetState(CameraState.STRIKER);

@@ -1,6 +1,7 @@
 using Penalty.Engine;
 using Penalty.Game.Content;
 using Penalty.Game.Core;
+using Penalty.Game.Customisation;
 using Penalty.Game.Match;
 using Penalty.Game.Mechanics;
 using Penalty.Game.Ui;
@@ -18,7 +19,10 @@ namespace Penalty.Game.Practice;
 /// </summary>
 public static class PracticeScene
 {
-    public const int Stadium = 0;
+    /// <summary>Practice plays in the stadium of the tier chosen last (the first before any), whose back wall is
+    /// the one the practice ball turns at.</summary>
+    public static int Stadium => StadiumTextures.Choose(DataManager.UIData.tierNumber, friendly: false,
+        tierVisible: true, matchesPlayed: 0);
 
     public static void Build(Scene scene) => Build(scene, ShotTuning.Default);
 
@@ -62,6 +66,8 @@ public static class PracticeScene
         };
         manager.dependency = dependencies;
         scene.Add(new Node("Practice").With(dependencies).With(manager).With(new PracticeBackKey()));
+        // The striker wears the player's outfit; the keeper is dressed anew by each level's house keeper.
+        CharacterDressing.Attach(stage);
         PracticeKeeper.Attach(manager, stage, (PracticeBall)mechanics.Ball);
         PracticeProps.Install(scene, stage, manager, hud);
         back.OnClick.AddListener(manager.BackButtonFunction);

@@ -1,6 +1,8 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
+using Penalty.Game.Content;
 using Penalty.Game.Core;
+using Penalty.Game.Customisation;
 using Penalty.Game.Practice;
 
 namespace Penalty.Game.Ui;
@@ -21,7 +23,13 @@ public static class HomeScene
         var bar = HomeTabBar.Build(out var tabs);
         // The ground fills the picture; everything else keeps to the safe area, which a banner ad lifts.
         var safe = new Node("SafeArea").With(new Core.SafeArea()).With(screens, practice, header, bar, subPanels);
-        var shell = Ui.Screen("Home", 0, Ui.Background(), safe);
+        // Behind the interface the player's footballer idles on a floodlit pitch; a tab that hides him shows a
+        // picture in the background instead.
+        var stage = HomeStage.Build(scene);
+        var background = Ui.Background();
+        var backgrounds = background.Add(new BackgroundManager { _cam = stage.View });
+        background.Require<Image>().Enabled = false;
+        var shell = Ui.Screen("Home", 0, background, safe);
         scene.Add(shell);
         scene.Add(PopupLayer.Build());
 
@@ -36,6 +44,9 @@ public static class HomeScene
                 CurrentPanel = screens,
                 SubPanel = subPanels,
                 starHome = practice,
+                Striker = stage.Striker.Body.Parent,
+                Keeper = stage.Keeper.Body.Parent,
+                BackgroundManager = backgrounds,
                 screenTransitionManager = transitions,
             })
             .With(transitions)
@@ -47,7 +58,10 @@ public static class HomeScene
             bottomPanel = bar,
             aTabs = tabs,
             quitPanel = PauseMenu.QuitPanel,
+            cameraManager = stage.Cameras,
         });
+        CharacterDressing.Attach(stage.Striker, CharacterModifier.PlayerState.STRIKER);
+        CharacterDressing.Attach(stage.Keeper, CharacterModifier.PlayerState.KEEPER);
         if (GameStartDependencyManager.Instance is { } registry) registry.TabsSwitchManager = switcher;
     }
 }
