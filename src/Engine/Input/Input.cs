@@ -110,9 +110,10 @@ public sealed class Input
             {
                 // A press and its release inside one frame (a quick click on a slow frame) would never be seen
                 // as a press, nor a release followed by a new press as a release: the second change of phase,
-                // and whatever follows it, waits for the next frame.
+                // and whatever follows it, waits for the next frame. So do the moves after a press: the frame
+                // of the press sees where it was pressed, so a whole swipe inside one slow frame keeps its start.
                 var ends = phase is TouchPhase.Ended or TouchPhase.Canceled;
-                if (carriedIds.Contains(id) || ends && began.Contains(id) ||
+                if (carriedIds.Contains(id) || (ends || phase == TouchPhase.Moved) && began.Contains(id) ||
                     phase == TouchPhase.Began && touches.TryGetValue(id, out var ending) &&
                     ending.Phase is TouchPhase.Ended or TouchPhase.Canceled)
                 {
@@ -129,11 +130,7 @@ public sealed class Input
                     began.Add(id);
                 }
                 else
-                {
-                    // A touch that began this frame keeps Began until the next frame, so no press is lost.
-                    var newPhase = old.Phase == TouchPhase.Began && phase == TouchPhase.Moved ? TouchPhase.Began : phase;
-                    touches[id] = new Touch(id, position, old.DeltaPosition + position - old.Position, newPhase);
-                }
+                    touches[id] = new Touch(id, position, old.DeltaPosition + position - old.Position, phase);
                 PointerPosition = position;
             }
             pending.Clear();

@@ -18,7 +18,7 @@ public class TouchPhaseTests
 
         input.BeginFrame();
         Assert.Equal(TouchPhase.Began, PhaseOf(input, 0));
-        Assert.Equal(new Vector2(12, 20), input.GetTouch(0).Position);
+        Assert.Equal(new Vector2(10, 20), input.GetTouch(0).Position);
 
         input.BeginFrame();
         Assert.Equal(TouchPhase.Ended, PhaseOf(input, 0));
@@ -26,6 +26,25 @@ public class TouchPhaseTests
 
         input.BeginFrame();
         Assert.Null(PhaseOf(input, 0));
+    }
+
+    [Fact]
+    public void ASwipeInsideOneFrameIsPressedWhereItStartedAndMovesOnInTheNext()
+    {
+        var input = new Engine.Input();
+        input.FeedPointer(0, new Vector2(100, 50), TouchPhase.Began);
+        for (var y = 100; y <= 400; y += 100) input.FeedPointer(0, new Vector2(110, y), TouchPhase.Moved);
+
+        input.BeginFrame();
+        Assert.Equal((TouchPhase.Began, new Vector2(100, 50)), (input.GetTouch(0).Phase, input.GetTouch(0).Position));
+
+        input.BeginFrame();
+        var moved = input.GetTouch(0);
+        Assert.Equal((TouchPhase.Moved, new Vector2(110, 400), new Vector2(10, 350)),
+            (moved.Phase, moved.Position, moved.DeltaPosition));
+
+        input.BeginFrame();
+        Assert.Equal(TouchPhase.Stationary, PhaseOf(input, 0));
     }
 
     [Fact]
@@ -52,6 +71,7 @@ public class TouchPhaseTests
     {
         var input = new Engine.Input();
         input.FeedPointer(1, new Vector2(5, 5), TouchPhase.Began);
+        input.BeginFrame();
         input.FeedPointer(0, new Vector2(0, 0), TouchPhase.Began);
         input.FeedPointer(0, new Vector2(0, 0), TouchPhase.Ended);
         input.FeedPointer(1, new Vector2(6, 5), TouchPhase.Moved);

@@ -66,12 +66,14 @@ sealed class ShotRangeFixture : IDisposable
     public void Line(Vector2 from, Vector2 to, double seconds = 0.25) =>
         Swipe(t => Vector2.Lerp(from, to, t), seconds);
 
-    public void Feed(Vector2 viewport, TouchPhase phase)
+    /// <summary>Feeds one pointer event and steps a frame, or, with <paramref name="step"/> false, leaves it
+    /// waiting with whatever else comes before the next frame.</summary>
+    public void Feed(Vector2 viewport, TouchPhase phase, bool step = true)
     {
         var rect = Range.Camera.PixelRect;
         World.Input.FeedPointer(0, new Vector2(rect.X + viewport.X * rect.Width, rect.Y + viewport.Y * rect.Height),
             phase);
-        Step();
+        if (step) Step();
     }
 
     public static readonly Vector3 Spot = Constants.BALL_POSITION;

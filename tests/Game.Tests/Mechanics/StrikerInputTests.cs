@@ -70,6 +70,23 @@ public sealed class StrikerInputTests
     }
 
     [Fact]
+    public void A_whole_swipe_inside_one_slow_frame_still_shoots_from_where_it_began()
+    {
+        using var range = new ShotRangeFixture(framesPerSecond: 3);
+        var end = new Vector2(0.4f, 0.6f);
+        range.Feed(Ball, Engine.TouchPhase.Began, step: false);
+        foreach (var t in new[] { 0.25f, 0.5f, 0.75f, 1f })
+            range.Feed(Vector2.Lerp(Ball, end, t), Engine.TouchPhase.Moved, step: false);
+        range.Feed(end, Engine.TouchPhase.Ended, step: false);
+        range.Step(3);
+
+        var swipe = Assert.Single(range.Range.Swipes);
+        Assert.Equal(Ball, swipe.StartCoordinate);
+        Assert.Equal(end, swipe.EndCoordinate);
+        Assert.Equal(-1, MathF.Sign(swipe.BallFinalPos.X));
+    }
+
+    [Fact]
     public void A_line_no_longer_than_the_minimum_is_cancelled_like_a_lift()
     {
         var tuning = ShotTuning.Default with { striker = ShotTuning.Default.striker with { minLineLength = 0.2f } };
