@@ -22,12 +22,14 @@ public static class Scenario
         Func<LaunchOptions, World>? createWorld = null, [CallerMemberName] string test = "") =>
         Run(play, test, () => GameDriver.Window(options, createWorld ?? OwnServerPort));
 
-    /// <summary>Without a window, as fast as the processor goes.</summary>
+    /// <summary>Without a window, as fast as the processor goes. A long scenario names its
+    /// <paramref name="timeout"/>; the usual is three minutes.</summary>
     public static void Headless(Action<GameDriver> play, LaunchOptions? options = null,
-        Func<LaunchOptions, World>? createWorld = null, [CallerMemberName] string test = "") =>
-        Run(play, test, () => GameDriver.Headless(options, createWorld ?? OwnServerPort));
+        Func<LaunchOptions, World>? createWorld = null, TimeSpan? timeout = null,
+        [CallerMemberName] string test = "") =>
+        Run(play, test, () => GameDriver.Headless(options, createWorld ?? OwnServerPort), timeout);
 
-    static void Run(Action<GameDriver> play, string test, Func<GameDriver> start)
+    static void Run(Action<GameDriver> play, string test, Func<GameDriver> start, TimeSpan? timeout = null)
     {
         var testClass = TestClassOf(play.Method);
         var id = ScenarioProcess.Id(testClass, test);
@@ -37,7 +39,7 @@ public static class Scenario
             play(game);
             return;
         }
-        ScenarioProcess.Run(testClass, test);
+        ScenarioProcess.Run(testClass, test, timeout);
     }
 
     /// <summary>The game's own start with its embedded server on a free loopback port: scenarios run side by side,

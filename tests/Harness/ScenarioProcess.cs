@@ -9,14 +9,14 @@ namespace Penalty.Testing;
 /// </summary>
 static class ScenarioProcess
 {
-    static readonly TimeSpan timeout = TimeSpan.FromMinutes(3);
+    static readonly TimeSpan usualTimeout = TimeSpan.FromMinutes(3);
 
     /// <summary>Windows on one software-rendered display: a few at a time keeps each one quick.</summary>
     static readonly SemaphoreSlim slots = new(2);
 
     public static string Id(Type testClass, string method) => $"{testClass.FullName}::{method}";
 
-    public static void Run(Type testClass, string method)
+    public static void Run(Type testClass, string method, TimeSpan? timeout = null)
     {
         var assembly = testClass.Assembly.Location;
         var directory = Path.GetDirectoryName(assembly)!;
@@ -40,7 +40,7 @@ static class ScenarioProcess
         slots.Wait();
         try
         {
-            var (code, output) = RunToEnd(start);
+            var (code, output) = RunToEnd(start, timeout ?? usualTimeout);
             if (code != 0)
                 throw new ScenarioFailedException($"Scenario {method} failed (exit code {code}):\n{output}");
         }
@@ -50,7 +50,7 @@ static class ScenarioProcess
         }
     }
 
-    static (int Code, string Output) RunToEnd(ProcessStartInfo start)
+    static (int Code, string Output) RunToEnd(ProcessStartInfo start, TimeSpan timeout)
     {
         var output = new StringBuilder();
         using var child = new Process { StartInfo = start };
