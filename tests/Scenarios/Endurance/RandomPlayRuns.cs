@@ -74,58 +74,35 @@ public class RandomPlayRuns
     /// <summary>One start of the game, in a process of its own.</summary>
     static void Leg(string folder, int seed, double seconds, string test)
     {
-        var clock = new ManualClock();
-        RunningServer? server = null;
-        LossyLink? link = null;
-        var options = new LaunchOptions
-        {
-            DataFolder = Path.Combine(folder, "game"),
-            // The port is the link's, known once the world is made; see the world below.
-        };
+        var served = new ServedGame(folder);
         Scenario.Headless(game =>
         {
             var before = Read(folder);
             // Pages the game would open in the browser stay closed.
             game.World.SetService<IWebPage>(new NoBrowser());
-            var player = new RandomPlayer(game, clock, link!, seed + 7919 * before.Starts, game.Elapsed);
-            var firstStart = before.Starts == 0;
-            if (firstStart) PracticeDriving.ToHome(game);
+            if (before.Starts == 0) PracticeDriving.ToHome(game);
+            var driver = new LockstepDriver(game, served.Clock);
+            var player = new RandomPlayer(driver, served.Link, seed + 7919 * before.Starts);
             player.Play(seconds - before.Played);
             var played = before.Played + player.Played;
             var done = played >= seconds;
-            var summary = player.Describe() + $", {before.Starts + 1} starts";
+            var summary = player.Describe() + $"\n{before.Starts + 1} starts";
             Write(folder, new Progress(played, before.Starts + 1, done, summary));
             Console.WriteLine(summary);
-            if (done) Settle(game, player, server!);
-            link!.Dispose();
-            server!.StopAsync().GetAwaiter().GetResult();
-        }, options, launch =>
-        {
-            var serverFolder = Path.Combine(folder, "server");
-            var port = FreePort();
-            server = ServerHost.StartAsync(new ServerOptions
-            {
-                Urls = $"http://127.0.0.1:{port}",
-                DataFolder = serverFolder,
-                Clock = clock,
-                ConsoleLog = false,
-            }).GetAwaiter().GetResult();
-            link = new LossyLink(port);
-            var world = GameWorld.Create(launch with { Server = new ServerAddress("127.0.0.1", link.Port) });
-            return world;
-        }, timeout: TimeSpan.FromMinutes(Math.Max(3, seconds / 60 * 1.5)), test: test);
+            if (done && !driver.Quit) Settle(driver, served.Server);
+            served.Stop();
+        }, served.Options, served.CreateWorld, TimeSpan.FromMinutes(Math.Max(3, seconds / 60 * 1.5)), test);
     }
 
     /// <summary>Home again with the line up, the lobby logged in and a while for its updates: the account the game
     /// holds must be the one the server keeps.</summary>
-    static void Settle(GameDriver game, RandomPlayer player, RunningServer server)
+    static void Settle(LockstepDriver player, RunningServer server)
     {
-        if (player.Quit) return;
         var scenes = GameSceneManager.Instance!;
         player.Until(() => !scenes.IsChanging, 60);
         if (scenes.ActiveScene != GameSceneManager.Scenes.GAME_START) scenes.LoadGameStart();
         Assert.True(player.Until(() => scenes.ActiveScene == GameSceneManager.Scenes.GAME_START && !scenes.IsChanging
-            && game.World.Find<UILogin>() is { isConnected: true }, 120), "The game did not get home and online");
+            && player.Game.World.Find<UILogin>() is { isConnected: true }, 120), "The game did not get home and online");
         player.Frames(60 * 30);
         var device = DataManager.UIData.playerDetails;
         var stored = server.Database.Write(tx => tx.Find(device.userId!));

@@ -1,29 +1,23 @@
-using System.Diagnostics;
 using System.Numerics;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
 using Penalty.Services;
-using Penalty.Testing;
-using Penalty.Tests.Server;
+using Penalty.Services.Desktop;
 
 namespace Penalty.Tests.Scenarios.Endurance;
 
 /// <summary>
 /// A player who knows nothing of the game: taps whatever can be pressed, taps anywhere, swipes, types, presses
-/// back, puts the game in the background and loses the connection, all chosen by a seeded random. The server's
-/// clock runs on the game's, so its timers (matchmaking, turns) keep pace with the frames. It fails on the first
-/// exception, and when a screen stays the same for <see cref="StuckAfter"/> of game time whatever it does.
+/// back, puts the game in the background and loses the connection, all chosen by a seeded random. It fails on the
+/// first exception (the world fails on errors in tests), and when a screen stays the same for
+/// <see cref="StuckAfter"/> of game time whatever it does.
 /// </summary>
-sealed class RandomPlayer(GameDriver game, ManualClock serverClock, LossyLink link, int seed, double startedAt)
+sealed class RandomPlayer
 {
     /// <summary>The longest a screen may stay unchanged under random play before it counts as one without a way
     /// out; longer than any wait the game makes on its own (the line is down for at most a minute).</summary>
     public static readonly TimeSpan StuckAfter = TimeSpan.FromMinutes(3);
-
-    /// <summary>Each frame takes at least this much real time, so the server's answers, which take real time to
-    /// come, arrive within the game's own waits as they would for a player.</summary>
-    static readonly TimeSpan MinimumFrame = TimeSpan.FromMilliseconds(2);
 
     const string Letters = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789 _-!é";
 
@@ -35,73 +29,53 @@ sealed class RandomPlayer(GameDriver game, ManualClock serverClock, LossyLink li
         (Move.Background, 3), (Move.Cut, 2), (Move.LineDown, 1), (Move.Wait, 13),
     ];
 
-    readonly Random random = new(seed);
-    readonly Stopwatch frameWatch = new();
+    readonly LockstepDriver driver;
+    readonly LossyLink link;
+    readonly Random random;
+    readonly double startedAt;
     readonly Dictionary<Move, int> made = [];
     readonly Dictionary<string, int> scenes = [];
     readonly List<string> errors = [];
     double lineUpAt = double.NaN;
     string lastLook = "";
     double lastChange;
-    bool quit;
 
-    World World => game.World;
-
-    /// <summary>Seconds of game time played in this leg.</summary>
-    public double Played => game.Elapsed - startedAt;
-
-    public bool Quit => quit;
-
-    /// <summary>Plays until <paramref name="seconds"/> of game time have passed in this leg or the game quits.
-    /// </summary>
-    public void Play(double seconds)
+    public RandomPlayer(LockstepDriver driver, LossyLink link, int seed)
     {
-        World.Quitting += () => quit = true;
+        this.driver = driver;
+        this.link = link;
+        random = new Random(seed);
+        startedAt = driver.Game.Elapsed;
+        lastChange = startedAt;
+        driver.EachFrame = AfterFrame;
+        World.Quitting += () => driver.Quit = true;
         World.Log.AddSink((level, line) =>
         {
             if (level != LogLevel.Error) return;
             lock (errors) errors.Add(line);
         });
-        lastChange = game.Elapsed;
-        while (Played < seconds && !quit && World.TryService<IAppProcess>() is not Penalty.Services.Desktop.AppProcess { RestartRequested: true })
+    }
+
+    World World => driver.Game.World;
+
+    double Now => driver.Game.Elapsed;
+
+    /// <summary>Seconds of game time played in this start.</summary>
+    public double Played => Now - startedAt;
+
+    /// <summary>Plays until <paramref name="seconds"/> of game time have passed in this start, or the game quits or
+    /// asks to be restarted.</summary>
+    public void Play(double seconds)
+    {
+        while (Played < seconds && !driver.Quit && World.TryService<IAppProcess>() is not AppProcess
+            { RestartRequested: true })
         {
             var move = Pick();
             made[move] = made.GetValueOrDefault(move) + 1;
             Make(move);
-            Frames(random.Next(6, 70));
+            driver.Frames(random.Next(6, 70));
         }
         link.Down = false;
-    }
-
-    /// <summary>Steps frames as a player's device would, watching for a screen that never changes.</summary>
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count && !quit; i++)
-        {
-            frameWatch.Restart();
-            game.Step();
-            serverClock.Advance(TimeSpan.FromSeconds(GameDriver.FrameSeconds));
-            if (!double.IsNaN(lineUpAt) && game.Elapsed >= lineUpAt)
-            {
-                link.Down = false;
-                lineUpAt = double.NaN;
-            }
-            if (World.Time.FrameCount % 30 == 0) Watch();
-            while (frameWatch.Elapsed < MinimumFrame) Thread.Sleep(0);
-        }
-    }
-
-    /// <summary>Frames until <paramref name="condition"/> holds; false when it did not within
-    /// <paramref name="seconds"/> of game time.</summary>
-    public bool Until(Func<bool> condition, double seconds)
-    {
-        var deadline = game.Elapsed + seconds;
-        while (!condition())
-        {
-            if (game.Elapsed >= deadline || quit) return false;
-            Frames(1);
-        }
-        return true;
     }
 
     Move Pick()
@@ -122,51 +96,38 @@ sealed class RandomPlayer(GameDriver game, ManualClock serverClock, LossyLink li
             case Move.TapControl:
                 var controls = UiQuery.TappableControls(World);
                 if (controls.Count == 0) goto case Move.TapAnywhere;
-                Press(UiQuery.ScreenRect(controls[random.Next(controls.Count)].Node, World).Center);
+                driver.Press(UiQuery.ScreenRect(controls[random.Next(controls.Count)].Node, World).Center,
+                    random.Next(1, 8));
                 break;
             case Move.TapAnywhere:
-                Press(Window(new Vector2(random.NextSingle() * 1080, random.NextSingle() * 1920)));
+                driver.Press(driver.ToWindow(new Vector2(random.NextSingle() * 1080, random.NextSingle() * 1920)),
+                    random.Next(1, 8));
                 break;
             case Move.Swipe:
                 Swipe();
                 break;
             case Move.Back:
-                World.Input.FeedKey(Key.Back, true);
-                Frames(1);
-                World.Input.FeedKey(Key.Back, false);
+                driver.Key(Key.Back);
                 break;
             case Move.Type:
-                var text = new string([.. Enumerable.Range(0, random.Next(1, 14))
-                    .Select(_ => Letters[random.Next(Letters.Length)])]);
-                World.Input.FeedText(text);
-                if (random.Next(3) == 0)
-                {
-                    World.Input.FeedKey(Key.Enter, true);
-                    Frames(1);
-                    World.Input.FeedKey(Key.Enter, false);
-                }
+                World.Input.FeedText(new string([.. Enumerable.Range(0, random.Next(1, 14))
+                    .Select(_ => Letters[random.Next(Letters.Length)])]));
+                if (random.Next(3) == 0) driver.Key(Key.Enter);
                 break;
             case Move.Background:
-                Background(random.Next(2, 90));
+                driver.Background(random.Next(2, 90));
                 break;
             case Move.Cut:
                 link.Cut();
                 break;
             case Move.LineDown:
                 link.Down = true;
-                lineUpAt = game.Elapsed + random.Next(5, 60);
+                lineUpAt = Now + random.Next(5, 60);
                 break;
             case Move.Wait:
-                Frames(random.Next(30, 400));
+                driver.Frames(random.Next(30, 400));
                 break;
         }
-    }
-
-    void Press(Vector2 window)
-    {
-        World.Input.FeedPointer(0, window, TouchPhase.Began);
-        Frames(random.Next(1, 8));
-        World.Input.FeedPointer(0, window, TouchPhase.Ended);
     }
 
     /// <summary>Mostly upward from the lower half, as shots and saves are, sometimes anywhere.</summary>
@@ -177,56 +138,35 @@ sealed class RandomPlayer(GameDriver game, ManualClock serverClock, LossyLink li
             ? new Vector2(random.NextSingle() * 1080, random.NextSingle() * 1920)
             : from + new Vector2((random.NextSingle() - 0.5f) * 1100, 250 + random.NextSingle() * 1100);
         var bend = (random.NextSingle() - 0.5f) * 500;
-        var frames = random.Next(3, 40);
-        World.Input.FeedPointer(0, Window(from), TouchPhase.Began);
-        Frames(1);
-        for (var i = 1; i <= frames; i++)
-        {
-            var t = (float)i / frames;
-            var point = Vector2.Lerp(from, to, t) + new Vector2(bend * 4 * t * (1 - t), 0);
-            World.Input.FeedPointer(0, Window(point), TouchPhase.Moved);
-            Frames(1);
-        }
-        World.Input.FeedPointer(0, Window(to), TouchPhase.Ended);
+        driver.Drag(t => Vector2.Lerp(from, to, t) + new Vector2(bend * 4 * t * (1 - t), 0), random.Next(3, 40));
     }
 
-    /// <summary>The game sent to the background: paused and not stepped, while the server's time and the
-    /// connection's traffic go on.</summary>
-    void Background(int seconds)
+    void AfterFrame()
     {
-        World.SetPaused(true);
-        for (var i = 0; i < seconds; i++)
+        if (!double.IsNaN(lineUpAt) && Now >= lineUpAt)
         {
-            serverClock.Advance(TimeSpan.FromSeconds(1));
-            Thread.Sleep(2);
+            link.Down = false;
+            lineUpAt = double.NaN;
         }
-        World.SetPaused(false);
+        if (World.Time.FrameCount % 30 == 0) Watch();
     }
-
-    Vector2 Window(Vector2 canvas) => World.Screen.Letterbox.ToWindow(canvas);
 
     void Watch()
     {
         var scene = GameSceneManager.Instance?.ActiveScene.ToString() ?? "no scene";
         scenes[scene] = scenes.GetValueOrDefault(scene) + 1;
-        var look = Look();
+        var look = $"{scene}, {UiQuery.TappableControls(World).Count} controls, texts: " +
+            string.Join(" | ", driver.Game.ShownTexts());
         if (look != lastLook)
         {
             lastLook = look;
-            lastChange = game.Elapsed;
+            lastChange = Now;
             return;
         }
-        if (game.Elapsed - lastChange < StuckAfter.TotalSeconds) return;
+        if (Now - lastChange < StuckAfter.TotalSeconds) return;
         throw new InvalidOperationException(
             $"The screen stayed the same for {StuckAfter.TotalMinutes:0} minutes of random play ({Describe()}): " +
             $"{look}\nLast log lines:\n{string.Join('\n', World.Log.Lines.TakeLast(40))}");
-    }
-
-    string Look()
-    {
-        var scene = GameSceneManager.Instance?.ActiveScene.ToString() ?? "no scene";
-        var controls = UiQuery.TappableControls(World).Count;
-        return $"{scene}, {controls} controls, texts: " + string.Join(" | ", game.ShownTexts());
     }
 
     /// <summary>The error lines the game logged, each once, with how often.</summary>
@@ -242,5 +182,5 @@ sealed class RandomPlayer(GameDriver game, ManualClock serverClock, LossyLink li
         $"{Played:0} s played, moves " + string.Join(", ", made.OrderBy(m => m.Key).Select(m => $"{m.Key} {m.Value}")) +
         $", connections cut {link.Cuts} times; half-seconds per scene " +
         string.Join(", ", scenes.Select(s => $"{s.Key} {s.Value}")) +
-        $"; errors logged:\n  " + string.Join("\n  ", Errors);
+        "; errors logged:\n  " + string.Join("\n  ", Errors);
 }
