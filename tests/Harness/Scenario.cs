@@ -24,13 +24,15 @@ public static class Scenario
         Run(play, test, arguments, () => GameDriver.Window(options, createWorld ?? OwnServerPort));
 
     /// <summary>Without a window, as fast as the processor goes. A theory passes its own arguments (texts) as
-    /// <paramref name="arguments"/>, so that the child calls it with the same ones.</summary>
+    /// <paramref name="arguments"/>, so that the child calls it with the same ones; a long scenario names its
+    /// <paramref name="timeout"/> (the usual is three minutes).</summary>
     public static void Headless(Action<GameDriver> play, LaunchOptions? options = null,
-        Func<LaunchOptions, World>? createWorld = null, string[]? arguments = null,
+        Func<LaunchOptions, World>? createWorld = null, string[]? arguments = null, TimeSpan? timeout = null,
         [CallerMemberName] string test = "") =>
-        Run(play, test, arguments, () => GameDriver.Headless(options, createWorld ?? OwnServerPort));
+        Run(play, test, arguments, () => GameDriver.Headless(options, createWorld ?? OwnServerPort), timeout);
 
-    static void Run(Action<GameDriver> play, string test, string[]? arguments, Func<GameDriver> start)
+    static void Run(Action<GameDriver> play, string test, string[]? arguments, Func<GameDriver> start,
+        TimeSpan? timeout = null)
     {
         var testClass = TestClassOf(play.Method);
         arguments ??= [];
@@ -41,7 +43,7 @@ public static class Scenario
             play(game);
             return;
         }
-        ScenarioProcess.Run(testClass, test, arguments);
+        ScenarioProcess.Run(testClass, test, arguments, timeout);
     }
 
     /// <summary>Starts a child process that calls the public method <paramref name="method"/> of

@@ -9,7 +9,7 @@ namespace Penalty.Testing;
 /// </summary>
 static class ScenarioProcess
 {
-    static readonly TimeSpan timeout = TimeSpan.FromMinutes(3);
+    static readonly TimeSpan usualTimeout = TimeSpan.FromMinutes(3);
 
     /// <summary>Windows on one software-rendered display: a few at a time keeps each one quick.</summary>
     static readonly SemaphoreSlim slots = new(2);
@@ -19,12 +19,13 @@ static class ScenarioProcess
             ? $"{testClass.FullName}::{method}"
             : $"{testClass.FullName}::{method}({string.Join(",", arguments)})";
 
-    public static void Run(Type testClass, string method, IReadOnlyList<string> arguments)
+    public static void Run(Type testClass, string method, IReadOnlyList<string> arguments,
+        TimeSpan? timeout = null)
     {
         slots.Wait();
         try
         {
-            var (code, output) = RunToEnd(StartInfo(testClass, method, arguments));
+            var (code, output) = RunToEnd(StartInfo(testClass, method, arguments), timeout ?? usualTimeout);
             if (code != 0)
                 throw new ScenarioFailedException($"Scenario {method} failed (exit code {code}):\n{output}");
         }
@@ -63,7 +64,7 @@ static class ScenarioProcess
         return start;
     }
 
-    static (int Code, string Output) RunToEnd(ProcessStartInfo start)
+    static (int Code, string Output) RunToEnd(ProcessStartInfo start, TimeSpan timeout)
     {
         var output = new StringBuilder();
         using var child = new Process { StartInfo = start };

@@ -52,6 +52,20 @@ public static class UiQuery
         return null;
     }
 
+    /// <summary>Every interactable control that a tap on its centre would reach, in no particular order: what a
+    /// player could press on the screen as it stands.</summary>
+    public static List<Selectable> TappableControls(World world)
+    {
+        var system = UiSystem.Of(world);
+        system.LayoutAll();
+        var controls = new List<Selectable>();
+        foreach (var canvas in system.Canvases)
+            if (canvas.Node.ActiveInHierarchy) canvas.Node.CollectAllInChildren(controls);
+        // A canvas inside another is walked from both.
+        return [.. controls.Distinct().Where(control => control.IsInteractable()
+            && control.Node.GetInParent<UiRect>() is { } area && Reaches(system, control, WindowRect(area).Center))];
+    }
+
     /// <summary>The node's rectangle in window pixels (origin bottom left): the box around its corners.</summary>
     public static RectF ScreenRect(Node node, World world)
     {

@@ -1,0 +1,134 @@
+using System.Collections;
+using System.Reflection;
+using Penalty.Engine;
+
+namespace Penalty.Tests.Scenarios.Endurance;
+
+/// <summary>What a long session could leak, counted at one moment: nodes in every loaded scene, listeners held by
+/// delegates reachable from the game's statics and the world, and the managed heap after a full collection.
+/// </summary>
+sealed record LiveCounts(int Nodes, int Subscriptions, long HeapBytes, IReadOnlyDictionary<string, int> NodesByName)
+{
+    public static LiveCounts Take(World world)
+    {
+        var byName = new Dictionary<string, int>();
+        foreach (var scene in world.Scenes.Append(world.Persistent).Distinct())
+            foreach (var root in scene.Roots) Tally(root, byName);
+        var nodes = byName.Values.Sum();
+        var subscriptions = new SubscriptionWalk().Count(world);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return new LiveCounts(nodes, subscriptions, GC.GetTotalMemory(forceFullCollection: true), byName);
+    }
+
+    static void Tally(Node node, Dictionary<string, int> byName)
+    {
+        var path = node.Parent is { } parent ? parent.Name + "/" + node.Name : node.Name;
+        byName[path] = byName.GetValueOrDefault(path) + 1;
+        foreach (var child in node.Children) Tally(child, byName);
+    }
+
+    /// <summary>The nodes there are more of than in <paramref name="earlier"/>, by parent and name.</summary>
+    public string NodesGrownSince(LiveCounts earlier) => string.Join(", ", NodesByName
+        .Select(n => (n.Key, More: n.Value - earlier.NodesByName.GetValueOrDefault(n.Key)))
+        .Where(n => n.More > 0).OrderByDescending(n => n.More).Take(30).Select(n => $"{n.Key} +{n.More}"));
+
+    public override string ToString() =>
+        $"{Nodes} nodes, {Subscriptions} subscriptions, {HeapBytes / 1048576.0:0.0} MB managed";
+
+    /// <summary>
+    /// Walks the objects of the game's own types from every static field of its assemblies and from the world,
+    /// through fields and collections, and adds up the targets of every delegate met. Delegates' targets are not
+    /// followed: a listener counts, what it holds does not.
+    /// </summary>
+    sealed class SubscriptionWalk
+    {
+        const int MostObjects = 2_000_000;
+        const BindingFlags Everything = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance |
+            BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+        readonly HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
+        readonly Queue<object> next = new();
+        readonly Dictionary<Type, FieldInfo[]> fields = [];
+        int total;
+
+        public int Count(World world)
+        {
+            Visit(world);
+            foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies().Where(Ours))
+                foreach (var type in assembly.GetTypes().Where(t => !t.ContainsGenericParameters))
+                    foreach (var field in type.GetFields(Everything).Where(f => f.IsStatic && !f.IsLiteral))
+                        Visit(Read(field, null));
+            while (next.TryDequeue(out var item) && seen.Count < MostObjects)
+            {
+                if (item is IEnumerable items and not string)
+                {
+                    foreach (var element in items)
+                        if (element is DictionaryEntry entry)
+                        {
+                            Visit(entry.Key);
+                            Visit(entry.Value);
+                        }
+                        else Visit(element);
+                    continue;
+                }
+                for (var type = item.GetType(); type != null && type != typeof(object); type = type.BaseType)
+                    foreach (var field in FieldsOf(type))
+                        Visit(Read(field, item));
+            }
+            return total;
+        }
+
+        static bool Ours(Assembly assembly) =>
+            assembly.GetName().Name is { } name && name.StartsWith("Penalty.", StringComparison.Ordinal)
+            && !name.StartsWith("Penalty.Tests", StringComparison.Ordinal) && !assembly.IsDynamic;
+
+        FieldInfo[] FieldsOf(Type type)
+        {
+            if (!fields.TryGetValue(type, out var found))
+                fields[type] = found = [.. type.GetFields(Everything).Where(f => !f.IsStatic)];
+            return found;
+        }
+
+        static object? Read(FieldInfo field, object? owner)
+        {
+            try
+            {
+                return field.GetValue(owner);
+            }
+            catch (Exception e) when (e is TargetInvocationException or TypeInitializationException
+                                          or NotSupportedException or FieldAccessException)
+            {
+                return null;
+            }
+        }
+
+        /// <summary>Arrays and lists of numbers or structs (pixels, vertices) hold no listener worth the walk.
+        /// </summary>
+        static bool HoldsValues(Type type)
+        {
+            if (type.IsArray) return type.GetArrayRank() > 1 || type.GetElementType()!.IsValueType;
+            return type.IsGenericType && type.GetGenericArguments() is [{ IsValueType: true }];
+        }
+
+        void Visit(object? value)
+        {
+            switch (value)
+            {
+                case null or string or Type or Pointer:
+                    return;
+                case Delegate handler:
+                    if (seen.Add(handler)) total += handler.GetInvocationList().Length;
+                    return;
+            }
+            var type = value.GetType();
+            if (type.IsPrimitive || type.IsEnum || type.IsPointer) return;
+            // Only the game's own objects and the collections that hold them are walked.
+            var ours = type.Assembly.GetName().Name?.StartsWith("Penalty.", StringComparison.Ordinal) == true;
+            if (!ours && value is not IEnumerable) return;
+            if (value is IEnumerable && HoldsValues(type)) return;
+            if (seen.Add(value)) next.Enqueue(value);
+        }
+    }
+}

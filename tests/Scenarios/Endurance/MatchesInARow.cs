@@ -1,0 +1,210 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Core;
+using Penalty.Game.Match;
+using Penalty.Game.Mechanics;
+using Penalty.Game.Ui;
+using Penalty.Rules.Core;
+using Penalty.Testing;
+using Penalty.Tests.Scenarios.Practice;
+using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
+
+namespace Penalty.Tests.Scenarios.Endurance;
+
+/// <summary>
+/// Online matches against the server's bot one after another, from the home's PLAY through the tier card, the
+/// matchmaking and every turn (a shot at the goal, a dive to a side) to the game end and home again. Whatever the
+/// game builds for a match must go with it: after the first few matches, nodes, listeners and the managed heap stay
+/// where they were.
+/// </summary>
+public partial class MatchesInARow
+{
+    /// <summary>Matches played before the counts are first taken: caches, pools and the first loads of each scene
+    /// fill up in these.</summary>
+    const int WarmUp = 3;
+
+    /// <summary>Heap that may come and go between two counts without a leak: caches that fill at their own pace.
+    /// </summary>
+    const long HeapSlackBytes = 24L << 20;
+
+    static readonly Vector3[] Aims =
+    [
+        new(-2.4f, 1.6f, Constants.GoalZPlane), new(2.5f, 0.6f, Constants.GoalZPlane),
+        new(0.4f, 2.0f, Constants.GoalZPlane), new(-1.2f, 0.5f, Constants.GoalZPlane),
+    ];
+
+    [Fact]
+    public void SixMatchesInARowLeaveNothingBehind() => Play(6);
+
+    [Fact]
+    [Trait("Category", "Endurance")]
+    public void FiftyMatchesInARowLeaveNothingBehind() => Play(50);
+
+    static void Play(int matches, [CallerMemberName] string test = "")
+    {
+        var folder = Directory.CreateTempSubdirectory("penalty-matches-").FullName;
+        // A fee of one coin, so fifty matches never run out of coins.
+        var served = new ServedGame(folder, content => File.WriteAllText(Path.Combine(content, "match.json"),
+            FeePattern().Replace(File.ReadAllText(Path.Combine(content, "match.json")), "\"fee\": 1")));
+        try
+        {
+            Scenario.Headless(game =>
+            {
+                PracticeDriving.ToHome(game);
+                var driver = new LockstepDriver(game, served.Clock);
+                var counts = new List<LiveCounts>();
+                for (var match = 1; match <= matches; match++)
+                {
+                    PlayOne(driver, match);
+                    if (match < WarmUp) continue;
+                    ToDuelHome(driver);
+                    counts.Add(LiveCounts.Take(game.World));
+                    Console.WriteLine($"after match {match}: {counts[^1]}");
+                }
+                var first = counts[0];
+                var last = counts[^1];
+                var story = string.Join("\n", counts.Select((c, i) => $"after match {i + WarmUp}: {c}"));
+                Assert.True(last.Nodes <= first.Nodes, "Nodes grew:\n" + story + "\n" + last.NodesGrownSince(first));
+                Assert.True(last.Subscriptions <= first.Subscriptions, "Listeners grew:\n" + story);
+                Assert.True(last.HeapBytes <= first.HeapBytes + HeapSlackBytes, "The heap grew:\n" + story);
+                served.Stop();
+            }, served.Options, served.CreateWorld,
+                timeout: TimeSpan.FromMinutes(3 + matches * 1.5), test: test);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [GeneratedRegex("\"fee\":\\s*\\d+")]
+    private static partial Regex FeePattern();
+
+    /// <summary>From the home to the game end and back home.</summary>
+    static void PlayOne(LockstepDriver driver, int number)
+    {
+        var scenes = GameSceneManager.Instance!;
+        // The lobby's login reply says whether PLAY leads to the tiers or straight to practice.
+        Wait(driver, () => DataManager.UIData.isTierVisible, 60, $"match {number}: the tiers offered");
+        ToDuelHome(driver);
+        Tap(driver, "PLAY", $"match {number}: the home's PLAY");
+        PlayFirstTier(driver, number);
+        Wait(driver, () => GameManager.Instance?.game != null && !scenes.IsChanging, 120,
+            $"match {number}: the match scene");
+        var turnsSeen = 0;
+        while (!Manager.GameOver)
+        {
+            var turn = turnsSeen;
+            Wait(driver, () => Manager.GameOver || (Manager.game?.switchTurnData?.turnCount ?? 0) > turn, 60,
+                $"match {number}: turn {turn + 1}");
+            if (Manager.GameOver) break;
+            turnsSeen = Manager.game!.switchTurnData!.turnCount;
+            if (DataManager.GamePlayData.IsMyTurn) Shoot(driver, Aims[turnsSeen % Aims.Length]);
+            else Keep(driver, turnsSeen % 4 < 2 ? -1 : 1);
+        }
+        Wait(driver, () => scenes.ActiveScene == Scenes.GAME_END && !scenes.IsChanging, 60,
+            $"match {number}: the game end");
+        Tap(driver, "HOME", $"match {number}: the game end's HOME");
+        Wait(driver, () => scenes.ActiveScene == Scenes.GAME_START && !scenes.IsChanging, 60,
+            $"match {number}: home again");
+        // The home settles: the lobby's login and the rewards' popups, which a player closes.
+        driver.Frames(300);
+        for (var i = 0; i < 5 && Game.Ui.DependencyManager.instance is { IsOpen: true } layer; i++)
+        {
+            layer.ClosePopup();
+            driver.Frames(60);
+        }
+    }
+
+    /// <summary>The home opens on practice, or on the screen left last: the bar's first tab is the duel's home.
+    /// </summary>
+    static void ToDuelHome(LockstepDriver driver)
+    {
+        var homeTab = TabSwitch.Instance!.aTabs.toggleList[0];
+        driver.Press(UiQuery.ScreenRect(homeTab.Node, driver.Game.World).Center);
+        driver.Frames(60);
+    }
+
+    static GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("No match");
+
+    static void Shoot(LockstepDriver driver, Vector3 goalPoint)
+    {
+        // The striker's camera settles behind the ball a moment after the turn starts.
+        driver.Frames(20);
+        var camera = Game.Match.DependencyManager.Instance!.cam!;
+        var ball = Manager.game!.switchTurnData!.GetBallPos();
+        var from = Canvas(camera, ball);
+        var to = Canvas(camera, goalPoint);
+        driver.Drag(t => Vector2.Lerp(from, to, t), 13);
+    }
+
+    static void Keep(LockstepDriver driver, float side)
+    {
+        var keeper = Game.Match.DependencyManager.Instance!.keeper!.Body.Parent!.Get<Keeper>()!;
+        driver.Until(() => keeper.Input is { Reading: true } || Manager.shotResultDeclared || Manager.GameOver, 30);
+        if (keeper.Input is not { Reading: true }) return;
+        var from = new Vector2(540, 900);
+        var to = from + new Vector2(side * 420, 260);
+        driver.Drag(t => Vector2.Lerp(from, to, t), 7);
+    }
+
+    static Vector2 Canvas(Camera camera, Vector3 world)
+    {
+        var v = camera.WorldToViewportPoint(world);
+        return new Vector2(v.X, v.Y) * Screen.ReferenceSize;
+    }
+
+    /// <summary>What a player presses to get a reward or a prompt out of the way.</summary>
+    static readonly string[] Dismissals = ["COLLECT", "CLAIM", "OK", "LATER", "NOT NOW", "CLOSE"];
+
+    /// <summary>Presses the control labelled <paramref name="label"/> once it can be reached, pressing on the way
+    /// whatever a popup in front of it asks to be pressed.</summary>
+    static void Tap(LockstepDriver driver, string label, string what)
+    {
+        var world = driver.Game.World;
+        Selectable? button = null;
+        Wait(driver, () =>
+        {
+            if ((button = UiQuery.FindButton(world, label)) != null) return true;
+            if (world.Time.FrameCount % 120 == 0 &&
+                Dismissals.Select(d => UiQuery.FindButton(world, d)).FirstOrDefault(b => b != null) is { } dismiss)
+                driver.Press(UiQuery.ScreenRect(dismiss.Node, world).Center);
+            return false;
+        }, 60, what);
+        driver.Press(UiQuery.ScreenRect(button!.Node, world).Center);
+    }
+
+    /// <summary>The list comes to rest on the first paid tier's card (swiped along to it if not) and the player
+    /// presses its PLAY.</summary>
+    static void PlayFirstTier(LockstepDriver driver, int number)
+    {
+        var world = driver.Game.World;
+        Wait(driver, () => TierData.Instance is { cards.Count: > 0 }, 30, $"match {number}: the tier cards");
+        var index = TierData.Instance!.tierList.FindIndex(t => t.tierLevel == 1);
+        var button = TierData.Instance.cards[index].playButton;
+        driver.Until(() => UiQuery.TappableControls(world).Contains(button), 3);
+        for (var tries = 0; !UiQuery.TappableControls(world).Contains(button); tries++)
+        {
+            if (tries == 6)
+                throw new InvalidOperationException($"match {number}: the first tier's PLAY never came: it is " +
+                    $"{(button.IsInteractable() ? "" : "not ")}interactable at {UiQuery.ScreenRect(button.Node, world)}" +
+                    $" in a window of {world.Screen.Width}x{world.Screen.Height}; the tiers: " +
+                    string.Join(", ", TierData.Instance.tierList.Select(t => t.tierLevel)) + "; controls: " +
+                    string.Join(", ", UiQuery.TappableControls(world).Select(c => c.Node.Name)));
+            driver.Drag(t => new Vector2(860 - 620 * t, 960), 12);
+            driver.Frames(60);
+        }
+        driver.Press(UiQuery.ScreenRect(button.Node, world).Center);
+    }
+
+    static void Wait(LockstepDriver driver, Func<bool> condition, double seconds, string what)
+    {
+        if (driver.Until(condition, seconds)) return;
+        throw new TimeoutException($"Waited {seconds} s of game time for {what}; the screen shows " +
+            string.Join(" | ", driver.Game.ShownTexts()) + "\nLast log lines:\n" +
+            string.Join("\n", driver.Game.World.Log.Lines.TakeLast(40)));
+    }
+}

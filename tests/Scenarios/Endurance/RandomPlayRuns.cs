@@ -1,0 +1,140 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+using Penalty.Desktop;
+using Penalty.Engine;
+using Penalty.Game.Core;
+using Penalty.Game.Net;
+using Penalty.Rules.Core;
+using Penalty.Server.Hosting;
+using Penalty.Server.Storage;
+using Penalty.Services;
+using Penalty.Testing;
+using Penalty.Tests.Scenarios.Practice;
+using Penalty.Tests.Server;
+
+namespace Penalty.Tests.Scenarios.Endurance;
+
+/// <summary>
+/// Random play for a stretch of game time on one seed. When the random player quits the game (the quit panel, a
+/// restart), the game starts again on the same data and server folders, as a player would open it again, until the
+/// time is played. At the end the game goes home and its account must agree with the server's.
+/// </summary>
+public class RandomPlayRuns
+{
+    [Fact]
+    public void FiveMinutesOfRandomPlay() => Endure(seed: 7, minutes: 5);
+
+    [Fact]
+    [Trait("Category", "Endurance")]
+    public void AnHourOfRandomPlayOnSeed1() => Endure(seed: 1, minutes: 60);
+
+    [Fact]
+    [Trait("Category", "Endurance")]
+    public void AnHourOfRandomPlayOnSeed2() => Endure(seed: 2, minutes: 60);
+
+    [Fact]
+    [Trait("Category", "Endurance")]
+    public void AnHourOfRandomPlayOnSeed3() => Endure(seed: 3, minutes: 60);
+
+    /// <summary>Legs of play: more than this many starts means the random player quits faster than it plays.
+    /// </summary>
+    const int MostStarts = 40;
+
+    sealed record Progress(double Played, int Starts, bool Done, string Summary);
+
+    static void Endure(int seed, double minutes, [CallerMemberName] string test = "")
+    {
+        var variable = "PENALTY_ENDURANCE_" + test;
+        if (Environment.GetEnvironmentVariable(Scenario.ChildVariable) != null)
+        {
+            Leg(Environment.GetEnvironmentVariable(variable)!, seed, minutes * 60, test);
+            return;
+        }
+        var folder = Directory.CreateTempSubdirectory("penalty-endurance-").FullName;
+        Environment.SetEnvironmentVariable(variable, folder);
+        try
+        {
+            for (var start = 0; start < MostStarts; start++)
+            {
+                Leg(folder, seed, minutes * 60, test);
+                var progress = Read(folder);
+                if (progress.Done) return;
+            }
+            Assert.Fail($"Still not done after {MostStarts} starts: {Read(folder).Summary}");
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(variable, null);
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>One start of the game, in a process of its own.</summary>
+    static void Leg(string folder, int seed, double seconds, string test)
+    {
+        var served = new ServedGame(folder);
+        Scenario.Headless(game =>
+        {
+            var before = Read(folder);
+            // Pages the game would open in the browser stay closed.
+            game.World.SetService<IWebPage>(new NoBrowser());
+            if (before.Starts == 0) PracticeDriving.ToHome(game);
+            var driver = new LockstepDriver(game, served.Clock);
+            var player = new RandomPlayer(driver, served.Link, seed + 7919 * before.Starts);
+            player.Play(seconds - before.Played);
+            var played = before.Played + player.Played;
+            var done = played >= seconds;
+            var summary = player.Describe() + $"\n{before.Starts + 1} starts";
+            Write(folder, new Progress(played, before.Starts + 1, done, summary));
+            Console.WriteLine(summary);
+            if (done && !driver.Quit) Settle(driver, served.Server);
+            served.Stop();
+        }, served.Options, served.CreateWorld,
+            timeout: TimeSpan.FromMinutes(Math.Max(3, seconds / 60 * 1.5)), test: test);
+    }
+
+    /// <summary>Home again with the line up, the lobby logged in and a while for its updates: the account the game
+    /// holds must be the one the server keeps.</summary>
+    static void Settle(LockstepDriver player, RunningServer server)
+    {
+        var scenes = GameSceneManager.Instance!;
+        player.Until(() => !scenes.IsChanging, 60);
+        if (scenes.ActiveScene != GameSceneManager.Scenes.GAME_START) scenes.LoadGameStart();
+        Assert.True(player.Until(() => scenes.ActiveScene == GameSceneManager.Scenes.GAME_START && !scenes.IsChanging
+            && player.Game.World.Find<UILogin>() is { isConnected: true }, 120), "The game did not get home and online");
+        player.Frames(60 * 30);
+        var device = DataManager.UIData.playerDetails;
+        var stored = server.Database.Write(tx => tx.Find(device.userId!));
+        Assert.NotNull(stored);
+        Assert.Equal(Figures(stored), Figures(device));
+    }
+
+    static string Figures(UserDetails account) =>
+        $"coins {account.currentCoins}, cash {account.cash}, level {account.level}, XP {account.userXP}, " +
+        $"matches {account.totalMatchPlayed}, wins {account.totalWinings}, name {account.userName}";
+
+    static Progress Read(string folder)
+    {
+        var path = Path.Combine(folder, "progress.json");
+        return File.Exists(path)
+            ? JsonSerializer.Deserialize<Progress>(File.ReadAllText(path))!
+            : new Progress(0, 0, false, "not started");
+    }
+
+    static void Write(string folder, Progress progress) =>
+        File.WriteAllText(Path.Combine(folder, "progress.json"), JsonSerializer.Serialize(progress));
+
+    static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    sealed class NoBrowser : IWebPage
+    {
+        public bool Open(string address) => true;
+    }
+}

@@ -1,0 +1,186 @@
+using System.Numerics;
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Core;
+using Penalty.Services;
+using Penalty.Services.Desktop;
+
+namespace Penalty.Tests.Scenarios.Endurance;
+
+/// <summary>
+/// A player who knows nothing of the game: taps whatever can be pressed, taps anywhere, swipes, types, presses
+/// back, puts the game in the background and loses the connection, all chosen by a seeded random. It fails on the
+/// first exception (the world fails on errors in tests), and when a screen stays the same for
+/// <see cref="StuckAfter"/> of game time whatever it does.
+/// </summary>
+sealed class RandomPlayer
+{
+    /// <summary>The longest a screen may stay unchanged under random play before it counts as one without a way
+    /// out; longer than any wait the game makes on its own (the line is down for at most a minute).</summary>
+    public static readonly TimeSpan StuckAfter = TimeSpan.FromMinutes(3);
+
+    const string Letters = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789 _-!é";
+
+    enum Move { TapControl, TapAnywhere, Swipe, Back, Type, Background, Cut, LineDown, Wait }
+
+    static readonly (Move Move, int Weight)[] Moves =
+    [
+        (Move.TapControl, 40), (Move.TapAnywhere, 8), (Move.Swipe, 24), (Move.Back, 4), (Move.Type, 5),
+        (Move.Background, 3), (Move.Cut, 2), (Move.LineDown, 1), (Move.Wait, 13),
+    ];
+
+    readonly LockstepDriver driver;
+    readonly LossyLink link;
+    readonly Random random;
+    readonly double startedAt;
+    readonly Dictionary<Move, int> made = [];
+    readonly Dictionary<string, int> scenes = [];
+    readonly List<string> errors = [];
+    double lineUpAt = double.NaN;
+    string lastLook = "";
+    double lastChange;
+
+    public RandomPlayer(LockstepDriver driver, LossyLink link, int seed)
+    {
+        this.driver = driver;
+        this.link = link;
+        random = new Random(seed);
+        startedAt = driver.Game.Elapsed;
+        lastChange = startedAt;
+        driver.EachFrame = AfterFrame;
+        World.Quitting += () => driver.Quit = true;
+        World.Log.AddSink((level, line) =>
+        {
+            if (level != LogLevel.Error) return;
+            lock (errors) errors.Add(line);
+        });
+    }
+
+    World World => driver.Game.World;
+
+    double Now => driver.Game.Elapsed;
+
+    /// <summary>Seconds of game time played in this start.</summary>
+    public double Played => Now - startedAt;
+
+    /// <summary>Plays until <paramref name="seconds"/> of game time have passed in this start, or the game quits or
+    /// asks to be restarted.</summary>
+    public void Play(double seconds)
+    {
+        while (Played < seconds && !driver.Quit && World.TryService<IAppProcess>() is not AppProcess
+            { RestartRequested: true })
+        {
+            var move = Pick();
+            made[move] = made.GetValueOrDefault(move) + 1;
+            Make(move);
+            driver.Frames(random.Next(6, 70));
+        }
+        link.Down = false;
+    }
+
+    Move Pick()
+    {
+        var roll = random.Next(Moves.Sum(m => m.Weight));
+        foreach (var (move, weight) in Moves)
+        {
+            if (roll < weight) return move;
+            roll -= weight;
+        }
+        return Move.Wait;
+    }
+
+    void Make(Move move)
+    {
+        switch (move)
+        {
+            case Move.TapControl:
+                var controls = UiQuery.TappableControls(World);
+                if (controls.Count == 0) goto case Move.TapAnywhere;
+                driver.Press(UiQuery.ScreenRect(controls[random.Next(controls.Count)].Node, World).Center,
+                    random.Next(1, 8));
+                break;
+            case Move.TapAnywhere:
+                driver.Press(driver.ToWindow(new Vector2(random.NextSingle() * 1080, random.NextSingle() * 1920)),
+                    random.Next(1, 8));
+                break;
+            case Move.Swipe:
+                Swipe();
+                break;
+            case Move.Back:
+                driver.Key(Key.Back);
+                break;
+            case Move.Type:
+                World.Input.FeedText(new string([.. Enumerable.Range(0, random.Next(1, 14))
+                    .Select(_ => Letters[random.Next(Letters.Length)])]));
+                if (random.Next(3) == 0) driver.Key(Key.Enter);
+                break;
+            case Move.Background:
+                driver.Background(random.Next(2, 90));
+                break;
+            case Move.Cut:
+                link.Cut();
+                break;
+            case Move.LineDown:
+                link.Down = true;
+                lineUpAt = Now + random.Next(5, 60);
+                break;
+            case Move.Wait:
+                driver.Frames(random.Next(30, 400));
+                break;
+        }
+    }
+
+    /// <summary>Mostly upward from the lower half, as shots and saves are, sometimes anywhere.</summary>
+    void Swipe()
+    {
+        var from = new Vector2(150 + random.NextSingle() * 780, 100 + random.NextSingle() * 800);
+        var to = random.Next(5) == 0
+            ? new Vector2(random.NextSingle() * 1080, random.NextSingle() * 1920)
+            : from + new Vector2((random.NextSingle() - 0.5f) * 1100, 250 + random.NextSingle() * 1100);
+        var bend = (random.NextSingle() - 0.5f) * 500;
+        driver.Drag(t => Vector2.Lerp(from, to, t) + new Vector2(bend * 4 * t * (1 - t), 0), random.Next(3, 40));
+    }
+
+    void AfterFrame()
+    {
+        if (!double.IsNaN(lineUpAt) && Now >= lineUpAt)
+        {
+            link.Down = false;
+            lineUpAt = double.NaN;
+        }
+        if (World.Time.FrameCount % 30 == 0) Watch();
+    }
+
+    void Watch()
+    {
+        var scene = GameSceneManager.Instance?.ActiveScene.ToString() ?? "no scene";
+        scenes[scene] = scenes.GetValueOrDefault(scene) + 1;
+        var look = $"{scene}, {UiQuery.TappableControls(World).Count} controls, texts: " +
+            string.Join(" | ", driver.Game.ShownTexts());
+        if (look != lastLook)
+        {
+            lastLook = look;
+            lastChange = Now;
+            return;
+        }
+        if (Now - lastChange < StuckAfter.TotalSeconds) return;
+        throw new InvalidOperationException(
+            $"The screen stayed the same for {StuckAfter.TotalMinutes:0} minutes of random play ({Describe()}): " +
+            $"{look}\nLast log lines:\n{string.Join('\n', World.Log.Lines.TakeLast(40))}");
+    }
+
+    /// <summary>The error lines the game logged, each once, with how often.</summary>
+    public IReadOnlyList<string> Errors
+    {
+        get
+        {
+            lock (errors) return [.. errors.GroupBy(e => e).Select(g => $"{g.Count()} x {g.Key}")];
+        }
+    }
+
+    public string Describe() =>
+        $"{Played:0} s played, moves " + string.Join(", ", made.OrderBy(m => m.Key).Select(m => $"{m.Key} {m.Value}")) +
+        $", connections cut {link.Cuts} times; half-seconds per scene " +
+        string.Join(", ", scenes.Select(s => $"{s.Key} {s.Value}")) +
+        "; errors logged:\n  " + string.Join("\n  ", Errors);
+}

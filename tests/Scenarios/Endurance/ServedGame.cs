@@ -1,0 +1,163 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Numerics;
+using Penalty.Desktop;
+using Penalty.Engine;
+using Penalty.Server.Content;
+using Penalty.Server.Hosting;
+using Penalty.Services;
+using Penalty.Testing;
+using Penalty.Tests.Server;
+
+namespace Penalty.Tests.Scenarios.Endurance;
+
+/// <summary>
+/// The game and a server of its own in one process, the game reaching it through a <see cref="LossyLink"/>. The
+/// server runs on a <see cref="ManualClock"/> that the frames move on, so its timers (matchmaking, turns) keep the
+/// game's time however fast the frames go. Both keep their files under one folder, so a later start of the game
+/// finds the same player and the same server.
+/// </summary>
+sealed class ServedGame(string folder, Action<string>? changeContent = null)
+{
+    public ManualClock Clock { get; } = new();
+
+    public RunningServer Server => server ?? throw new InvalidOperationException("No world made yet");
+
+    public LossyLink Link => link ?? throw new InvalidOperationException("No world made yet");
+
+    public LaunchOptions Options { get; } = new() { DataFolder = Path.Combine(folder, "game") };
+
+    RunningServer? server;
+    LossyLink? link;
+
+    /// <summary>For <see cref="Scenario.Headless"/>: starts the server and the link, then the game.</summary>
+    public World CreateWorld(LaunchOptions launch)
+    {
+        using (var probe = new TcpListener(IPAddress.Loopback, 0))
+        {
+            probe.Start();
+            var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+            probe.Stop();
+            server = ServerHost.StartAsync(new ServerOptions
+            {
+                Urls = $"http://127.0.0.1:{port}",
+                DataFolder = Path.Combine(folder, "server"),
+                ContentFolder = Content(),
+                Clock = Clock,
+                ConsoleLog = false,
+            }).GetAwaiter().GetResult();
+            link = new LossyLink(port);
+        }
+        return GameWorld.Create(launch with { Server = new ServerAddress("127.0.0.1", link.Port) });
+    }
+
+    /// <summary>The server's own tables, or a changed copy of them.</summary>
+    string Content()
+    {
+        if (changeContent == null) return ServerContent.DefaultFolder;
+        var copy = Path.Combine(folder, "server-content");
+        Directory.CreateDirectory(copy);
+        foreach (var file in Directory.GetFiles(ServerContent.DefaultFolder))
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)), overwrite: true);
+        changeContent(copy);
+        return copy;
+    }
+
+    public void Stop()
+    {
+        link?.Dispose();
+        server?.StopAsync().GetAwaiter().GetResult();
+    }
+}
+
+/// <summary>
+/// Frames and input for a <see cref="ServedGame"/>: each frame moves the server's clock on with the game's, and
+/// takes at least <see cref="MinimumFrame"/> of real time, so the server's answers, which take real time to come,
+/// arrive within the game's own waits as they would for a player.
+/// </summary>
+sealed class LockstepDriver(GameDriver game, ManualClock serverClock)
+{
+    static readonly TimeSpan MinimumFrame = TimeSpan.FromMilliseconds(2);
+
+    readonly Stopwatch frameWatch = new();
+
+    public GameDriver Game => game;
+
+    World World => game.World;
+
+    /// <summary>Runs after every frame; a frame's checks go here.</summary>
+    public Action? EachFrame { get; set; }
+
+    /// <summary>Set once the game has quit: no more frames are stepped.</summary>
+    public bool Quit { get; set; }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count && !Quit; i++)
+        {
+            frameWatch.Restart();
+            game.Step();
+            serverClock.Advance(TimeSpan.FromSeconds(GameDriver.FrameSeconds));
+            EachFrame?.Invoke();
+            while (frameWatch.Elapsed < MinimumFrame) Thread.Sleep(0);
+        }
+    }
+
+    /// <summary>Frames until <paramref name="condition"/> holds; false when it did not within
+    /// <paramref name="seconds"/> of game time.</summary>
+    public bool Until(Func<bool> condition, double seconds)
+    {
+        var deadline = game.Elapsed + seconds;
+        while (!condition())
+        {
+            if (game.Elapsed >= deadline || Quit) return false;
+            Frames(1);
+        }
+        return true;
+    }
+
+    /// <summary>A press held for <paramref name="frames"/> frames at a window point.</summary>
+    public void Press(Vector2 window, int frames = 1)
+    {
+        World.Input.FeedPointer(0, window, TouchPhase.Began);
+        Frames(frames);
+        World.Input.FeedPointer(0, window, TouchPhase.Ended);
+    }
+
+    /// <summary>A drag along <paramref name="path"/> (canvas points, t from 0 to 1) over
+    /// <paramref name="frames"/> frames.</summary>
+    public void Drag(Func<float, Vector2> path, int frames)
+    {
+        World.Input.FeedPointer(0, ToWindow(path(0)), TouchPhase.Began);
+        Frames(1);
+        for (var i = 1; i <= frames; i++)
+        {
+            World.Input.FeedPointer(0, ToWindow(path((float)i / frames)), TouchPhase.Moved);
+            Frames(1);
+        }
+        World.Input.FeedPointer(0, ToWindow(path(1)), TouchPhase.Ended);
+    }
+
+    public void Key(Key key)
+    {
+        World.Input.FeedKey(key, true);
+        Frames(1);
+        World.Input.FeedKey(key, false);
+    }
+
+    /// <summary>The game in the background: paused and not stepped, while the server's time and the connection's
+    /// traffic go on.</summary>
+    public void Background(int seconds)
+    {
+        World.SetPaused(true);
+        for (var i = 0; i < seconds; i++)
+        {
+            serverClock.Advance(TimeSpan.FromSeconds(1));
+            Thread.Sleep(2);
+        }
+        World.SetPaused(false);
+    }
+
+    public Vector2 ToWindow(Vector2 canvas) => World.Screen.Letterbox.ToWindow(canvas);
+}

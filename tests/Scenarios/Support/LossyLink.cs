@@ -1,0 +1,138 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Penalty.Tests.Scenarios;
+
+/// <summary>
+/// A loopback relay between the game and its server that can lose the connection the way a phone does: every
+/// connection through it cut at once, or the line down for a while so that new ones fail too. Bytes pass through
+/// untouched, web requests and the zone's socket alike.
+/// </summary>
+sealed class LossyLink : IDisposable
+{
+    readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    readonly int serverPort;
+    readonly CancellationTokenSource stop = new();
+    readonly Lock gate = new();
+    readonly List<(TcpClient Game, TcpClient Server)> open = [];
+    volatile bool down;
+
+    public LossyLink(int serverPort)
+    {
+        this.serverPort = serverPort;
+        listener.Start();
+        Port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        _ = AcceptAll();
+    }
+
+    /// <summary>Where the game connects.</summary>
+    public int Port { get; }
+
+    /// <summary>While down, a connection that comes is closed at once.</summary>
+    public bool Down
+    {
+        get => down;
+        set
+        {
+            down = value;
+            if (value) Cut();
+        }
+    }
+
+    public int Cuts { get; private set; }
+
+    /// <summary>Resets every open connection; returns how many there were.</summary>
+    public int Cut()
+    {
+        (TcpClient, TcpClient)[] pairs;
+        lock (gate)
+        {
+            pairs = [.. open];
+            open.Clear();
+        }
+        foreach (var (game, server) in pairs)
+        {
+            Reset(game);
+            Reset(server);
+        }
+        if (pairs.Length > 0) Cuts++;
+        return pairs.Length;
+    }
+
+    async Task AcceptAll()
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            TcpClient game;
+            try
+            {
+                game = await listener.AcceptTcpClientAsync(stop.Token);
+            }
+            catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
+            {
+                return;
+            }
+            _ = Relay(game);
+        }
+    }
+
+    async Task Relay(TcpClient game)
+    {
+        if (down)
+        {
+            Reset(game);
+            return;
+        }
+        var server = new TcpClient();
+        try
+        {
+            await server.ConnectAsync(IPAddress.Loopback, serverPort, stop.Token);
+        }
+        catch (Exception e) when (e is OperationCanceledException or SocketException)
+        {
+            Reset(game);
+            server.Dispose();
+            return;
+        }
+        lock (gate) open.Add((game, server));
+        await Task.WhenAny(Pump(game, server), Pump(server, game));
+        lock (gate) open.Remove((game, server));
+        Reset(game);
+        Reset(server);
+    }
+
+    async Task Pump(TcpClient from, TcpClient to)
+    {
+        try
+        {
+            await from.GetStream().CopyToAsync(to.GetStream(), stop.Token);
+        }
+        catch (Exception e) when (e is IOException or OperationCanceledException or ObjectDisposedException
+                                      or InvalidOperationException or SocketException)
+        {
+            // The other side went, or the link cut it.
+        }
+    }
+
+    /// <summary>Closes with a reset rather than a goodbye, as a lost signal looks to both ends.</summary>
+    static void Reset(TcpClient client)
+    {
+        try
+        {
+            client.Client.LingerState = new LingerOption(true, 0);
+        }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException)
+        {
+            // Already closed.
+        }
+        client.Dispose();
+    }
+
+    public void Dispose()
+    {
+        stop.Cancel();
+        listener.Stop();
+        Cut();
+        stop.Dispose();
+    }
+}
