@@ -44,9 +44,10 @@ public class LookupTests
         };
         try
         {
-            Assert.Same(curve, UiUtils.MatchAttributeID("curve"));
-            Assert.Null(UiUtils.MatchAttributeID("Curve"));
-            Assert.Null(UiUtils.MatchAttributeID("speed"));
+            Assert.Same(curve, UiUtils.MatchAttributeID(UIConstants.CURVE_ID));
+            Assert.Null(UiUtils.MatchAttributeID(UIConstants.CURVE_ID.ToUpperInvariant()));
+            // An attribute is known by its item id, not by its name.
+            Assert.Null(UiUtils.MatchAttributeID("curve"));
             Assert.Null(UiUtils.GetAttributeSprite("speed"));
         }
         finally
