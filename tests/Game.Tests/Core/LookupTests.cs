@@ -72,6 +72,20 @@ public class LookupTests
         Assert.Equal([NonRetina.bags[picture]], asked);
     }
 
+    [Fact]
+    public void AnAttributeCardPictureIsAskedForByTheAttributesPlace()
+    {
+        using var test = new TestWorld();
+        var asked = new List<string>();
+        test.World.SetService<ISpriteLookup>(new RecordingSprites(asked));
+
+        UiUtils.GetAttributeSprite(UIConstants.ACCURACY_ID);
+        UiUtils.GetAttributeSprite(UIConstants.GOALKEEPING_ID);
+        UiUtils.GetAttributeSprite("accuracy");
+
+        Assert.Equal([NonRetina.attributeLocations[1], NonRetina.attributeLocations[3]], asked);
+    }
+
     sealed class RecordingSprites(List<string> asked) : ISpriteLookup
     {
         public Sprite? FindSprite(string name)
