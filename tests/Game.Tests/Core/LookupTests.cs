@@ -44,9 +44,10 @@ public class LookupTests
         };
         try
         {
-            Assert.Same(curve, UiUtils.MatchAttributeID("curve"));
-            Assert.Null(UiUtils.MatchAttributeID("Curve"));
-            Assert.Null(UiUtils.MatchAttributeID("speed"));
+            Assert.Same(curve, UiUtils.MatchAttributeID(UIConstants.CURVE_ID));
+            Assert.Null(UiUtils.MatchAttributeID(UIConstants.CURVE_ID.ToUpperInvariant()));
+            // An attribute is known by its item id, not by its name.
+            Assert.Null(UiUtils.MatchAttributeID("curve"));
             Assert.Null(UiUtils.GetAttributeSprite("speed"));
         }
         finally
@@ -69,6 +70,20 @@ public class LookupTests
         test.World.SetService<ISpriteLookup>(new RecordingSprites(asked));
         UiUtils.GetBagSprite(bagType);
         Assert.Equal([NonRetina.bags[picture]], asked);
+    }
+
+    [Fact]
+    public void AnAttributeCardPictureIsAskedForByTheAttributesPlace()
+    {
+        using var test = new TestWorld();
+        var asked = new List<string>();
+        test.World.SetService<ISpriteLookup>(new RecordingSprites(asked));
+
+        UiUtils.GetAttributeSprite(UIConstants.ACCURACY_ID);
+        UiUtils.GetAttributeSprite(UIConstants.GOALKEEPING_ID);
+        UiUtils.GetAttributeSprite("accuracy");
+
+        Assert.Equal([NonRetina.attributeLocations[1], NonRetina.attributeLocations[3]], asked);
     }
 
     sealed class RecordingSprites(List<string> asked) : ISpriteLookup

@@ -57,10 +57,10 @@ public class UtilityTests
     }
 
     [Theory]
-    [InlineData("curve", "Curve")]
-    [InlineData("goalkeeping", "Goalkeeping")]
-    [InlineData("Curve", "")]
-    [InlineData("speed", "")]
+    [InlineData(UIConstants.CURVE_ID, "Curve")]
+    [InlineData(UIConstants.GOALKEEPING_ID, "Goalkeeping")]
+    [InlineData("301AIKVABHOK5", "")]
+    [InlineData("curve", "")]
     [InlineData(null, "")]
     public void AttributesAreNamedByTheirExactId(string? id, string name)
     {

@@ -44,13 +44,25 @@ public sealed class StrikerInputTests
     public void A_bent_swipe_bends_the_shot_and_a_faster_one_flies_faster()
     {
         var straight = Shoot([Ball, new(0.52f, 0.6f)], 0.3);
-        var bent = Shoot([Ball, new(0.62f, 0.4f), new(0.52f, 0.6f)], 0.3);
+        float curveDistance;
+        (StrikerInputValues Input, StrikerOutputValues Output) bent;
+        try
+        {
+            bent = Shoot([Ball, new(0.62f, 0.4f), new(0.52f, 0.6f)], 0.3);
+            // The kick's analytics take the bent shot's curve distance.
+            curveDistance = Penalty.Game.Core.FirebaseUtils.strikerCurveDistance;
+        }
+        finally
+        {
+            Penalty.Game.Core.FirebaseUtils.strikerCurveDistance = 0;
+        }
         var fast = Shoot([Ball, new(0.52f, 0.6f)], 0.12);
 
         Assert.Equal(0, straight.Input.DeltaX);
         Assert.True(bent.Input.DeltaX > 0);
         Assert.Contains(CALCULATION_FLAGS.CURVE, bent.Input.CalculationFlags!);
         Assert.NotEqual(0, bent.Output.acceleration.X);
+        Assert.True(curveDistance > 0, $"curve distance {curveDistance}");
         Assert.True(fast.Output.ballActualSpeed > straight.Output.ballActualSpeed);
     }
 

@@ -47,10 +47,11 @@ public static class UiUtils
     /// <summary>The display name of one of the four attribute ids; empty for any other id.</summary>
     public static string GetAttributeName(string? id) => AttributeIndex(id) is { } i ? attributeNames[i] : "";
 
-    /// <summary>The attribute's number for its exact id ("power" to "goalkeeping"), or none.</summary>
+    /// <summary>The attribute's number (power, accuracy, curve, goalkeeping) for its exact item id, or none.
+    /// </summary>
     public static int? AttributeIndex(string? id)
     {
-        var index = NonRetina.attributeIds.ToList().IndexOf(id ?? "");
+        var index = UIConstants.attributeIds.ToList().IndexOf(id ?? "");
         return index < 0 ? null : index;
     }
 

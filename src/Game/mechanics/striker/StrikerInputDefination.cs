@@ -127,6 +127,9 @@ public abstract class StrikerInputDefination : Component, ICharacterState
             GoalPlaneRay.Aim(camera, Conditions.Goal, Conditions.BallPosition, EndCoordinate) is { } aim)
             StrikerInputValues.UpdateBallFinalPosition(ref inputValues, aim);
         outputValues = calculation.Calculate(ref inputValues);
+        // The kick's analytics report the curve of the last shot whose curve this device calculated.
+        if (inputValues.CalculationFlags?.Contains(CALCULATION_FLAGS.CURVE) == true)
+            Core.FirebaseUtils.strikerCurveDistance = calculation.StrikerCurveDistance;
     }
 
     /// <summary>Hands the shot over and ends the component's kick.</summary>
