@@ -5,7 +5,7 @@ using Penalty.Testing;
 
 namespace Penalty.Tests.Scenarios.Tour;
 
-/// <summary>The consent form, each ad format and the rating prompts, over the home screen.</summary>
+/// <summary>The consent form, each ad format, the rating prompts and the store notice, over the home screen.</summary>
 public class AdsTour
 {
     [Fact]
@@ -64,6 +64,14 @@ public class AdsTour
         game.Until(() => stage.ConsentForm != null, 5);
         game.Step(20);
         game.Screenshot("48-ads-privacy-options");
+        stage.ConsentForm!.Choose(Penalty.Services.Consent.ConsentDecision.Accepted);
+        game.Step(20);
+
+        StorePage.Open(game.World, Penalty.Game.SignIn.Loading.CanvasManager.DefaultStoreAddress);
+        game.Step(20);
+        game.Screenshot("49-ads-store-notice");
+        game.Tap("GOT IT");
+        game.Until(() => stage.StoreNotice == null, 5);
     }, createWorld: options => Penalty.Desktop.GameWorld.Create(options, TourServerPort));
 
     /// <summary>A server of its own, so the configuration comes from this build's server.</summary>

@@ -8,7 +8,7 @@ using SkiaSharp;
 namespace Penalty.Game.Ads;
 
 /// <summary>The house banner across the bottom of the picture: the product's art, its name and line, the "AD"
-/// mark and its action, on a dark strip with a lime top edge.</summary>
+/// mark and its action, on a dark strip with a blue top edge.</summary>
 static class BannerLayout
 {
     const float EdgeHeight = 4;
@@ -31,12 +31,13 @@ static class BannerLayout
         var line = AdArt.Fitted("Line", ad.Slogan, height * 0.21f, FontStyle.Medium, Look.TextSoft,
                 Alignment.TopLeft, 18)
             .Stretch(textLeft, 10, right, 4).Anchors(Vector2.Zero, new Vector2(1, 0.5f));
-        var action = new Node("Action").With(Buttons.Face(Look.Main, Look.RadiusS, 14))
-            .With(AdArt.Fitted("Label", ad.Action, height * 0.24f, FontStyle.Heading, Look.Main.Label)
+        // Blue, not lime: the screen under the banner keeps the one main action.
+        var action = new Node("Action").With(Buttons.Face(Look.Other, Look.RadiusS, 14))
+            .With(AdArt.Fitted("Label", ad.Action, height * 0.24f, FontStyle.Heading, Look.Other.Label)
                 .Stretch(20, 6, 20, 6))
             .Place(new Vector2(1, 0.5f), new Vector2(ActionWidth, height * 0.56f),
                 new Vector2(-ActionWidth / 2 - 30, 0));
-        var edge = new Node("Edge").With(new Image { Color = Look.Lime, RaycastTarget = false })
+        var edge = new Node("Edge").With(new Image { Color = Look.Blue, RaycastTarget = false })
             .Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(new Vector2(0.5f, 1)).Size(0, EdgeHeight);
         var face = new Panel
         {

@@ -9,23 +9,23 @@ namespace Penalty.Game.Ads;
 
 using Ui = Penalty.Game.Ui.Ui;
 
-/// <summary>A full-screen house ad: the floodlit ground, the product's art in a glow, its name and line and its
+/// <summary>A full-screen house ad: the floodlit ground, the product's art on a showcase card, its name and line and its
 /// action, the "AD" mark and the close button at the top; a rewarded ad adds the countdown to its reward.</summary>
 static class FullScreenAdLayout
 {
-    const float ArtSize = 720;
+    const float ArtSize = 580;
+    const float ShowcaseSize = 720;
+    const float ShowcaseY = 0.655f;
     const float TopInset = 70;
     const float CountdownWidth = 470, CountdownHeight = 96;
 
     public static Node Build(HouseAd ad, bool rewarded, out Button close, out Button action, out Text? countdown)
     {
-        var art = AdArt.Image(ad.Id, ArtSize).Place(new Vector2(0.5f, 0.62f), new Vector2(ArtSize, ArtSize));
-        var glow = new Node("Glow").With(new Panel
-        {
-            CornerRadius = ArtSize / 2,
-            Fill = new UiGradient(Look.NavyLight.WithAlpha(200), Look.NavyDeep.WithAlpha(0)),
-            RaycastTarget = false,
-        }).Place(new Vector2(0.5f, 0.62f), new Vector2(ArtSize + 120, ArtSize + 120));
+        var art = AdArt.Image(ad.Id, ArtSize).Place(new Vector2(0.5f, ShowcaseY), new Vector2(ArtSize, ArtSize));
+        // The product stands on a card of the kit, so the ad reads as a showcase rather than loose art.
+        var showcase = Panels.Surface("Showcase")
+            .Place(new Vector2(0.5f, ShowcaseY), new Vector2(ShowcaseSize, ShowcaseSize));
+        showcase.Require<Panel>().RaycastTarget = false;
         var name = Ui.Title(ad.Product, Look.TitleSize)
             .Place(new Vector2(0.5f, 0.34f), new Vector2(980, 130));
         var line = AdArt.Fitted("Line", ad.Tagline, Look.SubheadingSize, FontStyle.Medium, Look.TextSoft)
@@ -37,7 +37,7 @@ static class FullScreenAdLayout
             new Vector2(-90, -TopInset - 50));
         var sponsor = AdArt.Fitted("Source", "Sponsored by " + ad.Network, Look.SmallSize, FontStyle.Medium,
             Look.TextDim).Place(new Vector2(0.5f, 0.07f), new Vector2(900, 50));
-        var root = new Node("FullScreenAd").With(Ui.Background()).With(glow, art, name, line, button, sponsor, tag,
+        var root = new Node("FullScreenAd").With(Ui.Background()).With(showcase, art, name, line, button, sponsor, tag,
             closer).Stretch();
         // The ad takes every touch, so nothing of the game behind it can be pressed.
         root.Add(new Image { Color = SKColors.Transparent });

@@ -11,8 +11,8 @@ static class StoreNoticeLayout
 {
     public const string Title = "STORE", Ok = "GOT IT";
 
-    public const string Line = "On a phone the game's store page opens here. This computer has no store, so the " +
-        "page waits for you at this address:";
+    public const string Line = "On a phone this opens the game's page in the store. This computer has no store, " +
+        "so here is the page's address:";
 
     const float AddressHeight = 60;
 
