@@ -24,6 +24,9 @@ namespace Penalty.Server.Hosting;
 /// </summary>
 public static class ServerHost
 {
+    /// <summary>How long a stop waits for the matches' loops before it closes the connections.</summary>
+    static readonly TimeSpan MatchStopGrace = TimeSpan.FromSeconds(2);
+
     /// <exception cref="ServerStartException">
     /// The port is taken, the content is faulty, or the data folder unusable.
     /// </exception>
@@ -69,6 +72,7 @@ public static class ServerHost
         app.MapPictures(pictures, database, signer);
         app.MapRemoteConfig(remoteConfig);
         app.MapZones(services, signer, zones, options.Limits, options.KeepAliveInterval);
+        app.Lifetime.ApplicationStopping.Register(() => services.EndAll(MatchStopGrace));
 
         try
         {

@@ -14,6 +14,12 @@ public sealed class Presence
 
     public void Leave(ZoneSession session) => sessions.TryRemove(session.Id, out _);
 
+    /// <summary>Closes every connection, as when the server stops.</summary>
+    public void CloseAll(string reason)
+    {
+        foreach (var session in sessions.Values) session.Abort(reason);
+    }
+
     public int CountIn(string zone) => sessions.Values.Count(s => s.Zone?.Name == zone);
 
     public IEnumerable<ZoneSession> SessionsOf(string userId, string zone) =>

@@ -26,6 +26,14 @@ public sealed record ZoneServices(Database Database, ServerContent Content, Time
         loop.ContinueWith(done => running.TryRemove(done, out _), TaskScheduler.Default);
     }
 
+    /// <summary>The server is stopping, by a stop call or a signal: the matches end first, unsettled, then every
+    /// connection closes at once, so that no peer holds the stop up until the host's own time-out.</summary>
+    public void EndAll(TimeSpan grace)
+    {
+        StopMatchesAsync(grace).GetAwaiter().GetResult();
+        Presence.CloseAll("the server is stopping");
+    }
+
     /// <summary>Ends the matches' loops and waits, within <paramref name="grace"/>, for them to finish.</summary>
     public async Task StopMatchesAsync(TimeSpan grace)
     {

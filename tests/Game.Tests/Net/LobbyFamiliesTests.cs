@@ -35,6 +35,17 @@ public sealed class LobbyFamiliesTests
     static string Acknowledged(string name, int code) => $"Extension response called  {name} ackCode {code}";
 
     [Fact]
+    public void HomeFetchesTheServersWholeCatalogueAndKeepsItUnderItsVersion()
+    {
+        using var game = AtHome();
+        game.RealUntil(() => game.Count(Acknowledged("read_customisations_details", 200)) == 1, "the catalogue");
+        Assert.Equal(50, DataManager.UIData.customisationTable?.balls?.Count);
+        var version = DataManager.UIData.customisationDataVersion;
+        Assert.NotEqual(Penalty.Rules.Customisation.CustomisationTableRepository.GetInstance().CUSTOMISATION_TABLE_VERSION, version);
+        Assert.Equal(50, LocalData.Current!.Custom.LoadCustomisationTable(version)?.balls?.Count);
+    }
+
+    [Fact]
     public void TheGameEndsFriendRequestGoesToTheLastOpponentOnce()
     {
         using var game = AtHome();

@@ -223,6 +223,7 @@ sealed class LobbyGame : IDisposable
         GameServerConnection.Connection = null;
         DataManager.UIData.playerDetails = new UserDetails();
         DataManager.UIData.user_id = null;
+        DataManager.UIData.customisationTable = null;
         DataManager.UIData.OUserId = null;
         DataManager.UIData.friendRequestFromGameEnd = false;
         DataManager.UIData.friendRequestSentTo = null;

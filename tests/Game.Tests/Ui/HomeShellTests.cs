@@ -189,4 +189,22 @@ public class HomeShellTests
                 Assert.True(edges[i][0] >= edges[i - 1][1], $"tab {chosen}: plates {i - 1} and {i} overlap");
         }
     }
+
+    [Fact]
+    public void GoingBackToTheLastScreenTurnsTheCameraOnlyForTheHomeAndCustomisationTabs()
+    {
+        using var home = new HomeGame();
+        var scene = home.Shell.Node;
+        var cameras = Enumerable.Range(0, 3).Select(_ => scene.AddChild(new Node("Cam")).Add(new Camera())).ToList();
+        var manager = scene.AddChild(new Node("Cameras")).Add(new CameraManager { virtualCameras = cameras });
+        home.Shell.cameraManager = manager;
+
+        home.Shell.tab = Tabs.CUSTOMISE;
+        home.Shell.SwitchToLastScreen();
+        Assert.Same(cameras[1], manager.activeCam);
+        home.Shell.tab = Tabs.SHOP;
+        manager.SetCameraPosition(Tabs.MY_STYLES);
+        home.Shell.SwitchToLastScreen();
+        Assert.Same(cameras[2], manager.activeCam);
+    }
 }

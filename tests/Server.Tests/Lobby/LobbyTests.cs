@@ -126,6 +126,24 @@ public sealed class LobbyTests
     }
 
     [Fact]
+    public async Task The_catalogue_holds_every_ball_and_outfit_item()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var player = await TestPlayer.JoinAsync(server);
+
+        var reply = player.Ask("customizeDetails",
+            Requests.Standard(player.UserId, "customisation_table_operation", "read_customisations_details"));
+        var table = ByteConverter.DecompressByteArrayToObject<Penalty.Rules.Customisation.CustomisationTable>(
+            reply.GetByteArray("json")!)!;
+
+        Assert.Equal(200, reply.GetInt("ack_message"));
+        Assert.Equal(50, table.balls!.Select(b => b.id).Distinct().Count());
+        Assert.Equal(["STANDARD", "PREMIUM", "VIP"], table.balls!.Select(b => b.type).Distinct());
+        Assert.All(table.balls!, b => Assert.Equal(1, b.level));
+        Assert.NotEmpty(table.kits!.shirt!.listDetails!);
+    }
+
+    [Fact]
     public async Task Notifications_come_as_a_json_list_and_an_empty_one_as_brackets_and_a_reward_claim_is_refused()
     {
         await using var server = await TestServer.StartAsync();

@@ -129,6 +129,18 @@ public sealed class HostingTests
     }
 
     [Fact]
+    public async Task A_stopping_server_closes_its_connections_rather_than_wait_for_its_peers()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var player = await TestPlayer.JoinAsync(server);
+
+        // A grace far longer than the player's patience: only a server that closes the connection itself ends it.
+        var stop = server.Running.StopAsync(TimeSpan.FromMinutes(10));
+        player.Next<ConnectionLostEvent>();
+        await stop;
+    }
+
+    [Fact]
     public async Task A_server_told_to_terminate_stops_and_exits_cleanly()
     {
         if (OperatingSystem.IsWindows()) return;

@@ -245,6 +245,7 @@ public sealed class TabSwitch : Component
         spawnTransform.SetActive(true);
         SetStrikerKeeper(false);
         Registry?.screenTransitionManager?.SetScreen(Tabs.CUSTOMISE, spawnTransform);
+        if (tab is Tabs.HOME or Tabs.CUSTOMISE) cameraManager?.SetCameraPosition(tab);
     }
 
     /// <summary>The back key: dismisses the top popup, else goes back towards the home tab, else offers to quit.

@@ -39,6 +39,25 @@ public sealed class CustomisationTableRepository
         return new CustomisationTable(balls, new Stats(), [], kits, new Emotes(), []);
     }
 
+    /// <summary>The game server's catalogue: the same outfit items and every ball of the three families, each at
+    /// level 1. Every call builds a fresh object graph.</summary>
+    public CustomisationTable CreateFullTable()
+    {
+        var balls = new List<BallDetailsContent>();
+        AddBalls(balls, IdConstants.Balls.STANDARD_BALLS_IDS, IdConstants.Balls.STANDARD_BALLS_NAME,
+            BallFamilies.Standard);
+        AddBalls(balls, IdConstants.Balls.PREMIUM_BALL_IDS, IdConstants.Balls.PREMIUM_BALLS_NAME,
+            BallFamilies.Premium);
+        AddBalls(balls, IdConstants.Balls.VIP_BALLS_IDS, IdConstants.Balls.VIP_BALLS_NAME, BallFamilies.Vip);
+        return new CustomisationTable(balls, new Stats(), [], GetKits(), new Emotes(), []);
+    }
+
+    static void AddBalls(List<BallDetailsContent> balls, IReadOnlyList<string> ids, IReadOnlyList<string> names,
+        string family)
+    {
+        for (var i = 0; i < ids.Count; i++) balls.Add(CatalogueBall(ids[i], names[i], family));
+    }
+
     public Kits GetKits()
     {
         var categories = new KitProperties[CatalogueCategories];

@@ -6,6 +6,7 @@ public static class LobbyOperations
     public static IEnumerable<ILobbyOperation> All() =>
     [
         new ReadUserDetails(),
+        new ReadCustomisationDetails(),
         new OnlinePlayersCount(),
         new Acknowledge("user_alive"),
         new Acknowledge("ping"),
