@@ -7,19 +7,23 @@ namespace Penalty.Tests.Scenarios.Endurance;
 /// <summary>What a long session could leak, counted at one moment: nodes in every loaded scene, listeners held by
 /// delegates reachable from the game's statics and the world, and the managed heap after a full collection.
 /// </summary>
-sealed record LiveCounts(int Nodes, int Subscriptions, long HeapBytes, IReadOnlyDictionary<string, int> NodesByName)
+sealed record LiveCounts(int Nodes, int Subscriptions, long HeapBytes, IReadOnlyDictionary<string, int> NodesByName,
+    IReadOnlyDictionary<string, int> Census)
 {
-    public static LiveCounts Take(World world)
+    /// <param name="roots">Other objects to walk from, such as a server running in the same process.</param>
+    public static LiveCounts Take(World world, params object[] roots)
     {
         var byName = new Dictionary<string, int>();
         foreach (var scene in world.Scenes.Append(world.Persistent).Distinct())
             foreach (var root in scene.Roots) Tally(root, byName);
         var nodes = byName.Values.Sum();
-        var subscriptions = new SubscriptionWalk().Count(world);
+        var walk = new SubscriptionWalk();
+        var subscriptions = walk.Count(world, roots);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        return new LiveCounts(nodes, subscriptions, GC.GetTotalMemory(forceFullCollection: true), byName);
+        return new LiveCounts(nodes, subscriptions, GC.GetTotalMemory(forceFullCollection: true), byName,
+            walk.Census);
     }
 
     static void Tally(Node node, Dictionary<string, int> byName)
@@ -30,9 +34,15 @@ sealed record LiveCounts(int Nodes, int Subscriptions, long HeapBytes, IReadOnly
     }
 
     /// <summary>The nodes there are more of than in <paramref name="earlier"/>, by parent and name.</summary>
-    public string NodesGrownSince(LiveCounts earlier) => string.Join(", ", NodesByName
-        .Select(n => (n.Key, More: n.Value - earlier.NodesByName.GetValueOrDefault(n.Key)))
-        .Where(n => n.More > 0).OrderByDescending(n => n.More).Take(30).Select(n => $"{n.Key} +{n.More}"));
+    public string NodesGrownSince(LiveCounts earlier) => Grown(NodesByName, earlier.NodesByName);
+
+    /// <summary>The objects of the game's types, and the items of collections, that there are more of than in
+    /// <paramref name="earlier"/>.</summary>
+    public string ObjectsGrownSince(LiveCounts earlier) => Grown(Census, earlier.Census);
+
+    static string Grown(IReadOnlyDictionary<string, int> now, IReadOnlyDictionary<string, int> before) =>
+        string.Join(", ", now.Select(n => (n.Key, More: n.Value - before.GetValueOrDefault(n.Key)))
+            .Where(n => n.More > 0).OrderByDescending(n => n.More).Take(30).Select(n => $"{n.Key} +{n.More}"));
 
     public override string ToString() =>
         $"{Nodes} nodes, {Subscriptions} subscriptions, {HeapBytes / 1048576.0:0.0} MB managed";
@@ -49,33 +59,41 @@ sealed record LiveCounts(int Nodes, int Subscriptions, long HeapBytes, IReadOnly
             BindingFlags.Static | BindingFlags.DeclaredOnly;
 
         readonly HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
-        readonly Queue<object> next = new();
+        readonly Queue<(object Item, string Via)> next = new();
         readonly Dictionary<Type, FieldInfo[]> fields = [];
         int total;
 
-        public int Count(World world)
+        /// <summary>How many objects of each of the game's types were met, and how many items the collections of
+        /// each type held.</summary>
+        public Dictionary<string, int> Census { get; } = [];
+
+        public int Count(World world, object[] roots)
         {
-            Visit(world);
+            Visit(world, "world");
+            foreach (var root in roots) Visit(root, "root");
             foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies().Where(Ours))
-                foreach (var type in assembly.GetTypes().Where(t => !t.ContainsGenericParameters))
+                // The compiler's own holders cache a delegate per method group or lambda on first use: no listener.
+                foreach (var type in assembly.GetTypes().Where(t => !t.ContainsGenericParameters
+                             && !t.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))))
                     foreach (var field in type.GetFields(Everything).Where(f => f.IsStatic && !f.IsLiteral))
-                        Visit(Read(field, null));
-            while (next.TryDequeue(out var item) && seen.Count < MostObjects)
+                        Visit(Read(field, null), Name(type) + "." + field.Name);
+            while (next.TryDequeue(out var current) && seen.Count < MostObjects)
             {
+                var (item, via) = current;
                 if (item is IEnumerable items and not string)
                 {
                     foreach (var element in items)
                         if (element is DictionaryEntry entry)
                         {
-                            Visit(entry.Key);
-                            Visit(entry.Value);
+                            Visit(entry.Key, via);
+                            Visit(entry.Value, via);
                         }
-                        else Visit(element);
+                        else Visit(element, via);
                     continue;
                 }
                 for (var type = item.GetType(); type != null && type != typeof(object); type = type.BaseType)
                     foreach (var field in FieldsOf(type))
-                        Visit(Read(field, item));
+                        Visit(Read(field, item), Name(type) + "." + field.Name);
             }
             return total;
         }
@@ -104,6 +122,10 @@ sealed record LiveCounts(int Nodes, int Subscriptions, long HeapBytes, IReadOnly
             }
         }
 
+        static string Name(Type type) => type.IsGenericType
+            ? type.Name[..type.Name.IndexOf('`')] + "<" + string.Join(",", type.GetGenericArguments().Select(Name)) + ">"
+            : type.Name;
+
         /// <summary>Arrays and lists of numbers or structs (pixels, vertices) hold no listener worth the walk.
         /// </summary>
         static bool HoldsValues(Type type)
@@ -112,14 +134,18 @@ sealed record LiveCounts(int Nodes, int Subscriptions, long HeapBytes, IReadOnly
             return type.IsGenericType && type.GetGenericArguments() is [{ IsValueType: true }];
         }
 
-        void Visit(object? value)
+        /// <param name="via">The field it was reached through, which names the census's entries.</param>
+        void Visit(object? value, string via)
         {
             switch (value)
             {
                 case null or string or Type or Pointer:
                     return;
                 case Delegate handler:
-                    if (seen.Add(handler)) total += handler.GetInvocationList().Length;
+                    if (!seen.Add(handler)) return;
+                    var listeners = handler.GetInvocationList().Length;
+                    total += listeners;
+                    Census["listeners of " + via] = Census.GetValueOrDefault("listeners of " + via) + listeners;
                     return;
             }
             var type = value.GetType();
@@ -128,7 +154,10 @@ sealed record LiveCounts(int Nodes, int Subscriptions, long HeapBytes, IReadOnly
             var ours = type.Assembly.GetName().Name?.StartsWith("Penalty.", StringComparison.Ordinal) == true;
             if (!ours && value is not IEnumerable) return;
             if (value is IEnumerable && HoldsValues(type)) return;
-            if (seen.Add(value)) next.Enqueue(value);
+            if (!seen.Add(value)) return;
+            next.Enqueue((value, via));
+            var key = value is ICollection ? "items of " + via : Name(type);
+            Census[key] = Census.GetValueOrDefault(key) + (value is ICollection c ? c.Count : 1);
         }
     }
 }
