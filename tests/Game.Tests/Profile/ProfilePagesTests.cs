@@ -211,6 +211,50 @@ public sealed class ProfilePagesTests
     }
 
     [Fact]
+    public void TheNameCardTogglesItsFieldTheChatButtonOpensOnePageAndTheCloseTakesTheTopmostPopup()
+    {
+        using var game = Home();
+        var pages = new Penalty.Tests.Game.SignIn.FakeWebPage();
+        game.World.SetService<IWebPage>(pages);
+        var name = new Text();
+        var field = new TextField();
+        var fill = new Image();
+        var card = new ChangeUserDetails
+        {
+            editButton = new Button(),
+            username = name,
+            changeField = field,
+            xpFill = fill,
+            level = new Text(),
+        };
+        var chatButton = new Button();
+        var chat = new ChatWithUs { button = chatButton };
+        var below = game.Layer.Open(new Node("Below").With(new Node("Name").With(name),
+            new Node("Field").With(field), new Node("Fill").With(fill), new Node("Edit").With(card.editButton),
+            new Node("Chat").With(chatButton)).With(card).With(chat));
+        game.Frames(2);
+
+        card.SetUserDetails("Libero", 30, 120, 7);
+        Assert.Equal(("Libero", 0.25f, "7"), (name.Content, fill.FillAmount, card.level!.Content));
+        card.editButton.OnClick.Invoke();
+        Assert.Equal((false, true), (name.Node.ActiveSelf, field.Node.ActiveSelf));
+        card.editButton.OnClick.Invoke();
+        Assert.Equal((true, false), (name.Node.ActiveSelf, field.Node.ActiveSelf));
+
+        chat.Enabled = false;
+        chat.Enabled = true;
+        chatButton.OnClick.Invoke();
+        Assert.Equal([ChatWithUs.DefaultAddress], pages.Opened);
+
+        var top = game.Layer.Open(new Node("Top").With(new CloseProfile()));
+        game.Frames(2);
+        top.Require<CloseProfile>().DeleteProfile();
+        game.Frames(30);
+        Assert.False(top.IsAlive);
+        Assert.True(below.IsAlive);
+    }
+
+    [Fact]
     public void ACancelledSocialDialogStoresTheLoginAsOffAndCallsNoOne()
     {
         using var game = Home();

@@ -39,7 +39,8 @@ public sealed class SocialLoginDialog : Component
 
     public void Cancel() => Finish(null);
 
-    public async void Submit(bool create)
+    /// <summary>Asks the server; the answer is handled on the main thread, whoever called.</summary>
+    public void Submit(bool create)
     {
         if (busy || answered) return;
         if (Client(World) is not { } client)
@@ -47,19 +48,23 @@ public sealed class SocialLoginDialog : Component
             Say("The social login cannot be reached while the game is offline.");
             return;
         }
-        busy = true;
-        spinner.SetActive(true);
-        Say("");
+        SetBusy(true);
         var picture = create && DataManagerPicture() is { } sprite ? PictureCodec.Jpeg(sprite) : null;
-        var (outcome, session) = await client.SignInAsync(nameField.Value.Trim(), passwordField.Value, create,
-            picture);
+        var world = World;
+        client.SignInAsync(nameField.Value.Trim(), passwordField.Value, create, picture).ContinueWith(
+            done => world.MainThread.Enqueue(() => Answer(done.IsCompletedSuccessfully
+                ? done.Result
+                : (SocialOutcome.Unreachable, null))), TaskScheduler.Default);
+    }
+
+    void Answer((SocialOutcome Outcome, SocialSession? Session) answer)
+    {
         if (!IsAlive) return;
-        busy = false;
-        spinner.SetActive(false);
-        switch (outcome)
+        SetBusy(false);
+        switch (answer.Outcome)
         {
             case SocialOutcome.SignedIn:
-                Finish(session);
+                Finish(answer.Session);
                 break;
             case SocialOutcome.Refused:
                 Say("That name and password do not match an account.");
@@ -77,6 +82,17 @@ public sealed class SocialLoginDialog : Component
     }
 
     void Say(string text) => status.Content = text;
+
+    /// <summary>While the server is asked the spinner takes the outcome line's place and only the cancel can be
+    /// pressed.</summary>
+    void SetBusy(bool now)
+    {
+        busy = now;
+        spinner.SetActive(now);
+        if (now) Say("");
+        signInButton.Interactable = !now;
+        createButton.Interactable = !now;
+    }
 
     void Finish(SocialSession? session)
     {
