@@ -119,9 +119,7 @@ public sealed class ChangeUserNameImage : Component
     /// <summary>The generic popup: the terms open beside it, "Ok" closes it.</summary>
     static void ShowRejected(DependencyManager? layer)
     {
-        if (layer == null || GenericPopupManager.GetGenericPopup() is not { } template) return;
-        var popup = layer.OpenPopup(template);
-        var builder = GenericPopupManager.PopupBasicBuilder(popup);
+        if (layer == null || GalleryImagePicker.Open(Icons.PictureProblem) is not var (_, popup, builder)) return;
         // The long label gets the wider button, so it stays on one line.
         Widen(builder.leftButton.Node, TermsButtonWidth);
         Widen(builder.rightButton.Node, OkButtonWidth);
