@@ -54,6 +54,9 @@ public sealed class ProfilePagesTests
         var power = skills.rows[0].Bar.Node;
         Assert.Equal(11, power.Children.Count);
         Assert.All(power.Children, b => Assert.True(b.Rect().Size.X > 10));
+        // Every block of the bars has its picture.
+        Assert.All(power.Children, b => Assert.NotNull(b.Require<Image>().Sprite));
+        Assert.DoesNotContain(game.World.Log.Lines, l => l.StartsWith("Asset not found", StringComparison.Ordinal));
 
         var page = game.World.Find<Penalty.Game.SignIn.Profile>()!.Node;
         tabs.ToggleTab(ProfileSettings.ProfileSettingTab.PROFILE);
