@@ -257,6 +257,55 @@ public sealed class ProfilePagesTests
         Assert.True(below.IsAlive);
     }
 
+    /// <summary>A server that answers each request only when told to.</summary>
+    sealed class HeldAnswers : HttpMessageHandler
+    {
+        public readonly List<TaskCompletionSource<HttpResponseMessage>> Asked = [];
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            var answer = new TaskCompletionSource<HttpResponseMessage>(TaskCreationOptions.RunContinuationsAsynchronously);
+            lock (Asked) Asked.Add(answer);
+            return answer.Task;
+        }
+    }
+
+    [Fact]
+    public void WhileTheSocialLoginAsksOnlyTheCancelCanBePressedAndARefusalSaysWhy()
+    {
+        using var game = Home();
+        var server = new HeldAnswers();
+        game.World.SetService(new Penalty.Services.Social.SocialLoginClient(new HttpClient(server),
+            new Uri("http://127.0.0.1:1/")));
+        FacebookLogin.Instance!.FBlogin();
+        game.Frames(3);
+        var dialog = game.World.Find<SocialLoginDialog>()!;
+        Assert.Equal(SocialLoginDialog.Hint, dialog.status.Content);
+        dialog.nameField.Value = "keeper.one";
+        dialog.passwordField.Value = "hunter22";
+
+        dialog.signInButton.OnClick.Invoke();
+        dialog.Submit(create: true);
+        game.Frames(3);
+        Assert.Single(server.Asked);
+        Assert.True(dialog.spinner.ActiveSelf);
+        Assert.Equal((false, false, true),
+            (dialog.signInButton.Interactable, dialog.createButton.Interactable, dialog.cancelButton.Interactable));
+
+        server.Asked[0].SetResult(new HttpResponseMessage(System.Net.HttpStatusCode.Unauthorized));
+        // The answer comes back through the HTTP client's own threads; the deadline only bounds a failure.
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (dialog.spinner.ActiveSelf && DateTime.UtcNow < deadline)
+        {
+            game.Frames(1);
+            Thread.Yield();
+        }
+        Assert.False(dialog.spinner.ActiveSelf);
+        Assert.Contains("do not match", dialog.status.Content, StringComparison.Ordinal);
+        Assert.True(dialog.signInButton.Interactable);
+        Assert.True(dialog.IsAlive);
+    }
+
     [Fact]
     public void ACancelledSocialDialogStoresTheLoginAsOffAndCallsNoOne()
     {

@@ -34,6 +34,7 @@ public sealed class SocialLoginDialog : Component
         createButton.OnClick.AddListener(() => Submit(create: true));
         cancelButton.OnClick.AddListener(Cancel);
         spinner.SetActive(false);
+        Say(Hint, error: false);
         nameField.Focus();
     }
 
@@ -54,7 +55,7 @@ public sealed class SocialLoginDialog : Component
         client.SignInAsync(nameField.Value.Trim(), passwordField.Value, create, picture).ContinueWith(
             done => world.MainThread.Enqueue(() => Answer(done.IsCompletedSuccessfully
                 ? done.Result
-                : (SocialOutcome.Unreachable, null))), TaskScheduler.Default);
+                : (SocialOutcome.Unreachable, null))), TaskContinuationOptions.ExecuteSynchronously);
     }
 
     void Answer((SocialOutcome Outcome, SocialSession? Session) answer)
@@ -81,7 +82,15 @@ public sealed class SocialLoginDialog : Component
         }
     }
 
-    void Say(string text) => status.Content = text;
+    public const string Hint = "New here? Choose a name and a password, then NEW ACCOUNT.";
+    static readonly SkiaSharp.SKColor ErrorColour = SkiaSharp.SKColor.Parse("#FF8A99");
+
+    /// <summary>A refusal in red; the hint, before anything was asked, in the quiet colour.</summary>
+    void Say(string text, bool error = true)
+    {
+        status.Content = text;
+        status.Color = error ? ErrorColour : Look.TextDim;
+    }
 
     /// <summary>While the server is asked the spinner takes the outcome line's place and only the cancel can be
     /// pressed.</summary>

@@ -1,7 +1,6 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Ui;
-using SkiaSharp;
 using Kit = Penalty.Game.Ui.Ui;
 
 namespace Penalty.Game.SignIn;
@@ -24,7 +23,6 @@ static class SocialLoginLayout
         passwordField.MaskCharacter = '\u2022';
         // One slot of fixed height for the outcome line or the spinner, so the dialog never jumps.
         var status = Kit.Body("", Look.SmallSize);
-        status.Require<Text>().Color = SKColor.Parse("#FF8A99");
         var spinner = Kit.Spinner(SpinnerSize).Place(new System.Numerics.Vector2(0.5f), new(SpinnerSize));
         var slot = new Node("Status").With(status.Stretch(), spinner).Size(FieldWidth, StatusHeight)
             .Prefer(FieldWidth, StatusHeight);
