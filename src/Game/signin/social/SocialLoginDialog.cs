@@ -82,7 +82,7 @@ public sealed class SocialLoginDialog : Component
         }
     }
 
-    public const string Hint = "New here? Choose a name and a password, then NEW ACCOUNT.";
+    public const string Hint = "New here? Fill in both, then press NEW ACCOUNT.";
     static readonly SkiaSharp.SKColor ErrorColour = SkiaSharp.SKColor.Parse("#FF8A99");
 
     /// <summary>A refusal in red; the hint, before anything was asked, in the quiet colour.</summary>
