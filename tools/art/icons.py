@@ -698,6 +698,31 @@ def user():
     return i
 
 
+def picture(badge=None):
+    """A framed photo of a sun over hills; with a badge: a red warning or a lime arrow for a drop."""
+    i = Icon()
+    frame = "M14,30 Q14,20 24,20 L104,20 Q114,20 114,30 L114,94 Q114,104 104,104 L24,104 Q14,104 14,94 Z"
+    i.raw(f'<path d="{frame}" fill="#0B1230" fill-opacity="0.45" transform="translate(0 4)"/>')
+    i.shape(frame, "white")
+    cid = i.id("photo")
+    i.defs.append(f'<clipPath id="{cid}"><rect x="24" y="30" width="80" height="64" rx="5"/></clipPath>')
+    i.raw(f'<g clip-path="url(#{cid})"><rect x="24" y="30" width="80" height="64" fill="{i.gradient("blue")}"/>'
+          f'<circle cx="80" cy="50" r="10" fill="#FFC933"/>'
+          f'<path d="M18,100 L48,62 L66,82 L78,70 L110,100 Z" fill="{i.gradient("lime")}" stroke="#2D5200" '
+          f'stroke-width="4" stroke-linejoin="round"/></g>')
+    if badge == "warning":
+        i.raw('<circle cx="98" cy="98" r="24" fill="#0B1230" fill-opacity="0.45" transform="translate(0 3)"/>')
+        i.shape(None, "red", tag="circle", attrs=circle(98, 96, 24), width=4)
+        i.raw('<rect x="94" y="80" width="8" height="20" rx="4" fill="#FFFFFF"/>'
+              '<circle cx="98" cy="108" r="4.5" fill="#FFFFFF"/>')
+    elif badge == "drop":
+        i.raw('<circle cx="98" cy="98" r="24" fill="#0B1230" fill-opacity="0.45" transform="translate(0 3)"/>')
+        i.shape(None, "lime", tag="circle", attrs=circle(98, 96, 24), width=4)
+        i.raw('<path d="M98,82 L98,108 M87,97 L98,108 L109,97" fill="none" stroke="#2D5200" stroke-width="7" '
+              'stroke-linecap="round" stroke-linejoin="round"/>')
+    return i
+
+
 def write(path, text):
     full = os.path.join(ROOT, path + ".svg")
     os.makedirs(os.path.dirname(full), exist_ok=True)
@@ -762,6 +787,9 @@ def main():
         ICONS + "medal": medal(),
         ICONS + "delete": delete(),
         ICONS + "user": user(),
+        ICONS + "picture": picture(),
+        ICONS + "picture_problem": picture("warning"),
+        ICONS + "picture_drop": picture("drop"),
     }
     for path, icon in icons.items():
         write(path, icon.svg())

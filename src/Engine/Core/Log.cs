@@ -30,12 +30,16 @@ public sealed class Log
         lock (gate) sinks.Add(sink);
     }
 
+    /// <summary>Off, the log keeps and passes on nothing.</summary>
+    public bool Enabled { get; set; } = true;
+
     public void Info(string message) => Write(LogLevel.Info, message);
     public void Warn(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);
 
     public void Write(LogLevel level, string message)
     {
+        if (!Enabled) return;
         Action<LogLevel, string>[] targets;
         lock (gate)
         {

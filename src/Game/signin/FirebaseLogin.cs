@@ -68,9 +68,9 @@ public sealed class FirebaseLogin
         var signIn = identity.SignInAnonymouslyAsync();
         // A new player's remote configuration is on its way before the sign-in answers.
         StartRemoteConfig(world);
-        OnMain(world, signIn, credential =>
+        signIn.ContinueWith(done => world.MainThread.Enqueue(() =>
         {
-            if (credential is { UserId.Length: > 0 } signedIn)
+            if (done.IsCompletedSuccessfully && done.Result is { UserId.Length: > 0 } signedIn)
             {
                 // The lobby proves the stored identity, so the guest id and the lobby's user are one player. When
                 // the lobby stored a new player of its own meanwhile, that one stays and this one is dropped.
@@ -85,9 +85,10 @@ public sealed class FirebaseLogin
                 return;
             }
             Events.FirebaseFinishEvent(0);
-            world.Log.Error("Anonymous sign-in was cancelled or failed");
+            world.Log.Error(done.IsCanceled ? "Anonymous sign-in was cancelled"
+                : "Anonymous sign-in failed: " + (done.Exception?.GetBaseException().Message ?? "no player was made"));
             FirebaseFailed.SafeInvoke();
-        });
+        }), TaskContinuationOptions.ExecuteSynchronously);
     }
 
     /// <summary>The guest path's last step: the id is the player's user and guest id.</summary>

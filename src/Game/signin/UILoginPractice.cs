@@ -247,6 +247,8 @@ public sealed class UILoginPractice : Singleton<UILoginPractice>, ILoginManager,
 
     public void ReceiveChat(Rules.Net.ParamObject parameters) => DirectRequests.ReceiveChat(parameters);
 
+    public void RemoveAllLogs() => World.Log.Enabled = false;
+
     public void AddConnectionCallback(Action handler) => throw new NotImplementedException();
 
     public void AddDisconnectionCallback(Action handler) => throw new NotImplementedException();

@@ -54,6 +54,9 @@ public sealed class ProfilePagesTests
         var power = skills.rows[0].Bar.Node;
         Assert.Equal(11, power.Children.Count);
         Assert.All(power.Children, b => Assert.True(b.Rect().Size.X > 10));
+        // Every block of the bars has its picture.
+        Assert.All(power.Children, b => Assert.NotNull(b.Require<Image>().Sprite));
+        Assert.DoesNotContain(game.World.Log.Lines, l => l.StartsWith("Asset not found", StringComparison.Ordinal));
 
         var page = game.World.Find<Penalty.Game.SignIn.Profile>()!.Node;
         tabs.ToggleTab(ProfileSettings.ProfileSettingTab.PROFILE);
@@ -208,6 +211,99 @@ public sealed class ProfilePagesTests
         Assert.Same(shown, editor.userImage.Sprite);
         Assert.Equal(ChangeUserNameImage.UserDetailUpdateType.NoChange, editor.userDetailUpdateType);
         Assert.True(editor.IsAlive);
+    }
+
+    [Fact]
+    public void TheNameCardTogglesItsFieldTheChatButtonOpensOnePageAndTheCloseTakesTheTopmostPopup()
+    {
+        using var game = Home();
+        var pages = new Penalty.Tests.Game.SignIn.FakeWebPage();
+        game.World.SetService<IWebPage>(pages);
+        var name = new Text();
+        var field = new TextField();
+        var fill = new Image();
+        var card = new ChangeUserDetails
+        {
+            editButton = new Button(),
+            username = name,
+            changeField = field,
+            xpFill = fill,
+            level = new Text(),
+        };
+        var chatButton = new Button();
+        var chat = new ChatWithUs { button = chatButton };
+        var below = game.Layer.Open(new Node("Below").With(new Node("Name").With(name),
+            new Node("Field").With(field), new Node("Fill").With(fill), new Node("Edit").With(card.editButton),
+            new Node("Chat").With(chatButton)).With(card).With(chat));
+        game.Frames(2);
+
+        card.SetUserDetails("Libero", 30, 120, 7);
+        Assert.Equal(("Libero", 0.25f, "7"), (name.Content, fill.FillAmount, card.level!.Content));
+        card.editButton.OnClick.Invoke();
+        Assert.Equal((false, true), (name.Node.ActiveSelf, field.Node.ActiveSelf));
+        card.editButton.OnClick.Invoke();
+        Assert.Equal((true, false), (name.Node.ActiveSelf, field.Node.ActiveSelf));
+
+        chat.Enabled = false;
+        chat.Enabled = true;
+        chatButton.OnClick.Invoke();
+        Assert.Equal([ChatWithUs.DefaultAddress], pages.Opened);
+
+        var top = game.Layer.Open(new Node("Top").With(new CloseProfile()));
+        game.Frames(2);
+        top.Require<CloseProfile>().DeleteProfile();
+        game.Frames(30);
+        Assert.False(top.IsAlive);
+        Assert.True(below.IsAlive);
+    }
+
+    /// <summary>A server that answers each request only when told to.</summary>
+    sealed class HeldAnswers : HttpMessageHandler
+    {
+        public readonly List<TaskCompletionSource<HttpResponseMessage>> Asked = [];
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            var answer = new TaskCompletionSource<HttpResponseMessage>(TaskCreationOptions.RunContinuationsAsynchronously);
+            lock (Asked) Asked.Add(answer);
+            return answer.Task;
+        }
+    }
+
+    [Fact]
+    public void WhileTheSocialLoginAsksOnlyTheCancelCanBePressedAndARefusalSaysWhy()
+    {
+        using var game = Home();
+        var server = new HeldAnswers();
+        game.World.SetService(new Penalty.Services.Social.SocialLoginClient(new HttpClient(server),
+            new Uri("http://127.0.0.1:1/")));
+        FacebookLogin.Instance!.FBlogin();
+        game.Frames(3);
+        var dialog = game.World.Find<SocialLoginDialog>()!;
+        Assert.Equal(SocialLoginDialog.Hint, dialog.status.Content);
+        dialog.nameField.Value = "keeper.one";
+        dialog.passwordField.Value = "hunter22";
+
+        dialog.signInButton.OnClick.Invoke();
+        dialog.Submit(create: true);
+        game.Frames(3);
+        Assert.Single(server.Asked);
+        Assert.True(dialog.spinner.ActiveSelf);
+        Assert.Equal((false, false, true),
+            (dialog.signInButton.Interactable, dialog.createButton.Interactable, dialog.cancelButton.Interactable));
+
+        server.Asked[0].SetResult(new HttpResponseMessage(System.Net.HttpStatusCode.Unauthorized));
+        // The answer comes back through the HTTP client's own threads; the deadline only bounds a failure.
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (dialog.spinner.ActiveSelf && DateTime.UtcNow < deadline)
+        {
+            game.Frames(1);
+            Thread.Yield();
+        }
+        Assert.False(dialog.spinner.ActiveSelf);
+        Assert.Contains("do not match", dialog.status.Content, StringComparison.Ordinal);
+        Assert.True(dialog.signInButton.Interactable);
+        Assert.True(dialog.IsAlive);
     }
 
     [Fact]

@@ -102,17 +102,17 @@ public class StartUpTests
         Assert.Equal("Guest_5a5a", game.Saved()!.userName);
     }
 
-    public static TheoryData<string, bool, bool> FailedSignIns => new()
+    public static TheoryData<string, bool, bool, string> FailedSignIns => new()
     {
-        // What goes wrong, whether the service starts, whether the sign-in is cancelled.
-        { "the service does not start", false, false },
-        { "the sign-in fails", true, false },
-        { "the sign-in is cancelled", true, true },
+        // What goes wrong, whether the service starts, whether the sign-in is cancelled, what the log says.
+        { "the service does not start", false, false, "failed to start" },
+        { "the sign-in fails", true, false, "sign-in failed" },
+        { "the sign-in is cancelled", true, true, "sign-in was cancelled" },
     };
 
     [Theory]
     [MemberData(nameof(FailedSignIns))]
-    public void ASignInThatCannotFinishShowsTheNoInternetPanel(string _, bool starts, bool cancelled)
+    public void ASignInThatCannotFinishShowsTheNoInternetPanel(string _, bool starts, bool cancelled, string logged)
     {
         using var game = new SignInGame(online: true);
         game.Identity.Starts = starts;
@@ -124,7 +124,7 @@ public class StartUpTests
 
         Assert.Null(game.Saved());
         Assert.Equal(Scenes.LOADING, game.Manager.ActiveScene);
-        Assert.Contains(game.World.Log.Lines, l => l.Contains("failed", StringComparison.Ordinal));
+        Assert.Contains(game.World.Log.Lines, l => l.Contains(logged, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -176,6 +176,11 @@ public class StartUpTests
 
         Assert.Equal(0, heard);
         Assert.Equal(Scenes.GAME_START, game.Manager.ActiveScene);
+
+        var lines = game.World.Log.Lines.Count;
+        login.RemoveAllLogs();
+        game.World.Log.Error("after the switch");
+        Assert.Equal(lines, game.World.Log.Lines.Count);
     }
 
     [Fact]

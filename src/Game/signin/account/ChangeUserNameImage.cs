@@ -119,13 +119,24 @@ public sealed class ChangeUserNameImage : Component
     /// <summary>The generic popup: the terms open beside it, "Ok" closes it.</summary>
     static void ShowRejected(DependencyManager? layer)
     {
-        if (layer == null || GenericPopupManager.GetGenericPopup() is not { } template) return;
-        var popup = layer.OpenPopup(template);
-        GenericPopupManager.PopupBasicBuilder(popup).SetHeading(RejectedHeading)
+        if (layer == null || GalleryImagePicker.Open(Icons.PictureProblem) is not var (_, popup, builder)) return;
+        // The long label gets the wider button, so it stays on one line.
+        Widen(builder.leftButton.Node, TermsButtonWidth);
+        Widen(builder.rightButton.Node, OkButtonWidth);
+        builder.SetHeading(RejectedHeading)
             .SetDescription("This image is violating our <br>Terms of Service.<br>Please choose another photo.")
             .SetLeftButton("Terms of Service", GenericPopupBasicBuilder.ButtonState.ORANGE,
                 () => Documents.Open(layer.World, Documents.TermsAddressKey))
             .SetRightButton("Ok", GenericPopupBasicBuilder.ButtonState.BLUE, () => layer.ClosePopup(popup));
+    }
+
+    const float TermsButtonWidth = 450, OkButtonWidth = 300;
+
+    static void Widen(Node button, float width)
+    {
+        var rect = button.Rect();
+        rect.SizeDelta = new System.Numerics.Vector2(width, rect.SizeDelta.Y);
+        button.Require<LayoutElement>().PreferredWidth = width;
     }
 
     public void OnInputFieldValueChange(string text)

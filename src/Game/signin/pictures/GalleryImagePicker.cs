@@ -88,22 +88,36 @@ public sealed class GalleryImagePicker(Action<SKImage, Sprite>? onImagePickedCal
     public const string NoDialogHeading = "No file dialog";
 
     public static void ShowInvalidFormatPopup() => Message("File not supported!",
-        "The image should be either in <br>.jpg or .png format.<br>Try Uploading another Image.");
+        "The image should be either in <br>.jpg or .png format.<br>Try Uploading another Image.", Icons.PictureProblem);
 
     public static void ShowTooLargePopup() => Message("File too large!",
-        "The image is too large to use.<br>Try a photo under 20 MB<br>and 40 megapixels.");
+        "The image is too large to use.<br>Try a photo under 20 MB<br>and 40 megapixels.", Icons.PictureProblem);
 
     public static void ShowNoDialogPopup() => Message(NoDialogHeading,
         "This computer cannot show a file dialog.<br>Drag a .jpg or .png photo from your files<br>" +
-        "and drop it on the game's window.");
+        "and drop it on the game's window.", Icons.PictureDrop);
 
     /// <summary>The generic popup with one blue "Ok" on the right that closes it.</summary>
-    static void Message(string heading, string description)
+    static void Message(string heading, string description, string icon)
+    {
+        if (Open(icon) is not var (layer, popup, builder)) return;
+        builder.SetHeading(heading).SetDescription(description)
+            .SetRightButton("Ok", GenericPopupBasicBuilder.ButtonState.BLUE, () => layer.ClosePopup(popup));
+    }
+
+    const float IconSize = 170;
+
+    /// <summary>Opens the generic popup with a picture of what went wrong above its text.</summary>
+    public static (DependencyManager Layer, Node Popup, GenericPopupBasicBuilder Builder)? Open(string icon)
     {
         if (DependencyManager.instance is not { } layer || GenericPopupManager.GetGenericPopup() is not { } template)
-            return;
+            return null;
         var popup = layer.OpenPopup(template);
-        GenericPopupManager.PopupBasicBuilder(popup).SetHeading(heading).SetDescription(description)
-            .SetRightButton("Ok", GenericPopupBasicBuilder.ButtonState.BLUE, () => layer.ClosePopup(popup));
+        var builder = GenericPopupManager.PopupBasicBuilder(popup);
+        var row = Ui.Ui.Row(Ui.Ui.Icon(icon, IconSize));
+        row.Name = "Picture";
+        builder.descriptionText.Node.Parent!.AddChild(row);
+        row.SetSiblingIndex(0);
+        return (layer, popup, builder);
     }
 }

@@ -34,12 +34,14 @@ public sealed class SocialLoginDialog : Component
         createButton.OnClick.AddListener(() => Submit(create: true));
         cancelButton.OnClick.AddListener(Cancel);
         spinner.SetActive(false);
+        Say(Hint, error: false);
         nameField.Focus();
     }
 
     public void Cancel() => Finish(null);
 
-    public async void Submit(bool create)
+    /// <summary>Asks the server; the answer is handled on the main thread, whoever called.</summary>
+    public void Submit(bool create)
     {
         if (busy || answered) return;
         if (Client(World) is not { } client)
@@ -47,19 +49,23 @@ public sealed class SocialLoginDialog : Component
             Say("The social login cannot be reached while the game is offline.");
             return;
         }
-        busy = true;
-        spinner.SetActive(true);
-        Say("");
+        SetBusy(true);
         var picture = create && DataManagerPicture() is { } sprite ? PictureCodec.Jpeg(sprite) : null;
-        var (outcome, session) = await client.SignInAsync(nameField.Value.Trim(), passwordField.Value, create,
-            picture);
+        var world = World;
+        client.SignInAsync(nameField.Value.Trim(), passwordField.Value, create, picture).ContinueWith(
+            done => world.MainThread.Enqueue(() => Answer(done.IsCompletedSuccessfully
+                ? done.Result
+                : (SocialOutcome.Unreachable, null))), TaskContinuationOptions.ExecuteSynchronously);
+    }
+
+    void Answer((SocialOutcome Outcome, SocialSession? Session) answer)
+    {
         if (!IsAlive) return;
-        busy = false;
-        spinner.SetActive(false);
-        switch (outcome)
+        SetBusy(false);
+        switch (answer.Outcome)
         {
             case SocialOutcome.SignedIn:
-                Finish(session);
+                Finish(answer.Session);
                 break;
             case SocialOutcome.Refused:
                 Say("That name and password do not match an account.");
@@ -76,7 +82,26 @@ public sealed class SocialLoginDialog : Component
         }
     }
 
-    void Say(string text) => status.Content = text;
+    public const string Hint = "New here? Fill in both, then press NEW ACCOUNT.";
+    static readonly SkiaSharp.SKColor ErrorColour = SkiaSharp.SKColor.Parse("#FF8A99");
+
+    /// <summary>A refusal in red; the hint, before anything was asked, in the quiet colour.</summary>
+    void Say(string text, bool error = true)
+    {
+        status.Content = text;
+        status.Color = error ? ErrorColour : Look.TextDim;
+    }
+
+    /// <summary>While the server is asked the spinner takes the outcome line's place and only the cancel can be
+    /// pressed.</summary>
+    void SetBusy(bool now)
+    {
+        busy = now;
+        spinner.SetActive(now);
+        if (now) Say("");
+        signInButton.Interactable = !now;
+        createButton.Interactable = !now;
+    }
 
     void Finish(SocialSession? session)
     {

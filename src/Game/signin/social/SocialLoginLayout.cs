@@ -1,7 +1,6 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Ui;
-using SkiaSharp;
 using Kit = Penalty.Game.Ui.Ui;
 
 namespace Penalty.Game.SignIn;
@@ -12,6 +11,8 @@ static class SocialLoginLayout
     const float FieldWidth = 780;
     const float FieldHeight = 120;
     const float SpinnerSize = 80;
+    const float StatusHeight = 96;
+    const float IconSize = 150;
 
     public static Node Build()
     {
@@ -20,15 +21,17 @@ static class SocialLoginLayout
         var name = Field("Name", "Account name", out var nameField);
         var password = Field("Password", "Password", out var passwordField);
         passwordField.MaskCharacter = '\u2022';
+        // One slot of fixed height for the outcome line or the spinner, so the dialog never jumps.
         var status = Kit.Body("", Look.SmallSize);
-        status.Require<Text>().Color = SKColor.Parse("#FF8A99");
-        var spinner = Kit.Spinner(SpinnerSize);
+        var spinner = Kit.Spinner(SpinnerSize).Place(new System.Numerics.Vector2(0.5f), new(SpinnerSize));
+        var slot = new Node("Status").With(status.Stretch(), spinner).Size(FieldWidth, StatusHeight)
+            .Prefer(FieldWidth, StatusHeight);
         var actions = Kit.Row(Kit.Button("CANCEL", out var cancel, Look.Quiet).Size(320, Look.ButtonHeight)
                 .Prefer(320, Look.ButtonHeight),
             Kit.Button("SIGN IN", out var signIn, Look.Main));
         var create = Kit.Button("NEW ACCOUNT", out var createButton, Look.Other).Size(480, 110).Prefer(480, 110);
-        var popup = Kit.Dialog(Kit.Banner("SOCIAL LOGIN"), intro, name, password, status, Kit.Row(spinner),
-            actions, Kit.Row(create));
+        var popup = Kit.Dialog(Kit.Banner("SOCIAL LOGIN"), Kit.Row(Kit.Icon(Icons.User, IconSize)), intro, name,
+            password, slot, actions, Kit.Row(create));
         popup.Name = "SocialLogin";
         popup.Add(new SocialLoginDialog
         {

@@ -32,6 +32,9 @@ public static class Icons
     public const string Medal = Folder + "medal";
     public const string Delete = Folder + "delete";
     public const string User = Folder + "user";
+    public const string Picture = Folder + "picture";
+    public const string PictureProblem = Folder + "picture_problem";
+    public const string PictureDrop = Folder + "picture_drop";
 
     /// <summary>The ring that turns while something loads.</summary>
     public const string Loading = Folder + "loading";
@@ -73,7 +76,7 @@ public static class Icons
         NonRetina.gemMedium, NonRetina.gemLarge, .. NonRetina.bags, NonRetina.spinWheelCardForPopup,
         .. TabIcons, .. ModeIcons, .. TierIcons, .. AttributeIcons,
         Close, Back, Settings, Sound, Music, Info, Lock, Check, Plus, Star, Trophy, Timer, Video, Loading, Edit, Copy,
-        Medal, Delete, User,
+        Medal, Delete, User, Picture, PictureProblem, PictureDrop,
     ];
 
     /// <summary>The backgrounds of the family.</summary>
