@@ -6,7 +6,7 @@ namespace Penalty.Game.Devtools;
 /// <summary>Rewrites a developer scene's read-out every frame from what the scene reports.</summary>
 public sealed class Readout(Text target, Func<string> report) : Component
 {
-    const int LogLines = 12;
+    const int LogLines = 22;
 
     protected override void LateUpdate() => target.Content = report();
 
