@@ -1,6 +1,7 @@
 using Penalty.Engine;
 using Penalty.Game.Devtools;
 using Penalty.Game.Devtools.Flight;
+using Penalty.Game.Devtools.Keeper;
 using Penalty.Services;
 using Penalty.Testing;
 
@@ -15,8 +16,8 @@ public class DeveloperScenesTour
     public void Tuning() => Scenario.InWindow(game =>
     {
         game.Step(40);
-        game.Tap("Power +");
-        game.Tap("Kick anim");
+        game.Tap(Up(game, "Power stepper"));
+        game.Tap(Up(game, "Kick anim stepper"));
         game.Step(5);
         game.Screenshot("developer-01-tuning");
     }, createWorld: Open("tuning"));
@@ -73,6 +74,40 @@ public class DeveloperScenesTour
         game.Step(3);
         game.Screenshot("developer-06-records");
     }, createWorld: Open("records"));
+
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void Names() => Scenario.InWindow(game =>
+    {
+        game.Step(3);
+        game.Screenshot("developer-07-names");
+    }, createWorld: Open("names"));
+
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void SceneList() => Scenario.InWindow(game =>
+    {
+        game.Step(3);
+        game.Screenshot("developer-08-scene-list");
+    }, createWorld: Open("nowhere"));
+
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void KeeperBench() => Scenario.InWindow(game =>
+    {
+        game.Step(5);
+        var panel = game.World.Find<MockerKeeperRD>()!;
+        panel.PointAt(new System.Numerics.Vector2(6, 6));
+        panel.SetAngle(60);
+        game.Tap("Dive");
+        game.Step(30);
+        game.Screenshot("developer-09-keeper-bench");
+    }, createWorld: Open("keeper"));
+
+    /// <summary>The up button of a panel's stepper.</summary>
+    static Node Up(GameDriver game, string stepper) => game.World.Scenes.SelectMany(s => s.Roots)
+        .SelectMany(r => r.GetAllInChildren<Penalty.Engine.Ui.UiRect>()).Select(r => r.Node)
+        .First(n => n.Name == stepper).Children.First(c => c.Name == "Button +");
 
     static Func<LaunchOptions, World> Open(string name) => _ =>
     {

@@ -57,13 +57,18 @@ public static class DevPanel
 
     /// <summary>A panel for a scene that only logs: the game's backdrop, the read-out card down to the buttons
     /// showing the newest lines of the log, and the buttons with their keys.</summary>
-    public static Text BuildLog(Scene scene, string title, params DevOperation[] buttons)
+    public static Text BuildLog(Scene scene, string title, params DevOperation[] buttons) =>
+        BuildLog(scene, title, Readout.LogLines, buttons);
+
+    /// <summary>As above, showing this many of the newest lines: more for short lines, fewer for lines that wrap.
+    /// </summary>
+    public static Text BuildLog(Scene scene, string title, int lines, params DevOperation[] buttons)
     {
         scene.Add(Widgets.Canvas(title + " backdrop", -1, Ui.Ui.Background()));
         var rows = (buttons.Length + 1) / 2;
         var height = CanvasHeight - ReadoutTop - RowsBottom - rows * (RowHeight + RowGap) - RowGap;
         var text = Build(scene, title, "", buttons, height);
-        scene.Add(new Node(title + " log")).Add(Readout.OfLog(scene.World, text));
+        scene.Add(new Node(title + " log")).Add(Readout.OfLog(scene.World, text, lines));
         return text;
     }
 

@@ -11,10 +11,14 @@ public static class RecordScenes
 {
     const string BadTable = "{ not json";
 
+    /// <summary>Names are short: the card holds this many.</summary>
+    const int NameLines = 38;
+
     public static void Names(Scene scene)
     {
         var names = scene.Add(new Node("Test names")).Add(new TestNames());
-        DevPanel.BuildLog(scene, "TEST NAMES", new DevOperation("Log names", () => names.Print(scene.World.Log), Key.N));
+        DevPanel.BuildLog(scene, "TEST NAMES", NameLines,
+            new DevOperation("Log names", () => names.Print(scene.World.Log), Key.N));
     }
 
     public static void Records(Scene scene)
