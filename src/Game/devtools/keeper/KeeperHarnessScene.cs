@@ -76,6 +76,8 @@ public static class KeeperHarnessScene
             DevPanel.Button("Result", panel.NextSaveType),
             DevPanel.Button("Speed", panel.NextSpeed),
             DevPanel.Button("Camera", () => scene.World.Find<HarnessCamera>()!.Next()),
+            DevPanel.Field(new DevField("Flight at 1X, s", () => panel._defaultSpeed.ToString("0.##",
+                System.Globalization.CultureInfo.InvariantCulture), panel.UpdateDefaultSpeed)),
         ];
         Column(canvas, left, 0);
         Column(canvas, right, 1);
