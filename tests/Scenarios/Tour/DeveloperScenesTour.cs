@@ -1,7 +1,9 @@
+using System.Numerics;
 using Penalty.Engine;
 using Penalty.Game.Devtools;
 using Penalty.Game.Devtools.Flight;
 using Penalty.Game.Devtools.Keeper;
+using Penalty.Rules.Core;
 using Penalty.Services;
 using Penalty.Testing;
 
@@ -20,6 +22,19 @@ public class DeveloperScenesTour
         game.Tap(Up(game, "Kick anim stepper"));
         game.Step(5);
         game.Screenshot("developer-01-tuning");
+    }, createWorld: Open("tuning"));
+
+    /// <summary>The developer's shot, then his turn in goal as the striker repeats it.</summary>
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void TuningKeeperTurn() => Scenario.InWindow(game =>
+    {
+        var range = Tests.Scenarios.Mechanics.ShotRangeScenario.Ready(game);
+        game.Swipe(Tests.Scenarios.Mechanics.ShotRangeScenario.Canvas(range, Constants.BALL_POSITION),
+            Tests.Scenarios.Mechanics.ShotRangeScenario.Canvas(range, new Vector3(-1.5f, 1.6f, 52.45f)), 0.22);
+        game.Until(() => range.KeeperTurn && range.Keeper!.Input != null, 12);
+        game.Step(20);
+        game.Screenshot("developer-01-tuning-keeper-turn");
     }, createWorld: Open("tuning"));
 
     [Fact]
@@ -97,7 +112,7 @@ public class DeveloperScenesTour
     {
         game.Step(5);
         var panel = game.World.Find<MockerKeeperRD>()!;
-        panel.PointAt(new System.Numerics.Vector2(6, 6));
+        panel.PointAt(new Vector2(6, 6));
         panel.SetAngle(60);
         game.Tap("Dive");
         game.Step(30);
