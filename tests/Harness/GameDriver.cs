@@ -78,6 +78,9 @@ public sealed class GameDriver : IDisposable
     /// <summary>A press and release at one point of the canvas.</summary>
     public void Tap(Vector2 canvas) => TapWindow(ToPixels(canvas));
 
+    /// <summary>Taps the centre of a node on screen, such as one of several buttons that share a label.</summary>
+    public void Tap(Node node) => TapWindow(UiQuery.ScreenRect(node, World).Center);
+
     /// <summary>Waits for a control labelled <paramref name="label"/> that a tap would reach, then taps its centre.
     /// Fails after <paramref name="timeoutSeconds"/> of game time, listing the texts on screen.</summary>
     public void Tap(string label, double timeoutSeconds = 10)

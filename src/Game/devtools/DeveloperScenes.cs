@@ -1,6 +1,5 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
-using SkiaSharp;
 
 namespace Penalty.Game.Devtools;
 
@@ -40,10 +39,13 @@ public static class DeveloperScenes
 
     static void List(Scene scene, string asked)
     {
-        var lines = $"No developer scene is called \"{asked}\".\n\nThe scenes are:\n" +
+        var card = DevPanel.ReadoutCard("DEVELOPER SCENES", out var text, ListHeight);
+        text.Content = $"No developer scene is called \"{asked}\". The scenes are:\n\n" +
             string.Join("\n", Names.Select(n => "--scene " + n));
-        scene.Add(Widgets.Canvas("Scene list", 0,
-            Widgets.Panel(new SKColor(0x0B, 0x12, 0x30)).Stretch(),
-            Widgets.Literal(lines, 44, Alignment.Center).Stretch(60, 60, 60, 60)));
+        text.FontSize = ListTextSize;
+        text.LineSpacing = 1.2f;
+        scene.Add(Widgets.Canvas("Scene list", 0, Ui.Ui.Background(), card));
     }
+
+    const float ListHeight = 900, ListTextSize = 40;
 }

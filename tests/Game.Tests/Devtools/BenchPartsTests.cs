@@ -1,5 +1,6 @@
 using System.Numerics;
 using Penalty.Engine;
+using Penalty.Engine.Ui;
 using Penalty.Game.Devtools;
 using Penalty.Game.Devtools.Flight;
 using Penalty.Game.Devtools.Keeper;
@@ -75,13 +76,29 @@ public class BenchPartsTests
         var panel = world.Find<MockerKeeperRD>()!;
         var knob = world.Find<SwipeKnob>()!;
         var dial = world.Find<SwipeTest>()!;
-        knob.MoveTo(new Vector2(75, 140));
-        Assert.Equal(90, panel._swipeAngle, 3);
+        // Dragged by the pointer from its rest on the left to over the dial's top.
+        UiSystem.Of(world).LayoutAll();
+        Vector2 Window(UiRect rect, Vector2 local) =>
+            world.Screen.Letterbox.ToWindow(Vector2.Transform(local, rect.LocalToCanvas));
+        var knobRect = knob.Node.Require<UiRect>();
+        var dialRect = dial.Node.Require<UiRect>();
+        var from = Window(knobRect, knobRect.Rect.Center);
+        var to = Window(dialRect, new Vector2(dialRect.Rect.X + 75, dialRect.Rect.Y + 140));
+        world.Input.FeedPointer(0, from, TouchPhase.Began);
+        world.Frame(1 / 60.0);
+        for (var i = 1; i <= 4; i++)
+        {
+            world.Input.FeedPointer(0, Vector2.Lerp(from, to, i / 4f), TouchPhase.Moved);
+            world.Frame(1 / 60.0);
+        }
+        world.Input.FeedPointer(0, to, TouchPhase.Ended);
+        world.Frame(1 / 60.0);
+        Assert.Equal(90, panel._swipeAngle, 1);
         knob.MoveTo(new Vector2(10, 75));
         Assert.Equal(0, panel._swipeAngle, 3);
         dial.UpdateAngle("-90");
         world.Frame(1 / 60.0);
-        Assert.Equal(new Vector2(75, 0), knob.Node.Require<Engine.Ui.UiRect>().AnchoredPosition, new Tolerance());
+        Assert.Equal(new Vector2(75, 0), knob.Node.Require<UiRect>().AnchoredPosition, new Tolerance());
         dial.UpdateAngle("down");
         Assert.Equal(-90, panel._swipeAngle);
     }

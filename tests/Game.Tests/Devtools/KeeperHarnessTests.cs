@@ -46,6 +46,23 @@ public class KeeperHarnessTests
         Assert.Equal("30", field.Value);
     }
 
+    [Theory]
+    [InlineData("0.9", 0.9f)]
+    [InlineData("0", 0.7f)]
+    [InlineData("-1", 0.7f)]
+    [InlineData("slow", 0.7f)]
+    public void TheFlightTimeFieldTakesOnlyAPositiveNumber(string typed, float kept)
+    {
+        using var world = new World { FailOnError = true };
+        world.MakeCurrent();
+        DeveloperScenes.Open(world, "keeper");
+        world.Frame(1 / 60.0);
+        var panel = world.Find<MockerKeeperRD>()!;
+        panel.UpdateDefaultSpeed(typed);
+        panel.UpdateSpeed(3);
+        Assert.Equal((kept, kept), (panel._defaultSpeed, panel._reachTime));
+    }
+
     [Fact]
     public void ThePanelPointsSpeedsAndPlaysTheKeepersDives()
     {

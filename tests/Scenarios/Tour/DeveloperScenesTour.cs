@@ -1,6 +1,9 @@
+using System.Numerics;
 using Penalty.Engine;
 using Penalty.Game.Devtools;
 using Penalty.Game.Devtools.Flight;
+using Penalty.Game.Devtools.Keeper;
+using Penalty.Rules.Core;
 using Penalty.Services;
 using Penalty.Testing;
 
@@ -15,10 +18,23 @@ public class DeveloperScenesTour
     public void Tuning() => Scenario.InWindow(game =>
     {
         game.Step(40);
-        game.Tap("Power +");
-        game.Tap("Kick anim");
+        game.Tap(Up(game, "Power stepper"));
+        game.Tap(Up(game, "Kick anim stepper"));
         game.Step(5);
         game.Screenshot("developer-01-tuning");
+    }, createWorld: Open("tuning"));
+
+    /// <summary>The developer's shot, then his turn in goal as the striker repeats it.</summary>
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void TuningKeeperTurn() => Scenario.InWindow(game =>
+    {
+        var range = Tests.Scenarios.Mechanics.ShotRangeScenario.Ready(game);
+        game.Swipe(Tests.Scenarios.Mechanics.ShotRangeScenario.Canvas(range, Constants.BALL_POSITION),
+            Tests.Scenarios.Mechanics.ShotRangeScenario.Canvas(range, new Vector3(-1.5f, 1.6f, 52.45f)), 0.22);
+        game.Until(() => range.KeeperTurn && range.Keeper!.Input != null, 12);
+        game.Step(20);
+        game.Screenshot("developer-01-tuning-keeper-turn");
     }, createWorld: Open("tuning"));
 
     [Fact]
@@ -73,6 +89,40 @@ public class DeveloperScenesTour
         game.Step(3);
         game.Screenshot("developer-06-records");
     }, createWorld: Open("records"));
+
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void Names() => Scenario.InWindow(game =>
+    {
+        game.Step(3);
+        game.Screenshot("developer-07-names");
+    }, createWorld: Open("names"));
+
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void SceneList() => Scenario.InWindow(game =>
+    {
+        game.Step(3);
+        game.Screenshot("developer-08-scene-list");
+    }, createWorld: Open("nowhere"));
+
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void KeeperBench() => Scenario.InWindow(game =>
+    {
+        game.Step(5);
+        var panel = game.World.Find<MockerKeeperRD>()!;
+        panel.PointAt(new Vector2(6, 6));
+        panel.SetAngle(60);
+        game.Tap("Dive");
+        game.Step(30);
+        game.Screenshot("developer-09-keeper-bench");
+    }, createWorld: Open("keeper"));
+
+    /// <summary>The up button of a panel's stepper.</summary>
+    static Node Up(GameDriver game, string stepper) => game.World.Scenes.SelectMany(s => s.Roots)
+        .SelectMany(r => r.GetAllInChildren<Penalty.Engine.Ui.UiRect>()).Select(r => r.Node)
+        .First(n => n.Name == stepper).Children.First(c => c.Name == "Button +");
 
     static Func<LaunchOptions, World> Open(string name) => _ =>
     {

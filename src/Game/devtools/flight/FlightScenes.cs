@@ -32,15 +32,15 @@ public static class FlightScenes
         var right = rig.AddChild(new Node("Right post") { LocalPosition = new(half, 0, goalLine) });
         rig.AddChild(new Node("Goal thirds") { LocalPosition = new(0, 0, goalLine - 0.05f) })
             .Add(new DrawPostLines { goalL = left, goalR = right, _offset = 0.05f });
-        var text = DevPanel.Build(scene, "BALL FLIGHT", DevPanel.Keys(("Space", "straight flight"), ("R", "reset"), ("C", "camera")),
+        var text = DevPanel.Build(scene, "BALL FLIGHT",
+            DevPanel.Keys(("Space", "straight flight"), ("R", "reset"), ("C", "camera")),
             new DevOperation("Curved shot", test.ShootBall, Key.S));
         ball.Add(new Readout(text, () =>
             $"Ball {Show(ball.LocalPosition)}\nTarget {Show(target.LocalPosition)}\n" +
-            $"Straight {test.move}   rebound {test.collide}   curve {test.moving}\n" +
+            $"Straight {On(test.move)}   rebound {On(test.collide)}   curve {On(test.moving)}\n" +
             $"Time to target {test.GetTimeToCollide():0.00} s   flight time {test.totalTime:0.00} s\n" +
             $"Target cell {AnimationBallTest.CalculateQuad(target.LocalPosition.X, target.LocalPosition.Y, 0)}"));
-        stage.Ball.SetActive(false);
-        stage.Keeper.Body.Parent!.SetActive(false);
+        Clear(stage);
     }
 
     public static void Curve(Scene scene)
@@ -49,11 +49,11 @@ public static class FlightScenes
         var ball = rig.AddChild(BallBuilder.Build());
         ball.LocalPosition = Constants.BALL_POSITION - RigOrigin;
         var curve = ball.Add(new TarsenBallCurve { Acc = new(-9, -9.81f, 0), Vel = new(0, 5, 16), shotDuration = 1 });
-        var text = DevPanel.Build(scene, "CURVING BALL", DevPanel.Keys(("S (hold)", "fly"), ("Space", "back"), ("C", "camera")));
+        var text = DevPanel.Build(scene, "CURVING BALL",
+            DevPanel.Keys(("S (hold)", "fly"), ("Space", "back"), ("C", "camera")));
         ball.Add(new Readout(text, () =>
             $"Ball {Show(ball.LocalPosition)}\nVelocity {Show(curve.Vel)}\nTime {curve.timeTaken:0.00} s"));
-        stage.Ball.SetActive(false);
-        stage.Keeper.Body.Parent!.SetActive(false);
+        Clear(stage);
     }
 
     public static void Animation(Scene scene)
@@ -84,6 +84,14 @@ public static class FlightScenes
             $"Test speed {test.testSpeed:0.0}   animation speed {test.animSpeed:0.00}\n" +
             $"State {keeper.Animator.CurrentState}   clip {test.animLength:0.00} s\n" +
             $"Reach weight {MathF.Max(byKey.Weight, reach.Weight):0.00}"));
+    }
+
+    /// <summary>The test ball flies alone: the stage's own ball and footballers step aside.</summary>
+    static void Clear(MatchStage stage)
+    {
+        stage.Ball.SetActive(false);
+        stage.Keeper.Body.Parent!.SetActive(false);
+        stage.Striker.Body.Parent!.SetActive(false);
     }
 
     /// <summary>Idle, and a save clip while "Save" is 1 or 7.</summary>
@@ -142,6 +150,8 @@ public static class FlightScenes
     }
 
     static float Range(Scene scene, float min, float max) => min + (max - min) * scene.World.Random.NextSingle();
+
+    static string On(bool motion) => motion ? "on" : "off";
 
     static string Show(Vector3 v) => $"({v.X:0.00}, {v.Y:0.00}, {v.Z:0.00})";
 }

@@ -38,6 +38,7 @@ public sealed class BallRD : Component
             return;
         }
         _simulate = false;
+        World.Log.Info(handTransform.Name);
         Node.Detach();
         handTransform.AddChild(Node);
         Node.LocalPosition = Vector3.Zero;

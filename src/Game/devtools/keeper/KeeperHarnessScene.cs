@@ -24,7 +24,7 @@ public static class KeeperHarnessScene
         "107a20w86m1im", "108ktv5klryvf");
 
     // Canvas units: the dial and the controls in the side columns above the key list.
-    const float DialSize = 150, KnobSize = 44, LineThickness = 8, ColumnWidth = 360, RowHeight = 84, RowGap = 14;
+    const float DialSize = 150, KnobSize = 44, LineThickness = 8, ColumnWidth = 300, RowHeight = 84, RowGap = 14;
     const float SideMargin = 24, RowsBottom = 210, ReadoutHeight = 330, LinesTop = 112, LineHeight = 56;
 
     public static void Build(Scene scene)
@@ -66,7 +66,7 @@ public static class KeeperHarnessScene
         });
         Node[] left =
         [
-            DevPanel.Button("Dive", panel.PlayAnimationTest),
+            DevPanel.Button("Dive", panel.PlayAnimationTest, look: Look.Main),
             DevPanel.Button("Reset", panel.ResetAniamtionTest),
             DevPanel.Button("Side", () => panel.Mirror(panel._direction < 0)),
             DevPanel.Field(new DevField("Swipe angle", () => panel.AngleText, panel.UpdateAngle)),
@@ -76,6 +76,8 @@ public static class KeeperHarnessScene
             DevPanel.Button("Result", panel.NextSaveType),
             DevPanel.Button("Speed", panel.NextSpeed),
             DevPanel.Button("Camera", () => scene.World.Find<HarnessCamera>()!.Next()),
+            DevPanel.Field(new DevField("Flight at 1X, s", () => panel._defaultSpeed.ToString("0.##",
+                System.Globalization.CultureInfo.InvariantCulture), panel.UpdateDefaultSpeed)),
         ];
         Column(canvas, left, 0);
         Column(canvas, right, 1);

@@ -129,6 +129,15 @@ public sealed class MockerKeeperRD : Component
 
     public void SetDefaultSpeed(float value) => _defaultSpeed = value;
 
+    /// <summary>The default-speed field: a typed positive number of seconds; other text is ignored. The next
+    /// speed chosen reckons from it.</summary>
+    public void UpdateDefaultSpeed(string text)
+    {
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
+            && float.IsFinite(seconds) && seconds > 0)
+            SetDefaultSpeed(seconds);
+    }
+
     /// <summary>0..4 from the result list: too early, too late, out, not saved, saved.</summary>
     public void SetSaveType(int value)
     {

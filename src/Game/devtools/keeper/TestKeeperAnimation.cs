@@ -61,6 +61,8 @@ public sealed class TestKeeperAnimation : Component
     float _currentTime;
     Vector3 _startPosition;
     float handX;
+    Vector3 rootShift;
+    bool landed;
     HitPoint _hitPoint = null!;
     KeeperArmRig _rig = null!;
 
@@ -112,9 +114,12 @@ public sealed class TestKeeperAnimation : Component
         Timings(save, ballReachTime);
         handX = HandX(clip, mirrored);
 
+        landed = false;
         _hitPoint.Node.Position = _contactPoint;
         _hitPoint.Node.Rotation = Node.Rotation;
         state = KeeperState.SLIDE;
+        // A reset's trigger still waiting would take him straight back out of the dive.
+        _animator.ResetTrigger(FootballerControllers.Reset);
         _animator.SetTrigger(FootballerControllers.Jump);
         Dived?.Invoke();
     }
@@ -183,11 +188,13 @@ public sealed class TestKeeperAnimation : Component
         _animator.Speed = speed;
     }
 
-    /// <summary>How far sideways of the keeper the clip puts the reaching hand at the contact, in the world.</summary>
+    /// <summary>How far sideways of the keeper the clip puts the reaching hand at the contact, in the world; keeps
+    /// where the clip leaves the hips for the stand that follows.</summary>
     float HandX(AnimationClip clip, bool mirrored)
     {
         var reach = DiveReach.At(Model.Kind, clip, _jumpSO!.ContactTime(clip.Length), _jumpSO.ActiveHand);
         var hand = mirrored ? Mirroring.MirrorPosition(reach.Hand) : reach.Hand;
+        rootShift = (mirrored ? Mirroring.MirrorPosition(reach.FinalHips) : reach.FinalHips) with { Y = 0 };
         return Vector3.Transform(hand, Node.Rotation).X;
     }
 
@@ -198,6 +205,7 @@ public sealed class TestKeeperAnimation : Component
         _animator.Speed = 1;
         Node.Position = RestPosition;
         Model.Body.LocalPosition = Vector3.Zero;
+        landed = false;
         _rig.SetAll(0);
         Loose(_hitPoint.Node);
         Loose(_ball.Node);
@@ -248,8 +256,18 @@ public sealed class TestKeeperAnimation : Component
                 _currentTime = 0;
                 _animator.Speed = 1;
                 state = KeeperState.IDLE;
+                landed = true;
                 return;
         }
+    }
+
+    // The stand after a dive starts with the hips over the feet: the body moves to where the dive left them as
+    // the stand fades in, so he gets up where he fell.
+    protected override void LateUpdate()
+    {
+        if (!landed || state != KeeperState.IDLE || _animator.CurrentState != FootballerControllers.CelebrationSlot)
+            return;
+        Model.Body.LocalPosition = rootShift * (_animator.IsInTransition ? _animator.TransitionProgress : 1);
     }
 
     /// <summary>The hands are at the contact point: a save holds or knocks back the ball.</summary>

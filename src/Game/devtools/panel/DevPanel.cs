@@ -14,25 +14,31 @@ namespace Penalty.Game.Devtools;
 public static class DevPanel
 {
     // Canvas units.
-    const float ColumnWidth = 360, RowHeight = 84, RowGap = 14, SideMargin = 24, RowsBottom = 210;
+    const float CanvasHeight = 1920;
+    const float ColumnWidth = 300, RowHeight = 84, RowGap = 14, SideMargin = 24, RowsBottom = 210;
     const float CardWidth = 1032, ReadoutTop = 40, ReadoutHeight = 360, KeysBottom = 40, KeysHeight = 140;
-    const float StepperButton = 76, CardPad = 34, TitleSize = 56, ReadoutSize = 30, KeySize = 31;
-    const float FieldNameSize = 22, FieldValueSize = 30, ButtonSlant = 14;
+    const float StepperButton = 60, CardPad = 34, TitleSize = 56, ReadoutSize = 30, KeySize = 31;
+    const float FieldNameSize = 24, FieldValueSize = 30, ButtonSlant = 14;
 
     /// <summary>Builds the panel into <paramref name="scene"/> and returns its read-out text. Each operation
     /// gets a button, and its key when it has one, standing by turns in the left and right columns;
     /// <paramref name="keys"/> lists the keys the scene reads itself.</summary>
     public static Text Build(Scene scene, string title, string keys, params DevOperation[] buttons) =>
+        Build(scene, title, keys, buttons, ReadoutHeight);
+
+    static Text Build(Scene scene, string title, string keys, DevOperation[] buttons, float readoutHeight) =>
         Build(scene, title, keys, [.. buttons.Where((_, i) => i % 2 == 0).Select(b => (DevControl)b)],
-            [.. buttons.Where((_, i) => i % 2 == 1).Select(b => (DevControl)b)]);
+            [.. buttons.Where((_, i) => i % 2 == 1).Select(b => (DevControl)b)], readoutHeight);
 
     /// <summary>As above, with the controls of each column given bottom first.</summary>
-    public static Text Build(Scene scene, string title, string keys, DevControl[] left, DevControl[] right)
+    public static Text Build(Scene scene, string title, string keys, DevControl[] left, DevControl[] right,
+        float readoutHeight = ReadoutHeight)
     {
         var bound = left.Concat(right).OfType<DevControl.Press>().Where(p => p.Operation.Key != null)
             .Select(p => KeyLine(p.Operation.Key!.Value.ToString(), p.Operation.Label.ToLowerInvariant()));
         var keyText = string.Join(KeyGap, bound.Prepend(keys).Where(k => k.Length > 0));
-        var canvas = Widgets.Canvas(title + " panel", 0, ReadoutCard(title, out var readout), KeyCard(keyText));
+        var canvas = Widgets.Canvas(title + " panel", 0, ReadoutCard(title, out var readout, readoutHeight),
+            KeyCard(keyText));
         for (var side = 0; side < 2; side++)
         {
             var column = side == 0 ? left : right;
@@ -47,6 +53,23 @@ public static class DevPanel
         }
         scene.Add(canvas);
         return readout;
+    }
+
+    /// <summary>A panel for a scene that only logs: the game's backdrop, the read-out card down to the buttons
+    /// showing the newest lines of the log, and the buttons with their keys.</summary>
+    public static Text BuildLog(Scene scene, string title, params DevOperation[] buttons) =>
+        BuildLog(scene, title, Readout.LogLines, buttons);
+
+    /// <summary>As above, showing this many of the newest lines: more for short lines, fewer for lines that wrap.
+    /// </summary>
+    public static Text BuildLog(Scene scene, string title, int lines, params DevOperation[] buttons)
+    {
+        scene.Add(Widgets.Canvas(title + " backdrop", -1, Ui.Ui.Background()));
+        var rows = (buttons.Length + 1) / 2;
+        var height = CanvasHeight - ReadoutTop - RowsBottom - rows * (RowHeight + RowGap) - RowGap;
+        var text = Build(scene, title, "", buttons, height);
+        scene.Add(new Node(title + " log")).Add(Readout.OfLog(scene.World, text, lines));
+        return text;
     }
 
     /// <summary>Keys and what they do, as one key list.</summary>
@@ -97,9 +120,9 @@ public static class DevPanel
     };
 
     /// <summary>A slanted blue button of the kit, its label shrunk to fit.</summary>
-    public static Node Button(string label, Action act, float slant = Look.ButtonSlant)
+    public static Node Button(string label, Action act, float slant = Look.ButtonSlant, ButtonLook? look = null)
     {
-        var node = Ui.Ui.Button(label, out var button);
+        var node = Ui.Ui.Button(label, out var button, look);
         node.Require<Panel>().Slant = slant;
         var text = node.GetAllInChildren<Text>().First();
         text.MaxSize = 34;

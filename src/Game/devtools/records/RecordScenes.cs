@@ -11,20 +11,21 @@ public static class RecordScenes
 {
     const string BadTable = "{ not json";
 
+    /// <summary>Names are short: the card holds this many.</summary>
+    const int NameLines = 38;
+
     public static void Names(Scene scene)
     {
         var names = scene.Add(new Node("Test names")).Add(new TestNames());
-        var text = DevPanel.Build(scene, "TEST NAMES", "",
+        DevPanel.BuildLog(scene, "TEST NAMES", NameLines,
             new DevOperation("Log names", () => names.Print(scene.World.Log), Key.N));
-        names.Node.Add(Readout.OfLog(scene.World, text));
     }
 
     public static void Records(Scene scene)
     {
         var records = scene.Add(new Node("Test records")).Add(new Temp());
-        var text = DevPanel.Build(scene, "TEST RECORDS", "",
+        DevPanel.BuildLog(scene, "TEST RECORDS",
             new DevOperation("Print", () => Temp.Print(records.json, scene.World.Log), Key.P));
-        records.Node.Add(Readout.OfLog(scene.World, text));
     }
 
     /// <summary>Canned lobby replies: the account reply, a customisation reply carrying a small table, one whose
@@ -36,13 +37,12 @@ public static class RecordScenes
         mocker.OpenLoading = () => log.Info("The game would open the loading scene now.");
         var table = Json.Write(new CustomisationTable { balls = [] });
         Action Send(string cmd, Func<ParamObject> reply) => () => mocker.OnExtensionResponse(new(cmd, reply(), null));
-        var text = DevPanel.Build(scene, "LOGIN MOCK", "",
+        DevPanel.BuildLog(scene, "LOGIN MOCK",
             new DevOperation("Account", Send(UILoginMocker.UiDataCommand, () => new()), Key.U),
             new DevOperation("Table", Send(UILoginMocker.CustomizeDataCommand,
                 () => new ParamObject().PutUtfString("json", table)), Key.C),
             new DevOperation("Bad table", Send(UILoginMocker.CustomizeDataCommand,
                 () => new ParamObject().PutUtfString("json", BadTable)), Key.B),
             new DevOperation("Other", Send("ping", () => new()), Key.O));
-        mocker.Node.Add(Readout.OfLog(scene.World, text));
     }
 }

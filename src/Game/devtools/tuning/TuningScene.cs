@@ -26,8 +26,8 @@ public static class TuningScene
         TestSlider[] stepped =
         [
             new("Bend bound", 0, 2, striker.deltaXMax, manager.SetDxClamp),
-            new("Min curve point", 0, 1, striker.minCurvePoint, manager.SetMinCurvePoint),
-            new("Max curve point", 0, 1, striker.maxCurvePoint, manager.SetMaxCurvePoint),
+            new("Min curve pt", 0, 1, striker.minCurvePoint, manager.SetMinCurvePoint),
+            new("Max curve pt", 0, 1, striker.maxCurvePoint, manager.SetMaxCurvePoint),
         ];
         // Held by the striker's settings for trying only: typed, with no steps of their own.
         TestSlider[] typedOnly =
