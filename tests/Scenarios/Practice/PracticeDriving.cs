@@ -43,14 +43,11 @@ static class PracticeDriving
         ConsentAnswer.DeclineIfAsked(game);
     }
 
-    /// <summary>From the home: the practice button, the search, and the level up and ready for a swipe.
-    /// <paramref name="opened"/> hears of the match as soon as its scene is up, before the first level starts.
-    /// </summary>
-    public static void ToLevel(GameDriver game, Action<PracticeModeManager>? opened = null)
+    /// <summary>From the home: the practice button, the search, and the level up and ready for a swipe.</summary>
+    public static void ToLevel(GameDriver game)
     {
         game.Tap("PLAY");
         game.Until(() => PracticeModeManager.Instance != null, 20);
-        opened?.Invoke(Match);
         WaitForShot(game, 20);
     }
 
