@@ -162,6 +162,19 @@ public sealed class MatchSceneWiringTests
     }
 
     [Fact]
+    public void EveryNewTurnPutsTheCameraBackBehindTheBallBeforeTheTurnPicksTheSide()
+    {
+        using var match = new MatchStageFixture();
+        var camera = match.World.Find<CameraMovement>()!;
+        camera.SetState(CameraState.IDLE);
+        Type? seen = null;
+        match.Manager.SwitchTurnAction.AddSingleAction(() => seen = camera.GetState());
+        match.Turn(1, MatchStageFixture.Them);
+        Assert.Equal(typeof(StrikerIdleState), seen);
+        Assert.Equal(typeof(KeeperIdleState), camera.GetState());
+    }
+
+    [Fact]
     public void AFoggyTurnFogsTheSceneWithTheSideThatPlaysAndAClearTurnLiftsIt()
     {
         using var match = new MatchStageFixture();

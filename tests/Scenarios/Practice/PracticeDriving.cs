@@ -43,14 +43,11 @@ static class PracticeDriving
         ConsentAnswer.DeclineIfAsked(game);
     }
 
-    /// <summary>From the home: the practice button, the search, and the level up and ready for a swipe.
-    /// <paramref name="opened"/> hears of the match as soon as its scene is up, before the first level starts.
-    /// </summary>
-    public static void ToLevel(GameDriver game, Action<PracticeModeManager>? opened = null)
+    /// <summary>From the home: the practice button, the search, and the level up and ready for a swipe.</summary>
+    public static void ToLevel(GameDriver game)
     {
         game.Tap("PLAY");
         game.Until(() => PracticeModeManager.Instance != null, 20);
-        opened?.Invoke(Match);
         WaitForShot(game, 20);
     }
 
@@ -116,8 +113,10 @@ static class PracticeDriving
         PickBall(game);
         var levels = Match.levelManager;
         var drift = (levels.starWindManager as StarWindManager)?.Drift ?? 0;
-        if (levels.bullsEyeMovementManager is StarBullsEyeManager { targets.Count: > 0 } bullsEyes)
+        if (levels.GetBullsEyeCount() > 0 && levels.bullsEyeMovementManager is StarBullsEyeManager bullsEyes)
         {
+            // Targets come up a moment after the level or a hit: he waits for all of them before choosing.
+            game.Until(() => bullsEyes.targets.Count(t => t.IsAlive) >= levels.GetBullsEyeCount(), 5);
             // The keeper's reach shrinks towards the posts, and he is weaker to the right.
             var target = bullsEyes.targets.Where(t => t.IsAlive)
                 .MaxBy(t => MathF.Abs(t.Position.X) + (t.Position.X > 0 ? RightHandEdge : 0))!.Position;
@@ -129,7 +128,41 @@ static class PracticeDriving
         var corner = Math.Clamp(InsidePost - Match.Conditions.Attributes.AccuracyAttribute.GetAccuracyRadius().X,
             InnerCornerX, CornerX);
         var side = drift != 0 ? MathF.Sign(drift) : PathIsClear(corner) || !PathIsClear(-corner) ? 1 : -1;
-        Shoot(game, side * corner - drift, CornerHeight, seconds: HardSwipe);
+        // Once he is rated highly the keeper meets a full-pace ball in the low and middle corners; a precise ball
+        // placed high in the right-hand corner at a touch under full pace beats him more often.
+        var attributes = Match.Conditions.Attributes;
+        var radius = attributes.AccuracyAttribute.GetAccuracyRadius();
+        var placed = side > 0 && Match.PracticeGameDataHelper?.UserEloRating >= PlacingRating
+            && radius.X <= PreciseBall.X && radius.Y <= PreciseBall.Y
+            && Match.ballSelectionManager?.selectedBall?.BallType != FSBallTypeEnum.Speed;
+        var x = side * corner - drift;
+        if (placed) Shoot(game, x, TopCornerHeight, SecondsFor(x, TopCornerHeight, PlacedPace));
+        else Shoot(game, x, CornerHeight, seconds: HardSwipe);
+    }
+
+    /// <summary>The rating from which the keeper reaches the low and middle corners more often than the top one,
+    /// unless the ball comes a little slower; the pace of that ball, m/s.</summary>
+    const int PlacingRating = 2100;
+    const float PlacedPace = 19, TopCornerHeight = 1.95f;
+
+    /// <summary>The widest aim error, sideways and up, of a ball that can be placed under the bar.</summary>
+    static readonly Vector2 PreciseBall = new(0.3f, 0.25f);
+
+    /// <summary>How long a straight swipe from the ball to a goal-plane point takes to strike the ball at
+    /// <paramref name="pace"/>: the draw speed that gives it, over the swipe's length in the camera's viewport.
+    /// The press and the lift each take a frame.</summary>
+    static double SecondsFor(float x, float y, float pace)
+    {
+        var conditions = Match.Conditions;
+        var power = conditions.Attributes.PowerAttribute;
+        var striker = conditions.Striker;
+        var draw = striker.minDrawSpeed + (pace - striker.lowerShootLim)
+            / (power.GetMaxBallSpeed() - striker.lowerShootLim) * (power.GetMaxDrawSpeed() - striker.minDrawSpeed);
+        var camera = Match.Cam!;
+        var length = Vector2.Distance(Canvas(camera, Match.ballStartingPosition) / Screen.ReferenceSize,
+            Canvas(camera, new Vector3(x, y, Constants.GoalZPlane)) / Screen.ReferenceSize);
+        var frames = Math.Max(2, (int)Math.Round(length / draw / GameDriver.FrameSeconds));
+        return (frames - 1) * GameDriver.FrameSeconds;
     }
 
     /// <summary>A swipe this quick draws faster than any power level needs for the ball's top speed.</summary>
@@ -174,8 +207,8 @@ static class PracticeDriving
         return true;
     }
 
-    /// <summary>Half a stopper's width and a ball's radius, with a hand's breadth to spare.</summary>
-    const float StopperClearance = StarStopperConstants.STOPPER_WIDTH / 2 + Constants.BALL_RADIUS + 0.15f;
+    /// <summary>Half a stopper's width and a ball's radius, with a little to spare.</summary>
+    const float StopperClearance = StarStopperConstants.STOPPER_WIDTH / 2 + Constants.BALL_RADIUS + 0.05f;
 
     static (float Min, float Max) SlideRange(Penalty.Engine.Node stopper) =>
         stopper.Get<StopperMovement>() is { speed: > 0 } slide ? (slide.minX, slide.maxX)

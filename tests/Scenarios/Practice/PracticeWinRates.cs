@@ -20,9 +20,9 @@ public sealed class PracticeWinRates
         var record = new Record();
         Play(game, record, shot => PracticeDriving.AimWell(game, shot));
         record.Report("aiming well");
-        // Even a ball in the far corner is saved now and then, and more often as the rating climbs: at best one
-        // shot in seven or eight from level 7 on. A level lost to such a run of saves is the one loss allowed,
-        // and it is won at the next attempt.
+        // Even the best-placed ball is saved now and then, and more often as the rating climbs: about one shot in
+        // seven from level 7 on, so now and then a run of saves takes a level. That is the one loss allowed, and
+        // the level is won at the next attempt.
         Assert.True(record.Won >= Levels - 1, record.Summary);
         // The wind rises just after a level's first shot is readied; that shot is carried by it all the same.
         Assert.Equal(0, record.BecalmedShots);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Penalty.Desktop.Rendering;
 using Penalty.Engine;
 using Penalty.Game.Content;
+using Penalty.Rules.Mechanics;
 using Penalty.Tests.Scenarios.Support;
 using SkiaSharp;
 using Xunit.Abstractions;
@@ -12,7 +13,7 @@ namespace Penalty.Tests.Scenarios.Rendering;
 /// <summary>Draws every stadium with both players from the striker's and the keeper's place through the real
 /// renderer at 540x960, saves the pictures to artifacts/render/ (the tour's folder in a tour) and the striker view's
 /// triangles, draws and frame time to stadiums.txt beside them; with them sheets of every ball and outfit picture
-/// and strips of the keeper's reactions.</summary>
+/// and strips of the keeper's reactions and of the kicks.</summary>
 [Collection(WindowCollection.Name)]
 [Trait("Category", "Tour")]
 public class StadiumRenderTests(ITestOutputHelper output)
@@ -145,6 +146,66 @@ public class StadiumRenderTests(ITestOutputHelper output)
         using var data = sheet.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(Path.Combine(ArtifactDirectory(), "keeper-reactions.png"), data.ToArray());
         world.EndFrame();
+    }
+
+    /// <summary>Each kick seen from the kicking side, in eight frames from the last stride to the follow-through,
+    /// the contact in the middle; a row for each kick.</summary>
+    [Fact]
+    public void DrawsEightFrameStripsOfTheKicksFromTheSide()
+    {
+        using var gl = OffscreenGl.TryCreate(Width, Height, Samples, out var why);
+        if (gl == null)
+        {
+            output.WriteLine($"Skipped: {why}");
+            return;
+        }
+        ShotType[] kicks = [ShotType.Medium, ShotType.Fast, ShotType.Rabona, ShotType.Shoelace, ShotType.Switch];
+        using var world = new World(seed: 1) { FailOnError = true };
+        world.Screen.Resize(Width, Height);
+        var scene = world.CreateScene("kicks");
+        world.SetActiveScene(scene);
+        var stage = MatchStage.Build(scene, 0, PlayersWorld.Striker, PlayersWorld.Keeper);
+        var striker = stage.Striker;
+        striker.Animator.Enabled = false;
+        var spot = striker.Body.Parent!.Position;
+        var camera = scene.Add(new Node("Camera")).Add(new Camera { FieldOfView = 30, Near = 0.05f, Far = 600 });
+        Aim(camera, spot + new Vector3(4.2f, 1.1f, 1.5f), spot + new Vector3(0.3f, 0.75f, 1.5f), 30);
+        using var renderer = new SceneRenderer(gl.Gl);
+        const int Strip = 8, FrameW = 220, FrameH = 390;
+        var source = SKRect.Create(0, 0, Width, Height);
+        using var sheet = new SKBitmap(FrameW * Strip, FrameH * kicks.Length);
+        using var canvas = new SKCanvas(sheet);
+        for (var k = 0; k < kicks.Length; k++)
+        {
+            var clip = ClipLibrary.Clip(striker.Kind, FootballerControllers.KickClip(kicks[k]));
+            var contact = StrikerAnimDefination.StrikerAnimDuration[kicks[k]];
+            for (var f = 0; f < Strip; f++)
+            {
+                Pose(striker, clip, contact + (f - 4) * 0.09f);
+                Frames(world, 1);
+                using var frame = Draw(gl, renderer, world)!;
+                using var image = SKImage.FromBitmap(frame);
+                canvas.DrawImage(image, source, SKRect.Create(f * FrameW, k * FrameH, FrameW, FrameH),
+                    new SKSamplingOptions(SKFilterMode.Linear));
+            }
+        }
+        canvas.Flush();
+        using var data = sheet.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(Path.Combine(ArtifactDirectory(), "striker-kicks.png"), data.ToArray());
+        world.EndFrame();
+    }
+
+    /// <summary>A clip's pose at a time, put straight on the bones.</summary>
+    static void Pose(Footballer f, AnimationClip clip, float t)
+    {
+        var pose = new Pose();
+        pose.Sample(clip, t, false);
+        foreach (var (path, bone) in pose.Bones)
+        {
+            var node = NodePath.Resolve(f.Body, path)!;
+            if (bone.Channels.HasFlag(PoseChannels.Position)) node.LocalPosition = bone.Position;
+            if (bone.Channels.HasFlag(PoseChannels.Rotation)) node.LocalRotation = bone.Rotation;
+        }
     }
 
     [Fact]

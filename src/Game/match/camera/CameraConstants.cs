@@ -26,14 +26,15 @@ public sealed record CameraConstants
     public float yLookConstraints { get; init; }
 
     /// <summary>Low behind the ball, so the ball sits in the lowest swipe band and the goal mouth in the middle
-    /// ones; after the kick it rises a little and follows the ball towards the goal.</summary>
+    /// ones; after the kick it rises quickly over the striker's head, who follows through towards it, and follows
+    /// the ball towards the goal.</summary>
     public static readonly CameraConstants Striker = new()
     {
         fieldOfView = 40,
         idleCamOffset = new Vector3(0, 1.5f, 4.6f),
         initialLookAtRatio = 0,
-        followSpeed = new Vector3(1.6f, 1.2f, 5f),
-        maxLimit = new Vector3(2.2f, 1.9f, 41f),
+        followSpeed = new Vector3(1.6f, 2.5f, 5f),
+        maxLimit = new Vector3(2.2f, 2.4f, 41f),
         yLookConstraints = 1.5f,
     };
 

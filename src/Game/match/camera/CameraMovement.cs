@@ -46,9 +46,30 @@ public sealed class CameraMovement : SceneObjectController
 
     protected override void Start()
     {
+        BindTurns();
         Ball.shootBall += StartFollowing;
         if (GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.GAME_PLAY)
             Ball.ballPhysics.poleCollision += StartShaking;
+    }
+
+    protected override void OnEnable() => BindTurns();
+
+    protected override void OnDisable()
+    {
+        turns?.SwitchTurnAction.Remove(ResetFollow);
+        turns = null;
+    }
+
+    GameManager? turns;
+
+    /// <summary>A new turn of this world's match puts the camera back behind the ball before the turn picks this
+    /// device's side; the match controller may register after the camera is enabled.</summary>
+    void BindTurns()
+    {
+        if (GameManager.Instance is not { } current || current.World != World || current == turns) return;
+        turns?.SwitchTurnAction.Remove(ResetFollow);
+        turns = current;
+        turns.SwitchTurnAction.AddSingleAction(ResetFollow);
     }
 
     protected override void OnDestroy()
