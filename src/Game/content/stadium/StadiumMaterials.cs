@@ -25,14 +25,19 @@ public static class StadiumMaterials
         DoubleSided = true,
     };
 
+    /// <summary>How much of the key light the stands and the crowd take on the sides it does not fall on: the
+    /// floodlights ring the bowl, so no stand sits in the dark.</summary>
+    const float StandsFloodlit = 0.6f, CrowdFloodlit = 0.85f;
+
     /// <summary>A new material for one of <see cref="Addresses"/>, with no texture yet.</summary>
     public static Material Create(string address) => address switch
     {
         Stadiums.advertMat => new Material("Adverts", Material.UnlitShader),
-        Stadiums.staticCrowdMat => new Material("Static_Crowd") { Roughness = 0.9f },
-        Stadiums.stadiumBase => new Material("StadiumBaseMat") { Roughness = 0.85f },
+        Stadiums.staticCrowdMat => new Material("Static_Crowd") { Roughness = 0.9f, Floodlit = StandsFloodlit },
+        Stadiums.stadiumBase => new Material("StadiumBaseMat") { Roughness = 0.85f, Floodlit = StandsFloodlit },
         Stadiums.crowdMat => new Material("crowd_Material")
         {
+            Floodlit = CrowdFloodlit,
             Mode = RenderMode.Cutout,
             AlphaCutoff = 0.4f,
             Roughness = 1,
