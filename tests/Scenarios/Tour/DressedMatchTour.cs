@@ -49,12 +49,12 @@ public class DressedMatchTour
         game.Until(() => manager.World.Find<StadiumTextures>()?.AppliedSteps == 6, 30);
         Turn(manager, 1, Me);
         game.Until(() => Dressed(striker, BodyKind.Male) && Dressed(keeper, BodyKind.Female), 30);
-        game.Step(30);
+        game.Step(10);
         game.Screenshot($"dressed-{stadium}-striker");
         Turn(manager, 2, Them);
         game.Until(() => Dressed(striker, BodyKind.Female) && Dressed(keeper, BodyKind.Male), 30);
         // The camera moves behind the goal.
-        game.Step(80);
+        game.Step(45);
         game.Screenshot($"dressed-{stadium}-keeper");
     }
 
