@@ -17,6 +17,7 @@ uniform vec2 uDetailScale;
 uniform float uNormalStrength;
 uniform vec3 uEmission;    // linear
 uniform float uRoughness;
+uniform float uFloodlit;   // share of the key light that reaches the surface whichever way it faces
 uniform float uAlphaCutoff; // below 0: no cutout
 uniform bool uBlended;    // opaque surfaces write alpha 1 whatever their picture holds
 uniform bool uReceiveShadows;
@@ -101,9 +102,10 @@ void main()
     vec3 l = -uKeyDirection;
     float facing = dot(n, l);
     // A slightly wrapped diffuse term keeps the terminator soft, as under big floodlights.
-    float diffuse = clamp((facing + 0.2) / 1.2, 0.0, 1.0);
-    // Faces turned from the light are dark already; only the rest look the shadow up.
-    float shadow = facing > -0.2 ? keyShadow(vWorld, normalize(vNormal), max(facing, 0.0)) : 0.0;
+    float diffuse = mix(clamp((facing + 0.2) / 1.2, 0.0, 1.0), 1.0, uFloodlit);
+    // Faces turned from the key light are dark already, or lit by floodlights of their own: only the rest look
+    // the shadow up.
+    float shadow = facing > -0.2 ? keyShadow(vWorld, normalize(vNormal), max(facing, 0.0)) : step(0.001, uFloodlit);
     float lit = mix(1.0 - uShadowStrength, 1.0, shadow);
 
     float shininess = mix(96.0, 6.0, uRoughness);

@@ -97,10 +97,6 @@ public sealed class GameDriver : IDisposable
         TapWindow(UiQuery.ScreenRect(control.Node, World).Center);
     }
 
-    /// <summary>Taps the centre of <paramref name="node"/>, for a control whose label other controls share.
-    /// </summary>
-    public void Tap(Node node) => TapWindow(UiQuery.ScreenRect(node, World).Center);
-
     /// <summary>Whether a visible text reads or contains <paramref name="text"/> (ignoring case).</summary>
     public bool Shows(string text) => UiQuery.FindText(World, text) != null;
 

@@ -15,6 +15,9 @@ static class GlState
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
         gl.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
+        // 2D drawing samples through sampler objects of its own; one left on a unit would override our textures'
+        // own wrap and filter (a tiled pitch clamped to its edge, a scrolled crowd picture run off its end).
+        for (var unit = TextureUnits.Detail; unit >= 0; unit--) gl.BindSampler((uint)unit, 0);
         gl.ActiveTexture(TextureUnit.Texture0);
     }
 

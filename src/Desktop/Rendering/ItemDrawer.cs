@@ -99,6 +99,7 @@ sealed unsafe class ItemDrawer(GL gl, ShaderLibrary shaders, GpuCache<Mesh, GpuM
         p.Set("uBlended", m.IsBlended);
         p.Set("uEmission", FrameUniforms.Linear(m.Emission));
         p.Set("uRoughness", Math.Clamp(m.Roughness, 0, 1));
+        p.Set("uFloodlit", Math.Clamp(m.Floodlit, 0, 1));
         p.Set("uNormalStrength", m.NormalStrength);
         p.Set("uReceiveFog", m.ReceivesFog);
         if (m.NormalMap != null) Bind(TextureUnits.Normal, m.NormalMap);

@@ -51,6 +51,10 @@ public sealed class Material
     /// </summary>
     public Vector3 Emission { get; set; }
 
+    /// <summary>The share of the key light a surface takes whichever way it faces, 0 to 1: a stand ringed by
+    /// floodlights is lit on every side, not only on the one the key light falls on.</summary>
+    public float Floodlit { get; set; }
+
     /// <summary>0 is a sharp, bright highlight (wet plastic); 1 is none (cloth, grass).</summary>
     public float Roughness { get; set; } = 0.6f;
 

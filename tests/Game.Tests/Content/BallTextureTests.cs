@@ -49,4 +49,43 @@ public class BallTextureTests
         }
         Assert.Equal(mesh.VertexCount, start);
     }
+
+    /// <summary>A ball's picture is drawn from the same design as its texture: where a pattern lays its accent
+    /// on the ball, the picture shows the accent too, and a plain ball shows none of a colour it lacks.</summary>
+    [Theory]
+    [InlineData("dots")]
+    [InlineData("stripes")]
+    [InlineData("swirl")]
+    public void ABallsPictureShowsItsPatternInItsAccent(string pattern)
+    {
+        var row = BallLooks.Default.Rows.First(r => r.Pattern == pattern);
+        var plain = row with { Pattern = BallTexture.Panels };
+        Assert.True(AccentShare(row) > 0.03f, $"{row.Id}: its {pattern} hardly shows");
+        Assert.True(AccentShare(plain) < AccentShare(row) / 3, $"{row.Id}: the plain ball shows the accent too");
+    }
+
+    /// <summary>The share of the picture's ball whose hue is the accent's and whose panels are not.</summary>
+    static float AccentShare(BallRow row)
+    {
+        using var image = BallIcon.Paint(row);
+        using var bitmap = SkiaSharp.SKBitmap.FromImage(image);
+        static float Hue(SkiaSharp.SKColor c)
+        {
+            c.ToHsv(out var h, out var s, out _);
+            return s < 0.25f ? -100 : h;
+        }
+        var accent = Hue(row.Accent);
+        int ball = 0, shown = 0;
+        for (var y = 0; y < bitmap.Height; y++)
+            for (var x = 0; x < bitmap.Width; x++)
+            {
+                var c = bitmap.GetPixel(x, y);
+                if (c.Alpha < 250) continue;
+                ball++;
+                var h = Hue(c);
+                if (Math.Abs(h - accent) < 12 && row.Hexagons.Append(row.Pentagons).All(p => Math.Abs(Hue(p) - h) > 20))
+                    shown++;
+            }
+        return (float)shown / ball;
+    }
 }

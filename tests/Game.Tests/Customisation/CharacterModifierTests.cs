@@ -110,6 +110,21 @@ public sealed class CharacterModifierTests : IDisposable
         Assert.Same(Wardrobe.SkinTexture(FemaleModel), maleMesh.Materials[(int)BodySlot.Skin].BaseMap);
     }
 
+    /// <summary>A stage's footballer comes dressed already; the first model the dressing puts on takes the place
+    /// of the hair he was built with rather than growing a second head of hair over it.</summary>
+    [Fact]
+    public void TheFirstModelDressedReplacesTheHairTheBodyWasBuiltWith()
+    {
+        ContentAssets.Register(catalog);
+        var body = MatchStage.Character(world.Scene.Add(new Node("Stage")), "Striker",
+            new Outfit("10280yu75l0hl", Shirt, "105t13etu073o", "106e4n2bl8kbd", "107dloydekro8"), gloves: false,
+            FootballerControllers.Striker);
+        var c = body.Body.Parent!.Add(new CharacterModifier());
+        Settle(c);
+        var shown = Hair(body.Body).Children.Where(h => h.ActiveSelf).Select(h => h.Name);
+        Assert.Equal(["Hair " + ModelTextureAssets.ModelToHairMap[MaleModel]], shown);
+    }
+
     [Fact]
     public void IdsThatDressNothingOrNoBodyChangeNothing()
     {

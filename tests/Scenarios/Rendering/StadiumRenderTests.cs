@@ -12,8 +12,8 @@ namespace Penalty.Tests.Scenarios.Rendering;
 
 /// <summary>Draws every stadium with both players from the striker's and the keeper's place through the real
 /// renderer at 540x960, saves the pictures to artifacts/render/ (the tour's folder in a tour) and the striker view's
-/// triangles, draws and frame time to stadiums.txt beside them; with them sheets of every ball and outfit picture
-/// and strips of the keeper's reactions and of the kicks.</summary>
+/// triangles, draws and frame time to stadiums.txt beside them; with them sheets of every ball, ball picture and
+/// outfit picture and strips of the keeper's reactions and of the kicks.</summary>
 [Collection(WindowCollection.Name)]
 [Trait("Category", "Tour")]
 public class StadiumRenderTests(ITestOutputHelper output)
@@ -229,6 +229,25 @@ public class StadiumRenderTests(ITestOutputHelper output)
             }
         }
         Save(sheet.Copy(), "outfit-icons.png");
+    }
+
+    [Fact]
+    public void DrawsASheetOfEveryBallIcon()
+    {
+        const int Columns = 10, Cell = 132;
+        var rows = BallLooks.Default.Rows.ToArray();
+        using var sheet = new SKBitmap(Cell * Columns, Cell * ((rows.Length + Columns - 1) / Columns));
+        using (var canvas = new SKCanvas(sheet))
+        {
+            canvas.Clear(SKColor.Parse("#16245C"));
+            for (var i = 0; i < rows.Length; i++)
+            {
+                using var icon = BallIcon.Paint(rows[i]);
+                canvas.DrawImage(icon, SKRect.Create(i % Columns * Cell + 2, i / Columns * Cell + 2, BallIcon.Size,
+                    BallIcon.Size), new SKSamplingOptions(SKFilterMode.Linear));
+            }
+        }
+        Save(sheet.Copy(), "ball-icons.png");
     }
 
     static void Frames(World world, int count)

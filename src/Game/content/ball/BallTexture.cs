@@ -36,7 +36,8 @@ public static class BallTexture
         }
     }
 
-    static BallRow Classic(string id) => new(id, id, new SKColor(20, 23, 31), [SKColors.White]);
+    /// <summary>The look of a ball the table lacks: black pentagons on white.</summary>
+    public static BallRow Classic(string id) => new(id, id, new SKColor(20, 23, 31), [SKColors.White]);
 
     public static Texture Paint(BallRow row)
     {
@@ -58,7 +59,7 @@ public static class BallTexture
 
     /// <summary>The colour at a point of the ball: <paramref name="a"/> and <paramref name="b"/> say where it
     /// lies across its panel, from -1 to 1 at the cell's edges.</summary>
-    static SKColor Colour(BallRow row, int k, Vector3 d, float a, float b)
+    public static SKColor Colour(BallRow row, int k, Vector3 d, float a, float b)
     {
         var pentagon = k < BallMesh.Pentagons;
         var panel = pentagon ? row.Pentagons : row.Hexagons[(k - BallMesh.Pentagons) % row.Hexagons.Length];

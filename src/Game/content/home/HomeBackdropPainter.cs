@@ -13,7 +13,10 @@ public static class HomeBackdropPainter
     public const int Width = 2048, Height = 512;
 
     /// <summary>Where the painted parts end, as shares of the height from the bottom.</summary>
-    public const float BoardsTop = 0.09f, RoofEdge = 0.78f;
+    public const float BoardsTop = 0.065f, RoofEdge = 0.78f;
+
+    /// <summary>Pixels of blur over the whole picture.</summary>
+    const float FocusBlur = 1.6f;
 
     static readonly SKColor Night = SKColor.Parse("#0B1230"), Navy = SKColor.Parse("#16245C");
 
@@ -34,7 +37,16 @@ public static class HomeBackdropPainter
             Boards(canvas, paint, stadium);
             Roof(canvas, paint);
         }
-        return Painting.ToTexture(bitmap, "Home backdrop");
+        // Out of focus behind the player, as a long lens sees a far stand.
+        using var soft = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using (var canvas = new SKCanvas(soft))
+        using (var blur = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(FocusBlur, FocusBlur) })
+        {
+            canvas.Clear(SKColors.Transparent);
+            using var sharp = SKImage.FromBitmap(bitmap);
+            canvas.DrawImage(sharp, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), blur);
+        }
+        return Painting.ToTexture(soft, "Home backdrop");
     }
 
     /// <summary>Canvas y of a height share from the bottom.</summary>
@@ -75,7 +87,7 @@ public static class HomeBackdropPainter
         const float Board = 160;
         for (var i = 0; i * Board < Width; i++)
         {
-            var c = colors[i % colors.Length];
+            var c = Painting.Shade(colors[i % colors.Length], 0.75f);
             var rect = new SKRect(i * Board + 2, Y(BoardsTop), (i + 1) * Board - 2, Height);
             paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom),
                 [Painting.Shade(c, 1.5f), c, Painting.Shade(c, 0.6f)], [0, 0.45f, 1], SKShaderTileMode.Clamp);

@@ -61,7 +61,8 @@ public sealed class HomeStage
         }
         List<Camera> poses =
         [
-            Pose("Home camera", new Vector3(0, 1.05f, -5.2f), new Vector3(0, 1.15f, 0), 34),
+            // The home tabs keep their middle for their own pictures: the player stands to the right of it.
+            Pose("Home camera", new Vector3(-0.5f, 1.05f, -5.2f), new Vector3(-0.5f, 1.12f, 0), 34),
             Pose("Customise camera", new Vector3(-0.45f, 1.25f, -3.7f), new Vector3(0.05f, 1.02f, 0), 36),
             Pose("Styles camera", new Vector3(0.55f, 1.1f, -4.3f), new Vector3(0, 0.98f, 0), 36),
         ];
@@ -119,6 +120,8 @@ public sealed class HomeStage
         var material = new Material("Home backdrop", Material.UnlitShader)
         {
             BaseMap = HomeBackdropPainter.Paint(stadium),
+            // Kept dim, so the interface over it reads first.
+            BaseColor = new Vector4(0.5f, 0.54f, 0.68f, 1),
             Mode = RenderMode.Transparent,
         };
         return new Node("Backdrop").With(new MeshRenderer(w.ToMesh("Home backdrop"), material)
