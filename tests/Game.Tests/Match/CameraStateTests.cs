@@ -76,5 +76,39 @@ public sealed class CameraStateTests : IDisposable
         Assert.True(Vector3.Dot(camera.Node.Forward, toBall) > 0.999f);
     }
 
+    /// <summary>The keeper's full stretch as the ball arrives: gloves just past the ball, boots well in from the
+    /// post. Both stay in the portrait picture as the look turns after the kick, to either side, high or low, for
+    /// a quick flight or a slow one.</summary>
+    [Theory]
+    [InlineData(3.2f, 2.0f, 0.5f)]
+    [InlineData(-3.2f, 2.0f, 0.5f)]
+    [InlineData(3.2f, 0.3f, 0.9f)]
+    [InlineData(-3.2f, 0.3f, 0.9f)]
+    public void A_full_dive_to_a_post_stays_in_the_keepers_view(float x, float y, float flightSeconds)
+    {
+        var spot = ball.Position;
+        info.UpdateKeeperPosition(Rules.Core.Constants.KEEPER_POSITION);
+        var idle = new KeeperIdleState(info);
+        // The idle view turns from where the camera was the step before, so it settles in its second step.
+        idle.Update();
+        idle.Update();
+        var follow = new FollowKeeperBallState(info, world.Log);
+        var arrival = new Vector3(x, y, Rules.Core.Constants.KEEPER_POSITION.Z);
+        var steps = (int)(flightSeconds / Time.FixedStep);
+        for (var i = 1; i <= steps; i++)
+        {
+            ball.Position = Vector3.Lerp(spot, arrival, (float)i / steps);
+            follow.Update();
+        }
+
+        var gloves = camera.WorldToViewportPoint(arrival + new Vector3(MathF.Sign(x) * 0.2f, 0.15f, 0));
+        var boots = camera.WorldToViewportPoint(new Vector3(x * 0.3f, y > 1 ? 0.7f : 0.25f, arrival.Z));
+        foreach (var point in new[] { gloves, boots })
+        {
+            Assert.InRange(point.X, 0.05f, 0.95f);
+            Assert.InRange(point.Y, 0.05f, 0.95f);
+        }
+    }
+
     public void Dispose() => world.Dispose();
 }

@@ -2,6 +2,7 @@ using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
 using Penalty.Game.Ui;
+using Penalty.Services;
 using Kit = Penalty.Game.Ui.Ui;
 
 namespace Penalty.Tests.Game.Ui;
@@ -62,6 +63,26 @@ public class HomeShellTests
         Assert.False(registry.starHome.ActiveSelf);
         Assert.Same(screen, registry.CurrentPanel.Children[0]);
         Assert.Equal(Tabs.HOME, home.Shell.tab);
+    }
+
+    [Fact]
+    public void ThePlayButtonOpensTheTierScreenAndCountsTheClick()
+    {
+        using var home = new HomeGame();
+        var analytics = new Ads.RecordingAnalytics();
+        home.World.SetService<IAnalytics>(analytics);
+        var tiers = DataManager.UIData.isTierVisible;
+        try
+        {
+            DataManager.UIData.isTierVisible = true;
+            PlayButton.PlayClicked();
+            Assert.Equal(Tabs.TIER, home.Shell.currentTab);
+            Assert.Equal(1, analytics.Count(EventsConstant.PLAY_BUTTON_CLICKED_EVENT));
+        }
+        finally
+        {
+            DataManager.UIData.isTierVisible = tiers;
+        }
     }
 
     [Fact]

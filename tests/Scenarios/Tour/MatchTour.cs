@@ -11,6 +11,7 @@ using Penalty.Rules.Mechanics;
 using Penalty.Rules.Net;
 using Penalty.Services;
 using Penalty.Testing;
+using Penalty.Tests.Scenarios.Support;
 
 namespace Penalty.Tests.Scenarios.Tour;
 
@@ -98,6 +99,30 @@ public class MatchTour
         game.Step(20);
         game.Screenshot("match-10-pause");
     }, createWorld: Create);
+
+    /// <summary>A shot into the top corner and the keeper's full stretch after it, as eight frames: the look turns
+    /// with the ball and keeps the whole dive in the picture.</summary>
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void FullDive() => Scenario.InWindow(game =>
+    {
+        var manager = GameManager.Instance!;
+        game.Step(40);
+        Turn(manager, 2, Them, _ => { });
+        game.Step(150);
+        manager.game!.ReceiveStrikerResponse(ShotWire.WriteShot(Corner));
+        // The keeper swipes once the ball is on its way, as a player watching it would.
+        var ball = Game.Match.DependencyManager.Instance!.ball!.Node;
+        game.Until(() => ball.Position.Z > 41, 10);
+        game.Swipe(new Vector2(540, 900), new Vector2(160, 1280), 0.1);
+        TourStrip.Save(game, "match-06b-full-dive", 1.2f);
+    }, createWorld: Create);
+
+    static readonly StrikerOutputValues Corner = StrikerOutputValues.CreateBuilder()
+        .WithVelocity(new Vector3(3.4f, 6.2f, 17.2f)).WithAcceleration(new Vector3(0, -7, 0))
+        .WithGameGravity(7).WithShotDuration(1).WithKeeperShotDuration(0.92f).WithStrikerAnim(ShotType.Medium)
+        .WithBallKeeperPlanePosition(new Vector3(3.1f, 2.0f, 51.45f))
+        .WithBallFinalPosition(new Vector3(3.3f, 2.1f, Constants.GoalZPlane)).WithBallMockSpeed(66).Build();
 
     [Fact]
     [Trait("Category", "Tour")]

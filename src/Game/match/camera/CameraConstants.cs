@@ -38,16 +38,18 @@ public sealed record CameraConstants
         yLookConstraints = 1.5f,
     };
 
-    /// <summary>Behind the goal at head height, a little to one side of the keeper: he stands in the lower
-    /// middle seen from behind, the bar above him, and the ball and the striker clear of his shoulder. Looking
-    /// out through the back of the goal needs the thinned net of the keeper's side. The turn after the kick
-    /// stops while the ball is still well out, before the look dips to the grass at his feet.</summary>
+    /// <summary>Behind the goal, above head height and a little to one side of the keeper: he stands in the lower
+    /// middle seen from behind, the bar above him, and the ball and the striker clear of his shoulder. The camera
+    /// stands behind the boards, high enough that they stay under the picture. Looking out through the back of
+    /// the goal needs the thinned net of the keeper's side. After the kick the look turns towards the ball until
+    /// it is about to reach him, so a full dive to either post, from his boots to his gloves, stays in the narrow
+    /// portrait picture.</summary>
     public static readonly CameraConstants Keeper = new()
     {
-        fieldOfView = 34,
-        idleCamOffset = new Vector3(0.7f, 2.15f, 6f),
+        fieldOfView = 46,
+        idleCamOffset = new Vector3(0.7f, 2.6f, 7.5f),
         followSpeed = new Vector3(1, 1, 1),
-        maxLimit = new Vector3(0, 0, 45f),
+        maxLimit = new Vector3(0, 0, 51f),
         yLookConstraints = 0.45f,
     };
 }

@@ -42,7 +42,7 @@ static class HomeTabScreen
         });
         heading.Alpha = 0;
         picture.Add(new BloomUI { scale = 1.12f, expandRate = 2.4f });
-        playButton.OnClick.AddListener(Play);
+        playButton.OnClick.AddListener(PlayButton.PlayClicked);
         practiceButton.OnClick.AddListener(() => TabSwitch.Instance?.ShowStarHome(true));
         var freeCoins = FreeCoins.Build(out var freeSlide);
         var screen = new Node("Home").With(column, freeCoins).Stretch();
@@ -54,13 +54,5 @@ static class HomeTabScreen
         });
         freeCoins.Require<FreeCoins>().screenManager = manager;
         return screen;
-    }
-
-    /// <summary>The duel starts on the tier screen, or straight in the first tier when the server hides it.
-    /// </summary>
-    static void Play()
-    {
-        if (DataManager.UIData.isTierVisible) TabSwitch.Instance?.ShowTierScreen();
-        else GamePlayLogin.Select(1);
     }
 }

@@ -13,7 +13,7 @@ namespace Penalty.Game.Match;
 /// </summary>
 public sealed class NonInteractableUI : Component
 {
-    public static readonly SKColor BaseColor = SKColors.White.WithAlpha(90);
+    public static readonly SKColor BaseColor = SKColors.White;
     public static readonly SKColor GreenColor = new(123, 223, 26);
     public static readonly SKColor RedColor = new(219, 31, 31);
     public static readonly SKColor TwoInARowDefaultColor = Look.NavyLight.WithAlpha(200);
