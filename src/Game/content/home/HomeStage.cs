@@ -62,7 +62,7 @@ public sealed class HomeStage
         List<Camera> poses =
         [
             // The home tabs keep their middle for their own pictures: the player stands to the right of it.
-            Pose("Home camera", new Vector3(-0.5f, 1.05f, -5.2f), new Vector3(-0.5f, 1.12f, 0), 34),
+            Pose("Home camera", new Vector3(-0.72f, 1.05f, -6.4f), new Vector3(-0.72f, 1.12f, 0), 34),
             Pose("Customise camera", new Vector3(-0.45f, 1.25f, -3.7f), new Vector3(0.05f, 1.02f, 0), 36),
             Pose("Styles camera", new Vector3(0.55f, 1.1f, -4.3f), new Vector3(0, 0.98f, 0), 36),
         ];

@@ -13,6 +13,7 @@ static class HomeTabScreen
     const float EntrySeconds = 0.45f;
 
     const float WideButton = 600;
+    const float ColumnWidth = 680, ColumnShift = -150;
 
     public static Node Build()
     {
@@ -25,7 +26,8 @@ static class HomeTabScreen
         var layout = column.Require<ColumnLayout>();
         layout.ForceExpandWidth = false;
         layout.ChildAlignment = Alignment.Center;
-        column.Place(new Vector2(0.5f), new Vector2(Look.DialogWidth, 0));
+        // Left of centre: the player's footballer stands on the right of the home.
+        column.Place(new Vector2(0.5f), new Vector2(ColumnWidth, 0), new Vector2(ColumnShift, 0));
         var heading = title.Add(new UiGroup());
         var slide = column.Add(new EaseTransition
         {
