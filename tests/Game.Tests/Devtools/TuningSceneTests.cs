@@ -155,5 +155,14 @@ public class TuningSceneTests
         field.Value = "0.3";
         field.Blur();
         Assert.Equal(0.3f, world.Find<ShotRange>()!.Conditions.Striker.deltaXMax);
+
+        // The slider beside it follows the typed value, and a slide sets the value in hundredths.
+        var slider = field.Node.GetAllInChildren<Penalty.Engine.Ui.Slider>().Single();
+        world.Frame(1 / 60.0);
+        Assert.Equal(0.3f, slider.Value);
+        slider.Value = 1.2345f;
+        Assert.Equal(1.23f, world.Find<ShotRange>()!.Conditions.Striker.deltaXMax);
+        world.Frame(1 / 60.0);
+        Assert.Equal("1.23", field.Value);
     }
 }

@@ -10,8 +10,8 @@ using Penalty.Tests.Scenarios.Support;
 
 namespace Penalty.Tests.Scenarios.Tour;
 
-/// <summary>The keeper scene in the real window: an eight-frame strip of every dive cell's save, alternating the
-/// side, then a catch, a push away, and dives too early, too late and the wrong way.</summary>
+/// <summary>The keeper scene in the real window: an eight-frame strip of the test keeper's save in every dive cell,
+/// alternating the side, then a catch, a push away, and dives too early, too late and the wrong way.</summary>
 public class KeeperTour
 {
     /// <summary>The share of the picture's height the strips keep: the goal and a little around it.</summary>

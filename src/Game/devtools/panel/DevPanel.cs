@@ -8,7 +8,7 @@ namespace Penalty.Game.Devtools;
 
 /// <summary>
 /// The panel every developer scene shows, built from the game's kit: a card with the title and the read-out at the
-/// top, two columns of controls at the sides (buttons, steppers and typed fields) that leave the middle of the
+/// top, two columns of controls at the sides (buttons, steppers, sliders and typed fields) that leave the middle of the
 /// picture free for swipes at the ball, and the key list on a card at the bottom.
 /// </summary>
 public static class DevPanel
@@ -116,6 +116,7 @@ public static class DevPanel
         DevControl.Press press => Button(press.Operation.Label, press.Operation.Act),
         DevControl.Typed typed => Field(typed.Field),
         DevControl.Stepper stepper => Stepper(stepper),
+        DevControl.Slide slide => SliderField(slide),
         _ => throw new ArgumentOutOfRangeException(nameof(control)),
     };
 
@@ -132,13 +133,11 @@ public static class DevPanel
         return node;
     }
 
-    /// <summary>A down button, the setting's name and value, and an up button; the value is typed in when the
-    /// stepper takes text.</summary>
+    /// <summary>A down button, the setting's name and value, and an up button.</summary>
     static Node Stepper(DevControl.Stepper stepper)
     {
         var row = new Node(stepper.Label + " stepper");
-        var middle = stepper.Edit is { } edit ? Field(new DevField(stepper.Label, stepper.Value, edit))
-            : ValueBox(stepper.Label, stepper.Value, out _, live: true);
+        var middle = ValueBox(stepper.Label, stepper.Value, out _, live: true);
         row.AddChild(middle.Stretch(stepper.Down == null ? 0 : StepperButton + 6, 0, StepperButton + 6, 0));
         if (stepper.Down is { } down)
             row.AddChild(Button("\u2212", down, ButtonSlant).Anchors(Vector2.Zero, new Vector2(0, 1))
@@ -146,6 +145,65 @@ public static class DevPanel
         row.AddChild(Button("+", stepper.Up, ButtonSlant).Anchors(new Vector2(1, 0), Vector2.One)
             .Pivot(new Vector2(1, 0.5f)).Size(StepperButton, 0).At(0, 0));
         return row;
+    }
+
+    /// <summary>A typed value with a slider under it: its name and value on the top line, the track below.
+    /// Sliding and typing both set the value; the slider follows the value whoever changed it.</summary>
+    static Node SliderField(DevControl.Slide slide)
+    {
+        var box = Field(new DevField(slide.Label, slide.Text, slide.Edit));
+        box.Children.First(c => c.Name == "Name").Stretch(16, SliderRoom, 120, 6);
+        box.Children.First(c => c.Name == "Value").Stretch(150, SliderRoom, 16, 4);
+        var track = box.AddChild(new Node("Track").With(new Panel { Color = SKColors.Transparent })
+            .Stretch(TrackInset, 4, TrackInset, RowHeight - SliderRoom));
+        var bar = track.AddChild(new Node("Bar").With(new Panel
+        {
+            CornerRadius = BarHeight / 2,
+            Color = Look.NavyLight,
+            RaycastTarget = false,
+        }).Stretch(0, (SliderRoom - 4 - BarHeight) / 2, 0, (SliderRoom - 4 - BarHeight) / 2));
+        var fill = bar.AddChild(new Node("Fill").With(new Panel
+        {
+            CornerRadius = BarHeight / 2,
+            Fill = new UiGradient(Look.Other.Top, Look.Other.Bottom),
+            RaycastTarget = false,
+        }).Stretch());
+        var handle = track.AddChild(new Node("Handle").With(new Panel
+        {
+            CornerRadius = HandleSize / 2,
+            Fill = new UiGradient(Look.Main.Top, Look.Main.Bottom),
+            HighlightColor = Look.Main.Edge,
+            HighlightWidth = 2,
+            RaycastTarget = false,
+        }).Size(HandleSize, HandleSize - (SliderRoom - 4)));
+        var slider = track.Add(new Slider
+        {
+            MinValue = slide.Min,
+            MaxValue = slide.Max,
+            FillRect = fill.Rect(),
+            HandleRect = handle.Rect(),
+        });
+        slider.SetValueWithoutNotify(slide.Value());
+        // A slide moves in hundredths, so the value reads short; typing keeps every digit.
+        slider.OnValueChanged.AddListener(v => slide.Slid(MathF.Round(v, SlideDecimals)));
+        box.Add(new SliderSync { Slider = slider, Value = slide.Value });
+        return box;
+    }
+
+    const int SlideDecimals = 2;
+    const float SliderRoom = 36, TrackInset = 18, BarHeight = 10, HandleSize = 30;
+
+    /// <summary>Keeps a slider on its setting's value when typing or another control changed it.</summary>
+    sealed class SliderSync : Component
+    {
+        public required Slider Slider { get; init; }
+        public required Func<float> Value { get; init; }
+
+        protected override void LateUpdate()
+        {
+            var now = Value();
+            if (Slider.Value != now) Slider.SetValueWithoutNotify(now);
+        }
     }
 
     /// <summary>A setting's name above its value, on the kit's navy glass.</summary>
@@ -172,6 +230,9 @@ public static class DevPanel
             Alignment = Alignment.Right,
             // A read-out may bold its words; what is typed is shown as typed.
             RichText = live,
+            AutoSize = true,
+            MinSize = 18,
+            MaxSize = FieldValueSize,
             Wrap = false,
         };
         box.AddChild(new Node("Value").With(shown).Stretch(16, 6, 16, 32));
@@ -224,10 +285,14 @@ public abstract record DevControl
 
     public sealed record Typed(DevField Field) : DevControl;
 
-    /// <summary>Steps a setting down and up, showing its value between the buttons; with <paramref name="Edit"/>
-    /// the value can be typed too. Without <paramref name="Down"/> it only steps on.</summary>
-    public sealed record Stepper(string Label, Func<string> Value, Action? Down, Action Up,
-        Action<string>? Edit = null) : DevControl;
+    /// <summary>Steps a setting down and up, showing its value between the buttons. Without
+    /// <paramref name="Down"/> it only steps on.</summary>
+    public sealed record Stepper(string Label, Func<string> Value, Action? Down, Action Up) : DevControl;
+
+    /// <summary>A float setting between <paramref name="Min"/> and <paramref name="Max"/>: a slider with its
+    /// value typed in beside it.</summary>
+    public sealed record Slide(string Label, float Min, float Max, Func<float> Value, Action<float> Slid,
+        Func<string> Text, Action<string> Edit) : DevControl;
 
     public static implicit operator DevControl(DevOperation operation) => new Press(operation);
 

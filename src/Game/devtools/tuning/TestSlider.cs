@@ -9,13 +9,15 @@ namespace Penalty.Game.Devtools.Tuning;
 public sealed class TestSlider(string name, float min, float max, float value, Action<float> valueEvent)
 {
     public string Name { get; } = name;
+    public float Min { get; } = min;
+    public float Max { get; } = max;
     public float Value { get; private set; } = value;
     public string InputField { get; private set; } = value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The slider moved: the field shows the value and the setting changes.</summary>
     public void UpdateSlider(float value)
     {
-        Value = Math.Clamp(value, min, max);
+        Value = Math.Clamp(value, Min, Max);
         InputField = Value.ToString(CultureInfo.InvariantCulture);
         valueEvent(Value);
     }

@@ -11,8 +11,6 @@ namespace Penalty.Game.Devtools.Tuning;
 /// </summary>
 public static class TuningScene
 {
-    const float CurveStep = 0.05f;
-
     /// <summary>How much of the running log the read-out shows, its newest characters.</summary>
     const int LogTail = 150;
 
@@ -23,15 +21,11 @@ public static class TuningScene
             KeeperHarnessScene.KeeperKit, alternateTurns: true);
         var manager = range.Node.Add(new SimulationManager { Range = range, Tuning = tuning });
         var striker = tuning.striker;
-        TestSlider[] stepped =
+        TestSlider[] sliders =
         [
             new("Bend bound", 0, 2, striker.deltaXMax, manager.SetDxClamp),
-            new("Min curve pt", 0, 1, striker.minCurvePoint, manager.SetMinCurvePoint),
-            new("Max curve pt", 0, 1, striker.maxCurvePoint, manager.SetMaxCurvePoint),
-        ];
-        // Held by the striker's settings for trying only: typed, with no steps of their own.
-        TestSlider[] typedOnly =
-        [
+            new("Min curve point", 0, 1, striker.minCurvePoint, manager.SetMinCurvePoint),
+            new("Max curve point", 0, 1, striker.maxCurvePoint, manager.SetMaxCurvePoint),
             new("Mid curve point", 0, 1, striker.midCurvePoint, manager.SetMidCurvePoint),
             new("Curve multiplier", 0, 5, striker.curveMultiplier, manager.SetCurveMultiplier),
             new("Start curve", 0, 2, striker.minCurve, manager.SetStartCurveValue),
@@ -49,10 +43,8 @@ public static class TuningScene
         ];
         DevControl[] right =
         [
-            .. stepped.Select(s => new DevControl.Stepper(s.Name, () => s.InputField,
-                () => s.UpdateSlider(s.Value - CurveStep), () => s.UpdateSlider(s.Value + CurveStep),
-                s.InputFieldUpdate)),
-            .. typedOnly.Select(s => (DevControl)new DevField(s.Name, () => s.InputField, s.InputFieldUpdate)),
+            .. sliders.Select(s => new DevControl.Slide(s.Name, s.Min, s.Max, () => s.Value, s.UpdateSlider,
+                () => s.InputField, s.InputFieldUpdate)),
         ];
         var text = DevPanel.Build(scene, "STRIKER TUNING",
             DevPanel.Keys(("Swipe", "shoot or dive"), ("K", "kick anim")), left, right);
