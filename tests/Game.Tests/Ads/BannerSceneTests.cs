@@ -52,6 +52,24 @@ public sealed class BannerSceneTests
     }
 
     [Fact]
+    public void TheBannerKeepsAPhonesProportionsInAWideWindow()
+    {
+        float HeightOverPictureWidth(int width, int height)
+        {
+            using var game = new AdGame();
+            game.World.Screen.Resize(width, height);
+            game.HomeWithConsent(ConsentDecision.Accepted);
+            game.Seconds(2);
+            var banner = UiQuery.ScreenRect(game.Stage.Banner!, game.World);
+            return banner.Height / game.World.Screen.Letterbox.Area.Width;
+        }
+
+        var phone = HeightOverPictureWidth(540, 960);
+        Assert.Equal(phone, HeightOverPictureWidth(1600, 900), 3);
+        Assert.Equal(phone, HeightOverPictureWidth(1200, 700), 3);
+    }
+
+    [Fact]
     public void AHomeRequestWhileHomeIsUpKeepsItsBannerAndLoadsNoScene()
     {
         using var game = new AdGame();
