@@ -370,9 +370,11 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
         if (account.isNewPlayer)
         {
             account.isNewPlayer = false;
+            SignIn.LoadingDependencyManager.Instance?.canvasManager?.ShowLogin();
             StoredSettings.Current.SetInt("classic", 1);
             return;
         }
+        if (SignIn.LoadingDependencyManager.Instance is { } holder) Destroy(holder.Node);
         if (GameSceneManager.Instance is { } scenes)
         {
             LoadingScreenEvents.RecordLoadingTime((int)scenes.ActiveScene);

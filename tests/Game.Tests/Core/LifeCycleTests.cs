@@ -121,7 +121,7 @@ public class LifeCycleTests
     }
 
     [Fact]
-    public void OnlyTheHomeSceneLiftsTheInterfaceAboveTheBanner()
+    public void OnlyTheHomeAndGameEndScenesLiftTheInterfaceAboveTheBanner()
     {
         using var game = new FlowGame();
         game.Settle();
@@ -135,6 +135,14 @@ public class LifeCycleTests
         area.SetTransform(96);
         Assert.Equal((96 + 9.6f) / 960, area.Node.Require<UiRect>().AnchorMin.Y, 4);
         Assert.Equal(Vector2.One, area.Node.Require<UiRect>().AnchorMax);
+
+        game.Manager.LoadMatchMaking(false);
+        area.SetTransform(96);
+        Assert.Equal(Vector2.Zero, area.Node.Require<UiRect>().AnchorMin);
+
+        game.Manager.GameEnd();
+        area.SetTransform(96);
+        Assert.Equal((96 + 9.6f) / 960, area.Node.Require<UiRect>().AnchorMin.Y, 4);
     }
 
     sealed class Recorder : Component, ICoreAnalytics, ICurrencyPools

@@ -152,7 +152,7 @@ public class SceneFlowTests
     }
 
     [Fact]
-    public void HomeWhileHomeMigratesThePracticeKeysAndRemovesTheBannerButLoadsNothing()
+    public void HomeWhileHomeMigratesThePracticeKeysAndKeepsTheBannerAndLoadsNothing()
     {
         using var game = Started();
         game.Manager.LoadGameStart();
@@ -163,7 +163,7 @@ public class SceneFlowTests
         game.Manager.LoadGameStart();
 
         Assert.Equal(migrations + 1, game.Practice.Migrations);
-        Assert.Equal(["banner remove"], game.Fakes.Calls);
+        Assert.Empty(game.Fakes.Calls);
         Assert.False(game.Manager.IsChanging);
     }
 

@@ -12,6 +12,27 @@ namespace Penalty.Tests.Game.SignIn;
 public class StartUpTests
 {
     [Fact]
+    public void TheLobbyLoginOnTheLoadingScreenSendsANewPlayerToNameEntryAndAnyOtherHome()
+    {
+        // Online with the sign-in unanswered, the loading screen waits.
+        using var game = new SignInGame(online: true);
+        game.Until(() => game.Canvas != null && LoadingDependencyManager.Instance != null);
+        var lobby = UILogin.Instance ?? game.World.Persistent.Add(new Penalty.Engine.Node("Lobby")).Add(new UILogin());
+
+        UI.playerDetails.isNewPlayer = true;
+        lobby.GameStart();
+        game.Seconds(0.5);
+        Assert.True(game.Shows(game.Names?.panel));
+        Assert.False(UI.playerDetails.isNewPlayer);
+        Assert.Equal(Scenes.LOADING, game.Manager.ActiveScene);
+
+        lobby.GameStart();
+        game.Seconds(0.1);
+        Assert.Null(LoadingDependencyManager.Instance);
+        game.Until(() => game.AtHome);
+    }
+
+    [Fact]
     public void ANewInstallationOfflineWaitsOnTheNoInternetPanelWhoseRetryStartsOverOnce()
     {
         using var game = new SignInGame();

@@ -29,12 +29,20 @@ public sealed class AdStage : Component, IAdScreen, IConsentScreen, IReviewScree
     public ReviewSheet? ReviewSheet => Live<ReviewSheet>() is { IsDone: false } sheet ? sheet : null;
     public StoreNotice? StoreNotice => Live<StoreNotice>() is { IsClosed: false } notice ? notice : null;
 
-    /// <summary>The window stands for a phone screen this many density-independent units wide, so banners keep a
-    /// phone's proportions at any window size.</summary>
+    /// <summary>The game's picture stands for a phone screen this many density-independent units wide, so banners
+    /// keep a phone's proportions at any window size.</summary>
     public const float PhoneWidthDp = 360;
 
-    public (float WidthPixels, float Dpi) Metrics =>
-        (World.Screen.Width, World.Screen.Width * Services.Ads.HouseAdNetwork.BaseDpi / PhoneWidthDp);
+    /// <summary>The width of the game's picture, not of the window: a wide window shows the picture between bars,
+    /// and the banner spans the picture.</summary>
+    public (float WidthPixels, float Dpi) Metrics
+    {
+        get
+        {
+            var width = World.Screen.Letterbox.Area.Width;
+            return (width, width * Services.Ads.HouseAdNetwork.BaseDpi / PhoneWidthDp);
+        }
+    }
 
     public static AdStage Create(World world)
     {

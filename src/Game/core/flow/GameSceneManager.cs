@@ -109,8 +109,9 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
     public void LoadGameStart(bool fromLoading = false)
     {
         World.TryService<IPracticePreferences>()?.MigrateData();
-        RemoveBanner();
+        // Home shows a banner: a request while home is up (a login finishing there) leaves it standing.
         if (ActiveScene == Scenes.GAME_START) return;
+        RemoveBanner();
         UpdatePrevious(Scenes.GAME_START);
         StartUnloadStadium();
         Load(splash: PreviousScene is Scenes.MATCH_MAKING or Scenes.GAME_END);

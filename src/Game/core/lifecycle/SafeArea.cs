@@ -5,8 +5,9 @@ using Penalty.Engine.Ui;
 namespace Penalty.Game.Core;
 
 /// <summary>
-/// Fits the interface to the screen's safe area and, on the home scene, lifts its bottom above the banner ad.
-/// The lift is decided when the banner reports its height; the fit follows the window as it changes.
+/// Fits the interface to the screen's safe area and, on the two scenes that show a banner ad (home and game end),
+/// lifts its bottom above the banner. The lift is decided when the banner reports its height; the fit follows the
+/// window as it changes.
 /// </summary>
 public sealed class SafeArea : Component
 {
@@ -26,12 +27,13 @@ public sealed class SafeArea : Component
 
     protected override void LateUpdate() => Apply();
 
-    /// <summary>Called by the ad front when a banner of <paramref name="bannerHeightPixels"/> has loaded. Off the
-    /// home scene the plain safe area comes back, whatever the height.</summary>
+    /// <summary>Called by the ad front when a banner of <paramref name="bannerHeightPixels"/> has loaded. On a
+    /// scene without a banner the plain safe area comes back, whatever the height.</summary>
     public void SetTransform(float bannerHeightPixels)
     {
-        var home = GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.GAME_START;
-        bannerLift = home ? bannerHeightPixels + BannerGap * World.Screen.Height : 0;
+        var lifted = GameSceneManager.Instance?.ActiveScene is GameSceneManager.Scenes.GAME_START
+            or GameSceneManager.Scenes.GAME_END;
+        bannerLift = lifted ? bannerHeightPixels + BannerGap * World.Screen.Height : 0;
         Apply();
     }
 

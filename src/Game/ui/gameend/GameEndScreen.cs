@@ -72,8 +72,10 @@ public static class GameEndScreen
         var chat = QuickChatView.Build(new Vector2(0.25f, 0.81f), new Vector2(0.75f, 0.81f), emojis: false,
             out var chatManager);
 
-        var root = Ui.Screen("GameEnd", 1, Ui.Background(Icons.Backgrounds[1]), title, cards, playerCoins,
-            rivalCoins, xpLabel, bag, ad, home, chat);
+        // The ground fills the picture; the rest keeps to the safe area, which the banner ad lifts.
+        var safe = new Node("SafeArea").With(new Core.SafeArea())
+            .With(title, cards, playerCoins, rivalCoins, xpLabel, bag, ad, home, chat);
+        var root = Ui.Screen("GameEnd", 1, Ui.Background(Icons.Backgrounds[1]), safe);
         var director = root.Add(new TimelinePlayer());
         var animations = root.Add(new AnimationManager
         {
@@ -124,7 +126,7 @@ public static class GameEndScreen
 
     /// <summary>"GameEndAnim": the cards settle, the pot flies to the winner, then experience and medals.</summary>
     static TimelineAsset Timeline() => new(AnimationManager.GameEndAnim,
-        new CurveTrack("Cards", Curve.EaseInOut(0, 0.85f, 0.35f, 1),
+        new CurveTrack("SafeArea/Cards", Curve.EaseInOut(0, 0.85f, 0.35f, 1),
             (node, s) => node.LocalScale = new Vector3(s, s, 1)),
         new MarkerTrack("",
             new Marker(0.1, nameof(AnimationManager.PlayAnimationAudio), GameEndAudio.Woosh),

@@ -1,0 +1,90 @@
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Core;
+using Penalty.Services.Consent;
+
+namespace Penalty.Tests.Game.Ads;
+
+/// <summary>The banner on the two scenes that show one: it stays where it belongs and covers no control.</summary>
+public sealed class BannerSceneTests
+{
+    /// <summary>Every control a tap would reach lies wholly above the banner, which is at the window's bottom.
+    /// </summary>
+    static void NothingUnderTheBanner(AdGame game)
+    {
+        var banner = game.Stage.Banner ?? throw new InvalidOperationException("No banner is up");
+        var top = UiQuery.ScreenRect(banner, game.World).YMax;
+        Assert.True(top > 0);
+        var controls = UiQuery.TappableControls(game.World).Where(c => !Within(c.Node, banner)).ToList();
+        Assert.NotEmpty(controls);
+        foreach (var control in controls)
+        {
+            var rect = UiQuery.ScreenRect(control.Node, game.World);
+            Assert.True(rect.Y >= top, $"{control.Node.Name} reaches down to {rect.Y}, under the banner's top {top}");
+        }
+    }
+
+    static bool Within(Node node, Node ancestor)
+    {
+        for (var n = node; n != null; n = n.Parent)
+            if (n == ancestor) return true;
+        return false;
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void TheGameEndScreenStandsAboveTheBanner(int width, int height)
+    {
+        using var game = new AdGame();
+        game.World.Screen.Resize(width, height);
+        game.HomeWithConsent(ConsentDecision.Accepted);
+        game.Seconds(2);
+        NothingUnderTheBanner(game);
+
+        game.Flow.Manager.LoadMatchMaking(false);
+        game.Flow.Settle();
+        Assert.Null(game.Stage.Banner);
+        game.Flow.Manager.GameEnd();
+        game.Flow.Settle();
+        game.Seconds(2);
+        NothingUnderTheBanner(game);
+    }
+
+    [Fact]
+    public void TheBannerKeepsAPhonesProportionsInAWideWindow()
+    {
+        float HeightOverPictureWidth(int width, int height)
+        {
+            using var game = new AdGame();
+            game.World.Screen.Resize(width, height);
+            game.HomeWithConsent(ConsentDecision.Accepted);
+            game.Seconds(2);
+            var banner = UiQuery.ScreenRect(game.Stage.Banner!, game.World);
+            return banner.Height / game.World.Screen.Letterbox.Area.Width;
+        }
+
+        var phone = HeightOverPictureWidth(540, 960);
+        Assert.Equal(phone, HeightOverPictureWidth(1600, 900), 3);
+        Assert.Equal(phone, HeightOverPictureWidth(1200, 700), 3);
+    }
+
+    [Fact]
+    public void AHomeRequestWhileHomeIsUpKeepsItsBannerAndLoadsNoScene()
+    {
+        using var game = new AdGame();
+        game.HomeWithConsent(ConsentDecision.Accepted);
+        game.Seconds(2);
+        var banner = game.Stage.Banner;
+        Assert.NotNull(banner);
+        var changes = game.Flow.SceneChanges.Count;
+
+        // The lobby login that finishes on the home screen asks for home again.
+        game.Flow.Manager.LoadGameStart();
+        game.Seconds(2);
+
+        Assert.Same(banner, game.Stage.Banner);
+        Assert.Equal(changes, game.Flow.SceneChanges.Count);
+        Assert.False(game.Flow.Manager.IsChanging);
+    }
+}
