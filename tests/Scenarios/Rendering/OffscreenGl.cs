@@ -83,6 +83,11 @@ sealed unsafe class OffscreenGl : IDisposable
             renderbuffer);
     }
 
+    /// <summary>The context's entry points by name, for a 2D library on the same context; none for EGL's.</summary>
+    public nint ProcAddress(string name) => name.StartsWith("egl", StringComparison.Ordinal)
+        ? 0
+        : (nint)SDL_GL_GetProcAddress(name);
+
     /// <summary>Makes the multisampled framebuffer the target.</summary>
     public void Bind() => Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
 

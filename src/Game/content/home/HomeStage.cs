@@ -119,7 +119,7 @@ public sealed class HomeStage
         }
         var material = new Material("Home backdrop", Material.UnlitShader)
         {
-            BaseMap = HomeBackdropPainter.Paint(stadium),
+            BaseMap = HomeBackdropPainter.For(stadium),
             // Kept dim, so the interface over it reads first.
             BaseColor = new Vector4(0.5f, 0.54f, 0.68f, 1),
             Mode = RenderMode.Transparent,
