@@ -43,6 +43,19 @@ public class TuningSceneTests
         Assert.NotNull(range.Range.Keeper.Input);
         Assert.Single(range.Range.Swipes);
 
+        // The developer never touches the screen: his keeper still dives on the verdict, once the flight reaches
+        // the time his input gave itself up at, so every verdict can be watched.
+        DiveChoice? dived = null;
+        float? divedAt = null;
+        KeeperDecision? verdict = null;
+        range.Range.Keeper.Saved += d => verdict = d;
+        range.Range.Keeper.Dived += d => (dived, divedAt) = (d, range.Range.Ball.GetLocalTime());
+        for (var i = 0; i < 600 && dived == null; i++) range.Step();
+        Assert.NotNull(dived);
+        Assert.Equal(Penalty.Rules.Core.Constants.KEEPER_DEFAULT_INPUT, verdict!.Value.Input.startPosition);
+        Assert.NotEqual(SaveType.SAVE, dived.Result);
+        Assert.InRange(divedAt!.Value, verdict.Value.Output.swipeTime - 0.001f, verdict.Value.Output.swipeTime + 0.05f);
+
         // The keeper turn's result starts turn 3, odd, and leaves the camera without a state until it begins.
         for (var i = 0; i < 600 && range.Range.Results.Count < 2; i++) range.Step();
         Assert.Equal(3, range.Range.Turn);
