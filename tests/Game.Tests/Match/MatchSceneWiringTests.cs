@@ -43,6 +43,23 @@ public sealed class MatchSceneWiringTests
     }
 
     [Fact]
+    public void TheOpponentsCardShowsThePictureMatchmakingFetched()
+    {
+        using var match = new MatchStageFixture();
+        var fetched = Art.Sprite(Penalty.Game.SignIn.FSProfileImages.Profile(5));
+        try
+        {
+            DataManager.UIData.opponentProfile = fetched;
+            match.Hud.nonInteractableUI.SetCardDetails("Rival", false);
+            Assert.Same(fetched, match.Hud.nonInteractableUI.opponentCard.Profile.Sprite);
+        }
+        finally
+        {
+            DataManager.UIData.opponentProfile = null;
+        }
+    }
+
+    [Fact]
     public void AChosenPhraseShowsInThePlayersBubbleAndClosesTheChoice()
     {
         using var match = new MatchStageFixture();

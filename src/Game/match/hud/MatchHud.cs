@@ -187,12 +187,13 @@ public static class MatchHud
 
     static Node PauseDialog(out MatchPauseMenu menu)
     {
-        var close = Kit.CloseButton(out var closeButton);
         var dialog = Kit.Dialog(Kit.Banner("PAUSED"),
             Kit.Body("The match goes on while you are here. Quitting now counts as a loss."),
             Kit.Row(Kit.Button("QUIT", out var quit, out var quitSkin, Look.Danger),
                 Kit.Button("KEEP PLAYING", out var keep, Look.Main)));
-        close.Place(new Vector2(1, 1), new Vector2(close.Rect().SizeDelta.X), new Vector2(-20, -20));
+        // In the card's corner, out of its column.
+        var close = GenericPopupTemplate.CornerClose();
+        var closeButton = close.Require<Button>();
         dialog.AddChild(close);
         var dimmer = new Node("Pause").With(new Image { Color = Look.Dimmer }).Stretch().With(dialog);
         menu = dimmer.Add(new MatchPauseMenu

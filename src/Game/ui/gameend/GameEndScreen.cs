@@ -40,7 +40,9 @@ public static class GameEndScreen
             new Vector2(-(CardSize.X + CardGap) / 2, -CardSize.Y / 2 - 70));
         rivalCoins.Centre(new Vector2(0.5f, CardsY), new Vector2(300, 130),
             new Vector2((CardSize.X + CardGap) / 2, -CardSize.Y / 2 - 70));
-        var gain = Ui.Icon(Icons.Plus, 46, "Coin gain").Centre(new Vector2(0, 0.5f), new Vector2(46));
+        // The plus stands just before the amount, on the number's line under the coin.
+        var gain = Ui.Icon(Icons.Plus, 46, "Coin gain").Centre(new Vector2(0.5f), new Vector2(46),
+            new Vector2(-CoinGainOffset, -CoinLineDrop));
         playerCoins.AddChild(gain);
 
         var friend = Ui.Button("ADD FRIEND", out var friendButton, out var friendSkin, Look.Other)
@@ -185,6 +187,10 @@ public static class GameEndScreen
         shield = number.Require<Text>();
         return track;
     }
+
+    /// <summary>Where the coin gain's plus sits from the middle of the coin text: left of a three- to five-digit
+    /// amount, and down on its line.</summary>
+    const float CoinGainOffset = 100, CoinLineDrop = 28;
 
     static Node CoinText(string name, out Text text)
     {

@@ -55,10 +55,9 @@ public sealed class NonInteractableUI : Component
         Practice.RacerArt.SetPicture(card.Profile, picture);
     }
 
-    /// <summary>The opponent's built-in face; a loaded picture is the matchmaking screen's to show.</summary>
-    static Sprite? OpponentPicture() => SignIn.FSProfileImages.IsBuiltIn(DataManager.UIData.OimageUrl)
-        ? Art.Sprite(DataManager.UIData.OimageUrl!)
-        : null;
+    /// <summary>The opponent's picture as matchmaking left it (fetched, or the built-in face it names).</summary>
+    static Sprite? OpponentPicture() => DataManager.UIData.opponentProfile
+        ?? (SignIn.FSProfileImages.IsBuiltIn(DataManager.UIData.OimageUrl) ? Art.Sprite(DataManager.UIData.OimageUrl!) : null);
 
     /// <summary>Redraws one side's row and counter from its per-shot list.</summary>
     public void UpdatePlayerScore(IReadOnlyList<int> score, bool player)
