@@ -11,6 +11,7 @@ using Penalty.Server.Storage;
 using Penalty.Server.Zones;
 using Penalty.Services.GameServer;
 using Penalty.Services.Identity;
+using Penalty.Testing;
 using C = Penalty.Rules.Match.MatchCommands;
 using K = Penalty.Rules.Match.MatchKeys;
 
@@ -211,15 +212,13 @@ static class ServerLoad
                     turn = MatchWire.ReadSwitchTurn(p);
                     if (turn.turnId == myId)
                         Later(TimeSpan.FromSeconds(ThinksAtLeast + random.NextDouble() * (ThinksAtMost - ThinksAtLeast)),
-                            C.StrikerResponse, Swipe(turn));
+                            C.StrikerResponse, ScriptedMoves.StrikerSwipe(turn, Side, content.Match.bot, random));
                     break;
                 case C.StrikerResponse when turn is { } current && current.turnId != myId:
                     var shot = ShotWire.ReadShot(p);
                     var runUp = content.Match.timing.runUpSeconds[(int)shot.strikerAnim];
-                    var keeper = Dive(shot);
                     Later(TimeSpan.FromSeconds(runUp + 0.8 * shot.shotDuration), C.KeeperResponse,
-                        KeeperWire.WriteRequest(new KeeperRequest(current.roundCount, current.turnCount, keeper.Start,
-                            keeper.End, shot.shotDuration, keeper.SwipeTime, 0)));
+                        ScriptedMoves.KeeperSwipe(current, shot, random));
                     break;
                 case C.GameEnd:
                     Ended = true;
@@ -230,22 +229,6 @@ static class ServerLoad
         void Later(TimeSpan wait, string command, ParamObject p, bool inRoom = true) =>
             due.Add((Stopwatch.GetTimestamp() + (long)(wait.TotalSeconds * Stopwatch.Frequency), command, p, inRoom));
 
-        ParamObject Swipe(SwitchTurn t)
-        {
-            var side = new MatchSide(myId, UserId, new() { userId = UserId, level = 12 }, isBot: false);
-            var plan = new TurnPlan(t.GetBallPos(), t.wind, t.fogStatus, t.StopperData.GetStopperPosList(),
-                [.. t.BullsEyePosList.Select(b => b.GetVector())]);
-            var swipe = BotStriker.Swipe(side, plan, content.Match.bot, ShotTuning.Default, random);
-            return ShotWire.WriteRequest(new StrikerRequest(t.roundCount, t.turnCount, swipe, []));
-        }
-
-        /// <summary>A keeper who picks a side, the right one more often than not, a moment before the ball.</summary>
-        KeeperSwipe Dive(StrikerOutputValues shot)
-        {
-            var side = MathF.Sign(shot.ballKeeperPlanePosition.X) * (random.NextDouble() < 0.65 ? 1 : -1);
-            var start = new Vector2(540, 700);
-            var end = start + new Vector2(side * 300, shot.ballKeeperPlanePosition.Y > 1.2f ? 300 : 60);
-            return new KeeperSwipe(start, end, shot.keeperShotDuration - 0.1f - 0.4f * (float)random.NextDouble(), 0);
-        }
+        MatchSide Side => new(myId, UserId, new() { userId = UserId, level = 12 }, isBot: false);
     }
 }

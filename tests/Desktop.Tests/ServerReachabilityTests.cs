@@ -2,17 +2,12 @@ using System.Net;
 using System.Net.Sockets;
 using Penalty.Services;
 using Penalty.Services.Desktop;
+using Penalty.Testing;
 
 namespace Penalty.Tests.Desktop;
 
 public class ServerReachabilityTests
 {
-    sealed class ManualClock : TimeProvider
-    {
-        public DateTimeOffset Now = DateTimeOffset.UnixEpoch;
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
-
     static LaunchOptions Options(ServerAddress? server = null, bool offline = false) =>
         new() { DataFolder = "/tmp/unused", Server = server, Offline = offline };
 
@@ -57,7 +52,7 @@ public class ServerReachabilityTests
     [Fact]
     public async Task ReadingNeverWaitsAndAnOldAnswerIsCheckedAgainInTheBackground()
     {
-        var clock = new ManualClock();
+        var clock = new ManualClock(DateTimeOffset.UnixEpoch);
         var answer = new TaskCompletionSource<bool>();
         var probes = 0;
         Task<bool> Probe(ServerAddress _, CancellationToken __)

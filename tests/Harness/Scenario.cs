@@ -21,7 +21,7 @@ public static class Scenario
     public static void InWindow(Action<GameDriver> play, LaunchOptions? options = null,
         Func<LaunchOptions, World>? createWorld = null, string[]? arguments = null,
         [CallerMemberName] string test = "") =>
-        Run(play, test, arguments, () => GameDriver.Window(options, createWorld ?? OwnServerPort));
+        Run(play, test, arguments, window: true, () => GameDriver.Window(options, createWorld ?? OwnServerPort));
 
     /// <summary>Without a window, as fast as the processor goes. A theory passes its own arguments (texts) as
     /// <paramref name="arguments"/>, so that the child calls it with the same ones; a long scenario names its
@@ -29,9 +29,10 @@ public static class Scenario
     public static void Headless(Action<GameDriver> play, LaunchOptions? options = null,
         Func<LaunchOptions, World>? createWorld = null, string[]? arguments = null, TimeSpan? timeout = null,
         [CallerMemberName] string test = "") =>
-        Run(play, test, arguments, () => GameDriver.Headless(options, createWorld ?? OwnServerPort), timeout);
+        Run(play, test, arguments, window: false, () => GameDriver.Headless(options, createWorld ?? OwnServerPort),
+            timeout);
 
-    static void Run(Action<GameDriver> play, string test, string[]? arguments, Func<GameDriver> start,
+    static void Run(Action<GameDriver> play, string test, string[]? arguments, bool window, Func<GameDriver> start,
         TimeSpan? timeout = null)
     {
         var testClass = TestClassOf(play.Method);
@@ -43,7 +44,7 @@ public static class Scenario
             play(game);
             return;
         }
-        ScenarioProcess.Run(testClass, test, arguments, timeout);
+        ScenarioProcess.Run(testClass, test, arguments, window, timeout);
     }
 
     /// <summary>Starts a child process that calls the public method <paramref name="method"/> of

@@ -12,16 +12,21 @@ static class ScenarioProcess
     static readonly TimeSpan usualTimeout = TimeSpan.FromMinutes(3);
 
     /// <summary>Windows on one software-rendered display: a few at a time keeps each one quick.</summary>
-    static readonly SemaphoreSlim slots = new(2);
+    static readonly SemaphoreSlim windowSlots = new(2);
+
+    /// <summary>Children without a window draw nothing on the display, so they run beside the windows, a few at a
+    /// time so that they do not starve them of processors.</summary>
+    static readonly SemaphoreSlim headlessSlots = new(2);
 
     public static string Id(Type testClass, string method, IReadOnlyList<string> arguments) =>
         arguments.Count == 0
             ? $"{testClass.FullName}::{method}"
             : $"{testClass.FullName}::{method}({string.Join(",", arguments)})";
 
-    public static void Run(Type testClass, string method, IReadOnlyList<string> arguments,
+    public static void Run(Type testClass, string method, IReadOnlyList<string> arguments, bool window,
         TimeSpan? timeout = null)
     {
+        var slots = window ? windowSlots : headlessSlots;
         slots.Wait();
         try
         {

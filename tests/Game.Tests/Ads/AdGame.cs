@@ -7,6 +7,7 @@ using Penalty.Services;
 using Penalty.Services.Ads;
 using Penalty.Services.Consent;
 using Penalty.Services.RemoteConfig;
+using Penalty.Testing;
 using Penalty.Tests.Game.Support;
 using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
 

@@ -1,19 +1,13 @@
 using Penalty.Engine;
 using Penalty.Game.Core;
+using Penalty.Testing;
 
 namespace Penalty.Tests.Game.Core;
 
 /// <summary>A data folder of its own for one test, with a hand-set clock and the cache utilities on it.</summary>
 sealed class LocalFolder : IDisposable
 {
-    sealed class ManualClock : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; } = new(2026, 3, 1, 10, 0, 0, TimeSpan.Zero);
-
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
-
-    readonly ManualClock clock = new();
+    readonly ManualClock clock = new(new DateTimeOffset(2026, 3, 1, 10, 0, 0, TimeSpan.Zero));
 
     public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "pd-" + Guid.NewGuid());
     public Log Log { get; } = new();

@@ -1,5 +1,6 @@
 using Penalty.Engine;
 using Penalty.Game.Core;
+using Penalty.Testing;
 using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
 
 namespace Penalty.Tests.Game.Support;

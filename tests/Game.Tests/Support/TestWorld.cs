@@ -1,4 +1,5 @@
 using Penalty.Engine;
+using Penalty.Testing;
 
 namespace Penalty.Tests.Game.Support;
 

@@ -12,7 +12,6 @@ using Penalty.Server.Storage;
 using Penalty.Services;
 using Penalty.Testing;
 using Penalty.Tests.Scenarios.Practice;
-using Penalty.Tests.Server;
 
 namespace Penalty.Tests.Scenarios.Endurance;
 

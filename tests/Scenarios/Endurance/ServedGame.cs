@@ -8,7 +8,6 @@ using Penalty.Server.Content;
 using Penalty.Server.Hosting;
 using Penalty.Services;
 using Penalty.Testing;
-using Penalty.Tests.Server;
 
 namespace Penalty.Tests.Scenarios.Endurance;
 

@@ -14,29 +14,29 @@ namespace Penalty.Tests.Scenarios.Practice;
 /// signed in to the lobby: the level, the medals and the rating are still the ones practice left.</summary>
 public sealed class PracticeProgressScenario
 {
-    static readonly string Folder = Path.Combine(Path.GetTempPath(), "penalty-practice-progress");
-    static LaunchOptions Options => new() { DataFolder = Folder };
+    static LaunchOptions Options(string folder) => new() { DataFolder = folder };
 
     const int WinnerMedals = 5, Step = 100, StartRating = 1500;
 
     [Fact]
     public void Level_medals_and_rating_survive_a_restart_and_a_lobby_login()
     {
-        if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
+        // A folder of this run's own: another run on the same machine must not play on these files.
+        var folder = Path.Combine(Path.GetTempPath(), "penalty-practice-progress-" + Guid.NewGuid().ToString("N"));
         try
         {
-            FirstRun();
-            SecondRun();
+            FirstRun(folder);
+            SecondRun(folder);
         }
         finally
         {
-            if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
     }
 
     // The two runs are separate processes on the same files; the harness starts each by its public name.
 #pragma warning disable xUnit1013
-    public void FirstRun() => Scenario.Headless(game =>
+    public void FirstRun(string folder) => Scenario.Headless(game =>
     {
         PracticeDriving.ToHome(game);
         PracticeDriving.ToLevel(game);
@@ -62,18 +62,18 @@ public sealed class PracticeProgressScenario
         Assert.Equal(expected.Medals, account.medalsCount);
         Assert.Equal(expected.Rating, account.rankingForMatchMaking);
         Assert.Equal(wins + 1, FSPreferanceManager.Instance.GetLevelData().DisplayLevel);
-        File.WriteAllText(Path.Combine(Folder, "expected.txt"), $"{wins} {losses}");
+        File.WriteAllText(Path.Combine(folder, "expected.txt"), $"{wins} {losses}");
 
         PracticeDriving.NextLevel(game, won: false);
         PracticeDriving.WaitForShot(game, 60);
         game.Tap(BackButton());
         game.Until(() => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.GAME_START
             && TabSwitch.Instance != null && !GameSceneManager.Instance.IsChanging, 20);
-    }, Options, PracticeDriving.CreateWorld);
+    }, Options(folder), PracticeDriving.CreateWorld, arguments: [folder]);
 
-    public void SecondRun() => Scenario.Headless(game =>
+    public void SecondRun(string folder) => Scenario.Headless(game =>
     {
-        var counts = File.ReadAllText(Path.Combine(Folder, "expected.txt")).Split(' ').Select(int.Parse).ToArray();
+        var counts = File.ReadAllText(Path.Combine(folder, "expected.txt")).Split(' ').Select(int.Parse).ToArray();
         var expected = Expected(counts[0], counts[1]);
         PracticeDriving.ToHome(game);
         var account = DataManager.UIData.playerDetails;
@@ -88,7 +88,7 @@ public sealed class PracticeProgressScenario
         account = DataManager.UIData.playerDetails;
         Assert.Equal(expected.Medals, account.medalsCount);
         Assert.Equal(expected.Rating, account.rankingForMatchMaking);
-    }, Options, PracticeDriving.CreateWorld);
+    }, Options(folder), PracticeDriving.CreateWorld, arguments: [folder]);
 
 #pragma warning restore xUnit1013
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Penalty.Desktop.Rendering;
 using Penalty.Engine;
 using SkiaSharp;
@@ -21,14 +20,9 @@ public class SceneRenderTests(ITestOutputHelper output)
     [Fact]
     public void DrawsTheFloodlitPitchWithShadowsTrailAndParticles()
     {
-        using var gl = OffscreenGl.TryCreate(Width, Height, Samples, out var why);
-        if (gl == null)
-        {
-            output.WriteLine($"Skipped: {why}");
-            return;
-        }
-        using var world = new World(seed: 1) { FailOnError = true };
-        world.Screen.Resize(Width, Height);
+        using var gl = RenderCheck.Open(Width, Height, Samples, output);
+        if (gl == null) return;
+        using var world = RenderCheck.NewWorld(Width, Height);
         var (ball, _) = TestPitchScene.Build(world.CreateScene("pitch"), CrowdRows);
         const int flightFrames = 40;
         for (var f = 0; f <= flightFrames; f++)
@@ -44,28 +38,16 @@ public class SceneRenderTests(ITestOutputHelper output)
         renderer.Render(world, Width, Height);
         AssertStateLeftClean(gl);
         using var picture = gl.Read();
-        Save(picture, "pitch.png");
-        using (var close = Enlarge(picture, new SKRectI(150, 380, 450, 600), 2)) Save(close, "pitch-goal.png");
+        RenderCheck.Save(picture, "pitch.png");
+        using (var close = Enlarge(picture, new SKRectI(150, 380, 450, 600), 2))
+            RenderCheck.Save(close, "pitch-goal.png");
 
-        var scene = RenderQueue.Build(world)!;
-        var triangles = scene.Opaque.Concat(scene.Cutout).Concat(scene.Blended)
-            .Sum(i => i.Mesh.GetIndices(i.Submesh).Length / 3);
-        // The best and the middle frame: the machine may be busy with other work, which only ever adds time.
-        var times = new List<double>();
-        for (var i = 0; i < TimedFrames; i++)
-        {
-            var watch = Stopwatch.StartNew();
-            gl.Bind();
-            renderer.Render(world, Width, Height);
-            gl.Gl.Finish();
-            times.Add(watch.Elapsed.TotalMilliseconds);
-        }
-        times.Sort();
+        var triangles = RenderCheck.TrianglesInView(world);
+        var (best, median) = RenderCheck.Time(TimedFrames, () => RenderCheck.Draw(gl, renderer, world));
         var report = $"{Width}x{Height}, {gl.Samples}x MSAA, {gl.Renderer}: {triangles} triangles in view, " +
-            $"{renderer.DrawCalls} draws (shadow pass included), " +
-            $"{times[0]:F1} ms best, {times[TimedFrames / 2]:F1} ms median";
+            $"{renderer.DrawCalls} draws (shadow pass included), {best:F1} ms best, {median:F1} ms median";
         output.WriteLine(report);
-        File.WriteAllText(Path.Combine(ArtifactDirectory(), "pitch.txt"), report + "\n");
+        File.WriteAllText(Path.Combine(RenderCheck.Folder(), "pitch.txt"), report + "\n");
         world.EndFrame();
 
         AssertLooksLikeAFloodlitPitch(picture);
@@ -108,20 +90,5 @@ public class SceneRenderTests(ITestOutputHelper output)
         canvas.DrawImage(image, part, new SKRect(0, 0, close.Width, close.Height),
             new SKSamplingOptions(SKFilterMode.Nearest));
         return close;
-    }
-
-    static void Save(SKBitmap bitmap, string name)
-    {
-        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(Path.Combine(ArtifactDirectory(), name), data.ToArray());
-    }
-
-    static string ArtifactDirectory()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "PenaltyDuel.slnx"))) dir = dir.Parent;
-        var path = Path.Combine(dir?.FullName ?? AppContext.BaseDirectory, "artifacts", "render");
-        Directory.CreateDirectory(path);
-        return path;
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Penalty.Desktop.Rendering;
 using Penalty.Engine;
@@ -23,17 +22,12 @@ public class StadiumRenderTests(ITestOutputHelper output)
     [Fact]
     public void DrawsEveryStadiumFromBothEndsWithinTheBudget()
     {
-        using var gl = OffscreenGl.TryCreate(Width, Height, Samples, out var why);
-        if (gl == null)
-        {
-            output.WriteLine($"Skipped: {why}");
-            return;
-        }
+        using var gl = RenderCheck.Open(Width, Height, Samples, output);
+        if (gl == null) return;
         var report = new List<string>();
         foreach (var row in StadiumTable.Default.Rows)
         {
-            using var world = new World(seed: 1) { FailOnError = true };
-            world.Screen.Resize(Width, Height);
+            using var world = RenderCheck.NewWorld(Width, Height);
             var scene = world.CreateScene("stadium");
             world.SetActiveScene(scene);
             MatchStage.Build(scene, row.Index, PlayersWorld.Striker, PlayersWorld.Keeper);
@@ -43,19 +37,10 @@ public class StadiumRenderTests(ITestOutputHelper output)
             Aim(camera, new Vector3(0, 1.9f, 30.6f), new Vector3(0, 1.1f, 44), 50);
             Frames(world, 30);
             Save(Draw(gl, renderer, world), $"stadium-{row.Index}-striker.png");
-            var queue = RenderQueue.Build(world)!;
-            var triangles = queue.Opaque.Concat(queue.Cutout).Concat(queue.Blended)
-                .Sum(i => i.Mesh.GetIndices(i.Submesh).Length / 3);
-            var times = new List<double>();
-            for (var i = 0; i < TimedFrames; i++)
-            {
-                var watch = Stopwatch.StartNew();
-                Draw(gl, renderer, world, read: false);
-                times.Add(watch.Elapsed.TotalMilliseconds);
-            }
-            times.Sort();
+            var triangles = RenderCheck.TrianglesInView(world);
+            var (best, median) = RenderCheck.Time(TimedFrames, () => RenderCheck.Draw(gl, renderer, world));
             report.Add($"{row.Name}: striker's view {triangles} triangles, {renderer.DrawCalls} draws (shadows " +
-                $"included), {times[0]:F1} ms best, {times[TimedFrames / 2]:F1} ms median");
+                $"included), {best:F1} ms best, {median:F1} ms median");
             Assert.InRange(triangles, 1, 70_000);
 
             Aim(camera, new Vector3(0, 1.95f, 56.3f), new Vector3(0, 0.9f, 42), 50);
@@ -65,20 +50,15 @@ public class StadiumRenderTests(ITestOutputHelper output)
         }
         var text = string.Join('\n', report) + "\n";
         output.WriteLine(text);
-        File.WriteAllText(Path.Combine(ArtifactDirectory(), "stadiums.txt"), text);
+        File.WriteAllText(Path.Combine(RenderCheck.Folder(inTour: true), "stadiums.txt"), text);
     }
 
     [Fact]
     public void DrawsASheetOfEveryBall()
     {
-        using var gl = OffscreenGl.TryCreate(Width, Height, Samples, out var why);
-        if (gl == null)
-        {
-            output.WriteLine($"Skipped: {why}");
-            return;
-        }
-        using var world = new World(seed: 1) { FailOnError = true };
-        world.Screen.Resize(Width, Height);
+        using var gl = RenderCheck.Open(Width, Height, Samples, output);
+        if (gl == null) return;
+        using var world = RenderCheck.NewWorld(Width, Height);
         var scene = world.CreateScene("balls");
         world.SetActiveScene(scene);
         foreach (var light in StadiumLighting.Build(StadiumTable.Default[0])) scene.Add(light);
@@ -104,19 +84,14 @@ public class StadiumRenderTests(ITestOutputHelper output)
     [Fact]
     public void DrawsEightFrameStripsOfTheKeepersReactions()
     {
-        using var gl = OffscreenGl.TryCreate(Width, Height, Samples, out var why);
-        if (gl == null)
-        {
-            output.WriteLine($"Skipped: {why}");
-            return;
-        }
+        using var gl = RenderCheck.Open(Width, Height, Samples, output);
+        if (gl == null) return;
         string[] clips =
         [
             "keeper_getup_pumped", "keeper_getup_fist", "keeper_hold_ball", "keeper_stand_pumped", "keeper_stand_roar",
             "keeper_getup_dejected", "keeper_getup_slam", "keeper_stand_dejected",
         ];
-        using var world = new World(seed: 1) { FailOnError = true };
-        world.Screen.Resize(Width, Height);
+        using var world = RenderCheck.NewWorld(Width, Height);
         var scene = world.CreateScene("reactions");
         world.SetActiveScene(scene);
         var stage = MatchStage.Build(scene, 0, PlayersWorld.Striker, PlayersWorld.Keeper);
@@ -136,15 +111,14 @@ public class StadiumRenderTests(ITestOutputHelper output)
             for (var f = 0; f < Strip; f++)
             {
                 Frames(world, f == 0 ? 1 : (int)MathF.Round(clip.Length / (Strip - 1) * 60));
-                using var frame = Draw(gl, renderer, world)!;
+                using var frame = Draw(gl, renderer, world);
                 using var image = SKImage.FromBitmap(frame);
                 canvas.DrawImage(image, source, SKRect.Create(f * FrameW, c * FrameH, FrameW, FrameH),
                     new SKSamplingOptions(SKFilterMode.Linear));
             }
         }
         canvas.Flush();
-        using var data = sheet.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(Path.Combine(ArtifactDirectory(), "keeper-reactions.png"), data.ToArray());
+        RenderCheck.Save(sheet, "keeper-reactions.png", inTour: true);
         world.EndFrame();
     }
 
@@ -259,12 +233,10 @@ public class StadiumRenderTests(ITestOutputHelper output)
         }
     }
 
-    static SKBitmap? Draw(OffscreenGl gl, SceneRenderer renderer, World world, bool read = true)
+    static SKBitmap Draw(OffscreenGl gl, SceneRenderer renderer, World world)
     {
-        gl.Bind();
-        renderer.Render(world, Width, Height);
-        gl.Gl.Finish();
-        return read ? gl.Read() : null;
+        RenderCheck.Draw(gl, renderer, world);
+        return gl.Read();
     }
 
     static void Aim(Camera camera, Vector3 eye, Vector3 at, float fieldOfView)
@@ -274,24 +246,8 @@ public class StadiumRenderTests(ITestOutputHelper output)
         camera.FieldOfView = fieldOfView;
     }
 
-    static void Save(SKBitmap? bitmap, string name)
+    static void Save(SKBitmap bitmap, string name)
     {
-        using (bitmap)
-        using (var data = bitmap!.Encode(SKEncodedImageFormat.Png, 100))
-            File.WriteAllBytes(Path.Combine(ArtifactDirectory(), name), data.ToArray());
-    }
-
-    static string ArtifactDirectory()
-    {
-        if (Environment.GetEnvironmentVariable("PENALTY_TOUR_DIR") is { Length: > 0 } tour)
-        {
-            Directory.CreateDirectory(tour);
-            return tour;
-        }
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "PenaltyDuel.slnx"))) dir = dir.Parent;
-        var path = Path.Combine(dir?.FullName ?? AppContext.BaseDirectory, "artifacts", "render");
-        Directory.CreateDirectory(path);
-        return path;
+        using (bitmap) RenderCheck.Save(bitmap, name, inTour: true);
     }
 }

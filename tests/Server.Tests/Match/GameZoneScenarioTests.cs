@@ -2,6 +2,7 @@ using Penalty.Rules.Core;
 using Penalty.Rules.Match;
 using Penalty.Server.Storage;
 using Penalty.Server.Zones;
+using Penalty.Testing;
 using C = Penalty.Rules.Match.MatchCommands;
 
 namespace Penalty.Tests.Server.Match;

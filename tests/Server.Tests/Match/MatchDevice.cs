@@ -1,9 +1,8 @@
-using System.Numerics;
 using Penalty.Rules.Match;
-using Penalty.Rules.Mechanics;
 using Penalty.Rules.Net;
 using Penalty.Server.Content;
 using Penalty.Server.Match;
+using Penalty.Testing;
 using C = Penalty.Rules.Match.MatchCommands;
 using K = Penalty.Rules.Match.MatchKeys;
 
@@ -85,15 +84,15 @@ public sealed class MatchDevice(TestPlayer player, Func<double> now)
                 break;
             case C.SwitchTurn:
                 Turn = MatchWire.ReadSwitchTurn(p);
-                if (Plays && Turn.turnId == MyId) due.Add((t + 1, C.StrikerResponse, Swipe(Turn), true));
+                if (Plays && Turn.turnId == MyId)
+                    due.Add((t + 1, C.StrikerResponse, ScriptedMoves.StrikerSwipe(Turn, Side, MatchRig.Content.Match.bot,
+                        random), true));
                 break;
             case C.StrikerResponse when Plays && Turn is { } turn && turn.turnId != MyId:
                 var shot = ShotWire.ReadShot(p);
                 var runUp = 0.77 + 0.1 * (int)shot.strikerAnim;
-                var swipe = Guess(shot);
-                due.Add((t + runUp + 0.8 * shot.shotDuration, C.KeeperResponse, KeeperWire.WriteRequest(
-                    new KeeperRequest(turn.roundCount, turn.turnCount, swipe.Start, swipe.End, shot.shotDuration,
-                        swipe.SwipeTime, 0)), true));
+                due.Add((t + runUp + 0.8 * shot.shotDuration, C.KeeperResponse,
+                    ScriptedMoves.KeeperSwipe(turn, shot, random), true));
                 break;
             case C.GameEnd:
                 End = MatchWire.ReadGameEnd(p);
@@ -108,21 +107,5 @@ public sealed class MatchDevice(TestPlayer player, Func<double> now)
         }
     }
 
-    ParamObject Swipe(SwitchTurn turn)
-    {
-        var side = new MatchSide(MyId, Player.UserId, MatchRig.Account(Player.UserId, 1), isBot: false);
-        var plan = new TurnPlan(turn.GetBallPos(), turn.wind, turn.fogStatus, turn.StopperData.GetStopperPosList(),
-            [.. turn.BullsEyePosList.Select(b => b.GetVector())]);
-        var swipe = BotStriker.Swipe(side, plan, MatchRig.Content.Match.bot, ShotTuning.Default, random);
-        return ShotWire.WriteRequest(new StrikerRequest(turn.roundCount, turn.turnCount, swipe, []));
-    }
-
-    /// <summary>A keeper who picks a side, the right one more often than not, a moment before the ball.</summary>
-    KeeperSwipe Guess(StrikerOutputValues shot)
-    {
-        var side = MathF.Sign(shot.ballKeeperPlanePosition.X) * (random.NextDouble() < 0.65 ? 1 : -1);
-        var start = new Vector2(540, 700);
-        var end = start + new Vector2(side * 300, shot.ballKeeperPlanePosition.Y > 1.2f ? 300 : 60);
-        return new KeeperSwipe(start, end, shot.keeperShotDuration - 0.1f - 0.4f * (float)random.NextDouble(), 0);
-    }
+    MatchSide Side => new(MyId, Player.UserId, MatchRig.Account(Player.UserId, 1), isBot: false);
 }

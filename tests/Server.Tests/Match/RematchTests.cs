@@ -1,6 +1,7 @@
 using Penalty.Rules.Net;
 using Penalty.Server.Storage;
 using Penalty.Server.Zones;
+using Penalty.Testing;
 
 namespace Penalty.Tests.Server.Match;
 

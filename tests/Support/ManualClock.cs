@@ -1,17 +1,37 @@
-namespace Penalty.Tests.Server;
+namespace Penalty.Testing;
 
-/// <summary>A clock that moves only when told, with timers that fire as it passes them.</summary>
-public sealed class ManualClock : TimeProvider
+/// <summary>A clock that moves only when told, with timers that fire as it passes them. Its local zone is ten hours
+/// ahead of UTC, so code that mixes local and UTC times shows it.</summary>
+public sealed class ManualClock(DateTimeOffset start) : TimeProvider
 {
+    static readonly TimeZoneInfo zone =
+        TimeZoneInfo.CreateCustomTimeZone("Test+10", TimeSpan.FromHours(10), "Test+10", "Test+10");
+
     readonly Lock gate = new();
     readonly List<Timer> timers = [];
-    DateTimeOffset now = DateTimeOffset.UtcNow;
+    DateTimeOffset now = start;
     long elapsedTicks;
 
-    public override DateTimeOffset GetUtcNow()
+    public ManualClock() : this(DateTimeOffset.UtcNow)
     {
-        lock (gate) return now;
     }
+
+    /// <summary>The wall clock. Setting it moves only the date and time, not the timers or timestamps.</summary>
+    public DateTimeOffset Now
+    {
+        get
+        {
+            lock (gate) return now;
+        }
+        set
+        {
+            lock (gate) now = value;
+        }
+    }
+
+    public override DateTimeOffset GetUtcNow() => Now;
+
+    public override TimeZoneInfo LocalTimeZone => zone;
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
