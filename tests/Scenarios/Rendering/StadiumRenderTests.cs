@@ -165,7 +165,7 @@ public class StadiumRenderTests(ITestOutputHelper output)
         }
         canvas.Flush();
         using var data = sheet.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(Path.Combine(ArtifactDirectory(), "striker-kicks.png"), data.ToArray());
+        File.WriteAllBytes(Path.Combine(RenderCheck.Folder(inTour: true), "striker-kicks.png"), data.ToArray());
         world.EndFrame();
     }
 
