@@ -41,6 +41,7 @@ public sealed unsafe class DesktopHost : IDisposable
     readonly FramePacer pacer;
     readonly PosixSignalRegistration[] signals;
     readonly AudioOutput? audio;
+    readonly FileLog fileLog;
     volatile bool closing;
     bool worldQuit;
     bool disposed;
@@ -57,6 +58,8 @@ public sealed unsafe class DesktopHost : IDisposable
             scene = new SceneRenderer(gl);
             World = createWorld!();
             World.Log.AddSink(ConsoleLog.Write);
+            fileLog = new FileLog(options.DataFolder);
+            World.Log.AddSink(fileLog.Write);
             World.Quitting += () =>
             {
                 worldQuit = true;
@@ -78,6 +81,7 @@ public sealed unsafe class DesktopHost : IDisposable
         catch
         {
             World?.Dispose();
+            fileLog?.Dispose();
             skia?.Dispose();
             window.Dispose();
             throw;
@@ -248,6 +252,7 @@ public sealed unsafe class DesktopHost : IDisposable
         foreach (var signal in signals) signal.Dispose();
         audio?.Dispose();
         World.Dispose();
+        fileLog.Dispose();
         scene.Dispose();
         skia.Dispose();
         window.Dispose();

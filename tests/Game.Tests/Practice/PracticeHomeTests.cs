@@ -29,6 +29,25 @@ public class PracticeHomeTests
     }
 
     [Fact]
+    public void TheHomeGrowsInEachTimeItIsShown()
+    {
+        using var stage = new ScreenStage();
+        UI.playerDetails = new() { userName = "Striker_7" };
+        var home = stage.Add(Kit.Screen("Home", PracticeHome.Build(out _)));
+        var content = home.Find("Content")!;
+        for (var show = 0; show < 2; show++)
+        {
+            stage.Step();
+            Assert.InRange(content.LocalScale.X, 0.9f, 0.99f);
+            stage.Seconds(0.5f);
+            Assert.Equal(1, content.LocalScale.X);
+            home.SetActive(false);
+            stage.Step();
+            home.SetActive(true);
+        }
+    }
+
+    [Fact]
     public void AProfilePictureThatArrivesLateShowsAtTheNextLook()
     {
         using var stage = new ScreenStage();

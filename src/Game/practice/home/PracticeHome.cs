@@ -49,8 +49,10 @@ public static class PracticeHome
             medalsCount = medalsText,
             profilePanel = UiTemplate.Load(SignIn.ProfileSettingsLayout.TemplatePath),
         });
+        // On the content, after the grow: a parent's hooks run before its children are enabled, too early to play.
+        content.Add(new PlayOnShow { Animations = [grow] });
         play.OnClick.AddListener(playButton.Require<PlayButtonPracticeWithLevel>().PlayClicked);
-        return new Node("PracticeHome").With(content).Stretch().With(new PlayOnShow { Animations = [grow] });
+        return new Node("PracticeHome").With(content).Stretch();
     }
 
     static Node Hero()
