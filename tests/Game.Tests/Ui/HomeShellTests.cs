@@ -57,10 +57,15 @@ public class HomeShellTests
         // Back to the practice home and again to the home tab: the loaded screen is shown, not loaded anew.
         home.Shell.ShowStarHome(true);
         Assert.DoesNotContain(bar.toggleList, t => t.IsOn);
+        // The home tab's screen is not drawn behind the practice home.
+        home.Frames(2);
+        Assert.False(registry.CurrentPanel.ActiveInHierarchy);
+        Assert.DoesNotContain("ONLINE DUEL", Engine.Ui.UiQuery.VisibleTexts(home.World).Select(t => t.PlainText));
         var screen = registry.CurrentPanel.Children[0];
         bar.SetToggle(0);
         home.Frames(5);
         Assert.False(registry.starHome.ActiveSelf);
+        Assert.True(registry.CurrentPanel.ActiveInHierarchy);
         Assert.Same(screen, registry.CurrentPanel.Children[0]);
         Assert.Equal(Tabs.HOME, home.Shell.tab);
     }

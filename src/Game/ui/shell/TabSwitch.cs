@@ -165,6 +165,7 @@ public sealed class TabSwitch : Component
         tab = requested;
         var wasPractice = Registry?.starHome?.ActiveSelf ?? false;
         Registry?.starHome?.SetActive(false);
+        spawnTransform.SetActive(true);
         var loaded = currentTab == requested && extraLoaded;
         if (loaded && wasPractice) SetTab();
         return loaded;
@@ -225,10 +226,12 @@ public sealed class TabSwitch : Component
 
     public void SetHomeToggle() => aTabs.SetToggle(0);
 
-    /// <summary>Shows or hides the practice home; shown, no tab of the bar is on, so each can be chosen.</summary>
+    /// <summary>Shows or hides the practice home; shown, no tab of the bar is on, so each can be chosen, and the
+    /// tab screen left behind it is hidden, since the footballer's pitch shows through both.</summary>
     public void ShowStarHome(bool status)
     {
         Registry?.starHome?.SetActive(status);
+        spawnTransform.SetActive(!status);
         if (!status) return;
         tab = Tabs.STAR_HOME;
         SetStrikerKeeper(false);
