@@ -11,6 +11,10 @@ static class ScenarioProcess
 {
     static readonly TimeSpan usualTimeout = TimeSpan.FromMinutes(3);
 
+    /// <summary>A window draws every frame in software, the stadium's full stands and the home's footballer
+    /// included, so a window scenario is given longer than one without.</summary>
+    static readonly TimeSpan windowTimeout = TimeSpan.FromMinutes(5);
+
     /// <summary>Windows on one software-rendered display: a few at a time keeps each one quick.</summary>
     static readonly SemaphoreSlim windowSlots = new(2);
 
@@ -30,7 +34,8 @@ static class ScenarioProcess
         slots.Wait();
         try
         {
-            var (code, output) = RunToEnd(StartInfo(testClass, method, arguments), timeout ?? usualTimeout);
+            var (code, output) = RunToEnd(StartInfo(testClass, method, arguments),
+                timeout ?? (window ? windowTimeout : usualTimeout));
             if (code != 0)
                 throw new ScenarioFailedException($"Scenario {method} failed (exit code {code}):\n{output}");
         }
