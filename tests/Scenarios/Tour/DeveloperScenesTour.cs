@@ -17,6 +17,7 @@ public class DeveloperScenesTour
     [Trait("Category", "Tour")]
     public void Tuning() => Scenario.InWindow(game =>
     {
+        game.Draws = Tours.PicturesOnly;
         game.Step(40);
         game.Tap(Up(game, "Power stepper"));
         game.Tap(Up(game, "Kick anim stepper"));
@@ -29,6 +30,7 @@ public class DeveloperScenesTour
     [Trait("Category", "Tour")]
     public void TuningKeeperTurn() => Scenario.InWindow(game =>
     {
+        game.Draws = Tours.PicturesOnly;
         var range = Tests.Scenarios.Mechanics.ShotRangeScenario.Ready(game);
         game.Swipe(Tests.Scenarios.Mechanics.ShotRangeScenario.Canvas(range, Constants.BALL_POSITION),
             Tests.Scenarios.Mechanics.ShotRangeScenario.Canvas(range, new Vector3(-1.5f, 1.6f, 52.45f)), 0.22);
@@ -41,6 +43,7 @@ public class DeveloperScenesTour
     [Trait("Category", "Tour")]
     public void Ball() => Scenario.InWindow(game =>
     {
+        game.Draws = Tours.PicturesOnly;
         game.Step(5);
         game.World.Find<AnimationBallTest>()!.ResetBall();
         game.Tap("Curved shot");
@@ -52,6 +55,7 @@ public class DeveloperScenesTour
     [Trait("Category", "Tour")]
     public void Curve() => Scenario.InWindow(game =>
     {
+        game.Draws = Tours.PicturesOnly;
         game.Step(5);
         var curve = game.World.Find<TarsenBallCurve>()!;
         for (var i = 0; i < 40; i++) curve.Simulate();
@@ -63,6 +67,7 @@ public class DeveloperScenesTour
     [Trait("Category", "Tour")]
     public void Animation() => Scenario.InWindow(game =>
     {
+        game.Draws = Tours.PicturesOnly;
         game.Step(5);
         var test = game.World.Find<AnimationTest>()!;
         test.PlayAnimation(7, test.target.LocalPosition, 90);
@@ -74,6 +79,7 @@ public class DeveloperScenesTour
     [Trait("Category", "Tour")]
     public void LoginMock() => Scenario.InWindow(game =>
     {
+        game.Draws = Tours.PicturesOnly;
         game.Step(3);
         game.Tap("Account");
         game.Tap("Bad table");
@@ -86,6 +92,7 @@ public class DeveloperScenesTour
     [Trait("Category", "Tour")]
     public void Records() => Scenario.InWindow(game =>
     {
+        game.Draws = Tours.PicturesOnly;
         game.Step(3);
         game.Screenshot("developer-06-records");
     }, createWorld: Open("records"));
@@ -94,6 +101,7 @@ public class DeveloperScenesTour
     [Trait("Category", "Tour")]
     public void Names() => Scenario.InWindow(game =>
     {
+        game.Draws = Tours.PicturesOnly;
         game.Step(3);
         game.Screenshot("developer-07-names");
     }, createWorld: Open("names"));
@@ -102,6 +110,7 @@ public class DeveloperScenesTour
     [Trait("Category", "Tour")]
     public void SceneList() => Scenario.InWindow(game =>
     {
+        game.Draws = Tours.PicturesOnly;
         game.Step(3);
         game.Screenshot("developer-08-scene-list");
     }, createWorld: Open("nowhere"));
@@ -110,6 +119,7 @@ public class DeveloperScenesTour
     [Trait("Category", "Tour")]
     public void KeeperBench() => Scenario.InWindow(game =>
     {
+        game.Draws = Tours.PicturesOnly;
         game.Step(5);
         var panel = game.World.Find<MockerKeeperRD>()!;
         panel.PointAt(new Vector2(6, 6));

@@ -42,6 +42,7 @@ public class DressedMatchTour
 
     static void BothEnds(GameDriver game, int stadium)
     {
+        game.Draws = Tours.PicturesOnly;
         var manager = GameManager.Instance!;
         var stage = Game.Match.DependencyManager.Instance!.stage!;
         var striker = stage.Striker.Body.Parent!;

@@ -23,6 +23,7 @@ public class KeeperTour
     [Trait("Category", "Tour")]
     public void HighDives() => Scenario.InWindow(game =>
     {
+        game.Draws = Tours.PicturesOnly;
         game.Step(30);
         game.Screenshot("keeper-01-scene");
         Saves(game, Anims.A, Anims.F);
@@ -39,6 +40,7 @@ public class KeeperTour
     /// <summary>A save in each cell from one to another, alternating the side.</summary>
     static void Saves(GameDriver game, Anims first, Anims last)
     {
+        game.Draws = Tours.PicturesOnly;
         var panel = game.World.Find<MockerKeeperRD>()!;
         for (var cell = first; cell <= last; cell++)
         {
@@ -53,6 +55,7 @@ public class KeeperTour
     [Trait("Category", "Tour")]
     public void CatchesAndMisses() => Scenario.InWindow(game =>
     {
+        game.Draws = Tours.PicturesOnly;
         var panel = game.World.Find<MockerKeeperRD>()!;
         panel.PointAt(new Vector2(0.5f, 4.5f));
         Dive(game, panel, SaveType.SAVE, speed: 1, "keeper-03-catch");

@@ -34,6 +34,7 @@ public class MatchTour
     [Trait("Category", "Tour")]
     public void BothEnds() => Scenario.InWindow(game =>
     {
+        game.Draws = Tours.PicturesOnly;
         var manager = GameManager.Instance!;
         game.Step(40);
         game.Screenshot("match-01-kick-off");
@@ -106,6 +107,7 @@ public class MatchTour
     [Trait("Category", "Tour")]
     public void FullDive() => Scenario.InWindow(game =>
     {
+        game.Draws = Tours.PicturesOnly;
         var manager = GameManager.Instance!;
         game.Step(40);
         Turn(manager, 2, Them, _ => { });

@@ -18,6 +18,7 @@ public class PlayersTour
     [Trait("Category", "Tour")]
     public void FootballersInTheStadium() => Scenario.InWindow(game =>
     {
+        game.Draws = Tours.PicturesOnly;
         var world = game.World;
         var stage = PlayersWorld.Stage;
         for (var m = 0; m < PlayersWorld.Models.Length; m++)

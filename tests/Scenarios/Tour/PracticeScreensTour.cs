@@ -29,6 +29,7 @@ public class PracticeScreensTour
     [Trait("Category", "Tour")]
     public void PracticeScreens() => Scenario.InWindow(game =>
     {
+        game.Draws = Tours.PicturesOnly;
         var world = game.World;
         Race();
         var strip = PracticeStageWorld.RaceStrip.Require<PlayerOppInfoPanelManager>();
@@ -124,6 +125,7 @@ public class PracticeScreensTour
     [Trait("Category", "Tour")]
     public void TheTouchKeeper() => Scenario.InWindow(game =>
     {
+        game.Draws = Tours.PicturesOnly;
         Practice.PracticeDriving.ToHome(game);
         Practice.PracticeDriving.ToLevel(game);
         var match = Practice.PracticeDriving.Match;

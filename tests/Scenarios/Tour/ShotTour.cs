@@ -23,6 +23,7 @@ public class ShotTour
     [Trait("Category", "Tour")]
     public void AGoalFromTheStrikersView() => Scenario.InWindow(game =>
     {
+        game.Draws = Tours.PicturesOnly;
         var range = Ready(game);
         game.Screenshot("shots-01-striker-view");
         Kick(game, range, new Vector3(-2.1f, 1.7f, 52.45f));
@@ -38,6 +39,7 @@ public class ShotTour
     [Trait("Category", "Tour")]
     public void APostAndAMiss() => Scenario.InWindow(game =>
     {
+        game.Draws = Tours.PicturesOnly;
         var range = Ready(game);
         var posts = 0;
         range.Ball.ballPhysics.poleCollision += () => posts++;
@@ -58,6 +60,7 @@ public class ShotTour
     [Trait("Category", "Tour")]
     public void TheKeepersAndTheReplaysViews() => Scenario.InWindow(game =>
     {
+        game.Draws = Tours.PicturesOnly;
         var range = Ready(game);
         range.CameraMovement!.SetState(CameraState.KEEPER);
         game.Step(3);
@@ -71,6 +74,7 @@ public class ShotTour
     [Trait("Category", "Tour")]
     public void TheDecoyAndTheCamouflage() => Scenario.InWindow(game =>
     {
+        game.Draws = Tours.PicturesOnly;
         var (range, specials) = WithSpecials(game);
         specials.SetSpecialEffect(ShotType.Hologram);
         Kick(game, range, new Vector3(-1.8f, 1.5f, 52.45f));
@@ -89,6 +93,7 @@ public class ShotTour
     [Trait("Category", "Tour")]
     public void TheSmokeAndTheWalls() => Scenario.InWindow(game =>
     {
+        game.Draws = Tours.PicturesOnly;
         var (range, specials) = WithSpecials(game);
         specials.SetSpecialEffect(ShotType.Smoke);
         game.Step(90);
@@ -134,6 +139,7 @@ public class ShotTour
     /// <summary>One kick seen from the side, in eight frames from the swipe to just after the contact.</summary>
     static void KickStrip(ShotType kick, [CallerMemberName] string test = "") => Scenario.InWindow(game =>
     {
+        game.Draws = Tours.PicturesOnly;
         var range = Ready(game);
         range.ChosenKick = kick;
         var (from, to) = (Canvas(range, Constants.BALL_POSITION), Canvas(range, new Vector3(1.6f, 1.4f, 52.45f)));

@@ -1,0 +1,10 @@
+namespace Penalty.Tests.Scenarios.Tour;
+
+/// <summary>What the tours share.</summary>
+static class Tours
+{
+    /// <summary>For <see cref="Penalty.Testing.GameDriver.Draws"/>: a tour draws only the frames it takes a picture of,
+    /// since a window draws in software and a match frame there takes a tenth of a second; the game's logic runs
+    /// the same either way.</summary>
+    public static bool PicturesOnly() => false;
+}
