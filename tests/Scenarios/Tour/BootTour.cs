@@ -10,7 +10,6 @@ public class BootTour
     [Trait("Category", "Tour")]
     public void FromStartToTheLoadingScreen() => Scenario.InWindow(game =>
     {
-        game.Draws = Tours.PicturesOnly;
         game.Until(() => game.World.IsLoaded((int)GameSceneManager.Scenes.LOADING), 5);
         game.Step(30);
         game.Screenshot("01-loading");

@@ -38,7 +38,6 @@ public class HomeTour
     [Trait("Category", "Tour")]
     public void TheHomeShell() => Scenario.InWindow(game =>
     {
-        game.Draws = Tours.PicturesOnly;
         ToHome(game);
         game.Screenshot("10-home-practice");
         TabSwitch.Instance!.SetHomeToggle();
@@ -68,7 +67,6 @@ public class HomeTour
     [Trait("Category", "Tour")]
     public void ThePopupsAndToastsOverTheHome() => Scenario.InWindow(game =>
     {
-        game.Draws = Tours.PicturesOnly;
         ToHome(game);
         var layer = DependencyManager.instance!;
         layer.Open(Kit.Dialog(Kit.Banner("DAILY REWARD"), Kit.Icon(NonRetina.coinLarge, 220),

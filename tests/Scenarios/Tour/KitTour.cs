@@ -25,7 +25,6 @@ public class KitTour
     [Trait("Category", "Tour")]
     public void TheInterfaceKit() => Scenario.InWindow(game =>
     {
-        game.Draws = Tours.PicturesOnly;
         var world = game.World;
         KitGallery.Show(world, KitGallery.Controls(out var hovered, out var pressed));
         game.Step(2);

@@ -19,7 +19,6 @@ public class PracticePropsTour
     [Trait("Category", "Tour")]
     public void PracticeProps() => Scenario.InWindow(game =>
     {
-        game.Draws = Tours.PicturesOnly;
         var world = game.World;
         var goal = PropsWorld.Goal;
         goal.BallFinalPosition = () => new Vector3(2.6f, 2.1f, 52.45f);
@@ -96,7 +95,6 @@ public class PracticePropsTour
     [Trait("Category", "Tour")]
     public void EveryPropInALevel() => Scenario.InWindow(game =>
     {
-        game.Draws = Tours.PicturesOnly;
         PracticeDriving.ToHome(game);
         FSPreferanceManager.Instance.SaveLevelData(new LevelData(36, 35));
         PracticeDriving.ToLevel(game);

@@ -29,7 +29,6 @@ public class PracticeScreensTour
     [Trait("Category", "Tour")]
     public void PracticeScreens() => Scenario.InWindow(game =>
     {
-        game.Draws = Tours.PicturesOnly;
         var world = game.World;
         Race();
         var strip = PracticeStageWorld.RaceStrip.Require<PlayerOppInfoPanelManager>();
@@ -125,7 +124,6 @@ public class PracticeScreensTour
     [Trait("Category", "Tour")]
     public void TheTouchKeeper() => Scenario.InWindow(game =>
     {
-        game.Draws = Tours.PicturesOnly;
         Practice.PracticeDriving.ToHome(game);
         Practice.PracticeDriving.ToLevel(game);
         var match = Practice.PracticeDriving.Match;

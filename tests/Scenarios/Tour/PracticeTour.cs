@@ -11,7 +11,6 @@ public class PracticeTour
     [Trait("Category", "Tour")]
     public void TheOpponentSearchAndALevel() => Scenario.InWindow(game =>
     {
-        game.Draws = Tours.PicturesOnly;
         PracticeDriving.ToHome(game);
         game.Tap("PLAY");
         game.Until(() => PracticeModeManager.Instance?.starMatchMaking.Searching == true, 20);

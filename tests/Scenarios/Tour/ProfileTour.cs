@@ -62,7 +62,6 @@ public class ProfileTour
     [Trait("Category", "Tour")]
     public void TheProfileAndSettingsFromTheHeader() => Scenario.InWindow(game =>
     {
-        game.Draws = Tours.PicturesOnly;
         ToHome(game);
         game.Screenshot("30-home-header-picture");
         game.Tap(ProfilePlate);
@@ -105,7 +104,6 @@ public class ProfileTour
     [Trait("Category", "Tour")]
     public void TheProfileEditorAndItsPictures() => Scenario.InWindow(game =>
     {
-        game.Draws = Tours.PicturesOnly;
         ToHome(game);
         game.Tap(ProfilePlate);
         game.Until(() => game.World.Find<ProfileInfo>() != null, 5);
@@ -151,7 +149,6 @@ public class ProfileTour
     [Trait("Category", "Tour")]
     public void TheSocialLoginInEachState() => Scenario.InWindow(game =>
     {
-        game.Draws = Tours.PicturesOnly;
         ToHome(game);
         game.Tap(ProfilePlate);
         game.Until(() => game.Shows("CAREER"), 5);
