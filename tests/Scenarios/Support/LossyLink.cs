@@ -117,9 +117,11 @@ sealed class LossyLink : IDisposable
     /// <summary>Closes with a reset rather than a goodbye, as a lost signal looks to both ends.</summary>
     static void Reset(TcpClient client)
     {
+        // A connection already closed (by its own end, then again by a cut) has no socket left.
+        if (client.Client is not { } socket) return;
         try
         {
-            client.Client.LingerState = new LingerOption(true, 0);
+            socket.LingerState = new LingerOption(true, 0);
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
