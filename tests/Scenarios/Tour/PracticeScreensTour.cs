@@ -29,6 +29,8 @@ public class PracticeScreensTour
     [Trait("Category", "Tour")]
     public void PracticeScreens() => Scenario.InWindow(game =>
     {
+        // A staged world with no server: only the pictures need drawing.
+        game.Draws = Tours.PicturesOnly;
         var world = game.World;
         Race();
         var strip = PracticeStageWorld.RaceStrip.Require<PlayerOppInfoPanelManager>();
