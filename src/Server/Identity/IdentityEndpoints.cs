@@ -15,10 +15,10 @@ public static class IdentityEndpoints
     public static void MapIdentity(this IEndpointRouteBuilder app, Database database, TokenSigner signer,
         TimeProvider clock)
     {
-        app.MapPost("/identity/anonymous", () =>
+        app.MapPost("/identity/anonymous", async () =>
         {
             var userId = UserIds.New();
-            database.Write(tx => tx.AddIdentity(userId, Identities.Anonymous, clock));
+            await database.WriteAsync(tx => tx.AddIdentity(userId, Identities.Anonymous, clock));
             return Answer(signer, userId);
         });
 
@@ -36,7 +36,7 @@ public static class IdentityEndpoints
         const string Bearer = "Bearer ";
         if (!header.StartsWith(Bearer, StringComparison.Ordinal)) return null;
         var userId = signer.Validate(header[Bearer.Length..].Trim());
-        return userId != null && database.Write(tx => tx.IsLive(userId)) ? userId : null;
+        return userId != null && database.Read(tx => tx.IsLive(userId)) ? userId : null;
     }
 
     static IResult Answer(TokenSigner signer, string userId)

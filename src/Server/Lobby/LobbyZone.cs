@@ -18,22 +18,22 @@ public sealed class LobbyZone : Zone
         : base(LobbyKeys.Zone, services, roomCapacity: 0) =>
         this.operations = operations.ToDictionary(o => o.Name, StringComparer.Ordinal);
 
-    public override string? Login(ZoneSession session, LoginRequest request)
+    public override async Task<string?> LoginAsync(ZoneSession session, LoginRequest request)
     {
-        var refused = base.Login(session, request);
+        var refused = await base.LoginAsync(session, request).ConfigureAwait(false);
         // Back in the lobby means out of any match.
         if (refused == null) Services.Presence.ClearBusy(session.UserId);
         return refused;
     }
 
-    public override Task HandleAsync(ZoneSession session, ExtensionRequest request)
+    public override async Task HandleAsync(ZoneSession session, ExtensionRequest request)
     {
         var p = request.Params;
         var name = p.GetUtfString(LobbyKeys.OperationType) is { Length: > 0 } op ? op : request.Command;
         if (!operations.TryGetValue(name, out var operation))
         {
             Reply(session, name, new ParamObject().PutInt(LobbyKeys.AckMessage, AckCodes.NotFound));
-            return Task.CompletedTask;
+            return;
         }
         try
         {
@@ -41,13 +41,13 @@ public sealed class LobbyZone : Zone
             if (operation.OwnIdKey is { } idKey && p.ContainsKey(idKey) && p.GetUtfString(idKey) != session.UserId)
                 throw new Refusal($"'{idKey}' names another player");
             var afterCommit = new List<Action>();
-            var reply = Services.Database.Write(tx =>
+            var reply = await Services.Database.WriteAsync(tx =>
             {
                 var call = new LobbyCall(session, p, tx, Services);
                 var result = operation.Run(call);
                 afterCommit.AddRange(call.AfterCommit);
                 return result;
-            });
+            }).ConfigureAwait(false);
             if (reply != null)
             {
                 if (!reply.ContainsKey(LobbyKeys.AckMessage)) reply.PutInt(LobbyKeys.AckMessage, AckCodes.Success);
@@ -78,7 +78,6 @@ public sealed class LobbyZone : Zone
                 ? LobbyCall.Ok().PutBool(LobbyKeys.Result, false)
                 : new ParamObject().PutInt(LobbyKeys.AckMessage, AckCodes.ServerError));
         }
-        return Task.CompletedTask;
     }
 
     static void Reply(ZoneSession session, string name, ParamObject reply) =>

@@ -11,8 +11,10 @@ namespace Penalty.Server.Match;
 
 /// <summary>
 /// One match's owner: a loop of its own that alone drives the referee, fed through a bounded inbox, so that
-/// matches never wait on each other and a player who floods the inbox loses only their own messages. When the match
-/// ends the loop settles it, once, before the end is sent, and stays to answer the players' end-of-match requests.
+/// matches never wait on each other and a player who floods the inbox loses only their own messages. What the match
+/// writes (gems spent, the settlement) is awaited, never waited for on a thread: the loop goes on when it is on disk.
+/// When the match ends the loop settles it, once, before the end is sent, and stays to answer the players'
+/// end-of-match requests.
 /// </summary>
 public sealed class MatchRoom : IMatchLedger
 {
@@ -21,11 +23,12 @@ public sealed class MatchRoom : IMatchLedger
     /// <summary>How long an ended match waits for its players' end-of-match requests.</summary>
     static readonly TimeSpan Linger = TimeSpan.FromMinutes(2);
 
-    readonly Channel<Action> inbox = Channel.CreateBounded<Action>(new BoundedChannelOptions(InboxCapacity)
-    {
-        SingleReader = true,
-        FullMode = BoundedChannelFullMode.DropWrite,
-    });
+    /// <summary>The players' messages, at most <see cref="InboxCapacity"/> of them waiting, and the match's own
+    /// work (a connection gone, a debit decided), which is never dropped.</summary>
+    readonly Channel<(Action Work, bool FromPlayer)> inbox =
+        Channel.CreateUnbounded<(Action, bool)>(new UnboundedChannelOptions { SingleReader = true });
+
+    int waitingFromPlayers;
 
     readonly ZoneServices services;
     readonly MatchTable table;
@@ -64,7 +67,7 @@ public sealed class MatchRoom : IMatchLedger
     public void Receive(int playerId, string command, ParamObject p) =>
         Post(() => Referee.Receive(playerId, command, p, Now));
 
-    public void Leave(int playerId) => Post(() =>
+    public void Leave(int playerId) => PostOwn(() =>
     {
         sessions[playerId] = null;
         Referee.Leave(playerId, Now);
@@ -81,19 +84,30 @@ public sealed class MatchRoom : IMatchLedger
         answered.Add(session.UserId);
     });
 
-    public bool DebitGems(string userId, int gems) => services.Database.Write(tx =>
+    public void DebitGems(string userId, int gems, Action<bool> paid) => services.Database.WriteAsync(tx =>
     {
         if (tx.Find(userId) is not { } account || account.cash < gems) return false;
         account.cash -= gems;
         tx.Save(account, services.Clock);
         return true;
-    });
+    }).ContinueWith(debit =>
+    {
+        if (debit.Exception is { } e) log.LogError(e, "Match {Match}: gems could not be taken", Setup.MatchId);
+        PostOwn(() => paid(debit.IsCompletedSuccessfully && debit.Result));
+    }, TaskScheduler.Default);
 
     void Post(Action work)
     {
-        if (!inbox.Writer.TryWrite(work))
+        if (Interlocked.Increment(ref waitingFromPlayers) > InboxCapacity)
+        {
+            Interlocked.Decrement(ref waitingFromPlayers);
             log.LogInformation("Match {Match}: inbox full, a message dropped", Setup.MatchId);
+            return;
+        }
+        inbox.Writer.TryWrite((work, true));
     }
+
+    void PostOwn(Action work) => inbox.Writer.TryWrite((work, false));
 
     async Task RunAsync()
     {
@@ -117,15 +131,19 @@ public sealed class MatchRoom : IMatchLedger
             if (services.Stopping.IsCancellationRequested) return;
             try
             {
-                while (inbox.Reader.TryRead(out var work)) work();
+                while (inbox.Reader.TryRead(out var item))
+                {
+                    if (item.FromPlayer) Interlocked.Decrement(ref waitingFromPlayers);
+                    item.Work();
+                }
                 Referee.Tick(Now);
-                if (Referee.Ended && replies == null) Settle();
+                if (Referee.Ended && replies == null) await SettleAsync().ConfigureAwait(false);
                 Flush();
             }
             catch (Exception e)
             {
                 log.LogError(e, "Match {Match} failed", Setup.MatchId);
-                if (replies == null) Settle();
+                if (replies == null) await SettleAsync().ConfigureAwait(false);
                 return;
             }
             if (replies == null) continue;
@@ -136,13 +154,13 @@ public sealed class MatchRoom : IMatchLedger
         }
     }
 
-    void Settle()
+    async Task SettleAsync()
     {
         var outcome = Referee.Outcome ?? new MatchOutcome(0, Void: true, Forfeit: false, [], []);
         try
         {
-            replies = services.Database.Write(tx => Settlement.Settle(tx, Setup, outcome, table, random,
-                services.Clock));
+            replies = await services.Database.WriteAsync(tx => Settlement.Settle(tx, Setup, outcome, table, random,
+                services.Clock)).ConfigureAwait(false);
             log.LogInformation("Match {Match} settled: winner {Winner}, void {Void}", Setup.MatchId, outcome.Winner,
                 outcome.Void);
         }

@@ -13,12 +13,15 @@ namespace Penalty.Server.Match;
 /// <summary>
 /// Pairs the players of the game zone: by tier group and a game mode both accept, or a friendly pair by challenge
 /// key. A player alone when the wait runs out gets a bot. Fees are taken when the pair is made, after both
-/// announced themselves in the room; until then either may cancel and nothing is owed.
+/// announced themselves in the room; until then either may cancel and nothing is owed. The fees' commit is awaited
+/// outside the matchmaker's lock, so that pairing never holds other players up while the disk syncs.
 /// </summary>
 public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSession, MatchRoom, int> matched)
 {
     readonly Lock gate = new();
     readonly List<Ticket> waiting = [];
+    /// <summary>Paired players whose fees are on their way to disk; their match is made once they are.</summary>
+    readonly List<Ticket> starting = [];
     readonly ILogger log = services.Logs.CreateLogger("Matchmaking");
     readonly Random random = new();
 
@@ -41,6 +44,8 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
         public int PlayerId { get; set; }
         public bool Joined { get; set; }
         public bool BotDue { get; set; }
+        /// <summary>The player left the zone while the match was being made.</summary>
+        public bool Left { get; set; }
         public Ticket? Partner { get; set; }
         public bool Friendly => ChallengeKey != null;
 
@@ -55,7 +60,7 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
             Refuse(session, "'user_id' names another player");
             return;
         }
-        var account = services.Database.Write(tx => tx.Find(session.UserId));
+        var account = services.Database.Read(tx => tx.Find(session.UserId));
         if (account == null)
         {
             Refuse(session, "no account");
@@ -67,7 +72,7 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
         if (ticket == null) return;
         lock (gate)
         {
-            if (waiting.Any(t => t.Session == session || t.Session.UserId == session.UserId))
+            if (waiting.Concat(starting).Any(t => t.Session == session || t.Session.UserId == session.UserId))
             {
                 Refuse(session, "already looking for a match");
                 return;
@@ -123,7 +128,10 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
     public void Gone(ZoneSession session)
     {
         lock (gate)
+        {
             if (waiting.FirstOrDefault(t => t.Session == session) is { } ticket) Drop(ticket);
+            foreach (var made in starting.Where(t => t.Session == session)) made.Left = true;
+        }
     }
 
     Ticket? RankedTicket(ZoneSession session, UserDetails account, ParamObject p)
@@ -196,7 +204,7 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
 
     void PairWithBot(Ticket ticket)
     {
-        var friend = ticket.StandInFor is { } id ? services.Database.Write(tx => tx.Find(id)) : null;
+        var friend = ticket.StandInFor is { } id ? services.Database.Read(tx => tx.Find(id)) : null;
         var bot = friend ?? BotProfiles.For(ticket.Account, Table.bot, services.Content.BotNames, random);
         Start(ticket, null, bot, ticket.Modes[random.Next(ticket.Modes.Count)]);
     }
@@ -221,46 +229,62 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
         var (one, two) = human.PlayerId == 1 ? (human, other) : (other, human);
         var setup = new MatchSetup("m" + Guid.NewGuid().ToString("N"), mode, a.Tier, a.Friendly, one, two,
             FirstStriker: random.Next(1, 3));
+        Ticket[] players = second != null ? [first, second] : [first];
+        starting.AddRange(players);
+        var roomSeed = random.Next();
+        _ = OpenAsync(setup, a.RoomName, players, roomSeed);
+    }
+
+    async Task OpenAsync(MatchSetup setup, string roomName, Ticket[] players, int roomSeed)
+    {
+        UserDetails[] fresh;
         try
         {
-            services.Database.Write(tx =>
+            fresh = await services.Database.WriteAsync(tx =>
             {
                 Settlement.TakeFees(tx, setup, services.Clock);
                 // The cards show the accounts as they are now, fees taken.
-                return 0;
-            });
+                return new[] { setup.First, setup.Second }
+                    .Select(s => s.IsBot ? s.Account : tx.Find(s.UserId) ?? s.Account).ToArray();
+            }).ConfigureAwait(false);
         }
-        catch (InvalidOperationException e)
+        catch (Exception e) when (e is not OperationCanceledException)
         {
-            log.LogInformation("Match {Match} not made: {Reason}", setup.MatchId, e.Message);
-            foreach (var t in new[] { a, b }.OfType<Ticket>()) Refuse(t.Session, e.Message);
+            if (e is InvalidOperationException) log.LogInformation("Match {Match} not made: {Reason}", setup.MatchId, e.Message);
+            else log.LogError(e, "Match {Match} not made: its fees could not be taken", setup.MatchId);
+            lock (gate)
+                foreach (var t in players)
+                {
+                    starting.Remove(t);
+                    Refuse(t.Session, e.Message);
+                }
             return;
         }
-        var fresh = services.Database.Write(tx => new[] { setup.First, setup.Second }
-            .Select(s => s.IsBot ? s.Account : tx.Find(s.UserId) ?? s.Account).ToArray());
         setup = setup with
         {
             First = new MatchSide(1, setup.First.UserId, fresh[0], setup.First.IsBot),
             Second = new MatchSide(2, setup.Second.UserId, fresh[1], setup.Second.IsBot),
         };
-        var roomId = zone.Rooms.IdOf(a.RoomName) ?? 0;
-        var sessions = new Dictionary<int, ZoneSession?>
+        lock (gate)
         {
-            [human.PlayerId] = first.Session,
-            [other.PlayerId] = second?.Session
-        };
-        var room = new MatchRoom(setup, roomId, sessions, services, new Random(random.Next()),
-            services.Logs.CreateLogger("Match"));
-        foreach (var (id, session) in sessions)
-        {
-            if (session == null) continue;
-            services.Presence.SetBusy(session.UserId);
-            matched(session, room, id);
-            session.Send(new ExtensionResponse(C.OpponentJoined, Announcement(setup, a.RoomName, id == 1 ? 2 : 1),
-                roomId));
+            foreach (var t in players) starting.Remove(t);
+            var roomId = zone.Rooms.IdOf(roomName) ?? 0;
+            var sessions = new Dictionary<int, ZoneSession?> { [1] = null, [2] = null };
+            foreach (var t in players) sessions[t.PlayerId] = t.Session;
+            var room = new MatchRoom(setup, roomId, sessions, services, new Random(roomSeed),
+                services.Logs.CreateLogger("Match"));
+            foreach (var t in players)
+            {
+                services.Presence.SetBusy(t.Session.UserId);
+                matched(t.Session, room, t.PlayerId);
+                t.Session.Send(new ExtensionResponse(C.OpponentJoined, Announcement(setup, roomName,
+                    t.PlayerId == 1 ? 2 : 1), roomId));
+            }
+            // One who left while the fees were written leaves the match as if it had been made already.
+            foreach (var t in players.Where(t => t.Left)) room.Leave(t.PlayerId);
+            log.LogInformation("Match {Match}: {Mode}, tier {Tier}, bot {Bot}", setup.MatchId, setup.Mode,
+                setup.Tier?.tier, setup.BotGame);
         }
-        log.LogInformation("Match {Match}: {Mode}, tier {Tier}, bot {Bot}", setup.MatchId, mode, a.Tier?.tier,
-            setup.BotGame);
     }
 
     ParamObject Announcement(MatchSetup setup, string roomName, int opponent)

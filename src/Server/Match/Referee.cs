@@ -40,6 +40,8 @@ public sealed class Referee
     readonly Timers timers = new();
     readonly List<Outgoing> outbox = [];
     readonly Dictionary<int, MoveStock> stocks;
+    /// <summary>Purchases whose debit is not decided yet, by player and move: one of each at a time.</summary>
+    readonly HashSet<(int Player, int Move)> buying = [];
     Phase phase = Phase.WaitingReady;
     TurnState? turn;
     double now;
@@ -336,8 +338,21 @@ public sealed class Referee
         var stock = stocks[side.PlayerId];
         var status = stock.Status(move);
         var onTurn = phase == Phase.Turn && turn is { Open: true } t && t.Striker == side;
-        if (status == MoveStock.ForSale && onTurn && ledger.DebitGems(side.UserId, move.price))
-            stock.AddBought(moveId);
+        if (status == MoveStock.ForSale && onTurn && buying.Add((side.PlayerId, moveId)))
+        {
+            ledger.DebitGems(side.UserId, move.price, paid =>
+            {
+                buying.Remove((side.PlayerId, moveId));
+                if (paid) stock.AddBought(moveId);
+                AnswerPurchase(side, stock, move);
+            });
+            return;
+        }
+        AnswerPurchase(side, stock, move);
+    }
+
+    void AnswerPurchase(MatchSide side, MoveStock stock, MoveRow move)
+    {
         var answer = stock.Entry(move);
         if (answer.status == MoveStock.Free) answer.status = MoveStock.Owned;
         Send(side.PlayerId, C.Purchase, MatchWire.WriteConsumables([answer]));

@@ -31,7 +31,7 @@ public static class SocialEndpoints
         var socialSigner = new TokenSigner(HMACSHA256.HashData(signingKey, Encoding.ASCII.GetBytes("social login")),
             clock, identitySigner.Lifetime);
 
-        app.MapPost(SignInPath, (SocialSignInRequest request) =>
+        app.MapPost(SignInPath, async (SocialSignInRequest request) =>
         {
             if (!SocialRules.IsName(request.name) || !SocialRules.IsPassword(request.password))
                 return Results.BadRequest();
@@ -39,17 +39,24 @@ public static class SocialEndpoints
             byte[]? picture = null;
             if (request.create && request.picture is { Length: > 0 } base64 && !TryPicture(base64, out picture))
                 return Results.BadRequest();
-            var account = database.Write(tx =>
+            // The password's hash takes its time, outside the database's writes.
+            SocialAccount? account;
+            if (request.create)
             {
-                var found = tx.FindByLogin(name);
-                if (!request.create)
-                    return found != null && PasswordHash.Matches(request.password!, found.PasswordHash) ? found : null;
-                if (found != null) return null;
                 var made = new SocialAccount(UserIds.New(), name, PasswordHash.Make(request.password!), name,
                     picture, null);
-                tx.AddSocial(made, clock);
-                return made;
-            });
+                account = await database.WriteAsync(tx =>
+                {
+                    if (tx.FindByLogin(name) != null) return null;
+                    tx.AddSocial(made, clock);
+                    return made;
+                });
+            }
+            else
+            {
+                account = database.Read(tx => tx.FindByLogin(name)) is { } found
+                    && PasswordHash.Matches(request.password!, found.PasswordHash) ? found : null;
+            }
             if (account == null) return request.create ? Results.Conflict() : Results.Unauthorized();
             var (token, _) = socialSigner.Issue(account.SocialId);
             return Results.Json(new SocialSignInAnswer(account.SocialId, token, account.DisplayName));
@@ -60,15 +67,15 @@ public static class SocialEndpoints
         {
             if (socialSigner.Validate(request.Query[AccessTokenQuery].ToString()) != socialId)
                 return Results.Unauthorized();
-            var account = database.Write(tx => tx.FindSocial(socialId));
+            var account = database.Read(tx => tx.FindSocial(socialId));
             return account?.Picture is { } picture ? Results.Bytes(picture, "image/jpeg") : Results.NotFound();
         });
 
-        app.MapPost(IdentityPath, (HttpRequest request) =>
+        app.MapPost(IdentityPath, async (HttpRequest request) =>
         {
             if (Bearer(request) is not { } presented || socialSigner.Validate(presented) is not { } socialId)
                 return Results.Unauthorized();
-            var signedIn = database.Write(tx =>
+            var signedIn = await database.WriteAsync(tx =>
             {
                 if (tx.FindSocial(socialId) is not { } account) return null;
                 if (account.UserId is { } linked && tx.IsLive(linked)) return account;

@@ -20,16 +20,16 @@ public abstract class Zone(string name, ZoneServices services, int roomCapacity)
     protected ILogger Log { get; } = services.Logs.CreateLogger("Zone." + name);
 
     /// <summary>Logs the session in, or says why not.</summary>
-    public virtual string? Login(ZoneSession session, LoginRequest request)
+    public virtual async Task<string?> LoginAsync(ZoneSession session, LoginRequest request)
     {
-        var made = Services.Database.Write(tx =>
+        var made = await Services.Database.WriteAsync(tx =>
         {
             if (!tx.IsLive(session.UserId)) return (bool?)null;
             if (tx.Find(session.UserId) != null) return false;
             var lobby = Services.Content.Lobby;
             tx.Save(FirstAccounts.Adopt(session.UserId, request.Seed, lobby, Services.Clock, Log), Services.Clock);
             return true;
-        });
+        }).ConfigureAwait(false);
         if (made == null) return "this identity is no longer valid";
         if (made == true) Log.LogInformation("New account {User}", session.UserId);
         session.UserName = request.UserName;

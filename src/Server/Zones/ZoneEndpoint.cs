@@ -69,7 +69,7 @@ public static class ZoneEndpoint
                 break;
             case LoginRequest login:
                 var zone = zones[login.Zone];
-                if (zone.Login(session, login) is { } refused)
+                if (await zone.LoginAsync(session, login).ConfigureAwait(false) is { } refused)
                 {
                     session.Send(new LoginError(refused));
                     break;

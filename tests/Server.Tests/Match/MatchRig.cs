@@ -52,11 +52,29 @@ public sealed class MatchRig : IMatchLedger
     /// <summary>Player ids whose keeper swipes are made to be good ones.</summary>
     public Func<int, StrikerOutputValues, KeeperSwipe>? KeeperPolicy { get; set; }
 
-    public bool DebitGems(string userId, int gems)
+    /// <summary>When set, debits wait for <see cref="DecideDebits"/>, as a server's wait for its disk.</summary>
+    public bool HoldDebits { get; set; }
+
+    readonly List<Action> heldDebits = [];
+
+    public void DebitGems(string userId, int gems, Action<bool> paid)
     {
-        if (Gems < gems) return false;
-        Gems -= gems;
-        return true;
+        void Decide()
+        {
+            var enough = Gems >= gems;
+            if (enough) Gems -= gems;
+            paid(enough);
+        }
+        if (HoldDebits) heldDebits.Add(Decide);
+        else Decide();
+    }
+
+    /// <summary>Decides the debits held so far, in order, and hands on what the referee answers.</summary>
+    public void DecideDebits()
+    {
+        foreach (var decide in heldDebits) decide();
+        heldDebits.Clear();
+        Flush();
     }
 
     public void Send(int from, string command, ParamObject p, double delay = 0) =>

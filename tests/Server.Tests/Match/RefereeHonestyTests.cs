@@ -98,6 +98,24 @@ public sealed class RefereeHonestyTests
     }
 
     [Fact]
+    public void APurchaseAskedAgainWhileItsDebitIsPendingIsChargedOnce()
+    {
+        var rig = AtFirstTurn(gems: 100);
+        rig.HoldDebits = true;
+        var power = (int)ShotType.PowerShot;
+        rig.Send(1, C.Purchase, new ParamObject().PutInt(K.ConsumableToPurchase, power));
+        rig.Send(1, C.Purchase, new ParamObject().PutInt(K.ConsumableToPurchase, power), delay: 0.1);
+        rig.Run(0.3);
+        // The repeat hears the move as it stands, still for sale; the first waits for its debit.
+        Assert.Equal(MoveStock.ForSale, Json(Assert.Single(rig.To(1, C.Purchase))).status);
+
+        rig.DecideDebits();
+        Assert.Equal(MoveStock.Owned, Json(rig.To(1, C.Purchase).Last()).status);
+        var price = rig.Table.Move(power)!.price;
+        Assert.Equal(100 - price, rig.Gems);
+    }
+
+    [Fact]
     public void APurchaseWithoutTheGemsIsRefusedAndCostsNothing()
     {
         var rig = AtFirstTurn(gems: 1);

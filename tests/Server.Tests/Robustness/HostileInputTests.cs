@@ -61,6 +61,8 @@ public sealed class HostileInputTests
         var identity = await TestPlayer.SignInAsync(server.Port);
         using var socket = await RawSocket.OpenAsync(server.Port, identity.Token);
         await socket.SendAsync(FrameCodec.Encode(new LoginRequest("UIExtension", "", null)));
+        // The login's answer is the one thing this socket reads, so that it counts as in the lobby from here on.
+        while (!(await socket.ReceiveAsync(new byte[64 * 1024], CancellationToken.None)).EndOfMessage) { }
         var request = FrameCodec.Encode(
             new ExtensionRequest("InitialiseUI", Requests.ReadUserDetails(identity.UserId)));
         int InLobby() => observer.Ask("online_players_count", new ParamObject()).GetInt("pciuz");
