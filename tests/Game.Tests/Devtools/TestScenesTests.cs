@@ -79,6 +79,28 @@ public class TestScenesTests
         Assert.Equal(test.spawnPos, test.Node.LocalPosition);
     }
 
+    /// <summary>The ball scene's curved shot comes back off the goal mouth, wherever the test's frame stands.
+    /// </summary>
+    [Fact]
+    public void TheBallScenesCurvedShotReboundsAtTheGoal()
+    {
+        using var world = new World(seed: 5) { FailOnError = true };
+        world.MakeCurrent();
+        DeveloperScenes.Open(world, "ball");
+        world.Frame(1 / 60.0);
+        var test = world.Find<AnimationBallTest>()!;
+        test.ResetBall();
+        test.ShootBall();
+        var deepest = float.MinValue;
+        for (var i = 0; i < 180; i++)
+        {
+            world.Frame(1 / 60.0);
+            deepest = MathF.Max(deepest, test.Node.Position.Z);
+        }
+        Assert.InRange(test.ballVelocity.Z, -8, -4);
+        Assert.InRange(deepest, 51.5f, Constants.goalZPlane);
+    }
+
     [Fact]
     public void TheCurvingBallMovesOnlyWhileSIsHeldAndSpaceResetsIt()
     {
@@ -112,7 +134,8 @@ public class TestScenesTests
     {
         var log = new Log();
         Temp.Print(InventedRecords.Json, log);
-        var bronze = log.Lines.Single(l => l.StartsWith("bronze", StringComparison.Ordinal)).Split('\n')[1..^1];
+        // Each group's text opens with the group entry as it prints itself: its name and its records' type.
+        var bronze = log.Lines.Single(l => l.StartsWith("[bronze, ", StringComparison.Ordinal)).Split('\n')[1..^1];
         Assert.Equal(Temp.Shown, bronze.Length);
         var scores = bronze.Select(l => int.Parse(l.Split("score: ")[1].Split(',')[0],
             System.Globalization.CultureInfo.InvariantCulture)).ToList();
@@ -132,25 +155,31 @@ public class TestScenesTests
         var mocker = world.CreateScene("login").Add(new Node("mocker")).Add(new UILoginMocker());
         var opened = 0;
         mocker.OpenLoading = () => opened++;
+        var (before, table) = (DataManager.UIData.playerDetails, DataManager.UIData.customisationTable);
         var account = new UserDetails { userName = "Kept" };
         DataManager.UIData.playerDetails = account;
-        var table = DataManager.UIData.customisationTable;
+        try
+        {
 
-        mocker.OnExtensionResponse(new("ping", new ParamObject(), null));
-        mocker.OnExtensionResponse(new(UILoginMocker.CustomizeDataCommand, new ParamObject(), null));
-        mocker.OnExtensionResponse(new(UILoginMocker.CustomizeDataCommand,
-            new ParamObject().PutUtfString("json", "{ nope"), null));
-        Assert.Same(account, DataManager.UIData.playerDetails);
-        Assert.Same(table, DataManager.UIData.customisationTable);
-        Assert.Equal(0, opened);
+            mocker.OnExtensionResponse(new("ping", new ParamObject(), null));
+            mocker.OnExtensionResponse(new(UILoginMocker.CustomizeDataCommand, new ParamObject(), null));
+            mocker.OnExtensionResponse(new(UILoginMocker.CustomizeDataCommand,
+                new ParamObject().PutUtfString("json", "{ nope"), null));
+            Assert.Same(account, DataManager.UIData.playerDetails);
+            Assert.Same(table, DataManager.UIData.customisationTable);
+            Assert.Equal(0, opened);
 
-        mocker.OnExtensionResponse(new(UILoginMocker.UiDataCommand, new ParamObject(), null));
-        Assert.NotSame(account, DataManager.UIData.playerDetails);
-        Assert.Null(DataManager.UIData.playerDetails.userName);
-        mocker.OnExtensionResponse(new(UILoginMocker.CustomizeDataCommand,
-            new ParamObject().PutUtfString("json", "{\"balls\":[]}"), null));
-        Assert.Empty(DataManager.UIData.customisationTable!.balls!);
-        Assert.Equal(1, opened);
-        DataManager.UIData.customisationTable = table;
+            mocker.OnExtensionResponse(new(UILoginMocker.UiDataCommand, new ParamObject(), null));
+            Assert.NotSame(account, DataManager.UIData.playerDetails);
+            Assert.Null(DataManager.UIData.playerDetails.userName);
+            mocker.OnExtensionResponse(new(UILoginMocker.CustomizeDataCommand,
+                new ParamObject().PutUtfString("json", "{\"balls\":[]}"), null));
+            Assert.Empty(DataManager.UIData.customisationTable!.balls!);
+            Assert.Equal(1, opened);
+        }
+        finally
+        {
+            (DataManager.UIData.playerDetails, DataManager.UIData.customisationTable) = (before, table);
+        }
     }
 }

@@ -66,7 +66,7 @@ public class TuningSceneTests
     public void TheLevelStepsClampShowTheirLevelAndReachTheNextShot()
     {
         using var range = new ShotRangeFixture();
-        var manager = range.Range.Node.Add(new SimulationManager { Range = range.Range, Tuning = ShotTuning.Default });
+        var manager = SimulationManager.Create(range.Range.Node.Scene!, range.Range, ShotTuning.Default);
         Assert.Equal("<b>Level:</b> 2", manager.levelText);
         Assert.Equal("<b>Level:</b> 1", manager.GoalKeepingLevelText);
 
@@ -93,7 +93,7 @@ public class TuningSceneTests
         (float Bend, StrikerOutputValues Shot) Shoot(float bendBound)
         {
             using var range = new ShotRangeFixture(onStage: true, alternateTurns: true);
-            var manager = range.Range.Node.Add(new SimulationManager { Range = range.Range, Tuning = ShotTuning.Default });
+            var manager = SimulationManager.Create(range.Range.Node.Scene!, range.Range, ShotTuning.Default);
             manager.SetDxClamp(bendBound);
             manager.SetPower(9);
             range.Seconds(0.6);
@@ -113,7 +113,7 @@ public class TuningSceneTests
     public void TheKickNumberWrapsAndNumbersWithoutAKickPlayTheMediumOne()
     {
         using var range = new ShotRangeFixture();
-        var manager = range.Range.Node.Add(new SimulationManager { Range = range.Range, Tuning = ShotTuning.Default });
+        var manager = SimulationManager.Create(range.Range.Node.Scene!, range.Range, ShotTuning.Default);
         for (var i = 0; i < 7; i++) manager.UpdateAnim();
         Assert.Equal(("7", ShotType.Medium), (manager.animText, range.Range.ChosenKick));
         manager.UpdateAnim();
@@ -126,7 +126,7 @@ public class TuningSceneTests
     public void TheRunningLogKeepsEachLineWithABlankAfterItUntilCleared()
     {
         using var range = new ShotRangeFixture();
-        var manager = range.Range.Node.Add(new SimulationManager { Range = range.Range, Tuning = ShotTuning.Default });
+        var manager = SimulationManager.Create(range.Range.Node.Scene!, range.Range, ShotTuning.Default);
         manager.SetMainText("Turn 1: striker");
         manager.SetMainText("Turn 2: keeper");
         Assert.Equal("Turn 1: striker Turn 2: keeper ", manager.mainDetailText);
@@ -177,5 +177,19 @@ public class TuningSceneTests
         Assert.Equal(1.23f, world.Find<ShotRange>()!.Conditions.Striker.deltaXMax);
         world.Frame(1 / 60.0);
         Assert.Equal("1.23", field.Value);
+    }
+
+    /// <summary>While the tuning manager lives, the parts that ask for the scene's kind, the camera among them,
+    /// run in the tuning kind, though no scene manager runs the scene.</summary>
+    [Fact]
+    public void TheTuningSceneRunsItsSharedPartsInTheTuningKind()
+    {
+        using var world = new Penalty.Engine.World { FailOnError = true };
+        world.MakeCurrent();
+        DeveloperScenes.Open(world, "tuning");
+        world.Frame(1 / 60.0);
+        var camera = world.Find<CameraMovement>()!;
+        Assert.Equal(Penalty.Game.Core.ObjectType.Simulation, camera.objectType);
+        Assert.Same(world.Find<SimulationManager>(), SimulationManager.Instance);
     }
 }

@@ -8,7 +8,8 @@ public abstract class SceneObjectController : Component
     public ObjectType objectType;
 
     /// <summary>Practice in the practice scene, the tuning scene's kind there, an online match anywhere else;
-    /// a scene started on its own, without the scene manager, is practice while a practice match lives.</summary>
+    /// a scene started on its own, without the scene manager, is practice while a practice match lives, else the
+    /// tuning scene's kind while its manager lives.</summary>
     public void GetObjectType()
     {
         if (GameSceneManager.Instance is { } flow)
@@ -18,8 +19,10 @@ public abstract class SceneObjectController : Component
                 GameSceneManager.Scenes.SIMULATION => ObjectType.Simulation,
                 _ => ObjectType.Gameplay,
             };
-        else objectType = Practice.PracticeModeManager.Instance is { } practice && practice.World == World
-            ? ObjectType.Practice
-            : ObjectType.Gameplay;
+        else if (Practice.PracticeModeManager.Instance is { } practice && practice.World == World)
+            objectType = ObjectType.Practice;
+        else if (Devtools.Tuning.SimulationManager.Instance is { } tuning && tuning.World == World)
+            objectType = ObjectType.Simulation;
+        else objectType = ObjectType.Gameplay;
     }
 }

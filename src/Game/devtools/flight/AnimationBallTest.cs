@@ -10,7 +10,7 @@ namespace Penalty.Game.Devtools.Flight;
 /// </summary>
 public sealed class AnimationBallTest : Component
 {
-    const float TopOfGoal = 51.5f, GroundHeight = 0.125f, NoLiftHeight = 0.135f;
+    const float GoalStop = 51.5f, GroundHeight = 0.125f, NoLiftHeight = 0.135f;
     const int SpinRange = 200;
 
     public Vector3 ballVelocity, ballFinalPosition, spawnPos, ballJerk, ballAccleration, gravity, startPos, ballTarget;
@@ -63,7 +63,8 @@ public sealed class AnimationBallTest : Component
     {
         var at = Node.LocalPosition;
         if (at.Y > ballGroundPos) ballVelocity += gravity * dt;
-        if (at.Z > TopOfGoal) ballVelocity = ballVelocity with { Y = 0, Z = Range(-8, -4) };
+        // The goal stands in the world, wherever the test's own frame is placed.
+        if (Node.Position.Z > GoalStop) ballVelocity = ballVelocity with { Y = 0, Z = Range(-8, -4) };
         if (localTime > totalTime) ballJerk = ballAccleration = Vector3.Zero;
         ballAccleration += ballJerk * dt;
         ballVelocity += ballAccleration * dt;

@@ -29,6 +29,7 @@ public sealed class MockerKeeperRD : Component
     public required Text _stateText { get; init; }
     public Node? ref_Transform { get; init; }
     public GoalLimits _goalLimits { get; init; } = ShotTuning.Default.goal;
+    public BallSO _ballSettings { get; init; } = ShotTuning.Default.ball;
 
     public Vector2 region { get; private set; }
     public float _defaultSpeed { get; private set; } = 0.7f;
@@ -78,7 +79,7 @@ public sealed class MockerKeeperRD : Component
         if (ref_Transform != null) ref_Transform.Position = target;
         _ballRD.Shoot(target, _reachTime);
         var result = new KeeperOutputValues { save = saveState };
-        _testKeeperAnimation.PlayAnimation(result, target + new Vector3(0, 0, Constants.BALL_RADIUS), _reachTime,
+        _testKeeperAnimation.PlayAnimation(result, target + new Vector3(0, 0, _ballSettings.minRadius), _reachTime,
             _swipeAngle);
         LastDive = (_testKeeperAnimation._jumpSO!, _testKeeperAnimation.Cell, (SaveType)saveState);
         Show();

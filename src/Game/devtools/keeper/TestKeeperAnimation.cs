@@ -151,7 +151,9 @@ public sealed class TestKeeperAnimation : Component
 
     void SetRig(KeeperAnimObject dive, bool mirrored)
     {
-        if (dive.ActiveHand is KeeperAnimObject.Hand.BOTH or KeeperAnimObject.Hand.BOTH_DEFLECT)
+        // Only a two-handed catch spreads both hands; every other dive, a two-handed push included, reaches with
+        // one arm, which the bench picks by the clip's hand and the side.
+        if (dive.ActiveHand == KeeperAnimObject.Hand.BOTH)
         {
             World.Log.Info("Set Radius: " + BallSettings.maxRadius.ToString(CultureInfo.InvariantCulture));
             _hitPoint.SetDistance(BothHandsSpread);

@@ -34,7 +34,7 @@ public sealed class Temp : Component
     {
         var groups = Json.Read<Dictionary<string, Dictionary<string, InnerData>>>(json)
             ?? throw new FormatException("The records are empty.");
-        var texts = groups.Select(group => (group.Key, group.Value.Count, Text(group.Key, group.Value.Values)))
+        var texts = groups.Select(group => (group.Key, group.Value.Count, Text(group.ToString(), group.Value.Values)))
             .ToList();
         foreach (var (key, count, text) in texts)
         {
@@ -44,10 +44,10 @@ public sealed class Temp : Component
         }
     }
 
-    static string Text(string key, IEnumerable<InnerData> records)
+    static string Text(string heading, IEnumerable<InnerData> records)
     {
         var best = records.OrderBy(r => r.score).Reverse().Take(Shown);
-        var text = new StringBuilder(key).Append(" \n");
+        var text = new StringBuilder(heading).Append(" \n");
         foreach (var r in best)
             text.Append(CultureInfo.InvariantCulture,
                 $"username: {r.username}, phoneNumber: {r.phoneNumber} ,   score: {r.score}, startTime: {r.startTime}\n");

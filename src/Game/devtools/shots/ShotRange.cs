@@ -91,8 +91,15 @@ public sealed class ShotRange : Component, IKickMode
 
     IEnumerator NewTurn()
     {
+        if (AlternateTurns) Striker?.ResetValues();
         Turn++;
-        if (AlternateTurns) yield return Wait.Seconds(Turn == 1 ? FirstTurnDelay : TurnDelay);
+        if (AlternateTurns)
+        {
+            yield return Wait.Seconds(Turn == 1 ? FirstTurnDelay : TurnDelay);
+            Ball.ResetBall();
+            Ball.SetBallPosition();
+            Keeper?.ResetKeeper(Ball.Node.Position);
+        }
         TurnStarted?.Invoke(Turn);
         Keeper?.Model.Body.Parent!.SetActive(KeeperTurn);
         if (!KeeperTurn)

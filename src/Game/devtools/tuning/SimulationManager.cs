@@ -8,9 +8,10 @@ namespace Penalty.Game.Devtools.Tuning;
 /// <summary>
 /// The tuning panel's logic over the shot range: it steps the striker's power, curve and accuracy levels and the
 /// keeper's goalkeeping level, writes the curve settings the shot calculation reads, cycles the kick animation and
-/// keeps the read-outs. Each change replaces the range's conditions, so the next shot is computed with it.
+/// keeps the read-outs. Each change replaces the range's conditions, so the next shot is computed with it. While it
+/// lives, the scene's shared components run in the tuning kind (<see cref="ObjectType.Simulation"/>).
 /// </summary>
-public sealed class SimulationManager : Component
+public sealed class SimulationManager : Singleton<SimulationManager>
 {
     public const int MaxStep = 9, Animations = 8;
     const int StrikerLevelBase = 2, KeeperLevelBase = 1;
@@ -37,7 +38,12 @@ public sealed class SimulationManager : Component
     /// <summary>The striker settings the panel writes; the range's conditions carry them to the next shot.</summary>
     public StrikerSO strikerSettings => Range.Conditions.Striker;
 
-    protected override void Awake()
+    /// <summary>Adds the manager to the scene on a node of its own: like every app-wide manager it outlives later
+    /// scene loads, which must not take the range's stage along.</summary>
+    public static SimulationManager Create(Scene scene, ShotRange range, ShotTuning tuning) =>
+        scene.Add(new Node("Simulation manager")).Add(new SimulationManager { Range = range, Tuning = tuning });
+
+    protected override void OnRegistered()
     {
         SetPower(0);
         SetCurveProgression(0);

@@ -19,7 +19,7 @@ public static class TuningScene
         var tuning = ShotTuning.Default;
         var range = ShotRangeScene.BuildOnStage(scene, tuning, KeeperHarnessScene.StrikerKit,
             KeeperHarnessScene.KeeperKit, alternateTurns: true);
-        var manager = range.Node.Add(new SimulationManager { Range = range, Tuning = tuning });
+        var manager = SimulationManager.Create(scene, range, tuning);
         var striker = tuning.striker;
         TestSlider[] sliders =
         [

@@ -46,6 +46,8 @@ public sealed class CameraMovement : SceneObjectController
 
     protected override void Start()
     {
+        // Read again once the whole scene is built: a manager that sets the scene's kind may come after the camera.
+        GetObjectType();
         BindTurns();
         Ball.shootBall += StartFollowing;
         if (GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.GAME_PLAY)

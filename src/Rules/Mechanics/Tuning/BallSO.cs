@@ -9,6 +9,9 @@ public sealed record BallSO
     /// <summary>Share of the speed kept when the ball bounces off a post or the crossbar.</summary>
     public float poleCollisionBounce { get; init; } = 0.5f;
 
+    /// <summary>How far in front of the keeper's plane a ball is reckoned to meet his hands, metres.</summary>
+    public float minRadius { get; init; } = 0.04f;
+
     /// <summary>Distance from a net plane at which the ball touches it.</summary>
     public float maxRadius { get; init; } = 0.12f;
 
@@ -16,6 +19,7 @@ public sealed record BallSO
     {
         check.Range("ball.ballBounce", ballBounce, 0, 1);
         check.Range("ball.poleCollisionBounce", poleCollisionBounce, 0, 1);
+        check.Range("ball.minRadius", minRadius, 0, 1);
         check.Range("ball.maxRadius", maxRadius, 0.01f, 1);
     }
 }
