@@ -30,6 +30,44 @@ public class TestScenesTests
             t => t.Node.Name == "Key list" && t.Content.Length > 0);
     }
 
+    /// <summary>Started as the game starts it, with every button pressed and the run ended, a developer scene
+    /// leaves the player's stored settings (where his sign-in lives) as they were.</summary>
+    [Theory]
+    [InlineData("tuning")]
+    [InlineData("keeper")]
+    [InlineData("ball")]
+    [InlineData("curve")]
+    [InlineData("animation")]
+    [InlineData("names")]
+    [InlineData("records")]
+    [InlineData("login")]
+    [InlineData("nowhere")]
+    public void ADeveloperSceneLeavesThePlayersStoredSettingsAlone(string name)
+    {
+        using var folder = new Support.TempFolder();
+        var stored = new Settings(folder.Path);
+        stored.SetString("signed_in_player", "kept");
+        stored.Save();
+        var file = Path.Combine(folder.Path, Settings.FileName);
+        var before = File.ReadAllBytes(file);
+        using (var world = GameBoot.CreateWorld(new BootSettings(folder.Path, DeveloperScene: name)))
+        {
+            world.FailOnError = true;
+            world.MakeCurrent();
+            for (var i = 0; i < 30; i++) world.Frame(1 / 30.0);
+            foreach (var button in world.FindAll<Engine.Ui.Button>().ToList())
+            {
+                button.Press();
+                world.Frame(1 / 30.0);
+            }
+            for (var i = 0; i < 30; i++) world.Frame(1 / 30.0);
+            world.SetPaused(true);
+            world.Quit();
+        }
+        Assert.Equal(before, File.ReadAllBytes(file));
+        Assert.Equal([Settings.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+    }
+
     [Fact]
     public void OnlyARunStartedOnADeveloperSceneIsADeveloperRun()
     {
