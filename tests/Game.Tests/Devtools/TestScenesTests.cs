@@ -11,14 +11,12 @@ namespace Penalty.Tests.Game.Devtools;
 
 public class TestScenesTests
 {
+    public static TheoryData<string> Scenes => [.. DeveloperScenes.Names];
+
+    public static TheoryData<string> ScenesAndAnUnknownName => [.. DeveloperScenes.Names, "nowhere"];
+
     [Theory]
-    [InlineData("tuning")]
-    [InlineData("ball")]
-    [InlineData("curve")]
-    [InlineData("animation")]
-    [InlineData("names")]
-    [InlineData("records")]
-    [InlineData("login")]
+    [MemberData(nameof(Scenes))]
     public void EverySceneOpensAndListsItsKeys(string name)
     {
         using var world = new World { FailOnError = true };
@@ -33,15 +31,7 @@ public class TestScenesTests
     /// <summary>Started as the game starts it, with every button pressed and the run ended, a developer scene
     /// leaves the player's stored settings (where his sign-in lives) as they were.</summary>
     [Theory]
-    [InlineData("tuning")]
-    [InlineData("keeper")]
-    [InlineData("ball")]
-    [InlineData("curve")]
-    [InlineData("animation")]
-    [InlineData("names")]
-    [InlineData("records")]
-    [InlineData("login")]
-    [InlineData("nowhere")]
+    [MemberData(nameof(ScenesAndAnUnknownName))]
     public void ADeveloperSceneLeavesThePlayersStoredSettingsAlone(string name)
     {
         using var folder = new Support.TempFolder();
