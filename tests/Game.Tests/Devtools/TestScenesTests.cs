@@ -11,14 +11,12 @@ namespace Penalty.Tests.Game.Devtools;
 
 public class TestScenesTests
 {
+    public static TheoryData<string> Scenes => [.. DeveloperScenes.Names];
+
+    public static TheoryData<string> ScenesAndAnUnknownName => [.. DeveloperScenes.Names, "nowhere"];
+
     [Theory]
-    [InlineData("tuning")]
-    [InlineData("ball")]
-    [InlineData("curve")]
-    [InlineData("animation")]
-    [InlineData("names")]
-    [InlineData("records")]
-    [InlineData("login")]
+    [MemberData(nameof(Scenes))]
     public void EverySceneOpensAndListsItsKeys(string name)
     {
         using var world = new World { FailOnError = true };
@@ -28,6 +26,36 @@ public class TestScenesTests
         Assert.Contains(name, DeveloperScenes.Names);
         Assert.Contains(scene.Roots.SelectMany(r => r.GetAllInChildren<Engine.Ui.Text>()),
             t => t.Node.Name == "Key list" && t.Content.Length > 0);
+    }
+
+    /// <summary>Started as the game starts it, with every button pressed and the run ended, a developer scene
+    /// leaves the player's stored settings (where his sign-in lives) as they were.</summary>
+    [Theory]
+    [MemberData(nameof(ScenesAndAnUnknownName))]
+    public void ADeveloperSceneLeavesThePlayersStoredSettingsAlone(string name)
+    {
+        using var folder = new Support.TempFolder();
+        var stored = new Settings(folder.Path);
+        stored.SetString("signed_in_player", "kept");
+        stored.Save();
+        var file = Path.Combine(folder.Path, Settings.FileName);
+        var before = File.ReadAllBytes(file);
+        using (var world = GameBoot.CreateWorld(new BootSettings(folder.Path, DeveloperScene: name)))
+        {
+            world.FailOnError = true;
+            world.MakeCurrent();
+            for (var i = 0; i < 30; i++) world.Frame(1 / 30.0);
+            foreach (var button in world.FindAll<Engine.Ui.Button>().ToList())
+            {
+                button.Press();
+                world.Frame(1 / 30.0);
+            }
+            for (var i = 0; i < 30; i++) world.Frame(1 / 30.0);
+            world.SetPaused(true);
+            world.Quit();
+        }
+        Assert.Equal(before, File.ReadAllBytes(file));
+        Assert.Equal([Settings.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
     }
 
     [Fact]

@@ -87,8 +87,20 @@ public sealed class Panel : Graphic
         return SKRect.Union(bounds, shadow);
     }
 
-    protected internal override void ClipChildren(UiDrawContext context, SKRect bounds) =>
-        context.Canvas.ClipPath(Shape(bounds), antialias: true);
+    /// <summary>An upright panel clips as a rounded rectangle, which the GPU clips exactly by its formula. A general
+    /// path is clipped through a coverage mask drawn off screen, which on software OpenGL left a round picture
+    /// window clipped only to its rectangle; slanted panels still need it.</summary>
+    protected internal override void ClipChildren(UiDrawContext context, SKRect bounds)
+    {
+        if (Slant != 0)
+        {
+            context.Canvas.ClipPath(Shape(bounds), antialias: true);
+            return;
+        }
+        var radius = Math.Clamp(CornerRadius, 0, MathF.Min(bounds.Width, bounds.Height) / 2);
+        using var shape = new SKRoundRect(bounds, radius, radius);
+        context.Canvas.ClipRoundRect(shape, SKClipOperation.Intersect, antialias: true);
+    }
 
     SKPath Shape(SKRect bounds)
     {

@@ -33,7 +33,7 @@ public static class FlightScenes
         rig.AddChild(new Node("Goal thirds") { LocalPosition = new(0, 0, goalLine - 0.05f) })
             .Add(new DrawPostLines { goalL = left, goalR = right, _offset = 0.05f });
         var text = DevPanel.Build(scene, "BALL FLIGHT",
-            DevPanel.Keys(("Space", "straight flight"), ("R", "reset"), ("C", "camera")),
+            DevPanel.Keys(("Space", "straight flight"), ("R", "stop all, back"), ("C", "camera")),
             new DevOperation("Curved shot", test.ShootBall, Key.S));
         ball.Add(new Readout(text, () =>
             $"Ball {Show(ball.LocalPosition)}\nTarget {Show(target.LocalPosition)}\n" +
