@@ -19,9 +19,11 @@ namespace Penalty.Server.Match;
 public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSession, MatchRoom, int> matched)
 {
     readonly Lock gate = new();
+    /// <summary>The tickets that wait, oldest first.</summary>
     readonly List<Ticket> waiting = [];
-    /// <summary>Paired players whose fees are on their way to disk; their match is made once they are.</summary>
-    readonly List<Ticket> starting = [];
+    /// <summary>Every player's one ticket, waiting or starting: paired, with the fees on their way to disk and the
+    /// match made once they are.</summary>
+    readonly Dictionary<string, Ticket> tickets = new(StringComparer.Ordinal);
     readonly ILogger log = services.Logs.CreateLogger("Matchmaking");
     readonly Random random = new();
 
@@ -44,6 +46,7 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
         public int PlayerId { get; set; }
         public bool Joined { get; set; }
         public bool BotDue { get; set; }
+        public bool Starting { get; set; }
         /// <summary>The player left the zone while the match was being made.</summary>
         public bool Left { get; set; }
         public Ticket? Partner { get; set; }
@@ -72,12 +75,18 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
         if (ticket == null) return;
         lock (gate)
         {
-            if (waiting.Concat(starting).Any(t => t.Session == session || t.Session.UserId == session.UserId))
+            if (tickets.ContainsKey(session.UserId))
             {
                 Refuse(session, "already looking for a match");
                 return;
             }
-            var partner = waiting.FirstOrDefault(t => t.Partner == null && Fits(t, ticket));
+            Ticket? partner = null;
+            foreach (var t in waiting)
+            {
+                if (t.Partner != null || !Fits(t, ticket)) continue;
+                partner = t;
+                break;
+            }
             if (partner != null)
             {
                 (partner.Partner, ticket.Partner, ticket.RoomName) = (ticket, partner, partner.RoomName);
@@ -94,6 +103,7 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
                     Timeout.InfiniteTimeSpan);
             }
             waiting.Add(ticket);
+            tickets[session.UserId] = ticket;
             if (zone.Rooms.Join(session, ticket.RoomName) is { } id) ticket.PlayerId = id;
             else Drop(ticket);
         }
@@ -104,7 +114,7 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
     {
         lock (gate)
         {
-            if (waiting.FirstOrDefault(t => t.Session == session) is not { } ticket) return;
+            if (Waiting(session) is not { } ticket) return;
             ticket.Joined = true;
             if (ticket.Partner is { Joined: true } partner) Pair(ticket, partner);
             else if (ticket.BotDue && ticket.Partner == null) PairWithBot(ticket);
@@ -117,7 +127,7 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
         bool granted;
         lock (gate)
         {
-            var ticket = waiting.FirstOrDefault(t => t.Session == session);
+            var ticket = Waiting(session);
             granted = ticket != null;
             if (ticket != null) Drop(ticket);
         }
@@ -129,8 +139,9 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
     {
         lock (gate)
         {
-            if (waiting.FirstOrDefault(t => t.Session == session) is { } ticket) Drop(ticket);
-            foreach (var made in starting.Where(t => t.Session == session)) made.Left = true;
+            if (Waiting(session) is { } ticket) Drop(ticket);
+            else if (tickets.GetValueOrDefault(session.UserId) is { Starting: true } made && made.Session == session)
+                made.Left = true;
         }
     }
 
@@ -165,16 +176,22 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
         };
     }
 
+    /// <summary>The session's ticket while it waits to be paired, or null.</summary>
+    Ticket? Waiting(ZoneSession session) =>
+        tickets.GetValueOrDefault(session.UserId) is { Starting: false } t && t.Session == session ? t : null;
+
+    bool IsWaiting(Ticket ticket) => !ticket.Starting && tickets.GetValueOrDefault(ticket.Session.UserId) == ticket;
+
     static bool Fits(Ticket waiting, Ticket arriving) =>
         waiting.Session.UserId != arriving.Session.UserId && waiting.Group == arriving.Group
         && waiting.ChallengeKey == arriving.ChallengeKey && !waiting.WantsBot && !arriving.WantsBot
-        && waiting.Modes.Intersect(arriving.Modes).Any();
+        && waiting.Modes.Any(arriving.Modes.Contains);
 
     void WaitOver(Ticket ticket)
     {
         lock (gate)
         {
-            if (!waiting.Contains(ticket) || ticket.Partner != null) return;
+            if (!IsWaiting(ticket) || ticket.Partner != null) return;
             if (ticket.Friendly && !ticket.WantsBot)
             {
                 Drop(ticket);
@@ -192,7 +209,7 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
     {
         lock (gate)
         {
-            if (a.Partner != b || !waiting.Contains(a) || !waiting.Contains(b)) return;
+            if (a.Partner != b || !IsWaiting(a) || !IsWaiting(b)) return;
             foreach (var silent in new[] { a, b }.Where(t => !t.Joined).ToList())
             {
                 Drop(silent);
@@ -230,7 +247,7 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
         var setup = new MatchSetup("m" + Guid.NewGuid().ToString("N"), mode, a.Tier, a.Friendly, one, two,
             FirstStriker: random.Next(1, 3));
         Ticket[] players = second != null ? [first, second] : [first];
-        starting.AddRange(players);
+        foreach (var t in players) t.Starting = true;
         var roomSeed = random.Next();
         _ = OpenAsync(setup, a.RoomName, players, roomSeed);
     }
@@ -254,10 +271,8 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
             else log.LogError(e, "Match {Match} not made: its fees could not be taken", setup.MatchId);
             lock (gate)
                 foreach (var t in players)
-                {
-                    starting.Remove(t);
-                    Refuse(t.Session, e.Message);
-                }
+                    tickets.Remove(t.Session.UserId);
+            foreach (var t in players) Refuse(t.Session, e.Message);
             return;
         }
         setup = setup with
@@ -265,26 +280,29 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
             First = new MatchSide(1, setup.First.UserId, fresh[0], setup.First.IsBot),
             Second = new MatchSide(2, setup.Second.UserId, fresh[1], setup.Second.IsBot),
         };
+        var roomId = zone.Rooms.IdOf(roomName) ?? 0;
+        var sessions = new Dictionary<int, ZoneSession?> { [1] = null, [2] = null };
+        foreach (var t in players) sessions[t.PlayerId] = t.Session;
+        var room = new MatchRoom(setup, roomId, sessions, services, new Random(roomSeed),
+            services.Logs.CreateLogger("Match"));
+        Ticket[] left;
         lock (gate)
         {
-            foreach (var t in players) starting.Remove(t);
-            var roomId = zone.Rooms.IdOf(roomName) ?? 0;
-            var sessions = new Dictionary<int, ZoneSession?> { [1] = null, [2] = null };
-            foreach (var t in players) sessions[t.PlayerId] = t.Session;
-            var room = new MatchRoom(setup, roomId, sessions, services, new Random(roomSeed),
-                services.Logs.CreateLogger("Match"));
             foreach (var t in players)
             {
+                tickets.Remove(t.Session.UserId);
                 services.Presence.SetBusy(t.Session.UserId);
                 matched(t.Session, room, t.PlayerId);
-                t.Session.Send(new ExtensionResponse(C.OpponentJoined, Announcement(setup, roomName,
-                    t.PlayerId == 1 ? 2 : 1), roomId));
             }
-            // One who left while the fees were written leaves the match as if it had been made already.
-            foreach (var t in players.Where(t => t.Left)) room.Leave(t.PlayerId);
-            log.LogInformation("Match {Match}: {Mode}, tier {Tier}, bot {Bot}", setup.MatchId, setup.Mode,
-                setup.Tier?.tier, setup.BotGame);
+            left = [.. players.Where(t => t.Left)];
         }
+        foreach (var t in players)
+            t.Session.Send(new ExtensionResponse(C.OpponentJoined, Announcement(setup, roomName,
+                t.PlayerId == 1 ? 2 : 1), roomId));
+        // One who left while the fees were written leaves the match as if it had been made already.
+        foreach (var t in left) room.Leave(t.PlayerId);
+        log.LogInformation("Match {Match}: {Mode}, tier {Tier}, bot {Bot}", setup.MatchId, setup.Mode,
+            setup.Tier?.tier, setup.BotGame);
     }
 
     ParamObject Announcement(MatchSetup setup, string roomName, int opponent)
@@ -305,6 +323,7 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
     void Drop(Ticket ticket)
     {
         waiting.Remove(ticket);
+        tickets.Remove(ticket.Session.UserId);
         ticket.Timer?.Dispose();
         if (ticket.Partner is { } partner)
         {

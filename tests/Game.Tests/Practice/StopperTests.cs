@@ -1,5 +1,6 @@
 using System.Numerics;
 using Penalty.Engine;
+using Penalty.Game.Content;
 using Penalty.Game.Mechanics;
 using Penalty.Game.Practice;
 using Penalty.Tests.Game.Support;
@@ -129,7 +130,7 @@ public sealed class StopperTests
     }
 
     [Fact]
-    public void The_ball_touching_a_stopper_flags_the_bounce_and_the_result_and_the_figure_rocks_for_two_seconds()
+    public void The_ball_touching_a_stopper_flags_the_bounce_and_the_result_and_the_defender_reacts_for_two_seconds()
     {
         var (test, manager) = Spawned(Entry(StopperPlane.Second, 0, speed: StopperMoveSpeed.Fixed));
         using var _ = test;
@@ -150,10 +151,14 @@ public sealed class StopperTests
         var animator = figure.Require<StarStopperAnimator>();
         Assert.Equal(1, animator.Trigger);
         test.Seconds(0.1);
-        Assert.NotEqual(0, figure.GetInChildren<StopperSway>()!.Lean);
+        var defender = animator.stopperAnimator!;
+        Assert.Equal(FootballerControllers.StopperHitState(1), defender.CurrentState);
         Assert.Equal(0, manager.CheckCollisionAndReturn_Z());
         test.Seconds(2);
         Assert.Equal(StarStopperAnimator.Idle, animator.Trigger);
+        Assert.Equal(-1, defender.GetInteger(StarStopperAnimator.TriggerParameter));
+        test.Seconds(0.5);
+        Assert.Equal(FootballerControllers.Idle, defender.CurrentState);
         Assert.True(manager.HasStopperCollidedForResult);
     }
 }

@@ -12,7 +12,7 @@ namespace Penalty.Tests.Scenarios.Rendering;
 /// <summary>Draws every stadium with both players from the striker's and the keeper's place through the real
 /// renderer at 540x960, saves the pictures to artifacts/render/ (the tour's folder in a tour) and the striker view's
 /// triangles, draws and frame time to stadiums.txt beside them; with them sheets of every ball, ball picture and
-/// outfit picture and strips of the keeper's reactions and of the kicks.</summary>
+/// outfit picture and strips of the keeper's and the stoppers' reactions and of the kicks.</summary>
 [Collection(WindowCollection.Name)]
 [Trait("Category", "Tour")]
 public class StadiumRenderTests(ITestOutputHelper output)
@@ -108,18 +108,67 @@ public class StadiumRenderTests(ITestOutputHelper output)
             var clip = ClipLibrary.Clip(stage.Keeper.Kind, clips[c]);
             animator.Overrides[FootballerControllers.CelebrationSlot] = clip;
             animator.Play(FootballerControllers.CelebrationSlot);
-            for (var f = 0; f < Strip; f++)
-            {
-                Frames(world, f == 0 ? 1 : (int)MathF.Round(clip.Length / (Strip - 1) * 60));
-                using var frame = Draw(gl, renderer, world);
-                using var image = SKImage.FromBitmap(frame);
-                canvas.DrawImage(image, source, SKRect.Create(f * FrameW, c * FrameH, FrameW, FrameH),
-                    new SKSamplingOptions(SKFilterMode.Linear));
-            }
+            StripRow(gl, renderer, world, canvas, source, SKRect.Create(0, c * FrameH, FrameW, FrameH), clip.Length);
         }
         canvas.Flush();
         RenderCheck.Save(sheet, "keeper-reactions.png", inTour: true);
         world.EndFrame();
+    }
+
+    /// <summary>A defender of the stoppers' wall seen from the striker's side: a row of eight frames of his stance,
+    /// then one for each hit, soft, medium and strong, from the contact until he is back in his stance.</summary>
+    [Fact]
+    public void DrawsEightFrameStripsOfTheStoppersReactions()
+    {
+        using var gl = RenderCheck.Open(Width, Height, Samples, output);
+        if (gl == null) return;
+        using var world = RenderCheck.NewWorld(Width, Height);
+        var scene = world.CreateScene("stoppers");
+        world.SetActiveScene(scene);
+        MatchStage.Build(scene, 0, PlayersWorld.Striker, PlayersWorld.Keeper);
+        var spot = new Vector3(0, 0, 45);
+        var wall = new[] { -1.4f, 0, 1.4f }.Select((x, i) =>
+        {
+            var figure = scene.Add(StopperFigure.Build(i));
+            figure.LocalPosition = spot + new Vector3(x, 0, 0);
+            return figure.GetInChildren<Animator>()!;
+        }).ToArray();
+        var animator = wall[1];
+        var camera = scene.Add(new Node("Camera")).Add(new Camera { FieldOfView = 30, Near = 0.05f, Far = 600 });
+        Aim(camera, spot + new Vector3(-1.6f, 1.1f, -4.8f), spot + new Vector3(0, 0.9f, 0), 30);
+        using var renderer = new SceneRenderer(gl.Gl);
+        const int Strip = 8, FrameW = 220, FrameH = 330;
+        var source = SKRect.Create(Width / 2f - 180, Height / 2f - 270, 360, 540);
+        var rows = new[] { FootballerControllers.StopperIdle }.Concat(FootballerControllers.StopperHits).ToArray();
+        using var sheet = new SKBitmap(FrameW * Strip, FrameH * rows.Length);
+        using var canvas = new SKCanvas(sheet);
+        for (var r = 0; r < rows.Length; r++)
+        {
+            animator.SetInteger(FootballerControllers.StopperTrigger, -1);
+            Frames(world, 40);
+            animator.SetInteger(FootballerControllers.StopperTrigger, r - 1);
+            var length = ClipLibrary.Clip(BodyKind.Male, rows[r]).Length;
+            StripRow(gl, renderer, world, canvas, source, SKRect.Create(0, r * FrameH, FrameW, FrameH), length);
+        }
+        canvas.Flush();
+        RenderCheck.Save(sheet, "stopper-reactions.png", inTour: true);
+        world.EndFrame();
+    }
+
+    /// <summary>Eight frames over <paramref name="seconds"/>, the first at once, drawn in a row from the cell
+    /// <paramref name="first"/> on.</summary>
+    static void StripRow(OffscreenGl gl, SceneRenderer renderer, World world, SKCanvas canvas, SKRect source,
+        SKRect first, float seconds)
+    {
+        const int Strip = 8;
+        for (var f = 0; f < Strip; f++)
+        {
+            Frames(world, f == 0 ? 1 : (int)MathF.Round(seconds / (Strip - 1) * 60));
+            using var frame = Draw(gl, renderer, world);
+            using var image = SKImage.FromBitmap(frame);
+            canvas.DrawImage(image, source, SKRect.Create(first.Left + f * first.Width, first.Top, first.Width, first.Height),
+                new SKSamplingOptions(SKFilterMode.Linear));
+        }
     }
 
     /// <summary>Each kick seen from the kicking side, in eight frames from the last stride to the follow-through,

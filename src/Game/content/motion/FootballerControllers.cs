@@ -61,6 +61,65 @@ public static class FootballerControllers
         };
     }
 
+    /// <summary>The stopper's integer parameter: a hit of that strength (soft 0, medium 1, strong 2), or -1 for
+    /// none.</summary>
+    public const string StopperTrigger = "trigger";
+
+    /// <summary>The stopper's hit reactions by strength, soft first; each is the pose file of that name.</summary>
+    public static readonly string[] StopperHits = ["stopper_hit_soft", "stopper_hit_medium", "stopper_hit_strong"];
+
+    public const string StopperIdle = "stopper_idle";
+
+    /// <summary>The state a stopper reacts to a hit of this strength in.</summary>
+    public static string StopperHitState(int strength) => "Hit " + strength;
+
+    /// <summary>The state a stopper holds his guard in after that hit, until "trigger" is cleared or set anew.
+    /// </summary>
+    public static string StopperGuardState(int strength) => "Guard " + strength;
+
+    /// <summary>
+    /// A defender in a wall: he stands ready and, when "trigger" takes a strength, plays that hit and is back in
+    /// his stance when it ends. "trigger" may stay set after a hit (the online figures keep it until the next turn
+    /// builds new ones), so each hit ends in a guard of its own that only a cleared or different "trigger" leaves:
+    /// a hit plays once per setting.
+    /// </summary>
+    public static AnimatorController Stopper(BodyKind body)
+    {
+        var idle = ClipLibrary.Clip(body, StopperIdle);
+        var idleState = new AnimatorState(Idle) { Clip = idle };
+        var states = new List<AnimatorState> { idleState };
+        for (var strength = 0; strength < StopperHits.Length; strength++)
+        {
+            var hitNow = new AnimatorCondition(StopperTrigger, ConditionMode.Equals, strength);
+            idleState.Transitions.Add(new AnimatorTransition(StopperHitState(strength), hitNow) { Duration = QuickFade });
+            var others = Enumerable.Range(0, StopperHits.Length).Where(o => o != strength).Select(o =>
+                new AnimatorTransition(StopperHitState(o),
+                    new AnimatorCondition(StopperTrigger, ConditionMode.Equals, o))
+                { Duration = QuickFade });
+            states.Add(new AnimatorState(StopperHitState(strength))
+            {
+                Clip = ClipLibrary.Clip(body, StopperHits[strength]),
+                Loop = false,
+                Transitions = [.. others, new AnimatorTransition(StopperGuardState(strength)) { ExitTime = 1, Duration = Fade }],
+            });
+            states.Add(new AnimatorState(StopperGuardState(strength))
+            {
+                Clip = idle,
+                Transitions =
+                [
+                    .. others,
+                    new AnimatorTransition(Idle, new AnimatorCondition(StopperTrigger, ConditionMode.Less, 0)) { Duration = Fade },
+                ],
+            });
+        }
+        return new AnimatorController("Stopper")
+        {
+            States = states,
+            Parameters = [new AnimatorParameter(StopperTrigger, AnimatorParameterType.Int, -1)],
+            DefaultState = Idle,
+        };
+    }
+
     public static AnimatorController Keeper(BodyKind body) => new("Keeper")
     {
         States =

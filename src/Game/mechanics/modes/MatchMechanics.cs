@@ -86,7 +86,7 @@ public sealed class MatchMechanics
         {
             var node = root.AddChild(new Node("Special shots"));
             specials = node.Add(new SpecialShotManager { Ball = ball, Goal = goalPost, BallSettings = tuning.ball });
-            stoppers = node.Add(new StopperManager { Stopper = Practice.StopperLook.Build });
+            stoppers = node.Add(new StopperManager { Stopper = Practice.StopperLook.Online() });
             physics.Stoppers = stoppers;
         }
         return new MatchMechanics

@@ -1,15 +1,16 @@
 using System.Collections;
 using Penalty.Engine;
+using Penalty.Game.Content;
 
 namespace Penalty.Game.Practice;
 
 /// <summary>
-/// The stopper's hit: "trigger" 1 rocks the figure back on its base and -1 lets it settle upright again, two
-/// seconds later.
+/// The stopper's hit: "trigger" 1 plays the defender's hit and -1, two seconds later, leaves him standing ready
+/// again.
 /// </summary>
 public sealed class StarStopperAnimator : Component
 {
-    public const string TriggerParameter = "trigger";
+    public const string TriggerParameter = FootballerControllers.StopperTrigger;
     public const int Idle = -1;
 
     public int strikeType;
@@ -17,12 +18,12 @@ public sealed class StarStopperAnimator : Component
     /// <summary>The controller's "trigger" parameter.</summary>
     public int Trigger { get; private set; } = Idle;
 
-    /// <summary>The figure that rocks; the sway reads <see cref="Trigger"/>.</summary>
-    public StopperSway? stopperAnimator { get; private set; }
+    /// <summary>The defender's animator.</summary>
+    public Animator? stopperAnimator { get; private set; }
 
     Routine? reset;
 
-    protected override void OnEnable() => stopperAnimator = Node.GetInChildren<StopperSway>();
+    protected override void OnEnable() => stopperAnimator = Node.GetInChildren<Animator>();
 
     protected override void OnDisable() => SetTrigger(Idle);
 
@@ -42,8 +43,7 @@ public sealed class StarStopperAnimator : Component
 
     void SetTrigger(int value)
     {
-        var was = Trigger;
         Trigger = value;
-        if (value == 1 && was != 1) stopperAnimator?.Hit();
+        stopperAnimator?.SetInteger(TriggerParameter, value);
     }
 }

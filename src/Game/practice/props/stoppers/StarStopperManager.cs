@@ -16,7 +16,7 @@ public sealed class StarStopperManager : Component, IStopperProp
     public const string GroupSuffix = "_StopperGroup";
 
     /// <summary>Makes one stopper figure; the practice scene gives its look.</summary>
-    public Func<Node> Template { get; init; } = StopperLook.Build;
+    public Func<Node> Template { get; init; } = StopperLook.Practice();
 
     public List<Node> stopperObjects { get; } = [];
     readonly List<Node> groupHolders = [];
