@@ -52,12 +52,31 @@ public sealed class GameDriver : IDisposable
     /// leave the others undrawn. Every frame is drawn unless this says otherwise.</summary>
     public Func<bool>? Draws { get; set; }
 
+    /// <summary>Holds the game's time to the wall clock from the moment this is set: a frame that would run ahead
+    /// of it waits for it, as a game's loop waits for the screen, and one behind it runs at once. For a scenario
+    /// that leaves its frames undrawn while the game talks to a server that answers and keeps its timers in real
+    /// time: the game then sees the server as a player does, however quick its frames.</summary>
+    public bool KeepsRealTime
+    {
+        get => realTime != null;
+        set
+        {
+            realTime = value ? System.Diagnostics.Stopwatch.StartNew() : null;
+            realTimeFrom = Elapsed;
+        }
+    }
+
+    System.Diagnostics.Stopwatch? realTime;
+    double realTimeFrom;
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
             surface.Frame(FrameSeconds, Draws?.Invoke() ?? true);
             Elapsed += FrameSeconds;
+            if (realTime != null && Elapsed - realTimeFrom - realTime.Elapsed.TotalSeconds is var ahead and > 0)
+                Thread.Sleep(TimeSpan.FromSeconds(ahead));
         }
     }
 

@@ -16,11 +16,11 @@ static class ScenarioProcess
     static readonly TimeSpan windowTimeout = TimeSpan.FromMinutes(5);
 
     /// <summary>Windows on one software-rendered display: a few at a time keeps each one quick.</summary>
-    static readonly SemaphoreSlim windowSlots = new(2);
+    static readonly SemaphoreSlim windowSlots = new(3);
 
     /// <summary>Children without a window draw nothing on the display, so they run beside the windows, a few at a
     /// time so that they do not starve them of processors.</summary>
-    static readonly SemaphoreSlim headlessSlots = new(2);
+    static readonly SemaphoreSlim headlessSlots = new(3);
 
     public static string Id(Type testClass, string method, IReadOnlyList<string> arguments) =>
         arguments.Count == 0

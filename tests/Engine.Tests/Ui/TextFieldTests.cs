@@ -32,6 +32,8 @@ public class TextFieldTests
         using var _ = ui;
         var changes = new List<string>();
         field.OnValueChanged.AddListener(changes.Add);
+        var refused = 0;
+        field.OnLimitReached.AddListener(() => refused++);
         ui.World.Input.FeedText("ignored");
         ui.Step();
         Assert.Equal("", field.Value);
@@ -53,6 +55,12 @@ public class TextFieldTests
         ui.Step();
         Assert.Equal("<b>Zed!<", field.Value);
         Assert.Equal(["<b>Zed</", "<b>Zed<", "<b>Zed!<"], changes);
+        // Only what did not fit is reported, once for each keystroke it happened on.
+        Assert.Equal(1, refused);
+        ui.World.Input.FeedText("?");
+        ui.Step();
+        Assert.Equal(2, refused);
+        Assert.Equal("<b>Zed!<", field.Value);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Penalty.Engine;
+using Penalty.Engine.Ui;
 using Penalty.Game.Ads;
 using Penalty.Game.Core;
 using Penalty.Game.Practice;
@@ -101,6 +102,11 @@ public sealed class RatingTests : IDisposable
         sheet.SubmitButton.Press();
         game.Seconds(1);
         Assert.Null(game.Stage.ReviewSheet);
+        // The stars are thanked for before the sheet goes.
+        Assert.True(sheet.IsThanking);
+        Assert.NotNull(UiQuery.FindText(game.World, ReviewSheetLayout.Thanks));
+        game.Seconds(ReviewSheet.ThanksSeconds);
+        Assert.False(sheet.Node.IsAlive);
         Assert.True(StoredSettings.Current.HasKey(PlayerPrefsConstant.TimeOfRating));
         Assert.False(RateAppService.Instance!.HasReviewInfo);
         Assert.Equal(1, game.Services.Review.SheetsShown);

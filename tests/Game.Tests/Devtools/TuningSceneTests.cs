@@ -155,6 +155,19 @@ public class TuningSceneTests
         Assert.Equal((value, raised), (slider.Value, seen));
     }
 
+    /// <summary>A value set from outside moves the slider, and a slider that moves raises its change.</summary>
+    [Fact]
+    public void ASetValueRaisesTheChangeOnlyWhenTheSliderMoves()
+    {
+        var seen = new List<float>();
+        var slider = new TestSlider("Bend", 0, 2, 0.5f, seen.Add);
+        slider.SetValue(0.5f);
+        slider.SetValue(1.25f);
+        slider.SetValue(7);
+        Assert.Equal([1.25f, 2f], seen);
+        Assert.Equal("2", slider.InputField);
+    }
+
     [Fact]
     public void ATypedBendBoundInTheScenesFieldReachesTheShotConditions()
     {

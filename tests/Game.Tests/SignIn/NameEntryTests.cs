@@ -1,4 +1,5 @@
 using Penalty.Game.SignIn;
+using Penalty.Game.Ui;
 using UI = Penalty.Game.Core.DataManager.UIData;
 
 namespace Penalty.Tests.Game.SignIn;
@@ -41,6 +42,29 @@ public class NameEntryTests
         Assert.Equal("Please Choose a different Username", names.descriptionText!.Content);
         Assert.True(game.Shows(names.panel));
         Assert.Null(PendingName.Current);
+    }
+
+    [Fact]
+    public void TheFieldCountsTheNameAgainstItsLimitAndFlagsAKeyThatNoLongerFits()
+    {
+        using var game = AtNameEntry();
+        var field = game.Names!.inputField!;
+        var count = game.Names.panel!.GetInChildren<NameLengthCounter>()!.Count;
+        Assert.Equal("0/10", count.Content);
+
+        field.Focus();
+        game.World.Input.FeedText("Striker");
+        game.Seconds(0.1);
+        Assert.Equal("7/10", count.Content);
+        Assert.Equal(Look.TextDim, count.Color);
+
+        game.World.Input.FeedText("Joe123");
+        game.Seconds(0.1);
+        Assert.Equal("StrikerJoe", field.Value);
+        Assert.Equal("10/10", count.Content);
+        Assert.Equal(Look.Orange, count.Color);
+        game.Seconds(NameLengthCounter.RefusedSeconds);
+        Assert.Equal(Look.Gold, count.Color);
     }
 
     [Fact]

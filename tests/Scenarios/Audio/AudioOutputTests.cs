@@ -6,7 +6,7 @@ using Penalty.Engine.Audio;
 namespace Penalty.Tests.Scenarios.Audio;
 
 /// <summary>SDL keeps process-wide state, so these share one collection with other tests that start it.</summary>
-[Collection("SDL")]
+[Collection(Rendering.WindowCollection.Name)]
 public class AudioOutputTests
 {
     [Fact]

@@ -12,6 +12,7 @@ public class AdsTour
     [Trait("Category", "Tour")]
     public void ConsentAdsAndRatingPrompts() => Scenario.InWindow(game =>
     {
+        Tours.PicturesInRealTime(game);
         game.Until(() => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.LOADING, 10);
         GameSceneManager.Instance!.LoadGameStart();
         game.Until(() => AdServices.Of(game.World).Stage.ConsentForm != null, 15);

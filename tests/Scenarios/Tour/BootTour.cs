@@ -10,6 +10,7 @@ public class BootTour
     [Trait("Category", "Tour")]
     public void FromStartToTheLoadingScreen() => Scenario.InWindow(game =>
     {
+        Tours.PicturesInRealTime(game);
         game.Until(() => game.World.IsLoaded((int)GameSceneManager.Scenes.LOADING), 5);
         game.Step(30);
         game.Screenshot("01-loading");

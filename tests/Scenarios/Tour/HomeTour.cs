@@ -38,6 +38,7 @@ public class HomeTour
     [Trait("Category", "Tour")]
     public void TheHomeShell() => Scenario.InWindow(game =>
     {
+        Tours.PicturesInRealTime(game);
         ToHome(game);
         game.Screenshot("10-home-practice");
         TabSwitch.Instance!.SetHomeToggle();
@@ -67,6 +68,7 @@ public class HomeTour
     [Trait("Category", "Tour")]
     public void ThePopupsAndToastsOverTheHome() => Scenario.InWindow(game =>
     {
+        Tours.PicturesInRealTime(game);
         ToHome(game);
         var layer = DependencyManager.instance!;
         layer.Open(Kit.Dialog(Kit.Banner("DAILY REWARD"), Kit.Icon(NonRetina.coinLarge, 220),

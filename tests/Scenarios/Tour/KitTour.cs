@@ -25,6 +25,7 @@ public class KitTour
     [Trait("Category", "Tour")]
     public void TheInterfaceKit() => Scenario.InWindow(game =>
     {
+        Tours.PicturesInRealTime(game);
         var world = game.World;
         KitGallery.Show(world, KitGallery.Controls(out var hovered, out var pressed));
         game.Step(2);

@@ -19,6 +19,7 @@ public class PracticePropsTour
     [Trait("Category", "Tour")]
     public void PracticeProps() => Scenario.InWindow(game =>
     {
+        Tours.PicturesInRealTime(game);
         var world = game.World;
         var goal = PropsWorld.Goal;
         goal.BallFinalPosition = () => new Vector3(2.6f, 2.1f, 52.45f);
@@ -95,6 +96,7 @@ public class PracticePropsTour
     [Trait("Category", "Tour")]
     public void EveryPropInALevel() => Scenario.InWindow(game =>
     {
+        Tours.PicturesInRealTime(game);
         PracticeDriving.ToHome(game);
         FSPreferanceManager.Instance.SaveLevelData(new LevelData(36, 35));
         PracticeDriving.ToLevel(game);

@@ -126,6 +126,7 @@ public class PracticeScreensTour
     [Trait("Category", "Tour")]
     public void TheTouchKeeper() => Scenario.InWindow(game =>
     {
+        Tours.PicturesInRealTime(game);
         Practice.PracticeDriving.ToHome(game);
         Practice.PracticeDriving.ToLevel(game);
         var match = Practice.PracticeDriving.Match;

@@ -11,6 +11,7 @@ public class PracticeTour
     [Trait("Category", "Tour")]
     public void TheOpponentSearchAndALevel() => Scenario.InWindow(game =>
     {
+        Tours.PicturesInRealTime(game);
         PracticeDriving.ToHome(game);
         game.Tap("PLAY");
         game.Until(() => PracticeModeManager.Instance?.starMatchMaking.Searching == true, 20);

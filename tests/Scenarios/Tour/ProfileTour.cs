@@ -62,6 +62,7 @@ public class ProfileTour
     [Trait("Category", "Tour")]
     public void TheProfileAndSettingsFromTheHeader() => Scenario.InWindow(game =>
     {
+        Tours.PicturesInRealTime(game);
         ToHome(game);
         game.Screenshot("30-home-header-picture");
         game.Tap(ProfilePlate);
@@ -104,6 +105,7 @@ public class ProfileTour
     [Trait("Category", "Tour")]
     public void TheProfileEditorAndItsPictures() => Scenario.InWindow(game =>
     {
+        Tours.PicturesInRealTime(game);
         ToHome(game);
         game.Tap(ProfilePlate);
         game.Until(() => game.World.Find<ProfileInfo>() != null, 5);
@@ -149,6 +151,7 @@ public class ProfileTour
     [Trait("Category", "Tour")]
     public void TheSocialLoginInEachState() => Scenario.InWindow(game =>
     {
+        Tours.PicturesInRealTime(game);
         ToHome(game);
         game.Tap(ProfilePlate);
         game.Until(() => game.Shows("CAREER"), 5);

@@ -23,6 +23,7 @@ public class SignInTour
     [Trait("Category", "Tour")]
     public void ANewInstallationOffline() => Scenario.InWindow(game =>
     {
+        Tours.PicturesInRealTime(game);
         game.Until(() => game.World.Find<LoadingScreenBar>() is { FillAmount: > 0.3f }, 5);
         game.Screenshot("10-loading-bar");
         game.Until(() => Shows(game.World.Find<CanvasManager>()?.NoInternetPanel), 10);
@@ -35,6 +36,7 @@ public class SignInTour
     [Trait("Category", "Tour")]
     public void ARefusedVersion() => Scenario.InWindow(game =>
     {
+        Tours.PicturesInRealTime(game);
         game.Until(() => game.World.Find<CanvasManager>() != null, 10);
         game.World.Find<CanvasManager>()!.LoginUI(Penalty.Game.Net.LOGIN_RESULT.VERSION_MISMATCH);
         game.Step(30);
@@ -46,6 +48,7 @@ public class SignInTour
     [Trait("Category", "Tour")]
     public void NameEntryAndConsent() => Scenario.InWindow(game =>
     {
+        Tours.PicturesInRealTime(game);
         game.Until(() => Shows(game.World.Find<EditProfileScript>(includeInactive: true)?.panel), 10);
         game.Step(40);
         game.Screenshot("12-name-entry");
@@ -69,6 +72,7 @@ public class SignInTour
     [Trait("Category", "Tour")]
     public void AFirstStartOnlineSignsInNamesThePlayerAndGoesHome() => Scenario.InWindow(game =>
     {
+        Tours.PicturesInRealTime(game);
         game.Until(() => Shows(game.World.Find<EditProfileScript>(includeInactive: true)?.panel), 20);
         game.Step(20);
         var names = game.World.Find<EditProfileScript>()!;

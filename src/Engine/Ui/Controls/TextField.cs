@@ -40,6 +40,10 @@ public sealed class TextField : Selectable, IPointerClickHandler
     public UiEvent<string> OnEndEdit { get; } = new();
     public UiEvent<string> OnSubmit { get; } = new();
 
+    /// <summary>Raised when typing or pasting brought more than <see cref="CharacterLimit"/> leaves room for.
+    /// </summary>
+    public UiEvent OnLimitReached { get; } = new();
+
     public string Value
     {
         get => value;
@@ -139,7 +143,12 @@ public sealed class TextField : Selectable, IPointerClickHandler
     void Insert(string text)
     {
         text = Clean(text);
-        if (CharacterLimit > 0) text = Clip(text, CharacterLimit - value.Length);
+        if (CharacterLimit > 0)
+        {
+            var room = Clip(text, CharacterLimit - value.Length);
+            if (room.Length < text.Length) OnLimitReached.Invoke();
+            text = room;
+        }
         if (text.Length == 0) return;
         value = value.Insert(CaretPosition, text);
         CaretPosition += text.Length;

@@ -94,13 +94,16 @@ public sealed class AdStage : Component, IAdScreen, IConsentScreen, IReviewScree
 
     public void ShowReviewSheet(Action<int> done)
     {
-        var node = ReviewSheetLayout.Build(out var stars, out var images, out var submit, out var notNow);
+        var node = ReviewSheetLayout.Build(out var stars, out var images, out var submit, out var notNow,
+            out var question, out var thanks);
         node.Add(new ReviewSheet
         {
             StarButtons = stars,
             StarImages = images,
             SubmitButton = submit,
             NotNowButton = notNow,
+            Question = question,
+            Thanks = thanks,
             Done = done,
         });
         Node.AddChild(node);

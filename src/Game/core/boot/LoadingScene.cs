@@ -11,6 +11,10 @@ static class LoadingScene
     const float PercentAbove = 70;
     const float HintHeight = 120;
     const float TipHeight = 400;
+    const float TipSmallest = 32;
+
+    /// <summary>Room for a tip of two lines.</summary>
+    static readonly Vector2 TipBox = new(900, 130);
 
     /// <returns>The loading bar, which the sign-in drives.</returns>
     public static LoadingScreenBar Build(Scene scene)
@@ -32,6 +36,12 @@ static class LoadingScene
 
         Match.HintManager.Ensure(scene.World);
         var tip = LoadingLook.CaptionText(root, "Tip", TipHeight);
+        // Most tips are longer than a line: they wrap, and shrink a little if need be, rather than run off the sides.
+        tip.Wrap = true;
+        tip.AutoSize = true;
+        tip.MaxSize = tip.FontSize;
+        tip.MinSize = TipSmallest;
+        tip.Node.Rect().SizeDelta = TipBox;
         tip.Node.Add(new Match.HintDisplay { _textMesh = tip });
 
         var hint = LoadingLook.CaptionText(root, "ExitHint", HintHeight);

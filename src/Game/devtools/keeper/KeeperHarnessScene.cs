@@ -70,6 +70,11 @@ public static class KeeperHarnessScene
             DevPanel.Button("Reset", panel.ResetAniamtionTest),
             DevPanel.Button("Side", () => panel.Mirror(panel._direction < 0)),
             DevPanel.Field(new DevField("Swipe angle", () => panel.AngleText, panel.UpdateAngle)),
+            // Minus moves the point to the picture's left and plus to its right, on either side of the goal.
+            DevPanel.Control(new DevControl.Stepper("Point across", () => Band(panel.region.X),
+                () => panel.UpdateRegionX(-1), () => panel.UpdateRegionX(1))),
+            DevPanel.Control(new DevControl.Stepper("Point up", () => Band(panel.region.Y),
+                () => panel.UpdateRegionY(-1), () => panel.UpdateRegionY(1))),
         ];
         Node[] right =
         [
@@ -85,6 +90,8 @@ public static class KeeperHarnessScene
         dial.Place(new Vector2(1, 0), new Vector2(DialSize, DialSize),
             new Vector2(-SideMargin - (ColumnWidth - DialSize) / 2, RowsBottom + right.Length * (RowHeight + RowGap)));
     }
+
+    static string Band(float band) => band.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture);
 
     static void Column(Node canvas, Node[] controls, int side)
     {

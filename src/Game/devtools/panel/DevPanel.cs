@@ -111,7 +111,8 @@ public static class DevPanel
         return card;
     }
 
-    static Node Control(DevControl control) => control switch
+    /// <summary>One side-column control of the kit, for scenes that lay out their own columns.</summary>
+    public static Node Control(DevControl control) => control switch
     {
         DevControl.Press press => Button(press.Operation.Label, press.Operation.Act),
         DevControl.Typed typed => Field(typed.Field),

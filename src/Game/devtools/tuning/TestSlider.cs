@@ -31,10 +31,12 @@ public sealed class TestSlider(string name, float min, float max, float value, A
         UpdateSlider(value);
     }
 
-    /// <summary>Shows a value without raising the change.</summary>
+    /// <summary>Writes a value into the field and moves the slider there; the slider's move, when it does move,
+    /// raises the change as any other would.</summary>
     public void SetValue(float value)
     {
-        Value = value;
         InputField = value.ToString(CultureInfo.InvariantCulture);
+        var moved = Math.Clamp(value, Min, Max);
+        if (moved != Value) UpdateSlider(moved);
     }
 }

@@ -16,7 +16,6 @@ static class ChangeUserNameImageLayout
     const float FieldWidth = 780;
     const float FieldHeight = 130;
     const float CloseInset = 6;
-    const int NameLimit = NameEntryLayout.NameLimit;
 
     public static Node Build()
     {
@@ -54,44 +53,6 @@ static class ChangeUserNameImageLayout
         return popup;
     }
 
-    static Node NameField(out TextField input)
-    {
-        var text = new Text
-        {
-            FontSize = Look.HeadingSize,
-            Style = FontStyle.BoldItalic,
-            Color = Look.TextSoft,
-            Alignment = Alignment.Left,
-            RichText = false,
-            Wrap = false,
-        };
-        var hint = new Text
-        {
-            Content = "Your name",
-            FontSize = Look.BodySize,
-            Style = FontStyle.Medium,
-            Color = Look.TextDim,
-            Alignment = Alignment.Left,
-            RaycastTarget = false,
-        };
-        var box = new Node("NameField").With(new Panel
-        {
-            CornerRadius = Look.RadiusM,
-            Fill = new UiGradient(Look.Ink, Look.NavyMid),
-            RimColor = Look.Blue.WithAlpha(200),
-            RimWidth = 4,
-            HighlightColor = SKColors.White.WithAlpha(40),
-            HighlightWidth = 3,
-        });
-        box.With(new Node("Hint").With(hint).Stretch(Look.SpaceL, 0, Look.SpaceL, 0),
-            new Node("Value").With(text).Stretch(Look.SpaceL, 0, Look.SpaceL, 0));
-        input = box.Add(new TextField
-        {
-            TextComponent = text,
-            Placeholder = hint,
-            CharacterLimit = NameLimit,
-            CaretColor = Look.Lime,
-        });
-        return box.Size(FieldWidth, FieldHeight).Prefer(FieldWidth, FieldHeight);
-    }
+    static Node NameField(out TextField input) =>
+        SignIn.NameField.Build(FieldWidth, FieldHeight, Look.TextSoft, out input);
 }

@@ -11,7 +11,6 @@ namespace Penalty.Game.SignIn;
 /// the one main action, to save. Declining consent swaps the panel for the privacy popup.</summary>
 static class NameEntryLayout
 {
-    public const int NameLimit = 10;
     const float CardWidth = 980;
     const float FieldHeight = 130;
     const float AvatarSize = 150;
@@ -79,48 +78,9 @@ static class NameEntryLayout
         return layer;
     }
 
-    static Node NameField(out TextField input)
-    {
-        var text = new Text
-        {
-            FontSize = Look.HeadingSize,
-            Style = FontStyle.BoldItalic,
-            Color = Look.TextBright,
-            Alignment = Alignment.Left,
-            RichText = false,
-            Wrap = false,
-        };
-        var hint = new Text
-        {
-            Content = "Your name",
-            FontSize = Look.BodySize,
-            Style = FontStyle.Medium,
-            Color = Look.TextDim,
-            Alignment = Alignment.Left,
-            RaycastTarget = false,
-        };
-        var inset = Look.SpaceL;
-        var box = new Node("NameField").With(new Panel
-        {
-            CornerRadius = Look.RadiusM,
-            Fill = new UiGradient(Look.Ink, Look.NavyMid),
-            RimColor = Look.Blue.WithAlpha(200),
-            RimWidth = 4,
-            HighlightColor = SKColors.White.WithAlpha(40),
-            HighlightWidth = 3,
-        });
-        box.With(new Node("Hint").With(hint).Stretch(inset, 0, inset, 0),
-            new Node("Value").With(text).Stretch(inset, 0, inset, 0));
-        input = box.Add(new TextField
-        {
-            TextComponent = text,
-            Placeholder = hint,
-            CharacterLimit = NameLimit,
-            CaretColor = Look.Lime,
-        });
-        // As wide as the card lets it be: the box is what the player clicks to type.
-        return box.Size(CardWidth, FieldHeight).Prefer(CardWidth, FieldHeight);
-    }
+    /// <summary>As wide as the card lets it be: the box is what the player clicks to type.</summary>
+    static Node NameField(out TextField input) =>
+        SignIn.NameField.Build(CardWidth, FieldHeight, Look.TextBright, out input);
 
     static Node Consent(out Toggle toggle, out Button privacy, out Button terms)
     {
