@@ -89,6 +89,7 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
                     Timeout.InfiniteTimeSpan);
             }
             waiting.Add(ticket);
+            if (ticket.Tier is { } tier) services.Presence.PlaceInTier(session, tier.tier);
             if (zone.Rooms.Join(session, ticket.RoomName) is { } id) ticket.PlayerId = id;
             else Drop(ticket);
         }
@@ -115,6 +116,7 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
             var ticket = waiting.FirstOrDefault(t => t.Session == session);
             granted = ticket != null;
             if (ticket != null) Drop(ticket);
+            if (granted) services.Presence.LeaveTier(session);
         }
         session.Send(new ExtensionResponse(C.CancelMatchmaking, new ParamObject().PutBool(K.CancelStatus, granted)));
     }
