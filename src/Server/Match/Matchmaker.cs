@@ -104,6 +104,7 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
             }
             waiting.Add(ticket);
             tickets[session.UserId] = ticket;
+            if (ticket.Tier is { } tier) services.Presence.PlaceInTier(session, tier.tier);
             if (zone.Rooms.Join(session, ticket.RoomName) is { } id) ticket.PlayerId = id;
             else Drop(ticket);
         }
@@ -130,6 +131,7 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
             var ticket = Waiting(session);
             granted = ticket != null;
             if (ticket != null) Drop(ticket);
+            if (granted) services.Presence.LeaveTier(session);
         }
         session.Send(new ExtensionResponse(C.CancelMatchmaking, new ParamObject().PutBool(K.CancelStatus, granted)));
     }

@@ -2,17 +2,31 @@ using System.Collections.Concurrent;
 
 namespace Penalty.Server.Zones;
 
-/// <summary>Who is logged in where, and who said they are busy in a match. Kept in memory only.</summary>
+/// <summary>Who is logged in where, which tier a game-zone player seeks or plays in, and who said they are busy in a
+/// match. Kept in memory only.</summary>
 public sealed class Presence
 {
     public const int Online = 1, Offline = 2, InGame = 3;
 
     readonly ConcurrentDictionary<int, ZoneSession> sessions = new();
     readonly ConcurrentDictionary<string, int> busy = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<int, int> tiers = new();
 
     public void Enter(ZoneSession session) => sessions[session.Id] = session;
 
-    public void Leave(ZoneSession session) => sessions.TryRemove(session.Id, out _);
+    public void Leave(ZoneSession session)
+    {
+        sessions.TryRemove(session.Id, out _);
+        tiers.TryRemove(session.Id, out _);
+    }
+
+    /// <summary>The session seeks, and then plays, a match of <paramref name="tier"/> for as long as it lasts.</summary>
+    public void PlaceInTier(ZoneSession session, int tier) => tiers[session.Id] = tier;
+
+    public void LeaveTier(ZoneSession session) => tiers.TryRemove(session.Id, out _);
+
+    public int CountInTier(string zone, int tier) =>
+        sessions.Values.Count(s => s.Zone?.Name == zone && tiers.TryGetValue(s.Id, out var t) && t == tier);
 
     /// <summary>Closes every connection, as when the server stops.</summary>
     public void CloseAll(string reason)

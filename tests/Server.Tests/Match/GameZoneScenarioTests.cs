@@ -1,5 +1,6 @@
 using Penalty.Rules.Core;
 using Penalty.Rules.Match;
+using Penalty.Rules.Net;
 using Penalty.Server.Storage;
 using Penalty.Server.Zones;
 using Penalty.Testing;
@@ -98,6 +99,19 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
         Thread.Sleep(200);
         Assert.Equal(StartingCoins - 400, Account(me).currentCoins);
         Assert.Equal([null], Results(me));
+    }
+
+    [Fact]
+    public async Task PlayersOnlineCountTheLobbyUnderTheFirstTierAndEachMatchUnderItsOwn()
+    {
+        using var lobby = await TestPlayer.JoinAsync(server);
+        int[] PerTier() => lobby.Ask("online_players_count", new ParamObject()).GetIntArray("pcsgpz")!;
+        Assert.Equal([1, 0, 0, 0, 0], PerTier());
+
+        var me = await Device();
+        me.Seek("tier2", [1, 0, 0]);
+        Drive(() => me.Opponent != null);
+        Assert.Equal([1, 1, 0, 0, 0], PerTier());
     }
 
     [Fact]

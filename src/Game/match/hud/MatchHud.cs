@@ -27,6 +27,10 @@ public static class MatchHud
     /// between the chat and the special moves.</summary>
     const float SpeedometerBottom = 60;
 
+    /// <summary>Seconds the black veil takes to clear at the start of a turn: long enough to hide the camera's cut
+    /// to the other end, short enough that the turn's clock does not run on a dark screen.</summary>
+    const float TurnFadeSeconds = 0.35f;
+
     /// <summary>Where the speech bubbles hang: under each side's card.</summary>
     static readonly Vector2 PlayerBubble = new(0.2f, 0.8f), OpponentBubble = new(0.8f, 0.8f);
 
@@ -158,7 +162,7 @@ public static class MatchHud
         var panel = PauseDialog(out var menu);
         var veil = new Node("Transit").With(new Image { Color = SKColors.Transparent, RaycastTarget = false })
             .Stretch();
-        var transit = veil.Add(new TransitScreen());
+        var transit = veil.Add(new TransitScreen { defaultTrasitionTime = TurnFadeSeconds * 2 });
         var waiting = new Node("Waiting").With(new Panel
         {
             CornerRadius = Look.RadiusL,

@@ -2,7 +2,9 @@ using Penalty.Rules.Net;
 
 namespace Penalty.Server.Lobby.Operations;
 
-/// <summary>Players in the lobby now, and players in the game zone per tier.</summary>
+/// <summary>Players in the lobby now, and players online per tier: those seeking or playing a match of the tier,
+/// and, under the first tier, which every player may enter, those in the lobby too, the one who asks among them.
+/// </summary>
 public sealed class OnlinePlayersCount : ILobbyOperation
 {
     public const string GameZone = "FootballExtension";
@@ -14,9 +16,10 @@ public sealed class OnlinePlayersCount : ILobbyOperation
     public ParamObject Run(LobbyCall call)
     {
         var presence = call.Services.Presence;
+        var lobby = presence.CountIn(LobbyKeys.Zone);
         var perTier = new int[call.Content.Lobby.tiers];
-        // The game zone does not yet place its players in tiers; all of them count under the first.
-        perTier[0] = presence.CountIn(GameZone);
-        return LobbyCall.Ok().PutInt("pciuz", presence.CountIn(LobbyKeys.Zone)).PutIntArray("pcsgpz", perTier);
+        for (var i = 0; i < perTier.Length; i++) perTier[i] = presence.CountInTier(GameZone, i + 1);
+        perTier[0] += lobby;
+        return LobbyCall.Ok().PutInt("pciuz", lobby).PutIntArray("pcsgpz", perTier);
     }
 }
