@@ -48,6 +48,8 @@ sealed class GameSession
             using var game = window
                 ? GameDriver.Window(options, o => GameWorld.Create(o, serverPort))
                 : GameDriver.Headless(options, o => GameWorld.Create(o, serverPort));
+            // As the program does: scenes make their heavy parts on the thread pool while the scene before is up.
+            game.World.App.PrepareScenesAhead = true;
             game.World.AddSystem(session.recorder);
             game.Draws = session.Draws;
             session.PlayThrough(game);

@@ -52,6 +52,11 @@ public sealed class GameDriver : IDisposable
     /// leave the others undrawn. Every frame is drawn unless this says otherwise.</summary>
     public Func<bool>? Draws { get; set; }
 
+    /// <summary>The 3D renderer's live GL objects, once the GL copies of what the last frame did not draw are
+    /// dropped, so the count says what the screen holds rather than what was drawn lately; none without a window.
+    /// </summary>
+    public Desktop.Rendering.GlObjectCounts? GlObjectsInUse() => surface.GlObjectsInUse();
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

@@ -1,4 +1,5 @@
 using Penalty.Desktop.Host;
+using Penalty.Desktop.Rendering;
 using Penalty.Engine;
 using Penalty.Services;
 using SkiaSharp;
@@ -23,6 +24,12 @@ sealed class WindowSurface(LaunchOptions options, Func<LaunchOptions, World> cre
     {
         host.PumpEvents();
         return host.RenderFrame(seconds, capture: true)!;
+    }
+
+    public GlObjectCounts? GlObjectsInUse()
+    {
+        host.DropUnusedGraphics();
+        return host.GlObjects;
     }
 
     public void Dispose() => host.Dispose();

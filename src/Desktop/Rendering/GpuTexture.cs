@@ -11,11 +11,13 @@ sealed class GpuTexture : IDisposable
     const float Anisotropy = 8;
 
     readonly GL gl;
+    readonly GlObjects objects;
 
-    public GpuTexture(GL gl)
+    public GpuTexture(GL gl, GlObjects objects)
     {
         this.gl = gl;
-        Handle = gl.GenTexture();
+        this.objects = objects;
+        Handle = objects.Texture();
     }
 
     public uint Handle { get; }
@@ -53,5 +55,5 @@ sealed class GpuTexture : IDisposable
         Version = texture.Version;
     }
 
-    public void Dispose() => gl.DeleteTexture(Handle);
+    public void Dispose() => objects.DeleteTexture(Handle);
 }
