@@ -58,6 +58,9 @@ sealed class GameSession
             Console.Error.WriteLine($"managed heap {heap.HeapSizeBytes / 1048576.0:0} MB " +
                 $"({GC.GetTotalMemory(false) / 1048576.0:0} MB reachable or not yet collected), " +
                 $"resident {self.WorkingSet64 / 1048576.0:0} MB");
+            if (game.GlObjectsInUse() is { } gl) Console.Error.WriteLine($"3D renderer: {gl}");
+            if (game.SkiaCache is var (resources, bytes))
+                Console.Error.WriteLine($"interface drawing keeps {resources} GL resources, {bytes / 1048576.0:0.0} MB");
             return (session.recorder, self.WorkingSet64 / (1024.0 * 1024.0));
         }
         finally

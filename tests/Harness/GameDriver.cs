@@ -57,6 +57,9 @@ public sealed class GameDriver : IDisposable
     /// </summary>
     public Desktop.Rendering.GlObjectCounts? GlObjectsInUse() => surface.GlObjectsInUse();
 
+    /// <summary>What the interface's drawing keeps in GL for reuse; none without a window.</summary>
+    public (int Resources, long Bytes)? SkiaCache => surface.SkiaCache;
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

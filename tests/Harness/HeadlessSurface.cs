@@ -25,6 +25,8 @@ sealed class HeadlessSurface : IGameSurface
 
     public GlObjectCounts? GlObjectsInUse() => null;
 
+    public (int Resources, long Bytes)? SkiaCache => null;
+
     /// <summary>The interface as the window would show it; there is no 3D picture without GL.</summary>
     public SKBitmap CaptureFrame(double seconds)
     {

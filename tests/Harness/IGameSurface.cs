@@ -18,4 +18,7 @@ interface IGameSurface : IDisposable
     /// <summary>The 3D renderer's live GL objects once those the last frame did not draw are dropped; none
     /// without a window.</summary>
     GlObjectCounts? GlObjectsInUse();
+
+    /// <summary>What the interface's drawing keeps in GL for reuse; none without a window.</summary>
+    (int Resources, long Bytes)? SkiaCache { get; }
 }

@@ -32,6 +32,8 @@ sealed class WindowSurface(LaunchOptions options, Func<LaunchOptions, World> cre
         return host.GlObjects;
     }
 
+    public (int Resources, long Bytes)? SkiaCache => host.SkiaCache;
+
     public void Dispose() => host.Dispose();
 
     static DesktopHost Open(LaunchOptions options, Func<LaunchOptions, World> createWorld)

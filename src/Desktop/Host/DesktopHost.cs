@@ -104,6 +104,9 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>The 3D renderer's GL objects alive now.</summary>
     public GlObjectCounts GlObjects => scene.GlObjects;
 
+    /// <summary>What the interface's drawing keeps in GL for reuse.</summary>
+    public (int Resources, long Bytes) SkiaCache => skia.CacheUsage;
+
     /// <summary>Drops the GL copies of what the last frame did not draw (see <see cref="SceneRenderer.DropUnused"/>).
     /// </summary>
     public void DropUnusedGraphics() => scene.DropUnused();

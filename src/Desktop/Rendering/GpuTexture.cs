@@ -23,6 +23,9 @@ sealed class GpuTexture : IDisposable
     public uint Handle { get; }
     public int Version { get; private set; } = -1;
 
+    /// <summary>What the pixels take in GL, the mipmaps included.</summary>
+    long bytes;
+
     public void Upload(Texture texture, bool anisotropic)
     {
         gl.BindTexture(TextureTarget.Texture2D, Handle);
@@ -33,6 +36,9 @@ sealed class GpuTexture : IDisposable
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
         var mipmaps = texture.Mipmaps && texture.Filter != TextureFilter.Point;
         if (mipmaps) gl.GenerateMipmap(TextureTarget.Texture2D);
+        var size = (long)texture.Width * texture.Height * 4 * (mipmaps ? 4 : 3) / 3;
+        objects.TextureResized(size - bytes);
+        bytes = size;
         var (min, mag) = texture.Filter switch
         {
             TextureFilter.Point => (TextureMinFilter.Nearest, TextureMagFilter.Nearest),
@@ -55,5 +61,9 @@ sealed class GpuTexture : IDisposable
         Version = texture.Version;
     }
 
-    public void Dispose() => objects.DeleteTexture(Handle);
+    public void Dispose()
+    {
+        objects.TextureResized(-bytes);
+        objects.DeleteTexture(Handle);
+    }
 }
