@@ -48,6 +48,8 @@ sealed class GameSession
             using var game = window
                 ? GameDriver.Window(options, o => GameWorld.Create(o, serverPort))
                 : GameDriver.Headless(options, o => GameWorld.Create(o, serverPort));
+            // As the program does: scenes make their heavy parts on the thread pool while the scene before is up.
+            game.World.App.PrepareScenesAhead = true;
             game.World.AddSystem(session.recorder);
             game.Draws = session.Draws;
             session.PlayThrough(game);
@@ -56,6 +58,9 @@ sealed class GameSession
             Console.Error.WriteLine($"managed heap {heap.HeapSizeBytes / 1048576.0:0} MB " +
                 $"({GC.GetTotalMemory(false) / 1048576.0:0} MB reachable or not yet collected), " +
                 $"resident {self.WorkingSet64 / 1048576.0:0} MB");
+            if (game.GlObjectsInUse() is { } gl) Console.Error.WriteLine($"3D renderer: {gl}");
+            if (game.SkiaCache is var (resources, bytes))
+                Console.Error.WriteLine($"interface drawing keeps {resources} GL resources, {bytes / 1048576.0:0.0} MB");
             return (session.recorder, self.WorkingSet64 / (1024.0 * 1024.0));
         }
         finally

@@ -3,23 +3,25 @@ using Penalty.Benchmarks;
 
 // With no arguments: every benchmark, each in processes of its own (the game keeps its state in statics), run a few
 // times, printing the median of each figure. "--runs N" sets how many; a benchmark's name runs that one once, and
-// "--allocations" after "window" or "logic" also names the types its frames in flight allocate most.
-const int FirstServerPort = 19870;
+// "--allocations" after "window" or "logic" also names the types its frames in flight allocate most. "--port P"
+// moves the four server ports from 19870 on to P on, so two runs on one machine keep apart.
 const int FirstFrameRuns = 5;
 const int TopTypes = 25;
+var firstServerPort = 19870;
 var runs = 3;
+if (args is ["--port", var first, ..] && int.TryParse(first, out var p) && p > 0) (firstServerPort, args) = (p, args[2..]);
 if (args is ["--runs", var count, ..] && int.TryParse(count, out var n) && n > 0) (runs, args) = (n, args[2..]);
 
 switch (args)
 {
     case ["first-frame"]:
-        FirstFrame.Run(FirstServerPort);
+        FirstFrame.Run(firstServerPort);
         return 0;
     case [("window" or "logic") and var name, .. var rest] when rest is [] or ["--allocations"]:
         using (var sampler = rest is [] ? null : new AllocationSampler())
         {
             var window = name == "window";
-            var session = GameSession.Play(window, FirstServerPort + (window ? 1 : 2), sampler);
+            var session = GameSession.Play(window, firstServerPort + (window ? 1 : 2), sampler);
             if (window) WindowFigures(session);
             else LogicFigures(session);
             foreach (var (type, samples) in sampler?.Top(TopTypes) ?? [])
@@ -27,7 +29,7 @@ switch (args)
         }
         return 0;
     case ["server"]:
-        var (replies, ended) = ServerLoad.Run(FirstServerPort + 3);
+        var (replies, ended) = ServerLoad.Run(firstServerPort + 3);
         Console.Error.WriteLine($"{replies.Count} shots in {ServerLoad.Matches} matches, {ended} played to the end; " +
             $"replies: median {Figures.Median(replies):0.0} ms, 90th percentile {Figures.Percentile(replies, 90):0.0} ms");
         Console.WriteLine(Figures.Line("shot_reply_p99_ms", Figures.Percentile(replies, 99), "ms"));
@@ -40,7 +42,7 @@ switch (args)
             var figures = new Dictionary<string, (List<double> Values, string Unit)>();
             for (var i = 0; i < Math.Max(1, times); i++)
             {
-                foreach (var (figure, value, unit) in RunChild(name, ref failed))
+                foreach (var (figure, value, unit) in RunChild(name, firstServerPort, ref failed))
                 {
                     if (!figures.TryGetValue(figure, out var f)) figures[figure] = f = ([], unit);
                     f.Values.Add(value);
@@ -54,7 +56,7 @@ switch (args)
         }
         return failed ? 1 : 0;
     default:
-        Console.Error.WriteLine("usage: [--runs N] [first-frame | window [--allocations] | logic [--allocations] | server]");
+        Console.Error.WriteLine("usage: [--port P] [--runs N] [first-frame | window [--allocations] | logic [--allocations] | server]");
         return 2;
 }
 
@@ -83,12 +85,14 @@ static List<double> ShotFrames(FrameRecorder frames) =>
     [.. frames.Times(GameSession.Shot), .. frames.Times(GameSession.Flight)];
 
 /// <summary>Runs one benchmark in a child process of this program and reads the figures it prints.</summary>
-static List<(string, double, string)> RunChild(string name, ref bool failed)
+static List<(string, double, string)> RunChild(string name, int firstServerPort, ref bool failed)
 {
     var self = Environment.ProcessPath!;
     var start = new ProcessStartInfo(self) { RedirectStandardOutput = true };
     // Started as "dotnet Penalty.Benchmarks.dll", the child needs the assembly named again.
     if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(typeof(Figures).Assembly.Location);
+    start.ArgumentList.Add("--port");
+    start.ArgumentList.Add(firstServerPort.ToString(System.Globalization.CultureInfo.InvariantCulture));
     start.ArgumentList.Add(name);
     using var child = Process.Start(start)!;
     var found = new List<(string, double, string)>();

@@ -69,6 +69,14 @@ public sealed class GameDriver : IDisposable
     System.Diagnostics.Stopwatch? realTime;
     double realTimeFrom;
 
+    /// <summary>The 3D renderer's live GL objects, once the GL copies of what the last frame did not draw are
+    /// dropped, so the count says what the screen holds rather than what was drawn lately; none without a window.
+    /// </summary>
+    public Desktop.Rendering.GlObjectCounts? GlObjectsInUse() => surface.GlObjectsInUse();
+
+    /// <summary>What the interface's drawing keeps in GL for reuse; none without a window.</summary>
+    public (int Resources, long Bytes)? SkiaCache => surface.SkiaCache;
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

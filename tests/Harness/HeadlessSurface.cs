@@ -1,4 +1,5 @@
 using Penalty.Desktop.Device;
+using Penalty.Desktop.Rendering;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Services;
@@ -21,6 +22,10 @@ sealed class HeadlessSurface : IGameSurface
     public World World { get; }
 
     public void Frame(double seconds, bool draw = true) => World.Frame(seconds);
+
+    public GlObjectCounts? GlObjectsInUse() => null;
+
+    public (int Resources, long Bytes)? SkiaCache => null;
 
     /// <summary>The interface as the window would show it; there is no 3D picture without GL.</summary>
     public SKBitmap CaptureFrame(double seconds)

@@ -1,3 +1,4 @@
+using Penalty.Desktop.Rendering;
 using Penalty.Engine;
 using SkiaSharp;
 
@@ -13,4 +14,11 @@ interface IGameSurface : IDisposable
 
     /// <summary>Runs one frame and returns its picture.</summary>
     SKBitmap CaptureFrame(double seconds);
+
+    /// <summary>The 3D renderer's live GL objects once those the last frame did not draw are dropped; none
+    /// without a window.</summary>
+    GlObjectCounts? GlObjectsInUse();
+
+    /// <summary>What the interface's drawing keeps in GL for reuse; none without a window.</summary>
+    (int Resources, long Bytes)? SkiaCache { get; }
 }

@@ -19,9 +19,10 @@ public static class Scenario
 
     /// <summary>In the real desktop window (needs a display).</summary>
     public static void InWindow(Action<GameDriver> play, LaunchOptions? options = null,
-        Func<LaunchOptions, World>? createWorld = null, string[]? arguments = null,
+        Func<LaunchOptions, World>? createWorld = null, string[]? arguments = null, TimeSpan? timeout = null,
         [CallerMemberName] string test = "") =>
-        Run(play, test, arguments, window: true, () => GameDriver.Window(options, createWorld ?? OwnServerPort));
+        Run(play, test, arguments, window: true, () => GameDriver.Window(options, createWorld ?? OwnServerPort),
+            timeout);
 
     /// <summary>Without a window, as fast as the processor goes. A theory passes its own arguments (texts) as
     /// <paramref name="arguments"/>, so that the child calls it with the same ones; a long scenario names its

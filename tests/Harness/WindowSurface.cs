@@ -1,4 +1,5 @@
 using Penalty.Desktop.Host;
+using Penalty.Desktop.Rendering;
 using Penalty.Engine;
 using Penalty.Services;
 using SkiaSharp;
@@ -24,6 +25,14 @@ sealed class WindowSurface(LaunchOptions options, Func<LaunchOptions, World> cre
         host.PumpEvents();
         return host.RenderFrame(seconds, capture: true)!;
     }
+
+    public GlObjectCounts? GlObjectsInUse()
+    {
+        host.DropUnusedGraphics();
+        return host.GlObjects;
+    }
+
+    public (int Resources, long Bytes)? SkiaCache => host.SkiaCache;
 
     public void Dispose() => host.Dispose();
 

@@ -101,6 +101,16 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public World World { get; }
 
+    /// <summary>The 3D renderer's GL objects alive now.</summary>
+    public GlObjectCounts GlObjects => scene.GlObjects;
+
+    /// <summary>What the interface's drawing keeps in GL for reuse.</summary>
+    public (int Resources, long Bytes) SkiaCache => skia.CacheUsage;
+
+    /// <summary>Drops the GL copies of what the last frame did not draw (see <see cref="SceneRenderer.DropUnused"/>).
+    /// </summary>
+    public void DropUnusedGraphics() => scene.DropUnused();
+
     /// <summary>The window was closed or the game quit; the loop ends after this frame.</summary>
     public bool IsClosing => closing;
 
@@ -119,6 +129,7 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Runs in real time until the window closes or the game quits. Returns the process's exit code.</summary>
     public int Run()
     {
+        World.App.PrepareScenesAhead = true;
         var frames = 0;
         while (!closing)
         {

@@ -47,6 +47,16 @@ sealed class SkiaLayer : IDisposable
 
     public void Flush() => context.Flush();
 
+    /// <summary>What Skia keeps in GL for reuse: glyph atlases, uploaded pictures, scratch targets.</summary>
+    public (int Resources, long Bytes) CacheUsage
+    {
+        get
+        {
+            context.GetResourceCacheUsage(out var resources, out var bytes);
+            return (resources, bytes);
+        }
+    }
+
     public void Dispose()
     {
         surface?.Dispose();

@@ -23,10 +23,12 @@ sealed class GpuCache<TKey, TValue>(Func<TValue> create, Action<TKey, TValue> up
         return entry.Value;
     }
 
-    public void Evict(long frame)
+    /// <summary>Drops what was last used more than <paramref name="keepFrames"/> frames before
+    /// <paramref name="frame"/>.</summary>
+    public void Evict(long frame, int keepFrames = KeepFrames)
     {
         foreach (var (key, entry) in entries)
-            if (frame - entry.LastUsed > KeepFrames) stale.Add(key);
+            if (frame - entry.LastUsed > keepFrames) stale.Add(key);
         foreach (var key in stale)
         {
             entries[key].Value.Dispose();

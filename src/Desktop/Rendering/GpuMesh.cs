@@ -14,17 +14,19 @@ sealed unsafe class GpuMesh : IDisposable
         [(0, 3, 0), (1, 3, 3), (2, 4, 6), (3, 2, 10), (4, 4, 12), (5, 4, 16), (6, 4, 20)];
 
     readonly GL gl;
+    readonly GlObjects objects;
     readonly uint vao;
     readonly uint vertexBuffer;
     readonly uint indexBuffer;
     (int Offset, int Count)[] ranges = [];
 
-    public GpuMesh(GL gl)
+    public GpuMesh(GL gl, GlObjects objects)
     {
         this.gl = gl;
-        vao = gl.GenVertexArray();
-        vertexBuffer = gl.GenBuffer();
-        indexBuffer = gl.GenBuffer();
+        this.objects = objects;
+        vao = objects.VertexArray();
+        vertexBuffer = objects.Buffer();
+        indexBuffer = objects.Buffer();
         gl.BindVertexArray(vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
@@ -123,8 +125,8 @@ sealed unsafe class GpuMesh : IDisposable
 
     public void Dispose()
     {
-        gl.DeleteVertexArray(vao);
-        gl.DeleteBuffer(vertexBuffer);
-        gl.DeleteBuffer(indexBuffer);
+        objects.DeleteVertexArray(vao);
+        objects.DeleteBuffer(vertexBuffer);
+        objects.DeleteBuffer(indexBuffer);
     }
 }

@@ -11,15 +11,20 @@ sealed class GpuTexture : IDisposable
     const float Anisotropy = 8;
 
     readonly GL gl;
+    readonly GlObjects objects;
 
-    public GpuTexture(GL gl)
+    public GpuTexture(GL gl, GlObjects objects)
     {
         this.gl = gl;
-        Handle = gl.GenTexture();
+        this.objects = objects;
+        Handle = objects.Texture();
     }
 
     public uint Handle { get; }
     public int Version { get; private set; } = -1;
+
+    /// <summary>What the pixels take in GL, the mipmaps included.</summary>
+    long bytes;
 
     public void Upload(Texture texture, bool anisotropic)
     {
@@ -31,6 +36,9 @@ sealed class GpuTexture : IDisposable
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
         var mipmaps = texture.Mipmaps && texture.Filter != TextureFilter.Point;
         if (mipmaps) gl.GenerateMipmap(TextureTarget.Texture2D);
+        var size = (long)texture.Width * texture.Height * 4 * (mipmaps ? 4 : 3) / 3;
+        objects.TextureResized(size - bytes);
+        bytes = size;
         var (min, mag) = texture.Filter switch
         {
             TextureFilter.Point => (TextureMinFilter.Nearest, TextureMagFilter.Nearest),
@@ -53,5 +61,9 @@ sealed class GpuTexture : IDisposable
         Version = texture.Version;
     }
 
-    public void Dispose() => gl.DeleteTexture(Handle);
+    public void Dispose()
+    {
+        objects.TextureResized(-bytes);
+        objects.DeleteTexture(Handle);
+    }
 }

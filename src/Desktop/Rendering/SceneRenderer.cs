@@ -15,6 +15,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     const int BoneBinding = 0;
 
     readonly GL gl;
+    readonly GlObjects objects;
     readonly ShaderLibrary shaders;
     readonly GpuCache<Mesh, GpuMesh> meshes;
     readonly GpuCache<Texture, GpuTexture> textures;
@@ -27,23 +28,35 @@ public sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer(GL gl, string? shaderDirectory = null, int shadowMapSize = 2048)
     {
         this.gl = gl;
-        shaders = new ShaderLibrary(gl, shaderDirectory ?? ShaderLibrary.DefaultDirectory)
+        objects = new GlObjects(gl);
+        shaders = new ShaderLibrary(gl, objects, shaderDirectory ?? ShaderLibrary.DefaultDirectory)
         {
             Prepare = p => p.BindBlock("Bones", BoneBinding),
         };
         var anisotropic = gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic") ||
             gl.IsExtensionPresent("GL_ARB_texture_filter_anisotropic");
-        meshes = new GpuCache<Mesh, GpuMesh>(() => new GpuMesh(gl), (m, g) => g.Upload(m), m => m.Version,
+        meshes = new GpuCache<Mesh, GpuMesh>(() => new GpuMesh(gl, objects), (m, g) => g.Upload(m), m => m.Version,
             g => g.Version);
-        textures = new GpuCache<Texture, GpuTexture>(() => new GpuTexture(gl), (t, g) => g.Upload(t, anisotropic),
+        textures = new GpuCache<Texture, GpuTexture>(() => new GpuTexture(gl, objects), (t, g) => g.Upload(t, anisotropic),
             t => t.Version, g => g.Version);
-        shadowMap = new ShadowMap(gl, shadowMapSize);
-        sky = new SkyPass(gl, shaders);
-        boneBuffer = gl.GenBuffer();
+        shadowMap = new ShadowMap(gl, objects, shadowMapSize);
+        sky = new SkyPass(gl, objects, shaders);
+        boneBuffer = objects.Buffer();
         gl.BindBuffer(BufferTargetARB.UniformBuffer, boneBuffer);
         gl.BufferData(BufferTargetARB.UniformBuffer, BoneBufferSize, null, BufferUsageARB.DynamicDraw);
         gl.BindBuffer(BufferTargetARB.UniformBuffer, 0);
         drawer = new ItemDrawer(gl, shaders, meshes, textures, boneBuffer);
+    }
+
+    /// <summary>The renderer's GL objects alive now: cached meshes and pictures, programs, the shadow map.</summary>
+    public GlObjectCounts GlObjects => objects.Counts;
+
+    /// <summary>Drops at once the GL copies of every mesh and picture that the last frame did not draw, which
+    /// would otherwise go once unused for a while.</summary>
+    public void DropUnused()
+    {
+        meshes.Evict(frame, keepFrames: 0);
+        textures.Evict(frame, keepFrames: 0);
     }
 
     /// <summary>Draw calls and triangles of the last frame, shadow pass included.</summary>
@@ -184,6 +197,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         shadowMap.Dispose();
         sky.Dispose();
         shaders.Dispose();
-        gl.DeleteBuffer(boneBuffer);
+        objects.DeleteBuffer(boneBuffer);
     }
 }

@@ -12,12 +12,14 @@ sealed class ShaderLibrary : IDisposable
     const string Version = "#version 330 core";
 
     readonly GL gl;
+    readonly GlObjects objects;
     readonly Dictionary<string, string> files = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, ShaderProgram> programs = [];
 
-    public ShaderLibrary(GL gl, string directory)
+    public ShaderLibrary(GL gl, GlObjects objects, string directory)
     {
         this.gl = gl;
+        this.objects = objects;
         if (!Directory.Exists(directory)) throw new DirectoryNotFoundException($"No shaders at {directory}");
         foreach (var path in Directory.EnumerateFiles(directory)) files[Path.GetFileName(path)] = path;
     }
@@ -36,7 +38,7 @@ sealed class ShaderLibrary : IDisposable
         if (programs.TryGetValue(key, out var program)) return program;
         var header = new StringBuilder(Version).Append('\n');
         foreach (var d in defines) header.Append("#define ").Append(d).Append('\n');
-        program = new ShaderProgram(gl, key, header + Source(vertex, []), header + Source(fragment, []));
+        program = new ShaderProgram(gl, objects, key, header + Source(vertex, []), header + Source(fragment, []));
         programs[key] = program;
         Prepare?.Invoke(program);
         return program;

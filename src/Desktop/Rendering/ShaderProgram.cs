@@ -8,25 +8,38 @@ namespace Penalty.Desktop.Rendering;
 sealed unsafe class ShaderProgram : IDisposable
 {
     readonly GL gl;
+    readonly GlObjects objects;
     readonly Dictionary<string, int> locations = [];
 
-    public ShaderProgram(GL gl, string name, string vertexSource, string fragmentSource)
+    public ShaderProgram(GL gl, GlObjects objects, string name, string vertexSource, string fragmentSource)
     {
         this.gl = gl;
+        this.objects = objects;
         Name = name;
         var vertex = Compile(ShaderType.VertexShader, vertexSource);
-        var fragment = Compile(ShaderType.FragmentShader, fragmentSource);
-        Handle = gl.CreateProgram();
+        uint fragment;
+        try
+        {
+            fragment = Compile(ShaderType.FragmentShader, fragmentSource);
+        }
+        catch
+        {
+            objects.DeleteShader(vertex);
+            throw;
+        }
+        Handle = objects.Program();
         gl.AttachShader(Handle, vertex);
         gl.AttachShader(Handle, fragment);
         gl.LinkProgram(Handle);
         gl.DetachShader(Handle, vertex);
         gl.DetachShader(Handle, fragment);
-        gl.DeleteShader(vertex);
-        gl.DeleteShader(fragment);
+        objects.DeleteShader(vertex);
+        objects.DeleteShader(fragment);
         gl.GetProgram(Handle, ProgramPropertyARB.LinkStatus, out var linked);
-        if (linked == 0)
-            throw new InvalidOperationException($"Shader {name} did not link: {gl.GetProgramInfoLog(Handle)}");
+        if (linked != 0) return;
+        var log = gl.GetProgramInfoLog(Handle);
+        objects.DeleteProgram(Handle);
+        throw new InvalidOperationException($"Shader {name} did not link: {log}");
     }
 
     public string Name { get; }
@@ -37,14 +50,14 @@ sealed unsafe class ShaderProgram : IDisposable
 
     uint Compile(ShaderType type, string source)
     {
-        var shader = gl.CreateShader(type);
+        var shader = objects.Shader(type);
         gl.ShaderSource(shader, source);
         gl.CompileShader(shader);
         gl.GetShader(shader, ShaderParameterName.CompileStatus, out var ok);
         if (ok == 0)
         {
             var log = gl.GetShaderInfoLog(shader);
-            gl.DeleteShader(shader);
+            objects.DeleteShader(shader);
             throw new InvalidOperationException($"Shader {Name} ({type}) did not compile: {log}");
         }
         return shader;
@@ -105,5 +118,5 @@ sealed unsafe class ShaderProgram : IDisposable
         if (index != uint.MaxValue) gl.UniformBlockBinding(Handle, index, binding);
     }
 
-    public void Dispose() => gl.DeleteProgram(Handle);
+    public void Dispose() => objects.DeleteProgram(Handle);
 }

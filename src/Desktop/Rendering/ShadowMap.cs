@@ -14,13 +14,15 @@ sealed unsafe class ShadowMap : IDisposable
     const float CasterReach = 40;
 
     readonly GL gl;
+    readonly GlObjects objects;
     readonly uint framebuffer;
 
-    public ShadowMap(GL gl, int size)
+    public ShadowMap(GL gl, GlObjects objects, int size)
     {
         this.gl = gl;
+        this.objects = objects;
         Size = size;
-        Texture = gl.GenTexture();
+        Texture = objects.Texture();
         gl.BindTexture(TextureTarget.Texture2D, Texture);
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent24, (uint)size, (uint)size, 0,
             PixelFormat.DepthComponent, PixelType.UnsignedInt, null);
@@ -32,7 +34,7 @@ sealed unsafe class ShadowMap : IDisposable
             (int)GLEnum.CompareRefToTexture);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareFunc, (int)GLEnum.Lequal);
         gl.BindTexture(TextureTarget.Texture2D, 0);
-        framebuffer = gl.GenFramebuffer();
+        framebuffer = objects.Framebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment,
             TextureTarget.Texture2D, Texture, 0);
@@ -97,7 +99,7 @@ sealed unsafe class ShadowMap : IDisposable
 
     public void Dispose()
     {
-        gl.DeleteFramebuffer(framebuffer);
-        gl.DeleteTexture(Texture);
+        objects.DeleteFramebuffer(framebuffer);
+        objects.DeleteTexture(Texture);
     }
 }

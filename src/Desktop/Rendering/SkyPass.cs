@@ -5,9 +5,9 @@ namespace Penalty.Desktop.Rendering;
 
 /// <summary>Paints the sky gradient where nothing was drawn: one triangle over the viewport at the far plane,
 /// tested against depth but not writing it.</summary>
-sealed class SkyPass(GL gl, ShaderLibrary shaders) : IDisposable
+sealed class SkyPass(GL gl, GlObjects objects, ShaderLibrary shaders) : IDisposable
 {
-    readonly uint vao = gl.GenVertexArray();
+    readonly uint vao = objects.VertexArray();
 
     public void Draw(FrameUniforms uniforms)
     {
@@ -25,5 +25,5 @@ sealed class SkyPass(GL gl, ShaderLibrary shaders) : IDisposable
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
 
-    public void Dispose() => gl.DeleteVertexArray(vao);
+    public void Dispose() => objects.DeleteVertexArray(vao);
 }

@@ -13,4 +13,10 @@ public sealed class AppSettings
 
     /// <summary>Display refreshes per frame; 0 turns vertical sync off.</summary>
     public int VSyncCount { get; set; } = 1;
+
+    /// <summary>Whether a scene may paint and build its heavy parts on the thread pool and wait for them over
+    /// frames while the scene before it is still drawn. A host that draws in real time turns it on; a world on a
+    /// hand-stepped clock leaves it off, so a scene change takes the same frames however busy the machine is.
+    /// </summary>
+    public bool PrepareScenesAhead { get; set; }
 }

@@ -14,6 +14,7 @@ public sealed class AssetCatalog
     readonly Dictionary<string, List<AssetEntry>> entries = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<Type, List<(Func<AssetSource, object?> Load, string[] Extensions)>> loaders = [];
     readonly Dictionary<(AssetEntry, Type), LoadedAsset> cache = [];
+    readonly Dictionary<(AssetEntry, Type), Task<object?>> prepared = [];
     readonly Log? log;
 
     public AssetCatalog(Log? log = null)
@@ -117,6 +118,21 @@ public sealed class AssetCatalog
         return request;
     }
 
+    /// <summary>Makes an asset on the thread pool, reading its file and turning it into the asset there, so that
+    /// the first <see cref="Load{T}"/> of it on the main thread finds it made: for pictures that are slow to paint,
+    /// asked for ahead of the scene that shows them. Only for assets whose making needs nothing of the main thread;
+    /// an unknown name, or one loaded already, starts nothing. A made asset waits for its first load, however many
+    /// scenes come and go before it.</summary>
+    public Task Prepare<T>(string name) where T : class
+    {
+        var entry = Find<T>(Normalize(name), out _);
+        if (entry == null || cache.ContainsKey((entry, typeof(T)))) return Task.CompletedTask;
+        if (prepared.TryGetValue((entry, typeof(T)), out var running)) return running;
+        var making = Task.Run(() => entry.Create != null ? entry.Create() : LoadFrom<T>(entry.Source().Preloaded()));
+        prepared[(entry, typeof(T))] = making;
+        return making;
+    }
+
     /// <summary>Forgets the assets that only scenes no longer loaded asked for, so they can be freed; returns
     /// how many. Assets asked for while no scene was active stay.</summary>
     public int UnloadUnused()
@@ -143,7 +159,9 @@ public sealed class AssetCatalog
         T? asset;
         try
         {
-            asset = entry.Create != null ? entry.Create() as T : LoadFrom<T>(source);
+            // One made ahead is taken, waited for if it is still being made; one that failed is made again here.
+            asset = (prepared.Remove((entry, typeof(T)), out var making) ? Taken(making) : null) as T
+                ?? (entry.Create != null ? entry.Create() as T : LoadFrom<T>(source));
         }
         catch (Exception e)
         {
@@ -157,6 +175,18 @@ public sealed class AssetCatalog
             return null;
         }
         return Keep(entry, asset);
+    }
+
+    static object? Taken(Task<object?> making)
+    {
+        try
+        {
+            return making.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            return null;
+        }
     }
 
     T Keep<T>(AssetEntry entry, T asset) where T : class

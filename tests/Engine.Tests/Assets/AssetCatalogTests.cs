@@ -83,6 +83,43 @@ public sealed class AssetCatalogTests : IDisposable
     }
 
     [Fact]
+    public async Task PreparedAssetsAreMadeInTheBackgroundOnceAndTakenByTheFirstLoad()
+    {
+        using var asked = new ManualResetEventSlim();
+        var makings = 0;
+        var madeAfterAsking = false;
+        catalog.Register("Prefabs/Ball", () =>
+        {
+            // Made while the caller goes on: it has returned from asking before the making ends.
+            madeAfterAsking = asked.Wait(TimeSpan.FromSeconds(30));
+            Interlocked.Increment(ref makings);
+            return new Picture("ball", "made");
+        });
+        var ball = catalog.Prepare<Picture>("Prefabs/Ball");
+        Assert.Same(ball, catalog.Prepare<Picture>("prefabs/ball"));
+        asked.Set();
+        await ball;
+        Assert.True(madeAfterAsking);
+        Assert.Same(catalog.Load<Picture>("Prefabs/Ball"), catalog.Load<Picture>("Prefabs/Ball"));
+        Assert.Equal(1, makings);
+        // Loaded already, unknown or not loadable as asked: nothing to make.
+        Assert.True(catalog.Prepare<Picture>("Prefabs/Ball").IsCompleted);
+        Assert.True(catalog.Prepare<Picture>("Prefabs/Nothing").IsCompleted);
+        Assert.True(catalog.Prepare<Tuning>("Sprites/NonRetina/Loading/Splash").IsCompleted);
+    }
+
+    [Fact]
+    public async Task APreparationThatFailedIsMadeAgainByTheLoad()
+    {
+        var tries = 0;
+        catalog.Register("Prefabs/Flaky", () => ++tries == 1 ? throw new IOException("busy disk") : new Picture("flaky", "ok"));
+        var first = catalog.Prepare<Picture>("Prefabs/Flaky");
+        await Assert.ThrowsAsync<IOException>(() => first);
+        Assert.Equal("ok", catalog.Load<Picture>("Prefabs/Flaky")?.Markup);
+        Assert.Equal(2, tries);
+    }
+
+    [Fact]
     public void AsyncLoadsCompleteOnALaterFrameOrFail()
     {
         using var world = new World { FailOnError = true };

@@ -20,6 +20,25 @@ public class StadiumTests
         Assert.False(stadium.Children[^1].ActiveSelf);
     }
 
+    /// <summary>Every practice and match builds its stadium again: what the row alone decides is made once.</summary>
+    [Fact]
+    public void StadiumsOfOneRowShareTheirMeshesAndPictures()
+    {
+        var row = StadiumTable.Default[1];
+        var first = Renderers(StadiumBuilder.Build(row).Children[0]).ToList();
+        var second = Renderers(StadiumBuilder.Build(row).Children[0]).ToList();
+        Assert.True(first.Count > 5);
+        Assert.Equal(first.Count, second.Count);
+        foreach (var (a, b) in first.Zip(second))
+        {
+            Assert.Same(a.Mesh, b.Mesh);
+            Assert.Same(a.SharedMaterials[0].BaseMap, b.SharedMaterials[0].BaseMap);
+        }
+    }
+
+    static IEnumerable<MeshRenderer> Renderers(Node node) =>
+        node.Children.SelectMany(Renderers).Prepend(node.Get<MeshRenderer>()!).Where(r => r != null);
+
     [Theory]
     [InlineData(-3)]
     [InlineData(0)]

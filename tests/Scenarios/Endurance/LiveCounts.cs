@@ -1,17 +1,20 @@
 using System.Collections;
 using System.Reflection;
+using Penalty.Desktop.Rendering;
 using Penalty.Engine;
 
 namespace Penalty.Tests.Scenarios.Endurance;
 
 /// <summary>What a long session could leak, counted at one moment: nodes in every loaded scene, listeners held by
-/// delegates reachable from the game's statics and the world, and the managed heap after a full collection.
+/// delegates reachable from the game's statics and the world, the managed heap after a full collection and, in a
+/// window, the renderer's GL objects.
 /// </summary>
 sealed record LiveCounts(int Nodes, int Subscriptions, long HeapBytes, IReadOnlyDictionary<string, int> NodesByName,
-    IReadOnlyDictionary<string, int> Census)
+    IReadOnlyDictionary<string, int> Census, GlObjectCounts? Gl = null)
 {
+    /// <param name="gl">The renderer's GL objects, where there is a window.</param>
     /// <param name="roots">Other objects to walk from, such as a server running in the same process.</param>
-    public static LiveCounts Take(World world, params object[] roots)
+    public static LiveCounts Take(World world, GlObjectCounts? gl, params object[] roots)
     {
         var byName = new Dictionary<string, int>();
         foreach (var scene in world.Scenes.Append(world.Persistent).Distinct())
@@ -23,7 +26,7 @@ sealed record LiveCounts(int Nodes, int Subscriptions, long HeapBytes, IReadOnly
         GC.WaitForPendingFinalizers();
         GC.Collect();
         return new LiveCounts(nodes, subscriptions, GC.GetTotalMemory(forceFullCollection: true), byName,
-            walk.Census);
+            walk.Census, gl);
     }
 
     static void Tally(Node node, Dictionary<string, int> byName)
@@ -45,7 +48,8 @@ sealed record LiveCounts(int Nodes, int Subscriptions, long HeapBytes, IReadOnly
             .Where(n => n.More > 0).OrderByDescending(n => n.More).Take(30).Select(n => $"{n.Key} +{n.More}"));
 
     public override string ToString() =>
-        $"{Nodes} nodes, {Subscriptions} subscriptions, {HeapBytes / 1048576.0:0.0} MB managed";
+        $"{Nodes} nodes, {Subscriptions} subscriptions, {HeapBytes / 1048576.0:0.0} MB managed" +
+        (Gl is { } gl ? $", GL: {gl}" : "");
 
     /// <summary>
     /// Walks the objects of the game's own types from every static field of its assemblies and from the world,

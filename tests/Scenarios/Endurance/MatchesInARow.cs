@@ -18,7 +18,7 @@ namespace Penalty.Tests.Scenarios.Endurance;
 /// Online matches against the server's bot one after another, from the home's PLAY through the tier card, the
 /// matchmaking and every turn (a shot at the goal, a dive to a side) to the game end and home again. Whatever the
 /// game builds for a match must go with it: after the first few matches, nodes, listeners and the managed heap stay
-/// where they were.
+/// where they were, and in the window so do the renderer's GL objects.
 /// </summary>
 public partial class MatchesInARow
 {
@@ -37,14 +37,22 @@ public partial class MatchesInARow
         new(0.4f, 2.0f, Constants.GoalZPlane), new(-1.2f, 0.5f, Constants.GoalZPlane),
     ];
 
+    /// <summary>In the window a frame in this many is drawn, so every screen is drawn (and holds what drawing it
+    /// takes) without a match costing minutes of software rendering.</summary>
+    const int DrawOneIn = 30;
+
     [Fact]
-    public void SixMatchesInARowLeaveNothingBehind() => Play(6);
+    public void SixMatchesInARowLeaveNothingBehind() => Play(6, window: false);
 
     [Fact]
     [Trait("Category", "Endurance")]
-    public void FiftyMatchesInARowLeaveNothingBehind() => Play(50);
+    public void FiftyMatchesInARowLeaveNothingBehind() => Play(50, window: false);
 
-    static void Play(int matches, [CallerMemberName] string test = "")
+    [Fact]
+    [Trait("Category", "Endurance")]
+    public void FiftyMatchesInARowInTheWindowLeaveNoGlObjectsBehind() => Play(50, window: true);
+
+    static void Play(int matches, bool window, [CallerMemberName] string test = "")
     {
         var folder = Directory.CreateTempSubdirectory("penalty-matches-").FullName;
         // A fee of one coin, so fifty matches never run out of coins.
@@ -52,8 +60,11 @@ public partial class MatchesInARow
             FeePattern().Replace(File.ReadAllText(Path.Combine(content, "match.json")), "\"fee\": 1")));
         try
         {
-            Scenario.Headless(game =>
+            void PlayAll(GameDriver game)
             {
+                var frame = 0;
+                var drawNext = false;
+                if (window) game.Draws = () => drawNext || frame++ % DrawOneIn == 0;
                 PracticeDriving.ToHome(game);
                 var driver = new LockstepDriver(game, served.Clock);
                 var counts = new List<LiveCounts>();
@@ -62,7 +73,11 @@ public partial class MatchesInARow
                     PlayOne(driver, match);
                     if (match < WarmUp) continue;
                     ToDuelHome(driver);
-                    counts.Add(LiveCounts.Take(game.World, served.Server));
+                    // The home drawn once more, so what the renderer holds is what the home shows.
+                    drawNext = true;
+                    driver.Frames(1);
+                    drawNext = false;
+                    counts.Add(LiveCounts.Take(game.World, game.GlObjectsInUse(), served.Server));
                     Console.WriteLine($"after match {match}: {counts[^1]}; grown since the first count: " +
                         counts[^1].ObjectsGrownSince(counts[0]));
                 }
@@ -74,9 +89,13 @@ public partial class MatchesInARow
                     "Listeners grew:\n" + story + "\n" + last.ObjectsGrownSince(first));
                 Assert.True(last.HeapBytes <= first.HeapBytes + HeapSlackBytes,
                     "The heap grew:\n" + story + "\n" + last.ObjectsGrownSince(first));
+                if (window)
+                    Assert.True(last.Gl!.Value.Total <= first.Gl!.Value.Total, "GL objects grew:\n" + story);
                 served.Stop();
-            }, served.Options, served.CreateWorld,
-                timeout: TimeSpan.FromMinutes(3 + matches * 1.5), test: test);
+            }
+            var timeout = TimeSpan.FromMinutes(3 + matches * (window ? 4 : 1.5));
+            if (window) Scenario.InWindow(PlayAll, served.Options, served.CreateWorld, timeout: timeout, test: test);
+            else Scenario.Headless(PlayAll, served.Options, served.CreateWorld, timeout: timeout, test: test);
         }
         finally
         {

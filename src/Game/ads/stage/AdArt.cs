@@ -1,5 +1,6 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
+using Penalty.Game.Content;
 using Penalty.Game.Core;
 using Penalty.Game.Ui;
 using SkiaSharp;
@@ -12,17 +13,9 @@ static class AdArt
 {
     public const string Star = "star", StarEmpty = "star_empty", Shield = "shield", Store = "store";
 
-    static readonly Dictionary<string, Sprite> Pictures = [];
+    static readonly MadeOnce<string, Sprite> Pictures = new();
 
-    public static Sprite Picture(string name)
-    {
-        lock (Pictures)
-        {
-            if (!Pictures.TryGetValue(name, out var sprite))
-                Pictures[name] = sprite = EmbeddedArt.Svg("ads/" + name + ".svg");
-            return sprite;
-        }
-    }
+    public static Sprite Picture(string name) => Pictures.Get(name, _ => EmbeddedArt.Svg("ads/" + name + ".svg"));
 
     public static Node Image(string name, float size) =>
         new Node(name).With(new Image { Sprite = Picture(name), PreserveAspect = true, RaycastTarget = false })

@@ -23,18 +23,10 @@ public static class BallTexture
 
     const int CellPixels = 48;
 
-    static readonly Dictionary<string, Texture> Painted = new(StringComparer.Ordinal);
+    static readonly MadeOnce<string, Texture> Painted = new(StringComparer.Ordinal);
 
     /// <summary>The texture of a ball; a ball the table lacks is the classic one.</summary>
-    public static Texture For(string id)
-    {
-        lock (Painted)
-        {
-            if (!Painted.TryGetValue(id, out var texture))
-                Painted[id] = texture = Paint(BallLooks.Default.Find(id) ?? Classic(id));
-            return texture;
-        }
-    }
+    public static Texture For(string id) => Painted.Get(id, _ => Paint(BallLooks.Default.Find(id) ?? Classic(id)));
 
     /// <summary>The look of a ball the table lacks: black pentagons on white.</summary>
     public static BallRow Classic(string id) => new(id, id, new SKColor(20, 23, 31), [SKColors.White]);

@@ -9,7 +9,7 @@ namespace Penalty.Game.Content;
 /// </summary>
 public static class FootballerBuilder
 {
-    static readonly Dictionary<(BodyKind, bool), Mesh> Meshes = [];
+    static readonly MadeOnce<(BodyKind, bool), Mesh> Meshes = new();
 
     /// <summary>A character with both bodies; the male one is shown.</summary>
     public static (Node Character, Footballer Female, Footballer Male) Character(string name, bool gloves,
@@ -62,13 +62,6 @@ public static class FootballerBuilder
     }
 
     /// <summary>Bodies are shared by every footballer of the same kind and hands.</summary>
-    public static Mesh MeshFor(BodyKind kind, bool gloves)
-    {
-        lock (Meshes)
-        {
-            if (!Meshes.TryGetValue((kind, gloves), out var mesh))
-                Meshes[(kind, gloves)] = mesh = BodyMesh.Build(Rig.Build(BodyPlans.For(kind)), gloves);
-            return mesh;
-        }
-    }
+    public static Mesh MeshFor(BodyKind kind, bool gloves) =>
+        Meshes.Get((kind, gloves), _ => BodyMesh.Build(Rig.Build(BodyPlans.For(kind)), gloves));
 }

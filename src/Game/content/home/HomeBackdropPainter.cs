@@ -20,17 +20,10 @@ public static class HomeBackdropPainter
 
     static readonly SKColor Night = SKColor.Parse("#0B1230"), Navy = SKColor.Parse("#16245C");
 
-    static readonly Dictionary<int, Texture> Painted = [];
+    static readonly MadeOnce<int, Texture> Painted = new();
 
     /// <summary>The backdrop in a stadium's colours, painted once per stadium and kept for the run.</summary>
-    public static Texture For(StadiumRow stadium)
-    {
-        lock (Painted)
-        {
-            if (!Painted.TryGetValue(stadium.Index, out var texture)) Painted[stadium.Index] = texture = Paint(stadium);
-            return texture;
-        }
-    }
+    public static Texture For(StadiumRow stadium) => Painted.Get(stadium.Index, _ => Paint(stadium));
 
     public static Texture Paint(StadiumRow stadium)
     {

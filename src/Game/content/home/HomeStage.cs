@@ -27,6 +27,27 @@ public sealed class HomeStage
     public required CameraManager Cameras { get; init; }
     public required Camera View { get; init; }
 
+    /// <summary>Starts making on the thread pool what <see cref="Build"/> paints and builds (see
+    /// <see cref="StagePreparation"/>).</summary>
+    public static Task Prepare(World world)
+    {
+        var (striker, keeper) = Outfits();
+        return StagePreparation.Start(world, [striker, keeper], [FootballerControllers.Home], more: () =>
+        {
+            var stadium = StadiumTable.Default[0];
+            _ = StadiumArt.Grass(stadium.Index);
+            _ = StadiumArt.Blades;
+            HomeBackdropPainter.For(stadium);
+        });
+    }
+
+    /// <summary>The player's striker, and the keeper in the same kit with the house keeper's gloves.</summary>
+    static (Outfit Striker, Outfit Keeper) Outfits()
+    {
+        var kit = PracticeOutfits.Striker(DataManager.UIData.playerDetails);
+        return (kit, kit with { Gloves = PracticeOutfits.HouseKeeper.Gloves });
+    }
+
     public static HomeStage Build(Scene scene)
     {
         var stadium = StadiumTable.Default[0];
@@ -45,11 +66,9 @@ public sealed class HomeStage
         root.AddChild(Backdrop(stadium));
         root.AddChild(Glows());
 
-        var account = DataManager.UIData.playerDetails;
-        var kit = PracticeOutfits.Striker(account);
-        var striker = MatchStage.Character(root, "Striker", kit, gloves: false, FootballerControllers.Home);
-        var keeper = MatchStage.Character(root, "Keeper", kit with { Gloves = PracticeOutfits.HouseKeeper.Gloves },
-            gloves: true, FootballerControllers.Home);
+        var (strikerKit, keeperKit) = Outfits();
+        var striker = MatchStage.Character(root, "Striker", strikerKit, gloves: false, FootballerControllers.Home);
+        var keeper = MatchStage.Character(root, "Keeper", keeperKit, gloves: true, FootballerControllers.Home);
         foreach (var body in new[] { striker, keeper }) body.Body.Parent!.Rotation = Rotations.LookRotation(Facing);
         keeper.Body.Parent!.SetActive(false);
 
@@ -78,10 +97,10 @@ public sealed class HomeStage
     {
         var grass = new Material("Home grass")
         {
-            BaseMap = PitchPainter.Grass(stadium.Pitch),
+            BaseMap = StadiumArt.Grass(stadium.Index),
             Roughness = 1,
             TextureScale = new Vector2(GroundSize / GroundRepeat),
-            DetailMap = PitchPainter.Blades(),
+            DetailMap = StadiumArt.Blades,
             DetailScale = new Vector2(40),
         };
         var ground = new Node("Ground").With(new MeshRenderer(Primitives.Plane(GroundSize, GroundSize), grass)

@@ -9,8 +9,8 @@ namespace Penalty.Game.Content;
 /// </summary>
 public static class Wardrobe
 {
-    static readonly Dictionary<string, Texture> Textures = new(StringComparer.Ordinal);
-    static readonly Dictionary<(string, BodyKind), Mesh> HairMeshes = [];
+    static readonly MadeOnce<string, Texture> Textures = new(StringComparer.Ordinal);
+    static readonly MadeOnce<(string, BodyKind), Mesh> HairMeshes = new();
 
     /// <summary>Cloth is matt, boots have a gloss, skin a soft sheen.</summary>
     static readonly float[] Roughness = [0.62f, 0.86f, 0.8f, 0.9f, 0.32f, 0.7f];
@@ -40,14 +40,25 @@ public static class Wardrobe
     public static Texture? SkinTexture(string modelId) =>
         ModelLooks.Default.Model(modelId) is { } look ? Cached(modelId, () => SkinPainter.Paint(look)) : null;
 
+    /// <summary>Paints and builds what dressing in the outfit takes, on whatever thread calls.</summary>
+    public static void Prepare(Outfit outfit)
+    {
+        SkinTexture(outfit.Model);
+        foreach (var id in outfit.Kit) KitTexture(id);
+        if (ModelTextureAssets.ModelToHairMap.TryGetValue(outfit.Model, out var hairId) &&
+            ModelLooks.Default.HairOf(hairId) is { } look)
+        {
+            var body = CharacterBodies.BodyOf(outfit.Model);
+            HairMeshes.Get((hairId, body), _ => HeadDressingMesh.Build(look.Cut, body));
+            Cached(hairId, () => HeadDressingPainter.Paint(look));
+        }
+    }
+
     /// <summary>The hair, brows and eyes of a hair model, as a node to hang on a head.</summary>
     public static Node? HairModel(string hairId, BodyKind body)
     {
         if (ModelLooks.Default.HairOf(hairId) is not { } look) return null;
-        Mesh mesh;
-        lock (HairMeshes)
-            if (!HairMeshes.TryGetValue((hairId, body), out mesh!))
-                HairMeshes[(hairId, body)] = mesh = HeadDressingMesh.Build(look.Cut, body);
+        var mesh = HairMeshes.Get((hairId, body), _ => HeadDressingMesh.Build(look.Cut, body));
         var material = new Material("Hair " + hairId)
         {
             BaseMap = Cached(hairId, () => HeadDressingPainter.Paint(look)),
@@ -72,12 +83,5 @@ public static class Wardrobe
             footballer.HairHolder.AddChild(hair);
     }
 
-    static Texture Cached(string id, Func<Texture> paint)
-    {
-        lock (Textures)
-        {
-            if (!Textures.TryGetValue(id, out var texture)) Textures[id] = texture = paint();
-            return texture;
-        }
-    }
+    static Texture Cached(string id, Func<Texture> paint) => Textures.Get(id, _ => paint());
 }

@@ -13,23 +13,18 @@ public static class ClipLibrary
     static readonly Lazy<IReadOnlyList<PoseFile>> Files = new(() => LoadAll(
         GameContent.Catalog.NamesUnder(Folder).Select(name => (name, GameContent.Text(name)))));
 
-    static readonly Dictionary<BodyKind, Dictionary<string, Engine.AnimationClip>> Built = [];
+    static readonly MadeOnce<(BodyKind, string), Engine.AnimationClip> Built = new();
 
     public static IReadOnlyList<PoseFile> Poses => Files.Value;
 
     public static bool Has(string name) => Poses.Any(p => p.Name == name);
 
-    public static Engine.AnimationClip Clip(BodyKind body, string name)
+    public static Engine.AnimationClip Clip(BodyKind body, string name) => Built.Get((body, name), _ =>
     {
-        lock (Built)
-        {
-            if (!Built.TryGetValue(body, out var clips)) Built[body] = clips = [];
-            if (clips.TryGetValue(name, out var clip)) return clip;
-            var file = Poses.FirstOrDefault(p => p.Name == name) ??
-                throw new InvalidDataException($"There is no pose file {Folder}/{name}.json");
-            return clips[name] = ClipBuilder.Build(file, BodyPlans.For(body));
-        }
-    }
+        var file = Poses.FirstOrDefault(p => p.Name == name) ??
+            throw new InvalidDataException($"There is no pose file {Folder}/{name}.json");
+        return ClipBuilder.Build(file, BodyPlans.For(body));
+    });
 
     /// <summary>Reads pose files; a file whose name inside differs from its file name, or that does not read,
     /// is named in the error.</summary>

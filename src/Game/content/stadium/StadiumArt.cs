@@ -4,12 +4,13 @@ using SkiaSharp;
 namespace Penalty.Game.Content;
 
 /// <summary>
-/// The painted textures of each stadium by index: base, seats, crowd, pole flag, boards and stand shadow. Each is
-/// painted once from the stadium's row and shared by every stadium built from it and by the asset catalogue.
+/// The painted textures of each stadium by index: base, seats, crowd, pole flag, boards, stand shadow, grass, track
+/// and lamps. Each is painted once from the stadium's row and shared by every stadium built from it, by the home's
+/// stage and by the asset catalogue.
 /// </summary>
 public static class StadiumArt
 {
-    static readonly Dictionary<(string, int), Texture> Painted = [];
+    static readonly MadeOnce<(string, int), Texture> Painted = new();
 
     public static Texture Base(int index) => Cached("base", index, s => StadiumPainter.Paint(s));
 
@@ -18,6 +19,20 @@ public static class StadiumArt
     public static Texture Boards(int index) => Cached("boards", index, s => BoardPainter.Paint(s.Boards));
 
     public static Texture Flag(int index) => Cached("flag", index, FlagPainter.Paint);
+
+    /// <summary>The pitch's mown stripes in the stadium's greens.</summary>
+    public static Texture Grass(int index) => Cached("grass", index, s => PitchPainter.Grass(s.Pitch));
+
+    /// <summary>The fine grain over every pitch's stripes.</summary>
+    public static Texture Blades => Cached("blades", 0, _ => PitchPainter.Blades());
+
+    /// <summary>The running track's lanes, for a stadium that has one.</summary>
+    public static Texture Track(int index) => Cached("track", index, s => PitchPainter.Track(s.Pitch, TrackLanes));
+
+    /// <summary>The floodlights' lamp faces in the stadium's light colour.</summary>
+    public static Texture Lamp(int index) => Cached("lamp", index, s => LampPainter.Paint(s.Floodlights.Color));
+
+    const int TrackLanes = 8;
 
     /// <summary>Seat rows in the stadium's colours, for the stands' empty seats.</summary>
     public static Texture Seats(int index) => Cached("seats", index, s =>
@@ -40,14 +55,24 @@ public static class StadiumArt
         return Painting.ToTexture(bitmap, s.Name + " shadow");
     });
 
+    /// <summary>Paints every texture of the stadium, on whatever thread calls.</summary>
+    public static void Prepare(int index)
+    {
+        Base(index);
+        Crowd(index);
+        Boards(index);
+        Flag(index);
+        Seats(index);
+        Shadow(index);
+        Grass(index);
+        _ = Blades;
+        if (StadiumTable.Default[index].Pitch.Track != null) Track(index);
+        Lamp(index);
+    }
+
     static Texture Cached(string part, int index, Func<StadiumRow, Texture> paint)
     {
         var row = StadiumTable.Default[index];
-        lock (Painted)
-        {
-            if (!Painted.TryGetValue((part, row.Index), out var texture))
-                Painted[(part, row.Index)] = texture = paint(row);
-            return texture;
-        }
+        return Painted.Get((part, row.Index), _ => paint(row));
     }
 }

@@ -24,31 +24,56 @@ public static class StadiumBuilder
     /// <summary>How often the fine grain repeats within one repeat of the stripes.</summary>
     const float BladeRepeats = 40;
 
+    /// <summary>The meshes that a stadium's row alone decides, made once per stadium and shared by
+    /// every stadium built from it.</summary>
+    sealed record Parts(StandProfile Profile, Mesh[] Stands, Mesh[] Crowd, Mesh Boards, Mesh Pitch, Mesh Lines,
+        Mesh? Track, (Mesh Masts, Mesh Lamps, Mesh Glows) Floodlights);
+
+    static readonly MadeOnce<int, Parts> Made = new();
+
+    /// <summary>Makes what building the stadium of this row paints and builds, on whatever thread calls, so a
+    /// later <see cref="Build"/> only puts it together.</summary>
+    public static void Prepare(StadiumRow s)
+    {
+        PartsOf(s);
+        StadiumArt.Prepare(s.Index);
+    }
+
+    static Parts PartsOf(StadiumRow s) => Made.Get(s.Index, _ =>
+    {
+        var profile = StandProfile.Of(s);
+        return new Parts(profile, StandBuilder.Build(s, profile), CrowdBuilder.Build(s, profile, s.Index + 17),
+            BoardBuilder.Build(HalfWidth, HalfLength), Primitives.Plane(PitchWidth(s), PitchLength(s)),
+            PitchLines.Build(HalfWidth, HalfLength, HalfLength - Constants.BALL_POSITION.Z),
+            s.Pitch.Track != null ? TrackMesh(s) : null, Floodlights.Build(s, profile));
+    });
+
     /// <summary>A stadium; <paramref name="shared"/> gives the materials the dressing reaches by address (see
     /// <see cref="StadiumMaterials"/>), and without it the stadium has materials of its own.</summary>
     public static Node Build(StadiumRow s, Func<string, Material?>? shared = null)
     {
+        var parts = PartsOf(s);
         Material Addressed(string address, Texture texture)
         {
             var m = shared?.Invoke(address) ?? StadiumMaterials.Create(address);
             m.BaseMap = texture;
             return m;
         }
-        var profile = StandProfile.Of(s);
+        var profile = parts.Profile;
         var boards = Addressed(Stadiums.advertMat, StadiumArt.Boards(s.Index));
         var baseMaterial = Addressed(Stadiums.stadiumBase, StadiumArt.Base(s.Index));
         var root = new Node(s.Name);
 
-        var stands = StandBuilder.Build(s, profile);
-        var baseNode = new Node(BaseNode).With(Pitch(s));
+        var stands = parts.Stands;
+        var baseNode = new Node(BaseNode).With(Pitch(s, parts));
         for (var i = 0; i < stands.Length; i++)
             baseNode.AddChild(new Node($"Stand {i}").With(new MeshRenderer(stands[i], baseMaterial, boards)));
-        baseNode.AddChild(new Node("Boards").With(new MeshRenderer(BoardBuilder.Build(HalfWidth, HalfLength), boards)
+        baseNode.AddChild(new Node("Boards").With(new MeshRenderer(parts.Boards, boards)
         {
             CastShadows = false,
         }));
         baseNode.Add(new BoardScroller { Material = boards });
-        foreach (var n in FloodlightNodes(s, profile)) baseNode.AddChild(n);
+        foreach (var n in FloodlightNodes(s, parts)) baseNode.AddChild(n);
         foreach (var n in StadiumLighting.Build(s)) baseNode.AddChild(n);
         root.AddChild(baseNode);
 
@@ -60,7 +85,7 @@ public static class StadiumBuilder
 
         var crowdMaterial = Addressed(Stadiums.crowdMat, StadiumArt.Crowd(s.Index));
         var crowd = new Node(CrowdNode);
-        var cards = CrowdBuilder.Build(s, profile, s.Index + 17);
+        var cards = parts.Crowd;
         for (var i = 0; i < cards.Length; i++)
             crowd.AddChild(new Node($"Crowd {i}").With(new MeshRenderer(cards[i], crowdMaterial) { CastShadows = false }));
         crowd.Add(new CrowdAnimator { Material = crowdMaterial });
@@ -73,35 +98,37 @@ public static class StadiumBuilder
         return root;
     }
 
-    static Node Pitch(StadiumRow s)
+    static Node Pitch(StadiumRow s, Parts parts)
     {
         var look = s.Pitch;
-        var width = s.SideWall * 2 + 10;
-        var length = s.BackWall * 2 + 10;
+        var width = PitchWidth(s);
+        var length = PitchLength(s);
         var repeat = look.Stripe * StripeRepeat;
         var grass = new Material("Grass")
         {
-            BaseMap = PitchPainter.Grass(look),
+            BaseMap = StadiumArt.Grass(s.Index),
             Roughness = 1,
             TextureScale = new Vector2(width / repeat, length / repeat),
             // A stripe starts at the halfway line.
             TextureOffset = new Vector2(0, -Frac(length / 2 / repeat)),
-            DetailMap = PitchPainter.Blades(),
+            DetailMap = StadiumArt.Blades,
             DetailScale = new Vector2(BladeRepeats),
         };
         var lines = new Material("Lines") { BaseColor = StadiumRow.Rgba(look.Lines), Roughness = 0.9f };
-        var pitch = new Node("Pitch").With(new MeshRenderer(Primitives.Plane(width, length), grass) { CastShadows = false });
-        pitch.AddChild(new Node("Lines").With(new MeshRenderer(
-            PitchLines.Build(HalfWidth, HalfLength, HalfLength - Constants.BALL_POSITION.Z), lines)
-        { CastShadows = false }));
-        if (look.Track != null) pitch.AddChild(Track(s));
+        var pitch = new Node("Pitch").With(new MeshRenderer(parts.Pitch, grass) { CastShadows = false });
+        pitch.AddChild(new Node("Lines").With(new MeshRenderer(parts.Lines, lines) { CastShadows = false }));
+        if (parts.Track != null)
+        {
+            var track = new Material("Track") { BaseMap = StadiumArt.Track(s.Index), Roughness = 0.95f };
+            pitch.AddChild(new Node("Track").With(new MeshRenderer(parts.Track, track) { CastShadows = false }));
+        }
         return pitch;
     }
 
     /// <summary>A running track in a band just inside the stands' wall.</summary>
-    static Node Track(StadiumRow s)
+    static Mesh TrackMesh(StadiumRow s)
     {
-        const float Width = 8.5f, Lanes = 8;
+        const float Width = 8.5f;
         var w = new MeshWriter();
         var inner = StandLoop.Of(s.SideWall, s.BackWall, s.Corner, -Width);
         var outer = StandLoop.Of(s.SideWall, s.BackWall, s.Corner, -0.3f);
@@ -111,17 +138,16 @@ public static class StadiumBuilder
                 (StandLoop.At(inner.Points[i + 1], 0.004f), new(inner.Along[i + 1] / 8, 0)),
                 (StandLoop.At(outer.Points[i + 1], 0.004f), new(inner.Along[i + 1] / 8, 1)),
                 (StandLoop.At(outer.Points[i], 0.004f), new(inner.Along[i] / 8, 1)));
-        var material = new Material("Track") { BaseMap = PitchPainter.Track(s.Pitch, (int)Lanes), Roughness = 0.95f };
-        return new Node("Track").With(new MeshRenderer(w.ToMesh("Track"), material) { CastShadows = false });
+        return w.ToMesh("Track");
     }
 
-    static IEnumerable<Node> FloodlightNodes(StadiumRow s, StandProfile profile)
+    static IEnumerable<Node> FloodlightNodes(StadiumRow s, Parts parts)
     {
-        var (masts, lamps, glows) = Floodlights.Build(s, profile);
+        var (masts, lamps, glows) = parts.Floodlights;
         yield return new Node("Floodlight masts").With(new MeshRenderer(masts,
             new Material("Masts") { BaseColor = StadiumRow.Rgba(s.Structure), Roughness = 0.6f }));
         yield return new Node("Floodlight lamps").With(new MeshRenderer(lamps,
-            new Material("Lamps", Material.UnlitShader) { BaseMap = LampPainter.Paint(s.Floodlights.Color), ReceivesFog = false })
+            new Material("Lamps", Material.UnlitShader) { BaseMap = StadiumArt.Lamp(s.Index), ReceivesFog = false })
         {
             CastShadows = false,
         });
@@ -155,6 +181,11 @@ public static class StadiumBuilder
         }
         return smoke;
     }
+
+    /// <summary>The grass reaches a little under the stands all round.</summary>
+    static float PitchWidth(StadiumRow s) => s.SideWall * 2 + 10;
+
+    static float PitchLength(StadiumRow s) => s.BackWall * 2 + 10;
 
     static float Frac(float x) => x - MathF.Floor(x);
 }

@@ -1,4 +1,6 @@
+using System.Collections;
 using Penalty.Engine;
+using Penalty.Game.Content;
 using Penalty.Game.Practice;
 using Penalty.Game.SignIn.Loading;
 using Penalty.Game.Ui;
@@ -44,15 +46,35 @@ public static class GameBoot
         return world;
     }
 
-    static Action<Scene> BuilderOf(GameSceneManager.Scenes scene) => scene switch
+    /// <summary>A scene's builder; one that returns a routine builds over frames.</summary>
+    static Func<Scene, IEnumerator?> BuilderOf(GameSceneManager.Scenes scene) => scene switch
     {
-        GameSceneManager.Scenes.BOOTSTRAP => BootScene.Build,
-        GameSceneManager.Scenes.LOADING => s => SignInLayer.Build(s, LoadingScene.Build(s)),
-        GameSceneManager.Scenes.GAME_START => HomeScene.Build,
-        GameSceneManager.Scenes.PRACTICE_MODE => PracticeScene.Build,
-        GameSceneManager.Scenes.MATCH_MAKING => Ui.MatchMaking.MatchMakingScreen.Build,
-        GameSceneManager.Scenes.GAME_PLAY => Match.MatchScene.Build,
-        GameSceneManager.Scenes.GAME_END => Ui.GameEnd.GameEndScreen.Build,
-        _ => s => s.Add(new Node(s.Name)),
+        GameSceneManager.Scenes.GAME_START => HomeScene.Load,
+        GameSceneManager.Scenes.PRACTICE_MODE => PracticeScene.Load,
+        _ => InOneFrame(scene),
     };
+
+    static Func<Scene, IEnumerator?> InOneFrame(GameSceneManager.Scenes scene)
+    {
+        Action<Scene> build = scene switch
+        {
+            GameSceneManager.Scenes.BOOTSTRAP => BootScene.Build,
+            GameSceneManager.Scenes.LOADING => s =>
+            {
+                SignInLayer.Build(s, LoadingScene.Build(s));
+                // The home's footballers and pictures are painted while the player signs in.
+                HomeScene.Prepare(s.World);
+            }
+            ,
+            GameSceneManager.Scenes.MATCH_MAKING => Ui.MatchMaking.MatchMakingScreen.Build,
+            GameSceneManager.Scenes.GAME_PLAY => Match.MatchScene.Build,
+            GameSceneManager.Scenes.GAME_END => Ui.GameEnd.GameEndScreen.Build,
+            _ => s => s.Add(new Node(s.Name)),
+        };
+        return s =>
+        {
+            build(s);
+            return null;
+        };
+    }
 }

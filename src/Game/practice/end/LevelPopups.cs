@@ -21,6 +21,9 @@ public sealed record LevelPopups(Node Canvas, ExtraShotsRewardPopup ExtraShots, 
     /// <summary>The ball the offer shows.</summary>
     const string OfferBall = "888vs8n486egq56";
 
+    /// <summary>The picture of the ball the extra-shots offer shows.</summary>
+    public static string OfferBallIcon => BallIcon.Folder + OfferBall;
+
     public static LevelPopups Build()
     {
         var extra = ExtraShotsPopup();
@@ -33,7 +36,7 @@ public sealed record LevelPopups(Node Canvas, ExtraShotsRewardPopup ExtraShots, 
     static ExtraShotsRewardPopup ExtraShotsPopup()
     {
         var (shine, effect) = Shine(Look.Gold);
-        var ball = Ui.Icon(BallIcon.Folder + OfferBall, 240).Place(new Vector2(0.5f), new Vector2(240));
+        var ball = Ui.Icon(OfferBallIcon, 240).Place(new Vector2(0.5f), new Vector2(240));
         var count = Ui.Number("", Look.TitleSize * 1.2f).Place(new Vector2(0.5f), new Vector2(260, 140),
             new Vector2(150, -90));
         count.Require<Text>().Color = Look.Gold;

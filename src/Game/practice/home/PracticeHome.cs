@@ -27,6 +27,9 @@ public static class PracticeHome
     /// <summary>The ball the home shows in its shine.</summary>
     const string HeroBall = "777xwzpkpajiuwy";
 
+    /// <summary>The picture of the ball over the practice button.</summary>
+    public static string HeroBallIcon => BallIcon.Folder + HeroBall;
+
     public static Node Build(out Button play)
     {
         var hero = Hero();
@@ -59,7 +62,7 @@ public static class PracticeHome
     {
         var shine = new Node("Shine").With(new Sunburst { Light = Look.Lime.WithAlpha(120), DegreesPerSecond = 0 })
             .Place(new Vector2(0.5f), new Vector2(HeroSize)).With(new ShineEffectAnimator { scaleAmount = 1.12f });
-        var ball = Ui.Icon(BallIcon.Folder + HeroBall, BallSize).Place(new Vector2(0.5f), new Vector2(BallSize));
+        var ball = Ui.Icon(HeroBallIcon, BallSize).Place(new Vector2(0.5f), new Vector2(BallSize));
         ball.Add(new FloatAnim { yDelta = 30 });
         return new Node("Hero").With(shine, ball).Place(new Vector2(0.5f, 1), new Vector2(HeroSize),
             new Vector2(0, -300));

@@ -1,3 +1,4 @@
+using System.Collections;
 using Penalty.Engine;
 using Penalty.Game.Content;
 using Penalty.Game.Core;
@@ -25,6 +26,28 @@ public static class PracticeScene
         tierVisible: true, matchesPlayed: 0);
 
     public static void Build(Scene scene) => Build(scene, ShotTuning.Default);
+
+    /// <summary>The scene's builder: the stage's footballers, outfits and stadium are made on the thread pool while
+    /// the scene before stays up (where the world prepares scenes ahead), then the scene is put together.</summary>
+    public static IEnumerator Load(Scene scene)
+    {
+        yield return StagePreparation.Await(Prepare(scene.World));
+        Build(scene);
+    }
+
+    /// <summary>Starts making on the thread pool what building the scene paints and builds; the home starts it so
+    /// that practice is ready before the player asks for it.</summary>
+    public static Task Prepare(World world) => Task.WhenAll(StagePreparation.Start(world,
+            [PracticeOutfits.Striker(DataManager.UIData.playerDetails), PracticeOutfits.HouseKeeper],
+            [FootballerControllers.Striker, FootballerControllers.Keeper], Stadium,
+            () =>
+            {
+                BallTexture.For(Constants.DEFAULT_BALL);
+                _ = LevelDatabase.Default;
+                _ = KeeperDiveTable.Default;
+            }),
+        StagePreparation.Pictures(world, LevelPopups.OfferBallIcon, Tutorial.TutorialArt.StraightSwipe,
+            Tutorial.TutorialArt.CurvedSwipe, Tutorial.TutorialArt.Hand));
 
     public static PracticeModeManager Build(Scene scene, ShotTuning tuning)
     {

@@ -1,3 +1,4 @@
+using System.Collections;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Content;
@@ -13,6 +14,21 @@ namespace Penalty.Game.Ui;
 /// </summary>
 public static class HomeScene
 {
+    /// <summary>The scene's builder: where the world prepares scenes ahead, the stage's footballers and pictures are
+    /// made on the thread pool while the scene before stays up, and then the whole scene is put together in one
+    /// frame. Once home is up, the practice stage is made ready the same way.</summary>
+    public static IEnumerator Load(Scene scene)
+    {
+        yield return StagePreparation.Await(Prepare(scene.World));
+        Build(scene);
+        PracticeScene.Prepare(scene.World);
+    }
+
+    /// <summary>Starts making on the thread pool the stage and the pictures that are slowest to paint; the loading
+    /// scene starts it while the player signs in.</summary>
+    public static Task Prepare(World world) => Task.WhenAll(HomeStage.Prepare(world),
+        StagePreparation.Pictures(world, Icons.HomeBackground, PracticeHome.HeroBallIcon));
+
     public static void Build(Scene scene)
     {
         var screens = new Node("CurrentPanel").Stretch(0, HomeTabBar.Height, 0, HomeHeader.Height);
