@@ -28,11 +28,12 @@ public sealed class MatchStage
     public static MatchStage Build(Scene scene, int stadium, Outfit striker, Outfit keeper) =>
         Build(scene, StadiumBuilder.Build(StadiumTable.Default[stadium]), striker, keeper);
 
-    /// <summary>A stage around a stadium node of the caller's, such as one that dresses itself.</summary>
+    /// <summary>A stage around a stadium node of the caller's, such as one that dresses itself; a stadium already in
+    /// a scene of its own stays there.</summary>
     public static MatchStage Build(Scene scene, Node stadium, Outfit striker, Outfit keeper)
     {
         var root = scene.Add(new Node("Match stage"));
-        var stadiumNode = root.AddChild(stadium);
+        var stadiumNode = stadium.Scene == null ? root.AddChild(stadium) : stadium;
         var goal = root.AddChild(GoalBuilder.Build(new NetShape()));
         goal.LocalPosition = GoalPosition;
         var ball = root.AddChild(BallBuilder.Build());

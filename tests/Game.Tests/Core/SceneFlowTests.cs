@@ -1,5 +1,7 @@
 using Penalty.Engine;
+using Penalty.Game.Content;
 using Penalty.Game.Core;
+using Penalty.Game.Customisation;
 using Penalty.Rules.Core;
 using Penalty.Tests.Game.Support;
 using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
@@ -208,6 +210,42 @@ public class SceneFlowTests
         game.Settle();
         Assert.Equal([Scenes.BOOTSTRAP, Scenes.GAME_START], game.Loaded);
         Assert.False(game.Manager.isStadiumLoaded);
+    }
+
+    /// <summary>The stadium scene comes with matchmaking and dresses the coming match's stadium there; its own
+    /// goal stands while players are matched and gives way to the match's, whose players stand in that stadium.
+    /// </summary>
+    [Fact]
+    public void TheStadiumLoadedWithMatchmakingShowsItsGoalThereAndTheMatchPlaysInIt()
+    {
+        using var game = Started();
+        GoTo(game, Scenes.GAME_START);
+        DataManager.UIData.isFriendlyMatch = true;
+        try
+        {
+            game.Manager.LoadMatchMaking(false);
+            game.Settle();
+            var dressing = Penalty.Game.Match.StadiumScene.Loaded(game.World)!;
+            var deadline = DateTime.UtcNow.AddSeconds(30);
+            // Loads read off the main thread and land on a later frame.
+            while (dressing.Model == null && DateTime.UtcNow < deadline) game.Frames(1);
+            var goal = dressing.Model!.Children[^1];
+            Assert.Equal(StadiumBuilder.GoalPostNode, goal.Name);
+            Assert.Equal(0, dressing.index);
+            Assert.True(goal.ActiveInHierarchy);
+
+            game.Manager.LoadGamePlay();
+            game.Settle();
+            Assert.False(goal.ActiveSelf);
+            var stage = game.World.Find<Penalty.Game.Match.DependencyManager>()!.stage!;
+            Assert.Same(dressing.Node, stage.Stadium);
+            Assert.Equal(Scenes.ADD_STADIUM, (Scenes)dressing.Node.Scene!.BuildIndex);
+            Assert.Single(game.World.FindAll<StadiumTextures>());
+        }
+        finally
+        {
+            DataManager.UIData.isFriendlyMatch = false;
+        }
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Penalty.Engine;
 using Penalty.Game.Content;
 using Penalty.Game.Core;
 using Penalty.Game.Customisation;
+using Penalty.Game.Ui;
 using Penalty.Rules.Core;
 using Penalty.Tests.Game.Support;
 
@@ -90,24 +91,43 @@ public sealed class CharacterModifierTests : IDisposable
         Assert.Same(Hair(male).Children[0], c.currentHair);
     }
 
-    [Fact]
-    public void AFailedHairLoadCountsAsFinishedSoTheBodyShowsAndTheNextModelIsDressed()
+    /// <summary>Only the parts the table says are in the catalogue load; the others fail.</summary>
+    void RegisterModels(bool skins, bool hair)
     {
-        // Skins only: every hair load fails.
-        catalog.Register(ModelTextureAssets.GetAddress(MaleModel)!, () => Wardrobe.SkinTexture(MaleModel)!);
-        catalog.Register(ModelTextureAssets.GetAddress(FemaleModel)!, () => Wardrobe.SkinTexture(FemaleModel)!);
+        foreach (var model in new[] { MaleModel, FemaleModel })
+        {
+            if (skins) catalog.Register(ModelTextureAssets.GetAddress(model)!, () => Wardrobe.SkinTexture(model)!);
+            var hairId = ModelTextureAssets.ModelToHairMap[model];
+            if (hair)
+                catalog.Register(ModelTextureAssets.GetHairModelAddress(model), () => new UiTemplate(hairId,
+                    () => Wardrobe.HairModel(hairId, ModelLooks.Default.Model(model)!.Body)!));
+        }
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void AFailedSkinOrHairLoadCountsAsFinishedSoTheBodyShowsAndTheNextModelIsDressed(bool skins, bool hair)
+    {
+        RegisterModels(skins, hair);
         var c = Character();
         Settle(c);
         Assert.Equal(0, c.loadingAssets);
         Assert.True(PartsShown(male));
-        Assert.Empty(Hair(male).Children);
-        Assert.Contains(world.World.Log.Lines, l => l.Contains("Unable to load the Hair model for the given uid " + MaleModel));
+        Assert.Equal(hair ? 1 : 0, Hair(male).Children.Count);
+        var lines = world.World.Log.Lines;
+        Assert.Equal(!hair, lines.Any(l => l.Contains("Unable to load the Hair model for the given uid " + MaleModel)));
+        Assert.Equal(!skins, lines.Any(l => l.Contains("Unable to load the textures for the given uid " + MaleModel)));
 
         c.UpdateAsset(FemaleModel);
         Assert.False(c.canProcess);
+        Assert.False(PartsShown(male));
         Settle(c);
+        Assert.True(PartsShown(male));
         var maleMesh = male.Children[0].Children[0].Children[0].Require<SkinnedMeshRenderer>();
-        Assert.Same(Wardrobe.SkinTexture(FemaleModel), maleMesh.Materials[(int)BodySlot.Skin].BaseMap);
+        if (skins) Assert.Same(Wardrobe.SkinTexture(FemaleModel), maleMesh.Materials[(int)BodySlot.Skin].BaseMap);
+        else Assert.Null(maleMesh.Materials[(int)BodySlot.Skin].BaseMap);
     }
 
     /// <summary>A stage's footballer comes dressed already; the first model the dressing puts on takes the place

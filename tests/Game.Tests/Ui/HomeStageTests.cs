@@ -1,7 +1,10 @@
+using System.Numerics;
 using Penalty.Engine;
+using Penalty.Engine.Ui;
 using Penalty.Game.Content;
 using Penalty.Game.Core;
 using Penalty.Game.Customisation;
+using Penalty.Game.Practice;
 using Penalty.Game.Ui;
 using Penalty.Rules.Core;
 
@@ -64,5 +67,53 @@ public class HomeStageTests
         {
             DataManager.UIData.playerDetails = new UserDetails();
         }
+    }
+
+    /// <summary>On the practice home the level strip's badges and the play button stand beside the footballer's
+    /// legs, never over them: no leg, from hip to toe and as thick as a leg, falls inside one.</summary>
+    [Fact]
+    public void ThePracticeHomesBadgesAndPlayButtonLeaveTheFootballersLegsClear()
+    {
+        DataManager.UIData.playerDetails = new UserDetails();
+        using var home = new HomeGame();
+        var registry = GameStartDependencyManager.Instance!;
+        var camera = registry.BackgroundManager!._cam!;
+        // The tab camera glides to its pose.
+        home.Frames(80);
+        var legs = registry.Striker!.Require<CharacterBodies>().Shown.Rig;
+        var practice = registry.starHome!;
+        UiSystem.Of(home.World).LayoutAll();
+        var covers = practice.GetAllInChildren<Panel>().Select(p => p.Node)
+            .Where(n => n.Name is "Badge" or "Current" && n.ActiveInHierarchy)
+            .Append(practice.GetAllInChildren<PlayButtonPracticeWithLevel>().Single().Node).ToList();
+        Assert.True(covers.Count >= 3, "the strip shows no badges");
+        const float LegRadius = 0.07f;
+        var corners = new Vector2[4];
+        foreach (var side in new[] { ".L", ".R" })
+        {
+            string[] chain = [Bones.UpperLeg + side, Bones.LowerLeg + side, Bones.Foot + side, Bones.Toes + side];
+            for (var b = 0; b + 1 < chain.Length; b++)
+                for (var t = 0f; t <= 1; t += 0.25f)
+                {
+                    var point = Vector3.Lerp(legs[chain[b]].Position, legs[chain[b + 1]].Position, t);
+                    var at = Canvas(camera, point);
+                    var radius = Vector2.Distance(at, Canvas(camera, point + camera.Node.Right * LegRadius));
+                    foreach (var cover in covers)
+                    {
+                        var rect = cover.Rect();
+                        rect.CanvasCorners(corners);
+                        var (min, max) = (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
+                        var near = Vector2.Clamp(at, min, max);
+                        Assert.True(Vector2.Distance(near, at) > radius,
+                            $"{cover.Name} stands over {chain[b]} at {at} (its box {min} to {max})");
+                    }
+                }
+        }
+    }
+
+    static Vector2 Canvas(Camera camera, Vector3 world)
+    {
+        var viewport = camera.WorldToViewportPoint(world);
+        return new Vector2(viewport.X, viewport.Y) * Screen.ReferenceSize;
     }
 }

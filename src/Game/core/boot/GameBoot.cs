@@ -69,6 +69,7 @@ public static class GameBoot
             GameSceneManager.Scenes.MATCH_MAKING => Ui.MatchMaking.MatchMakingScreen.Build,
             GameSceneManager.Scenes.GAME_PLAY => Match.MatchScene.Build,
             GameSceneManager.Scenes.GAME_END => Ui.GameEnd.GameEndScreen.Build,
+            GameSceneManager.Scenes.ADD_STADIUM => Match.StadiumScene.Build,
             _ => s => s.Add(new Node(s.Name)),
         };
         return s =>

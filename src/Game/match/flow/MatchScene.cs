@@ -29,8 +29,12 @@ public static class MatchScene
     public static GameManager Build(Scene scene, ShotTuning tuning)
     {
         var account = DataManager.UIData.playerDetails;
-        // The stadium follows the tier, the friendly flag or the matches played, and loads itself.
-        var stadium = new Node("Stadium dressing").With(new StadiumTextures());
+        // The stadium follows the tier, the friendly flag or the matches played, and loads itself: the one the
+        // stadium scene loaded beside matchmaking, or a dressing of the match's own when it was built alone.
+        var dressing = StadiumScene.Loaded(scene.World);
+        // Its goal, which stood through matchmaking, gives way to the match's at once rather than at the change's end.
+        dressing?.UpdateGoalPost();
+        var stadium = dressing?.Node ?? StadiumScene.Dressing();
         var strikerKit = PracticeOutfits.Striker(account);
         var stage = MatchStage.Build(scene, stadium, strikerKit, PracticeOutfits.HouseKeeper);
         var dependencies = new DependencyManager { stage = stage, striker = stage.Striker, keeper = stage.Keeper };

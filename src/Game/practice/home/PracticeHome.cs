@@ -18,9 +18,14 @@ public static class PracticeHome
     const float ProfileWidth = 1000, ProfileHeight = 132, ProfileAvatar = 112;
     const float ChipHeight = 92;
     const float HeroSize = 620, BallSize = 330;
-    const float StripWidth = 980, StripHeight = 190, BadgeSize = 118, CurrentSize = 168, BadgeGap = 196;
-    const float PlayWidth = 660, PlayHeight = 206;
-    const float StylesSize = 128;
+    const float StripWidth = 740, StripHeight = 190, BadgeSize = 100, CurrentSize = 142, BadgeGap = 144;
+    const float PlayWidth = 540, PlayHeight = 206;
+    const float StylesSize = 128, StylesX = 30;
+
+    /// <summary>The title, ball, level strip and play button stand left of the middle, clear of the player's
+    /// footballer, who stands on the right with his legs beside the strip's last badge and the play button.
+    /// </summary>
+    const float ColumnX = -90;
     const float EntryScale = 0.94f, EntrySeconds = 0.25f;
     const float PressedScale = 0.96f;
 
@@ -35,7 +40,7 @@ public static class PracticeHome
         var hero = Hero();
         var strip = LevelStrip();
         var title = Ui.Title("PRACTICE", Look.TitleSize).Place(new Vector2(0.5f, 1), new Vector2(900, 120),
-            new Vector2(0, -230));
+            new Vector2(ColumnX, -230));
         var profile = ProfileButton(out var medalsText);
         var playButton = PlayButton(out play);
         var styles = StylesButton();
@@ -65,7 +70,7 @@ public static class PracticeHome
         var ball = Ui.Icon(HeroBallIcon, BallSize).Place(new Vector2(0.5f), new Vector2(BallSize));
         ball.Add(new FloatAnim { yDelta = 30 });
         return new Node("Hero").With(shine, ball).Place(new Vector2(0.5f, 1), new Vector2(HeroSize),
-            new Vector2(0, -300));
+            new Vector2(ColumnX, -300));
     }
 
     /// <summary>The profile button: a plate across the top with the player's picture, name and practice medals;
@@ -112,7 +117,7 @@ public static class PracticeHome
                 new Vector2(xs[i], 0)));
         var panel = new Node("Levels").With([.. lines, .. badges]).Stretch();
         return new Node("LevelStrip").With(panel)
-            .Place(new Vector2(0.5f, 0), new Vector2(StripWidth, StripHeight), new Vector2(0, 360))
+            .Place(new Vector2(0.5f, 0), new Vector2(StripWidth, StripHeight), new Vector2(ColumnX, 360))
             .With(new LevelDisplayManager());
     }
 
@@ -141,7 +146,7 @@ public static class PracticeHome
         var marker = new Node("Marker").With(new Sunburst { Light = Look.Lime.WithAlpha(200), DegreesPerSecond = 14 })
             .Place(new Vector2(0.5f), new Vector2(CurrentSize * 1.9f));
         var face = new Node("Face").With(Buttons.Face(Look.Main, CurrentSize / 2, 0)).Stretch();
-        var number = Ui.Title("", Look.TitleSize * 0.9f).Stretch();
+        var number = Ui.Title("", Look.TitleSize * 0.78f).Stretch();
         foreach (var text in number.GetAllInChildren<Text>(true)) text.Color = Look.NavyDeep;
         number.Require<Text>().Color = SKColors.White.WithAlpha(150);
         return new Node("Current").With(marker, face, number).Place(new Vector2(0.5f), new Vector2(CurrentSize));
@@ -150,7 +155,7 @@ public static class PracticeHome
     static Node PlayButton(out Button play)
     {
         var node = Ui.Button("PLAY", out play, out _, Look.Main)
-            .Place(new Vector2(0.5f, 0), new Vector2(PlayWidth, PlayHeight), new Vector2(0, 114));
+            .Place(new Vector2(0.5f, 0), new Vector2(PlayWidth, PlayHeight), new Vector2(ColumnX, 114));
         node.Find("Label")!.Stretch(Look.ButtonSlant + 24, PlayHeight * 0.4f, Look.ButtonSlant + 24, 16);
         var level = Words.Text("", Look.SubheadingSize, FontStyle.Heading, Look.Main.Label.WithAlpha(200));
         node.AddChild(new Node("Level").With(level).Stretch(Look.ButtonSlant + 24, 26, Look.ButtonSlant + 24,
@@ -164,7 +169,7 @@ public static class PracticeHome
     {
         var node = Ui.IconButton(Icons.ForTab(Core.Tabs.MY_STYLES), out _, Look.Player, StylesSize)
             .Place(new Vector2(0, 0), new Vector2(StylesSize), new Vector2(-StylesSize, 114 + (PlayHeight - StylesSize) / 2));
-        node.Add(new FSMyStyles { targetX = 40 });
+        node.Add(new FSMyStyles { targetX = (int)StylesX });
         return node;
     }
 }
