@@ -166,8 +166,10 @@ public sealed unsafe class DesktopHost : IDisposable
     /// returned, read back before the swap.</summary>
     public SKBitmap? RenderFrame(double seconds, bool capture = false)
     {
+        var start = Stopwatch.GetTimestamp();
         shake.Tick(seconds);
         World.Step(seconds);
+        var stepped = Stopwatch.GetTimestamp();
         var (width, height) = window.PixelSize;
         Draw(width, height);
         var picture = capture ? FramebufferCapture.Read(gl, width, height) : null;
@@ -180,7 +182,20 @@ public sealed unsafe class DesktopHost : IDisposable
         }
         window.Swap();
         World.EndFrame();
+        LogIfStalled(start, stepped);
         return picture;
+    }
+
+    /// <summary>A frame this long is a stall the player sees as a frozen window; the log says where it went.</summary>
+    static readonly TimeSpan StallReported = TimeSpan.FromSeconds(2);
+
+    void LogIfStalled(long start, long stepped)
+    {
+        var total = Stopwatch.GetElapsedTime(start);
+        if (total < StallReported) return;
+        var logic = Stopwatch.GetElapsedTime(start, stepped);
+        World.Log.Info($"A frame took {total.TotalSeconds:0.0} s: {logic.TotalSeconds:0.0} s of game logic, " +
+            $"{(total - logic).TotalSeconds:0.0} s drawing and showing it");
     }
 
     void Draw(int width, int height)
