@@ -40,9 +40,13 @@ public class RenderTests
         using var wide = UiRenderer.Snapshot(ui.World, 800, 600);
         Save(wide, "sample-800x600.png");
 
-        // The bars beside a wide window are the darkest navy; inside, the screen's own colours show.
-        Assert.Equal(UiColors.Letterbox, wide.GetPixel(10, 300));
-        Assert.Equal(UiColors.Letterbox, wide.GetPixel(790, 300));
+        // The bars beside a wide window are the darkest navy at the window's edges and brighten towards the
+        // picture (which spans 231..569), whose edge shades them; inside, the screen's own colours show.
+        Assert.Equal(UiColors.Letterbox, wide.GetPixel(0, 300));
+        Assert.Equal(UiColors.Letterbox, wide.GetPixel(799, 300));
+        Assert.True(Brightness(wide.GetPixel(150, 300)) > Brightness(wide.GetPixel(0, 300)));
+        Assert.True(Brightness(wide.GetPixel(650, 300)) > Brightness(wide.GetPixel(799, 300)));
+        Assert.True(Brightness(wide.GetPixel(229, 300)) < Brightness(wide.GetPixel(150, 300)));
         Assert.NotEqual(UiColors.Letterbox, portrait.GetPixel(270, 20));
     }
 
@@ -68,4 +72,6 @@ public class RenderTests
         // Time depends on the machine's load; what a warm frame allocates does not.
         Assert.True(allocated < 1024, $"{allocated} bytes allocated a draw");
     }
+
+    static int Brightness(SKColor c) => c.Red + c.Green + c.Blue;
 }

@@ -74,6 +74,6 @@ public class DriverTests
         using var picture = SKBitmap.Decode(game.Screenshot("headless-panel"));
         Assert.Equal((800, 600), (picture.Width, picture.Height));
         Assert.Equal(PanelWorld.Orange, picture.GetPixel(400, 300));
-        Assert.Equal(UiColors.Letterbox, picture.GetPixel(10, 300));
+        Assert.Equal(UiColors.Letterbox, picture.GetPixel(0, 300));
     }
 }

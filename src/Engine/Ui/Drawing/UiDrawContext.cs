@@ -19,6 +19,9 @@ public sealed class UiDrawContext
     /// <summary>Device pixels per canvas unit at the graphic, for rasterising vector art at the right size.</summary>
     public float PixelScale { get; internal set; } = 1;
 
+    /// <summary>The bars beside the picture, whose shading is kept until the window's size changes.</summary>
+    internal LetterboxBars Bars { get; } = new();
+
     /// <summary>A shared antialiased fill paint, reset to the colour; use it before the next call.</summary>
     public SKPaint Fill(SKColor color)
     {

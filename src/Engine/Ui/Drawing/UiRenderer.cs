@@ -27,7 +27,7 @@ public static class UiRenderer
             DrawCanvas(context, c, letterbox.CanvasToDevice * host, perspective: false);
         }
         canvas.SetMatrix(ToSkia(host));
-        DrawBars(context, letterbox);
+        context.Bars.Draw(context, letterbox);
     }
 
     /// <summary>Draws the world canvases as seen by a camera (view-projection in row vectors, viewport in window
@@ -169,27 +169,4 @@ public static class UiRenderer
     }
 
     static Vector2 Project(Vector4 p) => new(p.X / p.W, p.Y / p.W);
-
-    static void DrawBars(UiDrawContext context, Letterbox letterbox)
-    {
-        var canvas = context.Canvas;
-        var area = letterbox.Area;
-        var w = letterbox.PixelWidth;
-        var h = letterbox.PixelHeight;
-        var paint = context.Fill(UiColors.Letterbox);
-        paint.IsAntialias = false;
-        // Device y runs down, so the canvas's bottom edge in window pixels is its top edge here.
-        var top = h - area.YMax;
-        var bottom = h - area.Y;
-        if (area.X > 0)
-        {
-            canvas.DrawRect(new SKRect(0, 0, area.X, h), paint);
-            canvas.DrawRect(new SKRect(area.XMax, 0, w, h), paint);
-        }
-        if (top > 0)
-        {
-            canvas.DrawRect(new SKRect(0, 0, w, top), paint);
-            canvas.DrawRect(new SKRect(0, bottom, w, h), paint);
-        }
-    }
 }
