@@ -18,7 +18,7 @@ uniform float uNormalStrength;
 uniform vec3 uEmission;    // linear
 uniform float uRoughness;
 uniform float uFloodlit;   // share of the key light that reaches the surface whichever way it faces
-uniform float uAlphaCutoff; // below 0: no cutout
+uniform float uAlphaCutoff; // CUTOUT: below it a pixel is a hole
 uniform bool uBlended;    // opaque surfaces write alpha 1 whatever their picture holds
 uniform bool uReceiveShadows;
 uniform bool uReceiveFog;
@@ -82,11 +82,10 @@ void main()
 #ifdef DETAIL_MAP
     base.rgb *= texture(uDetailMap, vUv * uDetailScale).rgb * 2.0;
 #endif
-    if (uAlphaCutoff >= 0.0)
-    {
-        base.a = cutoutAlpha(base.a, uAlphaCutoff, vUv, vec2(textureSize(uBaseMap, 0)));
-        if (base.a < 0.0) discard;
-    }
+#ifdef CUTOUT
+    base.a = cutoutAlpha(base.a, uAlphaCutoff, vUv, vec2(textureSize(uBaseMap, 0)));
+    if (base.a < 0.0) discard;
+#endif
 
     vec3 n = normalize(vNormal);
     if (!gl_FrontFacing) n = -n;

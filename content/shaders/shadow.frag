@@ -10,7 +10,8 @@ uniform float uAlphaCutoff;
 
 void main()
 {
-    if (uAlphaCutoff < 0.0) return;
+#ifdef CUTOUT
     float alpha = texture(uBaseMap, vUv).a * uBaseColor.a * vColor.a;
     if (cutoutAlpha(alpha, uAlphaCutoff, vUv, vec2(textureSize(uBaseMap, 0))) < 0.0) discard;
+#endif
 }

@@ -8,7 +8,7 @@ in vec4 vColor;
 uniform vec4 uBaseColor;
 uniform sampler2D uBaseMap;
 uniform vec3 uEmission;
-uniform float uAlphaCutoff;
+uniform float uAlphaCutoff; // CUTOUT: below it a pixel is a hole
 uniform bool uBlended; // opaque surfaces write alpha 1 whatever their picture holds
 uniform bool uReceiveFog;
 
@@ -18,11 +18,10 @@ void main()
 {
     vec4 texel = texture(uBaseMap, vUv);
     vec4 base = uBaseColor * vColor * texel;
-    if (uAlphaCutoff >= 0.0)
-    {
-        base.a = cutoutAlpha(base.a, uAlphaCutoff, vUv, vec2(textureSize(uBaseMap, 0)));
-        if (base.a < 0.0) discard;
-    }
+#ifdef CUTOUT
+    base.a = cutoutAlpha(base.a, uAlphaCutoff, vUv, vec2(textureSize(uBaseMap, 0)));
+    if (base.a < 0.0) discard;
+#endif
     vec3 color = base.rgb + uEmission;
     if (uReceiveFog) color = applyAir(color, vWorld);
     fragColor = vec4(toDisplay(color), uBlended || uAlphaCutoff >= 0.0 ? base.a : 1.0);

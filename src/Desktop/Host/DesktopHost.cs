@@ -54,7 +54,7 @@ public sealed unsafe class DesktopHost : IDisposable
         try
         {
             gl = GL.GetApi(window.GetProcAddress);
-            skia = new SkiaLayer(window.GetProcAddress, window.Samples, window.Stencil);
+            skia = new SkiaLayer(window.GetProcAddress, window.Stencil);
             scene = new SceneRenderer(gl);
             World = createWorld!();
             World.Log.AddSink(ConsoleLog.Write);
@@ -96,7 +96,7 @@ public sealed unsafe class DesktopHost : IDisposable
         World.Screen.HasGraphicsDevice = true;
         UpdateScreen();
         World.Log.Info($"Window {window.PixelSize.Width}x{window.PixelSize.Height} pixels, " +
-            $"{window.Samples}x multisampling, {window.Stencil}-bit stencil, vsync {(window.Vsync ? "on" : "off")}");
+            $"{scene.Samples}x multisampling in 3D, {window.Stencil}-bit stencil, vsync {(window.Vsync ? "on" : "off")}");
     }
 
     public World World { get; }

@@ -3,8 +3,8 @@ using SDL;
 namespace Penalty.Desktop.Host;
 
 /// <summary>
-/// The resizable window with its OpenGL 3.3 core context: 8-bit stencil, 4x multisampling where the driver has it,
-/// drawn at the true pixel size on high-density displays.
+/// The resizable window with its OpenGL 3.3 core context: 8-bit stencil, one sample a pixel (the 3D picture is
+/// multisampled on its own and resolved into it), drawn at the true pixel size on high-density displays.
 /// </summary>
 sealed unsafe class GameWindow : IDisposable
 {
@@ -12,7 +12,6 @@ sealed unsafe class GameWindow : IDisposable
     const int GlMinor = 3;
     const int StencilBits = 8;
     const int DepthBits = 24;
-    const int WantedSamples = 4;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
@@ -26,22 +25,18 @@ sealed unsafe class GameWindow : IDisposable
             throw new HostStartException($"no display to open a window on ({SDL3.SDL_GetError()})");
         displayFound?.Invoke();
 
-        // Ask for multisampling first; a driver without it gets a plain context rather than none.
-        foreach (var samples in new[] { WantedSamples, 0 })
+        SetAttributes();
+        window = SDL3.SDL_CreateWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL |
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY |
+            SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        if (window != null)
         {
-            SetAttributes(samples);
-            window = SDL3.SDL_CreateWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL |
-                SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY |
-                SDL_WindowFlags.SDL_WINDOW_HIDDEN);
-            if (window == null) continue;
             context = SDL3.SDL_GL_CreateContext(window);
-            if (context != null)
+            if (context == null)
             {
-                Samples = samples;
-                break;
+                SDL3.SDL_DestroyWindow(window);
+                window = null;
             }
-            SDL3.SDL_DestroyWindow(window);
-            window = null;
         }
         if (window == null || context == null)
         {
@@ -63,7 +58,6 @@ sealed unsafe class GameWindow : IDisposable
 
     /// <summary>The native window, for the system dialogs that sit over it.</summary>
     public nint Native => (nint)window;
-    public int Samples { get; }
     public int Stencil { get; }
 
     /// <summary>True when the swap waits for the display; the frame pacer still sleeps if it does not.</summary>
@@ -154,7 +148,7 @@ sealed unsafe class GameWindow : IDisposable
         if (!wayland) SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, "x11");
     }
 
-    static void SetAttributes(int samples)
+    static void SetAttributes()
     {
         SDL3.SDL_GL_ResetAttributes();
         SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, GlMajor);
@@ -168,7 +162,6 @@ sealed unsafe class GameWindow : IDisposable
         SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
         SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, DepthBits);
         SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
-        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLEBUFFERS, samples > 0 ? 1 : 0);
-        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, samples);
+        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLEBUFFERS, 0);
     }
 }

@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Penalty.Desktop.Host;
 
 /// <summary>
-/// Skia drawing on the window's own GL context, straight into the default framebuffer. The surface follows the
-/// window's pixel size.
+/// Skia drawing on the window's own GL context, straight into the default framebuffer, which has one sample a
+/// pixel: Skia smooths its own edges. The surface follows the window's pixel size.
 /// </summary>
 sealed class SkiaLayer : IDisposable
 {
@@ -13,17 +13,15 @@ sealed class SkiaLayer : IDisposable
 
     readonly GRGlInterface gl;
     readonly GRContext context;
-    readonly int samples;
     readonly int stencil;
     GRBackendRenderTarget? target;
     SKSurface? surface;
 
-    public SkiaLayer(Func<string, nint> getProcAddress, int samples, int stencil)
+    public SkiaLayer(Func<string, nint> getProcAddress, int stencil)
     {
         gl = GRGlInterface.CreateOpenGl(name => getProcAddress(name)) ??
             throw new HostStartException("Skia could not use this OpenGL context");
         context = GRContext.CreateGl(gl) ?? throw new HostStartException("Skia could not start on this OpenGL context");
-        this.samples = samples;
         this.stencil = stencil;
     }
 
@@ -34,7 +32,7 @@ sealed class SkiaLayer : IDisposable
         {
             surface?.Dispose();
             target?.Dispose();
-            target = new GRBackendRenderTarget(width, height, samples, stencil,
+            target = new GRBackendRenderTarget(width, height, 0, stencil,
                 new GRGlFramebufferInfo(DefaultFramebuffer, GlRgba8));
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888) ??
                 throw new InvalidOperationException($"Skia could not draw into a {width}x{height} window");

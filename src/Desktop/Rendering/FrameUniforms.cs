@@ -3,8 +3,9 @@ using Penalty.Engine;
 
 namespace Penalty.Desktop.Rendering;
 
-/// <summary>The values every surface of a frame shares: camera, lights, shadow and air, in linear colour.</summary>
-sealed class FrameUniforms
+/// <summary>The values every surface of a frame shares: camera, lights, shadow and air, in linear colour. A value,
+/// so that the two passes of every frame allocate nothing for it.</summary>
+readonly struct FrameUniforms
 {
     const double TimeWrap = 3600;
 

@@ -14,8 +14,10 @@ sealed unsafe class ItemDrawer(GL gl, ShaderLibrary shaders, GpuCache<Mesh, GpuM
     bool? culling;
     long pass;
     readonly HashSet<string> unknownShaders = [];
-    readonly Dictionary<(string Shader, bool Skinned, bool NormalMap, bool Detail), ShaderProgram> surfacePrograms = [];
-    readonly ShaderProgram?[] shadowPrograms = new ShaderProgram?[2];
+    readonly Dictionary<(string Shader, bool Skinned, bool NormalMap, bool Detail, bool Cutout), ShaderProgram>
+        surfacePrograms = [];
+    /// <summary>The depth-only programs, by skinned and cutout.</summary>
+    readonly ShaderProgram?[] shadowPrograms = new ShaderProgram?[4];
 
     public int DrawCalls { get; private set; }
     public int Triangles { get; private set; }
@@ -62,7 +64,10 @@ sealed unsafe class ItemDrawer(GL gl, ShaderLibrary shaders, GpuCache<Mesh, GpuM
     {
         var material = item.Material;
         var skinned = item.Skin != null;
-        var program = shadowPass ? shadowPrograms[skinned ? 1 : 0] ??= Program("shadow.vert", "shadow.frag", skinned)
+        var cutout = material.Mode == RenderMode.Cutout;
+        var program = shadowPass
+            ? shadowPrograms[(skinned ? 1 : 0) + (cutout ? 2 : 0)] ??=
+                Program("shadow.vert", "shadow.frag", skinned, cutout: cutout)
             : SurfaceProgram(material, skinned);
         if (program != bound)
         {
@@ -72,7 +77,7 @@ sealed unsafe class ItemDrawer(GL gl, ShaderLibrary shaders, GpuCache<Mesh, GpuM
         if (program.FrameStamp != pass)
         {
             program.FrameStamp = pass;
-            Uniforms!.Apply(program);
+            Uniforms!.Value.Apply(program);
         }
         SetCulling(!material.DoubleSided);
         SetMaterial(program, material, shadowPass);
@@ -136,7 +141,8 @@ sealed unsafe class ItemDrawer(GL gl, ShaderLibrary shaders, GpuCache<Mesh, GpuM
     /// frame should not make.</summary>
     ShaderProgram SurfaceProgram(Material material, bool skinned)
     {
-        var key = (material.Shader, skinned, material.NormalMap != null, material.DetailMap != null);
+        var key = (material.Shader, skinned, material.NormalMap != null, material.DetailMap != null,
+            material.Mode == RenderMode.Cutout);
         if (!surfacePrograms.TryGetValue(key, out var program))
             surfacePrograms[key] = program = FindSurfaceProgram(material, skinned);
         return program;
@@ -152,16 +158,19 @@ sealed unsafe class ItemDrawer(GL gl, ShaderLibrary shaders, GpuCache<Mesh, GpuM
             fragment = Material.LitShader + ".frag";
         }
         var vertex = shaders.Has(material.Shader + ".vert") ? material.Shader + ".vert" : "mesh.vert";
-        return Program(vertex, fragment, skinned, material.NormalMap != null, material.DetailMap != null);
+        return Program(vertex, fragment, skinned, material.NormalMap != null, material.DetailMap != null,
+            material.Mode == RenderMode.Cutout);
     }
 
     /// <summary>Variants leave out what a draw does not use: software rasterisers pay for every varying and fetch.
-    /// </summary>
-    ShaderProgram Program(string vertex, string fragment, bool skinned, bool normalMap = false, bool detail = false)
+    /// Only cutout variants may discard: a program that can discard is depth-tested after it has shaded, so hidden
+    /// pixels would be shaded in full.</summary>
+    ShaderProgram Program(string vertex, string fragment, bool skinned, bool normalMap = false, bool detail = false,
+        bool cutout = false)
     {
         ReadOnlySpan<(bool On, string Name)> options =
-            [(skinned, "SKINNED"), (normalMap, "NORMAL_MAP"), (detail, "DETAIL_MAP")];
-        var defines = new List<string>(3);
+            [(skinned, "SKINNED"), (normalMap, "NORMAL_MAP"), (detail, "DETAIL_MAP"), (cutout, "CUTOUT")];
+        var defines = new List<string>(options.Length);
         foreach (var (on, name) in options)
             if (on) defines.Add(name);
         return shaders.Get(vertex, fragment, [.. defines]);

@@ -20,9 +20,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly GpuCache<Mesh, GpuMesh> meshes;
     readonly GpuCache<Texture, GpuTexture> textures;
     readonly ShadowMap shadowMap;
+    readonly MultisampleTarget multisample;
     readonly SkyPass sky;
     readonly ItemDrawer drawer;
     readonly uint boneBuffer;
+    /// <summary>Filled anew each frame; its lists keep their room.</summary>
+    readonly RenderQueue reused = new();
     long frame;
 
     public SceneRenderer(GL gl, string? shaderDirectory = null, int shadowMapSize = 2048)
@@ -40,6 +43,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         textures = new GpuCache<Texture, GpuTexture>(() => new GpuTexture(gl, objects), (t, g) => g.Upload(t, anisotropic),
             t => t.Version, g => g.Version);
         shadowMap = new ShadowMap(gl, objects, shadowMapSize);
+        multisample = new MultisampleTarget(gl);
         sky = new SkyPass(gl, objects, shaders);
         boneBuffer = objects.Buffer();
         gl.BindBuffer(BufferTargetARB.UniformBuffer, boneBuffer);
@@ -63,8 +67,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     public int DrawCalls => drawer.DrawCalls;
     public int Triangles => drawer.Triangles;
 
+    /// <summary>Samples a pixel that the 3D picture is drawn with into a single-sampled target.</summary>
+    public int Samples => multisample.Samples;
+
     /// <summary>Draws into the framebuffer bound now, of <paramref name="width"/> by <paramref name="height"/>
-    /// pixels.</summary>
+    /// pixels; a single-sampled one gets its edges smoothed through a multisampled target of the renderer's own.
+    /// </summary>
     public void Render(World world, int width, int height)
     {
         frame++;
@@ -72,7 +80,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         drawer.Log = world.Log;
         drawer.ResetCounts();
         gl.GetInteger(GetPName.DrawFramebufferBinding, out var target);
-        var queue = RenderQueue.Build(world);
+        var queue = RenderQueue.Build(world, reused);
         // Without a camera there is no 3D picture; the host's clear shows through.
         if (queue == null) return;
         GlState.Begin(gl);
@@ -89,6 +97,14 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)target);
         gl.GetInteger(GetPName.Samples, out var samples);
         var camera = queue.Camera;
+        // A single-sampled target is drawn through the multisampled one, unless the camera keeps the picture
+        // below, which only the target holds.
+        var throughSamples = samples < 2 && multisample.Samples > 1 && camera.Clear != CameraClear.Depth;
+        if (throughSamples)
+        {
+            multisample.Bind(width, height);
+            samples = multisample.Samples;
+        }
         // The camera's rectangle in window pixels, letterboxed like the interface; scaled in case the target's
         // size is not the screen's.
         var rect = camera.PixelRect;
@@ -144,6 +160,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                     BlendingFactor.OneMinusSrcAlpha);
             drawer.Draw(item);
         }
+        if (throughSamples) multisample.Resolve((uint)target, x, y, (int)w, (int)h);
         GlState.Reset(gl, width, height);
         meshes.Evict(frame);
         textures.Evict(frame);
@@ -195,6 +212,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         meshes.Dispose();
         textures.Dispose();
         shadowMap.Dispose();
+        multisample.Dispose();
         sky.Dispose();
         shaders.Dispose();
         objects.DeleteBuffer(boneBuffer);

@@ -125,7 +125,11 @@ public sealed class Node
     /// subtrees are passed over.</summary>
     public T? GetInChildren<T>(bool includeInactive = false) where T : class
     {
-        foreach (var t in GetAllInChildren<T>(includeInactive)) return t;
+        // Walked without iterators: scenes look things up this way every frame. No hook runs during the walk.
+        if (!includeInactive && !activeSelf) return null;
+        if (Get<T>() is { } own) return own;
+        foreach (var child in children)
+            if (child.GetInChildren<T>(includeInactive) is { } found) return found;
         return null;
     }
 

@@ -29,7 +29,7 @@ public sealed class Scene
 
     public T? Find<T>(bool includeInactive = false) where T : class
     {
-        foreach (var root in roots.ToArray())
+        foreach (var root in roots)
             if (root.GetInChildren<T>(includeInactive) is { } found) return found;
         return null;
     }

@@ -154,8 +154,13 @@ public sealed class World : IDisposable
     }
 
     /// <summary>Finds the first live component of a type in the loaded scenes, the persistent one first.</summary>
-    public T? Find<T>(bool includeInactive = false) where T : class =>
-        Persistent.Find<T>(includeInactive) ?? scenes.Select(s => s.Find<T>(includeInactive)).FirstOrDefault(f => f != null);
+    public T? Find<T>(bool includeInactive = false) where T : class
+    {
+        if (Persistent.Find<T>(includeInactive) is { } found) return found;
+        foreach (var scene in scenes)
+            if (scene.Find<T>(includeInactive) is { } inScene) return inScene;
+        return null;
+    }
 
     public IEnumerable<T> FindAll<T>(bool includeInactive = false) where T : class =>
         Persistent.FindAll<T>(includeInactive).Concat(scenes.ToArray().SelectMany(s => s.FindAll<T>(includeInactive)));

@@ -5,20 +5,16 @@ namespace Penalty.Engine;
 /// <summary>Writes one camera-facing square per particle, turned by the particle's rotation.</summary>
 static class Billboards
 {
-    public static void Write(Mesh mesh, ReadOnlySpan<Particle> particles, Vector3 right, Vector3 up, Vector3 facing,
-        Func<Particle, (float Size, Vector4 Color)> look)
+    public static void Write<TLook>(Mesh mesh, ReadOnlySpan<Particle> particles, Vector3 right, Vector3 up,
+        Vector3 facing, TLook look) where TLook : struct, IParticleLook
     {
         var n = particles.Length;
-        var positions = new Vector3[n * 4];
-        var normals = new Vector3[n * 4];
-        var uvs = new Vector2[n * 4];
-        var colors = new Vector4[n * 4];
-        var indices = new int[n * 6];
+        var (positions, normals, uvs, colors, indices) = StripBuilder.Room(mesh, n * 4, n * 6);
         ReadOnlySpan<Vector2> corners = [new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)];
         for (var i = 0; i < n; i++)
         {
             var p = particles[i];
-            var (size, color) = look(p);
+            var (size, color) = look.Of(p);
             var angle = p.Rotation * MathF.PI / 180;
             var (sin, cos) = MathF.SinCos(angle);
             var r = (right * cos + up * sin) * (size / 2);
@@ -39,6 +35,12 @@ static class Billboards
             indices[i * 6 + 4] = a + 2;
             indices[i * 6 + 5] = a + 3;
         }
-        StripBuilder.Fill(mesh, positions, normals, uvs, colors, indices);
+        StripBuilder.Done(mesh, n * 4, n * 6);
     }
+}
+
+/// <summary>The size and colour a particle is drawn with.</summary>
+interface IParticleLook
+{
+    (float Size, Vector4 Color) Of(in Particle particle);
 }

@@ -63,12 +63,22 @@ public sealed class LineRenderer : Renderer
 
     public override void Collect(RenderQueue queue)
     {
-        if (positions.Count < 2) return;
-        var points = positions.Select(ToWorld).ToArray();
-        StripBuilder.Ribbon(mesh, points, queue.Camera.Position,
-            (_, u) => (Width.Evaluate(u), Color.Evaluate(u).ToVector4()));
+        var n = positions.Count;
+        if (n < 2) return;
+        if (world.Length < n) world = new Vector3[Math.Max(n, positions.Capacity)];
+        for (var i = 0; i < n; i++) world[i] = ToWorld(positions[i]);
+        StripBuilder.Ribbon(mesh, world.AsSpan(0, n), queue.Camera.Position, new Along(this));
         CollectMesh(queue, mesh, Matrix4x4.Identity);
     }
 
+    /// <summary>The points in the world, kept from frame to frame.</summary>
+    Vector3[] world = [];
+
     Vector3 ToWorld(Vector3 p) => UseWorldSpace ? p : Vector3.Transform(p, Node.WorldMatrix);
+
+    readonly struct Along(LineRenderer line) : IRibbonLook
+    {
+        public (float Width, Vector4 Color) At(int i, float u) =>
+            (line.Width.Evaluate(u), line.Color.Evaluate(u).ToVector4());
+    }
 }

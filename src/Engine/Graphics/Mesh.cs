@@ -53,8 +53,9 @@ public sealed class Mesh
     public void SetIndices(int[] indices, int submesh = 0)
     {
         if (indices.Length % 3 != 0) throw new ArgumentException("Triangle lists need three indices a triangle");
-        if (indices.Any(i => (uint)i >= (uint)Positions.Length))
-            throw new ArgumentException($"{Name}: an index is outside the {Positions.Length} vertices");
+        var count = (uint)Positions.Length;
+        foreach (var i in indices)
+            if ((uint)i >= count) throw new ArgumentException($"{Name}: an index is outside the {count} vertices");
         while (submeshes.Count <= submesh) submeshes.Add([]);
         submeshes[submesh] = indices;
         MarkChanged();

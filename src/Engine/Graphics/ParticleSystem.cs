@@ -213,16 +213,36 @@ public sealed class ParticleSystem : Renderer
 
     public override void Collect(RenderQueue queue)
     {
-        if (particles.Count == 0) return;
+        var n = particles.Count;
+        if (n == 0) return;
         var camera = queue.Camera;
         var toWorld = Node.WorldMatrix;
         var eye = camera.Position;
-        var sorted = particles
-            .Select(p => p with { Position = WorldSpace ? p.Position : Vector3.Transform(p.Position, toWorld) })
-            .OrderByDescending(p => Vector3.DistanceSquared(p.Position, eye))
-            .ToArray();
-        Billboards.Write(mesh, sorted, camera.Node.Right, camera.Node.Up, -camera.Forward,
-            p => (p.Size * SizeOverLife.Evaluate(p.Life), p.Color * ColorOverLife.Evaluate(p.Life).ToVector4()));
+        // Furthest first, for blending; sorted in arrays kept from frame to frame.
+        if (drawOrder.Length < n)
+        {
+            drawOrder = new Particle[particles.Capacity];
+            drawKeys = new float[particles.Capacity];
+        }
+        for (var i = 0; i < n; i++)
+        {
+            var p = particles[i];
+            if (!WorldSpace) p.Position = Vector3.Transform(p.Position, toWorld);
+            drawOrder[i] = p;
+            drawKeys[i] = -Vector3.DistanceSquared(p.Position, eye);
+        }
+        Array.Sort(drawKeys, drawOrder, 0, n);
+        Billboards.Write(mesh, drawOrder.AsSpan(0, n), camera.Node.Right, camera.Node.Up, -camera.Forward,
+            new OverLife(this));
         CollectMesh(queue, mesh, Matrix4x4.Identity);
+    }
+
+    Particle[] drawOrder = [];
+    float[] drawKeys = [];
+
+    readonly struct OverLife(ParticleSystem system) : IParticleLook
+    {
+        public (float Size, Vector4 Color) Of(in Particle p) => (p.Size * system.SizeOverLife.Evaluate(p.Life),
+            p.Color * system.ColorOverLife.Evaluate(p.Life).ToVector4());
     }
 }

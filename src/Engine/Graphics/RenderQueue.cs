@@ -14,8 +14,20 @@ public sealed class RenderQueue
     readonly List<DrawItem> shadowCasters = [];
     readonly List<(DrawItem Item, float Depth, List<DrawItem> List, bool Blended, int Order)> pending = [];
 
-    RenderQueue(World world, Camera camera)
+    RenderQueue(World world, Camera camera) => Reset(world, camera);
+
+    /// <summary>An empty queue, for <see cref="Build(World, Camera, RenderQueue?)"/> to fill each frame.</summary>
+    public RenderQueue() { }
+
+    void Reset(World world, Camera camera)
     {
+        opaque.Clear();
+        cutout.Clear();
+        blended.Clear();
+        shadowCasters.Clear();
+        pending.Clear();
+        KeyLight = null;
+        RimLight = null;
         World = world;
         Camera = camera;
         Settings = RenderSettings.For(world);
@@ -23,16 +35,16 @@ public sealed class RenderQueue
         frustum = new Frustum(ViewProjection);
     }
 
-    readonly Frustum frustum;
+    Frustum frustum;
 
     // The walks of every frame fill lists kept for them.
     [ThreadStatic] static List<Light>? lightScratch;
     [ThreadStatic] static List<Renderer>? rendererScratch;
 
-    public World World { get; }
-    public Camera Camera { get; }
-    public RenderSettings Settings { get; }
-    public Matrix4x4 ViewProjection { get; }
+    public World World { get; private set; } = null!;
+    public Camera Camera { get; private set; } = null!;
+    public RenderSettings Settings { get; private set; } = null!;
+    public Matrix4x4 ViewProjection { get; private set; }
     public Light? KeyLight { get; private set; }
     public Light? RimLight { get; private set; }
 
@@ -47,13 +59,21 @@ public sealed class RenderQueue
 
     public int DrawCount => opaque.Count + cutout.Count + blended.Count;
 
-    /// <summary>The queue of the main camera, or none when no camera is enabled.</summary>
-    public static RenderQueue? Build(World world) =>
-        Camera.MainOf(world) is { } camera ? Build(world, camera) : null;
+    /// <summary>The queue of the main camera, or none when no camera is enabled. With <paramref name="reuse"/>
+    /// that queue is emptied and filled again, so a renderer drawing every frame keeps its lists; what it held
+    /// before is gone.</summary>
+    public static RenderQueue? Build(World world, RenderQueue? reuse = null) =>
+        Camera.MainOf(world) is { } camera ? Build(world, camera, reuse) : null;
 
-    public static RenderQueue Build(World world, Camera camera)
+    public static RenderQueue Build(World world, Camera camera, RenderQueue? reuse = null)
     {
-        var queue = new RenderQueue(world, camera);
+        RenderQueue queue;
+        if (reuse == null) queue = new RenderQueue(world, camera);
+        else
+        {
+            queue = reuse;
+            queue.Reset(world, camera);
+        }
         var lights = lightScratch ??= [];
         world.FindAll(lights);
         foreach (var light in lights)

@@ -34,8 +34,19 @@ public sealed class RenderSettings : Component
     public static RenderSettings For(World world)
     {
         if (world.ActiveScene?.Find<RenderSettings>() is { IsActiveAndEnabled: true } active) return active;
-        foreach (var s in world.FindAll<RenderSettings>())
-            if (s.IsActiveAndEnabled) return s;
-        return new RenderSettings();
+        // Asked every frame by the renderer: the walk fills a list kept for it.
+        var all = scratch ??= [];
+        world.FindAll(all);
+        RenderSettings? found = null;
+        foreach (var s in all)
+            if (s.IsActiveAndEnabled)
+            {
+                found = s;
+                break;
+            }
+        all.Clear();
+        return found ?? new RenderSettings();
     }
+
+    [ThreadStatic] static List<RenderSettings>? scratch;
 }

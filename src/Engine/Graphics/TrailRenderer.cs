@@ -44,7 +44,10 @@ public sealed class TrailRenderer : Renderer
     protected override void LateUpdate()
     {
         var now = World.Time.Now;
-        points.RemoveAll(p => now - p.Time > Lifetime);
+        // Points are kept oldest first, so the expired ones lead.
+        var expired = 0;
+        while (expired < points.Count && now - points[expired].Time > Lifetime) expired++;
+        points.RemoveRange(0, expired);
         if (!Emitting) return;
         var here = Node.Position;
         if (points.Count == 0 || Vector3.Distance(points[^1].Position, here) >= MinVertexDistance)
@@ -63,26 +66,40 @@ public sealed class TrailRenderer : Renderer
 
     public override void Collect(RenderQueue queue)
     {
-        // Newest first, so the ribbon starts at the head; the node itself leads when it has moved since.
-        var ribbon = new List<Vector3>(points.Count + 1);
-        var ages = new List<double>(points.Count + 1);
+        // Newest first, so the ribbon starts at the head; the node itself leads when it has moved since. The
+        // arrays are kept from frame to frame.
+        var most = points.Count + 1;
+        if (ribbon.Length < most)
+        {
+            ribbon = new Vector3[Math.Max(most, points.Capacity + 1)];
+            ages = new double[ribbon.Length];
+        }
+        var n = 0;
         var now = World.Time.Now;
         if (Emitting && (points.Count == 0 || points[^1].Position != Node.Position))
         {
-            ribbon.Add(Node.Position);
-            ages.Add(0);
+            ribbon[n] = Node.Position;
+            ages[n++] = 0;
         }
         for (var i = points.Count - 1; i >= 0; i--)
         {
-            ribbon.Add(points[i].Position);
-            ages.Add(now - points[i].Time);
+            ribbon[n] = points[i].Position;
+            ages[n++] = now - points[i].Time;
         }
-        if (ribbon.Count < 2 || Lifetime <= 0) return;
-        StripBuilder.Ribbon(mesh, ribbon.ToArray(), queue.Camera.Position, (i, _) =>
-        {
-            var age = (float)Math.Clamp(ages[i] / Lifetime, 0, 1);
-            return (Width.Evaluate(age), Color.Evaluate(age).ToVector4());
-        });
+        if (n < 2 || Lifetime <= 0) return;
+        StripBuilder.Ribbon(mesh, ribbon.AsSpan(0, n), queue.Camera.Position, new ByAge(this));
         CollectMesh(queue, mesh, Matrix4x4.Identity);
+    }
+
+    Vector3[] ribbon = [];
+    double[] ages = [];
+
+    readonly struct ByAge(TrailRenderer trail) : IRibbonLook
+    {
+        public (float Width, Vector4 Color) At(int i, float u)
+        {
+            var age = (float)Math.Clamp(trail.ages[i] / trail.Lifetime, 0, 1);
+            return (trail.Width.Evaluate(age), trail.Color.Evaluate(age).ToVector4());
+        }
     }
 }

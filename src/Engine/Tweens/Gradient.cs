@@ -24,10 +24,14 @@ public sealed class Gradient
 
     public SKColor Evaluate(float time)
     {
-        var rgb = Sample(colours, time, SKColors.White, TweenMaths.LerpColor);
-        var alpha = Sample(alphas, time, 1f, (a, b, t) => a + (b - a) * t);
+        var rgb = Sample(colours, time, SKColors.White, LerpColour);
+        var alpha = Sample(alphas, time, 1f, LerpAlpha);
         return rgb.WithAlpha(TweenMaths.UnitChannel(alpha));
     }
+
+    // Made once: trails and lines look colours up for every point of every frame.
+    static readonly Func<SKColor, SKColor, float, SKColor> LerpColour = TweenMaths.LerpColor;
+    static readonly Func<float, float, float, float> LerpAlpha = (a, b, t) => a + (b - a) * t;
 
     T Sample<T>((float Time, T Value)[] keys, float time, T none, Func<T, T, float, T> lerp)
     {

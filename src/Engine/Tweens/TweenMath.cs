@@ -31,7 +31,9 @@ public static class TweenMaths
         (a, b) => Map(a, b, (x, y) => x - y));
 
     /// <summary>Blends two colours channel by channel; <paramref name="t"/> beyond 0..1 (back curves) clamps.</summary>
-    public static SKColor LerpColor(SKColor a, SKColor b, float t) => Map(a, b, (x, y) => x + (y - x) * t);
+    public static SKColor LerpColor(SKColor a, SKColor b, float t) => new(
+        Channel(a.Red + (b.Red - a.Red) * t), Channel(a.Green + (b.Green - a.Green) * t),
+        Channel(a.Blue + (b.Blue - a.Blue) * t), Channel(a.Alpha + (b.Alpha - a.Alpha) * t));
 
     static SKColor Map(SKColor a, SKColor b, Func<float, float, float> channel) => new(
         Channel(channel(a.Red, b.Red)), Channel(channel(a.Green, b.Green)),

@@ -97,4 +97,40 @@ public class EffectsTests
         var toEye = Vector3.Normalize(new Vector3(0, 5, -10));
         Assert.Equal(0, Vector3.Dot(Vector3.Normalize(across), toEye), 3);
     }
+
+    [Fact]
+    public void AQueueFilledAgainEachFrameAllocatesNothingOnceItsMeshesHaveGrown()
+    {
+        using var world = new World { FailOnError = true };
+        var scene = world.CreateScene("test");
+        var eye = scene.Add(new Node("camera") { LocalPosition = new Vector3(0, 2, -10) });
+        eye.LookAt(Vector3.Zero);
+        eye.Add(new Camera());
+        scene.Add(new Node("settings")).Add(new RenderSettings());
+        var ball = scene.Add(new Node("ball"));
+        var trail = ball.Add(new TrailRenderer { Lifetime = 0.3f });
+        var line = scene.Add(new Node("line")).Add(new LineRenderer());
+        line.SetPositions([new Vector3(-1, 0, 0), new Vector3(0, 1, 0), new Vector3(1, 0, 0)]);
+        var sparks = scene.Add(new Node("sparks")).Add(new ParticleSystem { EmissionRate = 200, StartLifetime = 0.2f });
+        scene.Add(new Node("wall")).Add(new MeshRenderer(Primitives.Box(Vector3.One), new Material("wall")));
+        var queue = new RenderQueue();
+        // Trails and particles come and go; after a while their meshes have the room they need.
+        const int Warming = 120;
+        for (var i = 0; i < Warming + 10; i++)
+        {
+            ball.LocalPosition = new Vector3(0, 0, i * 0.1f);
+            world.Frame(Frame);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            RenderQueue.Build(world, queue);
+            if (i >= Warming) Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.True(sparks.ParticleCount > 0);
+        Assert.Equal(4, queue.DrawCount);
+
+        // Room beyond what the ribbon needs this frame draws nothing: its spare triangles fold onto one vertex.
+        var indices = queue.Blended.Single(d => d.Source == trail).Mesh.GetIndices(0);
+        var used = (trail.PointCount - 1) * 6;
+        Assert.True(indices.Length > used);
+        Assert.All(indices[used..], i => Assert.Equal(0, i));
+    }
 }
