@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime;
 using Penalty.Rules.Match;
 using Penalty.Rules.Mechanics;
 using Penalty.Rules.Net;
@@ -77,8 +78,19 @@ static class ServerLoad
                 tx.Save(account, TimeProvider.System);
             }
         });
+        // What signing in, connecting and topping up left behind is collected now rather than in the middle of the
+        // play, and the play runs without the client's blocking full collections, so that the figure is the server's.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        var latency = GCSettings.LatencyMode;
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+        var paused = GC.GetTotalPauseDuration();
+        var cycles = new List<double>();
         foreach (var p in players) p.SeekWithin(SeeksWithin);
-        Drive(players, p => p.Ended, PlayFor, null);
+        Drive(players, p => p.Ended, PlayFor, null, cycles);
+        GCSettings.LatencyMode = latency;
+        Console.Error.WriteLine($"The load client: its collector paused it for {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms " +
+            $"of the play; each player was pumped every {Figures.Median(cycles):0.0} ms ({Figures.Percentile(cycles, 99):0.0} ms " +
+            $"at the 99th percentile)");
         var replies = players.SelectMany(p => p.Replies).ToList();
         foreach (var p in players) p.Client.Dispose();
         Database.ReleaseAll();
@@ -105,19 +117,28 @@ static class ServerLoad
         throw new InvalidOperationException("the game server did not start");
     }
 
-    /// <summary>Pumps every player on a few threads, each player always on the same one, until all are
-    /// <paramref name="done"/> or the time is up; <paramref name="must"/> names a step that has to finish.</summary>
-    static void Drive(LoadPlayer[] players, Func<LoadPlayer, bool> done, TimeSpan limit, string? must)
+    /// <summary>Pumps every player on a few threads of the client's own, each player always on the same one, until
+    /// all are <paramref name="done"/> or the time is up; <paramref name="must"/> names a step that has to finish.
+    /// <paramref name="cycles"/>, if given, gets how long each round of a thread took, in milliseconds: a reply
+    /// waits up to one round before its player sees it.</summary>
+    static void Drive(LoadPlayer[] players, Func<LoadPlayer, bool> done, TimeSpan limit, string? must,
+        List<double>? cycles = null)
     {
         var watch = Stopwatch.StartNew();
         var threads = Enumerable.Range(0, DriverThreads).Select(t => new Thread(() =>
         {
             var mine = players.Where((_, i) => i % DriverThreads == t).ToArray();
+            var rounds = new List<double>();
+            var last = Stopwatch.GetTimestamp();
             while (watch.Elapsed < limit && !mine.All(done))
             {
                 foreach (var p in mine) p.Pump();
                 Thread.Sleep(1);
+                rounds.Add(Stopwatch.GetElapsedTime(last).TotalMilliseconds);
+                last = Stopwatch.GetTimestamp();
             }
+            if (cycles != null)
+                lock (cycles) cycles.AddRange(rounds);
         })).ToList();
         threads.ForEach(t => t.Start());
         threads.ForEach(t => t.Join());

@@ -261,10 +261,10 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
         {
             fresh = await services.Database.WriteAsync(tx =>
             {
-                Settlement.TakeFees(tx, setup, services.Clock);
                 // The cards show the accounts as they are now, fees taken.
+                var now = Settlement.TakeFees(tx, setup, services.Clock);
                 return new[] { setup.First, setup.Second }
-                    .Select(s => s.IsBot ? s.Account : tx.Find(s.UserId) ?? s.Account).ToArray();
+                    .Select(s => s.IsBot ? s.Account : now.GetValueOrDefault(s.UserId) ?? s.Account).ToArray();
             }).ConfigureAwait(false);
         }
         catch (Exception e) when (e is not OperationCanceledException)

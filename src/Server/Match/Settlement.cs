@@ -17,19 +17,24 @@ public static class Settlement
 {
     public const int BagSlots = 4;
 
-    /// <summary>Takes the entry fee from each player, or refuses the pairing as a whole.</summary>
+    /// <summary>Takes the entry fee from each player, or refuses the pairing as a whole; the players' accounts as
+    /// they stand now, fees taken, by user id.</summary>
     /// <exception cref="InvalidOperationException">A player no longer has the coins, level or account.</exception>
-    public static void TakeFees(SqliteTransaction tx, MatchSetup setup, TimeProvider clock)
+    public static Dictionary<string, UserDetails> TakeFees(SqliteTransaction tx, MatchSetup setup, TimeProvider clock)
     {
-        if (setup.Friendly || setup.Tier is not { } tier) return;
+        var accounts = new Dictionary<string, UserDetails>(StringComparer.Ordinal);
         foreach (var side in Humans(setup))
         {
-            var account = tx.Find(side.UserId) ?? throw new InvalidOperationException("no account");
+            var account = tx.Find(side.UserId);
+            if (account != null) accounts[side.UserId] = account;
+            if (setup.Friendly || setup.Tier is not { } tier) continue;
+            if (account == null) throw new InvalidOperationException("no account");
             if (account.currentCoins < tier.fee) throw new InvalidOperationException("not enough coins");
             account.currentCoins -= tier.fee;
             tx.Save(account, clock);
             tx.OpenMatch(setup.MatchId, side.UserId, tier.fee, clock);
         }
+        return accounts;
     }
 
     /// <summary>

@@ -223,6 +223,32 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task APlayerWhoLeavesWhileThePairsFeesAreWrittenVoidsTheMatchOnceItIsMade()
+    {
+        var (a, b) = (await Device(), await Device());
+        using var writing = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        // The next commit is the pair's fees: it waits on the disk until the test lets it go.
+        server.Database.BeforeCommit = () =>
+        {
+            writing.Set();
+            release.Wait();
+        };
+        a.Seek("tier1", [1, 0, 0]);
+        b.Seek("tier1", [1, 0, 0]);
+        Drive(() => writing.IsSet);
+        b.Player.Client.Disconnect();
+        // Out of the room means the server has seen b go, while the match is still being made.
+        Drive(() => a.Player.Take<UserExitRoomEvent>().Count > 0);
+        server.Database.BeforeCommit = null;
+        release.Set();
+
+        Drive(() => a.Settled != null, 60);
+        Assert.Equal((StartingCoins, StartingCoins), (Account(a).currentCoins, Account(b).currentCoins));
+        Assert.Equal(0L, server.Database.Read(tx => tx.Scalar("SELECT COUNT(*) FROM open_matches")));
+    }
+
+    [Fact]
     public async Task ATierAboveThePlayersLevelOrPurseIsRefused()
     {
         var me = await Device();
