@@ -32,4 +32,34 @@ public class MadeOnceTests
         Assert.Equal("grass made", made.Get("grass", Make));
         Assert.Equal(2, tries);
     }
+
+    /// <summary>Opponents' outfits come and go: beyond the last few keys, one is handed out again while someone
+    /// holds it, and made anew once it has been let go.</summary>
+    [Fact]
+    public void BeyondTheLastFewKeysWhatNobodyHoldsIsLetGo()
+    {
+        var made = new MadeOnce<string, object>(keepLast: 2);
+        var makings = new List<string>();
+        object Make(string key)
+        {
+            makings.Add(key);
+            return new object();
+        }
+        var held = made.Get("shirt", Make);
+        AskAndDrop(made, Make, "socks", "boots", "gloves");
+        Assert.Same(held, made.Get("shirt", Make));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        // Socks and boots were let go and then collected; gloves were still among the last two at the collection.
+        AskAndDrop(made, Make, "socks", "boots", "gloves");
+        Assert.Same(held, made.Get("shirt", Make));
+        GC.KeepAlive(held);
+        Assert.Equal(["shirt", "socks", "boots", "gloves", "socks", "boots"], makings);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static void AskAndDrop(MadeOnce<string, object> made, Func<string, object> make, params string[] keys)
+    {
+        foreach (var key in keys) made.Get(key, make);
+    }
 }

@@ -93,7 +93,8 @@ public partial class MatchesInARow
                     Assert.True(last.Gl!.Value.Total <= first.Gl!.Value.Total, "GL objects grew:\n" + story);
                 served.Stop();
             }
-            var timeout = TimeSpan.FromMinutes(3 + matches * (window ? 4 : 1.5));
+            // A match in the window took five to six minutes on a machine loaded well past its cores.
+            var timeout = TimeSpan.FromMinutes(3 + matches * (window ? 6 : 1.5));
             if (window) Scenario.InWindow(PlayAll, served.Options, served.CreateWorld, timeout: timeout, test: test);
             else Scenario.Headless(PlayAll, served.Options, served.CreateWorld, timeout: timeout, test: test);
         }

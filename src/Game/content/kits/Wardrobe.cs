@@ -4,13 +4,17 @@ using Penalty.Game.Core;
 namespace Penalty.Game.Content;
 
 /// <summary>
-/// Dresses footballers from item ids. Textures and hair meshes are painted and built once per id and shared;
-/// each footballer has its own materials, so a striker and a keeper can wear different things.
+/// Dresses footballers from item ids. Textures and hair meshes are painted and built once per id and shared while
+/// in use; each footballer has its own materials, so a striker and a keeper can wear different things.
 /// </summary>
 public static class Wardrobe
 {
-    static readonly MadeOnce<string, Texture> Textures = new(StringComparer.Ordinal);
-    static readonly MadeOnce<(string, BodyKind), Mesh> HairMeshes = new();
+    /// <summary>Every opponent and house keeper brings outfits of his own: only the pictures and hair of the last
+    /// few outfits are kept for sure, older ones while someone still wears them.</summary>
+    const int KeptTextures = 32, KeptHair = 8;
+
+    static readonly MadeOnce<string, Texture> Textures = new(StringComparer.Ordinal, KeptTextures);
+    static readonly MadeOnce<(string, BodyKind), Mesh> HairMeshes = new(keepLast: KeptHair);
 
     /// <summary>Cloth is matt, boots have a gloss, skin a soft sheen.</summary>
     static readonly float[] Roughness = [0.62f, 0.86f, 0.8f, 0.9f, 0.32f, 0.7f];
