@@ -247,4 +247,29 @@ public sealed class MatchSceneWiringTests
         match.Seconds(1.5f);
         Assert.Equal(1, box.Alpha, 2);
     }
+
+    /// <summary>A turn with stoppers stands a wall of defenders where the server put them, facing the striker in
+    /// their ready stance; the next turn without stoppers clears them.</summary>
+    [Fact]
+    public void ATurnWithStoppersStandsAWallOfDefendersWhereTheServerPutThem()
+    {
+        using var match = new MatchStageFixture();
+        Vector3D[] at = [new() { x = -1.2f, z = 45 }, new() { x = 0.9f, z = 45 }];
+        match.Turn(1, MatchStageFixture.Me, t => t.stopperData = new StopperData { showStopper = true, stoppersPos = [.. at] });
+        match.Step(10);
+        var wall = DependencyManager.Instance!.stopperManager!;
+        Assert.Equal([-1.2f, 0.9f], wall.Stoppers.Select(s => s.Node.Position.X));
+        Assert.All(wall.Stoppers, s =>
+        {
+            Assert.True(s.Node.ActiveInHierarchy);
+            var defender = s.Node.GetInChildren<Animator>()!;
+            Assert.Equal(FootballerControllers.Idle, defender.CurrentState);
+            Assert.True(defender.Node.GetInChildren<SkinnedMeshRenderer>()!.Enabled);
+        });
+
+        match.Turn(2, MatchStageFixture.Them);
+        match.Step(2);
+        Assert.Empty(wall.Stoppers);
+        Assert.Empty(match.World.FindAll<Stopper>());
+    }
 }
