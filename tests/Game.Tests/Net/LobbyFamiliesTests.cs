@@ -160,6 +160,9 @@ public sealed class LobbyFamiliesTests
     {
         using var game = AtHome();
         var first = DataManager.UIData.user_id;
+        // A reachability check that the last frames started (its answer had grown old) could meet the server
+        // while it restarts, and the game would start offline; it is waited for, and the answer is fresh.
+        game.CheckReachability();
         game.RestartServer(freshData: true);
         // The lost connection restarts the app flow, whose sign-in offers the old token first.
         game.RealUntil(() => LobbyGame.LoggedIn && DataManager.UIData.user_id != first, "a new player's lobby");
