@@ -30,6 +30,7 @@ static class ServerLoad
     const int DriverThreads = 8;
     const long StartingCoins = 5000;
     const int SignInsAtOnce = 64;
+    const long ClientAllocationRoom = 3L << 30;
     static readonly TimeSpan PlayFor = TimeSpan.FromSeconds(90);
     /// <summary>Players do not act in step: each swipe comes this long into its turn, at random within the range,
     /// and each player asks for a match at a random moment of the first seconds.</summary>
@@ -78,16 +79,15 @@ static class ServerLoad
                 tx.Save(account, TimeProvider.System);
             }
         });
-        // What signing in, connecting and topping up left behind is collected now rather than in the middle of the
-        // play, and the play runs without the client's blocking full collections, so that the figure is the server's.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-        var latency = GCSettings.LatencyMode;
-        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+        // The load client collects what signing in, connecting and topping up left behind now, and then plays
+        // without collecting at all (its two thousand players allocate well under the room it asks for): a pause of
+        // its own would count against the server's replies.
+        var quiet = GC.TryStartNoGCRegion(ClientAllocationRoom);
         var paused = GC.GetTotalPauseDuration();
         var cycles = new List<double>();
         foreach (var p in players) p.SeekWithin(SeeksWithin);
         Drive(players, p => p.Ended, PlayFor, null, cycles);
-        GCSettings.LatencyMode = latency;
+        if (quiet && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion) GC.EndNoGCRegion();
         Console.Error.WriteLine($"The load client: its collector paused it for {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms " +
             $"of the play; each player was pumped every {Figures.Median(cycles):0.0} ms ({Figures.Percentile(cycles, 99):0.0} ms " +
             $"at the 99th percentile)");
