@@ -46,7 +46,7 @@ public class AnimationFormulaTests
     }
 
     [Fact]
-    public void AnEaseSlideReportsOnceAtSeventyPercentAndStopsShortOfItsTarget()
+    public void AnEaseSlideReportsOnceAtSeventyPercentAndEndsOnItsTarget()
     {
         var (test, canvas) = World();
         using var _ = test;
@@ -67,12 +67,38 @@ public class AnimationFormulaTests
         }
         // The first step runs at the call and counts the last frame; 0.7 s is reached in the 13th frame after.
         Assert.Equal([13], reportedAt);
-        var x = node.Rect().AnchoredPosition.X;
-        Assert.InRange(x, 99, 100.001);
+        Assert.Equal(100, node.Rect().AnchoredPosition.X);
         ease.ResetAnim();
         ease.ResetAnim();
         test.Seconds(1.5, Frame);
-        Assert.InRange(node.Rect().AnchoredPosition.X, 0, 1);
+        Assert.Equal(0, node.Rect().AnchoredPosition.X);
+    }
+
+    /// <summary>On slow frames the blend covers only part of the way; the slide still ends where it should, and
+    /// sliding back returns it to where it started rather than drifting.</summary>
+    [Fact]
+    public void AnEaseSlideOnSlowFramesEndsOnItsTargetAndSlidesBackToItsStart()
+    {
+        const double SlowFrame = 0.2;
+        var (test, canvas) = World();
+        using var _ = test;
+        var node = Element(canvas);
+        var ease = node.Add(new EaseTransition
+        {
+            Offset = new Vector2(-420, 0),
+            animDuration = 0.35f,
+            startsViaTrigger = true
+        });
+        test.World.Frame(SlowFrame);
+        for (var round = 0; round < 3; round++)
+        {
+            ease.PlayAnim();
+            test.Seconds(1, SlowFrame);
+            Assert.Equal(-420, node.Rect().AnchoredPosition.X);
+            ease.ResetAnim();
+            test.Seconds(1, SlowFrame);
+            Assert.Equal(0, node.Rect().AnchoredPosition.X);
+        }
     }
 
     [Theory]

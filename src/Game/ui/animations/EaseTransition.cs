@@ -6,8 +6,9 @@ namespace Penalty.Game.Ui;
 
 /// <summary>
 /// Slides its element by <see cref="Offset"/> on play and back on reset. Each frame closes a share of the
-/// remaining distance equal to the run's elapsed fraction, so the slide eases out and stops just short of its
-/// target; the screen hears of it at 70% of the run.
+/// remaining distance equal to the run's elapsed fraction, so the slide eases out; the run ends on its target,
+/// since on slow frames the blend alone stops well short (a panel left half off the screen, and each slide back
+/// and forth drifting further). The screen hears of it at 70% of the run.
 /// </summary>
 public sealed class EaseTransition : ScreenAnimations
 {
@@ -67,5 +68,6 @@ public sealed class EaseTransition : ScreenAnimations
             }
             yield return null;
         }
+        rect.AnchoredPosition = target;
     }
 }
