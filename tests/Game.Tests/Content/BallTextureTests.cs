@@ -88,4 +88,29 @@ public class BallTextureTests
             }
         return (float)shown / ball;
     }
+
+    /// <summary>Every triangle of the ball faces out the way a sphere's do, so no part of a panel is culled and
+    /// the pitch never shows through the ball.</summary>
+    [Fact]
+    public void EveryTriangleOfTheBallFacesOutLikeASpheres()
+    {
+        static IEnumerable<float> Facing(Mesh mesh)
+        {
+            var p = mesh.Positions;
+            for (var s = 0; s < mesh.SubmeshCount; s++)
+            {
+                var idx = mesh.GetIndices(s);
+                for (var t = 0; t < idx.Length; t += 3)
+                {
+                    var (a, b, c) = (p[idx[t]], p[idx[t + 1]], p[idx[t + 2]]);
+                    var normal = System.Numerics.Vector3.Cross(b - a, c - a);
+                    // The sphere's poles close with triangles of no area.
+                    if (normal.LengthSquared() > 1e-12f)
+                        yield return MathF.Sign(System.Numerics.Vector3.Dot(normal, a + b + c));
+                }
+            }
+        }
+        var outward = Assert.Single(Facing(Primitives.Sphere()).Distinct());
+        Assert.All(Facing(BallMesh.Textured(BallBuilder.Radius)), f => Assert.Equal(outward, f));
+    }
 }

@@ -103,13 +103,14 @@ public static class BallMesh
                     writer.Vertex(dir * radius * depth, dir, Uv(dir), color);
                 }
         }
+        // The fan and the rings round it turn the same way, facing out of the ball.
         for (var i = 0; i < perRing; i++) writer.Triangle(start, start + 1 + (i + 1) % perRing, start + 1 + i);
         for (var r = 1; r < Rings; r++)
         {
             var inner = start + 1 + (r - 1) * perRing;
             var outer = inner + perRing;
             for (var i = 0; i < perRing; i++)
-                writer.Quad(inner + i, outer + i, outer + (i + 1) % perRing, inner + (i + 1) % perRing);
+                writer.Quad(inner + i, inner + (i + 1) % perRing, outer + (i + 1) % perRing, outer + i);
         }
     }
 
