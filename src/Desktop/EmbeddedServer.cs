@@ -46,12 +46,13 @@ sealed class EmbeddedServer(LaunchOptions options, int port) : ILocalServer
         }
         try
         {
-            var server = ServerHost.StartAsync(new ServerOptions
+            var settings = new ServerOptions
             {
                 Urls = $"http://{Loopback}:{port}",
                 DataFolder = Path.Combine(SharedRoot(options), ServerFolderName),
                 ConsoleLog = false,
-            }).GetAwaiter().GetResult();
+            };
+            var server = OffTheFrame(() => ServerHost.StartAsync(settings));
             lock (gate) running = server;
             return new(server, local, null);
         }
@@ -73,8 +74,15 @@ sealed class EmbeddedServer(LaunchOptions options, int port) : ILocalServer
     {
         RunningServer? server;
         lock (gate) (server, running) = (running, null);
-        server?.StopAsync(StopGrace).GetAwaiter().GetResult();
+        // Off the frame, as the start is (see OffTheFrame).
+        if (server != null) Task.Run(() => server.StopAsync(StopGrace)).GetAwaiter().GetResult();
     }
+
+    /// <summary>Runs the server's start or stop on the thread pool and waits for it. Called from a frame, the
+    /// server's own awaits would otherwise take the frame's context and queue their continuations to a frame that
+    /// is waiting for them: a start from a frame would tie its loops to the game's thread, and a stop would never
+    /// end.</summary>
+    static T OffTheFrame<T>(Func<Task<T>> work) => Task.Run(work).GetAwaiter().GetResult();
 
     static Outcome Offline(LaunchOptions options, string why) =>
         new(null, options with { Offline = true }, $"The game server cannot start ({why}); playing offline");
