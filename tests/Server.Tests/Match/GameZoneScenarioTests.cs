@@ -54,6 +54,20 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
         }
     }
 
+    /// <summary>Lets the server work in real time, its clock standing still, until <paramref name="until"/> holds.
+    /// </summary>
+    void WithoutTime(Func<bool> until)
+    {
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        while (!until())
+        {
+            Assert.True(wall.Elapsed < TimeSpan.FromSeconds(30), "never heard without the clock moving; heard: "
+                + string.Join(" | ", devices.Select(d => string.Join(",", d.Heard.TakeLast(12)))));
+            Thread.Sleep(1);
+            foreach (var d in devices) d.Pump();
+        }
+    }
+
     UserDetails Account(MatchDevice d) => server.Database.Write(tx => tx.Find(d.Player.UserId)!);
 
     List<MatchResult?> Results(MatchDevice d) => [server.Database.Write(tx => tx.LastMatch(d.Player.UserId))];
@@ -190,7 +204,9 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
         b.SeekFriendly("key-1", a.Player.UserId, b.Player.UserId);
         Drive(() => b.RoomId != 0);
         b.SendZone(C.CancelMatchmaking, new Penalty.Rules.Net.ParamObject().PutUtfString("user_id", b.Player.UserId));
-        Drive(() => a.Cancelled, 2);
+        // At once: the one waiting hears it with the server's clock standing still, long before any wait of the
+        // server's could run out.
+        WithoutTime(() => a.Cancelled);
         Assert.Contains(C.FriendDidNotJoin, a.Heard);
         Assert.Null(a.Opponent);
     }
