@@ -6,13 +6,19 @@ using Penalty.Services.Desktop;
 namespace Penalty.Desktop;
 
 /// <summary>
-/// The game server that a plain start runs inside the game, on the loopback port, unless one of ours already
-/// answers there or a server or offline play was asked for. A port held by another program means an offline start.
+/// The game server that a plain start runs inside the game, on the loopback port, unless a game of the same data
+/// folder already runs it (its profiles then share its accounts) or a server or offline play was asked for. A
+/// server of another data folder on the port keeps its accounts to itself: this game runs its own on a free port, so
+/// that no player signs in where their account is unknown. A port held by another program means an offline start.
 /// A game that used another game's server starts its own once that one has gone.
 /// </summary>
-sealed class EmbeddedServer(LaunchOptions options, int port) : ILocalServer
+sealed class EmbeddedServer(LaunchOptions options, int usualPort) : ILocalServer
 {
     public const string ServerFolderName = "server";
+
+    /// <summary>The file in the server's folder that names the port and process of the server running from it.
+    /// </summary>
+    public const string ServingFileName = "serving";
     const string Loopback = "127.0.0.1";
     static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(2);
     static readonly TimeSpan StopGrace = TimeSpan.FromSeconds(2);
@@ -29,6 +35,10 @@ sealed class EmbeddedServer(LaunchOptions options, int port) : ILocalServer
 
     readonly Lock gate = new();
     RunningServer? running;
+    readonly int usual = usualPort;
+    int port = usualPort;
+
+    string ServerFolder => Path.Combine(SharedRoot(options), ServerFolderName);
 
     /// <summary>Whether this start is the kind that uses a server inside the game.</summary>
     public bool Applies => !options.Offline && options.Server == null;
@@ -36,25 +46,40 @@ sealed class EmbeddedServer(LaunchOptions options, int port) : ILocalServer
     public Outcome Start()
     {
         if (!Applies) return new(null, options, null);
-        // No server named means ours on the usual port; another port has to be named for the game to find it.
-        var local = port == ServerOptions.DefaultPort ? options : options with { Server = new(Loopback, port) };
+        if (ServedFrom(ServerFolder) is { } shared && ServerHost.IsPortTaken(shared) && AnswersAsOurs(shared))
+        {
+            port = shared;
+            return new(null, Local(), null);
+        }
+        port = usual;
         if (ServerHost.IsPortTaken(port))
         {
-            return AnswersAsOurs(port)
-                ? new(null, local, null)
-                : Offline(options, $"port {port} is taken by another program that is not the game server");
+            if (!AnswersAsOurs(port))
+                return Offline(options, $"port {port} is taken by another program that is not the game server");
+            port = FreePort();
         }
+        return StartOn();
+    }
+
+    /// <summary>The options the game runs with: no server named means ours on the usual port; another port has to
+    /// be named for the game to find it.</summary>
+    LaunchOptions Local() =>
+        port == ServerOptions.DefaultPort ? options : options with { Server = new(Loopback, port) };
+
+    Outcome StartOn()
+    {
         try
         {
             var settings = new ServerOptions
             {
                 Urls = $"http://{Loopback}:{port}",
-                DataFolder = Path.Combine(SharedRoot(options), ServerFolderName),
+                DataFolder = ServerFolder,
                 ConsoleLog = false,
             };
             var server = OffTheFrame(() => ServerHost.StartAsync(settings));
             lock (gate) running = server;
-            return new(server, local, null);
+            File.WriteAllText(Path.Combine(ServerFolder, ServingFileName), $"{port} {Environment.ProcessId}");
+            return new(server, Local(), null);
         }
         catch (ServerStartException e)
         {
@@ -62,20 +87,48 @@ sealed class EmbeddedServer(LaunchOptions options, int port) : ILocalServer
         }
     }
 
+    /// <summary>The port of the server that a live game runs from <paramref name="folder"/>, if one does.</summary>
+    static int? ServedFrom(string folder)
+    {
+        try
+        {
+            var parts = File.ReadAllText(Path.Combine(folder, ServingFileName)).Split(' ');
+            if (parts.Length != 2 || !int.TryParse(parts[0], out var served) || !int.TryParse(parts[1], out var pid))
+                return null;
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return process.HasExited ? null : served;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException
+                                      or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    static int FreePort()
+    {
+        using var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        return ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
     public void EnsureRunning()
     {
         lock (gate)
             if (running != null) return;
         if (!Applies || ServerHost.IsPortTaken(port)) return;
-        if (Start().Describe() is { } line) Penalty.Game.Core.GameLog.Info(line);
+        // On the port the game already talks to.
+        if (StartOn().Describe() is { } line) Penalty.Game.Core.GameLog.Info(line);
     }
 
     public void Stop()
     {
         RunningServer? server;
         lock (gate) (server, running) = (running, null);
+        if (server == null) return;
+        if (ServedFrom(ServerFolder) == port) File.Delete(Path.Combine(ServerFolder, ServingFileName));
         // Off the frame, as the start is (see OffTheFrame).
-        if (server != null) Task.Run(() => server.StopAsync(StopGrace)).GetAwaiter().GetResult();
+        Task.Run(() => server.StopAsync(StopGrace)).GetAwaiter().GetResult();
     }
 
     /// <summary>Runs the server's start or stop on the thread pool and waits for it. Called from a frame, the

@@ -1,5 +1,6 @@
 using Penalty.Desktop;
 using Penalty.Desktop.Options;
+using Penalty.Services;
 
 namespace Penalty.Tests.Desktop;
 
@@ -49,6 +50,43 @@ public class EmbeddedServerTests
         finally
         {
             if (ended) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AGameSharesTheServerOfItsOwnFolderOnlyAndRunsItsOwnBesideAnotherFolders()
+    {
+        const int usual = 19884;
+        var root = Path.Combine(Path.GetTempPath(), "embedded-" + Guid.NewGuid().ToString("N"));
+        LaunchOptions Options(string folder, params string[] arguments) =>
+            new LaunchCommandLine().Parse(arguments, Path.Combine(root, folder)).Options!;
+        var first = new EmbeddedServer(Options("a"), usual);
+        var profile = new EmbeddedServer(Options("a", "--profile", "second"), usual);
+        var stranger = new EmbeddedServer(Options("b"), usual);
+        try
+        {
+            var runs = first.Start();
+            Assert.NotNull(runs.Server);
+            Assert.Equal(usual, runs.Options.Server!.Port);
+
+            // A profile of the same folder plays against the same accounts.
+            var shares = profile.Start();
+            Assert.Null(shares.Server);
+            Assert.Equal(usual, shares.Options.Server!.Port);
+
+            // Another folder's accounts are not on the first game's server: it gets a server of its own.
+            var own = stranger.Start();
+            Assert.NotNull(own.Server);
+            Assert.NotEqual(usual, own.Options.Server!.Port);
+            Assert.Equal(own.Server!.Port, own.Options.Server.Port);
+            Assert.False(own.Options.Offline);
+        }
+        finally
+        {
+            stranger.Stop();
+            profile.Stop();
+            first.Stop();
+            Directory.Delete(root, recursive: true);
         }
     }
 }
