@@ -96,7 +96,8 @@ public sealed unsafe class DesktopHost : IDisposable
         World.Screen.HasGraphicsDevice = true;
         UpdateScreen();
         World.Log.Info($"Window {window.PixelSize.Width}x{window.PixelSize.Height} pixels, " +
-            $"{scene.Samples}x multisampling in 3D, {window.Stencil}-bit stencil, vsync {(window.Vsync ? "on" : "off")}");
+            $"{scene.Samples}x multisampling in 3D{(scene.IsSoftware ? " drawn in software" : "")}, " +
+            $"{window.Stencil}-bit stencil, vsync {(window.Vsync ? "on" : "off")}");
     }
 
     public World World { get; }

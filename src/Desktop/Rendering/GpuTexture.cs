@@ -26,7 +26,10 @@ sealed class GpuTexture : IDisposable
     /// <summary>What the pixels take in GL, the mipmaps included.</summary>
     long bytes;
 
-    public void Upload(Texture texture, bool anisotropic)
+    /// <param name="anisotropic">Whether trilinear pictures are filtered anisotropically, where the driver can.
+    /// </param>
+    /// <param name="lodBias">Mip levels added to the one the slope picks; below 0 is sharper.</param>
+    public void Upload(Texture texture, bool anisotropic, float lodBias)
     {
         gl.BindTexture(TextureTarget.Texture2D, Handle);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
@@ -58,6 +61,7 @@ sealed class GpuTexture : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
         if (anisotropic && texture.Filter == TextureFilter.Trilinear && mipmaps)
             gl.TexParameter(TextureTarget.Texture2D, MaxAnisotropy, Anisotropy);
+        if (mipmaps) gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, lodBias);
         Version = texture.Version;
     }
 

@@ -13,6 +13,8 @@ public sealed unsafe class SceneRenderer : IDisposable
 {
     const int BoneBufferSize = SkinnedMeshRenderer.MaxBones * 64;
     const int BoneBinding = 0;
+    const float SharperMips = -0.5f;
+    static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SWR", "Software Rasterizer"];
 
     readonly GL gl;
     readonly GlObjects objects;
@@ -36,12 +38,16 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             Prepare = p => p.BindBlock("Bones", BoneBinding),
         };
-        var anisotropic = gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic") ||
-            gl.IsExtensionPresent("GL_ARB_texture_filter_anisotropic");
+        // A software rasteriser filters anisotropically at a cost above the rest of the shading together; there,
+        // mip levels are picked half a level sharper instead, which keeps far grass and close-up kits as crisp.
+        IsSoftware = SoftwareRenderers.Any(gl.GetStringS(StringName.Renderer).Contains);
+        var anisotropic = !IsSoftware && (gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic") ||
+            gl.IsExtensionPresent("GL_ARB_texture_filter_anisotropic"));
+        var lodBias = anisotropic ? 0 : SharperMips;
         meshes = new GpuCache<Mesh, GpuMesh>(() => new GpuMesh(gl, objects), (m, g) => g.Upload(m), m => m.Version,
             g => g.Version);
-        textures = new GpuCache<Texture, GpuTexture>(() => new GpuTexture(gl, objects), (t, g) => g.Upload(t, anisotropic),
-            t => t.Version, g => g.Version);
+        textures = new GpuCache<Texture, GpuTexture>(() => new GpuTexture(gl, objects),
+            (t, g) => g.Upload(t, anisotropic, lodBias), t => t.Version, g => g.Version);
         shadowMap = new ShadowMap(gl, objects, shadowMapSize);
         multisample = new MultisampleTarget(gl);
         sky = new SkyPass(gl, objects, shaders);
@@ -66,6 +72,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draw calls and triangles of the last frame, shadow pass included.</summary>
     public int DrawCalls => drawer.DrawCalls;
     public int Triangles => drawer.Triangles;
+
+    /// <summary>Whether GL draws on the processor rather than on a graphics card.</summary>
+    public bool IsSoftware { get; }
 
     /// <summary>Samples a pixel that the 3D picture is drawn with into a single-sampled target.</summary>
     public int Samples => multisample.Samples;
