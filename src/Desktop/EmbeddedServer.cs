@@ -12,7 +12,7 @@ namespace Penalty.Desktop;
 /// that no player signs in where their account is unknown. A port held by another program means an offline start.
 /// A game that used another game's server starts its own once that one has gone.
 /// </summary>
-sealed class EmbeddedServer(LaunchOptions options, int usualPort) : ILocalServer
+public sealed class EmbeddedServer(LaunchOptions options, int usualPort) : ILocalServer
 {
     public const string ServerFolderName = "server";
 

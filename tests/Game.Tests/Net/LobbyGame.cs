@@ -56,6 +56,10 @@ sealed class LobbyGame : IDisposable
             // Both games of one machine keep the server's accounts and key in the same place.
             Server = StartServer(port, anotherGamesServer ? Path.Combine(folder.Path, "server") : serverFolder.Path,
                 contentFolder);
+            // The other game is of this data folder: it says so in the folder, as a game running the server does.
+            if (anotherGamesServer)
+                File.WriteAllText(Path.Combine(folder.Path, "server", EmbeddedServer.ServingFileName),
+                    $"{port} {Environment.ProcessId}");
         }
         Port = port;
         var options = new LaunchOptions
