@@ -26,8 +26,10 @@ static class Figures
         var colon = line.IndexOf(": ", StringComparison.Ordinal);
         if (colon <= 0 || line[..colon].Contains(' ')) return null;
         var parts = line[(colon + 2)..].Split(' ', 2);
-        if (parts.Length != 2 || !double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture,
-            out var value)) return null;
+        // A figure's unit is one word; the game's own log lines that look alike ("EloRating: 1500 Speed: 21 ...")
+        // are no figures.
+        if (parts.Length != 2 || parts[1].Contains(' ') || !double.TryParse(parts[0], NumberStyles.Float,
+                CultureInfo.InvariantCulture, out var value)) return null;
         return (line[..colon], value, parts[1]);
     }
 
