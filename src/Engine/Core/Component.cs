@@ -12,6 +12,7 @@ public abstract class Component
 {
     bool enabled = true;
     bool awoken;
+    bool awakening;
     internal bool Started;
     internal bool Running;
 
@@ -84,8 +85,14 @@ public abstract class Component
         if (!awoken)
         {
             awoken = true;
+            awakening = true;
             World.Current?.Guard(this, Awake);
-            if (!IsAlive || !Node.ActiveInHierarchy) return;
+            awakening = false;
+            if (!IsAlive || !Node.ActiveInHierarchy || !enabled)
+            {
+                StopRoutines();
+                return;
+            }
         }
         if (!enabled || Running) return;
         Running = true;
@@ -97,8 +104,7 @@ public abstract class Component
     {
         if (!Running) return;
         Running = false;
-        foreach (var r in Routines.ToArray()) r.Stop();
-        Routines.Clear();
+        StopRoutines();
         World.Current?.Guard(this, OnDisable);
     }
 
@@ -117,11 +123,20 @@ public abstract class Component
         Node.RemoveComponent(this);
     }
 
-    /// <summary>Starts a routine now: it runs to its first yield before this call returns.</summary>
+    void StopRoutines()
+    {
+        foreach (var r in Routines.ToArray()) r.Stop();
+        Routines.Clear();
+    }
+
+    /// <summary>
+    /// Starts a routine now: it runs to its first yield before this call returns. A component may start routines
+    /// from its Awake; they stop again if the component does not go on to run.
+    /// </summary>
     public Routine StartRoutine(IEnumerator body)
     {
         var routine = new Routine(this, body);
-        if (!Running)
+        if (!Running && !(awakening && enabled && Node.ActiveInHierarchy))
         {
             World.Current?.Log.Warn($"Routine not started: {GetType().Name} on {Node?.Name} is inactive");
             routine.Stop();

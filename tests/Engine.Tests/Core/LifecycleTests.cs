@@ -93,6 +93,35 @@ public class LifecycleTests
         Assert.Contains("disable", rec.Calls);
     }
 
+    sealed class StartsInAwake : Component
+    {
+        public int Ticks;
+        protected override void Awake() => StartRoutine(Count());
+        IEnumerator Count()
+        {
+            while (true)
+            {
+                Ticks++;
+                yield return null;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(true, true, 3)]
+    [InlineData(false, true, 0)]
+    [InlineData(true, false, 0)]
+    public void ARoutineStartedInAwakeRunsOnlyIfTheComponentRuns(bool nodeActive, bool enabled, int ticks)
+    {
+        using var world = new World { FailOnError = true };
+        var node = world.CreateScene("test").Add(new Node("a"));
+        node.SetActive(nodeActive);
+        var component = node.Add(new StartsInAwake { Enabled = enabled });
+        world.Frame(0.016);
+        world.Frame(0.016);
+        Assert.Equal(ticks, component.Ticks);
+    }
+
     [Fact]
     public void RoutinesWaitForSecondsNestAndAwaitEachOther()
     {
