@@ -179,27 +179,6 @@ public sealed class BallFlightTests
         Assert.Equal(side, MathF.Sign(ball.GetVelocity().X));
     }
 
-    [Theory]
-    [InlineData(true, Anims.D)]
-    [InlineData(false, Anims.A)]
-    public void An_armed_glove_in_the_path_saves_the_shot_and_an_unarmed_one_lets_it_by(bool armed, Anims dive)
-    {
-        KeeperGlove? glove = null;
-        using var flight = new Flight(Record(0, 1), setUp: range =>
-        {
-            var hand = range.Range.Node.AddChild(new Node("glove") { LocalPosition = new Vector3(0, 1, 51.45f) });
-            hand.Add(new SphereCollider { Radius = 0.12f });
-            glove = hand.Add(new KeeperGlove());
-        });
-        if (armed) glove!.Arm(hasCaught: true, dive);
-        flight.Fly(1.5);
-
-        Assert.Single(flight.HandOvers);
-        Assert.Equal(armed, flight.Range.Ball.Save);
-        if (armed) Assert.True(flight.Track[^1].Z < 51.6f);
-        else Assert.True(flight.Track[^1].Z > GoalLine);
-    }
-
     [Fact]
     public void A_stopper_volume_throws_the_ball_back()
     {

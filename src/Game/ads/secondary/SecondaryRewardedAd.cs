@@ -15,7 +15,7 @@ public sealed class SecondaryRewardedAd : IRewardedAdCalls
     {
     }
 
-    /// <summary>Takes a loaded ad; only a test gives it one.</summary>
+    /// <summary>Takes a loaded ad. Nothing calls it while the service has no rewarded unit.</summary>
     public void OnAdLoaded(SecondRewardedAd? ad, AdError? error)
     {
         if (ad == null || error != null)

@@ -62,7 +62,4 @@ public sealed class InterstitialAdModel
         interstitial?.Destroy();
         interstitial = null;
     }
-
-    /// <summary>Makes the slot's ad look <paramref name="minutes"/> old, for checks of the expiry.</summary>
-    internal void AgeBy(double minutes) => interstitialLoadTime = interstitialLoadTime.AddMinutes(-minutes);
 }

@@ -1,6 +1,7 @@
 using Penalty.Engine;
 using Penalty.Game.Core;
 using Penalty.Game.Net;
+using Penalty.Rules.Customisation;
 using Penalty.Rules.Economy;
 using Penalty.Services.GameServer;
 
@@ -15,7 +16,6 @@ public sealed class TransactionHandler : Component
 {
     public const string FreeCoinsId = "free_coins";
     const string Refused = "Request not Allowed to be processed: still available in queue";
-    static readonly string[] BallFamilies = ["777", "888", "999"];
 
     static TransactionHandler? instance;
 
@@ -128,9 +128,8 @@ public sealed class TransactionHandler : Component
     /// <summary>Exact: whole coins against a price, with no rounding on either side.</summary>
     public static bool CanPurchase(long current, double price) => (decimal)current >= (decimal)price;
 
-    public static int GetItemType(string uid) => BallFamilies.Any(f => uid.StartsWith(f, StringComparison.Ordinal))
-        ? 0
-        : 1;
+    /// <summary>The item kind a purchase request names: a ball, or any other item.</summary>
+    public static int GetItemType(string uid) => ItemIds.PurchaseKind(uid);
 
     static void RefreshHeader()
     {

@@ -351,11 +351,6 @@ public sealed class BallPhysics : Component, ITriggerReceiver
     {
         if (contact.Volume.Node.Tag == PoleTag)
             flight.Velocity = flight.Velocity with { X = -flight.Velocity.X, Z = flight.Velocity.Z * ballKeeperCZ };
-        else if (contact.Volume.Node.Get<KeeperGlove>() is { Armed: { } verdict } && Moving)
-        {
-            (Save, HasCaught, BounceDirection) = (true, verdict.HasCaught, verdict.Dive);
-            keeperCollision.Fire();
-        }
         else if (contact.Volume.Node.Get<StopperVolume>() is { } stopper)
         {
             MoveTo(flight.Position with { Z = contact.Point.Z - Constants.BALL_RADIUS - StopperClearance });

@@ -6,8 +6,6 @@ namespace Penalty.Game.Ui;
 /// italics are heavy already and have no plain face.</summary>
 static class LabelWeight
 {
-    public static bool IsBold(FontStyle style) => style != FontStyle.Medium;
-
     public static FontStyle WithBold(FontStyle style) => style == FontStyle.Medium ? FontStyle.Bold : style;
 
     public static FontStyle FlipBold(FontStyle style) => style switch

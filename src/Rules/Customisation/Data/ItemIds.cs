@@ -28,13 +28,4 @@ public static class ItemIds
     public static bool IsCoins(string? id) => KindOf(id) == CoinPack;
 
     public static int PurchaseKind(string? id) => IsBall(id) ? BallPurchase : OtherPurchase;
-
-    /// <summary>The attribute a fixed attribute id stands for, matched whole; null for any other id.</summary>
-    public static PlayerAttributeTypeEnum? AttributeOf(string? id)
-    {
-        var ids = IdConstants.Attribute.ATTRIBUTE_IDS;
-        for (var i = 0; i < ids.Count; i++)
-            if (string.Equals(ids[i], id, StringComparison.Ordinal)) return (PlayerAttributeTypeEnum)i;
-        return null;
-    }
 }

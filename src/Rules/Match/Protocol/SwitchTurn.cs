@@ -56,9 +56,6 @@ public sealed class SwitchTurn
     /// <summary>The ball's place as a vector; the penalty spot when the record names none.</summary>
     public Vector3 GetBallPos() => ballPos?.GetVector() ?? Constants.BALL_POSITION;
 
-    /// <summary>The striker's and the keeper's list, for the player with this id.</summary>
-    public List<int> ScoresOf(int playerId) => playerId == 1 ? FirstPlayerScoreList : SecondPlayerScoreList;
-
     public byte[] Encode() => ByteConverter.CompressObjectToByteArray(this);
 
     /// <summary>Reads a record; every absent list and the stopper record come back empty.</summary>

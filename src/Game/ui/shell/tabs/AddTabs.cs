@@ -83,14 +83,6 @@ public sealed class AddTabs : Component
         tGroup.SetAllTogglesOff();
     }
 
-    /// <summary>The toggle of a tab, or none when the bar has none for it.</summary>
-    public Toggle? ToggleOf(Tabs tab)
-    {
-        for (var i = 0; i < aesthetics.Count; i++)
-            if (TabButton.Bar[aesthetics[i].tabIndex].Tab == tab) return toggleList[i];
-        return null;
-    }
-
     void AddAnalytics()
     {
         for (var i = 0; i < toggleList.Count; i++)
