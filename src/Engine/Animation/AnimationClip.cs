@@ -28,8 +28,9 @@ public sealed class AnimationClip(string name, float length = 0)
 
     public bool Loop { get; set; }
 
-    public IEnumerable<BoneTrack> Bones => bones.Values;
-    public IEnumerable<BlendShapeTrack> BlendShapes => shapes.Values;
+    // The collections themselves, not interfaces: animators walk them every frame, and their enumerators are structs.
+    public Dictionary<string, BoneTrack>.ValueCollection Bones => bones.Values;
+    public Dictionary<(string, string), BlendShapeTrack>.ValueCollection BlendShapes => shapes.Values;
     public IReadOnlyList<AnimationEvent> Events => events;
 
     public AnimationClip Move(string bone, float time, Vector3 position, Ease ease = DefaultEase)

@@ -203,9 +203,14 @@ public sealed class Animator : Component
             }
     }
 
-    bool Passes(AnimatorTransition t) =>
-        (t.EffectiveExitTime is not { } exit || current!.Normalized >= exit) &&
-        t.Conditions.All(c => c.Holds(Value(c.Parameter)));
+    bool Passes(AnimatorTransition t)
+    {
+        if (t.EffectiveExitTime is { } exit && current!.Normalized < exit) return false;
+        // A loop rather than a query: every transition of the state is asked every frame.
+        foreach (var c in t.Conditions)
+            if (!c.Holds(Value(c.Parameter))) return false;
+        return true;
+    }
 
     void Take(AnimatorTransition t)
     {
@@ -263,9 +268,11 @@ public sealed class Animator : Component
         playback.EventsFrom = end;
         if (clip.Events.Count == 0 || end <= start) return;
         if (!Loops(state, clip)) (start, end) = (Math.Min(start, 1), Math.Min(end, 1));
+        var events = clip.Events;
         for (var pass = MathF.Max(0, MathF.Floor(start)); pass <= end; pass++)
-            foreach (var e in clip.Events)
+            for (var i = 0; i < events.Count; i++)
             {
+                var e = events[i];
                 var at = pass + (clip.Length > 0 ? e.Time / clip.Length : 0);
                 if (at > start && at <= end) Deliver(e);
             }

@@ -24,6 +24,8 @@ public sealed class Input
     readonly System.Text.StringBuilder pendingText = new();
     readonly Lock gate = new();
 
+    static readonly Comparison<Touch> ById = static (a, b) => a.Id.CompareTo(b.Id);
+
     /// <summary>This frame's touches, in the order they began.</summary>
     public IReadOnlyList<Touch> Touches => frameTouches;
     public int TouchCount => frameTouches.Count;
@@ -136,7 +138,8 @@ public sealed class Input
             pending.Clear();
             pending.AddRange(carried);
             carriedIds.Clear();
-            frameTouches.AddRange(touches.Values.OrderBy(t => t.Id));
+            frameTouches.AddRange(touches.Values);
+            frameTouches.Sort(ById);
             carriedKeys.Clear();
             waitingKeys.Clear();
             foreach (var (key, down) in pendingKeys)

@@ -10,6 +10,10 @@ namespace Penalty.Engine;
 public sealed class SweptSphere : Component
 {
     readonly Dictionary<Collider, TriggerContact> touching = [];
+    // A step's contacts and the volumes it left, kept for the next step: the ball sweeps every fixed step.
+    readonly List<TriggerContact> now = [];
+    readonly List<KeyValuePair<Collider, TriggerContact>> left = [];
+    static readonly Comparison<TriggerContact> Earliest = static (a, b) => a.Time.CompareTo(b.Time);
     Vector3 previous;
     bool placed;
 
@@ -42,9 +46,12 @@ public sealed class SweptSphere : Component
         var start = previous;
         var end = Node.Position;
         previous = end;
-        var now = new List<TriggerContact>();
-        foreach (var volume in Physics.Registry(World).ToArray())
+        now.Clear();
+        // Walked in place: nothing in this loop adds or removes volumes; the receivers hear of contacts after it.
+        var volumes = Physics.Registry(World);
+        for (var i = 0; i < volumes.Count; i++)
         {
+            var volume = volumes[i];
             if (volume.Node == Node || !volume.IsActiveAndEnabled || !volume.InMask(LayerMask)) continue;
             if (volume.Sweep(start, end - start, Radius) is not { } t) continue;
             var centre = Vector3.Lerp(start, end, t);
@@ -55,14 +62,17 @@ public sealed class SweptSphere : Component
                 : Physics.SurfaceNormal(volume, point, end == start ? Vector3.UnitY : Vector3.Normalize(start - end));
             now.Add(new TriggerContact(volume, this, point, normal, t));
         }
-        now.Sort((a, b) => a.Time.CompareTo(b.Time));
-        FirstHit = now.FirstOrDefault();
-        var left = touching.Where(p => now.All(c => c.Volume != p.Key)).ToArray();
+        now.Sort(Earliest);
+        FirstHit = now.Count > 0 ? now[0] : null;
+        left.Clear();
+        foreach (var pair in touching)
+            if (!Touches(pair.Key)) left.Add(pair);
         foreach (var (volume, last) in left)
         {
             touching.Remove(volume);
             Tell(volume, last, static (r, c) => r.OnTriggerExit(c));
         }
+        left.Clear();
         foreach (var contact in now)
         {
             var stays = touching.ContainsKey(contact.Volume);
@@ -70,6 +80,14 @@ public sealed class SweptSphere : Component
             if (stays) Tell(contact.Volume, contact, static (r, c) => r.OnTriggerStay(c));
             else Tell(contact.Volume, contact, static (r, c) => r.OnTriggerEnter(c));
         }
+    }
+
+    /// <summary>Whether this step's sweep met <paramref name="volume"/>.</summary>
+    bool Touches(Collider volume)
+    {
+        foreach (var contact in now)
+            if (contact.Volume == volume) return true;
+        return false;
     }
 
     void Tell(Collider volume, TriggerContact contact, Action<ITriggerReceiver, TriggerContact> call)

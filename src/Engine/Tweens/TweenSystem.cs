@@ -7,6 +7,7 @@ namespace Penalty.Engine;
 public sealed class TweenSystem : IFrameSystem
 {
     readonly List<Tween> playing = [];
+    readonly List<Tween> snapshot = [];
 
     /// <summary>The ease of tweens that name none.</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
@@ -27,7 +28,10 @@ public sealed class TweenSystem : IFrameSystem
 
     public void Tick(World world)
     {
-        foreach (var tween in playing.ToArray())
+        // Walked over a copy, as a tween's callbacks may start or kill tweens; the copy is kept for the next frame.
+        snapshot.Clear();
+        snapshot.AddRange(playing);
+        foreach (var tween in snapshot)
         {
             if (tween.Nested || !tween.IsActive) continue;
             if (tween.CreatedFrame == world.Time.FrameCount) continue;
@@ -43,7 +47,8 @@ public sealed class TweenSystem : IFrameSystem
                 world.Report(null, e);
             }
         }
-        playing.RemoveAll(t => t.Nested || !t.IsActive);
+        snapshot.Clear();
+        playing.RemoveAll(static t => t.Nested || !t.IsActive);
     }
 
     /// <summary>Kills the tweens on <paramref name="target"/>; returns how many.</summary>

@@ -23,6 +23,11 @@ public sealed class FrameLater : IFrameSystem
         this.world = world;
         var now = world.Time.RealNow;
         var frame = world.Time.FrameCount;
+        if (AnyDue(now, frame)) RunDue(now, frame);
+    }
+
+    void RunDue(double now, long frame)
+    {
         var due = waiting.Where(w => w.Due <= now && w.AfterFrame < frame).OrderBy(w => w.Due).ThenBy(w => w.Order)
             .ToList();
         foreach (var item in due)
@@ -31,5 +36,14 @@ public sealed class FrameLater : IFrameSystem
             waiting.Remove(item);
             item.Action();
         }
+    }
+
+    /// <summary>Whether anything waiting falls due now. Most frames nothing does; they sort nothing and make no
+    /// query (whose closure would be made on entering the method that holds it, whether it runs or not).</summary>
+    bool AnyDue(double now, long frame)
+    {
+        foreach (var w in waiting)
+            if (w.Due <= now && w.AfterFrame < frame) return true;
+        return false;
     }
 }

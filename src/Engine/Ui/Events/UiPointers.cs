@@ -151,12 +151,16 @@ public sealed class UiPointers
             }
         }
         foreach (var c in hovered)
-            if (!hoveredNext.Contains(c) && c is IPointerExitHandler exit && c.IsAlive)
-                Raise(exit, () => exit.OnPointerExit(e));
+            if (!hoveredNext.Contains(c) && c is IPointerExitHandler exit && c.IsAlive) RaiseExit(exit, e);
         foreach (var c in hoveredNext)
-            if (!hovered.Contains(c) && c is IPointerEnterHandler enter) Raise(enter, () => enter.OnPointerEnter(e));
+            if (!hovered.Contains(c) && c is IPointerEnterHandler enter) RaiseEnter(enter, e);
         (hovered, hoveredNext) = (hoveredNext, hovered);
     }
+
+    // Apart from the hover pass, which runs every frame: a closure over its event would be made on every entry.
+    void RaiseExit(IPointerExitHandler exit, PointerEvent e) => Raise(exit, () => exit.OnPointerExit(e));
+
+    void RaiseEnter(IPointerEnterHandler enter, PointerEvent e) => Raise(enter, () => enter.OnPointerEnter(e));
 
     /// <summary>The nearest enabled component of type <typeparamref name="T"/> from <paramref name="node"/>
     /// up.</summary>

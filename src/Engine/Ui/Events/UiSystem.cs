@@ -27,7 +27,7 @@ public sealed class UiSystem : IFrameSystem
     {
         get
         {
-            canvases.Sort(CanvasOrder.Instance);
+            canvases.Sort(CanvasOrder.Compare);
             return canvases;
         }
     }
@@ -99,14 +99,17 @@ public sealed class UiSystem : IFrameSystem
         return null;
     }
 
-    sealed class CanvasOrder : IComparer<Canvas>
+    /// <summary>A comparison rather than a comparer, since sorting with a comparer makes a delegate of it every
+    /// time, and the canvases are sorted every frame.</summary>
+    static class CanvasOrder
     {
-        public static readonly CanvasOrder Instance = new();
+        public static readonly Comparison<Canvas> Compare = ByModeThenSortOrder;
 
         // World canvases first (drawn with the 3D picture, behind every screen canvas), then screen canvases.
-        public int Compare(Canvas? a, Canvas? b)
+        // The modes compare as numbers: an enum's own CompareTo takes an object and boxes both.
+        static int ByModeThenSortOrder(Canvas a, Canvas b)
         {
-            var byMode = b!.Mode.CompareTo(a!.Mode);
+            var byMode = ((int)b.Mode).CompareTo((int)a.Mode);
             if (byMode != 0) return byMode;
             var bySort = a.SortOrder.CompareTo(b.SortOrder);
             return bySort != 0 ? bySort : a.EnableOrder.CompareTo(b.EnableOrder);
