@@ -146,4 +146,49 @@ public sealed class RemoteConfigTests
         Assert.False(game.First.IsInitialized() || game.First.IsInitializing || game.First.HoldsAds);
         Assert.Equal(240, P.Instance.GetInterstitialAdIntervalInSecs());
     }
+
+    /// <summary>A guard against a chain that never ends, not a pace.</summary>
+    static bool Ended(Task task) => task.Wait(TimeSpan.FromSeconds(30));
+
+    /// <summary>Answers the first request only when told to.</summary>
+    sealed class HeldAnswer : HttpMessageHandler
+    {
+        public readonly ManualResetEventSlim Asked = new();
+        public readonly TaskCompletionSource Answer = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request,
+            CancellationToken cancellationToken)
+        {
+            Asked.Set();
+            await Answer.Task.ConfigureAwait(false);
+            return new HttpResponseMessage(System.Net.HttpStatusCode.OK)
+            {
+                Content = new StringContent("{\"BANNER_AD_STATUS\": false}"),
+            };
+        }
+    }
+
+    [Fact]
+    public void AFetchThatEndsAfterTheGameHasQuitWritesNothingIntoItsFolder()
+    {
+        var held = new HeldAnswer();
+        using var cache = new TempFolder();
+        using var client = new HttpClient(held);
+        var config = new ServerRemoteConfig(client, new Uri("http://127.0.0.1:1/"), cache.Path);
+        using (var game = new AdGame(remoteConfig: config))
+        {
+            var manager = new RemoteConfigManager();
+            var activated = new ManualResetEventSlim();
+            manager.OnComplete += activated.Set;
+            manager.InitializeRemoteConfig(game.World);
+            Assert.True(held.Asked.Wait(TimeSpan.FromSeconds(30)), "The fetch was never sent");
+            game.World.Quit();
+            held.Answer.SetResult();
+            // The fetched values still reach the running game's settings; only the folder is left alone.
+            Assert.True(activated.Wait(TimeSpan.FromSeconds(30)), "The remote configuration never completed");
+            game.Seconds(0.1);
+            Assert.True(Ended(manager.Running!));
+        }
+        Assert.Empty(Directory.EnumerateFileSystemEntries(cache.Path));
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Penalty.Engine;
 using Penalty.Game.Core;
+using Penalty.Game.Customisation;
 using Penalty.Game.Match;
 using Penalty.Game.Net;
 using Penalty.Rules.Core;
@@ -34,6 +35,9 @@ sealed class MatchStageFixture : IDisposable
         var scene = World.CreateScene("GAME_PLAY");
         Manager = MatchScene.Build(scene, ShotTuning.Default);
         Step(2);
+        // The stadium dresses itself from a load on the thread pool; its light and air (the fog) come with it, and
+        // a busy pool can hold them back past the first frames.
+        Until(() => World.Find<StadiumTextures>()?.Model != null);
         FootballGame.myPlayerID = Me;
     }
 

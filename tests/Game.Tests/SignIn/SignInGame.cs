@@ -82,6 +82,9 @@ sealed class SignInGame : IDisposable
 
     public void Dispose()
     {
+        // The game quits first, as when it closes: what would still write into its folder, such as a
+        // configuration fetch that ends late, stops before the folder goes.
+        World.Quit();
         World.Dispose();
         Folder.Dispose();
     }
