@@ -278,6 +278,7 @@ public sealed unsafe class DesktopHost : IDisposable
         disposed = true;
         foreach (var signal in signals) signal.Dispose();
         audio?.Dispose();
+        UiRenderer.ReleaseKept(World);
         World.Dispose();
         fileLog.Dispose();
         scene.Dispose();

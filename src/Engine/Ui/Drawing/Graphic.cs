@@ -28,6 +28,19 @@ public abstract class Graphic : RectPart
     /// reaches outside (a shadow).</summary>
     protected internal virtual SKRect VisualBounds(SKRect bounds) => bounds;
 
+    /// <summary>Adds to <paramref name="key"/> everything the picture depends on besides its rectangle, its place on
+    /// screen and the groups' alpha, so that a picture kept from an earlier frame stands in for it while the key
+    /// holds. False for a graphic that may change with nothing of that changing (one that animates on its own
+    /// clock): it is drawn anew every frame.</summary>
+    protected internal virtual bool AddLook(ref LookKey key) => false;
+
+    /// <summary>The colour and state tint, which every graphic's picture depends on.</summary>
+    protected void AddTint(ref LookKey key)
+    {
+        key.Add(Color);
+        key.Add(StateTint);
+    }
+
     /// <summary>Whether a mask on this node clips by the graphic's picture (drawn into a layer) rather than by a
     /// shape.</summary>
     protected internal virtual bool MasksByAlpha => false;

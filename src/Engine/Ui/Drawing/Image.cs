@@ -112,6 +112,21 @@ public sealed class Image : Graphic, ILayoutSource
         context.Canvas.DrawImage(image, source, dst, Sampling, paint);
     }
 
+    protected internal override bool AddLook(ref LookKey key)
+    {
+        AddTint(ref key);
+        key.AddIdentity(Sprite);
+        key.Add((int)Type);
+        key.Add((int)FillMethod);
+        key.Add((int)FillOrigin);
+        key.Add(FillClockwise);
+        key.Add(fillAmount);
+        key.Add(PreserveAspect);
+        key.Add(FillCenter);
+        key.Add(Gradient);
+        return true;
+    }
+
     protected internal override bool MasksByAlpha => Sprite != null;
 
     protected internal override void DrawAlphaMask(UiDrawContext context, SKRect bounds)

@@ -77,6 +77,22 @@ public sealed class Panel : Graphic
         canvas.Restore();
     }
 
+    protected internal override bool AddLook(ref LookKey key)
+    {
+        AddTint(ref key);
+        key.Add(CornerRadius);
+        key.Add(Slant);
+        key.Add(Fill);
+        key.Add(RimColor);
+        key.Add(RimWidth);
+        key.Add(HighlightColor);
+        key.Add(HighlightWidth);
+        key.Add(ShadowColor);
+        key.Add(ShadowOffset);
+        key.Add(ShadowBlur);
+        return true;
+    }
+
     protected internal override SKRect VisualBounds(SKRect bounds)
     {
         if (ShadowColor.Alpha == 0) return bounds;

@@ -22,6 +22,9 @@ public sealed class UiDrawContext
     /// <summary>The bars beside the picture, whose shading is kept until the window's size changes.</summary>
     internal LetterboxBars Bars { get; } = new();
 
+    /// <summary>The pictures of the screen canvases' still parts, kept from frame to frame.</summary>
+    internal StillLayers Layers { get; } = new();
+
     /// <summary>A shared antialiased fill paint, reset to the colour; use it before the next call.</summary>
     public SKPaint Fill(SKColor color)
     {

@@ -11,23 +11,46 @@ public static class UiRenderer
 {
     static readonly Matrix4x4 FlipY = Matrix4x4.CreateScale(1, -1, 1);
 
-    /// <summary>Draws every screen canvas in sort order, then the letterbox bars.</summary>
-    public static void Draw(SKCanvas canvas, World world, int pixelWidth, int pixelHeight)
+    /// <summary>Draws every screen canvas in sort order, then the letterbox bars. On a GPU canvas the parts that
+    /// hold still are kept as pictures from frame to frame (see <see cref="Draw(SKCanvas, World, int, int, bool)"/>).
+    /// </summary>
+    public static void Draw(SKCanvas canvas, World world, int pixelWidth, int pixelHeight) =>
+        Draw(canvas, world, pixelWidth, pixelHeight, keepStill: canvas.Context != null);
+
+    /// <summary>Draws every screen canvas in sort order, then the letterbox bars. With
+    /// <paramref name="keepStill"/>, a canvas drawn again and again (a window's) keeps the runs of its pieces
+    /// that held still as pictures and draws those in their place; a canvas with a transform of its own is
+    /// drawn whole.</summary>
+    public static void Draw(SKCanvas canvas, World world, int pixelWidth, int pixelHeight, bool keepStill)
     {
         var system = UiSystem.Of(world);
         var letterbox = Letterbox.For(pixelWidth, pixelHeight);
         var context = ContextFor(world, canvas);
         var host = ToNumerics(canvas.TotalMatrix);
+        var layers = keepStill && canvas.TotalMatrix.IsIdentity ? context.Layers : null;
+        layers?.BeginFrame();
         var canvases = system.Canvases;
         for (var i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
             if (c.Mode != CanvasMode.Screen) continue;
             c.Layout();
-            DrawCanvas(context, c, letterbox.CanvasToDevice * host, perspective: false);
+            if (layers != null) layers.Draw(context, c, letterbox.CanvasToDevice);
+            else DrawCanvas(context, c, letterbox.CanvasToDevice * host, perspective: false);
         }
+        layers?.EndFrame();
         canvas.SetMatrix(ToSkia(host));
         context.Bars.Draw(context, letterbox);
+    }
+
+    /// <summary>Pictures of the interface's still parts kept for the world's window now.</summary>
+    public static int KeptPictures(World world) => Contexts.TryGetValue(world, out var c) ? c.Layers.Count : 0;
+
+    /// <summary>Lets go of the pictures kept for the world's window, while its GL context is still current.
+    /// </summary>
+    public static void ReleaseKept(World world)
+    {
+        if (Contexts.TryGetValue(world, out var c)) c.Layers.Dispose();
     }
 
     /// <summary>Draws the world canvases as seen by a camera (view-projection in row vectors, viewport in window
@@ -95,7 +118,23 @@ public static class UiRenderer
         DrawNode(context, rect, canvasToDevice, perspective, alpha);
     }
 
-    static void DrawNode(UiDrawContext context, UiRect rect, in Matrix4x4 canvasToDevice, bool perspective,
+    /// <summary>Only the node's own graphic, as <see cref="DrawNode"/> draws it for a node without a mask.
+    /// </summary>
+    internal static void DrawGraphic(UiDrawContext context, UiRect rect, in Matrix4x4 canvasToDevice,
+        bool perspective, float alpha)
+    {
+        if (alpha <= 0 || rect.Graphic is not { } graphic) return;
+        var r = rect.Rect;
+        var bounds = new SKRect(0, 0, r.Width, r.Height);
+        var toDevice = FlipY * Matrix4x4.CreateTranslation(r.X, r.YMax, 0) * rect.LocalToCanvas * canvasToDevice;
+        var canvas = context.Canvas;
+        SetMatrix(canvas, toDevice, perspective);
+        context.Alpha = alpha;
+        context.PixelScale = PixelScale(toDevice, bounds, perspective);
+        if (!canvas.QuickReject(graphic.VisualBounds(bounds))) graphic.Draw(context, bounds);
+    }
+
+    internal static void DrawNode(UiDrawContext context, UiRect rect, in Matrix4x4 canvasToDevice, bool perspective,
         float alpha)
     {
         if (alpha <= 0) return;
@@ -149,7 +188,7 @@ public static class UiRenderer
     }
 
     /// <summary>The 2D part of a matrix that keeps z = 0 points in the plane.</summary>
-    static SKMatrix ToSkia(in Matrix4x4 m) => new(m.M11, m.M21, m.M41, m.M12, m.M22, m.M42, 0, 0, 1);
+    internal static SKMatrix ToSkia(in Matrix4x4 m) => new(m.M11, m.M21, m.M41, m.M12, m.M22, m.M42, 0, 0, 1);
 
     static Matrix4x4 ToNumerics(SKMatrix m) => new(
         m.ScaleX, m.SkewY, 0, 0,

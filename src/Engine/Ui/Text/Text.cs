@@ -117,6 +117,26 @@ public sealed class Text : Graphic, ILayoutSource
         }
     }
 
+    /// <summary>A layout is made anew whenever the content, the style or the rectangle changes, so the one in use
+    /// names the words and where they stand.</summary>
+    protected internal override bool AddLook(ref LookKey key)
+    {
+        AddTint(ref key);
+        key.Add(content.Length == 0);
+        if (content.Length > 0) key.AddIdentity(CurrentLayout(Rect.Rect.Width, Rect.Rect.Height));
+        return true;
+    }
+
+    /// <summary>Words may run past the rectangle (overflow, a line kept whole).</summary>
+    protected internal override SKRect VisualBounds(SKRect bounds)
+    {
+        if (content.Length == 0) return bounds;
+        var layout = CurrentLayout(bounds.Width, bounds.Height);
+        foreach (var run in layout.Runs) bounds = SKRect.Union(bounds, run.Blob.Bounds);
+        foreach (var sprite in layout.Sprites) bounds = SKRect.Union(bounds, sprite.Bounds);
+        return bounds;
+    }
+
     /// <summary>The text as laid out in the rectangle's present size.</summary>
     public TextMetrics Metrics
     {

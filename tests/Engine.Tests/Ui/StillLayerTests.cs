@@ -1,0 +1,128 @@
+using System.Numerics;
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using SkiaSharp;
+
+namespace Penalty.Tests.Engine.Ui;
+
+/// <summary>Drawing again and again with the still parts kept as pictures must give what drawing everything anew
+/// gives, whatever changed since the pictures were made.</summary>
+public class StillLayerTests
+{
+    const int Width = 540, Height = 960;
+
+    /// <summary>Pixels differ by rounding only, as the kept picture is composited once more...</summary>
+    const int Tolerance = 6;
+
+    /// <summary>...but for a few along an antialiased clip's edge, which the rasteriser smooths a little
+    /// differently in a picture of another size. A piece left stale differs over hundreds.</summary>
+    const int StrayPixels = 30;
+
+    public static TheoryData<string> Changes => ["words", "colour", "moved", "hidden", "faded", "scrolled", "added"];
+
+    static void Change(string change, Node screen, World world)
+    {
+        var title = screen.Children[1];
+        switch (change)
+        {
+            case "words":
+                title.Require<Text>().Content = "EXTRA TIME";
+                break;
+            case "colour":
+                screen.Find("Play")!.Require<Panel>().Color = new SKColor(0xFF, 0x50, 0x50);
+                break;
+            case "moved":
+                screen.Find("Name field")!.Rect().AnchoredPosition += new Vector2(60, -40);
+                break;
+            case "hidden":
+                screen.Find("Avatar")!.SetActive(false);
+                break;
+            case "faded":
+                screen.Find("Bar")!.Add(new UiGroup { Alpha = 0.3f });
+                break;
+            case "scrolled":
+                world.Find<ScrollView>()!.Content!.AnchoredPosition += new Vector2(0, 150);
+                break;
+            case "added":
+                screen.Find("Bar")!.AddChild(Widgets.Panel(new SKColor(0xC3, 0xFD, 0x50), 10).Stretch(200, -30, 200, -30));
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void AChangeShowsAtOnceAsIfAllWereDrawnAnew(string change)
+    {
+        using var ui = new UiFixture();
+        var screen = ui.Scene.Add(SampleScreen.Build(ui.World));
+        using var kept = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(kept);
+        // Still long enough for the pictures to be made and then used.
+        for (var i = 0; i < 6; i++) Frame(ui, canvas);
+        Assert.True(UiRenderer.KeptPictures(ui.World) > 0);
+        using var before = kept.Copy();
+
+        Change(change, screen, ui.World);
+        Frame(ui, canvas);
+        using var whole = Whole(ui);
+        Assert.True(Differences(before, whole) > 10 * StrayPixels, $"the {change} change should show");
+        AssertSame(whole, kept, change);
+        UiRenderer.ReleaseKept(ui.World);
+    }
+
+    [Fact]
+    public void APieceThatMovesEveryFrameStaysBetweenThePicturesBehindAndInFront()
+    {
+        using var ui = new UiFixture();
+        var screen = ui.Scene.Add(SampleScreen.Build(ui.World));
+        // The field slides under the coins' label and over the background, both still.
+        var field = screen.Find("Name field")!.Rect();
+        using var kept = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(kept);
+        for (var i = 0; i < 10; i++)
+        {
+            field.AnchoredPosition += new Vector2(25, 0);
+            Frame(ui, canvas);
+            using var whole = Whole(ui);
+            AssertSame(whole, kept, $"frame {i}");
+        }
+        Assert.True(UiRenderer.KeptPictures(ui.World) > 0);
+        UiRenderer.ReleaseKept(ui.World);
+    }
+
+    static void Frame(UiFixture ui, SKCanvas canvas)
+    {
+        ui.Step();
+        canvas.Clear(UiColors.Letterbox);
+        UiRenderer.Draw(canvas, ui.World, Width, Height, keepStill: true);
+        canvas.Flush();
+    }
+
+    static SKBitmap Whole(UiFixture ui)
+    {
+        var bitmap = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(UiColors.Letterbox);
+        UiRenderer.Draw(canvas, ui.World, Width, Height, keepStill: false);
+        canvas.Flush();
+        return bitmap;
+    }
+
+    static int Differences(SKBitmap a, SKBitmap b)
+    {
+        var count = 0;
+        for (var y = 0; y < a.Height; y++)
+            for (var x = 0; x < a.Width; x++)
+                if (Distance(a.GetPixel(x, y), b.GetPixel(x, y)) > Tolerance) count++;
+        return count;
+    }
+
+    static void AssertSame(SKBitmap expected, SKBitmap actual, string what)
+    {
+        var differ = Differences(expected, actual);
+        Assert.True(differ <= StrayPixels, $"{what}: {differ} pixels differ from the picture drawn anew");
+    }
+
+    static int Distance(SKColor a, SKColor b) => Math.Max(Math.Max(Math.Abs(a.Red - b.Red),
+        Math.Abs(a.Green - b.Green)), Math.Max(Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha)));
+}
