@@ -70,6 +70,9 @@ public sealed unsafe class DesktopHost : IDisposable
             shake = new WindowShake(() => window.Position, p => window.Position = p, World.Log);
             process = new AppProcess(options.Arguments);
             DeviceServices.Install(World, options, shake, process);
+            var uploads = new UploadsAhead(scene);
+            World.SetService<IGraphicsUploads>(uploads);
+            World.AddSystem(uploads);
             var clipboard = new SdlClipboard();
             World.SetService<IClipboard>(clipboard);
             gallery = new SdlGallery(() => window.Native);

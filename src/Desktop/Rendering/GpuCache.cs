@@ -23,6 +23,9 @@ sealed class GpuCache<TKey, TValue>(Func<TValue> create, Action<TKey, TValue> up
         return entry.Value;
     }
 
+    /// <summary>Whether the key is on the device as it stands now.</summary>
+    public bool IsCurrent(TKey key) => entries.TryGetValue(key, out var entry) && uploaded(entry.Value) == version(key);
+
     /// <summary>Drops what was last used more than <paramref name="keepFrames"/> frames before
     /// <paramref name="frame"/>.</summary>
     public void Evict(long frame, int keepFrames = KeepFrames)

@@ -36,9 +36,16 @@ sealed class GpuTexture : IDisposable
         var format = texture.Linear ? InternalFormat.Rgba8 : InternalFormat.Srgb8Alpha8;
         gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, format, (uint)texture.Width, (uint)texture.Height, 0,
             PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
+        var mipmaps = HasMipmaps(texture);
+        // The chain is made by our own code, often ahead on the thread pool: a software driver makes it slowly and
+        // compiles a pipeline for it on first use, in the frame that draws the picture.
+        var levels = mipmaps ? texture.TakeMipLevels() : [];
+        for (var i = 0; i < levels.Count; i++)
+            gl.TexImage2D<byte>(TextureTarget.Texture2D, i + 1, format, (uint)levels[i].Width,
+                (uint)levels[i].Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, levels[i].Pixels);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
-        var mipmaps = texture.Mipmaps && texture.Filter != TextureFilter.Point;
-        if (mipmaps) gl.GenerateMipmap(TextureTarget.Texture2D);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureBaseLevel, 0);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, levels.Count);
         var size = (long)texture.Width * texture.Height * 4 * (mipmaps ? 4 : 3) / 3;
         objects.TextureResized(size - bytes);
         bytes = size;
@@ -64,6 +71,9 @@ sealed class GpuTexture : IDisposable
         if (mipmaps) gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, lodBias);
         Version = texture.Version;
     }
+
+    /// <summary>Whether the picture is drawn through a mip chain.</summary>
+    public static bool HasMipmaps(Texture texture) => texture.Mipmaps && texture.Filter != TextureFilter.Point;
 
     public void Dispose()
     {

@@ -69,6 +69,14 @@ public sealed unsafe class SceneRenderer : IDisposable
         textures.Evict(frame, keepFrames: 0);
     }
 
+    /// <summary>Puts a mesh on the device now unless it is there as it stands, as if drawn this frame.</summary>
+    public void Upload(Mesh mesh) => meshes.Get(mesh, frame);
+
+    /// <summary>Puts a picture on the device now unless it is there as it stands, as if drawn this frame.</summary>
+    public void Upload(Texture texture) => textures.Get(texture, frame);
+
+    public bool IsCurrent(Texture texture) => textures.IsCurrent(texture);
+
     /// <summary>Draw calls and triangles of the last frame, shadow pass included.</summary>
     public int DrawCalls => drawer.DrawCalls;
     public int Triangles => drawer.Triangles;

@@ -62,13 +62,46 @@ public sealed class Texture
     /// <summary>Takes new pixels from a bitmap, of any size.</summary>
     public void SetPixels(SKBitmap bitmap)
     {
-        Pixels = ReadPixels(bitmap);
-        Width = bitmap.Width;
-        Height = bitmap.Height;
-        MarkChanged();
+        var pixels = ReadPixels(bitmap);
+        lock (mipGate)
+        {
+            Pixels = pixels;
+            Width = bitmap.Width;
+            Height = bitmap.Height;
+            MarkChanged();
+        }
     }
 
     public void MarkChanged() => Version++;
+
+    readonly Lock mipGate = new();
+    IReadOnlyList<MipLevel>? mipLevels;
+    (int Version, bool Linear) mipLevelsOf = (-1, false);
+
+    /// <summary>Makes the mip chain of the pixels as they stand (see <see cref="MipChain"/>), on any thread, so
+    /// that the upload which takes it need not make it in a frame.</summary>
+    public void PrepareMipLevels()
+    {
+        lock (mipGate)
+        {
+            if (mipLevels != null && mipLevelsOf == (Version, Linear)) return;
+            mipLevels = MipChain.Below(Width, Height, Pixels, Linear);
+            mipLevelsOf = (Version, Linear);
+        }
+    }
+
+    /// <summary>The mip chain, made now unless prepared; it is handed over once and then let go, since the device
+    /// that takes it keeps its own copy.</summary>
+    public IReadOnlyList<MipLevel> TakeMipLevels()
+    {
+        lock (mipGate)
+        {
+            PrepareMipLevels();
+            var levels = mipLevels!;
+            mipLevels = null;
+            return levels;
+        }
+    }
 
     /// <summary>The pixel at a column and row counted from the bottom left, in 0..1.</summary>
     public Vector4 GetPixel(int x, int y)

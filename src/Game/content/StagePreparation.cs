@@ -6,18 +6,22 @@ namespace Penalty.Game.Content;
 /// <summary>
 /// Paints and builds on the thread pool what a stage of footballers will need (both bodies, their clips, the
 /// outfits' pictures and hair, a stadium), so that the scene that puts the stage together while the scene before it
-/// is still drawn finds everything made. Only a world that prepares scenes ahead
+/// is still drawn finds everything made; the meshes and pictures made are listed, for the graphics device to take
+/// before the scene is built. Only a world that prepares scenes ahead
 /// (<see cref="AppSettings.PrepareScenesAhead"/>) starts the work; elsewhere the scene makes it as it builds.
 /// </summary>
 public static class StagePreparation
 {
-    /// <summary>Starts the work; a finished task where the world does not prepare scenes ahead.</summary>
+    /// <summary>Starts the work; where the world does not prepare scenes ahead, a finished task that lists nothing.
+    /// The task never fails: what it did not make, the scene makes as it builds.</summary>
     /// <param name="stadium">The stadium's index, for a stage that stands in one.</param>
-    /// <param name="more">Anything else the scene paints, run beside the rest.</param>
-    public static Task Start(World world, IReadOnlyList<Outfit> outfits,
-        IReadOnlyList<Func<BodyKind, AnimatorController>> controllers, int? stadium = null, Action? more = null)
+    /// <param name="more">Anything else the scene paints, run beside the rest; it lists what it makes.</param>
+    public static Task<GraphicsParts> Start(World world, IReadOnlyList<Outfit> outfits,
+        IReadOnlyList<Func<BodyKind, AnimatorController>> controllers, int? stadium = null,
+        Action<GraphicsParts>? more = null)
     {
-        if (!world.App.PrepareScenesAhead) return Task.CompletedTask;
+        var made = new GraphicsParts();
+        if (!world.App.PrepareScenesAhead) return Task.FromResult(made);
         var kinds = Enum.GetValues<BodyKind>();
         var work = new List<Action>
         {
@@ -25,8 +29,8 @@ public static class StagePreparation
             {
                 foreach (var kind in kinds)
                 {
-                    FootballerBuilder.MeshFor(kind, gloves: false);
-                    FootballerBuilder.MeshFor(kind, gloves: true);
+                    made.Add(FootballerBuilder.MeshFor(kind, gloves: false));
+                    made.Add(FootballerBuilder.MeshFor(kind, gloves: true));
                 }
             },
             () =>
@@ -36,12 +40,20 @@ public static class StagePreparation
             },
             () =>
             {
-                foreach (var outfit in outfits) Wardrobe.Prepare(outfit);
+                foreach (var outfit in outfits) Wardrobe.Prepare(outfit, made);
             },
         };
-        if (stadium is { } index) work.Add(() => StadiumBuilder.Prepare(StadiumTable.Default[index]));
-        if (more != null) work.Add(more);
-        return Task.WhenAll(work.Select(Task.Run));
+        if (stadium is { } index) work.Add(() => StadiumBuilder.Prepare(StadiumTable.Default[index], made));
+        if (more != null) work.Add(() => more(made));
+        return Settled(Task.WhenAll(work.Select(Task.Run)), made);
+    }
+
+    /// <summary>The stage's work together with other work (pictures) that the scene waits for too; never fails.
+    /// </summary>
+    public static async Task<GraphicsParts> With(this Task<GraphicsParts> stage, params Task[] others)
+    {
+        await Task.WhenAny(Task.WhenAll([stage, .. others])).ConfigureAwait(false);
+        return await stage.ConfigureAwait(false);
     }
 
     /// <summary>Starts painting pictures of the world's asset catalogue on the thread pool (see
@@ -52,10 +64,21 @@ public static class StagePreparation
             ? Task.WhenAll(names.Select(catalog.Prepare<Engine.Ui.Sprite>))
             : Task.CompletedTask;
 
-    /// <summary>Waits over frames until the work is over, however it ended: what it did not make, the scene makes
-    /// as it builds.</summary>
-    public static IEnumerator Await(Task work)
+    /// <summary>Waits over frames until the work is over, however it ended, and then until the graphics device
+    /// has taken what it made. Where nothing was made ahead it returns at once, so the scene builds in the frame
+    /// it was asked for.</summary>
+    public static IEnumerator Await(World world, Task<GraphicsParts> work)
     {
         while (!work.IsCompleted) yield return null;
+        if (work.Result.IsEmpty || world.TryService<IGraphicsUploads>() is not { } device) yield break;
+        var uploads = device.Upload(work.Result);
+        while (!uploads.IsCompleted) yield return null;
+    }
+
+    /// <summary>What was made, once the work is over however it ended.</summary>
+    static async Task<GraphicsParts> Settled(Task work, GraphicsParts made)
+    {
+        await Task.WhenAny(work).ConfigureAwait(false);
+        return made;
     }
 }

@@ -29,15 +29,13 @@ public sealed class HomeStage
 
     /// <summary>Starts making on the thread pool what <see cref="Build"/> paints and builds (see
     /// <see cref="StagePreparation"/>).</summary>
-    public static Task Prepare(World world)
+    public static Task<GraphicsParts> Prepare(World world)
     {
         var (striker, keeper) = Outfits();
-        return StagePreparation.Start(world, [striker, keeper], [FootballerControllers.Home], more: () =>
+        return StagePreparation.Start(world, [striker, keeper], [FootballerControllers.Home], more: made =>
         {
             var stadium = StadiumTable.Default[0];
-            _ = StadiumArt.Grass(stadium.Index);
-            _ = StadiumArt.Blades;
-            HomeBackdropPainter.For(stadium);
+            made.Add([StadiumArt.Grass(stadium.Index), StadiumArt.Blades, HomeBackdropPainter.For(stadium)]);
         });
     }
 

@@ -44,17 +44,18 @@ public static class Wardrobe
     public static Texture? SkinTexture(string modelId) =>
         ModelLooks.Default.Model(modelId) is { } look ? Cached(modelId, () => SkinPainter.Paint(look)) : null;
 
-    /// <summary>Paints and builds what dressing in the outfit takes, on whatever thread calls.</summary>
-    public static void Prepare(Outfit outfit)
+    /// <summary>Paints and builds what dressing in the outfit takes, on whatever thread calls, and lists it in
+    /// <paramref name="made"/>.</summary>
+    public static void Prepare(Outfit outfit, GraphicsParts made)
     {
-        SkinTexture(outfit.Model);
-        foreach (var id in outfit.Kit) KitTexture(id);
+        made.Add(SkinTexture(outfit.Model));
+        foreach (var id in outfit.Kit) made.Add(KitTexture(id));
         if (ModelTextureAssets.ModelToHairMap.TryGetValue(outfit.Model, out var hairId) &&
             ModelLooks.Default.HairOf(hairId) is { } look)
         {
             var body = CharacterBodies.BodyOf(outfit.Model);
-            HairMeshes.Get((hairId, body), _ => HeadDressingMesh.Build(look.Cut, body));
-            Cached(hairId, () => HeadDressingPainter.Paint(look));
+            made.Add(HairMeshes.Get((hairId, body), _ => HeadDressingMesh.Build(look.Cut, body)));
+            made.Add(Cached(hairId, () => HeadDressingPainter.Paint(look)));
         }
     }
 

@@ -55,19 +55,13 @@ public static class StadiumArt
         return Painting.ToTexture(bitmap, s.Name + " shadow");
     });
 
-    /// <summary>Paints every texture of the stadium, on whatever thread calls.</summary>
-    public static void Prepare(int index)
+    /// <summary>Paints every texture of the stadium, on whatever thread calls, and lists them in
+    /// <paramref name="made"/>.</summary>
+    public static void Prepare(int index, GraphicsParts made)
     {
-        Base(index);
-        Crowd(index);
-        Boards(index);
-        Flag(index);
-        Seats(index);
-        Shadow(index);
-        Grass(index);
-        _ = Blades;
-        if (StadiumTable.Default[index].Pitch.Track != null) Track(index);
-        Lamp(index);
+        made.Add([Base(index), Crowd(index), Boards(index), Flag(index), Seats(index), Shadow(index), Grass(index),
+            Blades, Lamp(index)]);
+        if (StadiumTable.Default[index].Pitch.Track != null) made.Add(Track(index));
     }
 
     static Texture Cached(string part, int index, Func<StadiumRow, Texture> paint)

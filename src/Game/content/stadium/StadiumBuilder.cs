@@ -32,11 +32,15 @@ public static class StadiumBuilder
     static readonly MadeOnce<int, Parts> Made = new();
 
     /// <summary>Makes what building the stadium of this row paints and builds, on whatever thread calls, so a
-    /// later <see cref="Build"/> only puts it together.</summary>
-    public static void Prepare(StadiumRow s)
+    /// later <see cref="Build"/> only puts it together; lists it in <paramref name="made"/>.</summary>
+    public static void Prepare(StadiumRow s, GraphicsParts made)
     {
-        PartsOf(s);
-        StadiumArt.Prepare(s.Index);
+        var parts = PartsOf(s);
+        made.Add(parts.Stands);
+        made.Add(parts.Crowd);
+        made.Add([parts.Boards, parts.Pitch, parts.Lines, parts.Track, parts.Floodlights.Masts,
+            parts.Floodlights.Lamps, parts.Floodlights.Glows]);
+        StadiumArt.Prepare(s.Index, made);
     }
 
     static Parts PartsOf(StadiumRow s) => Made.Get(s.Index, _ =>

@@ -31,22 +31,22 @@ public static class PracticeScene
     /// the scene before stays up (where the world prepares scenes ahead), then the scene is put together.</summary>
     public static IEnumerator Load(Scene scene)
     {
-        yield return StagePreparation.Await(Prepare(scene.World));
+        yield return StagePreparation.Await(scene.World, Prepare(scene.World));
         Build(scene);
     }
 
     /// <summary>Starts making on the thread pool what building the scene paints and builds; the home starts it so
     /// that practice is ready before the player asks for it.</summary>
-    public static Task Prepare(World world) => Task.WhenAll(StagePreparation.Start(world,
+    public static Task<GraphicsParts> Prepare(World world) => StagePreparation.Start(world,
             [PracticeOutfits.Striker(DataManager.UIData.playerDetails), PracticeOutfits.HouseKeeper],
             [FootballerControllers.Striker, FootballerControllers.Keeper], Stadium,
-            () =>
+            made =>
             {
-                BallTexture.For(Constants.DEFAULT_BALL);
+                made.Add(BallTexture.For(Constants.DEFAULT_BALL));
                 _ = LevelDatabase.Default;
                 _ = KeeperDiveTable.Default;
-            }),
-        StagePreparation.Pictures(world, LevelPopups.OfferBallIcon, Tutorial.TutorialArt.StraightSwipe,
+            })
+        .With(StagePreparation.Pictures(world, LevelPopups.OfferBallIcon, Tutorial.TutorialArt.StraightSwipe,
             Tutorial.TutorialArt.CurvedSwipe, Tutorial.TutorialArt.Hand));
 
     public static PracticeModeManager Build(Scene scene, ShotTuning tuning)

@@ -19,15 +19,15 @@ public static class HomeScene
     /// frame. Once home is up, the practice stage is made ready the same way.</summary>
     public static IEnumerator Load(Scene scene)
     {
-        yield return StagePreparation.Await(Prepare(scene.World));
+        yield return StagePreparation.Await(scene.World, Prepare(scene.World));
         Build(scene);
         PracticeScene.Prepare(scene.World);
     }
 
     /// <summary>Starts making on the thread pool the stage and the pictures that are slowest to paint; the loading
     /// scene starts it while the player signs in.</summary>
-    public static Task Prepare(World world) => Task.WhenAll(HomeStage.Prepare(world),
-        StagePreparation.Pictures(world, Icons.HomeBackground, PracticeHome.HeroBallIcon));
+    public static Task<GraphicsParts> Prepare(World world) => HomeStage.Prepare(world)
+        .With(StagePreparation.Pictures(world, Icons.HomeBackground, PracticeHome.HeroBallIcon));
 
     public static void Build(Scene scene)
     {
