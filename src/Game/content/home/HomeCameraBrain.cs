@@ -1,11 +1,13 @@
 using System.Numerics;
 using Penalty.Engine;
+using Penalty.Game.Core;
 
 namespace Penalty.Game.Content;
 
 /// <summary>
 /// The home scene's one drawing camera. The tab's cameras are poses only (never enabled themselves); this
-/// camera glides to whichever of them has the highest priority, so a change of tab moves the view smoothly.
+/// camera glides to whichever of them has the highest priority, so a change of tab moves the view smoothly. Its
+/// picture rises with the interface when a banner lifts it, so the footballer keeps his place beside the buttons.
 /// </summary>
 public sealed class HomeCameraBrain : Component
 {
@@ -18,6 +20,7 @@ public sealed class HomeCameraBrain : Component
     Quaternion fromRotation;
     float fromFieldOfView;
     float blend = 1;
+    SafeArea? safeArea;
 
     protected override void Start() => Follow(instantly: true);
 
@@ -26,6 +29,8 @@ public sealed class HomeCameraBrain : Component
     void Follow(bool instantly)
     {
         var camera = Node.Require<Camera>();
+        if (safeArea is not { IsAlive: true }) safeArea = World.Find<SafeArea>();
+        camera.LensShiftY = safeArea?.BottomShare ?? 0;
         var best = Poses.Count == 0 ? null : Poses.MaxBy(p => p.Priority);
         if (best == null) return;
         if (best != target)
