@@ -25,6 +25,10 @@ public sealed class Camera : Component
     /// <summary>The part of the window drawn into, normalized, from the bottom left.</summary>
     public RectF Viewport { get; set; } = new(0, 0, 1, 1);
 
+    /// <summary>Moves the picture up by this share of the viewport's height without turning the camera, as a
+    /// shifted lens does: what lay at viewport y now lies at y + <see cref="LensShiftY"/>.</summary>
+    public float LensShiftY { get; set; }
+
     /// <summary>One bit per renderer layer.</summary>
     public uint CullingMask { get; set; } = uint.MaxValue;
 
@@ -81,7 +85,18 @@ public sealed class Camera : Component
     }
 
     /// <summary>Eye to clip space, with depth from -1 at <see cref="Near"/> to 1 at <see cref="Far"/>.</summary>
-    public Matrix4x4 ProjectionMatrix => Perspective(FieldOfView, Aspect, Near, Far);
+    public Matrix4x4 ProjectionMatrix
+    {
+        get
+        {
+            var projection = Perspective(FieldOfView, Aspect, Near, Far);
+            if (LensShiftY == 0) return projection;
+            // Clip y gains 2 * shift * w: normalised y, which runs over two units, moves by twice the share.
+            var shift = Matrix4x4.Identity;
+            shift.M42 = 2 * LensShiftY;
+            return projection * shift;
+        }
+    }
 
     public Matrix4x4 ViewProjection => ViewMatrix * ProjectionMatrix;
 
@@ -145,7 +160,8 @@ public sealed class Camera : Component
     Vector3 ThroughPoint(Vector2 viewport)
     {
         var halfHeight = MathF.Tan(FieldOfView * MathF.PI / 360);
-        var local = new Vector3((viewport.X * 2 - 1) * halfHeight * Aspect, (viewport.Y * 2 - 1) * halfHeight, 1);
+        var y = viewport.Y - LensShiftY;
+        var local = new Vector3((viewport.X * 2 - 1) * halfHeight * Aspect, (y * 2 - 1) * halfHeight, 1);
         return Position + Vector3.Transform(local, Node.Rotation);
     }
 }

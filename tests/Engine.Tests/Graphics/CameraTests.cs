@@ -25,13 +25,17 @@ public class CameraTests
     [MemberData(nameof(Points))]
     public void AScreenPointsRayPassesThroughTheWorldPointItCameFrom(float x, float y, float z)
     {
-        // A portrait window, a part of it, and a wide window whose picture is letterboxed.
-        (RectF Viewport, int Width)[] cases =
-            [(new RectF(0, 0, 1, 1), 540), (new RectF(0.25f, 0.1f, 0.5f, 0.6f), 540), (new RectF(0, 0, 1, 1), 1280)];
-        foreach (var (viewport, width) in cases)
+        // A portrait window, a part of it, a wide window whose picture is letterboxed, and a shifted lens.
+        (RectF Viewport, int Width, float Shift)[] cases =
+        [
+            (new RectF(0, 0, 1, 1), 540, 0), (new RectF(0.25f, 0.1f, 0.5f, 0.6f), 540, 0),
+            (new RectF(0, 0, 1, 1), 1280, 0), (new RectF(0, 0, 1, 1), 540, 0.09f),
+        ];
+        foreach (var (viewport, width, shift) in cases)
         {
             var (world, camera) = Scene(viewport, width);
             using var _ = world;
+            camera.LensShiftY = shift;
             var point = new Vector3(x, y, z);
             var screen = camera.WorldToScreenPoint(point);
             var ray = camera.ScreenPointToRay(new Vector2(screen.X, screen.Y));
@@ -41,6 +45,21 @@ public class CameraTests
             var v = camera.WorldToViewportPoint(point);
             Assert.True(Vector3.Distance(camera.ViewportToWorldPoint(v), point) < 1e-3f, $"{viewport}: viewport");
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Points))]
+    public void AShiftedLensMovesThePictureUpByItsShareAndNothingSideways(float x, float y, float z)
+    {
+        var (world, camera) = Scene();
+        using var _ = world;
+        var point = new Vector3(x, y, z);
+        var plain = camera.WorldToViewportPoint(point);
+        camera.LensShiftY = 0.09f;
+        var shifted = camera.WorldToViewportPoint(point);
+        Assert.Equal(plain.X, shifted.X, 4);
+        Assert.Equal(plain.Y + 0.09f, shifted.Y, 4);
+        Assert.Equal(plain.Z, shifted.Z, 4);
     }
 
     [Fact]

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
+using Penalty.Game.Ads;
 using Penalty.Game.Content;
 using Penalty.Game.Core;
 using Penalty.Game.Customisation;
 using Penalty.Game.Practice;
 using Penalty.Game.Ui;
 using Penalty.Rules.Core;
+using Penalty.Services.Ads;
 
 namespace Penalty.Tests.Game.Ui;
 
@@ -69,15 +71,25 @@ public class HomeStageTests
         }
     }
 
-    /// <summary>On the practice home the level strip's badges and the play button stand beside the footballer's
-    /// legs, never over them: no leg, from hip to toe and as thick as a leg, falls inside one.</summary>
-    [Fact]
-    public void ThePracticeHomesBadgesAndPlayButtonLeaveTheFootballersLegsClear()
+    /// <summary>On the practice home the level strip's badges and the play button stand beside the footballer,
+    /// never over him: no leg from hip to toe nor arm from shoulder to fingers, as thick as a leg, falls inside
+    /// one. A banner lifts the interface, and the footballer with it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePracticeHomesBadgesAndPlayButtonLeaveTheFootballersLimbsClear(bool banner)
     {
         DataManager.UIData.playerDetails = new UserDetails();
         using var home = new HomeGame();
         var registry = GameStartDependencyManager.Instance!;
         var camera = registry.BackgroundManager!._cam!;
+        if (banner)
+        {
+            // A phone's full-width banner over the picture's width, in window pixels.
+            var width = home.World.Screen.Letterbox.Area.Width;
+            var height = HouseAdNetwork.AdaptiveBannerHeightDp(AdStage.PhoneWidthDp) * width / AdStage.PhoneWidthDp;
+            home.World.Find<Penalty.Game.Core.SafeArea>()!.SetTransform(height);
+        }
         // The tab camera glides to its pose.
         home.Frames(80);
         var legs = registry.Striker!.Require<CharacterBodies>().Shown.Rig;
@@ -89,26 +101,29 @@ public class HomeStageTests
         Assert.True(covers.Count >= 3, "the strip shows no badges");
         const float LegRadius = 0.07f;
         var corners = new Vector2[4];
+        string[][] limbs = [[Bones.UpperLeg, Bones.LowerLeg, Bones.Foot, Bones.Toes], [Bones.UpperArm, Bones.LowerArm,
+            Bones.Hand, Bones.Middle]];
         foreach (var side in new[] { ".L", ".R" })
-        {
-            string[] chain = [Bones.UpperLeg + side, Bones.LowerLeg + side, Bones.Foot + side, Bones.Toes + side];
-            for (var b = 0; b + 1 < chain.Length; b++)
-                for (var t = 0f; t <= 1; t += 0.25f)
-                {
-                    var point = Vector3.Lerp(legs[chain[b]].Position, legs[chain[b + 1]].Position, t);
-                    var at = Canvas(camera, point);
-                    var radius = Vector2.Distance(at, Canvas(camera, point + camera.Node.Right * LegRadius));
-                    foreach (var cover in covers)
+            foreach (var limb in limbs)
+            {
+                var chain = limb.Select(bone => bone + side).ToArray();
+                for (var b = 0; b + 1 < chain.Length; b++)
+                    for (var t = 0f; t <= 1; t += 0.25f)
                     {
-                        var rect = cover.Rect();
-                        rect.CanvasCorners(corners);
-                        var (min, max) = (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
-                        var near = Vector2.Clamp(at, min, max);
-                        Assert.True(Vector2.Distance(near, at) > radius,
-                            $"{cover.Name} stands over {chain[b]} at {at} (its box {min} to {max})");
+                        var point = Vector3.Lerp(legs[chain[b]].Position, legs[chain[b + 1]].Position, t);
+                        var at = Canvas(camera, point);
+                        var radius = Vector2.Distance(at, Canvas(camera, point + camera.Node.Right * LegRadius));
+                        foreach (var cover in covers)
+                        {
+                            var rect = cover.Rect();
+                            rect.CanvasCorners(corners);
+                            var (min, max) = (Vector2.Min(corners[0], corners[2]), Vector2.Max(corners[0], corners[2]));
+                            var near = Vector2.Clamp(at, min, max);
+                            Assert.True(Vector2.Distance(near, at) > radius,
+                                $"{cover.Name} stands over {chain[b]} at {at} (its box {min} to {max})");
+                        }
                     }
-                }
-        }
+            }
     }
 
     static Vector2 Canvas(Camera camera, Vector3 world)

@@ -1,15 +1,22 @@
 using System.Numerics;
 using Penalty.Engine;
+using Penalty.Game.Core;
 
 namespace Penalty.Game.Content;
 
 /// <summary>
 /// The home scene's one drawing camera. The tab's cameras are poses only (never enabled themselves); this
-/// camera glides to whichever of them has the highest priority, so a change of tab moves the view smoothly.
+/// camera glides to whichever of them has the highest priority, so a change of tab moves the view smoothly. On
+/// the practice home, whose level strip and play button stand beside the footballer, the picture rises with the
+/// interface when a banner lifts it, so he keeps his place beside them; the home tab keeps him where he is, clear
+/// of its cards at the top.
 /// </summary>
 public sealed class HomeCameraBrain : Component
 {
     public const float BlendSeconds = 0.6f;
+
+    /// <summary>About how long the picture takes to rise or settle (an easing, not a deadline).</summary>
+    const float ShiftSeconds = 0.15f;
 
     public required IReadOnlyList<Camera> Poses { get; init; }
 
@@ -18,6 +25,7 @@ public sealed class HomeCameraBrain : Component
     Quaternion fromRotation;
     float fromFieldOfView;
     float blend = 1;
+    SafeArea? safeArea;
 
     protected override void Start() => Follow(instantly: true);
 
@@ -26,6 +34,11 @@ public sealed class HomeCameraBrain : Component
     void Follow(bool instantly)
     {
         var camera = Node.Require<Camera>();
+        if (safeArea is not { IsAlive: true }) safeArea = World.Find<SafeArea>();
+        var practice = Ui.GameStartDependencyManager.Instance?.starHome is { ActiveInHierarchy: true };
+        var shift = practice ? safeArea?.BottomShare ?? 0 : 0;
+        camera.LensShiftY = instantly ? shift
+            : camera.LensShiftY + (shift - camera.LensShiftY) * MathF.Min(1, Time.DeltaTime / ShiftSeconds);
         var best = Poses.Count == 0 ? null : Poses.MaxBy(p => p.Priority);
         if (best == null) return;
         if (best != target)

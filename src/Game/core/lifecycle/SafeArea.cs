@@ -21,6 +21,10 @@ public sealed class SafeArea : Component
     /// <summary>The safe area in window pixels, as last applied.</summary>
     public RectF _safeArea { get; private set; }
 
+    /// <summary>How far up the picture the interface's bottom stands now, as a share of the picture's height:
+    /// the banner's lift and any unsafe strip at the bottom.</summary>
+    public float BottomShare => Rect.AnchorMin.Y;
+
     UiRect Rect => _rectTransaform ??= Node.Get<UiRect>() ?? Node.Add(new UiRect());
 
     protected override void Awake() => Apply();

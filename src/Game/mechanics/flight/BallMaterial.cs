@@ -18,7 +18,8 @@ public sealed class BallMaterial : SceneObjectController
 
     public required Material ballMaterial { get; init; }
 
-    protected override void Awake()
+    /// <summary>At start rather than on waking: a component runs no routine before it is enabled.</summary>
+    protected override void Start()
     {
         var player = PlayerBallId();
         switch (KickModes.KindOf(this))

@@ -16,7 +16,7 @@ public static class SpeedometerLayout
 
     public const float Width = 320, DialHeight = 168, Height = DialHeight + NumberHeight;
 
-    const float NumberHeight = 84, NeedleWidth = 32, NeedleLength = 128;
+    const float NumberHeight = 84, UnitDrop = 12, NeedleWidth = 32, NeedleLength = 128;
 
     /// <summary>Where the needle's hub lies up its picture, as a share of its length.</summary>
     const float HubAt = 16 / NeedleLength;
@@ -37,12 +37,14 @@ public static class SpeedometerLayout
             .Size(NeedleWidth, NeedleLength);
         dial.AddChild(needle);
 
+        // The number's box sits whole under the dial, so its digits stay clear of the needle's hub.
         var number = Ui.Number("", NumberHeight * 0.8f).Place(new Vector2(0.5f, 0), new Vector2(200, NumberHeight),
-            new Vector2(-50, NumberHeight / 2));
+            new Vector2(-50, 0));
         var text = number.Require<Text>();
         text.Alignment = Alignment.Right;
-        var unit = Ui.Body("km/h", Look.BodySize).Place(new Vector2(0.5f, 0), new Vector2(120, NumberHeight),
-            new Vector2(110, NumberHeight / 2 - 6));
+        // A shorter box whose middle lies a little under the number's, so the unit reads along its foot.
+        var unit = Ui.Body("km/h", Look.BodySize).Place(new Vector2(0.5f, 0), new Vector2(120, NumberHeight - UnitDrop),
+            new Vector2(110, 0));
         unit.Require<Text>().Alignment = Alignment.Left;
 
         var root = new Node("Speedometer").With(dial, number, unit).Size(Width, Height);
