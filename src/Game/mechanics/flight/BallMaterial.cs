@@ -18,8 +18,7 @@ public sealed class BallMaterial : SceneObjectController
 
     public required Material ballMaterial { get; init; }
 
-    /// <summary>At start rather than on waking: a component runs no routine before it is enabled.</summary>
-    protected override void Start()
+    protected override void Awake()
     {
         var player = PlayerBallId();
         switch (KickModes.KindOf(this))
