@@ -1,3 +1,5 @@
+using Penalty.Rules.Customisation;
+
 namespace Penalty.Game.Core;
 
 /// <summary>
@@ -30,7 +32,7 @@ public static class NonRetina
     public const string ballsFolder = "Sprites/NonRetina/GameStart/Customise/Balls/";
 
     public const string attributeCardFolder = "Sprites/NonRetina/GameStart/Customise/Skills/AttributeCards/";
-    public static readonly IReadOnlyList<string> attributeIds = ["power", "accuracy", "curve", "goalkeeping"];
+    public static readonly IReadOnlyList<string> attributeIds = IdConstants.Attribute.ATTRIBUTE_NAME;
     public static readonly IReadOnlyList<string> attributeLocations =
         [.. attributeIds.Select(id => attributeCardFolder + id)];
     public const string roundedBlockLeft = attributeCardFolder + "attribute_round_left";

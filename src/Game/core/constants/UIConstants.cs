@@ -1,4 +1,5 @@
 using Penalty.Rules.Core;
+using Penalty.Rules.Customisation;
 using SkiaSharp;
 
 namespace Penalty.Game.Core;
@@ -102,11 +103,11 @@ public static class UIConstants
 
     public const string attributeImageLocationPrefix = "UI/AttributeImages/";
     public static readonly IReadOnlyList<string> specialShotLabel = ["Panenka", "Rabona", "Trick"];
-    public static readonly IReadOnlyList<string> attributeImageTitle = ["power", "accuracy", "curve", "goalkeeping"];
+    public static readonly IReadOnlyList<string> attributeImageTitle = IdConstants.Attribute.ATTRIBUTE_NAME;
     public static readonly IReadOnlyList<string> attributeTitleStrings = ["Power", "Accuracy", "Curve", "Goal Keeping"];
     public static readonly IReadOnlyList<string> attributesLocaliseKey = [POWER, ACCURACY, CURVE, GOALKEEPING];
     public static readonly IReadOnlyList<string> bottomDefaultTabs = ["Home", "Shop", "Customise", "Friends"];
-    public static readonly IReadOnlyList<string> attributeIds = [POWER_ID, ACCURACY_ID, CURVE_ID, GOALKEEPING_ID];
+    public static readonly IReadOnlyList<string> attributeIds = IdConstants.Attribute.ATTRIBUTE_IDS;
 
     /// <summary>The "Language" keys of the bottom tabs' titles, in the bar's order.</summary>
     public static readonly IReadOnlyList<string> bottomTabLocaliseKey = ["HOME", "ME", "SOCIAL", "LEADERBOARD", "SHOP"];
