@@ -20,7 +20,6 @@ uniform float uRoughness;
 uniform float uFloodlit;   // share of the key light that reaches the surface whichever way it faces
 uniform float uAlphaCutoff; // CUTOUT: below it a pixel is a hole
 uniform bool uBlended;    // opaque surfaces write alpha 1 whatever their picture holds
-uniform bool uReceiveShadows;
 uniform bool uReceiveFog;
 
 uniform vec3 uKeyDirection; // the way the light travels
@@ -30,50 +29,35 @@ uniform vec3 uRimColor;
 uniform vec3 uAmbientSky;   // linear
 uniform vec3 uAmbientGround;
 
+#ifdef SHADOWS
 uniform sampler2DShadow uShadowMap;
 uniform mat4 uShadowMatrix;
-uniform bool uShadowsOn;
 uniform float uShadowStrength;
 uniform float uShadowRadius; // in texels
 uniform vec2 uShadowTexel;
+#endif
 
 out vec4 fragColor;
 
-const int TAPS = 12;
-const int EARLY_TAPS = 4;
-const vec2 POISSON[TAPS] = vec2[](
-    vec2(-0.840, -0.074), vec2(0.962, -0.195), vec2(0.519, 0.767), vec2(0.185, -0.893),
-    vec2(-0.326, -0.406), vec2(-0.696, 0.457), vec2(-0.203, 0.621), vec2(0.473, -0.480),
-    vec2(0.507, 0.064), vec2(0.896, 0.412), vec2(-0.322, -0.933), vec2(-0.792, -0.598));
-
+#ifdef SHADOWS
+// Four bilinear depth-compare taps on the corners of a square about the point: a smooth kernel some four texels
+// wide times the softness, with no pattern to see. There is no early out: a software rasteriser runs every
+// branch of a shader for every pixel, so taps skipped on some pixels are paid for all the same.
 float keyShadow(vec3 world, vec3 normal, float facing)
 {
-    if (!uShadowsOn || !uReceiveShadows) return 1.0;
     // Push the lookup off the surface along its normal, more where the light grazes it, against acne.
     vec3 offset = normal * (0.02 + 0.04 * (1.0 - facing));
-    vec4 p = uShadowMatrix * vec4(world + offset, 1.0);
-    vec3 s = p.xyz / p.w * 0.5 + 0.5;
-    if (s.x <= 0.0 || s.y <= 0.0 || s.x >= 1.0 || s.y >= 1.0 || s.z >= 1.0) return 1.0;
-    // A rotated disc of taps per pixel, so the blur reads as softness rather than as a pattern. The first
-    // taps decide alone where they agree: well inside or outside a shadow, the rest would agree too.
-    float angle = pixelNoise(gl_FragCoord.xy) * 6.2831853;
-    mat2 turn = mat2(cos(angle), sin(angle), -sin(angle), cos(angle));
-    vec2 spread = uShadowRadius * uShadowTexel;
-    float lit = 0.0;
-    for (int i = 0; i < EARLY_TAPS; i++)
-        lit += texture(uShadowMap, vec3(s.xy + turn * POISSON[i] * spread, s.z - 0.0008));
-    if (lit > 0.0 && lit < float(EARLY_TAPS))
-    {
-        for (int i = EARLY_TAPS; i < TAPS; i++)
-            lit += texture(uShadowMap, vec3(s.xy + turn * POISSON[i] * spread, s.z - 0.0008));
-        lit /= float(TAPS);
-    }
-    else lit /= float(EARLY_TAPS);
-    // Fade out towards the edge of the map, so its end is never seen as a line.
+    vec3 s = (uShadowMatrix * vec4(world + offset, 1.0)).xyz * 0.5 + 0.5;
+    vec2 d = 0.5 * uShadowRadius * uShadowTexel;
+    float z = s.z - 0.0008;
+    float lit = texture(uShadowMap, vec3(s.x - d.x, s.y - d.y, z)) + texture(uShadowMap, vec3(s.x + d.x, s.y - d.y, z))
+        + texture(uShadowMap, vec3(s.x - d.x, s.y + d.y, z)) + texture(uShadowMap, vec3(s.x + d.x, s.y + d.y, z));
+    // Fade out towards the edge of the map, so its end is never seen as a line; beyond it nothing is shadowed.
     vec2 edge = min(s.xy, 1.0 - s.xy);
-    float fade = clamp(min(edge.x, edge.y) * 20.0, 0.0, 1.0);
-    return mix(1.0, lit, fade);
+    float fade = clamp(min(edge.x, edge.y) * 20.0, 0.0, 1.0) * step(s.z, 1.0);
+    return mix(1.0, lit * 0.25, fade);
 }
+#endif
 
 void main()
 {
@@ -102,10 +86,13 @@ void main()
     float facing = dot(n, l);
     // A slightly wrapped diffuse term keeps the terminator soft, as under big floodlights.
     float diffuse = mix(clamp((facing + 0.2) / 1.2, 0.0, 1.0), 1.0, uFloodlit);
-    // Faces turned from the key light are dark already, or lit by floodlights of their own: only the rest look
-    // the shadow up.
+#ifdef SHADOWS
+    // Faces turned from the key light are dark already, or lit by floodlights of their own.
     float shadow = facing > -0.2 ? keyShadow(vWorld, normalize(vNormal), max(facing, 0.0)) : step(0.001, uFloodlit);
     float lit = mix(1.0 - uShadowStrength, 1.0, shadow);
+#else
+    float lit = 1.0;
+#endif
 
     float shininess = mix(96.0, 6.0, uRoughness);
     float gloss = (1.0 - uRoughness) * (1.0 - uRoughness);

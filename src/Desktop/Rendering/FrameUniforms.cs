@@ -41,7 +41,6 @@ readonly struct FrameUniforms
         p.Set("uAmbientSky", Linear(settings.AmbientSky) * settings.AmbientIntensity);
         p.Set("uAmbientGround", Linear(settings.AmbientGround) * settings.AmbientIntensity);
 
-        p.Set("uShadowsOn", ShadowsOn);
         p.Set("uAlphaToCoverage", AlphaToCoverage);
         if (Shadow != null)
         {

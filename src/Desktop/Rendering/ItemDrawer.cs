@@ -14,8 +14,8 @@ sealed unsafe class ItemDrawer(GL gl, ShaderLibrary shaders, GpuCache<Mesh, GpuM
     bool? culling;
     long pass;
     readonly HashSet<string> unknownShaders = [];
-    readonly Dictionary<(string Shader, bool Skinned, bool NormalMap, bool Detail, bool Cutout), ShaderProgram>
-        surfacePrograms = [];
+    readonly Dictionary<(string Shader, bool Skinned, bool NormalMap, bool Detail, bool Cutout, bool Shadows),
+        ShaderProgram> surfacePrograms = [];
     /// <summary>The depth-only programs, by skinned and cutout.</summary>
     readonly ShaderProgram?[] shadowPrograms = new ShaderProgram?[4];
 
@@ -60,6 +60,7 @@ sealed unsafe class ItemDrawer(GL gl, ShaderLibrary shaders, GpuCache<Mesh, GpuM
         Triangles = 0;
     }
 
+
     public void Draw(DrawItem item, bool shadowPass = false)
     {
         var material = item.Material;
@@ -68,7 +69,7 @@ sealed unsafe class ItemDrawer(GL gl, ShaderLibrary shaders, GpuCache<Mesh, GpuM
         var program = shadowPass
             ? shadowPrograms[(skinned ? 1 : 0) + (cutout ? 2 : 0)] ??=
                 Program("shadow.vert", "shadow.frag", skinned, cutout: cutout)
-            : SurfaceProgram(material, skinned);
+            : SurfaceProgram(material, skinned, Uniforms!.Value.ShadowsOn && item.Source.ReceiveShadows);
         if (program != bound)
         {
             gl.UseProgram(program.Handle);
@@ -87,7 +88,6 @@ sealed unsafe class ItemDrawer(GL gl, ShaderLibrary shaders, GpuCache<Mesh, GpuM
             program.Set("uModel", item.World);
             program.Set3("uNormalMatrix", NormalMatrix(item.World));
         }
-        program.Set("uReceiveShadows", item.Source.ReceiveShadows);
         var triangles = meshes.Get(item.Mesh, Frame).Draw(item.Submesh);
         DrawCalls++;
         Triangles += triangles;
@@ -139,16 +139,16 @@ sealed unsafe class ItemDrawer(GL gl, ShaderLibrary shaders, GpuCache<Mesh, GpuM
 
     /// <summary>The program of a surface, looked up once per kind: naming it takes strings that a draw every
     /// frame should not make.</summary>
-    ShaderProgram SurfaceProgram(Material material, bool skinned)
+    ShaderProgram SurfaceProgram(Material material, bool skinned, bool shadows)
     {
         var key = (material.Shader, skinned, material.NormalMap != null, material.DetailMap != null,
-            material.Mode == RenderMode.Cutout);
+            material.Mode == RenderMode.Cutout, shadows);
         if (!surfacePrograms.TryGetValue(key, out var program))
-            surfacePrograms[key] = program = FindSurfaceProgram(material, skinned);
+            surfacePrograms[key] = program = FindSurfaceProgram(material, skinned, shadows);
         return program;
     }
 
-    ShaderProgram FindSurfaceProgram(Material material, bool skinned)
+    ShaderProgram FindSurfaceProgram(Material material, bool skinned, bool shadows)
     {
         var fragment = material.Shader + ".frag";
         if (!shaders.Has(fragment))
@@ -159,17 +159,19 @@ sealed unsafe class ItemDrawer(GL gl, ShaderLibrary shaders, GpuCache<Mesh, GpuM
         }
         var vertex = shaders.Has(material.Shader + ".vert") ? material.Shader + ".vert" : "mesh.vert";
         return Program(vertex, fragment, skinned, material.NormalMap != null, material.DetailMap != null,
-            material.Mode == RenderMode.Cutout);
+            material.Mode == RenderMode.Cutout, shadows);
     }
 
-    /// <summary>Variants leave out what a draw does not use: software rasterisers pay for every varying and fetch.
-    /// Only cutout variants may discard: a program that can discard is depth-tested after it has shaded, so hidden
-    /// pixels would be shaded in full.</summary>
+    /// <summary>Variants leave out what a draw does not use: software rasterisers pay for every varying and fetch,
+    /// and run both sides of every branch, so a value that turns a part off at run time saves nothing. Only cutout
+    /// variants may discard: a program that can discard is depth-tested after it has shaded, so hidden pixels would
+    /// be shaded in full. Only receivers of a frame with a shadow map look it up.</summary>
     ShaderProgram Program(string vertex, string fragment, bool skinned, bool normalMap = false, bool detail = false,
-        bool cutout = false)
+        bool cutout = false, bool shadows = false)
     {
         ReadOnlySpan<(bool On, string Name)> options =
-            [(skinned, "SKINNED"), (normalMap, "NORMAL_MAP"), (detail, "DETAIL_MAP"), (cutout, "CUTOUT")];
+            [(skinned, "SKINNED"), (normalMap, "NORMAL_MAP"), (detail, "DETAIL_MAP"), (cutout, "CUTOUT"),
+                (shadows, "SHADOWS")];
         var defines = new List<string>(options.Length);
         foreach (var (on, name) in options)
             if (on) defines.Add(name);
