@@ -21,7 +21,7 @@ public static class GameWorld
     /// <see cref="GameStart.Create"/> then waits for the server's outcome and makes the world.</summary>
     public static GameStart Begin(LaunchOptions options, int serverPort = ServerOptions.DefaultPort)
     {
-        GameBoot.PrepareAhead();
+        GameBoot.PrepareAhead(options.Width, options.Height);
         var embedded = new EmbeddedServer(options, serverPort);
         return new GameStart(embedded, Task.Run(embedded.Start));
     }

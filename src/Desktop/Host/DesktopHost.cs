@@ -42,6 +42,7 @@ public sealed unsafe class DesktopHost : IDisposable
     readonly PosixSignalRegistration[] signals;
     readonly AudioOutput? audio;
     readonly FileLog fileLog;
+    readonly UploadsAhead uploads;
     volatile bool closing;
     bool worldQuit;
     bool disposed;
@@ -70,7 +71,7 @@ public sealed unsafe class DesktopHost : IDisposable
             shake = new WindowShake(() => window.Position, p => window.Position = p, World.Log);
             process = new AppProcess(options.Arguments);
             DeviceServices.Install(World, options, shake, process);
-            var uploads = new UploadsAhead(scene);
+            uploads = new UploadsAhead(scene, game => new PipelineWarmup(gl, game));
             World.SetService<IGraphicsUploads>(uploads);
             World.AddSystem(uploads);
             var clipboard = new SdlClipboard();
@@ -284,6 +285,7 @@ public sealed unsafe class DesktopHost : IDisposable
         UiRenderer.ReleaseKept(World);
         World.Dispose();
         fileLog.Dispose();
+        uploads.Dispose();
         scene.Dispose();
         skia.Dispose();
         window.Dispose();

@@ -7,15 +7,23 @@ namespace Penalty.Desktop.Rendering;
 /// <summary>
 /// Puts meshes and pictures handed over ahead of a scene on the device, within a few milliseconds each frame, while
 /// the scene before is still drawn. Pictures that are not yet on the device as they stand have their mip chains
-/// made on the thread pool first. A frame system, so the work goes on whether or not a frame is drawn; it runs on
-/// the main thread, where the context is current.
+/// made on the thread pool first. Where the world prepares scenes ahead, it also brings up the driver's pipelines
+/// (<see cref="PipelineWarmup"/>) one surface a frame from the loading screen's first frames on. A frame system, so
+/// the work goes on whether or not a frame is drawn; it runs on the main thread, where the context is current.
 /// </summary>
-sealed class UploadsAhead(SceneRenderer renderer) : IGraphicsUploads, IFrameSystem
+sealed class UploadsAhead(SceneRenderer renderer, Func<World, PipelineWarmup> warmup) : IGraphicsUploads,
+    IFrameSystem, IDisposable
 {
     /// <summary>Milliseconds of uploading a frame may take; one part always goes, however long it takes.</summary>
     const double FrameBudgetMs = 4;
 
+    /// <summary>The warm-up starts once the first frames, which draw the loading screen for the first time, are
+    /// over.</summary>
+    const int WarmupFromFrame = 10;
+
     readonly Queue<Job> jobs = new();
+    PipelineWarmup? warming;
+    bool warmed;
 
     public Task Upload(GraphicsParts parts)
     {
@@ -33,6 +41,7 @@ sealed class UploadsAhead(SceneRenderer renderer) : IGraphicsUploads, IFrameSyst
 
     public void Tick(World world)
     {
+        Warm(world);
         var start = Stopwatch.GetTimestamp();
         var first = true;
         bool Spent() => !first && Stopwatch.GetElapsedTime(start).TotalMilliseconds >= FrameBudgetMs;
@@ -56,6 +65,19 @@ sealed class UploadsAhead(SceneRenderer renderer) : IGraphicsUploads, IFrameSyst
             job.Done.SetResult();
         }
     }
+
+    void Warm(World world)
+    {
+        if (warmed || !world.App.PrepareScenesAhead || world.Time.FrameCount < WarmupFromFrame) return;
+        warming ??= warmup(world);
+        warming.DrawNext(renderer, world);
+        if (!warming.IsDone) return;
+        warming.Dispose();
+        warming = null;
+        warmed = true;
+    }
+
+    public void Dispose() => warming?.Dispose();
 
     sealed record Job(Queue<Mesh> Meshes, Queue<Texture> Textures, Task Chains)
     {

@@ -64,6 +64,14 @@ public static class StagePreparation
             ? Task.WhenAll(names.Select(catalog.Prepare<Engine.Ui.Sprite>))
             : Task.CompletedTask;
 
+    /// <summary>Starts drawing, on the thread pool, a full-bleed background of the catalogue at the size the
+    /// world's screen shows it (see <see cref="Engine.Ui.Sprite.PrepareFullBleed"/>); a finished task where the
+    /// world does not prepare scenes ahead. Loads the picture on the calling thread.</summary>
+    public static Task Backdrop(World world, string name) =>
+        world.App.PrepareScenesAhead && world.TryService<AssetCatalog>()?.Load<Engine.Ui.Sprite>(name) is { } sprite
+            ? Task.Run(() => sprite.PrepareFullBleed(world.Screen.Width, world.Screen.Height))
+            : Task.CompletedTask;
+
     /// <summary>Waits over frames until the work is over, however it ended, and then until the graphics device
     /// has taken what it made. Where nothing was made ahead it returns at once, so the scene builds in the frame
     /// it was asked for.</summary>

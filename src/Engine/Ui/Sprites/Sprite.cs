@@ -100,5 +100,10 @@ public sealed class Sprite
         return (art.Raster(w, h), new SKRect(0, 0, w, h), step);
     }
 
+    /// <summary>Makes, on any thread, the raster that drawing the sprite over the whole reference canvas of a
+    /// window of that many pixels takes, so that a full-bleed background's first drawing finds it made.</summary>
+    public void PrepareFullBleed(int pixelWidth, int pixelHeight) =>
+        Raster(Letterbox.For(pixelWidth, pixelHeight).Scale * Screen.ReferenceSize.X / Region.Width);
+
     public override string ToString() => Name;
 }

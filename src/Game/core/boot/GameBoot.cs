@@ -14,13 +14,14 @@ namespace Penalty.Game.Core;
 public static class GameBoot
 {
     /// <summary>Starts making, on the thread pool, the sounds the boot scene keeps, which it would otherwise wait
-    /// for, and reads the loading screen's art once so that the code that reads vector art is compiled by the time
-    /// the boot scene needs it. A host calls it as early as it can, so both happen while the window opens; the boot
-    /// scene then takes the sounds as they are, or waits for the rest.</summary>
-    public static void PrepareAhead()
+    /// for, and the loading screen's art as a window of <paramref name="pixelWidth"/> by
+    /// <paramref name="pixelHeight"/> shows it. A host calls it as early as it can, so both happen while the window
+    /// opens; the boot scene then takes the sounds as they are, or waits for the rest, and the loading screen's
+    /// first drawing finds its art drawn.</summary>
+    public static void PrepareAhead(int pixelWidth, int pixelHeight)
     {
         _ = Task.Run(() => SoundBank.Shared.Prepare(SoundSets.Held));
-        _ = Task.Run(() => EmbeddedArt.Svg(LoadingLook.BackgroundArt));
+        _ = Task.Run(() => EmbeddedArt.Svg(LoadingLook.BackgroundArt).PrepareFullBleed(pixelWidth, pixelHeight));
     }
 
     public static World CreateWorld(BootSettings settings)

@@ -47,7 +47,9 @@ public static class PracticeScene
                 _ = KeeperDiveTable.Default;
             })
         .With(StagePreparation.Pictures(world, LevelPopups.OfferBallIcon, Tutorial.TutorialArt.StraightSwipe,
-            Tutorial.TutorialArt.CurvedSwipe, Tutorial.TutorialArt.Hand));
+            Tutorial.TutorialArt.CurvedSwipe, Tutorial.TutorialArt.Hand),
+            // The opponent search fills the screen with the home's background, which the home itself hides.
+            StagePreparation.Backdrop(world, Icons.HomeBackground));
 
     public static PracticeModeManager Build(Scene scene, ShotTuning tuning)
     {
