@@ -12,19 +12,21 @@ sealed class MultisampleTarget : IDisposable
     const int WantedSamples = 4;
 
     readonly GL gl;
+    readonly GlObjects objects;
     readonly uint framebuffer;
     readonly uint color;
     readonly uint depth;
     int width, height;
 
-    public MultisampleTarget(GL gl)
+    public MultisampleTarget(GL gl, GlObjects objects)
     {
         this.gl = gl;
+        this.objects = objects;
         gl.GetInteger((GetPName)GLEnum.MaxSamples, out var most);
         Samples = Math.Min(WantedSamples, most);
-        framebuffer = gl.GenFramebuffer();
-        color = gl.GenRenderbuffer();
-        depth = gl.GenRenderbuffer();
+        framebuffer = objects.Framebuffer();
+        color = objects.Renderbuffer();
+        depth = objects.Renderbuffer();
     }
 
     /// <summary>Samples a pixel; below 2 there is no multisampling and nothing to draw through.</summary>
@@ -65,8 +67,8 @@ sealed class MultisampleTarget : IDisposable
 
     public void Dispose()
     {
-        gl.DeleteFramebuffer(framebuffer);
-        gl.DeleteRenderbuffer(color);
-        gl.DeleteRenderbuffer(depth);
+        objects.DeleteFramebuffer(framebuffer);
+        objects.DeleteRenderbuffer(color);
+        objects.DeleteRenderbuffer(depth);
     }
 }

@@ -49,7 +49,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         textures = new GpuCache<Texture, GpuTexture>(() => new GpuTexture(gl, objects),
             (t, g) => g.Upload(t, anisotropic, lodBias), t => t.Version, g => g.Version);
         shadowMap = new ShadowMap(gl, objects, shadowMapSize);
-        multisample = new MultisampleTarget(gl);
+        multisample = new MultisampleTarget(gl, objects);
         sky = new SkyPass(gl, objects, shaders);
         boneBuffer = objects.Buffer();
         gl.BindBuffer(BufferTargetARB.UniformBuffer, boneBuffer);
