@@ -6,12 +6,14 @@ namespace Penalty.Benchmarks;
 /// <summary>
 /// A frame system that notes the wall time and the main thread's allocations at the same point of every frame,
 /// so the gap between two notes is one whole frame of whatever the host does: the step, and in a window the
-/// drawing and the swap. Each frame is filed under the phase the benchmark names at its end.
+/// drawing and the swap. Each frame is filed under the phase the benchmark names at its end, with the processor
+/// time the whole process spent on it (all threads, the software renderer's included).
 /// </summary>
 sealed class FrameRecorder : IFrameSystem
 {
     long lastTicks;
     long lastBytes;
+    TimeSpan lastProcessor;
     bool started;
 
     public int Order => int.MaxValue;
@@ -21,6 +23,7 @@ sealed class FrameRecorder : IFrameSystem
 
     public Dictionary<string, List<double>> Milliseconds { get; } = [];
     public Dictionary<string, List<double>> Bytes { get; } = [];
+    public Dictionary<string, List<double>> ProcessorMilliseconds { get; } = [];
 
     /// <summary>Frames seen so far.</summary>
     public long Frames { get; private set; }
@@ -30,13 +33,16 @@ sealed class FrameRecorder : IFrameSystem
         Frames++;
         var ticks = Stopwatch.GetTimestamp();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var processor = Environment.CpuUsage.TotalTime;
         if (started && Phase() is { } phase)
         {
             Add(Milliseconds, phase, Stopwatch.GetElapsedTime(lastTicks, ticks).TotalMilliseconds);
             Add(Bytes, phase, bytes - lastBytes);
+            Add(ProcessorMilliseconds, phase, (processor - lastProcessor).TotalMilliseconds);
         }
         started = true;
         // The phase callback may itself allocate; only the frame between the notes counts.
+        lastProcessor = Environment.CpuUsage.TotalTime;
         lastBytes = GC.GetAllocatedBytesForCurrentThread();
         lastTicks = Stopwatch.GetTimestamp();
     }
@@ -44,6 +50,8 @@ sealed class FrameRecorder : IFrameSystem
     public List<double> Times(string phase) => Milliseconds.GetValueOrDefault(phase) ?? [];
 
     public List<double> Allocations(string phase) => Bytes.GetValueOrDefault(phase) ?? [];
+
+    public List<double> ProcessorTimes(string phase) => ProcessorMilliseconds.GetValueOrDefault(phase) ?? [];
 
     static void Add(Dictionary<string, List<double>> into, string phase, double value)
     {

@@ -66,6 +66,10 @@ static void WindowFigures((FrameRecorder Frames, double ResidentMb) session)
     var shot = ShotFrames(frames);
     Console.WriteLine(Figures.Line("match_frame_ms", Figures.Median(shot), "ms"));
     Console.WriteLine(Figures.Line("match_frame_p99_ms", Figures.Percentile(shot, 99), "ms"));
+    List<double> shotProcessor = [.. frames.ProcessorTimes(GameSession.Shot), .. frames.ProcessorTimes(GameSession.Flight)];
+    Console.Error.WriteLine($"processor time a shot frame, all threads: median {Figures.Median(shotProcessor):0.0} ms, " +
+        $"99th percentile {Figures.Percentile(shotProcessor, 99):0.0} ms; a home frame: median " +
+        $"{Figures.Median(frames.ProcessorTimes(GameSession.Home)):0.0} ms");
     Console.WriteLine(Figures.Line("home_frame_ms", Figures.Median(frames.Times(GameSession.Home)), "ms"));
     Console.WriteLine(Figures.Line("frame_alloc_bytes", Figures.Median(frames.Allocations(GameSession.Flight)),
         "bytes"));

@@ -1,7 +1,14 @@
 // Colour space and the air, shared by every surface shader.
 
 vec3 toLinear(vec3 c) { return pow(max(c, vec3(0.0)), vec3(2.2)); }
-vec3 toDisplay(vec3 c) { return pow(max(c, vec3(0.0)), vec3(1.0 / 2.2)); }
+// The power 1/2.2 as square roots, within a step of 8-bit colour over 0..1 and exact at 1: a software rasteriser
+// pays for pow as a logarithm and an exponential in every channel of every pixel.
+vec3 toDisplay(vec3 c)
+{
+    vec3 x = max(c, vec3(0.0));
+    vec3 r = sqrt(x);
+    return 0.9685167 * r + 0.0879224 * sqrt(r) - 0.0564391 * x;
+}
 
 // Fog: x mode (0 off, 1 linear, 2 exponential, 3 exponential squared), y start, z end, w density.
 uniform vec4 uFog;
