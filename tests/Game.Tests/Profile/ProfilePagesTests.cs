@@ -148,6 +148,11 @@ public sealed class ProfilePagesTests
         Assert.Equal("u1d2e3", info.userIDSetField.Content);
         info.copyDeviceIDButton.Press();
         Assert.Equal("d9e8v7", clipboard.Text);
+        // The note of the copy stands under the page, over none of its rows.
+        game.Frames(2);
+        var note = UiQuery.ScreenRect(game.Layer.newFeedback!.Node, game.World);
+        var page = UiQuery.ScreenRect(info.Node, game.World);
+        Assert.True(note.YMax <= page.Y, $"the note {note} covers the page {page}");
         info.deleteAccountButton.Press();
         game.Frames(3);
         Assert.NotNull(game.World.Find<DeleteAccount>());

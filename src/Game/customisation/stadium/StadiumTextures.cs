@@ -23,6 +23,9 @@ public sealed class StadiumTextures : Component
     /// <summary>The loaded model, the first child of this object.</summary>
     public Node? Model { get; private set; }
 
+    /// <summary>Whether the stadium's load has ended, with its model or without.</summary>
+    public bool LoadEnded { get; private set; }
+
     /// <summary>How far the texture chain got: the steps applied, in order.</summary>
     public int AppliedSteps { get; private set; }
 
@@ -73,13 +76,16 @@ public sealed class StadiumTextures : Component
 
     public void LoadStadium()
     {
+        LoadEnded = false;
         if (World.TryService<AssetCatalog>() is not { } catalog)
         {
+            LoadEnded = true;
             World.Log.Warn("Failed to load.");
             return;
         }
         catalog.LoadAsync<UiTemplate>(Stadiums.STADIUMS[index]).Completed += request =>
         {
+            LoadEnded = true;
             if (request.Asset is not { } template || !IsAlive)
             {
                 World.Log.Warn("Failed to load.");

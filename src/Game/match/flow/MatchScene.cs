@@ -64,6 +64,8 @@ public static class MatchScene
         var keeper = keeperNode.Add(new KeeperGameplayBehaviour { Model = stage.Keeper, ball = play.Ball, Tuning = tuning });
         manager.CanvasManager = canvas;
         scene.Add(hud);
+        var textures = stadium.Get<StadiumTextures>();
+        scene.Add(StadiumVeil.Build(() => textures is not { LoadEnded: false }));
         canvas.interactableUI.chatSelectionManager.SendInGame = manager.SendChat;
         // The keeper's side-step control, offered only when matchmaking allows it; it hides on striker turns.
         canvas.interactableUI.Node.AddChild(KeeperMoverBar.Build(keeper)).Place(new Vector2(0.5f, 0),

@@ -70,7 +70,9 @@ public sealed class Info : Component
     {
         AudioManager.Instance?.Play(AudioConstants.NAVIGATION_1);
         World.TryService<IClipboard>()?.SetText(text);
-        DependencyManager.instance?.ShowFadingFeedback("", Copied, false, true, CopiedAlpha, CopiedDelay);
+        // Under the page, so the rows stay readable while the note fades.
+        DependencyManager.instance?.ShowFadingFeedback("", Copied, false, true, CopiedAlpha, CopiedDelay,
+            below: Node);
     }
 
     public void Delete()

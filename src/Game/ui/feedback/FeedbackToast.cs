@@ -40,11 +40,29 @@ static class FeedbackToast
             ControlChildHeight = true,
             ForceExpandWidth = true,
         });
-        toast.FitContent(width: false, height: true)
-            .Place(new Vector2(0.5f), new Vector2(Width, 0), new Vector2(0, LowerThanMiddle));
+        toast.FitContent(width: false, height: true);
+        Place(toast, null);
         toast.Add(new UiGroup { BlocksRaycasts = false });
         toast.Add(new LoadingAnimation());
         toast.Add(new FadingFeedback());
         return toast;
+    }
+
+    /// <summary>Puts the toast in its usual place a little under the middle or, when a popup's own note must
+    /// leave that popup readable, with its top just under <paramref name="below"/>.</summary>
+    public static void Place(Node toast, Node? below)
+    {
+        var rect = toast.Rect();
+        if (below?.Get<UiRect>() is not { } over || toast.Scene?.World is not { } world)
+        {
+            rect.Place(new Vector2(0.5f), new Vector2(Width, rect.SizeDelta.Y), new Vector2(0, LowerThanMiddle));
+            return;
+        }
+        UiSystem.Of(world).LayoutAll();
+        Span<Vector2> corners = stackalloc Vector2[4];
+        over.CanvasCorners(corners);
+        var bottom = MathF.Min(corners[0].Y, corners[2].Y);
+        rect.Place(new Vector2(0.5f, 0), new Vector2(Width, rect.SizeDelta.Y), new Vector2(0, bottom - Look.SpaceM));
+        rect.Pivot = new Vector2(0.5f, 1);
     }
 }

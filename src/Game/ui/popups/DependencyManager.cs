@@ -129,7 +129,7 @@ public sealed class DependencyManager : Component
 
     /// <summary>Shows the feedback toast; one already showing starts over with the new values.</summary>
     public void ShowFadingFeedback(string animText, string infoText, bool isAnimating, bool isFading = true,
-        float initialAlpha = 1, float delay = 1, Sprite? iconSprite = null)
+        float initialAlpha = 1, float delay = 1, Sprite? iconSprite = null, Node? below = null)
     {
         loadingFeedbackPrefab ??= UiTemplate.Load(Prefabs.LOADING_FEEDBACK);
         if (newFeedback is not { IsAlive: true } || !newFeedback.Node.IsAlive)
@@ -140,6 +140,7 @@ public sealed class DependencyManager : Component
             newFeedback = toast.Require<FadingFeedback>();
         }
         newFeedback.Node.SetActive(true);
+        FeedbackToast.Place(newFeedback.Node, below);
         newFeedback.SetValues(animText, infoText, isAnimating, isFading, initialAlpha, delay, iconSprite);
     }
 
