@@ -9,9 +9,12 @@ sealed class SkyPass(GL gl, GlObjects objects, ShaderLibrary shaders) : IDisposa
 {
     readonly uint vao = objects.VertexArray();
 
+    /// <summary>Looked up once: naming a program makes its key anew.</summary>
+    ShaderProgram? program;
+
     public void Draw(FrameUniforms uniforms)
     {
-        var program = shaders.Get("sky.vert", "sky.frag");
+        var program = this.program ??= shaders.Get("sky.vert", "sky.frag");
         gl.UseProgram(program.Handle);
         uniforms.Apply(program);
         Matrix4x4.Invert(uniforms.ViewProjection, out var inverse);

@@ -48,14 +48,16 @@ public sealed class RenderQueue
     public Light? KeyLight { get; private set; }
     public Light? RimLight { get; private set; }
 
-    public IReadOnlyList<DrawItem> Opaque => opaque;
-    public IReadOnlyList<DrawItem> Cutout => cutout;
+    // The queue's own lists, for readers only: a renderer walks them every frame, and through a list interface
+    // each walk would box an enumerator that holds a whole draw item.
+    public List<DrawItem> Opaque => opaque;
+    public List<DrawItem> Cutout => cutout;
 
     /// <summary>Transparent and additive items, furthest first.</summary>
-    public IReadOnlyList<DrawItem> Blended => blended;
+    public List<DrawItem> Blended => blended;
 
     /// <summary>Opaque and cutout items that cast shadows, in view or not.</summary>
-    public IReadOnlyList<DrawItem> ShadowCasters => shadowCasters;
+    public List<DrawItem> ShadowCasters => shadowCasters;
 
     public int DrawCount => opaque.Count + cutout.Count + blended.Count;
 

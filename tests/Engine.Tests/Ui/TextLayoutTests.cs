@@ -83,4 +83,37 @@ public class TextLayoutTests
         Assert.True(preferredWidth > 150);
         Assert.True(text.Measure(1, 150).Preferred > text.Measure(1, preferredWidth).Preferred);
     }
+
+    [Fact]
+    public void AChangedTextIsLaidOutAsIfAfresh()
+    {
+        // One text, changed from case to case, lays out in place what it held; each must match a new text's layout.
+        (string Content, bool AutoSize, TextOverflow Overflow)[] cases =
+        [
+            ("many words that will need several lines to fit", false, TextOverflow.Overflow),
+            ("Supercalifragilisticexpialidocious", false, TextOverflow.Overflow),
+            ("42", false, TextOverflow.Overflow),
+            ("A heading that is rather long", true, TextOverflow.Overflow),
+            ("one two three four five six seven eight", false, TextOverflow.Ellipsis),
+            ("OK", true, TextOverflow.Overflow),
+            ("<b>bold</b> and <size=150%>big</size>", false, TextOverflow.Overflow),
+            ("", false, TextOverflow.Overflow),
+            ("short", false, TextOverflow.Overflow),
+        ];
+        using var ui = new UiFixture();
+        var size = new Vector2(220, 120);
+        var changing = Label(ui, "", size);
+        foreach (var (content, autoSize, overflow) in cases)
+        {
+            void Setup(Text t)
+            {
+                t.Content = content;
+                t.AutoSize = autoSize;
+                t.MinSize = 10;
+                t.Overflow = overflow;
+            }
+            Setup(changing);
+            Assert.Equal(Label(ui, content, size, Setup).Metrics, changing.Metrics);
+        }
+    }
 }

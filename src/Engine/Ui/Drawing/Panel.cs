@@ -13,6 +13,8 @@ public sealed class Panel : Graphic
     SKPath? path;
     (float W, float H, float Radius, float Slant) pathKey;
     readonly ShadowCache shadow = new();
+    /// <summary>The rounded rectangle that children are clipped to, set anew each frame rather than made.</summary>
+    readonly SKRoundRect clip = new();
     ShaderCache fillShader;
     ShaderCache highlightShader;
 
@@ -114,8 +116,8 @@ public sealed class Panel : Graphic
             return;
         }
         var radius = Math.Clamp(CornerRadius, 0, MathF.Min(bounds.Width, bounds.Height) / 2);
-        using var shape = new SKRoundRect(bounds, radius, radius);
-        context.Canvas.ClipRoundRect(shape, SKClipOperation.Intersect, antialias: true);
+        clip.SetRect(bounds, radius, radius);
+        context.Canvas.ClipRoundRect(clip, SKClipOperation.Intersect, antialias: true);
     }
 
     SKPath Shape(SKRect bounds)
@@ -131,6 +133,7 @@ public sealed class Panel : Graphic
     protected override void OnDestroy()
     {
         path?.Dispose();
+        clip.Dispose();
         shadow.Dispose();
     }
 }

@@ -18,8 +18,22 @@ public static class RichText
     public static List<TextSpan> Parse(string text, bool rich = true)
     {
         var spans = new List<TextSpan>();
-        new Parser(spans).Run(text, rich);
+        Parse(text, rich, spans);
         return spans;
+    }
+
+    /// <summary>Parses into <paramref name="spans"/>, which is emptied first.</summary>
+    public static void Parse(string text, bool rich, List<TextSpan> spans)
+    {
+        spans.Clear();
+        // Text with neither tags nor breaks (a number, a name) is one span as it stands; no parser is made for it.
+        var plain = rich ? text.AsSpan().IndexOfAny('<', '\n', '\r') < 0 : text.AsSpan().IndexOfAny('\n', '\r') < 0;
+        if (plain)
+        {
+            if (text.Length > 0) spans.Add(new TextSpan(text));
+            return;
+        }
+        new Parser(spans).Run(text, rich);
     }
 
     /// <summary>The text as it reads on screen: tags gone, breaks as newlines, capitals applied.</summary>

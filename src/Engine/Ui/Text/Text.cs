@@ -11,8 +11,8 @@ namespace Penalty.Engine.Ui;
 public sealed class Text : Graphic, ILayoutSource
 {
     string content = "";
-    List<TextSpan>? spans;
-    (string Content, bool Rich) spansKey;
+    readonly List<TextSpan> spans = [];
+    (string? Content, bool Rich) spansKey;
     string? plain;
     readonly CachedLayout drawn = new();
     readonly CachedLayout widthProbe = new();
@@ -160,9 +160,9 @@ public sealed class Text : Graphic, ILayoutSource
 
     List<TextSpan> Spans()
     {
-        if (spans == null || spansKey != (content, RichText))
+        if (spansKey != (content, RichText))
         {
-            spans = Penalty.Engine.Ui.RichText.Parse(content, RichText);
+            Penalty.Engine.Ui.RichText.Parse(content, RichText, spans);
             spansKey = (content, RichText);
             plain = null;
         }
@@ -176,51 +176,52 @@ public sealed class Text : Graphic, ILayoutSource
         heightProbe.Dispose();
     }
 
-    /// <summary>One kept layout and the settings it was made for; shrinking to fit searches sizes here.</summary>
+    /// <summary>One kept layout and the settings it was made for; shrinking to fit searches sizes here. A change
+    /// lays the kept layout out again rather than making another, so a text that changes every frame allocates
+    /// little.</summary>
     sealed class CachedLayout : IDisposable
     {
         TextSettings key;
         (bool Auto, float Min, float Max) fit;
         public TextLayout? Layout;
+        /// <summary>Where a fit search tries the next size while <see cref="Layout"/> holds the best so far.</summary>
+        TextLayout? attempt;
 
         public TextLayout Get(in TextSettings s, List<TextSpan> spans, Text owner)
         {
             var wanted = (owner.AutoSize, owner.MinSize, owner.MaxSize);
             if (Layout != null && key == s && fit == wanted) return Layout;
-            Layout?.Dispose();
             key = s;
             fit = wanted;
-            Layout = owner.AutoSize && s.Width > 0 ? BestFit(s, spans, owner.MinSize, owner.MaxSize)
-                : new TextLayout(spans, s, s.Size);
-            return Layout;
+            if (owner.AutoSize && s.Width > 0) BestFit(s, spans, owner.MinSize, owner.MaxSize);
+            else Make(ref Layout, spans, s, s.Size);
+            return Layout!;
         }
 
-        static TextLayout BestFit(in TextSettings s, List<TextSpan> spans, float min, float max)
+        static TextLayout Make(ref TextLayout? slot, List<TextSpan> spans, in TextSettings s, float size)
+        {
+            if (slot == null) slot = new TextLayout(spans, s, size);
+            else slot.Make(spans, s, size);
+            return slot;
+        }
+
+        void BestFit(in TextSettings s, List<TextSpan> spans, float min, float max)
         {
             var lo = (int)MathF.Ceiling(MathF.Max(min, 1));
             var hi = (int)MathF.Floor(MathF.Max(max, lo));
-            var best = new TextLayout(spans, s, hi);
-            if (Fits(best, s) || hi <= lo) return best;
-            best.Dispose();
-            best = new TextLayout(spans, s, lo);
+            if (Fits(Make(ref Layout, spans, s, hi), s) || hi <= lo) return;
+            Make(ref Layout, spans, s, lo);
             // lo fits (or is the floor); find the largest size that still fits.
             while (hi - lo > 1)
             {
                 var mid = (lo + hi) / 2;
-                var attempt = new TextLayout(spans, s, mid);
-                if (Fits(attempt, s))
+                if (Fits(Make(ref attempt, spans, s, mid), s))
                 {
-                    best.Dispose();
-                    best = attempt;
+                    (Layout, attempt) = (attempt, Layout);
                     lo = mid;
                 }
-                else
-                {
-                    attempt.Dispose();
-                    hi = mid;
-                }
+                else hi = mid;
             }
-            return best;
         }
 
         static bool Fits(TextLayout layout, in TextSettings s) =>
@@ -229,7 +230,8 @@ public sealed class Text : Graphic, ILayoutSource
         public void Dispose()
         {
             Layout?.Dispose();
-            Layout = null;
+            attempt?.Dispose();
+            Layout = attempt = null;
         }
     }
 }

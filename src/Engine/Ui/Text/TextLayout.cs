@@ -5,7 +5,8 @@ namespace Penalty.Engine.Ui;
 
 /// <summary>
 /// A text shaped and broken into lines at one size, with its glyph runs ready to draw. Positions are in the
-/// rectangle's space with the origin at its top left and y down. Made when a text's settings change and kept.
+/// rectangle's space with the origin at its top left and y down. Made when a text's settings change and kept;
+/// laid out again in place when they change once more.
 /// </summary>
 sealed class TextLayout : IDisposable
 {
@@ -14,12 +15,20 @@ sealed class TextLayout : IDisposable
     /// <summary>Inline sprites stand as tall as this share of their text's size.</summary>
     const float SpriteHeight = 1.0f;
 
+    /// <summary>Fonts kept from one layout to the next, most texts needing one or two; past this many (a text
+    /// shrunk to fit at many sizes) they are let go and made again as needed.</summary>
+    const int KeptFonts = 8;
+
     readonly List<SKFont> fonts = [];
     readonly List<Piece> pieces = [];
     readonly List<Cluster> clusters = [];
     readonly List<Line> lines = [];
+    // Kept for the next layout, so that a text changing every frame (a counter) allocates little.
+    readonly List<float> xs = [];
+    readonly List<ushort> glyphs = [];
+    SKTextBlobBuilder? builder;
 
-    public float FontSize { get; }
+    public float FontSize { get; private set; }
 
     /// <summary>The widest line, in canvas units.</summary>
     public float Width { get; private set; }
@@ -36,14 +45,36 @@ sealed class TextLayout : IDisposable
     public List<DrawRun> Runs { get; } = [];
     public List<DrawSprite> Sprites { get; } = [];
 
-    public TextLayout(List<TextSpan> spans, in TextSettings s, float size)
+    public TextLayout(List<TextSpan> spans, in TextSettings s, float size) => Make(spans, s, size);
+
+    /// <summary>Lays the text out anew at <paramref name="size"/>, in place of what this held.</summary>
+    public void Make(List<TextSpan> spans, in TextSettings s, float size)
     {
+        Clear();
         FontSize = size;
         var maxWidth = s.Wrap && s.Width > 0 ? s.Width : float.PositiveInfinity;
         Shape(spans, s, size);
         BreakLines(maxWidth);
         Measure(size, s);
         Place(s);
+    }
+
+    void Clear()
+    {
+        foreach (var run in Runs) run.Blob.Dispose();
+        Runs.Clear();
+        Sprites.Clear();
+        Carets.Clear();
+        LineEnds.Clear();
+        pieces.Clear();
+        clusters.Clear();
+        lines.Clear();
+        if (fonts.Count > KeptFonts)
+        {
+            foreach (var font in fonts) font.Dispose();
+            fonts.Clear();
+        }
+        (Width, Height, SplitWord, VisibleLines, SourceLength, PlacedTop) = (0, 0, false, 0, 0, 0);
     }
 
     // --- Shaping: every character (or inline sprite) becomes a cluster with its glyph and advance.
@@ -203,9 +234,8 @@ sealed class TextLayout : IDisposable
         var shownHeight = VisibleLines == 0 ? 0 : lines[VisibleLines - 1].Top + lines[VisibleLines - 1].Height;
         var top = s.Height > 0 ? (s.Height - shownHeight) * s.Alignment.FromTop() : 0;
         var ellipsisLine = s.Overflow == TextOverflow.Ellipsis && VisibleLines < lines.Count ? VisibleLines - 1 : -1;
-        var xs = new List<float>();
-        var glyphs = new List<ushort>();
-        using var builder = new SKTextBlobBuilder();
+        // Building a blob leaves the builder empty for the next.
+        var builder = this.builder ??= new SKTextBlobBuilder();
         for (var l = 0; l < VisibleLines; l++)
         {
             var line = lines[l];
@@ -309,7 +339,11 @@ sealed class TextLayout : IDisposable
     public void Dispose()
     {
         foreach (var run in Runs) run.Blob.Dispose();
+        Runs.Clear();
         foreach (var font in fonts) font.Dispose();
+        fonts.Clear();
+        builder?.Dispose();
+        builder = null;
     }
 
     enum Kind : byte
