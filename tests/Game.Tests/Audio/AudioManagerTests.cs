@@ -177,6 +177,28 @@ public class AudioManagerTests
     }
 
     [Fact]
+    public void ADelayedStaticStartsAfterItsDelayAndTheMusicVolumeIsSetAtOnce()
+    {
+        using var f = new AudioManagerFixture();
+        var music = f.Manager.BackgroundMusic!;
+        f.Manager.PlayStaticDelay("BackgroundMusic", 1);
+        f.Seconds(0.9);
+        Assert.False(music.IsPlaying);
+        f.Seconds(0.2);
+        Assert.True(music.IsPlaying);
+
+        // Setting the volume wins over a fade that is still running.
+        f.Manager.PlayStaticFade("BackgroundMusic", 2);
+        f.Seconds(0.5);
+        f.Manager.SetBackgroundMusicVolume(0.5f);
+        Assert.Equal(0.5f, music.Volume);
+        f.Seconds(2);
+        Assert.Equal(0.5f, music.Volume);
+        f.Manager.SetBackgroundMusicVolume(1);
+        Assert.Equal(1, music.Volume);
+    }
+
+    [Fact]
     public void MutingSilencesTheRenderedSoundAndUnmutingKeepsTheStoredMusicSwitch()
     {
         using var f = new AudioManagerFixture(stored => stored.SetInt(PlayerPrefsConstant.Music, 0),

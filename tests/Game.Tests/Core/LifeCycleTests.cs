@@ -72,6 +72,24 @@ public class LifeCycleTests
         Assert.Equal(level, new QualityManager().LevelFor(megabytes));
     }
 
+    [Theory]
+    [InlineData("iPhone10,3", true)]
+    [InlineData("Apple iPad7,5 (Wi-Fi)", true)]
+    [InlineData("iPhone13,2", false)]
+    [InlineData("Desktop", false)]
+    public void OlderDevicesAreKnownByTheirModelAndGetTheLightestPicture(string model, bool older)
+    {
+        using var test = new TestWorld();
+        var settings = test.Add(new GraphicsSettings());
+        Assert.Equal(24, GraphicsSettings.OlderModels.Count);
+        Assert.Equal(older, settings.IsOlderDevice(model));
+        Assert.Equal("Dorvel iPhone device model: " + model, test.World.Log.Lines[^1]);
+
+        Assert.Equal(2, test.World.App.QualityLevel);
+        settings.ReduceGraphicsQuality();
+        Assert.Equal(0, test.World.App.QualityLevel);
+    }
+
     sealed class Reach(NetworkReachability current) : IReachability
     {
         public NetworkReachability Current => current;

@@ -37,6 +37,21 @@ public sealed class LocalFilesTests : IDisposable
     }
 
     [Fact]
+    public void AnOptionalValueIsReadWhateverTheFilesVersion()
+    {
+        var file = LocalDataConstants.USER_DETAILS_DATA_JSON;
+        var wrapper = new DataWrapper<UserDetails> { Version = 9, Data = FirstAccount() };
+        wrapper.OptionalData["note"] = "kept";
+        folder.Store.SaveData(file, wrapper);
+
+        Assert.Equal("kept", folder.Store.GetOptionalDataValue<UserDetails>(file, "note"));
+        Assert.Null(folder.Store.GetOptionalDataValue<UserDetails>(file, "absent"));
+        Assert.True(folder.Logged("Key 'absent' not found in optional data."));
+        Assert.Null(folder.Store.GetOptionalDataValue<UserDetails>("missing.json", "note"));
+        Assert.True(folder.Logged("missing.json file not found!"));
+    }
+
+    [Fact]
     public void WithoutAnAccountFileNothingLoads()
     {
         Assert.False(folder.User.LoadReadUserDetails(out _));

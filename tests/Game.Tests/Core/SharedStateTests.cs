@@ -131,5 +131,21 @@ public class SharedStateTests
         Assert.Equal(new Constants.ModelProperties("female", "", "", "", "", "", "", ""),
             UIData.Get_PStrikerModelProperties());
         UIData.playerDetails = new UserDetails();
+
+        // The opponent always wears the male kit; keeper outfits are never filled.
+        UIData.opponentDetails = new UserDetails
+        {
+            selectedKitType = 1,
+            maleStriker = Kit("their male"),
+            femaleStriker = Kit("their female"),
+        };
+        UIData.Set_OStrikerModelProperties();
+        UIData.Set_PKeeperModelProperties();
+        UIData.Set_OKeeperModelProperties();
+        var none = new Constants.ModelProperties("", "", "", "", "", "", "", "");
+        Assert.Equal(none with { skin_id = "their male" }, UIData.Get_OStrikerModelProperties());
+        Assert.Equal((none, none), (UIData.Get_PKeeperModelProperties(), UIData.Get_OKeeperModelProperties()));
+        UIData.opponentDetails = new UserDetails();
+        UIData.Set_OStrikerModelProperties();
     }
 }

@@ -56,6 +56,15 @@ public class UtilityTests
         Assert.Equal(line, Utils.GetSlopeAndConstant(0, 2, 1, 5));
     }
 
+    [Fact]
+    public void TheVectorShortcutsKeepTheirAxes()
+    {
+        var v = new Vector3(1, 2, 3);
+        Assert.Equal((new Vector2(1, 2), new Vector2(1, 3), new Vector3(1, 0, 3)), (v.XY(), v.XZ(), v.X_Z()));
+        Assert.Equal((new Vector3(0, 4, 0), new Vector3(-5, 0, 0)),
+            (ExtensionMethods.VectorUp(4), ExtensionMethods.VectorRight(-5)));
+    }
+
     [Theory]
     [InlineData(UIConstants.CURVE_ID, "Curve")]
     [InlineData(UIConstants.GOALKEEPING_ID, "Goalkeeping")]

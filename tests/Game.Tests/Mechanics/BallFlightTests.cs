@@ -225,6 +225,52 @@ public sealed class BallFlightTests
         Assert.Equal(1, target.Count);
     }
 
+    /// <summary>A shot that bends (x), drifts with the wind, dips with spin and is pushed along z.</summary>
+    static StrikerOutputValues ShapedRecord()
+    {
+        var shot = StrikerOutputValues.CreateBuilder();
+        shot.velocity = new Vector3(0, 6, 20);
+        shot.gameGravity = Gravity;
+        shot.shotDuration = 1;
+        shot.acceleration = new Vector3(2, 0, 4);
+        shot.windAcc = 6;
+        shot.ballYMagnus = 5;
+        shot.ballFinalPosition = new Vector3(0, 1, GoalLine);
+        shot.stopperHitIndex = -1;
+        return shot.Build();
+    }
+
+    public static TheoryData<string, Vector3, bool, bool> ContactOperations => new()
+    {
+        // operation, acceleration after it, wind still pushes, spin still dips
+        { nameof(BallPhysics.KillAccleration), new Vector3(0, BallPhysics.ConstantGameGravity, 0), false, false },
+        { nameof(BallPhysics.ResetGravity), new Vector3(0, BallPhysics.ConstantGameGravity, 0), true, true },
+        { nameof(BallPhysics.KillMagnus), new Vector3(0, -Gravity, 4), false, false },
+        { nameof(BallPhysics.KillWind), new Vector3(2, -Gravity, 4), false, true },
+        { nameof(BallPhysics.KillDrag), new Vector3(2, -Gravity, 0), true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(ContactOperations))]
+    public void A_contact_operation_overwrites_only_its_part_of_the_flight(string operation, Vector3 acceleration,
+        bool windPushes, bool spinDips)
+    {
+        using var flight = new Flight(ShapedRecord());
+        flight.Fly(0.1);
+        var ball = flight.Range.Ball;
+        typeof(BallPhysics).GetMethod(operation)!.Invoke(ball, null);
+        Assert.Equal(acceleration, ball.GetAcceleration());
+
+        // With the bend gone the sideways speed changes only by wind; with the dip gone the fall is gravity's.
+        ball.UpdateAcceleration(ball.GetAcceleration() with { X = 0 });
+        var (v0, t0) = (ball.GetVelocity(), ball.GetLocalTime());
+        flight.Fly(0.1);
+        var (v1, t1) = (ball.GetVelocity(), ball.GetLocalTime());
+        Assert.Equal(windPushes, v1.X - v0.X > 1e-3f);
+        var fall = v1.Y - v0.Y - acceleration.Y * (t1 - t0);
+        Assert.Equal(spinDips, fall < -1e-3f);
+    }
+
     sealed class CountingTarget : IBullsEyeTarget
     {
         public int Count;

@@ -43,7 +43,7 @@ public class BallTrailTests
     {
         Assert.Equal((0.5f, 5f), (Striker.minDrawSpeed, Striker.maxDrawSpeed));
         var trail = Trail();
-        var renderer = new TrailRenderer();
+        var renderer = trail.GetTrail();
         trail.SetWidth(new StrikerInputValues { DrawSpeed = drawSpeed }, renderer);
         Assert.Equal(head, renderer.Width.Evaluate(0), 0.001f);
         Assert.Equal(tail, renderer.Width.Evaluate(1), 0.001f);

@@ -13,6 +13,20 @@ namespace Penalty.Tests.Game.Mechanics;
 
 public sealed class KickTests
 {
+    [Theory]
+    [InlineData(0.5f, 0.8f)]
+    [InlineData(1.5f, 1.2f)]
+    [InlineData(2.5f, 0.8f)]
+    [InlineData(3.75f, 1.2f)]
+    [InlineData(5f, 1.6f)]
+    public void The_animator_speed_follows_two_lines_that_restart_at_the_separating_draw_speed(float draw,
+        float speed)
+    {
+        // The default tuning: draw speeds 0.5 to 5 split at 2.5, animator speeds 0.8 to 1.6.
+        var kick = new SimulationStrikerAnim();
+        Assert.Equal(speed, kick.AnimatorSpeed(draw), 4);
+    }
+
     [Fact]
     public void The_ball_leaves_the_foot_at_the_kicks_contact_not_at_the_swipe()
     {

@@ -104,9 +104,12 @@ public sealed class SpecialShotTests : IDisposable
     [InlineData(1.2f, 1.76f, false)]
     [InlineData(1.25f, 1f, false)]
     [InlineData(0.75f, 1f, false)]
+    [InlineData(1f, -0.01f, false)]
     public void A_stopper_is_hit_inside_its_sides_from_the_ground_to_its_height(float x, float y, bool hit)
     {
         var stoppers = StopperLine(new Vector3(1, 0, 45));
+        var stopper = stoppers.Stoppers[0];
+        Assert.Equal(hit, stopper.CheckX(x) && stopper.CheckY(y));
         Assert.Equal(hit, stoppers.CheckCollision(x, y));
     }
 

@@ -151,6 +151,33 @@ public sealed class StrikerInputTests
         Assert.Equal(line.GetAllDrawPoints()[^2], line.GetEndCoordinates());
     }
 
+    [Fact]
+    public void A_delayed_clear_closes_the_line_a_second_later_and_the_average_lies_on_the_swipe()
+    {
+        using var range = new ShotRangeFixture();
+        range.Range.Input!.Enabled = false;
+        var draw = range.Range.DrawManager;
+        range.Feed(Ball, Engine.TouchPhase.Began);
+        draw.StartDrawing();
+        for (var i = 1; i <= 4; i++)
+        {
+            range.Feed(Vector2.Lerp(Ball, new(0.6f, 0.35f), i / 4f), Engine.TouchPhase.Moved);
+            draw.ContinueDrawing();
+        }
+        var line = draw.CurrentLine!;
+        var average = draw.DM_GetAverageCoordinates();
+        Assert.Equal(line.GetAverageCoordinates(), average);
+        Assert.InRange(average.X, 0.5f, 0.6f);
+        Assert.Equal(2 * (average.X - Ball.X), average.Y - Ball.Y, 0.02f);
+
+        var points = line.GetAllDrawPoints().Count;
+        draw.DelayedClearLine();
+        range.Seconds(0.9);
+        Assert.Equal(points, line.GetAllDrawPoints().Count);
+        range.Seconds(0.2);
+        Assert.Equal(points + 1, line.GetAllDrawPoints().Count);
+    }
+
     static (StrikerInputValues Input, StrikerOutputValues Output) Shoot(Vector2[] points, double seconds)
     {
         using var range = new ShotRangeFixture();

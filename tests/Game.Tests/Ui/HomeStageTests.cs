@@ -59,6 +59,21 @@ public class HomeStageTests
             Assert.False(backgrounds.bg.Enabled);
             Assert.True(striker.ActiveSelf);
 
+            // A panel's own picture hides the characters the same way.
+            backgrounds.SetPanelBG(NonRetina.shopBg);
+            Assert.False(camera.Enabled);
+            Assert.True(backgrounds.bg.Enabled);
+            Assert.Same(CatalogAssets.Load<Sprite>(NonRetina.shopBg), backgrounds.bg.Sprite);
+            home.Shell.SetTab(Tabs.HOME);
+
+            // An image that takes its sprite from the scene's atlas finds the home screen's.
+            var name = AtlasManager.HomeAtlasSprites.leftBottomButton;
+            var icon = backgrounds.Node.Scene!.Add(new Node("atlas icon"));
+            var image = icon.Add(new Image());
+            icon.Add(new AtlasManager { SpriteName = name });
+            Assert.NotNull(image.Sprite);
+            Assert.Same(AtlasManager.GetHomeSprite(name), image.Sprite);
+
             // The keeper takes the striker's place with the player's gloves on.
             registry.SetKeeper(true);
             Dressed(keeper, BodySlot.Gloves, kit.gloves!.selectedId);

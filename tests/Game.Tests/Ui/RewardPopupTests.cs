@@ -80,6 +80,41 @@ public sealed class RewardPopupTests : IDisposable
     }
 
     [Fact]
+    public void GemsOfferThreeTimesForAVideoAndPayThemIntoTheGems()
+    {
+        var popup = manager.ShowGemsPopup(SpinWheel.SPIN_WHEEL, actions, Art.Sprite(Icons.Gem), 20)!;
+        Assert.Equal("20 <sprite=1>", popup.rewardNameText.Content);
+        Assert.Equal("<size=40>GET 3X</size>\n<size=48><b>60 GEMS</b> <sprite=1></size>",
+            popup.popupButtonText.Content);
+        AddAds();
+        popup.popUpButton.Press();
+        Assert.Equal(50 + 60, Account.cash);
+        Assert.Equal(Balance, Account.currentCoins);
+    }
+
+    [Fact]
+    public void AnAttributeCardIsNamedAndAFreeOneAsksOnlyForTheClaim()
+    {
+        var popup = manager.ShowAttributeCardPopup(SpinWheel.FREE_REWARDS, actions, null, "ACCURACY")!;
+        Assert.Equal("ACCURACY CARD", popup.rewardNameText.Content);
+        Assert.Equal(PopUpRewardConstants.FREE_REWARD_BUTTON_TEXT, popup.popupButtonText.Content);
+        AddAds();
+        popup.popUpButton.Press();
+        Assert.Equal(["watched False", "watched True", "claim", "home"], actions.Calls);
+    }
+
+    [Fact]
+    public void ClosingASpinWheelCardClaimsIt()
+    {
+        var popup = manager.ShowSpinWheelCardPopup(SpinWheel.SPIN_WHEEL, actions, null)!;
+        Assert.Equal("SPIN WHEEL", popup.rewardNameText.Content);
+        Assert.Equal("<size=44>CLAIM SPIN WHEEL</size>", popup.popupButtonText.Content);
+        kit.Seconds(3);
+        popup.closeButton.Press();
+        Assert.Equal((1, 1), (actions.Claims, actions.Homes));
+    }
+
+    [Fact]
     public void WithNoVideoReadyTheMainButtonDoesNothing()
     {
         var popup = Coins(SpinWheel.SPIN_WHEEL);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Penalty.Game.Core;
+using Penalty.Rules.Competition;
 using Penalty.Rules.Core;
+using Penalty.Rules.Economy;
 using Penalty.Rules.Match;
 using Penalty.Rules.Mechanics;
 using Penalty.Rules.Social;
@@ -99,6 +101,57 @@ public class AnalyticsEventTests
             "user_score=int:1", "opp_score=int:0", "game_end_turn_count=int:9", "backend_player_score=text:1,0,",
             "backend_opponent_score=text:-", $"bag_received=int:{bag}",
         ], end.Body);
+    }
+
+    [Theory]
+    [InlineData(0, 2, "Gifts")]
+    [InlineData(1, 3, "Skills")]
+    [InlineData(2, 4, null)]
+    [InlineData(3, 4, "CashPurchase")]
+    [InlineData(0, 5, null)]
+    [InlineData(3, -1, null)]
+    public void EachLandingTabNamesItsOwnOptions(int tab, int option, string? name)
+    {
+        Func<int, string?>[] lookups =
+        [
+            UI.ScreenEvents.GetHomeOptionClick, UI.ScreenEvents.GetCustomiseOptionClick,
+            UI.ScreenEvents.GetFriendsOptionClick, UI.ScreenEvents.GetShopOptionClick,
+        ];
+        Assert.Equal(name, lookups[tab](option));
+    }
+
+    [Fact]
+    public void RememberedRankSkinAndBoardGoIntoTheirLaterEvents()
+    {
+        using var analytics = new AnalyticsFixture();
+        try
+        {
+            CardDetailsContent Card(string id, string type, string value) =>
+                new() { cardId = id, cardType = type, value = value };
+            Assert.Equal("", UI.HomeScreenEvents.GetBagCardDetailsString([]));
+            var claim = analytics.Single(() => UI.HomeScreenEvents.ClaimRewardButtonClicked(1, 0, "Bag",
+                [Card("c1", "coin", "50"), Card("c2", "gem", "3")]));
+            Assert.Contains("reward_name=text:c1 coin 50, c2 gem 3, ", claim.Body);
+
+            UI.LeaderboardEvents.SetProfileRank(12);
+            Assert.Contains("lb_rank=int:12",
+                analytics.Single(() => UI.LeaderboardEvents.ProfileClickEvent("u2", "Ann")).Body);
+
+            UI.CustomiseEvents.SetPreviousSkin("skin-a");
+            Assert.Contains("prev_skin=text:skin-a", analytics.Single(() => UI.CustomiseEvents.SkinUpdate("skin-b")).Body);
+
+            var leader = new LeaderDetails { xp = 40, weeklyXp = 300 };
+            UI.LeaderboardEvents.SetLeaderboardName(2);
+            Assert.Equal(40, UI.LeaderboardEvents.GetLeaderXp(leader));
+            UI.LeaderboardEvents.SetLeaderboardName(1);
+            Assert.Equal(300, UI.LeaderboardEvents.GetLeaderXp(leader));
+        }
+        finally
+        {
+            UI.LeaderboardEvents.SetProfileRank(0);
+            UI.CustomiseEvents.SetPreviousSkin(null);
+            UI.LeaderboardEvents.SetLeaderboardName(0);
+        }
     }
 
     [Fact]
