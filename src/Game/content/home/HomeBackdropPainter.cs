@@ -6,7 +6,8 @@ namespace Penalty.Game.Content;
 /// <summary>
 /// Paints the home screen's backdrop: a floodlit bowl at night seen from its pitch, in the interface's navy.
 /// Glowing boards along the bottom, three tiers of a crowd in the first stadium's colours above them, and the
-/// roof's edge with its lamps; the top fades into the sky so the picture has no hard edge.
+/// roof's edge with its lamps, and the night sky over the roof, so the picture fills the view behind the player
+/// by itself and is drawn opaque, with no sky drawn behind it.
 /// </summary>
 public static class HomeBackdropPainter
 {
@@ -19,6 +20,10 @@ public static class HomeBackdropPainter
     const float FocusBlur = 1.6f;
 
     static readonly SKColor Night = SKColor.Parse("#0B1230"), Navy = SKColor.Parse("#16245C");
+
+    /// <summary>The home's sky as the camera sees it over the roof's edge and at the top of the picture, before
+    /// the backdrop's dimming tint: once dimmed it meets the sky gradient that the scene's settings paint.</summary>
+    static readonly SKColor SkyAtRoof = SKColor.Parse("#2C3D7F"), SkyAtTop = SKColor.Parse("#2A397A");
 
     static readonly MadeOnce<int, Texture> Painted = new();
 
@@ -33,6 +38,10 @@ public static class HomeBackdropPainter
             canvas.Clear(SKColors.Transparent);
             var random = new Random(31);
             using var paint = new SKPaint { IsAntialias = true };
+            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, Y(RoofEdge)),
+                [SkyAtTop, SkyAtRoof], SKShaderTileMode.Clamp);
+            canvas.DrawRect(new SKRect(0, 0, Width, Y(RoofEdge) + 1), paint);
+            paint.Shader = null;
             // The stands' face, lighter towards the pitch where the floodlights fall.
             paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, Y(RoofEdge)), new SKPoint(0, Y(0)),
                 [Night, Navy, Painting.Shade(Navy, 1.25f)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
@@ -112,6 +121,5 @@ public static class HomeBackdropPainter
         canvas.DrawRect(new SKRect(0, Y(RoofEdge + 0.05f), Width, Y(RoofEdge)), paint);
         paint.Color = new SKColor(150, 170, 220);
         canvas.DrawRect(new SKRect(0, Y(RoofEdge) - 2, Width, Y(RoofEdge)), paint);
-        // Above the roof only the sky, which the scene draws itself.
     }
 }

@@ -16,7 +16,9 @@ public sealed class HomeStage
 {
     const float BackdropRadius = 13, BackdropHeight = 9, BackdropArc = 2.1f;
     const int BackdropSegments = 40;
-    const float GroundSize = 60, GroundRepeat = 11;
+    /// <summary>The ground reaches a little past the backdrop, which hides the rest; metres per grass tile.
+    /// </summary>
+    const float GroundSize = 38, GroundRepeat = 11;
 
     /// <summary>The footballers turn a little towards the camera's left, so they read in three quarters.</summary>
     static readonly Vector3 Facing = Vector3.Normalize(new Vector3(-0.32f, 0, -1));
@@ -84,7 +86,13 @@ public sealed class HomeStage
             Pose("Styles camera", new Vector3(0.55f, 1.1f, -4.3f), new Vector3(0, 0.98f, 0), 36),
         ];
         var view = root.AddChild(new Node("Home view"));
-        var camera = view.Add(new Camera { Near = 0.1f, Far = 120 });
+        // The backdrop fills the view behind the player, sky and all: the camera clears rather than paints a sky.
+        var camera = view.Add(new Camera
+        {
+            Near = 0.1f,
+            Far = 120,
+            Clear = CameraClear.Color,
+        });
         view.Add(new HomeCameraBrain { Poses = poses });
         var cameras = root.Add(new CameraManager { virtualCameras = poses });
         cameras.SetCameraPosition(Tabs.HOME);
@@ -139,7 +147,6 @@ public sealed class HomeStage
             BaseMap = HomeBackdropPainter.For(stadium),
             // Kept dim, so the interface over it reads first.
             BaseColor = new Vector4(0.5f, 0.54f, 0.68f, 1),
-            Mode = RenderMode.Transparent,
         };
         return new Node("Backdrop").With(new MeshRenderer(w.ToMesh("Home backdrop"), material)
         {
