@@ -33,6 +33,7 @@ public sealed unsafe class DesktopHost : IDisposable
     readonly SdlGallery? gallery;
     readonly GL gl;
     readonly SkiaLayer skia;
+    readonly MemoryUpkeep upkeep;
     readonly SceneRenderer scene;
     readonly InputFeed input;
     readonly WindowShake shake;
@@ -55,6 +56,7 @@ public sealed unsafe class DesktopHost : IDisposable
         {
             gl = GL.GetApi(window.GetProcAddress);
             skia = new SkiaLayer(window.GetProcAddress, window.Stencil);
+            upkeep = new MemoryUpkeep(skia);
             scene = new SceneRenderer(gl);
             World = createWorld!();
             World.Log.AddSink(ConsoleLog.Write);
@@ -183,6 +185,7 @@ public sealed unsafe class DesktopHost : IDisposable
         }
         window.Swap();
         World.EndFrame();
+        upkeep.AfterFrame();
         LogIfStalled(start, stepped);
         return picture;
     }
