@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Penalty.Desktop;
+using Penalty.Desktop.Host;
 using Penalty.Game.Core;
 using Penalty.Game.Practice;
 using Penalty.Services;
@@ -56,8 +57,11 @@ sealed class GameSession
             using var self = Process.GetCurrentProcess();
             var heap = GC.GetGCMemoryInfo();
             Console.Error.WriteLine($"managed heap {heap.HeapSizeBytes / 1048576.0:0} MB " +
-                $"({GC.GetTotalMemory(false) / 1048576.0:0} MB reachable or not yet collected), " +
-                $"resident {self.WorkingSet64 / 1048576.0:0} MB");
+                $"({GC.GetTotalMemory(false) / 1048576.0:0} MB reachable or not yet collected, " +
+                $"{heap.TotalCommittedBytes / 1048576.0:0} MB committed), resident {self.WorkingSet64 / 1048576.0:0} MB");
+            if (NativeHeap.InUseBytes() is { } native)
+                Console.Error.WriteLine($"C heap in use {native / 1048576.0:0} MB (GL pictures, buffers and shaders of the " +
+                    $"software driver, Skia's rasters), SQLite {SQLitePCL.raw.sqlite3_memory_used() / 1024.0:0} KB");
             if (game.GlObjectsInUse() is { } gl) Console.Error.WriteLine($"3D renderer: {gl}");
             if (game.SkiaCache is var (resources, bytes))
                 Console.Error.WriteLine($"interface drawing keeps {resources} GL resources, {bytes / 1048576.0:0.0} MB");

@@ -33,6 +33,7 @@ public sealed unsafe class DesktopHost : IDisposable
     readonly SdlGallery? gallery;
     readonly GL gl;
     readonly SkiaLayer skia;
+    readonly MemoryUpkeep upkeep;
     readonly SceneRenderer scene;
     readonly InputFeed input;
     readonly WindowShake shake;
@@ -56,6 +57,7 @@ public sealed unsafe class DesktopHost : IDisposable
         {
             gl = GL.GetApi(window.GetProcAddress);
             skia = new SkiaLayer(window.GetProcAddress, window.Stencil);
+            upkeep = new MemoryUpkeep(skia);
             scene = new SceneRenderer(gl);
             World = createWorld!();
             World.Log.AddSink(ConsoleLog.Write);
@@ -187,6 +189,7 @@ public sealed unsafe class DesktopHost : IDisposable
         }
         window.Swap();
         World.EndFrame();
+        upkeep.AfterFrame();
         LogIfStalled(start, stepped);
         return picture;
     }

@@ -45,6 +45,10 @@ sealed class SkiaLayer : IDisposable
 
     public void Flush() => context.Flush();
 
+    /// <summary>Deletes what Skia keeps in GL for reuse (uploaded pictures, scratch targets, atlases) that no frame
+    /// has drawn for <paramref name="unusedFor"/>.</summary>
+    public void DropUnused(TimeSpan unusedFor) => context.PurgeUnusedResources((long)unusedFor.TotalMilliseconds);
+
     /// <summary>What Skia keeps in GL for reuse: glyph atlases, uploaded pictures, scratch targets.</summary>
     public (int Resources, long Bytes) CacheUsage
     {
