@@ -160,6 +160,15 @@ public sealed class GameDriver : IDisposable
         return path;
     }
 
+    /// <summary>Takes a picture as <see cref="Screenshot"/> does; a tour also makes it the README's picture
+    /// <paramref name="readmeName"/> under docs/pictures.</summary>
+    public string Screenshot(string name, string readmeName)
+    {
+        var path = Screenshot(name);
+        ScreenshotFolder.CopyToReadme(path, readmeName);
+        return path;
+    }
+
     public void Dispose()
     {
         surface.Dispose();

@@ -20,6 +20,16 @@ static class ScreenshotFolder
         return System.IO.Path.Combine(folder, name + ".png");
     }
 
+    /// <summary>In a tour, copies a picture it took to the README's pictures under docs/, so those pictures are
+    /// always the tour's own; outside a tour it does nothing.</summary>
+    public static void CopyToReadme(string picture, string name)
+    {
+        if (Environment.GetEnvironmentVariable(TourVariable) is not { Length: > 0 }) return;
+        var folder = System.IO.Path.Combine(RepositoryRoot(), "docs", "pictures");
+        Directory.CreateDirectory(folder);
+        File.Copy(picture, System.IO.Path.Combine(folder, System.IO.Path.GetFileName(PathFor(name))), overwrite: true);
+    }
+
     static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)

@@ -68,6 +68,30 @@ public class MatchTutorialTests
         Assert.Equal(3, stage.StoredIndex);
     }
 
+    /// <summary>At the match's end neither the keeper's hint nor the striker's idle hand stays on the dark screen.
+    /// </summary>
+    [Fact]
+    public void TheMatchsEndClearsEveryHintFromTheScreen()
+    {
+        DataManager.UIData.playerDetails = new() { totalMatchPlayed = 2 };
+        using var stage = new TutorialStage(storedIndex: 3);
+        var tutorial = stage.Match();
+        tutorial.SwitchTurnInitiated(isMyTurn: false, Spot);
+        tutorial.StrikerDataReceived(isMyStrikerTurn: false, Shot(-2.5f, 0.3f));
+        stage.Seconds(0.3f);
+        var keeperHand = stage.Overlay.Children[TutorialInfo.HandChild].Require<HandMovement>();
+        Assert.True(keeperHand.Visible);
+        tutorial.MatchEnded();
+        Assert.False(keeperHand.Visible);
+
+        tutorial.SwitchTurnInitiated(isMyTurn: true, Spot);
+        stage.Seconds(StrikerTutorialBase.HintDelay + 0.5f);
+        Assert.True(tutorial.Hand!.Visible);
+        tutorial.MatchEnded();
+        stage.Seconds(StrikerTutorialBase.HintDelay + 0.5f);
+        Assert.False(tutorial.Hand.Visible);
+    }
+
     [Theory]
     [InlineData(350, 10, 0)]
     [InlineData(90, 180, 135)]

@@ -19,6 +19,8 @@ public class HomeTour
         // A sample player, shown by the header when it is next enabled.
         var player = DataManager.UIData.playerDetails;
         player.userName = "Striker_7";
+        player.profileImage = Game.SignIn.FSProfileImages.Profile(3);
+        Game.SignIn.ProfilePicture.Show(player.profileImage);
         player.level = 12;
         player.xpFill = 64;
         player.currentCoins = 12_450;
@@ -40,7 +42,7 @@ public class HomeTour
     {
         Tours.PicturesInRealTime(game);
         ToHome(game);
-        game.Screenshot("10-home-practice");
+        game.Screenshot("10-home-practice", readmeName: "home");
         TabSwitch.Instance!.SetHomeToggle();
         game.Step(90);
         game.Screenshot("11-home-tab");

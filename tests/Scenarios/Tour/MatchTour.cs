@@ -49,7 +49,7 @@ public class MatchTour
             ];
         });
         game.Step(150);
-        game.Screenshot("match-02-striker-turn");
+        game.Screenshot("match-02-striker-turn", readmeName: "striker-turn");
         var camera = Game.Match.DependencyManager.Instance!.cam!;
         game.Swipe(Canvas(camera, Constants.BALL_POSITION),
             Canvas(camera, new Vector3(2.4f, 1.3f, Constants.GoalZPlane)), 0.22);
@@ -68,7 +68,7 @@ public class MatchTour
             manager.World.Find<KeeperMoverBar>(includeInactive: true)!.Node.SetActive(true);
             Turn(manager, 2, Them, turn => turn.wind = -8);
             game.Step(150);
-            game.Screenshot("match-05-keeper-turn");
+            game.Screenshot("match-05-keeper-turn", readmeName: "keeper-turn");
         }
         finally
         {

@@ -46,6 +46,7 @@ public class OnlineTour
         // The lobby's login reply says whether the tier screen shows.
         Paced(game, () => DataManager.UIData.isTierVisible, 90);
         DataManager.UIData.playerDetails.userName = "Striker_7";
+        DataManager.UIData.playerDetails.profileImage = Game.SignIn.FSProfileImages.Profile(3);
         TabSwitch.Instance!.ShowHome();
         game.Step(60);
         game.Screenshot("60-online-home-free-coins");
@@ -70,7 +71,7 @@ public class OnlineTour
         Paced(game, () => false, 2);
         game.Screenshot("63-online-matchmaking");
         Paced(game, () => game.Shows("MATCH STARTS"), 20);
-        game.Screenshot("64-online-opponent-found");
+        game.Screenshot("64-online-opponent-found", readmeName: "opponent-found");
         Paced(game, () => GameSceneManager.Instance.ActiveScene == Scenes.GAME_PLAY, 10);
 
         foreach (var (result, name) in new[] { (1, "65-online-game-end-won"), (-1, "66-online-game-end-lost") })

@@ -40,6 +40,9 @@ public sealed class GameManager : SceneSingleton<GameManager>
     public ActionManager OnChatRecieved { get; } = new();
     public ActionManager OnStrikerShootAction { get; } = new();
     public ActionManager OnKeeperSaveAction { get; } = new();
+
+    /// <summary>Raised once, as the match's result is shown.</summary>
+    public ActionManager OnGameOverAction { get; } = new();
     public ActionManager OnPlayerConnected { get; } = new();
     public ActionManager OnOpponentConnected { get; } = new();
     public ActionManager OnSetKeeperIdle { get; } = new();
@@ -185,6 +188,7 @@ public sealed class GameManager : SceneSingleton<GameManager>
         if (GameOver) return;
         GameOver = true;
         CanvasManager?.EndGameLogic(game?.GameResult == 1);
+        OnGameOverAction.SafeInvoke();
         AudioManager.Instance?.DestroyAudioImmediately();
         FirebaseUtils.GameModeEvents.TwoInRowEvent();
         StartRoutine(ChangeScene());

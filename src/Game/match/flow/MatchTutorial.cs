@@ -4,7 +4,8 @@ using Penalty.Rules.Mechanics;
 
 namespace Penalty.Game.Match;
 
-/// <summary>Hands the match tutorial each turn start, each shot reply and each swipe the player sent.</summary>
+/// <summary>Hands the match tutorial each turn start, each shot reply and each swipe the player sent, and the
+/// match's end, which clears it from the screen.</summary>
 public static class MatchTutorial
 {
     public static void Attach(GameManager manager, TutorialManager tutorial)
@@ -18,5 +19,6 @@ public static class MatchTutorial
         manager.OnKeeperSaveAction.AddSingleAction(() =>
             tutorial.KeeperSwipeInputReceived((SaveType)(manager.game?.KeeperInputValues.save ?? 0)));
         manager.OnAppPauseAction.AddSingleAction(tutorial.HideShootHandGesture);
+        manager.OnGameOverAction.AddSingleAction(tutorial.MatchEnded);
     }
 }

@@ -80,6 +80,14 @@ public sealed class TutorialManager : StrikerTutorialBase
         keeper.PlayAnimations();
     }
 
+    /// <summary>The match is over: no lesson, hint hand or keeper hint stays over its end.</summary>
+    public void MatchEnded()
+    {
+        _strikerTutorialStates?.ResetAnimations();
+        _keeperTutorialStates?.ResetAnimations();
+        HideShootHandGesture();
+    }
+
     /// <summary>The local keeper's swipe was sent, with the save code the device worked out for it.</summary>
     public void KeeperSwipeInputReceived(SaveType save)
     {
