@@ -31,6 +31,33 @@ public sealed class TransactionHandlerTests
     public void AnItemsKindComesFromItsFamily(string uid, int kind) =>
         Assert.Equal(kind, TransactionHandler.GetItemType(uid));
 
+    static CardDefinition Card(string uid, CardDefinition.PurchaseCurrency currency, float price) => new()
+    {
+        tradeItemType = CardDefinition.ItemType.Set,
+        sUID = uid,
+        purchaseCurrency = currency,
+        price = price,
+    };
+
+    [Fact]
+    public void ACataloguePurchaseWaitsForItsSettlementAndAnotherOfTheSameCardIsRefused()
+    {
+        DataManager.UIData.playerDetails.cash = 5;
+        var answers = new List<(string, bool)>();
+        handler.BuyItem(Card("set-1", CardDefinition.PurchaseCurrency.CoinTrade, 1000), ok => answers.Add(("1", ok)));
+        handler.BuyItem(Card("set-1", CardDefinition.PurchaseCurrency.CoinTrade, 1000), ok => answers.Add(("2", ok)));
+        handler.BuyItem(Card("set-2", CardDefinition.PurchaseCurrency.CashTrade, 6), ok => answers.Add(("poor", ok)));
+        handler.BuyItem(Card("set-3", CardDefinition.PurchaseCurrency.RealTrade, 1), ok => answers.Add(("real", ok)));
+        Assert.Empty(sent);
+
+        foreach (var id in new[] { "set-1", "set-2", "set-3", "set-1" }) handler.ProcessShopTransaction(id, true);
+        Assert.Equal([("1", true)], answers);
+
+        handler.BuyItem(Card("set-1", CardDefinition.PurchaseCurrency.CashTrade, 5), ok => answers.Add(("again", ok)));
+        handler.ProcessShopTransaction("set-1", false);
+        Assert.Equal([("1", true), ("again", false)], answers);
+    }
+
     [Fact]
     public void ASecondFreeCoinsRequestWhileOneWaitsIsRefusedAndTheFirstIsAnsweredOnce()
     {

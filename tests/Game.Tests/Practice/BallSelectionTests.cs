@@ -1,11 +1,39 @@
 using Penalty.Engine;
 using Penalty.Game.Core;
 using Penalty.Game.Practice;
+using Penalty.Rules.Mechanics;
 
 namespace Penalty.Tests.Game.Practice;
 
 public class BallSelectionTests
 {
+    [Theory]
+    [InlineData(FSBallTypeEnum.Speed, -0.4f)]
+    [InlineData(FSBallTypeEnum.Curve, -0.4f)]
+    [InlineData(FSBallTypeEnum.Curve, 0f)]
+    [InlineData(FSBallTypeEnum.Light, 0.4f)]
+    [InlineData(FSBallTypeEnum.Accuracy, 0.4f)]
+    public void EachKindOfBallChangesItsOwnPartOfTheSwipe(FSBallTypeEnum type, float bend)
+    {
+        var attributes = StrikerAttributes.SetStrikerAttribute(3, 4, 2);
+        var (drawSpeed, deltaX) = (1.5f, bend);
+        var gravity = new GravityValues(8, 10, 6, 7);
+        PracticeStrikerAttributes.ApplyBallType(type, attributes, ref drawSpeed, ref deltaX, ref gravity);
+
+        var (speed, dx, g) = type switch
+        {
+            FSBallTypeEnum.Speed => (attributes.PowerAttribute.GetMaxDrawSpeed(), 0f, (8f, 10f, 6f, 7f)),
+            FSBallTypeEnum.Curve when bend != 0 =>
+                (1.5f, -attributes.CurveAttribute.GetDxClamp(), (8f, 10f, 6f, 7f)),
+            // A light ball's gravity bounds widen: the low ones by half as much as the high ones.
+            FSBallTypeEnum.Light => (1.5f, bend, (8 - 0.8f, 10 + 1.6f, 6 - 0.3f, 7 + 0.6f)),
+            _ => (1.5f, bend, (8f, 10f, 6f, 7f)),
+        };
+        Assert.Equal((speed, dx), (drawSpeed, deltaX));
+        Assert.Equal(g, (gravity.MinGravity, gravity.MaxGravity, gravity.MinGravityForLongDistance,
+            gravity.MaxGravityForLongDistance));
+    }
+
     [Fact]
     public void TheOfferHoldsThreeDifferentBallsAndSwapsThePlayedOneForABallNotOnOffer()
     {

@@ -11,6 +11,20 @@ public class HudPiecesTests
 {
     static Node Dot() => new Node("dot").With(new Image());
 
+    [Theory]
+    [InlineData("02:05", 125)]
+    [InlineData("0:59", 59)]
+    [InlineData("1:2:3", 0)]
+    [InlineData("ab:10", 0)]
+    [InlineData("90", 0)]
+    public void A_minutes_and_seconds_text_gives_its_seconds_and_anything_else_nought(string text, int seconds)
+    {
+        using var test = new TestWorld();
+        test.World.MakeCurrent();
+        Assert.Equal(seconds, PracticeModeManager.ConvertMinuteSecondToSeconds(text));
+        Assert.Equal(seconds == 0, test.World.Log.Lines.Contains("Invalid time format: " + text));
+    }
+
     [Fact]
     public void The_balls_refill_once_and_then_the_level_is_over()
     {
@@ -44,7 +58,7 @@ public class HudPiecesTests
         counter.InitializeDots(3);
         for (var i = 0; i < 4; i++) counter.OnTargetHit();
         Assert.True(counter.IsTargetAchieved());
-        Assert.Equal(3, counter.currentHits);
+        Assert.Equal(3, counter.GetCurrentHits());
         Assert.All(counter.DotImages, d => Assert.Equal(SKColors.Lime, d.Color));
     }
 

@@ -18,4 +18,19 @@ public class OpponentSearchTests
         Assert.Same(SearchArt.UnknownFace, card.profile.Sprite);
         Assert.Contains(stage.World.Log.Lines, l => l.EndsWith(StarPlayerMatchMaking.UserImages + "Amara"));
     }
+
+    [Fact]
+    public void The_three_waits_are_ascending_parts_of_the_longest_wait()
+    {
+        using var stage = new ScreenStage();
+        stage.Add(SearchScreen.Build(out var search));
+        stage.Step();
+        for (var i = 0; i < 50; i++)
+        {
+            var parts = search.GetRandomFloatsWithSum();
+            Assert.Equal(3, parts.Length);
+            Assert.Equal(parts.Order(), parts);
+            Assert.True(parts[0] >= 0 && parts.Sum() <= search.maxTimeInSecs + 1e-4f, string.Join(", ", parts));
+        }
+    }
 }

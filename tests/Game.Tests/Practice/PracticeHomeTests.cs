@@ -28,6 +28,24 @@ public class PracticeHomeTests
         Assert.Equal($"LEVEL {level}", home.GetInChildren<PlayButtonPracticeWithLevel>()!.levelText!.Content);
     }
 
+    [Theory]
+    [InlineData(32, new[] { 30, 31, 32 })]
+    [InlineData(31, new[] { 29, 30, 31, 32 })]
+    [InlineData(20, new[] { 18, 19, 20, 21, 22 })]
+    public void NearTheLastLevelTheStripOffersNothingPastIt(int level, int[] shown)
+    {
+        using var stage = new ScreenStage();
+        stage.Settings.SetInt(FSPreferanceManager.DisplayLevelString, level);
+        UI.playerDetails = new() { userName = "Striker_7" };
+        UI.previousPlayerDetails = UI.playerDetails;
+        var home = stage.Add(Kit.Screen("Home", PracticeHome.Build(out _)));
+        stage.Step();
+        var strip = home.GetInChildren<LevelDisplayManager>()!;
+        Assert.Equal(32, strip.maxLevel);
+        strip.SetupLevelsForMax();
+        Assert.Equal(shown, strip.ShownNumbers());
+    }
+
     [Fact]
     public void TheHomeGrowsInEachTimeItIsShown()
     {

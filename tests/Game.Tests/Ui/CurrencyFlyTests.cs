@@ -77,11 +77,58 @@ public sealed class CurrencyFlyTests : IDisposable
     [Fact]
     public void PoolsGrowOnlyWhenARunAsksForMore()
     {
+        Assert.Equal((0, 0), (Pools.GetActiveGemCount(), Pools.GetAvailableGemCount()));
         Pools.InitializeGemPool(20);
         Pools.InitializeGemPool(20);
         Assert.Equal(20, Pools.GetAvailableGemCount());
         Pools.InitializeGemPool(25);
         Assert.Equal(25, Pools.GetAvailableGemCount());
+    }
+
+    [Fact]
+    public void TheSpawnerFliesTheRememberedNumberOfIconsOfAKindToItsEndAndEachGoesOnArrival()
+    {
+        var node = new Node("Spawner").Place(new Vector2(0.5f), new Vector2(10, 10)).With(new CurrencySpawner
+        {
+            currencyTemplates = [Icon, Icon],
+            endPositions = [reward.Rect, balance.Rect],
+        });
+        kit.Screen.With(node);
+        var spawner = node.Require<CurrencySpawner>();
+        kit.Step();
+        IEnumerable<CurrencyElement> Flying() => spawner.Node.Children.Select(c => c.Get<CurrencyElement>()!);
+
+        spawner.SuccesfullTransaction(1, 500);
+        Assert.Empty(Flying());
+        spawner.SpawnCurrency(new Vector2(5, -5), 3);
+        Assert.Contains("startPos: " + new Vector2(5, -5), kit.World.Log.Lines);
+        spawner.SuccesfullTransaction(2, 500);
+        Assert.Empty(Flying());
+
+        spawner.SuccesfullTransaction(1, 0);
+        var icons = Flying().ToList();
+        Assert.Equal(3, icons.Count);
+        Assert.All(icons, icon =>
+        {
+            Assert.InRange(Vector2.Distance(icon.startPosition, new Vector2(5, -5)), 0, 40 * MathF.Sqrt(2));
+            Assert.Equal(icons[0].endPosition, icon.endPosition);
+        });
+        // The balance sits left of and above the spawner, in the spawner's own units.
+        Assert.True(icons[0].endPosition.X < 0 && icons[0].endPosition.Y > 0, icons[0].endPosition.ToString());
+        kit.Seconds(1.2);
+        Assert.Empty(Flying());
+    }
+
+    static CurrencyElement Icon() => new Node("Icon").With(new Image()).Add(new CurrencyElement());
+
+    [Fact]
+    public void AMarkedObjectIsKeptWholeAcrossSceneLoads()
+    {
+        var parent = kit.Scene.Add(new Node("Parent"));
+        var child = parent.AddChild(new Node("Icon"));
+        DontDestroyHelper.SetDontDestroyOnLoad(child);
+        Assert.Same(kit.World.Persistent, parent.Scene);
+        Assert.Same(parent, child.Parent);
     }
 
     [Fact]

@@ -58,12 +58,12 @@ public sealed class StarMatchMaking : Component
     }
 
     /// <summary>A random wait in [0, <see cref="maxTimeInSecs"/>).</summary>
-    public float GetMaxOppositionJoinTime() => (float)(new Random().NextDouble() * maxTimeInSecs);
+    public float GetMaxOppositionJoinTime() => (float)(World.Random.NextDouble() * maxTimeInSecs);
 
     /// <summary>Three random parts of <see cref="maxTimeInSecs"/>, ascending.</summary>
     public float[] GetRandomFloatsWithSum()
     {
-        var random = new Random();
+        var random = World.Random;
         var a = random.NextDouble() * maxTimeInSecs;
         var b = random.NextDouble() * (maxTimeInSecs - a);
         var c = random.NextDouble() * (maxTimeInSecs - a - b);
