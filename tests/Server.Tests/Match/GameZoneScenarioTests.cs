@@ -40,13 +40,20 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
         return device;
     }
 
+    /// <summary>Moves the server's clock on until <paramref name="until"/> holds, at most
+    /// <paramref name="maxSeconds"/> of the server's time. What fell due by then may still be on its way (a loaded
+    /// machine does the server's work in real time behind a clock that races ahead), so at the limit the clock
+    /// stands still and the server is given real time to finish.</summary>
     void Drive(Func<bool> until, double maxSeconds = 1200)
     {
         var end = elapsed + maxSeconds;
         while (!until())
         {
-            Assert.True(elapsed < end, "the match did not get there in time; heard: "
-                + string.Join(" | ", devices.Select(d => string.Join(",", d.Heard.TakeLast(12)))));
+            if (elapsed >= end)
+            {
+                WithoutTime(until, $"the match did not get there within {maxSeconds} s of the server's time");
+                return;
+            }
             clock.Advance(TimeSpan.FromMilliseconds(50));
             elapsed += 0.05;
             Thread.Sleep(1);
@@ -56,12 +63,13 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
 
     /// <summary>Lets the server work in real time, its clock standing still, until <paramref name="until"/> holds.
     /// </summary>
-    void WithoutTime(Func<bool> until)
+    void WithoutTime(Func<bool> until, string failure = "never heard without the clock moving")
     {
+        // A guard against a reply that never comes, not a pace: the wait ends as soon as it holds.
         var wall = System.Diagnostics.Stopwatch.StartNew();
         while (!until())
         {
-            Assert.True(wall.Elapsed < TimeSpan.FromSeconds(30), "never heard without the clock moving; heard: "
+            Assert.True(wall.Elapsed < TimeSpan.FromSeconds(30), failure + "; heard: "
                 + string.Join(" | ", devices.Select(d => string.Join(",", d.Heard.TakeLast(12)))));
             Thread.Sleep(1);
             foreach (var d in devices) d.Pump();
@@ -275,7 +283,8 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
             tx.Save(account, clock);
         });
         me.Seek("tier3", [1, 0, 0]);
-        Drive(() => me.Cancelled, 10);
+        // Refused at once, with no wait of the server's in it.
+        WithoutTime(() => me.Cancelled);
         me.Cancelled.GetHashCode();
         server.Database.Write(tx =>
         {
@@ -285,7 +294,7 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
         });
         var again = me;
         again.Seek("tier1", [1, 0, 0]);
-        Drive(() => again.Heard.Count(h => h == C.CancelMatchmaking) == 2, 10);
+        WithoutTime(() => again.Heard.Count(h => h == C.CancelMatchmaking) == 2);
         Assert.Null(me.Opponent);
     }
 }
