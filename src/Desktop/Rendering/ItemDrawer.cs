@@ -60,7 +60,6 @@ sealed unsafe class ItemDrawer(GL gl, ShaderLibrary shaders, GpuCache<Mesh, GpuM
         Triangles = 0;
     }
 
-
     public void Draw(DrawItem item, bool shadowPass = false)
     {
         var material = item.Material;
