@@ -98,10 +98,11 @@ sealed class Voice
             }
             else
             {
-                var s0 = data[i0];
-                var s1 = i1 < 0 ? 0 : data[i1];
+                float s0 = data[i0];
+                float s1 = i1 < 0 ? 0 : data[i1];
                 left = right = s0 + (s1 - s0) * frac;
             }
+            gain *= 1 / AudioClip.FullScale;
             bus[2 * i] += left * gain;
             bus[2 * i + 1] += right * gain;
 

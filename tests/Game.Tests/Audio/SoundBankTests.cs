@@ -35,7 +35,7 @@ public class SoundBankTests
     {
         var clips = AllClips().ToArray();
         var hashes = clips.GroupBy(c => Convert.ToHexString(SHA256.HashData(
-            System.Runtime.InteropServices.MemoryMarshal.AsBytes(c.Samples))));
+            System.Runtime.InteropServices.MemoryMarshal.AsBytes(c.Decode().AsSpan()))));
         Assert.All(hashes, g => Assert.Single(g));
         // Nor a copy at another level: the first second of any two clips is far from alike.
         var heads = clips.Select(c => (c.Name, Head: Mono(c, AudioClip.SampleRate))).ToArray();
@@ -53,8 +53,9 @@ public class SoundBankTests
         foreach (var name in Bank.Names)
             foreach (var clip in Bank.Clips(name))
             {
-                Assert.True(SoundLevels.Peak(clip.Samples) <= SoundLevels.Ceiling, $"{clip} peaks too high");
-                var level = SoundLevels.LoudnessDb(clip.Samples, clip.Channels);
+                var samples = clip.Decode();
+                Assert.True(SoundLevels.Peak(samples) <= SoundLevels.Ceiling, $"{clip} peaks too high");
+                var level = SoundLevels.LoudnessDb(samples, clip.Channels);
                 var target = SoundLevels.TargetDb(Bank.KindOf(name));
                 Assert.True(Math.Abs(level - target) <= 3, $"{clip} is at {level:F1} dB, its kind at {target} dB");
             }
@@ -66,7 +67,7 @@ public class SoundBankTests
         foreach (var name in Bank.Names.Where(Bank.Loops))
         {
             var clip = Bank.Clips(name).Single();
-            var samples = clip.Samples;
+            var samples = clip.Decode();
             var channels = clip.Channels;
             var frames = clip.Frames;
             var steps = new List<float>();
@@ -106,12 +107,13 @@ public class SoundBankTests
     }
 
     static float[] Stereo(AudioClip clip) =>
-        clip.Channels == 2 ? clip.Samples.ToArray() : clip.Samples.ToArray().SelectMany(s => new[] { s, s }).ToArray();
+        clip.Channels == 2 ? clip.Decode() : clip.Decode().SelectMany(s => new[] { s, s }).ToArray();
 
     static float[] Mono(AudioClip clip, int frames)
     {
+        var samples = clip.Decode();
         var mono = new float[Math.Min(frames, clip.Frames)];
-        for (var i = 0; i < mono.Length; i++) mono[i] = clip.Samples[i * clip.Channels];
+        for (var i = 0; i < mono.Length; i++) mono[i] = samples[i * clip.Channels];
         return mono;
     }
 
