@@ -20,7 +20,10 @@ public sealed class EmbeddedServer(LaunchOptions options, int usualPort) : ILoca
     /// </summary>
     public const string ServingFileName = "serving";
     const string Loopback = "127.0.0.1";
-    static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(2);
+    // A server answers its first request only once its request handling is compiled, which on a busy machine
+    // takes several seconds; a probe that gave up sooner would take a live game's server for a stranger's. Only
+    // a port that takes the connection and then says nothing makes the probe wait this long.
+    static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(10);
     static readonly TimeSpan StopGrace = TimeSpan.FromSeconds(2);
 
     /// <summary>What a start decided: the server it runs (if any), the options to run with, and why it fell back.

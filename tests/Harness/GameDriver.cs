@@ -102,6 +102,23 @@ public sealed class GameDriver : IDisposable
         }
     }
 
+    /// <summary>Steps frames until <paramref name="condition"/> holds; fails after <paramref name="seconds"/> of
+    /// real time. For waits on work beside the game (the server starting, the thread pool), which a headless game,
+    /// living many game seconds in one real second, would otherwise give up on while it is still on its way.
+    /// </summary>
+    public void UntilInRealTime(Func<bool> condition, double seconds,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds >= seconds)
+                throw new TimeoutException(
+                    $"Waited {seconds:0.##} s of real time ({Elapsed:0.#} s of game time) for {what}");
+            Step();
+        }
+    }
+
     /// <summary>A press and release at one point of the canvas.</summary>
     public void Tap(Vector2 canvas) => TapWindow(ToPixels(canvas));
 

@@ -35,7 +35,8 @@ static class PracticeDriving
     /// one is taken past name entry.</summary>
     public static void ToHome(GameDriver game)
     {
-        game.Until(() => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.GAME_START
+        // The account comes from the server that starts beside the game: on a busy machine that takes real seconds.
+        game.UntilInRealTime(() => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.GAME_START
             || LoadingDependencyManager.Instance?.canvasManager?.NamePanel is { ActiveInHierarchy: true }, 120);
         if (GameSceneManager.Instance!.ActiveScene != GameSceneManager.Scenes.GAME_START)
             GameSceneManager.Instance.LoadGameStart();

@@ -117,13 +117,16 @@ public sealed class Text : Graphic, ILayoutSource
         }
     }
 
-    /// <summary>A layout is made anew whenever the content, the style or the rectangle changes, so the one in use
-    /// names the words and where they stand.</summary>
+    /// <summary>A layout is made again whenever the content, the style or the rectangle changes, so the one in use
+    /// and how often it was made name the words and where they stand.</summary>
     protected internal override bool AddLook(ref LookKey key)
     {
         AddTint(ref key);
         key.Add(content.Length == 0);
-        if (content.Length > 0) key.AddIdentity(CurrentLayout(Rect.Rect.Width, Rect.Rect.Height));
+        if (content.Length == 0) return true;
+        var layout = CurrentLayout(Rect.Rect.Width, Rect.Rect.Height);
+        key.AddIdentity(layout);
+        key.Add(layout.Generation);
         return true;
     }
 

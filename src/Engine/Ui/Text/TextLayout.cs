@@ -47,9 +47,14 @@ sealed class TextLayout : IDisposable
 
     public TextLayout(List<TextSpan> spans, in TextSettings s, float size) => Make(spans, s, size);
 
+    /// <summary>How many times this layout has been made; with the layout's identity it names what it holds, as
+    /// a layout is made again in place when its text changes.</summary>
+    public int Generation { get; private set; }
+
     /// <summary>Lays the text out anew at <paramref name="size"/>, in place of what this held.</summary>
     public void Make(List<TextSpan> spans, in TextSettings s, float size)
     {
+        Generation++;
         Clear();
         FontSize = size;
         var maxWidth = s.Wrap && s.Width > 0 ? s.Width : float.PositiveInfinity;
