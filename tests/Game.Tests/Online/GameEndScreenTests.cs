@@ -91,6 +91,38 @@ public sealed class GameEndScreenTests : IDisposable
         var rematch = RematchLogic.Instance!;
         Assert.Equal("Rematch (30s)", rematch.textMeshProUGUI.Content);
         Assert.False(CanvasManager.Instance!.widgets.retrieveCoinsBackButton.Node.ActiveSelf);
+
+        // A challenge the friend could not take is answered in the opponent's bubble, for the rematch's time.
+        rematch.RejectRequest();
+        var bubble = screen.Find("Opponent bubble")!;
+        Assert.Equal(QuickChatTexts.GameEndChatText[QuickChatTexts.RejectPlayAgain],
+            bubble.Find("Text")!.Require<Text>().Content);
+        world.Seconds(29);
+        Assert.True(bubble.ActiveSelf);
+        world.Seconds(1.2);
+        Assert.False(bubble.ActiveSelf);
+    }
+
+    [Fact]
+    public void AddingTheOpponentAsAFriendSendsOnceAndSaysSo()
+    {
+        DataManager.UIData.OUserId = "opponent-9";
+        try
+        {
+            Open(1, 1);
+            var widgets = CanvasManager.Instance!.widgets;
+            Assert.True(widgets.addFriendButton.Node.ActiveInHierarchy);
+            widgets.addFriendButton.Press();
+            Assert.True(DataManager.UIData.friendRequestFromGameEnd);
+            Assert.Equal("opponent-9", DataManager.UIData.addFriendID);
+            Assert.False(widgets.addFriendButton.Interactable);
+            Assert.Equal("Sent", widgets.addFriendLabel.Content);
+        }
+        finally
+        {
+            (DataManager.UIData.OUserId, DataManager.UIData.addFriendID) = (null, null);
+            DataManager.UIData.friendRequestFromGameEnd = false;
+        }
     }
 
     [Theory]

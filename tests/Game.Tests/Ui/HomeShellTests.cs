@@ -102,6 +102,21 @@ public class HomeShellTests
         Assert.Equal(4, TabSwitch.analyticsLandingPageValue);
     }
 
+    [Theory]
+    [InlineData(Tabs.SHOP, "Shop", 3)]
+    [InlineData(Tabs.CUSTOMISE, "Customise", 1)]
+    public void TheShopAndCustomiseRequestsLoadTheirTabAndNameItsScreen(Tabs tab, string screen, int landing)
+    {
+        using var home = new HomeGame();
+        home.World.Service<AssetCatalog>().Register(TabsSwitchAssets.TabObjects[(int)tab],
+            () => new ScreenTemplate(() => new Node(screen)));
+        if (tab == Tabs.SHOP) home.Shell.ShowShop();
+        else home.Shell.ShowCustomise();
+        Assert.Equal((tab, tab), (home.Shell.tab, home.Shell.currentTab));
+        Assert.Equal(screen, home.Shell.analyticsCurrentScreen);
+        Assert.Equal(landing, TabSwitch.analyticsLandingPageValue);
+    }
+
     [Fact]
     public void BadgesShowTheirCountAndHideBelowOne()
     {
