@@ -30,6 +30,28 @@ public sealed class MatchControlsTests
         }
     }
 
+    /// <summary>The match opens on its stadium, never on the black veil; a later turn's camera cut dips through
+    /// black and clears again.</summary>
+    [Fact]
+    public void TheMatchOpensOnItsStadiumAndOnlyALaterTurnDipsThroughBlack()
+    {
+        using var match = new MatchStageFixture();
+        var veil = match.Hud.interactableUI.transitScreen;
+        for (var i = 0; i < 30; i++)
+        {
+            match.Step();
+            Assert.Equal(0, veil.Alpha);
+        }
+        match.Turn(1, MatchStageFixture.Me);
+        match.Step();
+        Assert.Equal(0, veil.Alpha);
+        match.Turn(2, MatchStageFixture.Them);
+        match.Step();
+        Assert.True(veil.Alpha > 0.5f);
+        match.Seconds(1);
+        Assert.Equal(0, veil.Alpha);
+    }
+
     [Fact]
     public void QuittingCountsTheGoalsOfTheRunningMatchInTheForfeitReport()
     {

@@ -160,7 +160,10 @@ public sealed class MatchCanvasManager : Component
         nonInteractableUI.ShowPlayersCards(true);
         nonInteractableUI.SetCardDetails(DataManager.UIData.PName, true);
         nonInteractableUI.SetCardDetails(DataManager.UIData.OName, false);
-        ShowTransit(false);
+        // The match opens on its stadium: a veil that is already clear is not flashed black first, which on a
+        // slow first frame left the player before a black screen; the turns' cuts keep their dip.
+        if (interactableUI.transitScreen.Alpha > 0) ShowTransit(false);
+        else StopAllRoutines();
         nonInteractableUI.ResetPlayerScoreCard();
     }
 

@@ -24,12 +24,13 @@ public sealed class GameModeMatchmakingPanel : Component
             GameModeContent.gameModeHeader[k]);
         contentDescription.Content = GameModeContent.gameModeDesc[k];
         StopAllRoutines();
+        // Shown before the routine starts: a hidden panel runs no routine.
+        Node.SetActive(true);
         StartRoutine(Show());
     }
 
     IEnumerator Show()
     {
-        Node.SetActive(true);
         Node.LocalScale = new System.Numerics.Vector3(StartScale, StartScale, 1);
         Node.ScaleTo(1, PopSeconds).SetEase(Ease.OutBack);
         yield return Wait.Seconds(ShowSeconds);
