@@ -153,9 +153,21 @@ public sealed class ProfilePagesTests
         var note = UiQuery.ScreenRect(game.Layer.newFeedback!.Node, game.World);
         var page = UiQuery.ScreenRect(info.Node, game.World);
         Assert.True(note.YMax <= page.Y, $"the note {note} covers the page {page}");
+        info.copyUIDButton.Press();
+        Assert.Equal("u1d2e3", clipboard.Text);
         info.deleteAccountButton.Press();
         game.Frames(3);
-        Assert.NotNull(game.World.Find<DeleteAccount>());
+        var delete = game.World.Find<DeleteAccount>()!;
+
+        // The first tap asks again; keeping the account then closes the question.
+        delete.deleteButton.Press();
+        Assert.Equal(DeleteAccount.DeletePopUpState.FinalConfirmation, delete.state);
+        Assert.Equal((DeleteAccount.FinalTitle, DeleteAccount.FinalDescription),
+            (delete.titleText.Content, delete.descText.Content));
+        Assert.True(delete.alertIcon.ActiveSelf);
+        delete.keepAccountButton.Press();
+        game.Frames(30);
+        Assert.Null(game.World.Find<DeleteAccount>());
     }
 
     [Fact]
