@@ -1,11 +1,12 @@
 using System.Diagnostics;
+using Penalty.Engine.Ui;
 
 namespace Penalty.Desktop.Host;
 
 /// <summary>
-/// Every few seconds of play, lets go of what the interface's drawing kept in GL and has not drawn for a while (the
-/// pictures, atlases and scratch targets of screens left behind) and gives the C heap's free pages back to the
-/// system. Without it the window holds, long after, what every screen it has shown needed.
+/// Every few seconds of play, lets go of what the interface's drawing kept and has not drawn for a while (the
+/// rasters of vector art at sizes no longer drawn; in GL, the pictures, atlases and scratch targets of screens left
+/// behind) and gives the C heap's free pages back to the system. Without it the window holds, long after, what every screen it has shown needed.
 /// </summary>
 sealed class MemoryUpkeep(SkiaLayer skia)
 {
@@ -20,6 +21,8 @@ sealed class MemoryUpkeep(SkiaLayer skia)
     {
         if (Stopwatch.GetElapsedTime(last) < Every || !trimming.IsCompleted) return;
         last = Stopwatch.GetTimestamp();
+        // The rasters first, so that their GL copies go in the same purge.
+        Sprite.DropUnusedRasters(UnusedFor);
         skia.DropUnused(UnusedFor);
         // The walk over the heap takes a millisecond or more; the frame need not wait for it.
         trimming = Task.Run(NativeHeap.Trim);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using SkiaSharp;
 
@@ -5,7 +6,8 @@ namespace Penalty.Engine.Ui;
 
 /// <summary>
 /// A picture for images: a raster image or a region of one (an atlas), with a border for 9-slicing and a
-/// density. Sprites from SVG are rasterised again near the size they are drawn at, so they stay sharp.
+/// density. Sprites from SVG are rasterised near the size they are drawn at, so they stay sharp, and only when
+/// drawn: a size not drawn for a while goes again (<see cref="DropUnusedRasters"/>).
 /// </summary>
 public sealed class Sprite
 {
@@ -15,6 +17,7 @@ public sealed class Sprite
     const int MaxRasterSide = 4096;
 
     readonly SvgArt? art;
+    readonly SKImage? image;
 
     public Sprite(SKImage image, SKRectI? region = null, SpriteBorder border = default, float pixelsPerUnit = 1,
         string name = "")
@@ -22,10 +25,10 @@ public sealed class Sprite
     {
     }
 
-    Sprite(SKImage image, SKRectI region, SpriteBorder border, float pixelsPerUnit, string name, SvgArt? art)
+    Sprite(SKImage? image, SKRectI region, SpriteBorder border, float pixelsPerUnit, string name, SvgArt? art)
     {
         if (pixelsPerUnit <= 0) throw new ArgumentOutOfRangeException(nameof(pixelsPerUnit));
-        Image = image;
+        this.image = image;
         Region = region;
         Border = border;
         PixelsPerUnit = pixelsPerUnit;
@@ -35,8 +38,9 @@ public sealed class Sprite
 
     public string Name { get; }
 
-    /// <summary>The raster at the sprite's own pixel size.</summary>
-    public SKImage Image { get; }
+    /// <summary>The raster at the sprite's own pixel size, to keep. Drawing asks for <see cref="Raster"/>
+    /// instead, so that vector art is made at the size it is drawn at and can go when no longer drawn.</summary>
+    public SKImage Image => image ?? art!.Raster(Region.Width, Region.Height, hold: true);
 
     /// <summary>The sprite's pixels within <see cref="Image"/>.</summary>
     public SKRectI Region { get; }
@@ -74,12 +78,11 @@ public sealed class Sprite
         }
         else if (pixelWidth <= 0) pixelWidth = (int)MathF.Round(pixelHeight * bounds.Width / bounds.Height);
         else if (pixelHeight <= 0) pixelHeight = (int)MathF.Round(pixelWidth * bounds.Height / bounds.Width);
-        var image = art.Raster(pixelWidth, pixelHeight);
-        return new Sprite(image, new SKRectI(0, 0, pixelWidth, pixelHeight), border, pixelsPerUnit, name, art);
+        return new Sprite(null, new SKRectI(0, 0, pixelWidth, pixelHeight), border, pixelsPerUnit, name, art);
     }
 
     /// <summary>The same picture with a 9-slice border (in the sprite's pixels).</summary>
-    public Sprite WithBorder(SpriteBorder border) => new(Image, Region, border, PixelsPerUnit, Name, art);
+    public Sprite WithBorder(SpriteBorder border) => new(image, Region, border, PixelsPerUnit, Name, art);
 
     /// <summary>A sprite for a region of this one's image (a sheet cut into an atlas).</summary>
     public Sprite Slice(SKRectI region, SpriteBorder border = default, string name = "") =>
@@ -90,11 +93,12 @@ public sealed class Sprite
     /// source rectangle in it and the scale it was made at (1 for raster sprites).</summary>
     public (SKImage Image, SKRect Source, float Scale) Raster(float scale)
     {
-        if (art == null || !float.IsFinite(scale) || scale <= 0) return (Image, Region, 1);
+        if (art == null) return (Image, Region, 1);
+        if (!float.IsFinite(scale) || scale <= 0) return (art.Raster(Region.Width, Region.Height), Region, 1);
         var step = MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale) * ScaleStepsPerOctave) / ScaleStepsPerOctave);
         var side = MathF.Max(Region.Width, Region.Height);
         step = MathF.Min(MathF.Min(step, MaxRasterScale), MaxRasterSide / side);
-        if (MathF.Abs(step - 1) < 0.01f) return (Image, Region, 1);
+        if (MathF.Abs(step - 1) < 0.01f) return (art.Raster(Region.Width, Region.Height), Region, 1);
         var w = (int)MathF.Round(Region.Width * step);
         var h = (int)MathF.Round(Region.Height * step);
         return (art.Raster(w, h), new SKRect(0, 0, w, h), step);
@@ -104,6 +108,18 @@ public sealed class Sprite
     /// window of that many pixels takes, so that a full-bleed background's first drawing finds it made.</summary>
     public void PrepareFullBleed(int pixelWidth, int pixelHeight) =>
         Raster(Letterbox.For(pixelWidth, pixelHeight).Scale * Screen.ReferenceSize.X / Region.Width);
+
+    /// <summary>Lets go of the rasters of vector art that no drawing has asked for in <paramref name="unusedFor"/>,
+    /// keeping each picture's latest size. Call it between frames on the thread that draws. Returns the bytes let
+    /// go.</summary>
+    public static long DropUnusedRasters(TimeSpan unusedFor) => DropUnusedRasters(unusedFor, Stopwatch.GetTimestamp());
+
+    /// <summary>As <see cref="DropUnusedRasters(TimeSpan)"/>, as if the time were <paramref name="now"/> (a
+    /// <see cref="Stopwatch"/> timestamp).</summary>
+    public static long DropUnusedRasters(TimeSpan unusedFor, long now) => SvgArt.DropUnused(unusedFor, now);
+
+    /// <summary>What the rasters of vector art hold: the pictures with rasters, the rasters, their bytes.</summary>
+    public static (int Pictures, int Rasters, long Bytes) RasterUsage => SvgArt.Usage;
 
     public override string ToString() => Name;
 }

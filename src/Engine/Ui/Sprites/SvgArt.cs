@@ -1,18 +1,31 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using SkiaSharp;
 using Svg.Skia;
 
 namespace Penalty.Engine.Ui;
 
-/// <summary>A parsed SVG picture and its rasterisations, one per pixel size, made once and kept. Pictures are
-/// shared by their text, so the same art loaded twice is parsed once.</summary>
+/// <summary>A parsed SVG picture and its rasterisations, one per pixel size, made when first asked for. Pictures
+/// are shared by their text, so the same art loaded twice is parsed once. A size that no drawing has asked for in
+/// a while goes (<see cref="DropUnused"/>), but never a picture's latest, so a screen drawn again at the size it
+/// last had finds its rasters made.</summary>
 sealed class SvgArt
 {
     static readonly ConcurrentDictionary<string, SvgArt> ByText = new();
 
     readonly SKPicture picture;
-    readonly Dictionary<(int W, int H), SKImage> rasters = [];
+    readonly Dictionary<(int W, int H), Kept> rasters = [];
     readonly Lock gate = new();
+    Kept? latest;
+
+    sealed class Kept(SKImage image)
+    {
+        public readonly SKImage Image = image;
+        public long Used;
+        /// <summary>Handed out to be kept by its holder (a sprite's own-size picture), so never let go.</summary>
+        public bool Held;
+        public long Bytes => (long)Image.Width * Image.Height * 4;
+    }
 
     SvgArt(SKPicture picture) => this.picture = picture;
 
@@ -26,25 +39,86 @@ sealed class SvgArt
         return new SvgArt(picture);
     });
 
-    /// <summary>The picture drawn to fill <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
-    public SKImage Raster(int width, int height)
+    /// <summary>The picture drawn to fill <paramref name="width"/> by <paramref name="height"/> pixels. The image
+    /// is for drawing now; with <paramref name="hold"/> it is the caller's to keep, and stays made for the run.
+    /// </summary>
+    public SKImage Raster(int width, int height, bool hold = false)
     {
         width = Math.Max(width, 1);
         height = Math.Max(height, 1);
         lock (gate)
         {
-            if (rasters.TryGetValue((width, height), out var image)) return image;
-            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var surface = SKSurface.Create(info);
-            var canvas = surface.Canvas;
-            canvas.Clear(SKColors.Transparent);
-            var bounds = Bounds;
-            canvas.Scale(width / bounds.Width, height / bounds.Height);
-            canvas.Translate(-bounds.Left, -bounds.Top);
-            canvas.DrawPicture(picture);
-            image = surface.Snapshot();
-            rasters[(width, height)] = image;
-            return image;
+            if (!rasters.TryGetValue((width, height), out var kept))
+            {
+                kept = new Kept(Draw(width, height));
+                rasters[(width, height)] = kept;
+            }
+            kept.Used = Stopwatch.GetTimestamp();
+            kept.Held |= hold;
+            latest = kept;
+            return kept.Image;
+        }
+    }
+
+    SKImage Draw(int width, int height)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        var bounds = Bounds;
+        canvas.Scale(width / bounds.Width, height / bounds.Height);
+        canvas.Translate(-bounds.Left, -bounds.Top);
+        canvas.DrawPicture(picture);
+        return surface.Snapshot();
+    }
+
+    /// <summary>Lets go of every raster that no drawing has asked for in <paramref name="unusedFor"/> before
+    /// <paramref name="now"/> (a <see cref="Stopwatch"/> timestamp), except each picture's latest and those handed
+    /// out to be kept. Call it between frames on the thread that draws: an image drawn in a frame is not let go in
+    /// it. Returns the bytes let go.</summary>
+    public static long DropUnused(TimeSpan unusedFor, long now)
+    {
+        var before = now - (long)(unusedFor.TotalSeconds * Stopwatch.Frequency);
+        long dropped = 0;
+        List<(int, int)>? gone = null;
+        foreach (var art in ByText.Values)
+        {
+            lock (art.gate)
+            {
+                foreach (var (size, kept) in art.rasters)
+                {
+                    if (kept.Used >= before || kept.Held || kept == art.latest) continue;
+                    (gone ??= []).Add(size);
+                    dropped += kept.Bytes;
+                    kept.Image.Dispose();
+                }
+                if (gone is not { Count: > 0 }) continue;
+                foreach (var size in gone) art.rasters.Remove(size);
+                gone.Clear();
+            }
+        }
+        return dropped;
+    }
+
+    /// <summary>The pictures that hold rasters, the rasters and their pixels' bytes.</summary>
+    public static (int Pictures, int Rasters, long Bytes) Usage
+    {
+        get
+        {
+            int pictures = 0, count = 0;
+            long bytes = 0;
+            foreach (var art in ByText.Values)
+            {
+                lock (art.gate)
+                {
+                    if (art.rasters.Count == 0) continue;
+                    pictures++;
+                    count += art.rasters.Count;
+                    foreach (var kept in art.rasters.Values) bytes += kept.Bytes;
+                }
+            }
+            return (pictures, count, bytes);
         }
     }
 }
