@@ -15,6 +15,40 @@ public static class DiveReach
     public readonly record struct Pose(Vector3 Hand, Vector3 Shoulder, Vector3 FinalHips);
 
     static readonly Dictionary<(BodyKind, string, float, KeeperAnimObject.Hand), Pose> Measured = [];
+    static readonly Dictionary<BodyKind, Dummy> Dummies = [];
+
+    /// <summary>A body to pose for measuring, one per kind, set back to rest before each clip.</summary>
+    sealed class Dummy
+    {
+        public readonly Rig Rig;
+        public readonly Node Body;
+        public readonly Engine.Pose Pose = new();
+        readonly (Node Bone, Vector3 Position, Quaternion Rotation)[] rest;
+
+        public Dummy(BodyKind kind)
+        {
+            Rig = Rig.Build(BodyPlans.For(kind));
+            Body = new Node("Body").With(Rig.Root);
+            var bones = new List<(Node, Vector3, Quaternion)>();
+            Collect(Rig.Root, bones);
+            rest = [.. bones];
+        }
+
+        static void Collect(Node node, List<(Node, Vector3, Quaternion)> into)
+        {
+            into.Add((node, node.LocalPosition, node.LocalRotation));
+            foreach (var child in node.Children) Collect(child, into);
+        }
+
+        public void ToRest()
+        {
+            foreach (var (bone, position, rotation) in rest)
+            {
+                bone.LocalPosition = position;
+                bone.LocalRotation = rotation;
+            }
+        }
+    }
 
     public static Pose At(BodyKind kind, AnimationClip clip, float time, KeeperAnimObject.Hand hand)
     {
@@ -22,17 +56,23 @@ public static class DiveReach
         lock (Measured)
         {
             if (Measured.TryGetValue(key, out var pose)) return pose;
-            var rig = Rig.Build(BodyPlans.For(kind));
-            var body = new Node("Body").With(rig.Root);
+            if (!Dummies.TryGetValue(kind, out var dummy)) Dummies[kind] = dummy = new Dummy(kind);
+            var rig = dummy.Rig;
+            dummy.ToRest();
             var hipsRest = rig[Bones.Hips].LocalPosition;
-            Apply(body, clip, clip.Length);
+            Apply(dummy, clip, clip.Length);
             var finalHips = rig[Bones.Hips].LocalPosition - hipsRest;
-            Apply(body, clip, time);
+            dummy.ToRest();
+            Apply(dummy, clip, time);
             var sides = Sides(hand);
             if (sides.Length == 0) return Measured[key] = new Pose(Vector3.Zero, Vector3.Zero, finalHips);
-            var handAt = Average(sides.Select(s => rig[Bones.Side(Bones.Hand, s)].Position));
-            var shoulder = Average(sides.Select(s => rig[Bones.Side(Bones.UpperArm, s)].Position));
-            return Measured[key] = new Pose(handAt, shoulder, finalHips);
+            Vector3 handAt = Vector3.Zero, shoulder = Vector3.Zero;
+            foreach (var side in sides)
+            {
+                handAt += rig[Bones.Side(Bones.Hand, side)].Position;
+                shoulder += rig[Bones.Side(Bones.UpperArm, side)].Position;
+            }
+            return Measured[key] = new Pose(handAt / sides.Length, shoulder / sides.Length, finalHips);
         }
     }
 
@@ -45,19 +85,14 @@ public static class DiveReach
         _ => [],
     };
 
-    static Vector3 Average(IEnumerable<Vector3> points)
+    static void Apply(Dummy dummy, AnimationClip clip, float time)
     {
-        var list = points.ToList();
-        return list.Aggregate(Vector3.Zero, (a, b) => a + b) / list.Count;
-    }
-
-    static void Apply(Node body, AnimationClip clip, float time)
-    {
-        var pose = new Engine.Pose();
+        var pose = dummy.Pose;
+        pose.Clear();
         pose.Sample(clip, time, mirror: false);
         foreach (var (path, bone) in pose.Bones)
         {
-            if (NodePath.Resolve(body, path) is not { } node) continue;
+            if (NodePath.Resolve(dummy.Body, path) is not { } node) continue;
             if (bone.Channels.HasFlag(PoseChannels.Position)) node.LocalPosition = bone.Position;
             if (bone.Channels.HasFlag(PoseChannels.Rotation)) node.LocalRotation = bone.Rotation;
         }
