@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Penalty.Desktop;
 using Penalty.Desktop.Host;
+using Penalty.Engine.Ui;
 using Penalty.Game.Core;
 using Penalty.Game.Practice;
 using Penalty.Services;
@@ -65,6 +66,9 @@ sealed class GameSession
             if (game.GlObjectsInUse() is { } gl) Console.Error.WriteLine($"3D renderer: {gl}");
             if (game.SkiaCache is var (resources, bytes))
                 Console.Error.WriteLine($"interface drawing keeps {resources} GL resources, {bytes / 1048576.0:0.0} MB");
+            var (pictures, rasters, rasterBytes) = Sprite.RasterUsage;
+            Console.Error.WriteLine($"vector art: {rasters} rasters of {pictures} pictures, {rasterBytes / 1048576.0:0.0} MB");
+            foreach (var line in ResidentMap.Lines()) Console.Error.WriteLine("resident: " + line);
             return (session.recorder, self.WorkingSet64 / (1024.0 * 1024.0));
         }
         finally
