@@ -1,5 +1,6 @@
 using Penalty.Game.Ads;
 using Penalty.Game.Practice;
+using Penalty.Services.Attribution;
 using Penalty.Services.Consent;
 using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
 
@@ -66,5 +67,25 @@ public sealed class AdFrontTests
         game.Flow.Settle();
         Assert.Null(game.Stage.FullScreen);
         Assert.Equal(Scenes.GAME_START, game.Flow.Manager.ActiveScene);
+    }
+
+    [Fact]
+    public void TheAttributionStartsFromTheLiveManagerOrFromOneMadeWhenNoneIsLive()
+    {
+        using var game = new AdGame();
+        var starts = () => game.Analytics.Events.Where(e => e.Name == LoggedAttribution.StartEvent).ToList();
+        var live = game.World.Find<AttributionManager>()!;
+        Assert.Same(live, AttributionManager.Instance);
+        var start = Assert.Single(starts()).Parameters;
+        Assert.Equal(["production", "verbose"], start.Take(2).Select(p => p.TextValue));
+        Assert.Equal(1, start[2].IntegerValue);
+
+        game.World.DestroyImmediate(live.Node);
+        var made = AttributionManager.Instance;
+        Assert.NotSame(live, made);
+        Assert.Same(made, AttributionManager.Instance);
+        game.Seconds(0.1);
+        Assert.True(made.Node.ActiveInHierarchy);
+        Assert.Equal(2, starts().Count);
     }
 }

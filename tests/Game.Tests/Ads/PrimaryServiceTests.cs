@@ -180,4 +180,52 @@ public sealed class PrimaryServiceTests
         game.Front.OnAdMediationStatusChange(true);
         Assert.Equal(1, game.Logged("No change in mediation status"));
     }
+
+    [Fact]
+    public void TheFrontStartsTheServiceInUseAndATappedBannerAsksForNoInterstitialOnTheReturn()
+    {
+        using var game = new AdGame();
+        Assert.False(game.Front.IsAdsInitialized());
+        game.HomeWithConsent(ConsentDecision.Accepted);
+        game.Seconds(2);
+        Assert.True(game.Front.IsAdsInitialized());
+
+        var banner = game.First.GetBannerAd();
+        Assert.True(banner.IsBannerCreated);
+        banner.DestroyBannerView();
+        Assert.False(banner.IsBannerCreated);
+        Assert.Null(game.Stage.Banner);
+        game.Front.InitializeAds();
+        game.Seconds(2);
+        Assert.True(banner.IsBannerCreated);
+        Assert.NotNull(game.Stage.Banner);
+
+        game.Clock.Advance(TimeSpan.FromSeconds(RemoteConfigPreferences.Instance.GetInterstitialAdIntervalInSecs() + 1));
+        game.Stage.Banner!.GetAllInChildren<Penalty.Engine.Ui.Button>().First().Press();
+        Assert.Equal(1, game.Logged("Banner ad clicked"));
+        Assert.True(game.Front.BannerClicked);
+        game.World.SetPaused(true);
+        game.World.SetPaused(false);
+        game.Seconds(1);
+        Assert.Null(game.Stage.FullScreen);
+        Assert.False(game.Front.BannerClicked);
+    }
+
+    [Fact]
+    public void AVideoThatFailsToShowBringsTheNoticeAndIsLoadedAgain()
+    {
+        using var game = Ready();
+        var rewarded = game.First.GetRewardedAd();
+        Assert.True(rewarded.IsRewardedAdLoaded());
+        game.FirstSettings.FailShow = true;
+        var loads = game.Services.First.Network.Loads;
+        var watched = false;
+        rewarded.ShowRewardedAd(() => watched = true);
+        game.Seconds(0.2);
+
+        Assert.False(watched);
+        Assert.Equal(1, game.Logged("Rewarded ad failed to display with error: "));
+        Assert.True(game.ToastSays("Rewarded ad loading."));
+        Assert.Equal(loads + 1, game.Services.First.Network.Loads);
+    }
 }

@@ -144,9 +144,13 @@ public sealed class RatingTests : IDisposable
         Assert.Equal(0, service.GetTotalWins());
         Assert.True(service.HasMonthPassed());
 
+        // Two more wins, and this time the popup's submit brings the store's sheet.
         service.UpdateTotalWins(true);
         service.UpdateTotalWins(true);
-        service.TryShowGameReview();
+        game.Flow.World.Find<TabSwitch>()!.StartRoutine(FSRateApp.CheckRating());
+        game.Seconds(1.5);
+        DependencyManager.instance!.Stack.Select(n => n.GetInChildren<FSRateApp>()).First(p => p != null)!
+            .SubmitButton.Press();
         game.Seconds(1);
         game.Stage.ReviewSheet!.Finish(4);
         game.Seconds(1);

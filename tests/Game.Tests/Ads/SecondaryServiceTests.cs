@@ -1,5 +1,6 @@
 using Penalty.Game.Ads;
 using Penalty.Game.Core;
+using Penalty.Services.Ads;
 using Penalty.Services.Consent;
 using T = Penalty.Game.Core.InterstitialAdTransition;
 
@@ -122,5 +123,87 @@ public sealed class SecondaryServiceTests
         older.ShowPrivacyOptionForm(done.Add);
         game.Seconds(1);
         Assert.Equal([null, "no form"], done);
+    }
+
+    /// <summary>The statuses of the rewarded-video events logged so far.</summary>
+    static List<string?> RewardedStatuses(AdGame game) => game.Analytics.Events
+        .Where(e => e.Name == EventsConstant.REWARDED_AD_EVENT)
+        .Select(e => e.Parameters.FirstOrDefault(p => p.Name == ParamsConstant.AD_STATUS_PARAM).TextValue)
+        .ToList();
+
+    [Fact]
+    public void ARewardedAdHandedInPlaysPaysAndIsDroppedWhenClosed()
+    {
+        using var game = OnSecond();
+        var rewarded = new SecondaryRewardedAd();
+        rewarded.OnAdLoaded(null, new AdError(3, "no fill"));
+        Assert.Equal(1, game.Logged("Rewarded ad failed to load an ad with error : no fill"));
+        Assert.False(rewarded.IsRewardedAdLoaded());
+
+        SecondaryMediationManager.Service.LoadRewarded("unit", rewarded.OnAdLoaded);
+        game.Seconds(1);
+        Assert.True(rewarded.IsRewardedAdLoaded());
+        Assert.Equal(1, game.Logged("Rewarded ad loaded with response : "));
+
+        var watched = 0;
+        rewarded.ShowRewardedAd(() => watched++);
+        Assert.True(game.Front.RewardedAdClicked);
+        game.Seconds(FullScreenAd.RewardSeconds + 0.5);
+        var closedAt = AdGates.LocalNow;
+        game.CloseAd();
+
+        Assert.Equal(1, watched);
+        Assert.False(rewarded.IsRewardedAdLoaded());
+        Assert.Equal(closedAt, InterstitialAdManager.Instance.interstialShownTime, TimeSpan.FromSeconds(1));
+        Assert.Equal(["ad_loaded", "ad_opened", "ad_impression", "ad_closed"],
+            RewardedStatuses(game).Where(s => s != "ad_paid"));
+        Assert.Equal(game.SecondSettings.RewardedRevenue * 100,
+            StoredSettings.Current.GetFloat(AdPaidDataManager.LIFETIME_AD_EARNED_VALUE_PREF_KEY), 3);
+        Assert.Equal(1, game.Logged("Dorvel Rewarded ad paid "));
+
+        // Used once, the ad is gone: the next request gets the notice.
+        rewarded.ShowRewardedAd(() => watched++);
+        Assert.Equal(1, game.Logged("Loading Rewarded Ad called"));
+    }
+
+    [Fact]
+    public void ARewardedAdThatFailsToShowBringsTheNoticeAndIsDropped()
+    {
+        using var game = OnSecond();
+        var rewarded = new SecondaryRewardedAd();
+        SecondaryMediationManager.Service.LoadRewarded("unit", rewarded.OnAdLoaded);
+        game.Seconds(1);
+        game.SecondSettings.FailShow = true;
+        var watched = false;
+        rewarded.ShowRewardedAd(() => watched = true);
+        game.Seconds(0.2);
+
+        Assert.False(watched);
+        Assert.True(game.ToastSays("Rewarded ad loading."));
+        Assert.False(rewarded.IsRewardedAdLoaded());
+        Assert.Contains("ad_failed_to_open", RewardedStatuses(game));
+    }
+
+    [Fact]
+    public void TheOlderFrontKeepsItsOwnAdObjectsAndShowsThePrivacyButtonWhereTheRegionAsks()
+    {
+        using var game = OnSecond();
+        var older = game.World.Persistent.Add(new Penalty.Engine.Node("Older")).Add(new SecondaryMediationFront());
+        game.Seconds(0.1);
+        Assert.False(older.CanShowPrivacyButton());
+        Assert.Same(older.GetBannerAd(), older.GetBannerAd());
+        Assert.Same(older.GetInterstitialAd(), older.GetInterstitialAd());
+        Assert.Same(older.GetRewardedAd(), older.GetRewardedAd());
+        Assert.NotSame(game.Second.GetBannerAd(), older.GetBannerAd());
+        Assert.NotSame(game.Second.GetRewardedAd(), older.GetRewardedAd());
+
+        // Its own consent pass at home: consent is given already, and the region asks for a way back to it.
+        game.Seconds(1);
+        Assert.True(older.CanShowPrivacyButton());
+
+        var safeArea = game.World.Find<SafeArea>()!;
+        var bottom = safeArea.BottomShare;
+        older.LoadedAdaptiveBanner(160);
+        Assert.True(safeArea.BottomShare > bottom);
     }
 }

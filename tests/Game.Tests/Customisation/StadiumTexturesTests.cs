@@ -101,4 +101,53 @@ public sealed class StadiumTexturesTests : IDisposable
         Assert.Equal(1, dressing.AppliedSteps);
         Assert.True(blur.ActiveSelf);
     }
+
+    /// <summary>The chain's materials and textures in order, without the stadium model, so that the dressing's
+    /// own load ends at once and only the step called runs.</summary>
+    static readonly (IReadOnlyList<string> Textures, string Material, Func<int, Texture> Paint)[] Steps =
+    [
+        (Stadiums.singlePoleFlag, Stadiums.singleFlag, StadiumArt.Flag),
+        (Stadiums.advertisementTexture, Stadiums.advertMat, StadiumArt.Boards),
+        (Stadiums.crowdTexture, Stadiums.crowdMat, StadiumArt.Crowd),
+        (Stadiums.stadiumSeats, Stadiums.staticCrowdMat, StadiumArt.Seats),
+        (Stadiums.shadowTexture, Stadiums.staticShadow, StadiumArt.Shadow),
+        (Stadiums.baseTexture, Stadiums.stadiumBase, StadiumArt.Base),
+    ];
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void EachTextureStepPutsItsPictureInItsMaterialAndRunsTheRestOfTheChain(int first)
+    {
+        foreach (var (textures, material, paint) in Steps)
+        {
+            catalog.Register(material, () => StadiumMaterials.Create(material));
+            catalog.Register(textures[2], () => paint(2));
+        }
+        var blur = new Node("Blur");
+        var dressing = Dressing(blur);
+        Until(() => dressing.LoadEnded);
+        Assert.Contains("Failed to load.", world.World.Log.Lines);
+        Assert.Equal(0, dressing.AppliedSteps);
+
+        Action[] calls =
+        [
+            dressing.SetFlags, dressing.SetAdvertisements, dressing.SetCrowd, dressing.SetSeats, dressing.SetShadow,
+            dressing.SetStadiumBase,
+        ];
+        calls[first]();
+        Until(() => dressing.AppliedSteps == Steps.Length);
+
+        for (var step = 0; step < Steps.Length; step++)
+        {
+            var map = catalog.Load<Material>(Steps[step].Material)!.BaseMap;
+            if (step < first) Assert.Null(map);
+            else Assert.Same(catalog.Load<Texture>(Steps[step].Textures[2]), map);
+        }
+        Assert.False(blur.ActiveSelf);
+    }
 }

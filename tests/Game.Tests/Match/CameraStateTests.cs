@@ -110,5 +110,46 @@ public sealed class CameraStateTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_turned_shot_direction_turns_the_striker_view_with_it()
+    {
+        info.UpdateTheta(MathF.PI / 2);
+        new StrikerIdleState(info).Update();
+        var o = CameraConstants.Striker.idleCamOffset;
+        var expected = ball.Position + new Vector3(o.Z, o.Y, o.X);
+        Assert.True(Vector3.Distance(expected, camera.Node.Position) < 1e-4f, $"{camera.Node.Position}");
+    }
+
+    [Theory]
+    [InlineData(4, StadiumCamera.OldStadium, StadiumCamera.NewStadium)]
+    [InlineData(1, StadiumCamera.NewStadium, StadiumCamera.OldStadium)]
+    [InlineData(5, StadiumCamera.NewStadium, StadiumCamera.OldStadium)]
+    public void Only_tier_four_sweeps_the_old_stadium(int tier, string sweep, string other)
+    {
+        var kept = Penalty.Game.Core.DataManager.UIData.tierNumber;
+        Penalty.Game.Core.DataManager.UIData.tierNumber = tier;
+        try
+        {
+            var animator = world.CreateScene("stadium").Add(new Node("sweep")).Add(new Animator
+            {
+                Controller = new AnimatorController("Sweeps")
+                {
+                    Parameters =
+                    [
+                        new AnimatorParameter(StadiumCamera.OldStadium, AnimatorParameterType.Trigger),
+                        new AnimatorParameter(StadiumCamera.NewStadium, AnimatorParameterType.Trigger),
+                    ],
+                },
+            });
+            animator.Node.Add(new StadiumCamera { Animator = animator });
+            Assert.True(animator.GetBool(sweep));
+            Assert.False(animator.GetBool(other));
+        }
+        finally
+        {
+            Penalty.Game.Core.DataManager.UIData.tierNumber = kept;
+        }
+    }
+
     public void Dispose() => world.Dispose();
 }

@@ -1,8 +1,11 @@
+using System.Globalization;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
 using Penalty.Game.Ui;
+using Penalty.Game.Ui.Audio;
 using Penalty.Services;
+using Penalty.Tests.Game.Audio;
 using Kit = Penalty.Game.Ui.Ui;
 
 namespace Penalty.Tests.Game.Ui;
@@ -189,6 +192,46 @@ public class HomeShellTests
         home.Layer.DismissPopup();
         home.Frames(20);
         Assert.True(header.profileButton.Interactable);
+    }
+
+    [Fact]
+    public void TheHeadersCurrencyButtonsOnlySoundAndItsNameLevelAndGemsFollowTheAccount()
+    {
+        using var home = new HomeGame();
+        var header = TopPanel.instance!;
+        var navigation = AudioManagerFixture.Set(AudioConstants.NAVIGATION, seconds: 5);
+        var audio = home.World.CreateScene("sounds").Add(new Node("Audio")).Add(new AudioManager
+        {
+            Loader = new AudioManagerFixture.TestLoader(),
+            Settings = home.World.Service<Settings>(),
+            PreLoadedSounds = [navigation],
+        });
+        bool Navigating() => navigation.Source!.Any(s => s.IsPlaying);
+        foreach (var button in new[] { header.premiumCurrencyButton, header.generalCurrencyButton })
+        {
+            audio.Stop(AudioConstants.NAVIGATION);
+            Assert.False(Navigating());
+            button.OnClick.Invoke();
+            home.Frames(2);
+            Assert.True(Navigating());
+            Assert.Empty(home.Layer.Stack);
+        }
+
+        // A gem change that leaves the gems as shown writes them at once, in the header's own form.
+        var player = DataManager.UIData.playerDetails;
+        player.cash = 40;
+        header.cashField.Content = "0,040";
+        DataManager.UIData.AddGems(0);
+        Assert.Equal("40", header.cashField.Content);
+
+        player.userName = "Keeper_77";
+        header.UpdateName();
+        Assert.Equal("Keeper_77", header.topPanelUserSetter!.userNameField.Content);
+        player.level = int.Parse(header.topPanelUserSetter.levelField.Content, CultureInfo.InvariantCulture) + 1;
+        header.UpdateLevel();
+        home.Frames(120);
+        Assert.Equal(player.level.ToString(CultureInfo.InvariantCulture),
+            header.topPanelUserSetter.levelField.Content);
     }
 
     [Fact]

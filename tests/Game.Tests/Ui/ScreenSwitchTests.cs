@@ -102,4 +102,23 @@ public class ScreenSwitchTests
         Assert.Equal((false, true), (striker.ActiveSelf, registry.Keeper.ActiveSelf));
         Assert.Same(registry, GameStartDependencyManager.Instance);
     }
+
+    [Fact]
+    public void TheHalfTransitStartsBlackWaitsAMomentAndFadesToClearOverItsRate()
+    {
+        using var test = new TestWorld();
+        var node = test.Scene.Add(new Node("Transit"));
+        var image = node.Add(new Engine.Ui.Image());
+        var transit = node.Add(new HalfTransit { rate = 1 });
+        Assert.Equal(SkiaSharp.SKColors.Black, image.Color);
+
+        transit.StartHalfTransit();
+        test.Seconds(0.25);
+        Assert.Equal(255, image.Color.Alpha);
+        test.Seconds(0.6);
+        Assert.InRange(image.Color.Alpha, 100, 155);
+        Assert.Equal((0, 0, 0), (image.Color.Red, image.Color.Green, image.Color.Blue));
+        test.Seconds(1);
+        Assert.InRange(image.Color.Alpha, 0, 15);
+    }
 }

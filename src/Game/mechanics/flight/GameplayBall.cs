@@ -15,7 +15,7 @@ public sealed class GameplayBall : BallMechanics
     public override void SendResult()
     {
         if (Camera?.CurrentState is StrikerChaseState) Camera.SetState(CameraState.STRIKER_HALT);
-        if (!DataManager.GamePlayData.IsMyTurn) Camera?.SetState(CameraState.IDLE);
+        if (!DataManager.GamePlayData.IsMyTurn) GameManager.Instance?.SetCameraIdle();
         ballTrail?.HideTrail(TrailLinger);
         base.SendResult();
     }

@@ -5,12 +5,11 @@ using SkiaSharp;
 
 namespace Penalty.Game.Ui;
 
-/// <summary>The kit's surfaces: cards, banners, dialogs and the empty state.</summary>
+/// <summary>The kit's surfaces: cards, banners and dialogs.</summary>
 static class Panels
 {
     const float BannerHeight = 116;
     const float BannerWidth = 660;
-    const float EmptyIconSize = 150;
 
     public static Node Card(Node[] children)
     {
@@ -57,18 +56,4 @@ static class Panels
     /// </summary>
     public static Node Dialog(Node title, Node[] content) =>
         Card([title, .. content]).Place(new Vector2(0.5f), new Vector2(Look.DialogWidth, 0));
-
-    public static Node Empty(string text, string icon)
-    {
-        var picture = Ui.Icon(icon, EmptyIconSize);
-        picture.Require<Image>().Color = SKColors.White.WithAlpha(110);
-        var line = Words.Label(text, Look.BodySize, FontStyle.Medium, Look.TextDim, "Reason");
-        return Ui.Column(Look.SpaceM, picture, line).Named("Empty");
-    }
-
-    static Node Named(this Node node, string name)
-    {
-        node.Name = name;
-        return node;
-    }
 }

@@ -99,14 +99,9 @@ public static class Ui
     public static Node CurrencyChip(CurrencyKind kind, out Text amount, long value = 0) =>
         Chips.Currency(kind, value, out amount);
 
-    public static Node CurrencyChip(CurrencyKind kind) => Chips.Currency(kind, 0, out _);
-
     /// <summary>The waiting mark.</summary>
     public static Node Spinner(float size = 120) =>
         new Node("Spinner").With(new SpinnerArc { RaycastTarget = false }).Size(size, size).Prefer(size, size);
-
-    /// <summary>What an empty list shows: a faint icon and a line that says why it is empty.</summary>
-    public static Node EmptyState(string text, string icon = Icons.Info) => Panels.Empty(text, icon);
 
     /// <summary>An icon of the family at a size, its aspect kept.</summary>
     public static Node Icon(string icon, float size, string name = "Icon")
