@@ -160,4 +160,39 @@ public sealed class CharacterModifierTests : IDisposable
         Assert.True(male.ActiveSelf);
         Assert.False(female.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("simulation", CharacterModifier.PlayerState.KEEPER, true)]
+    [InlineData("practice", CharacterModifier.PlayerState.STRIKER, true)]
+    [InlineData("practice", CharacterModifier.PlayerState.KEEPER, false)]
+    [InlineData("gameplay", CharacterModifier.PlayerState.KEEPER, true)]
+    [InlineData("gameplay", CharacterModifier.PlayerState.STRIKER, false)]
+    public void EachScenesDressingPutsThePlayersOwnBodyOnTheRolesItOwns(string scene, CharacterModifier.PlayerState role, bool own)
+    {
+        ContentAssets.Register(catalog);
+        var c = Character();
+        Settle(c);
+        c.playerState = role;
+        // The player wears the female body; the opponent the male one.
+        DataManager.UIData.playerDetails = new UserDetails { userId = "me", selectedKitType = (int)ModelState.FEMALE };
+        var kept = DataManager.UIData.OSelectedKit;
+        DataManager.UIData.OSelectedKit = (int)ModelState.MALE;
+        try
+        {
+            Action dress = scene switch
+            {
+                "simulation" => c.AwakeSimulation,
+                "practice" => c.AwakePractice,
+                _ => c.AwakeGameplay,
+            };
+            dress();
+            Settle(c);
+            Assert.Equal(own, female.ActiveSelf);
+            Assert.Same(own ? female : male, c.GetCharacterTransform());
+        }
+        finally
+        {
+            DataManager.UIData.OSelectedKit = kept;
+        }
+    }
 }

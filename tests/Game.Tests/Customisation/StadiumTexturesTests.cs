@@ -150,4 +150,51 @@ public sealed class StadiumTexturesTests : IDisposable
         }
         Assert.False(blur.ActiveSelf);
     }
+
+    [Fact]
+    public void AModelDressedByItsCallersIndexTakesItsPicturesAndItsSmokeAndActiveFlagsByItsOwnIndex()
+    {
+        IReadOnlyList<string>[] lists =
+        [
+            NonRetina.baseTexture, NonRetina.stadiumSeats, NonRetina.advertisementTexture, NonRetina.shadowTexture,
+            NonRetina.crowdTexture,
+        ];
+        foreach (var name in lists.Select(l => l[1]).Append(NonRetina.singlePoleFlag[3])
+                     .Append(NonRetina.doublePoleFlag[3]))
+            catalog.Register(name, () => new Texture(1, 1, new byte[4], name));
+        var renderer = new MeshRenderer
+        {
+            SharedMaterials = [.. new[] { "StadiumBaseMat", "Static_Crowd", "Adverts", "Shadows", "crowd_Material",
+                "Pitch" }.Select(n => new Material(n))],
+        };
+        var puff = new ParticleSystem();
+        Node Flag(string name, int depth, out Material material)
+        {
+            var flag = new Node(name);
+            material = new Material(name);
+            flag.Add(new SkinnedMeshRenderer { SharedMaterial = material });
+            for (var i = 0; i < depth; i++) flag = new Node(name + " " + i).With(flag);
+            return flag;
+        }
+        var one = Flag("One pole", 2, out var single);
+        var two = Flag("Two poles", 4, out var both);
+        two.SetActive(false);
+        var model = world.Scene.Add(new Node("Stadium").With(new Node("Stands"),
+            new Node("Details").With(new Node("Smoke").With(new Node("Puff").With(puff))), one, two));
+        model.Add(renderer);
+        var dressing = model.Add(new SetStadiumTexture
+        {
+            mesh = renderer,
+            oneFlagParent = one,
+            twoFlagParent = two,
+            index = 3
+        });
+
+        dressing.SetUp(1);
+        Assert.Equal([.. lists.Select(l => l[1]), null], renderer.Materials.Select(m => m.BaseMap?.Name));
+        Assert.Equal((UIConstants.ColourPallet.SmokeColor[3], UIConstants.ColourPallet.SmokeColor[3]),
+            puff.StartColor);
+        Assert.Equal(NonRetina.singlePoleFlag[3], single.BaseMap?.Name);
+        Assert.Null(both.BaseMap);
+    }
 }

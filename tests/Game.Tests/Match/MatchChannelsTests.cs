@@ -49,6 +49,8 @@ public sealed class MatchChannelsTests
 
         match.World.SetPaused(true);
         Assert.Null(player.stateManager.state);
+        // The splash covers the match while the app is away.
+        Assert.True(match.Hud.LoadingSplashScreen.ActiveSelf);
     }
 
     [Theory]

@@ -135,4 +135,77 @@ public sealed class MatchControlsTests
         Assert.Equal((byte)(colour.X * 255), ring.Red);
         Assert.Equal(System.Numerics.Vector3.One, bought.content.LocalScale);
     }
+
+    [Fact]
+    public void AConfirmedEffectSettlesOnlyTheButtonThatWaitsForIt()
+    {
+        using var match = new MatchStageFixture();
+        const int Effect = (int)Rules.Mechanics.ShotType.Smoke, Other = (int)Rules.Mechanics.ShotType.Hologram;
+        const int Effects = (int)Rules.Customisation.CategoryType.SPECIAL_EFFECTS;
+        match.Turn(1, MatchStageFixture.Me, turn => turn.availableMoves =
+        [
+            new GameplayConsumableObject(Effect, Effects, 0, (int)ConsumableStatus.ACTIVATED, 10),
+            new GameplayConsumableObject(Other, Effects, 0, (int)ConsumableStatus.ACTIVATED, 10),
+        ]);
+        match.Step();
+        var buttons = match.Hud.interactableUI.interactableConsumables.activeConsumables!
+            .Select(b => b.Require<Consumable>()).ToArray();
+        var (smoke, hologram) = (buttons.Single(b => b.consumableData.consumableId == Effect), buttons.Single(b => b.consumableData.consumableId == Other));
+
+        // A real tap on the effect's button equips it and waits for the server.
+        var centre = Engine.Ui.UiQuery.ScreenRect(smoke.Node, match.World).Center;
+        foreach (var phase in new[] { TouchPhase.Began, TouchPhase.Ended })
+        {
+            match.World.Input.FeedPointer(0, centre, phase);
+            match.Step();
+        }
+        Assert.Equal(ConsumableStatus.PROCESSING, smoke.consumableState);
+
+        foreach (var confirmed in new[] { Effect, Other })
+            match.Game.EquipSpecialEffect(new Rules.Net.ParamObject().PutInt(
+                Rules.Match.MatchKeys.SpecialEffectUsed, confirmed));
+        Assert.Equal(ConsumableStatus.EQUIPPED, smoke.consumableState);
+        Assert.False(smoke.loadingRing.ActiveSelf);
+        Assert.Equal(ConsumableStatus.ACTIVATED, hologram.consumableState);
+    }
+
+    [Fact]
+    public void TheHudsSmallStepsShowTheirPieces()
+    {
+        using var match = new MatchStageFixture();
+        match.Turn(1, MatchStageFixture.Me);
+        match.Step();
+        var hud = match.Hud;
+        var controls = hud.interactableUI;
+
+        hud.inGameCommunication.ShowMiss();
+        var banner = hud.inGameCommunication.NegativeAnimIgc;
+        Assert.True(banner.ActiveSelf);
+        Assert.All(banner.GetAllInChildren<Engine.Ui.Text>(includeInactive: true),
+            t => Assert.Equal("MISS", t.Content));
+
+        controls.ShowInteractable(false);
+        Assert.False(controls.pauseButton.Node.ActiveSelf);
+        controls.ShowInteractable(true);
+        Assert.True(controls.pauseButton.Node.ActiveSelf);
+        controls.ShowWaitingForOpponent(true);
+        Assert.True(controls.waitingForOpponent.ActiveSelf);
+        controls.ShowWaitingForOpponent(false);
+        Assert.False(controls.waitingForOpponent.ActiveSelf);
+        Assert.Same(controls.chatSelectionManager, controls.GetChatSelectionManager());
+        Assert.Contains(hud.GetTutorialTransform().Children, c => c.Name == "Tutorial");
+
+        hud.ShowLoadingScreen(true);
+        Assert.True(hud.LoadingSplashScreen.ActiveSelf);
+        hud.ShowLoadingScreen(false);
+        Assert.False(hud.LoadingSplashScreen.ActiveSelf);
+
+        var veil = controls.transitScreen;
+        List<bool> told = [];
+        veil.transitCallBack += told.Add;
+        veil.isTransitioning();
+        veil.FadeIn();
+        veil.isTransitioning();
+        Assert.Equal([false, true], told);
+    }
 }

@@ -67,4 +67,27 @@ public class HandGestureTests
         Assert.False(movement.Visible);
         Assert.Equal((Vector2.Zero, Vector2.Zero), (hand.Rect().AnchorMin, hand.Rect().AnchorMax));
     }
+
+    [Fact]
+    public void AFasterHandCoversMoreOfItsSweepInTheSameTime()
+    {
+        using var stage = new TutorialStage();
+        // The distance covered over three frames once the hand is under way.
+        float Travel(float? speed)
+        {
+            var gesture = Gesture(stage);
+            if (speed is { } s) gesture.SetSpeed(s);
+            var runner = stage.Overlay.Add(new Runner());
+            var routine = runner.StartRoutine(gesture.ShootHandGesture(1, 0, new Random(4)));
+            stage.Step(2);
+            var from = gesture.Position;
+            stage.Step(3);
+            runner.StopRoutine(routine);
+            return Vector2.Distance(from, gesture.Position);
+        }
+        var usual = Travel(null);
+        Assert.True(usual > 0);
+        Assert.Equal(3 * HandGesture.DefaultSpeed * TutorialStage.Frame, usual, 0.01f);
+        Assert.Equal(2 * usual, Travel(2 * HandGesture.DefaultSpeed), 0.01f);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Penalty.Game.Tutorial;
 using static Penalty.Tests.Game.Practice.TutorialStage;
 
@@ -116,5 +117,30 @@ public class StrikerTutorialTests
         var error = Assert.Throws<ArgumentException>(() =>
             TutorialStates.CreateStates(info, [typeof(StraightShotTutorial), typeof(StrikerSwipeTutorial)], 0));
         Assert.StartsWith("Type must be a subclass or must not be Abstract of TutorialStates", error.Message);
+    }
+
+    [Fact]
+    public void TheStepsNoFlowTakesAddATryShowOrClearTheLessonAndMoveOnWithoutTheChain()
+    {
+        using var stage = new TutorialStage();
+        var tutorial = stage.Practice();
+        tutorial.StrikerPlayInitiated();
+        var chain = tutorial.CurrentState!;
+        var tries = tutorial.countFlip;
+
+        tutorial.ResetTutorial();
+        Assert.Equal(("", false), (stage.Title, stage.GuideShows));
+        tutorial.ShowTutorial(false);
+        Assert.Equal((tries + 1, ""), (tutorial.countFlip, stage.Title));
+        tutorial.ShowTutorial(true);
+        Assert.Equal((tries + 2, "Swipe on screen to strike the ball"), (tutorial.countFlip, stage.Title));
+
+        tutorial.MoveToNext();
+        Assert.Equal((1, StrikerTutorialTypeEnum.CurveShot), (tutorial.tutorialIndex, tutorial.Step));
+        Assert.Same(chain, tutorial.CurrentState);
+
+        stage.Ball.Position = new Vector3(1.5f, 0.11f, -9);
+        chain.SetHighLightPosition();
+        Assert.Equal(new Vector3(1.5f, TutorialHighlight.Lift, -9), tutorial.Highlight!.Position);
     }
 }

@@ -1,7 +1,9 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
+using Penalty.Game.Core;
 using Penalty.Game.Customisation;
 using Penalty.Game.SignIn;
+using Penalty.Rules.Core;
 using Penalty.Rules.SignIn;
 using Penalty.Tests.Game.Support;
 using SkiaSharp;
@@ -52,6 +54,88 @@ public sealed class AttributeWidgetTests
         Assert.Equal("3", Level(3));
         Assert.Throws<ArgumentOutOfRangeException>(() =>
             attributes.SetAttribute(1, (CustomisationManager.Attributes)4));
+
+        attributes.HideAttributes();
+        Assert.False(row.ActiveSelf);
+    }
+
+    /// <summary>A player whose ball has power 2, accuracy 1 and curve 3, and whose own levels are power 4,
+    /// accuracy 2, curve 1 and goalkeeping 5.</summary>
+    static UserDetails Player() => new()
+    {
+        ballDetails = new BallDetails { selectedBall = new BallDetailsContent { stats = new BallStats(2, 1, 3) } },
+        userPlayingAttributes = new UserPlayingAttributes
+        {
+            power = new() { playerLevel = 4 },
+            accuracy = new() { playerLevel = 2 },
+            curve = new() { playerLevel = 1 },
+            goalKeeping = new() { playerLevel = 5 },
+        },
+    };
+
+    [Fact]
+    public void TheTotalSkillPointsUpOrDownAgainstTheTotalWhenItWasMade()
+    {
+        using var world = new TestWorld();
+        var kept = DataManager.UIData.playerDetails;
+        DataManager.UIData.playerDetails = Player();
+        try
+        {
+            var arrow = new Node("Arrow").Add(new Image());
+            var total = world.Add(new CustomiseTotalSkill { score = new Node("Score").Add(new Text()), arrow = arrow });
+            Assert.Equal((18, "18", false), (total.totalSkill, total.score.Content, arrow.Node.ActiveSelf));
+
+            var ball = DataManager.UIData.playerDetails.ballDetails!.selectedBall!;
+            foreach (var (power, shown, colour) in new[]
+                     {
+                         (5, "21", AttributeColours.UpgradeColor), (0, "16", AttributeColours.DowngradeColor),
+                         (2, "18", SKColors.White),
+                     })
+            {
+                ball.stats!.power = power;
+                total.UpdateSkill();
+                Assert.Equal((shown, colour), (total.score.Content, total.score.Color));
+                Assert.Equal(colour != SKColors.White, arrow.Node.ActiveSelf);
+                if (power > 2) Assert.True(arrow.Node.LocalRotation.Z < 0, "the arrow turns up");
+                if (power < 2) Assert.True(arrow.Node.LocalRotation.Z > 0, "the arrow turns down");
+            }
+            Assert.Equal(18, total.totalSkill);
+        }
+        finally
+        {
+            DataManager.UIData.playerDetails = kept;
+        }
+    }
+
+    [Fact]
+    public void TheStatisticsPanelAddsTheBallToEachLevelOnScalesOfElevenAndSixForTheKeeper()
+    {
+        using var world = new TestWorld();
+        var kept = DataManager.UIData.playerDetails;
+        DataManager.UIData.playerDetails = Player();
+        try
+        {
+            var stats = world.Add(new PlayerStats
+            {
+                totalCountText = new Node("Total").Add(new Text()),
+                power = Line(world),
+                accuracy = Line(world),
+                curve = Line(world),
+                goalkeeping = Line(world),
+            });
+            Assert.Equal((6, 3, 4, 5, 18), (stats.powerTotal, stats.accuracyTotal, stats.curveTotal,
+                stats.goalkeepingTotal, stats.totalCount));
+            Assert.Equal("18", stats.totalCountText.Content);
+            Assert.Equal(6f / 11, stats.power.baseSlider.FillAmount, 4);
+            Assert.Equal(4f / 11, stats.curve.baseSlider.FillAmount, 4);
+            Assert.Equal(5f / 6, stats.goalkeeping.baseSlider.FillAmount, 4);
+            Assert.False(stats.power.colouredSlider.Node.ActiveSelf);
+            Assert.Equal("3", stats.accuracy.count.Content);
+        }
+        finally
+        {
+            DataManager.UIData.playerDetails = kept;
+        }
     }
 
     [Theory]

@@ -91,7 +91,7 @@ public static class MatchScene
             if (DataManager.GamePlayData.IsMyTurn) distance.Hide();
         });
 
-        var overlay = canvas.TutorialAnchor.AddChild(TutorialOverlay.Build());
+        var overlay = canvas.GetTutorialTransform().AddChild(TutorialOverlay.Build());
         var tutorial = scene.Add(new Node("Match tutorial")).Add(new TutorialManager
         {
             Overlay = overlay,
