@@ -13,9 +13,16 @@ public class LoadingBarTests
         using var game = new FlowGame();
         game.Settle();
         var bar = game.World.Find<LoadingScreenBar>()!;
+        var canvas = game.World.Find<Penalty.Game.SignIn.Loading.CanvasManager>()!;
         var text = bar.loadingText!;
-        // The loading screen starts the bar's free run; the full run is timed from an empty bar after it.
-        game.Seconds(2.5);
+        // The loading screen's free run stops somewhere from two thirds to five sixths of the bar; the full run
+        // is timed from an empty bar after it.
+        canvas.StartFreeLoadingBar();
+        game.Seconds(2.6);
+        var stopped = bar.FillAmount;
+        Assert.InRange(stopped, 0.6f, 2.5f / 3 + 0.02f);
+        game.Seconds(0.2);
+        Assert.Equal(stopped, bar.FillAmount);
         bar.ResetBar();
         var raised = 0;
         var done = new ActionManager();
@@ -24,7 +31,7 @@ public class LoadingBarTests
         Assert.StartsWith("Loading... ", text.Content);
         game.World.SetService(StringTable.FromJson(StringTable.LanguageName, """{ "LOADING": "Laden " }"""));
 
-        bar.LoadingBarAnim(done);
+        canvas.StartLoading(done);
         game.Seconds(2.9);
         Assert.Equal(0, raised);
         Assert.InRange(bar.FillAmount, 0.9f, 0.99f);

@@ -123,6 +123,10 @@ public class BenchPartsTests
         world.Input.FeedKey(Key.Digit1, false);
         Assert.Equal((1, true), (byKey.animator.GetInteger(AnimationTest.SaveParameter), byKey.animPlayed));
         Assert.InRange(byKey.Weight, 0.001f, 0.8f);
+        world.Input.FeedKey(Key.R, true);
+        world.Frame(1 / 60.0);
+        world.Input.FeedKey(Key.R, false);
+        Assert.Equal(0, byKey.animator.GetInteger(AnimationTest.SaveParameter));
 
         reach.reaching = true;
         var peak = 0f;

@@ -101,6 +101,17 @@ public class TestScenesTests
         for (var i = 0; i < 20; i++) world.Frame(1 / 60.0);
         Assert.NotEqual(test.spawnPos, test.Node.LocalPosition);
 
+        // Space: a straight flight at a new target somewhere in front of the goal.
+        world.Input.FeedKey(Key.Space, true);
+        world.Frame(1 / 60.0);
+        world.Input.FeedKey(Key.Space, false);
+        var aim = test.GetFinalSavePosition();
+        Assert.Equal(target.LocalPosition, aim);
+        Assert.True(aim.X is >= -3 and <= 3 && aim.Y is >= 0.5f and <= 2 && aim.Z == 4, $"target {aim}");
+        Assert.True(test.move);
+        // The time of flight, less the frame that has run down since.
+        Assert.Equal((aim with { Z = 2 } - test.startPos).Length() / test.speed - 1 / 60f, test.timeOfFlight, 3);
+
         world.Input.FeedKey(Key.R, true);
         world.Frame(1 / 60.0);
         Assert.Equal((false, false, false), (test.moving, test.move, test.collide));

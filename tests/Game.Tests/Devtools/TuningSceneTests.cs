@@ -142,6 +142,51 @@ public class TuningSceneTests
     public void ResultsReadAsTheirText(int code, string text) =>
         Assert.Equal(text, SimulationManager.ResultText(code));
 
+    [Fact]
+    public void TheReadOutsShowTheLastResultAndBallSpeed()
+    {
+        using var range = new ShotRangeFixture();
+        var manager = SimulationManager.Create(range.Range.Node.Scene!, range.Range, ShotTuning.Default);
+        manager.ShowResult(-2);
+        manager.ShowBallSpeed(27.5f);
+        Assert.Equal(("Result: TOO LATE", "27.5"), (manager.angleDetails, manager.ballSpeed));
+    }
+
+    static (Action<float>, Func<StrikerSO, float>) Slider(Action<float> set, Func<StrikerSO, float> read) =>
+        (set, read);
+
+    [Theory]
+    [InlineData("min curve point")]
+    [InlineData("mid curve point")]
+    [InlineData("max curve point")]
+    [InlineData("curve multiplier")]
+    [InlineData("start curve")]
+    [InlineData("mid curve")]
+    [InlineData("end curve")]
+    public void EachCurveSliderWritesItsOwnSettingAndNoOther(string slider)
+    {
+        using var range = new ShotRangeFixture();
+        var manager = SimulationManager.Create(range.Range.Node.Scene!, range.Range, ShotTuning.Default);
+        var before = manager.strikerSettings;
+        (Action<float> Set, Func<StrikerSO, float> Read) = slider switch
+        {
+            "min curve point" => Slider(manager.SetMinCurvePoint, s => s.minCurvePoint),
+            "mid curve point" => Slider(manager.SetMidCurvePoint, s => s.midCurvePoint),
+            "max curve point" => Slider(manager.SetMaxCurvePoint, s => s.maxCurvePoint),
+            "curve multiplier" => Slider(manager.SetCurveMultiplier, s => s.curveMultiplier),
+            "start curve" => Slider(manager.SetStartCurveValue, s => s.minCurve),
+            "mid curve" => Slider(manager.SetMidCurveValue, s => s.midCurve),
+            "end curve" => Slider(manager.SetEndCurveValue, s => s.endCurve),
+            _ => throw new ArgumentOutOfRangeException(nameof(slider)),
+        };
+        Set(0.37f);
+        Assert.Equal(0.37f, Read(manager.strikerSettings));
+        Assert.Equal(0.37f, Read(range.Range.Conditions.Striker));
+        // Putting the one value back gives the settings as they were: the slider touched nothing else.
+        Set(Read(before));
+        Assert.Equal(before, manager.strikerSettings);
+    }
+
     [Theory]
     [InlineData("0.3", 0.3f, 1)]
     [InlineData("", 0.5f, 0)]

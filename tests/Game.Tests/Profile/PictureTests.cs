@@ -77,6 +77,31 @@ public sealed class PictureTests
         Assert.True(tooLarge);
     }
 
+    [Fact]
+    public void APictureWidgetFindsItsImageAndBadgeAndShowsWhatItIsGiven()
+    {
+        using var test = new TestWorld();
+        var picture = new Image();
+        var badge = new Text();
+        var widget = test.Add(new ProfileImageLevelSetter());
+        widget.Node.With(new Penalty.Engine.Node("Frame").With(new Penalty.Engine.Node("Picture").With(picture)))
+            .With(new Penalty.Engine.Node("Badge").With(new Penalty.Engine.Node("Level").With(badge)));
+        using var pixel = SKImage.Create(new SKImageInfo(1, 1));
+        var sprite = new Sprite(pixel);
+
+        widget.SetLevel(12);
+        Assert.Equal("12", badge.Content);
+        Assert.Same(picture, widget.ProfileImage);
+        widget.SetImage((string?)null);
+        widget.SetImage("");
+        Assert.Null(picture.Sprite);
+        widget.SetImage(sprite);
+        Assert.Same(sprite, picture.Sprite);
+        // A missing picture leaves the one shown.
+        widget.CallBack(null);
+        Assert.Same(sprite, picture.Sprite);
+    }
+
     static uint Crc32(ReadOnlySpan<byte> bytes)
     {
         var crc = 0xFFFFFFFFu;

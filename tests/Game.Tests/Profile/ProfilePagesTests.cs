@@ -341,4 +341,64 @@ public sealed class ProfilePagesTests
         game.Frames(30);
         Assert.Null(game.World.Find<SocialLoginDialog>());
     }
+
+    sealed class Browser : IWebPage
+    {
+        public readonly List<string> Opened = [];
+        public bool Open(string address)
+        {
+            Opened.Add(address);
+            return true;
+        }
+    }
+
+    [Fact]
+    public void ThePrivacyAndTermsLinksOpenTheirSetPagesOrElseTheGamesOwn()
+    {
+        using var game = Home();
+        var browser = new Browser();
+        game.World.SetService<IWebPage>(browser);
+        game.Layer.Open(InfoLayout.Build());
+        game.Frames(3);
+        var info = game.World.Find<Info>()!;
+
+        // No address set: the game's own page opens over the popup layer.
+        info.termsServiceButton.Press();
+        game.Frames(3);
+        Assert.Empty(browser.Opened);
+        Assert.NotNull(UiQuery.FindText(game.World, Documents.TermsTitle));
+
+        var stored = game.World.Service<Settings>();
+        stored.SetString(Documents.PrivacyAddressKey, "https://duel.example/privacy");
+        stored.SetString(Documents.TermsAddressKey, "https://duel.example/terms");
+        info.privacyPolicyButton.Press();
+        info.termsServiceButton.Press();
+        Assert.Equal(["https://duel.example/privacy", "https://duel.example/terms"], browser.Opened);
+        Assert.Equal(("https://duel.example/privacy", "https://duel.example/terms"),
+            (info.privacyPolicyUrl, info.termsServiceUrl));
+    }
+
+    [Fact]
+    public void ThePlainSettingsPageShowsWhatIsStoredAndStoresWhatIsSwitched()
+    {
+        using var game = Home();
+        var stored = StoredSettings.Current;
+        stored.SetInt(Prefs.Music, 1);
+        stored.DeleteKey(Prefs.SoundEffect);
+        var music = new Toggle { IsOn = false };
+        var sound = new Toggle { IsOn = true };
+        var page = new Node("Settings").With(new Node("Music").With(music)).With(new Node("Sound").With(sound))
+            .With(new Penalty.Game.SignIn.Pages.Settings { music = music, soundEffect = sound });
+        game.Layer.Open(page);
+        game.Frames(2);
+
+        // An absent setting shows as off, and showing stores nothing.
+        Assert.Equal((true, false), (music.IsOn, sound.IsOn));
+        Assert.False(stored.HasKey(Prefs.SoundEffect));
+
+        music.IsOn = false;
+        sound.IsOn = true;
+        Assert.Equal((0, 1), (stored.GetInt(Prefs.Music), stored.GetInt(Prefs.SoundEffect)));
+        Assert.Contains("Sound Toggle", game.World.Log.Lines);
+    }
 }

@@ -28,12 +28,12 @@ public sealed class CurrencyFlyTests : IDisposable
 
     CurrencyPoolManager Pools => CurrencyPoolManager.Instance!;
 
-    bool Start(int amount = 250, long before = 1000) => fly.StartLerping(
+    bool Start(int amount = 250, long before = 1000, bool coins = true) => fly.StartLerping(
         new CurrencyLerpInfoModel(reward, balance, amount, 0, before, () =>
         {
             completions++;
             completedAt = kit.World.Time.Now;
-        }, isCoin: true, poolSize: 20),
+        }, isCoin: coins, poolSize: 20),
         kit.Screen.Add(new NormalCurrencyTextAnimation()), reward.Rect, balance.Rect,
         CurrencyLerping.SpawnType.Circular);
 
@@ -51,6 +51,18 @@ public sealed class CurrencyFlyTests : IDisposable
         Assert.Equal(0, Pools.GetActiveCoinCount());
         Assert.Equal(20, Pools.GetAvailableCoinCount());
         Assert.False(fly.isLerping);
+    }
+
+    [Fact]
+    public void AGemRunFliesIconsOfTheGemPoolAndGivesThemAllBack()
+    {
+        Start(coins: false);
+        kit.Seconds(0.5);
+        Assert.InRange(Pools.GetActiveGemCount(), 4, 6);
+        Assert.Equal((0, 0), (Pools.GetActiveCoinCount(), Pools.GetAvailableCoinCount()));
+        kit.Seconds(3);
+        Assert.Equal(1, completions);
+        Assert.Equal((0, 20), (Pools.GetActiveGemCount(), Pools.GetAvailableGemCount()));
     }
 
     [Fact]
