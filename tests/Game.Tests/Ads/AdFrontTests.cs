@@ -88,4 +88,30 @@ public sealed class AdFrontTests
         Assert.True(made.Node.ActiveInHierarchy);
         Assert.Equal(2, starts().Count);
     }
+
+    /// <summary>Back on the level end's ad closes the ad and goes no further: the practice scene under it stays
+    /// and shows the level end. The next press leaves practice, as the page's close button does.</summary>
+    [Fact]
+    public void TheBackKeyClosesAFullScreenAdAndReachesNothingUnderIt()
+    {
+        using var game = new AdGame();
+        game.HomeWithConsent(ConsentDecision.Accepted);
+        game.Seconds(2);
+        game.Practice();
+        var page = game.World.Find<StarGameEndCanvas>(includeInactive: true)!;
+        PracticeModeManager.Instance!.SettleLevel(true);
+        game.Seconds(1);
+        Assert.NotNull(game.Stage.FullScreen);
+
+        game.Back();
+        game.Flow.Settle();
+        Assert.Null(game.Stage.FullScreen);
+        Assert.Equal(Scenes.PRACTICE_MODE, game.Flow.Manager.ActiveScene);
+        game.Seconds(1);
+        Assert.True(page.completePanel.Node.ActiveInHierarchy);
+
+        game.Back();
+        game.Flow.Settle();
+        Assert.Equal(Scenes.GAME_START, game.Flow.Manager.ActiveScene);
+    }
 }

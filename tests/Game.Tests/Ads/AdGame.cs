@@ -86,6 +86,15 @@ sealed class AdGame : IDisposable
         Seconds(1);
     }
 
+    /// <summary>One press of the back key (Escape on the desktop).</summary>
+    public void Back()
+    {
+        World.Input.FeedKey(Key.Back, down: true);
+        Flow.Frames(1);
+        World.Input.FeedKey(Key.Back, down: false);
+        Flow.Frames(1);
+    }
+
     public static void Drain()
     {
         while (!NotificationManager.ScheduledNotification.IsEmpty) NotificationManager.ScheduledNotification.Dequeue();

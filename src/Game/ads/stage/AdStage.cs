@@ -19,6 +19,7 @@ public sealed class AdStage : Component, IAdScreen, IConsentScreen, IReviewScree
     public const int SortOrder = 900;
 
     Node? banner;
+    long tookBackFrame = -1;
 
     /// <summary>True when a full-screen ad takes the screen, false when it gives it back.</summary>
     public event Action<bool>? FullScreenPause;
@@ -116,6 +117,24 @@ public sealed class AdStage : Component, IAdScreen, IConsentScreen, IReviewScree
         var node = StoreNoticeLayout.Build(address, out var ok);
         node.Add(new StoreNotice { OkButton = ok, Address = address });
         Node.AddChild(node);
+    }
+
+    /// <summary>Whether the back key is this stage's in this frame: something of its own covers the game, or it
+    /// has just closed that with this press.</summary>
+    public bool TookBackKey => tookBackFrame == World.Time.FrameCount || Covers;
+
+    bool Covers => FullScreen != null || ConsentForm != null || ReviewSheet != null || StoreNotice != null;
+
+    /// <summary>Back closes what covers the game as its own close would: the ad (a rewarded one pays only once
+    /// its countdown has run), the store's notice, the review sheet as "not now". The consent form waits for a
+    /// choice.</summary>
+    protected override void Update()
+    {
+        if (!World.Input.GetKeyDown(Key.Back) || !Covers) return;
+        tookBackFrame = World.Time.FrameCount;
+        if (FullScreen is { } ad) ad.Close();
+        else if (StoreNotice is { } notice) notice.Close();
+        else if (ReviewSheet is { } sheet) sheet.Finish(0);
     }
 
     T? Live<T>() where T : Component =>

@@ -13,18 +13,21 @@ static class BannerLayout
 {
     const float EdgeHeight = 4;
     const float ActionWidth = 230;
+    const float Margin = 24;
+    const float ActionMargin = 30;
 
+    // A node placed at a point of its parent pivots on that point, so each offset below is the edge nearest it.
     public static Node Build(HouseAd ad, float height, out Button tap)
     {
         var tagWidth = height * 0.42f;
         var tag = AdArt.Tag(tagWidth, height * 0.26f);
-        tag.Place(new Vector2(0, 0.5f), new Vector2(tagWidth, height * 0.26f), new Vector2(24 + tagWidth / 2, 0));
+        tag.Place(new Vector2(0, 0.5f), new Vector2(tagWidth, height * 0.26f), new Vector2(Margin, 0));
         var artSize = height * 0.84f;
-        var artLeft = 24 + tagWidth + 16;
+        var artLeft = Margin + tagWidth + 16;
         var art = AdArt.Image(ad.Id, artSize)
-            .Place(new Vector2(0, 0.5f), new Vector2(artSize, artSize), new Vector2(artLeft + artSize / 2, 0));
+            .Place(new Vector2(0, 0.5f), new Vector2(artSize, artSize), new Vector2(artLeft, 0));
         var textLeft = artLeft + artSize + 44;
-        var right = ActionWidth + 56;
+        var right = ActionWidth + ActionMargin + 26;
         var name = AdArt.Fitted("Product", ad.Product, height * 0.26f, FontStyle.Heading, Look.TextBright,
                 Alignment.BottomLeft)
             .Stretch(textLeft, 2, right, 10).Anchors(new Vector2(0, 0.5f), new Vector2(1, 1));
@@ -36,7 +39,7 @@ static class BannerLayout
             .With(AdArt.Fitted("Label", ad.Action, height * 0.24f, FontStyle.Heading, Look.Other.Label)
                 .Stretch(20, 6, 20, 6))
             .Place(new Vector2(1, 0.5f), new Vector2(ActionWidth, height * 0.56f),
-                new Vector2(-ActionWidth / 2 - 30, 0));
+                new Vector2(-ActionMargin, 0));
         var edge = new Node("Edge").With(new Image { Color = Look.Blue, RaycastTarget = false })
             .Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(new Vector2(0.5f, 1)).Size(0, EdgeHeight);
         var face = new Panel

@@ -17,7 +17,7 @@ public sealed class ExitGame : Component
 
     protected override void Update()
     {
-        if (!World.Input.GetKeyDown(Key.Back)) return;
+        if (!Penalty.Game.Ui.BackKey.Pressed(World)) return;
         click++;
         StartRoutine(ForgetPress());
         if (click == 1) exitGameMessage?.Node.SetActive(true);

@@ -7,6 +7,6 @@ public sealed class PracticeBackKey : Component
 {
     protected override void Update()
     {
-        if (World.Input.GetKeyDown(Key.Back)) Node.Get<PracticeModeManager>()?.BackButtonFunction();
+        if (Penalty.Game.Ui.BackKey.Pressed(World)) Node.Get<PracticeModeManager>()?.BackButtonFunction();
     }
 }

@@ -414,7 +414,11 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>, I
         // Counted before the level end opens, whose complete screen asks the practice rating rule.
         FSRateAppService.Instance?.UpdateTotalWins(won);
         yield return Wait.Seconds(PracticeModeCanvasManager.InterstitialDelay);
-        AfterInterstitial(() => ShowLevelEnd(won, levelNumber));
+        // The ad may outlive the scene, when the game left practice while it showed.
+        AfterInterstitial(() =>
+        {
+            if (IsAlive) ShowLevelEnd(won, levelNumber);
+        });
     }
 
     /// <summary>Level ends and leaving practice may bring an interstitial first; without an ad front the

@@ -11,6 +11,6 @@ public sealed class BackButtonListener : Component
 
     protected override void Update()
     {
-        if (World.Input.GetKeyDown(Key.Back)) backButtonPressed?.Invoke();
+        if (BackKey.Pressed(World)) backButtonPressed?.Invoke();
     }
 }

@@ -42,7 +42,7 @@ public sealed class InteractableUI : Component
 
     protected override void Update()
     {
-        if (World.Input.GetKeyDown(Key.Back)) OnPauseClick(!isPaused);
+        if (BackKey.Pressed(World)) OnPauseClick(!isPaused);
     }
 
     public void OnPauseClick(bool pause)
