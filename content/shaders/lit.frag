@@ -8,6 +8,9 @@ in vec4 vTangent;
 #endif
 in vec2 vUv;
 in vec4 vColor;
+#ifdef WIDE_LINE
+in float vLineShare;
+#endif
 
 uniform vec4 uBaseColor;   // linear
 uniform sampler2D uBaseMap;
@@ -65,6 +68,12 @@ void main()
     vec4 base = uBaseColor * vColor * texel;
 #ifdef DETAIL_MAP
     base.rgb *= texture(uDetailMap, vUv * uDetailScale).rgb * 2.0;
+#endif
+#ifdef WIDE_LINE
+    // v runs across the line from edge to edge: its edges are softened over a pixel, and a line widened on screen
+    // keeps its own share of the light it would have given.
+    float fromEdge = (0.5 - abs(vUv.y - 0.5)) / max(fwidth(vUv.y), 0.0001);
+    base.a *= clamp(fromEdge + 0.5, 0.0, 1.0) * vLineShare;
 #endif
 #ifdef CUTOUT
     base.a = cutoutAlpha(base.a, uAlphaCutoff, vUv, vec2(textureSize(uBaseMap, 0)));

@@ -102,7 +102,8 @@ public sealed unsafe class DesktopHost : IDisposable
         World.Screen.HasGraphicsDevice = true;
         UpdateScreen();
         World.Log.Info($"Window {window.PixelSize.Width}x{window.PixelSize.Height} pixels, " +
-            $"{scene.Samples}x multisampling in 3D{(scene.IsSoftware ? " drawn in software" : "")}, " +
+            $"3D {(scene.IsSoftware ? "drawn in software " : "")}" +
+            $"{(scene.SmoothsEdges ? "with its edges smoothed after drawing" : $"with {scene.Samples}x multisampling")}, " +
             $"{window.Stencil}-bit stencil, vsync {(window.Vsync ? "on" : "off")}");
     }
 

@@ -15,6 +15,8 @@ readonly struct FrameUniforms
     public ShadowMap? Shadow { get; init; }
     public bool ShadowsOn { get; init; }
     public bool AlphaToCoverage { get; init; }
+    /// <summary>The camera's rectangle in pixels of the target.</summary>
+    public Vector2 ViewportPixels { get; init; }
 
     public static Vector3 Linear(Vector3 srgb) =>
         new(MathF.Pow(MathF.Max(srgb.X, 0), 2.2f), MathF.Pow(MathF.Max(srgb.Y, 0), 2.2f),
@@ -25,6 +27,7 @@ readonly struct FrameUniforms
         var settings = Queue.Settings;
         p.Set("uViewProj", ViewProjection);
         p.Set("uEye", Eye);
+        p.Set("uViewportPixels", ViewportPixels);
         // Game seconds, wrapped so that float precision holds: for shaders that sway crowds or wave flags.
         p.Set("uTime", (float)(Queue.World.Time.Now % TimeWrap));
         p.Set("uBaseMap", TextureUnits.Base);

@@ -107,6 +107,7 @@ sealed class PipelineWarmup : IDisposable
             Unlit(pot, RenderMode.Cutout),
             Unlit(clamped, RenderMode.Additive),
             Unlit(clampedOdd, RenderMode.Transparent),
+            new("Warm-up line", Material.LineShader) { Mode = RenderMode.Transparent },
         ];
         Node? shown = null;
         foreach (var material in kinds)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Penalty.Engine;
 using Silk.NET.OpenGL;
 using Texture = Penalty.Engine.Texture;
@@ -22,7 +23,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly GpuCache<Mesh, GpuMesh> meshes;
     readonly GpuCache<Texture, GpuTexture> textures;
     readonly ShadowMap shadowMap;
-    readonly MultisampleTarget multisample;
+    readonly MultisampleTarget? multisample;
+    readonly SmoothedTarget? smoothed;
     readonly SkyPass sky;
     readonly ItemDrawer drawer;
     readonly uint boneBuffer;
@@ -49,7 +51,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         textures = new GpuCache<Texture, GpuTexture>(() => new GpuTexture(gl, objects),
             (t, g) => g.Upload(t, anisotropic, lodBias), t => t.Version, g => g.Version);
         shadowMap = new ShadowMap(gl, objects, shadowMapSize);
-        multisample = new MultisampleTarget(gl, objects);
+        // A software rasteriser draws the picture single-sampled and smooths its edges after; four samples a
+        // pixel would cost it half again of the whole 3D picture.
+        if (IsSoftware) smoothed = new SmoothedTarget(gl, objects, shaders);
+        else multisample = new MultisampleTarget(gl, objects);
         sky = new SkyPass(gl, objects, shaders);
         boneBuffer = objects.Buffer();
         gl.BindBuffer(BufferTargetARB.UniformBuffer, boneBuffer);
@@ -85,11 +90,15 @@ public sealed unsafe class SceneRenderer : IDisposable
     public bool IsSoftware { get; }
 
     /// <summary>Samples a pixel that the 3D picture is drawn with into a single-sampled target.</summary>
-    public int Samples => multisample.Samples;
+    public int Samples => multisample?.Samples ?? 1;
+
+    /// <summary>Whether the 3D picture drawn into a single-sampled target has its edges smoothed after it is drawn
+    /// rather than multisampled.</summary>
+    public bool SmoothsEdges => smoothed != null;
 
     /// <summary>Draws into the framebuffer bound now, of <paramref name="width"/> by <paramref name="height"/>
-    /// pixels; a single-sampled one gets its edges smoothed through a multisampled target of the renderer's own.
-    /// </summary>
+    /// pixels; a single-sampled one gets its edges smoothed through a target of the renderer's own: multisampled,
+    /// or on a software rasteriser single-sampled and smoothed by a pass after.</summary>
     public void Render(World world, int width, int height)
     {
         frame++;
@@ -114,14 +123,16 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)target);
         gl.GetInteger(GetPName.Samples, out var samples);
         var camera = queue.Camera;
-        // A single-sampled target is drawn through the multisampled one, unless the camera keeps the picture
-        // below, which only the target holds.
-        var throughSamples = samples < 2 && multisample.Samples > 1 && camera.Clear != CameraClear.Depth;
+        // A single-sampled target is drawn through the renderer's own, unless the camera keeps the picture below,
+        // which only the target holds.
+        var throughSamples = samples < 2 && multisample is { Samples: > 1 } && camera.Clear != CameraClear.Depth;
+        var throughSmoothing = samples < 2 && smoothed != null && camera.Clear != CameraClear.Depth;
         if (throughSamples)
         {
-            multisample.Bind(width, height);
+            multisample!.Bind(width, height);
             samples = multisample.Samples;
         }
+        else if (throughSmoothing) smoothed!.Bind(width, height);
         // The camera's rectangle in window pixels, letterboxed like the interface; scaled in case the target's
         // size is not the screen's.
         var rect = camera.PixelRect;
@@ -140,6 +151,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             Shadow = shadowMap,
             ShadowsOn = shadows,
             AlphaToCoverage = samples > 1,
+            ViewportPixels = new Vector2(w, h),
         };
         Clear(camera);
         gl.Disable(EnableCap.ScissorTest);
@@ -177,7 +189,8 @@ public sealed unsafe class SceneRenderer : IDisposable
                     BlendingFactor.OneMinusSrcAlpha);
             drawer.Draw(item);
         }
-        if (throughSamples) multisample.Resolve((uint)target, x, y, (int)w, (int)h);
+        if (throughSamples) multisample!.Resolve((uint)target, x, y, (int)w, (int)h);
+        else if (throughSmoothing) smoothed!.Smooth((uint)target, x, y, (int)w, (int)h);
         GlState.Reset(gl, width, height);
         meshes.Evict(frame);
         textures.Evict(frame);
@@ -229,7 +242,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         meshes.Dispose();
         textures.Dispose();
         shadowMap.Dispose();
-        multisample.Dispose();
+        multisample?.Dispose();
+        smoothed?.Dispose();
         sky.Dispose();
         shaders.Dispose();
         objects.DeleteBuffer(boneBuffer);

@@ -19,6 +19,9 @@ public sealed class Material
 
     public const string LitShader = "lit";
     public const string UnlitShader = "unlit";
+    /// <summary>Lit painted lines on the ground, whose tangents hold each corner's way out from the line's middle
+    /// and the half width: widened and faded where they would be thinner on screen than a pixel and a half.</summary>
+    public const string LineShader = "line";
 
     public Material(string name = "Material", string shader = LitShader)
     {

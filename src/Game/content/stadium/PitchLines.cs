@@ -4,7 +4,9 @@ using Penalty.Engine;
 namespace Penalty.Game.Content;
 
 /// <summary>
-/// The painted lines as flat strips just above the grass, so they stay crisp at any distance. The goal here is
+/// The painted lines as flat strips just above the grass, so they stay crisp at any distance; each corner's tangent
+/// holds the way out from the line's middle to it and the half width, so that the line shader can widen a line
+/// thinner than a pixel on screen and fade it instead of letting it break up. The goal here is
 /// smaller than a full-size one and the spot further out, so the boxes and arcs are drawn to go with them: the
 /// goal area and the penalty area keep their shape round this goal, and the penalty area reaches past the spot.
 /// </summary>
@@ -19,7 +21,7 @@ public static class PitchLines
 
     public static Mesh Build(float halfWidth, float halfLength, float spotDistance)
     {
-        var w = new MeshWriter();
+        var w = new Writer();
         Line(w, new(-halfWidth, halfLength), new(halfWidth, halfLength));
         Line(w, new(-halfWidth, -halfLength), new(halfWidth, -halfLength));
         Line(w, new(-halfWidth, -halfLength), new(-halfWidth, halfLength));
@@ -42,7 +44,38 @@ public static class PitchLines
             foreach (var side in Bones.Sides)
                 Arc(w, new(side * halfWidth, line), 1, Corner(side, end), Corner(side, end) + MathF.PI / 2);
         }
-        return w.ToMesh("Lines");
+        var mesh = w.Mesh.ToMesh("Lines");
+        mesh.Tangents = [.. w.Outward];
+        return mesh;
+    }
+
+    /// <summary>The mesh and, beside each corner, its tangent: the way out from the line's middle (none for the
+    /// spots) and the half width.</summary>
+    sealed class Writer
+    {
+        public readonly MeshWriter Mesh = new();
+        public readonly List<Vector4> Outward = [];
+
+        public int Vertex(Vector2 p, Vector2 uv, Vector2 outward = default)
+        {
+            Outward.Add(outward == default ? Vector4.Zero : new Vector4(outward.X, 0, outward.Y, Width / 2));
+            return Mesh.Vertex(At(p), Vector3.UnitY, uv);
+        }
+
+        /// <summary>A band from <paramref name="a0"/> to <paramref name="a1"/> along its middle, widened each end
+        /// by its own way out; it faces up.</summary>
+        public void Band(Vector2 a0, Vector2 out0, Vector2 a1, Vector2 out1)
+        {
+            var half = Width / 2;
+            // Corners in the order that faces up (as a quad strip's faces are turned).
+            var up = Vector3.Cross(At(a1 + out1 * half) - At(a0 - out0 * half), At(a1 - out1 * half) - At(a0 - out0 * half)).Y;
+            var i = Vertex(a0 - out0 * half, Vector2.Zero, -out0);
+            Vertex(a1 - out1 * half, Vector2.UnitX, -out1);
+            Vertex(a1 + out1 * half, Vector2.One, out1);
+            Vertex(a0 + out0 * half, Vector2.UnitY, out0);
+            if (up < 0) Mesh.Quad(i, i + 3, i + 2, i + 1);
+            else Mesh.Quad(i, i + 1, i + 2, i + 3);
+        }
     }
 
     /// <summary>The start angle of the quarter circle at a corner, measured in the ground plane (x, z).</summary>
@@ -54,7 +87,7 @@ public static class PitchLines
         _ => MathF.PI / 2,
     };
 
-    static void Box(MeshWriter w, float line, int end, float half, float depth)
+    static void Box(Writer w, float line, int end, float half, float depth)
     {
         var inner = line - end * depth;
         Line(w, new(-half, line), new(-half, inner));
@@ -62,42 +95,37 @@ public static class PitchLines
         Line(w, new(-half, inner), new(half, inner));
     }
 
-    static void Line(MeshWriter w, Vector2 a, Vector2 b)
+    static void Line(Writer w, Vector2 a, Vector2 b)
     {
         var along = Vector2.Normalize(b - a);
-        var across = new Vector2(-along.Y, along.X) * (Width / 2);
-        a -= along * (Width / 2);
-        b += along * (Width / 2);
-        QuadStrip.Face(w, Vector3.UnitY, (At(a - across), Vector2.Zero), (At(b - across), Vector2.UnitX),
-            (At(b + across), Vector2.One), (At(a + across), Vector2.UnitY));
+        var across = new Vector2(-along.Y, along.X);
+        w.Band(a - along * (Width / 2), across, b + along * (Width / 2), across);
     }
 
-    static void Arc(MeshWriter w, Vector2 centre, float radius, float from, float to)
+    static void Arc(Writer w, Vector2 centre, float radius, float from, float to)
     {
         var steps = Math.Max(6, (int)(ArcSteps * MathF.Abs(to - from) / MathF.Tau * MathF.Sqrt(radius)));
         for (var i = 0; i < steps; i++)
         {
             var a0 = from + (to - from) * i / steps;
             var a1 = from + (to - from) * (i + 1) / steps;
-            Vector2 P(float a, float r) => centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-            QuadStrip.Face(w, Vector3.UnitY, (At(P(a0, radius - Width / 2)), Vector2.Zero),
-                (At(P(a1, radius - Width / 2)), Vector2.UnitX), (At(P(a1, radius + Width / 2)), Vector2.One),
-                (At(P(a0, radius + Width / 2)), Vector2.UnitY));
+            Vector2 Out(float a) => new(MathF.Cos(a), MathF.Sin(a));
+            w.Band(centre + Out(a0) * radius, Out(a0), centre + Out(a1) * radius, Out(a1));
         }
     }
 
-    static void Disc(MeshWriter w, Vector2 centre, float radius)
+    static void Disc(Writer w, Vector2 centre, float radius)
     {
         const int Steps = 16;
-        var middle = w.Vertex(At(centre), Vector3.UnitY, new Vector2(0.5f));
-        var first = w.VertexCount;
+        var middle = w.Vertex(centre, new Vector2(0.5f));
+        var first = middle + 1;
         for (var i = 0; i < Steps; i++)
         {
             var a = MathF.Tau * i / Steps;
-            w.Vertex(At(centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius), Vector3.UnitY, new Vector2(0.5f));
+            w.Vertex(centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius, new Vector2(0.5f));
         }
         // Angles turn from x towards z, so this order faces up.
-        for (var i = 0; i < Steps; i++) w.Triangle(middle, first + i, first + (i + 1) % Steps);
+        for (var i = 0; i < Steps; i++) w.Mesh.Triangle(middle, first + i, first + (i + 1) % Steps);
     }
 
     static Vector3 At(Vector2 p) => new(p.X, Lift, p.Y);

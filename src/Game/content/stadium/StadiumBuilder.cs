@@ -118,7 +118,12 @@ public static class StadiumBuilder
             DetailMap = StadiumArt.Blades,
             DetailScale = new Vector2(BladeRepeats),
         };
-        var lines = new Material("Lines") { BaseColor = StadiumRow.Rgba(look.Lines), Roughness = 0.9f };
+        var lines = new Material("Lines", Material.LineShader)
+        {
+            BaseColor = StadiumRow.Rgba(look.Lines),
+            Roughness = 0.9f,
+            Mode = RenderMode.Transparent,
+        };
         var pitch = new Node("Pitch").With(new MeshRenderer(parts.Pitch, grass) { CastShadows = false });
         pitch.AddChild(new Node("Lines").With(new MeshRenderer(parts.Lines, lines) { CastShadows = false }));
         if (parts.Track != null)

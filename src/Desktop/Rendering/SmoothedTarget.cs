@@ -1,0 +1,79 @@
+using System.Numerics;
+using Silk.NET.OpenGL;
+
+namespace Penalty.Desktop.Rendering;
+
+/// <summary>
+/// The 3D picture's own single-sampled colour and depth, copied into the real target through a pass that smooths
+/// the steps along its edges. A software rasteriser pays for four samples a pixel on every surface, most on the
+/// stands' and the crowd's many small shapes; one full-screen pass of nine taps costs it a fraction of that.
+/// </summary>
+sealed class SmoothedTarget(GL gl, GlObjects objects, ShaderLibrary shaders) : IDisposable
+{
+    readonly uint framebuffer = objects.Framebuffer();
+    readonly uint color = objects.Texture();
+    readonly uint depth = objects.Renderbuffer();
+    readonly uint vao = objects.VertexArray();
+    ShaderProgram? program;
+    int width, height;
+
+    /// <summary>Binds the target, sized to <paramref name="w"/> by <paramref name="h"/> pixels.</summary>
+    public void Bind(int w, int h)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        if (w == width && h == height) return;
+        (width, height) = (w, h);
+        gl.BindTexture(TextureTarget.Texture2D, color);
+        unsafe
+        {
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)w, (uint)h, 0, PixelFormat.Rgba,
+                PixelType.UnsignedByte, null);
+        }
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
+        gl.BindTexture(TextureTarget.Texture2D, 0);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0,
+            TextureTarget.Texture2D, color, 0);
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depth);
+        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent24, (uint)w, (uint)h);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment,
+            RenderbufferTarget.Renderbuffer, depth);
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, 0);
+        var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
+        if (status != GLEnum.FramebufferComplete)
+            throw new InvalidOperationException($"The scene's framebuffer is not complete: {status}");
+    }
+
+    /// <summary>Draws a rectangle of the picture, smoothed, into the same rectangle of <paramref name="target"/>
+    /// and leaves that bound.</summary>
+    public void Smooth(uint target, int x, int y, int w, int h)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+        gl.Viewport(x, y, (uint)w, (uint)h);
+        var program = this.program ??= shaders.Get("smooth.vert", "smooth.frag");
+        gl.UseProgram(program.Handle);
+        program.Set("uTexel", new Vector2(1f / width, 1f / height));
+        // The taps stay inside the camera's rectangle: the rest of the picture was not drawn this frame.
+        program.Set("uRect", new Vector4((x + 0.5f) / width, (y + 0.5f) / height, (x + w - 0.5f) / width,
+            (y + h - 0.5f) / height));
+        program.Set("uScene", TextureUnits.Base);
+        gl.ActiveTexture(TextureUnit.Texture0 + TextureUnits.Base);
+        gl.BindTexture(TextureTarget.Texture2D, color);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.CullFace);
+        gl.BindVertexArray(vao);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
+    public void Dispose()
+    {
+        objects.DeleteFramebuffer(framebuffer);
+        objects.DeleteTexture(color);
+        objects.DeleteRenderbuffer(depth);
+        objects.DeleteVertexArray(vao);
+    }
+}
