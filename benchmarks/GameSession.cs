@@ -67,7 +67,9 @@ sealed class GameSession
             if (game.SkiaCache is var (resources, bytes))
                 Console.Error.WriteLine($"interface drawing keeps {resources} GL resources, {bytes / 1048576.0:0.0} MB");
             var (pictures, rasters, rasterBytes) = Sprite.RasterUsage;
-            Console.Error.WriteLine($"vector art: {rasters} rasters of {pictures} pictures, {rasterBytes / 1048576.0:0.0} MB");
+            var (made, making, longest) = Sprite.RasterMaking;
+            Console.Error.WriteLine($"vector art: {rasters} rasters of {pictures} pictures, {rasterBytes / 1048576.0:0.0} MB; " +
+                $"{made} made in the run, in {making.TotalMilliseconds:0} ms, the longest {longest.TotalMilliseconds:0.0} ms");
             foreach (var line in ResidentMap.Lines()) Console.Error.WriteLine("resident: " + line);
             return (session.recorder, self.WorkingSet64 / (1024.0 * 1024.0));
         }

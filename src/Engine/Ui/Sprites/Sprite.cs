@@ -121,5 +121,9 @@ public sealed class Sprite
     /// <summary>What the rasters of vector art hold: the pictures with rasters, the rasters, their bytes.</summary>
     public static (int Pictures, int Rasters, long Bytes) RasterUsage => SvgArt.Usage;
 
+    /// <summary>How many rasters of vector art the process has made, the time all took and the longest (on any
+    /// thread).</summary>
+    public static (long Made, TimeSpan Total, TimeSpan Longest) RasterMaking => SvgArt.Making;
+
     public override string ToString() => Name;
 }

@@ -12,6 +12,7 @@ namespace Penalty.Engine.Ui;
 sealed class SvgArt
 {
     static readonly ConcurrentDictionary<string, SvgArt> ByText = new();
+    static long made, makingTicks, longestTicks;
 
     readonly SKPicture picture;
     readonly Dictionary<(int W, int H), Kept> rasters = [];
@@ -50,8 +51,10 @@ sealed class SvgArt
         {
             if (!rasters.TryGetValue((width, height), out var kept))
             {
+                var start = Stopwatch.GetTimestamp();
                 kept = new Kept(Draw(width, height));
                 rasters[(width, height)] = kept;
+                Counted(Stopwatch.GetTimestamp() - start);
             }
             kept.Used = Stopwatch.GetTimestamp();
             kept.Held |= hold;
@@ -59,6 +62,20 @@ sealed class SvgArt
             return kept.Image;
         }
     }
+
+    static void Counted(long ticks)
+    {
+        Interlocked.Increment(ref made);
+        Interlocked.Add(ref makingTicks, ticks);
+        var longest = Interlocked.Read(ref longestTicks);
+        while (ticks > longest && Interlocked.CompareExchange(ref longestTicks, ticks, longest) != longest)
+            longest = Interlocked.Read(ref longestTicks);
+    }
+
+    /// <summary>How many rasters were made in the run, the time all took and the longest.</summary>
+    public static (long Made, TimeSpan Total, TimeSpan Longest) Making => (Interlocked.Read(ref made),
+        Stopwatch.GetElapsedTime(0, Interlocked.Read(ref makingTicks)),
+        Stopwatch.GetElapsedTime(0, Interlocked.Read(ref longestTicks)));
 
     SKImage Draw(int width, int height)
     {
