@@ -1,6 +1,7 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
+using Penalty.Game.Net;
 using Penalty.Game.Ui;
 using Penalty.Game.Ui.GameEnd;
 using Penalty.Rules.Core;
@@ -101,6 +102,17 @@ public sealed class GameEndScreenTests : IDisposable
         Assert.True(bubble.ActiveSelf);
         world.Seconds(1.2);
         Assert.False(bubble.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(LOGIN_RESULT.SUCCESSFUL_LOGIN, 1)]
+    [InlineData(LOGIN_RESULT.VERSION_MISMATCH, 0)]
+    [InlineData(LOGIN_RESULT.NETWORK_NOT_FOUND, 0)]
+    public void OnlyASuccessfulLobbyLoginAsksForTheBotsFriendRequest(LOGIN_RESULT result, int asked)
+    {
+        Open(1, 1);
+        CanvasManager.Instance!.SendGameEndLogin(result);
+        Assert.Equal(asked, world.World.Log.Lines.Count(l => l.Contains("send_request_from_bot")));
     }
 
     [Fact]

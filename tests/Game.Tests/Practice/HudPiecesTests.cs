@@ -42,6 +42,12 @@ public class HudPiecesTests
         Assert.False(balls.ReplenishBalls());
         balls.SetUpNewLevel(3);
         Assert.Equal((3, 0), (panel.Children.Count, balls.currentReplenishmentCount));
+
+        // The extra-shots offer adds its balls to the level's.
+        balls.AddExtraBalls(3);
+        Assert.Equal((6, 6), (balls.totalBalls, panel.Children.Count));
+        balls.InitializeBalls(2);
+        Assert.Equal(2, balls.totalBalls);
     }
 
     [Fact]

@@ -58,12 +58,18 @@ public class LevelEndTests
     {
         using var stage = new ScreenStage();
         var page = Page(stage, playerLost: true);
+        var searches = 0;
+        page.InitiateMatchMaking = () => searches++;
         page.ShowLevelFailed(7);
         Assert.Equal(("7", "PLAY AGAIN", "<size=48>LEVEL 7</size>"), (Level(page), page.buttonText.Content,
             page.buttonLevelText.Content));
         Assert.False(page.completePanel.Node.ActiveSelf);
         Assert.Equal((false, "0"), (page.PlayerDetails.WinnerMark.ActiveSelf, page.PlayerDetails.MedalText.Content));
         Assert.Equal((true, "5"), (page.OpponentDetails.WinnerMark.ActiveSelf, page.OpponentDetails.MedalText.Content));
+
+        stage.Tap(page.button.Node);
+        Assert.Equal(1, searches);
+        Assert.False(page.Node.ActiveSelf);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
+using Penalty.Game.Core;
 using Penalty.Game.Practice;
 using Penalty.Game.SignIn;
 using Penalty.Game.Ui;
@@ -108,5 +109,27 @@ public class PracticeHomeTests
         popup.ClosePopup();
         stage.Seconds(3);
         Assert.False(DependencyManager.instance!.IsOpen);
+    }
+
+    [Fact]
+    public void TheStylesButtonLeavesThePracticeHomeForTheStylesScreen()
+    {
+        using var home = new Penalty.Tests.Game.Ui.HomeGame();
+        var registry = GameStartDependencyManager.Instance!;
+        var styles = 0;
+        home.World.Service<AssetCatalog>().Register(TabsSwitchAssets.TabObjects[(int)Tabs.MY_STYLES],
+            () => new ScreenTemplate(() =>
+            {
+                styles++;
+                return new Node("Styles");
+            }));
+        home.World.Find<FSMyStyles>()!.Node.Require<Button>().OnClick.Invoke();
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        // The screen loads in the background.
+        while (styles == 0 && patience.Elapsed < TimeSpan.FromSeconds(10)) home.Frames(1);
+        home.Frames(3);
+        Assert.False(registry.starHome!.ActiveSelf);
+        Assert.False(registry.TopPanel!.Node.ActiveSelf);
+        Assert.Equal("Styles", Assert.Single(registry.SubPanel!.Children).Name);
     }
 }

@@ -43,4 +43,13 @@ public class StoredProgressTests
         Progress.SaveLevelData(new LevelData(-2, -5));
         Assert.Equal(new LevelData(1, 0), Progress.GetLevelData());
     }
+
+    [Fact]
+    public void The_last_cleared_level_of_old_progress_reads_as_none_until_one_is_stored()
+    {
+        using var test = new TestWorld();
+        Assert.Equal(-1, Progress.LoadProgress());
+        test.Settings.SetInt(FSPreferanceManager.LastClearedLevel, 4);
+        Assert.Equal(4, Progress.LoadProgress());
+    }
 }

@@ -197,4 +197,145 @@ public class AnimationFormulaTests
         Assert.Equal([0, 1, 3, 3, 2, 0], line.Mesh.Indices);
         Assert.Equal(45, 45 + UILineRenderer.GetAngle(new Vector2(50, 25), new Vector2(50, 25)));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABounceSwingsOnASineFromWhereItWasEnabledAndAResetPutsItBack(bool trigger)
+    {
+        var (test, canvas) = World();
+        using var _ = test;
+        var element = Element(canvas);
+        element.Rect().AnchoredPosition = new Vector2(10, 20);
+        var bounce = element.Add(new BounceAnimation { movementOffset = new Vector2(0, 30), speed = 90, trigger = trigger });
+        test.Seconds(1, 0.1);
+        var at = element.Rect().AnchoredPosition;
+        if (trigger)
+        {
+            Assert.Equal(new Vector2(10, 20), at);
+            bounce.PlayAnim();
+            test.Seconds(1, 0.1);
+            at = element.Rect().AnchoredPosition;
+        }
+        // A quarter of the phase a second: a second reaches the top of the swing.
+        Assert.Equal(10, at.X, 3);
+        Assert.Equal(20 + 30 * MathF.Sin(MathF.PI / 2 * (trigger ? 1 : 0.9f)), at.Y, 0.5f);
+
+        bounce.ResetAnim();
+        test.Seconds(0.3, 0.1);
+        Assert.Equal(new Vector2(10, 20), element.Rect().AnchoredPosition);
+        bounce.PlayAnim();
+        test.Seconds(0.3, 0.1);
+        element.SetActive(false);
+        Assert.Equal(trigger, element.Rect().AnchoredPosition != new Vector2(10, 20));
+    }
+
+    [Fact]
+    public void EachFurtherRayTurnsItsOffsetSlower()
+    {
+        using var test = new TestWorld();
+        var burst = test.Scene.Add(new Node("Rays").With(new Node("0"), new Node("1"), new Node("2")));
+        burst.Add(new BagRayAnimation { speed = 30, offset = 10, direction = BagRayAnimation.Directions.YRot });
+        test.Seconds(1, 0.1);
+        float Degrees(Node ray) => 2 * MathF.Acos(Math.Clamp(ray.LocalRotation.W, -1, 1)) * 180 / MathF.PI;
+        Assert.Equal([30f, 20f, 10f], burst.Children.Select(r => MathF.Round(Degrees(r), 1)));
+        Assert.All(burst.Children, r => Assert.True(MathF.Abs(r.LocalRotation.Y) > 0 && r.LocalRotation.X == 0));
+    }
+
+    static Animator Triggers(Node node, params string[] names) => node.Add(new Animator
+    {
+        Controller = new AnimatorController("Triggers")
+        {
+            Parameters = [.. names.Select(n => new AnimatorParameter(n, AnimatorParameterType.Trigger))],
+        },
+    });
+
+    [Fact]
+    public void TheFireTriggerIsSetAtOnceAndEveryTenSeconds()
+    {
+        using var test = new TestWorld();
+        var node = test.Scene.Add(new Node("Flame"));
+        var animator = Triggers(node, AnimatorFire.Trigger);
+        node.Add(new AnimatorFire());
+        test.Seconds(0.1);
+        Assert.True(animator.GetBool(AnimatorFire.Trigger));
+        animator.ResetTrigger(AnimatorFire.Trigger);
+        test.Seconds(9.5);
+        Assert.False(animator.GetBool(AnimatorFire.Trigger));
+        test.Seconds(0.6);
+        Assert.True(animator.GetBool(AnimatorFire.Trigger));
+    }
+
+    [Fact]
+    public void AScreenTriggerFiresItsTransitionAndReportsAfterItsWait()
+    {
+        using var test = new TestWorld();
+        var node = test.Scene.Add(new Node("Screen"));
+        var animator = Triggers(node, TriggerAnimationComponent.SetTransition, TriggerAnimationComponent.ResetTransition);
+        var entry = node.Add(new TriggerAnimationComponent { waitTime = 0.5f });
+        var screen = node.Add(new ScreenManager { screenAnimationComponent = [new(entry, false)] });
+
+        screen.SetTransition(true);
+        Assert.True(animator.GetBool(TriggerAnimationComponent.SetTransition));
+        test.Seconds(0.4);
+        Assert.False(screen.hasCompleted);
+        test.Seconds(0.2);
+        Assert.True(screen.hasCompleted);
+
+        entry.ResetAnim();
+        Assert.True(animator.GetBool(TriggerAnimationComponent.ResetTransition));
+        Assert.Throws<NotImplementedException>(() => entry.PlayAnim(() => { }));
+    }
+
+    [Fact]
+    public void AToggledColourBlendsToItsOnColourOverItsDurationAndBack()
+    {
+        using var test = new TestWorld();
+        var node = test.Scene.Add(new Node("Toggle").With(new Toggle()));
+        var label = new Text();
+        node.Add(label);
+        var colours = node.Add(new ToggleDynamicColor
+        {
+            Duration = 0.2f,
+            TargetGraphics =
+            [
+                new ToggleDynamicColor.Target
+                {
+                    DefaultColour = SKColors.White, EnabledColour = SKColors.Black,
+                    State = ToggleDynamicColor.TargetType.TEXT, TargetText = label,
+                },
+            ],
+        });
+        test.Seconds(0.1);
+        Assert.Equal(SKColors.White, label.Color);
+        node.Require<Toggle>().IsOn = true;
+        test.Seconds(0.1);
+        Assert.InRange((int)label.Color.Red, 60, 195);
+        test.Seconds(0.2);
+        Assert.Equal(SKColors.Black, label.Color);
+        Assert.False(colours.canUpdate);
+        colours.UpdateState(false);
+        test.Seconds(0.3);
+        Assert.Equal(SKColors.White, label.Color);
+    }
+
+    [Fact]
+    public void ATextSlidesInByItsOffsetAsItFadesInAndAResetHidesIt()
+    {
+        var (test, canvas) = World();
+        using var _ = test;
+        var element = Element(canvas);
+        element.Rect().AnchoredPosition = new Vector2(0, 100);
+        var text = element.Add(new Text { Content = "GOAL", Color = SKColors.Yellow });
+        var slide = element.Add(new TextTransition { Offset = new Vector2(0, 40), AnimDuration = 0.5f });
+        test.World.Frame(Frame);
+        slide.PlayAnim();
+        test.World.Frame(Frame);
+        Assert.True(text.Color.Alpha < 128);
+        Assert.True(element.Rect().AnchoredPosition.Y < 100);
+        test.Seconds(0.6, Frame);
+        Assert.Equal((SKColors.Yellow, new Vector2(0, 100)), (text.Color, element.Rect().AnchoredPosition));
+        slide.ResetAnim();
+        Assert.Equal(0, text.Color.Alpha);
+    }
 }

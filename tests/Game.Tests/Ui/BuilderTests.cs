@@ -85,6 +85,12 @@ public sealed class BuilderTests : IDisposable
         Assert.Same(builder.card, card.Parent);
         Assert.Throws<ArgumentOutOfRangeException>(() =>
             builder.SetSubHeading("x", (AttributeCardPopupBuilder.SubHeadingStyle)7));
+
+        // Each further attribute row shows as it is asked for and hands out its own row.
+        builder.SetAccuracy(out var accuracy).SetCurve(out var curve).SetGoalkeeping(out var goalkeeping);
+        Assert.Equal([builder.accuracyPopupAttribute, builder.curvePopupAttribute, builder.goalkeepingPopupAttribute],
+            [accuracy, curve, goalkeeping]);
+        Assert.All(new[] { accuracy, curve, goalkeeping }, row => Assert.True(row.ActiveSelf));
     }
 
     public void Dispose() => kit.Dispose();

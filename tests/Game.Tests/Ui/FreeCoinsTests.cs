@@ -47,4 +47,28 @@ public sealed class FreeCoinsTests : IDisposable
         kit.Seconds(0.6);
         Assert.Equal(parked, card.Rect().AnchoredPosition);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheNotEnoughCoinsOfferWaitsForTheFreeCoinsAndClosesOnlyWhenTheyCame(bool granted)
+    {
+        DataManager.UIData.playerDetails = new UserDetails { currentCoins = 150 };
+        var handler = kit.Scene.Add(new Node("Handler"))
+            .Add(new TransactionHandler { Send = sent.Add, CanSend = () => true });
+        var popup = kit.Layer.Open(NotEnoughCoins.Build());
+        var offer = popup.GetInChildren<NotEnoughCoins>() ?? popup.Require<NotEnoughCoins>();
+        Assert.Equal((true, false), (offer.offer.ActiveSelf, offer.loading.ActiveSelf));
+
+        offer._freeCoinsButton.Press();
+        Assert.Equal(["get_free_coins"], sent);
+        Assert.Equal((false, true, NotEnoughCoins.CoinState.LOADING),
+            (offer.offer.ActiveSelf, offer.loading.ActiveSelf, offer._state));
+
+        if (granted) DataManager.UIData.playerDetails.currentCoins += 500;
+        handler.ProcessFreeCoins(granted);
+        kit.Seconds(0.5);
+        Assert.Equal(!granted, offer.Node.IsAlive);
+        if (!granted) Assert.Equal((true, false), (offer.offer.ActiveSelf, offer.loading.ActiveSelf));
+    }
 }

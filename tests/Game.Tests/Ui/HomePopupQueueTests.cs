@@ -140,5 +140,27 @@ public class HomePopupQueueTests
         Assert.Empty(DataManager.UIData.friendsData.friends!);
     }
 
+    [Fact]
+    public void TheDeveloperHooksFeedASampleRewardAndOneItemToast()
+    {
+        using var home = new HomeGame();
+        home.World.Service<AssetCatalog>().Register(Prefabs.LEADERBOARD_REWARD_POPUP, () =>
+            new UiTemplate("reward", () => Kit.Dialog(Kit.Banner("REWARD")).With(new RewardPopupProbe())));
+        RewardPopupProbe.Filled.Clear();
+        var notices = NotificationManager.Instance!;
+
+        notices.Testing();
+        var sample = notices.GetCurrentNotification()!;
+        Assert.Equal(("test", DataManager.UIData.playerDetails.userId), (sample.GetNotificationId(), sample.UserId));
+        Assert.Contains("\"rank\":100", sample.GetNotificationContent());
+        Assert.Equal([(100, ILeaderboardRewardPopup.ShowingDaily)], RewardPopupProbe.Filled);
+
+        notices.Testing2();
+        var toast = notices.ItemToasts.itemNotification!;
+        Assert.StartsWith("Stop Fake  +1\n", toast.Description);
+        notices.CleanItemNotification();
+        Assert.Null(notices.ItemToasts.itemNotification);
+    }
+
     const short OpenBagData_PRO = Penalty.Game.Economy.OpenBagData.PRO;
 }

@@ -20,11 +20,6 @@ public sealed class SequenceAnimation : Component, IAudioListener
     public TimelinePlayer? playableDirector;
     public Text? timerText;
 
-    /// <summary>The search has started; nothing to show yet.</summary>
-    public void StartMatchmakingAnimation()
-    {
-    }
-
     public void OpponentFoundAnimation()
     {
         playableDirector = Node.Get<TimelinePlayer>();

@@ -1,0 +1,82 @@
+using Penalty.Game.Practice;
+using Penalty.Rules.Core;
+using Penalty.Tests.Game.Support;
+
+namespace Penalty.Tests.Game.Practice;
+
+/// <summary>The practice scene as the game builds it, opened from the home.</summary>
+public sealed class PracticeSceneTests : IDisposable
+{
+    readonly FlowGame game = new();
+
+    public PracticeSceneTests()
+    {
+        game.Frames(2);
+        game.Manager.LoadGameStart();
+        game.Settle();
+        game.Manager.LoadPracticeMode();
+        game.Settle();
+        game.Frames(3);
+    }
+
+    static PracticeModeManager Match => PracticeModeManager.Instance!;
+
+    [Theory]
+    [InlineData(true, false, 0, 1)]
+    [InlineData(false, true, 1, 0)]
+    [InlineData(false, false, 0, 0)]
+    public void ASaveScoresForTheHouseAndAGoalForThePlayer(bool saved, bool scored, int player, int opponent)
+    {
+        Match.levelManager.LoadCurrentLevel();
+        var hud = Match.canvasManager;
+        var told = 0;
+        hud.GoalsCounterChanged += (_, _) => told++;
+        var details = StarGamePlayerDetails.Instance;
+        details.PlayerInfo.StrikesDone = details.Opp_1.StrikesDone = -1;
+        Match.UpdateGoalsTally(saved, scored);
+        var copied = (details.PlayerInfo.StrikesDone, details.Opp_1.StrikesDone);
+        details.PlayerInfo.StrikesDone = details.Opp_1.StrikesDone = 0;
+        Assert.Equal((player, opponent), (hud.playerTargetCounter.currentHits, hud.opponentTargetCounter.currentHits));
+        // Only the side that took the point has its count copied to the race's details.
+        Assert.Equal((player > 0 ? 1 : -1, opponent > 0 ? 1 : -1), copied);
+        Assert.Equal(saved || scored ? 1 : 0, told);
+    }
+
+    [Fact]
+    public void TheBallLiesItsKeeperDistanceFromTheGoalLine()
+    {
+        var distance = Match.GetBallKeeperDistance();
+        Assert.Contains(distance, Constants.KEEPER_BALL_DISTANCE_ARRAY);
+        Assert.Equal(Constants.GoalZPlane + 0.05f - distance - 1, Match.GetBallStartingPosition().Z, 4);
+    }
+
+    [Fact]
+    public void ALevelLoadsAfterThePastOneOrFromTheStoredIndexAndKnowsItsStoppers()
+    {
+        var levels = Match.levelManager;
+        levels.LoadCurrentLevel(2);
+        Assert.Equal(3, levels.currentLevelIndex);
+        Assert.Equal(levels.CurrentLevel!.stoppers.Length > 0, levels.HasStopper());
+        Assert.Equal(levels.CurrentLevel.shootBallCount, Match.canvasManager.shootBallCounter.totalBalls);
+
+        FSPreferanceManager.Instance.SaveLevelData(new LevelData(9, 5));
+        levels.LoadCurrentLevel();
+        Assert.Equal(5, levels.currentLevelIndex);
+        Assert.Equal(levels.CurrentLevel.stoppers.Length > 0, levels.HasStopper());
+        Assert.Equal(levels.CurrentLevel.targetHitCount, Match.canvasManager.GetTotalTargets());
+    }
+
+    [Fact]
+    public void ARoundsPreparationOpensTheInput()
+    {
+        var hud = Match.canvasManager;
+        // The end of a level closes the input layer; the next round's preparation opens it again.
+        var end = hud.ShowEndResultAndPopup(false);
+        end.MoveNext();
+        Assert.False(hud.InputLayerOn);
+        hud.RoundPreprcessing();
+        Assert.True(hud.InputLayerOn);
+    }
+
+    public void Dispose() => game.Dispose();
+}
