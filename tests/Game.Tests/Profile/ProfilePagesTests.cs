@@ -214,13 +214,21 @@ public sealed class ProfilePagesTests
     public void APickWithoutAFileDialogAndARejectedPictureEachSaySoAndChangeNothing()
     {
         using var game = Home();
-        game.World.SetService<IGallery>(new NoDialogGallery());
+        var gallery = new NoDialogGallery();
+        game.World.SetService<IGallery>(gallery);
         var editor = game.Layer.Open(ChangeUserNameImageLayout.Build()).Require<ChangeUserNameImage>();
         game.Frames(3);
         var shown = editor.userImage.Sprite;
 
         editor.OnEditButtonClicked();
         OkCloses(game, GalleryImagePicker.NoDialogHeading);
+
+        // A dropped photo too large to decode says so.
+        using var folder = new Penalty.Tests.Game.Support.TempFolder();
+        var huge = Path.Combine(folder.Path, "huge.png");
+        File.WriteAllBytes(huge, PictureTests.HugePng());
+        gallery.Drop(huge);
+        OkCloses(game, "File too large!");
 
         using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(256, 256));
         editor.ImageVerificationCallback(false, new Sprite(surface.Snapshot()));
