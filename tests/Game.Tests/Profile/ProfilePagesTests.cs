@@ -409,4 +409,28 @@ public sealed class ProfilePagesTests
         Assert.Equal((0, 1), (stored.GetInt(Prefs.Music), stored.GetInt(Prefs.SoundEffect)));
         Assert.Contains("Sound Toggle", game.World.Log.Lines);
     }
+
+    [Fact]
+    public void TheHomeNameEditorStartsFromTheNameSavesANewOneAndClosesItself()
+    {
+        using var game = Home();
+        var editor = NameEntryLayout.Build();
+        var script = editor.Require<EditProfileScript>();
+        script.parentPanel = editor;
+        editor.SetActive(true);
+        game.Layer.Open(editor);
+        game.Frames(3);
+
+        Assert.Equal("Keeper", script.inputField!.Value);
+        Assert.False(script.checkToggle!.Node.ActiveSelf);
+        Assert.Equal("Name must have a length between 3 and 10 characters", script.descriptionText!.Content);
+
+        script.inputField.Value = "Striker9";
+        script.saveButton!.Press();
+        script.saveButton.Press();
+        game.Frames(30);
+        Assert.Equal("Striker9", UI.playerDetails.userName);
+        Assert.Equal("Striker9", PendingName.Current);
+        Assert.False(editor.IsAlive);
+    }
 }
