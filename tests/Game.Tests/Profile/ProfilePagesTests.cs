@@ -336,7 +336,14 @@ public sealed class ProfilePagesTests
     {
         using var game = Home();
         var calls = new List<bool>();
-        FacebookLogin.Instance!.FBlogin(calls.Add);
+        // A button given a callback keeps it when it starts.
+        var button = new Button();
+        var social = new Node("Social login").With(button).Add(new FacebookButton());
+        social.UpdateCallback(calls.Add);
+        game.World.ActiveScene!.Add(social.Node);
+        game.Frames(2);
+        Assert.True(social.hasAddedListener);
+        button.Press();
         game.Frames(3);
         var dialog = game.World.Find<SocialLoginDialog>()!;
         dialog.Cancel();
