@@ -81,8 +81,6 @@ public static class Migrations
         """,
     ];
 
-    public static int Latest => Steps.Length;
-
     public static void Apply(SqliteConnection connection)
     {
         using var read = connection.CreateCommand();

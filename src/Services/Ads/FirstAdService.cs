@@ -89,8 +89,6 @@ public sealed class FirstAdService(HouseAdNetwork network)
         if (banners.Remove(unit)) Network.Screen.HideBanner();
     }
 
-    public bool HasBanner(string unit) => banners.ContainsKey(unit);
-
     /// <summary>The adaptive banner's height in density-independent units for a width in the same units; -1 is
     /// the screen's full width.</summary>
     public float GetAdaptiveBannerHeight(float width = -1)

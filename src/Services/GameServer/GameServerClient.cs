@@ -34,8 +34,6 @@ public sealed class GameServerClient(GameServerSettings settings, string zone, I
 
     public RoomInfo? LastJoinedRoom => rooms.Count > 0 ? rooms[^1] : null;
 
-    public IReadOnlyList<RoomInfo> JoinedRooms => rooms;
-
     EventListeners Listeners => listeners ??= new EventListeners(this.log);
 
     /// <summary>

@@ -114,6 +114,21 @@ public sealed class RatingTests : IDisposable
     }
 
     [Fact]
+    public void AReviewSheetThatFailsToLaunchIsLoggedAndCountsAsNoRating()
+    {
+        using var game = Game(TwoWins);
+        game.Home();
+        game.Services.Review.FailLaunch = Penalty.Services.Review.ReviewErrorCode.ErrorLaunchingFlow;
+        Popup!.SubmitButton.Press();
+        game.Seconds(1);
+        Assert.Null(game.Stage.ReviewSheet);
+        Assert.Equal(1, game.Logged("Could Not Show Review"));
+        Assert.False(StoredSettings.Current.HasKey(PlayerPrefsConstant.TimeOfRating));
+        Assert.False(RateAppService.Instance!.HasReviewInfo);
+        Assert.Equal(0, game.Services.Review.SheetsShown);
+    }
+
+    [Fact]
     public void AServiceMadeInAMonthWhereTheRuleFailsLoadsNoReviewEvenWhenTheMonthChanges()
     {
         using var game = Game(TwoWins, rated: Now.AddDays(-1));

@@ -77,16 +77,28 @@ public sealed class LobbyVocabularyTests
     {
         using var world = new World();
         world.MakeCurrent();
+        world.FailOnError = false;
         new FriendsRequestHandler().ReceiveResponse(new ParamObject(), "fb_login");
+        new FriendsResponseHandler().SendRequest("facebook_logout");
         new GameEndResponseHandler().SendRequest("send_request_from_bot");
         new GameEndRequestHandler().SendRequest("rematch");
+        new GameEndRequestHandler().ReceiveResponse(new ParamObject(), "rematch");
         new GameModeRequestHandler().ReceiveResponse(new ParamObject(), "game_mode_init");
+        new GameModeResponseHandler().SendRequest("game_mode_init");
         Assert.Equal(
         [
             "fb_login received in request class, this behaviour is not accepted",
+            "facebook_logout received in request class, this behaviour is not accepted",
             "This class does not handle Requests", "Unidentified Request Provided",
+            "This class does not handle Responses",
             "game_mode_init response recieved in request class",
+            "game_mode_init request recieved in response",
         ], world.Log.Lines.Where(l => !l.StartsWith("No game-server", StringComparison.Ordinal)));
+
+        // The login and relogin families have no way round at all.
+        Assert.Throws<NotImplementedException>(() => new LoginRequestHandler().ReceiveResponse(new(), "fb_login"));
+        Assert.Throws<NotImplementedException>(() => new LoginResponseHandler().SendRequest("read_user_details"));
+        Assert.Throws<NotImplementedException>(() => new ReLoginLobbyRequestHandler().ReceiveResponse(new(), "go_home"));
     }
 
     [Theory]

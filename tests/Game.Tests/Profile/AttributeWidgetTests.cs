@@ -190,6 +190,43 @@ public sealed class AttributeWidgetTests
     }
 
     [Fact]
+    public void EachSkillRowGetsItsTitleAndABarOfPlayerThenBallThenEmptySegments()
+    {
+        using var kit = new Penalty.Tests.Game.Ui.KitFixture();
+        var rows = Enumerable.Range(0, 4).Select(i =>
+        {
+            var bar = new AttributeFill();
+            new Node("Bar " + i).With(bar).Size(300, 14);
+            return (Title: new Node("Title " + i).Add(new Text()), Bar: bar);
+        }).ToList();
+        var skills = new ProfileSkills { rows = rows };
+        kit.Screen.With(new Node("Skills").With(skills).Size(300, 200));
+        foreach (var (title, bar) in rows) skills.Node.With(title.Node, bar.Node);
+        kit.Step(2);
+
+        SkillsData Skill(string title, int player, int ball, int total) =>
+            new() { title = title, playerAttr = player, ballAttr = ball, totalAttr = total };
+        skills.GenerateSkills([Skill("POWER", 2, 3, 11), Skill("ACCURACY", 1, 0, 11), Skill("CURVE", 0, 4, 11),
+            Skill("GOALKEEPING", 6, 0, 6), Skill("SPARE", 1, 1, 2)]);
+        kit.Step(2);
+
+        Assert.Equal(["POWER", "ACCURACY", "CURVE", "GOALKEEPING"], skills.titles.Select(t => t.Content));
+        Assert.Equal(rows.Select(r => r.Bar), skills.attributes);
+        var power = rows[0].Bar;
+        Assert.Equal(11, power.fillers.Count);
+        var colours = power.fillers.Select(f => f.Require<Panel>().Fill!.Value.From).ToList();
+        Assert.Equal(Enumerable.Repeat(power.fillerPlayer, 2).Concat(Enumerable.Repeat(power.fillerBall, 3))
+            .Concat(Enumerable.Repeat(power.empty, 6)), colours);
+        Assert.Equal(AttributeFill.SegmentWidth(300, 11, power.barsGap), power.fillers[0].Rect().Size.X, 3);
+        Assert.Equal(6, rows[3].Bar.fillers.Count);
+
+        // A hidden row drops its segments, and the rows their lists.
+        skills.Node.SetActive(false);
+        Assert.Empty(power.fillers);
+        Assert.Empty(skills.titles);
+    }
+
+    [Fact]
     public void ASegmentedBarSplitsItsWidthLessTheGaps() =>
         Assert.Equal((300 - 50) / 11f, AttributeFill.SegmentWidth(300, 11, 5), 4);
 

@@ -63,17 +63,22 @@ public sealed class PictureTests
         Assert.Equal(new SKRectI(0, 0, 256, 256), Assert.Single(answers).Region);
     }
 
-    [Fact]
-    public void AHugePictureIsRefusedBeforeItIsDecoded()
+    /// <summary>A small PNG whose header claims 20000 x 20000 pixels.</summary>
+    internal static byte[] HugePng()
     {
-        // A PNG header that claims 20000 x 20000 pixels.
         using var bitmap = new SKBitmap(1, 1);
         var png = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
         png[16] = 0; png[17] = 0; png[18] = 0x4E; png[19] = 0x20;
         png[20] = 0; png[21] = 0; png[22] = 0x4E; png[23] = 0x20;
         var crc = Crc32(png.AsSpan(12, 17));
         png[29] = (byte)(crc >> 24); png[30] = (byte)(crc >> 16); png[31] = (byte)(crc >> 8); png[32] = (byte)crc;
-        Assert.Null(PictureCodec.Decode(png, out var tooLarge));
+        return png;
+    }
+
+    [Fact]
+    public void AHugePictureIsRefusedBeforeItIsDecoded()
+    {
+        Assert.Null(PictureCodec.Decode(HugePng(), out var tooLarge));
         Assert.True(tooLarge);
     }
 

@@ -214,13 +214,21 @@ public sealed class ProfilePagesTests
     public void APickWithoutAFileDialogAndARejectedPictureEachSaySoAndChangeNothing()
     {
         using var game = Home();
-        game.World.SetService<IGallery>(new NoDialogGallery());
+        var gallery = new NoDialogGallery();
+        game.World.SetService<IGallery>(gallery);
         var editor = game.Layer.Open(ChangeUserNameImageLayout.Build()).Require<ChangeUserNameImage>();
         game.Frames(3);
         var shown = editor.userImage.Sprite;
 
         editor.OnEditButtonClicked();
         OkCloses(game, GalleryImagePicker.NoDialogHeading);
+
+        // A dropped photo too large to decode says so.
+        using var folder = new Penalty.Tests.Game.Support.TempFolder();
+        var huge = Path.Combine(folder.Path, "huge.png");
+        File.WriteAllBytes(huge, PictureTests.HugePng());
+        gallery.Drop(huge);
+        OkCloses(game, "File too large!");
 
         using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(256, 256));
         editor.ImageVerificationCallback(false, new Sprite(surface.Snapshot()));
@@ -328,7 +336,14 @@ public sealed class ProfilePagesTests
     {
         using var game = Home();
         var calls = new List<bool>();
-        FacebookLogin.Instance!.FBlogin(calls.Add);
+        // A button given a callback keeps it when it starts.
+        var button = new Button();
+        var social = new Node("Social login").With(button).Add(new FacebookButton());
+        social.UpdateCallback(calls.Add);
+        game.World.ActiveScene!.Add(social.Node);
+        game.Frames(2);
+        Assert.True(social.hasAddedListener);
+        button.Press();
         game.Frames(3);
         var dialog = game.World.Find<SocialLoginDialog>()!;
         dialog.Cancel();
@@ -400,5 +415,29 @@ public sealed class ProfilePagesTests
         sound.IsOn = true;
         Assert.Equal((0, 1), (stored.GetInt(Prefs.Music), stored.GetInt(Prefs.SoundEffect)));
         Assert.Contains("Sound Toggle", game.World.Log.Lines);
+    }
+
+    [Fact]
+    public void TheHomeNameEditorStartsFromTheNameSavesANewOneAndClosesItself()
+    {
+        using var game = Home();
+        var editor = NameEntryLayout.Build();
+        var script = editor.Require<EditProfileScript>();
+        script.parentPanel = editor;
+        editor.SetActive(true);
+        game.Layer.Open(editor);
+        game.Frames(3);
+
+        Assert.Equal("Keeper", script.inputField!.Value);
+        Assert.False(script.checkToggle!.Node.ActiveSelf);
+        Assert.Equal("Name must have a length between 3 and 10 characters", script.descriptionText!.Content);
+
+        script.inputField.Value = "Striker9";
+        script.saveButton!.Press();
+        script.saveButton.Press();
+        game.Frames(30);
+        Assert.Equal("Striker9", UI.playerDetails.userName);
+        Assert.Equal("Striker9", PendingName.Current);
+        Assert.False(editor.IsAlive);
     }
 }

@@ -1,6 +1,7 @@
 using Penalty.Rules.Core;
 using Penalty.Rules.Match;
 using Penalty.Rules.Net;
+using Penalty.Server.Match;
 using Penalty.Server.Storage;
 using Penalty.Server.Zones;
 using Penalty.Testing;
@@ -106,6 +107,29 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
         Drive(() => me.Heard.Count(h => h == C.UpdateLevelAndBags) == 2);
         Assert.Equal(account.currentCoins, Account(me).currentCoins);
         Assert.Single(Results(me));
+    }
+
+    [Theory]
+    [InlineData(10, 7, MoveStock.Owned)]
+    [InlineData(2, 2, MoveStock.ForSale)]
+    public async Task ASpecialMoveBoughtOnTheStrikersTurnIsPaidForInGemsOnlyWhenThePurseHoldsItsPrice(int gems,
+        int left, int status)
+    {
+        var me = await Device();
+        server.Database.Write(tx =>
+        {
+            var account = tx.Find(me.Player.UserId)!;
+            account.cash = gems;
+            tx.Save(account, clock);
+        });
+        me.Seek("tier1", [1, 1, 1]);
+        Drive(() => me.Turn is { } turn && turn.turnId == me.MyId);
+
+        // The accuracy move costs 3 gems and has no free use.
+        me.SendRoom(C.Purchase, new ParamObject().PutInt(MatchKeys.ConsumableToPurchase, 3));
+        Drive(() => me.Bought != null, maxSeconds: 1);
+        Assert.Equal((3, status), (me.Bought!.consumableId, me.Bought.status));
+        Assert.Equal(left, Account(me).cash);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Penalty.Rules.Core;
 using Penalty.Rules.Match;
 using Penalty.Rules.Net;
 using Penalty.Server.Content;
@@ -25,6 +26,9 @@ public sealed class MatchDevice(TestPlayer player, Func<double> now)
     public GameEndInfo? End { get; private set; }
     public ParamObject? Settled { get; private set; }
     public ParamObject? Opponent { get; private set; }
+
+    /// <summary>The last answer to a purchase of a special move.</summary>
+    public GameplayConsumableObject? Bought { get; private set; }
     public bool Cancelled { get; private set; }
     public List<string> Heard { get; } = [];
 
@@ -103,6 +107,9 @@ public sealed class MatchDevice(TestPlayer player, Func<double> now)
                 break;
             case C.UpdateLevelAndBags:
                 Settled = p;
+                break;
+            case C.Purchase:
+                Bought = Json.Read<List<GameplayConsumableObject>>(p.GetUtfString(K.UpdatedConsumables)!)![0];
                 break;
         }
     }

@@ -81,9 +81,6 @@ public sealed class Sprite
         return new Sprite(null, new SKRectI(0, 0, pixelWidth, pixelHeight), border, pixelsPerUnit, name, art);
     }
 
-    /// <summary>The same picture with a 9-slice border (in the sprite's pixels).</summary>
-    public Sprite WithBorder(SpriteBorder border) => new(image, Region, border, PixelsPerUnit, Name, art);
-
     /// <summary>A sprite for a region of this one's image (a sheet cut into an atlas).</summary>
     public Sprite Slice(SKRectI region, SpriteBorder border = default, string name = "") =>
         new(Image, new SKRectI(Region.Left + region.Left, Region.Top + region.Top,

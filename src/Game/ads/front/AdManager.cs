@@ -35,8 +35,6 @@ public sealed class AdManager : Singleton<AdManager>, IAdFront, IRewardedAdFront
     /// <summary>A consent pass is under way.</summary>
     public bool IsAdsInitializing => isAdsInitializing;
 
-    public bool IsConsentFormShowing => isConsentFormShowing;
-
     ConsentService Consent => AdServices.Of(World).Consent;
 
     protected override void Start()
