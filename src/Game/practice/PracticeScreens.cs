@@ -58,6 +58,7 @@ public static class PracticeScreens
         page.DisableForPlaying = match.DisableForPlaying;
         page.InitiateMatchMaking = match.InitiateMatchMaking;
         page.CheckRating = match.CheckRating;
+        page.GoBack = match.GoBack;
         canvas.LevelEndScreen = page;
 
         var popups = LevelPopups.Build();

@@ -1,5 +1,8 @@
+using Penalty.Engine;
+using Penalty.Engine.Ui;
 using Penalty.Game.Ads;
 using Penalty.Game.Practice;
+using Penalty.Game.Ui;
 using Penalty.Services.Attribution;
 using Penalty.Services.Consent;
 using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
@@ -90,7 +93,8 @@ public sealed class AdFrontTests
     }
 
     /// <summary>Back on the level end's ad closes the ad and goes no further: the practice scene under it stays
-    /// and shows the level end. The next press leaves practice, as the page's close button does.</summary>
+    /// and shows the level end. Over the level end it closes a popup first (the rating prompt), and with none
+    /// open it leaves practice.</summary>
     [Fact]
     public void TheBackKeyClosesAFullScreenAdAndReachesNothingUnderIt()
     {
@@ -109,6 +113,15 @@ public sealed class AdFrontTests
         Assert.Equal(Scenes.PRACTICE_MODE, game.Flow.Manager.ActiveScene);
         game.Seconds(1);
         Assert.True(page.completePanel.Node.ActiveInHierarchy);
+
+        var layer = DependencyManager.instance!;
+        layer.Open(new Node("Prompt").With(new UiRect()));
+        game.Seconds(1);
+        game.Back();
+        game.Flow.Settle();
+        game.Seconds(1);
+        Assert.DoesNotContain(layer.Stack, p => p.IsAlive);
+        Assert.Equal(Scenes.PRACTICE_MODE, game.Flow.Manager.ActiveScene);
 
         game.Back();
         game.Flow.Settle();

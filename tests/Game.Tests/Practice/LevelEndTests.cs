@@ -72,6 +72,24 @@ public class LevelEndTests
         Assert.False(page.Node.ActiveSelf);
     }
 
+    /// <summary>Either page can be left without playing on: its way back, top left, leaves practice.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePagesWayBackLeavesPractice(bool lost)
+    {
+        using var stage = new ScreenStage();
+        var page = Page(stage, playerLost: lost);
+        var (left, searches) = (0, 0);
+        page.GoBack = () => left++;
+        page.InitiateMatchMaking = () => searches++;
+        if (lost) page.ShowLevelFailed(3);
+        else page.ShowLevelCompleted(3);
+        stage.Step();
+        stage.Tap(page.backButton!.Node);
+        Assert.Equal((1, 0), (left, searches));
+    }
+
     [Theory]
     [InlineData(0, 0.9f)]
     [InlineData(0.1f, 1)]

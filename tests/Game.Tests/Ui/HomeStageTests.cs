@@ -98,13 +98,7 @@ public class HomeStageTests
         using var home = new HomeGame();
         var registry = GameStartDependencyManager.Instance!;
         var camera = registry.BackgroundManager!._cam!;
-        if (banner)
-        {
-            // A phone's full-width banner over the picture's width, in window pixels.
-            var width = home.World.Screen.Letterbox.Area.Width;
-            var height = HouseAdNetwork.AdaptiveBannerHeightDp(AdStage.PhoneWidthDp) * width / AdStage.PhoneWidthDp;
-            home.World.Find<Penalty.Game.Core.SafeArea>()!.SetTransform(height);
-        }
+        if (banner) LiftForBanner(home);
         // The tab camera glides to its pose.
         home.Frames(80);
         var legs = registry.Striker!.Require<CharacterBodies>().Shown.Rig;
@@ -145,5 +139,46 @@ public class HomeStageTests
     {
         var viewport = camera.WorldToViewportPoint(world);
         return new Vector2(viewport.X, viewport.Y) * Screen.ReferenceSize;
+    }
+
+    /// <summary>On the home tab the footballer stands between the cards at the top and the tab bar at the bottom,
+    /// his boots clear of the bar and his head clear of the free-coins card, with a banner under the bar or not.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheHomeTabsFootballerStandsBetweenTheCardsAndTheTabBar(bool banner)
+    {
+        DataManager.UIData.playerDetails = new UserDetails();
+        using var home = new HomeGame();
+        var registry = GameStartDependencyManager.Instance!;
+        var camera = registry.BackgroundManager!._cam!;
+        home.Shell.ShowHome();
+        if (banner) LiftForBanner(home);
+        home.Frames(80);
+        var rig = registry.Striker!.Require<CharacterBodies>().Shown.Rig;
+        UiSystem.Of(home.World).LayoutAll();
+        var corners = new Vector2[4];
+        (float Bottom, float Top) Box(Node node)
+        {
+            node.Rect().CanvasCorners(corners);
+            return (MathF.Min(corners[0].Y, corners[2].Y), MathF.Max(corners[0].Y, corners[2].Y));
+        }
+        var bar = Box(home.Shell.bottomPanel.Find("BottomPanel") ?? home.Shell.bottomPanel).Top;
+        var card = Box(home.World.Find<FreeCoins>(includeInactive: true)!.Node).Bottom;
+        var boots = MathF.Min(Canvas(camera, rig[Bones.Toes + ".L"].Position).Y,
+            Canvas(camera, rig[Bones.Toes + ".R"].Position).Y);
+        var head = Canvas(camera, rig[Bones.HeadTop].Position).Y;
+        Assert.True(boots > bar + 20, $"his boots at {boots} touch the tab bar's top at {bar}");
+        Assert.True(head < card - 20, $"his head at {head} reaches the free-coins card's bottom at {card}");
+    }
+
+    /// <summary>A phone's full-width banner over the picture's width, in window pixels, lifts the interface.
+    /// </summary>
+    static void LiftForBanner(HomeGame home)
+    {
+        var width = home.World.Screen.Letterbox.Area.Width;
+        var height = HouseAdNetwork.AdaptiveBannerHeightDp(AdStage.PhoneWidthDp) * width / AdStage.PhoneWidthDp;
+        home.World.Find<Penalty.Game.Core.SafeArea>()!.SetTransform(height);
     }
 }

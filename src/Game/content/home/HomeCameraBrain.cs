@@ -8,8 +8,8 @@ namespace Penalty.Game.Content;
 /// The home scene's one drawing camera. The tab's cameras are poses only (never enabled themselves); this
 /// camera glides to whichever of them has the highest priority, so a change of tab moves the view smoothly. On
 /// the practice home, whose level strip and play button stand beside the footballer, the picture rises with the
-/// interface when a banner lifts it, so he keeps his place beside them; the home tab keeps him where he is, clear
-/// of its cards at the top.
+/// interface when a banner lifts it, so he keeps his place beside them; elsewhere he rises part of the way, enough
+/// that his boots clear the tab bar and little enough that his head stays clear of the cards at the top.
 /// </summary>
 public sealed class HomeCameraBrain : Component
 {
@@ -17,6 +17,9 @@ public sealed class HomeCameraBrain : Component
 
     /// <summary>About how long the picture takes to rise or settle (an easing, not a deadline).</summary>
     const float ShiftSeconds = 0.15f;
+
+    /// <summary>The share of the banner's lift that the picture follows off the practice home.</summary>
+    public const float TabLiftShare = 0.4f;
 
     public required IReadOnlyList<Camera> Poses { get; init; }
 
@@ -36,7 +39,7 @@ public sealed class HomeCameraBrain : Component
         var camera = Node.Require<Camera>();
         if (safeArea is not { IsAlive: true }) safeArea = World.Find<SafeArea>();
         var practice = Ui.GameStartDependencyManager.Instance?.starHome is { ActiveInHierarchy: true };
-        var shift = practice ? safeArea?.BottomShare ?? 0 : 0;
+        var shift = (safeArea?.BottomShare ?? 0) * (practice ? 1 : TabLiftShare);
         camera.LensShiftY = instantly ? shift
             : camera.LensShiftY + (shift - camera.LensShiftY) * MathF.Min(1, Time.DeltaTime / ShiftSeconds);
         var best = Poses.Count == 0 ? null : Poses.MaxBy(p => p.Priority);

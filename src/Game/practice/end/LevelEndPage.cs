@@ -42,7 +42,10 @@ public static class LevelEndPage
         var levelLine = Words.Text("", Look.ButtonLabelSize, FontStyle.Heading, Look.Main.Label);
         next.AddChild(new Node("Level").With(levelLine).Stretch(Look.ButtonSlant + 20, 22, Look.ButtonSlant + 20,
             ButtonHeight * 0.5f));
-        var page = Ui.Screen("LevelEnd", 20, dimmer, top, versus, player, opponent, next);
+        // Where the match's own way back stood, so the page can be left without playing on.
+        var back = Ui.IconButton(Icons.Back, out var backButton).Place(new Vector2(0, 1),
+            new Vector2(Look.IconButtonSize), new Vector2(PracticeHud.EdgeGap, -PracticeHud.EdgeGap));
+        var page = Ui.Screen("LevelEnd", 20, dimmer, top, versus, player, opponent, next, back);
         page.Add(new StarGameEndCanvas
         {
             PlayerDetails = player.Require<PlayerOppDetails>(),
@@ -51,6 +54,7 @@ public static class LevelEndPage
             completePanel = complete.Require<LevelResultPanel>(),
             failedPanel = failed.Require<LevelResultPanel>(),
             button = button,
+            backButton = backButton,
             buttonText = skin.Label!,
             buttonLevelText = levelLine,
         });

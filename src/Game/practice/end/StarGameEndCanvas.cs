@@ -20,6 +20,7 @@ public sealed class StarGameEndCanvas : Component, ILevelEndScreen
     public required LevelResultPanel completePanel { get; init; }
     public required LevelResultPanel failedPanel { get; init; }
     public required Button button { get; init; }
+    public Button? backButton { get; init; }
     public required Text buttonText { get; init; }
     public required Text buttonLevelText { get; init; }
     public ShineEffect levelCompleteShineEffect => completePanel.Shine;
@@ -30,6 +31,9 @@ public sealed class StarGameEndCanvas : Component, ILevelEndScreen
 
     /// <summary>Starts the next opponent search.</summary>
     public Action? InitiateMatchMaking { get; set; }
+
+    /// <summary>Leaves practice, from the page's way back.</summary>
+    public Action? GoBack { get; set; }
 
     /// <summary>Asks whether the rating prompt may show.</summary>
     public Action? CheckRating { get; set; }
@@ -91,6 +95,8 @@ public sealed class StarGameEndCanvas : Component, ILevelEndScreen
         PlayerDetails.SetUp(!lost, player?.Name ?? "", player?.ImageSprite);
         OpponentDetails.SetUp(lost, opponent?.Name ?? "", opponent?.ImageSprite);
     }
+
+    protected override void Awake() => backButton?.OnClick.AddListener(() => GoBack?.Invoke());
 
     void SuccessButtonClickListener()
     {

@@ -1,12 +1,16 @@
 using Penalty.Engine;
+using Penalty.Game.Ui;
 
 namespace Penalty.Game.Practice;
 
-/// <summary>The back key leaves practice, as the HUD's back button does.</summary>
+/// <summary>The back key closes the popup on top (the rating prompt over the level end, say), as a tap beside it
+/// would; with none open it leaves practice, as the HUD's back button does.</summary>
 public sealed class PracticeBackKey : Component
 {
     protected override void Update()
     {
-        if (Penalty.Game.Ui.BackKey.Pressed(World)) Node.Get<PracticeModeManager>()?.BackButtonFunction();
+        if (!BackKey.Pressed(World)) return;
+        if (DependencyManager.instance is { IsOpen: true } layer) layer.DismissPopup();
+        else Node.Get<PracticeModeManager>()?.BackButtonFunction();
     }
 }

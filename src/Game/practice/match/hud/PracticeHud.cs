@@ -25,7 +25,10 @@ public static class PracticeHud
     /// <summary>The speedometer's bottom above the screen's, over the row of balls.</summary>
     const float SpeedometerBottom = 200;
 
-    const float DotSize = 44, BallSize = 74, BallsWidth = 700, EdgeGap = 36;
+    const float DotSize = 44, BallSize = 74, BallsWidth = 700;
+
+    /// <summary>The way back's gap from the top left corner, which the level-end page keeps too.</summary>
+    internal const float EdgeGap = 36;
 
     /// <summary>Empty points are faint so the board never hides the goal.</summary>
     static readonly SKColor EmptyPoint = SKColors.White.WithAlpha(110);
