@@ -357,21 +357,11 @@ public sealed class ProfilePagesTests
         Assert.Null(game.World.Find<SocialLoginDialog>());
     }
 
-    sealed class Browser : IWebPage
-    {
-        public readonly List<string> Opened = [];
-        public bool Open(string address)
-        {
-            Opened.Add(address);
-            return true;
-        }
-    }
-
     [Fact]
     public void ThePrivacyAndTermsLinksOpenTheirSetPagesOrElseTheGamesOwn()
     {
         using var game = Home();
-        var browser = new Browser();
+        var browser = new Penalty.Tests.Game.SignIn.FakeWebPage();
         game.World.SetService<IWebPage>(browser);
         game.Layer.Open(InfoLayout.Build());
         game.Frames(3);
