@@ -174,8 +174,13 @@ public sealed class ProfilePagesTests
     public void AnEditedNameWithoutALobbyWaitsForTheNextLogin()
     {
         using var game = Home();
-        var editor = game.Layer.Open(ChangeUserNameImageLayout.Build()).Require<ChangeUserNameImage>();
+        // Opened from the profile page, which it brings up to date after a save.
+        game.Layer.Open(ProfileSettingsLayout.Build());
+        game.Frames(5);
+        var info = game.World.Find<ProfileInfo>()!;
+        info.EditUserDetailsButtonFunction();
         game.Frames(3);
+        var editor = game.World.Find<ChangeUserNameImage>()!;
         Assert.Equal(ChangeUserNameImage.UserDetailUpdateType.NoChange, editor.userDetailUpdateType);
 
         editor.changeNameInputField.Value = "Ab";
@@ -190,6 +195,7 @@ public sealed class ProfilePagesTests
         editor.SaveButtonFunction();
         Assert.Equal("Libero", UI.playerDetails.userName);
         Assert.Equal("Libero", PendingName.Current);
+        Assert.Equal("Libero", info.playerName.Content);
     }
 
     sealed class NoDialogGallery : IGallery
