@@ -68,6 +68,27 @@ public sealed class ProfilePagesTests
     }
 
     [Fact]
+    public void ATabButtonStoppedMidwayRestsAndPlacesARectangleByHowFarItCame()
+    {
+        using var game = Home();
+        var popup = game.Layer.Open(ProfileSettingsLayout.Build());
+        game.Frames(30);
+        var tab = popup.Require<ProfileSettings>().settingToggle;
+        var rect = new Node("Marker").Rect();
+
+        tab.Toggle.IsOn = !tab.Toggle.IsOn;
+        game.Frames(3);
+        Assert.NotEqual(ToggleAnimations.AnimationState.DEFAULT, tab.animState);
+        tab.SetPos(rect, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(100, 0));
+        Assert.InRange(rect.AnchoredPosition.X, 1, 99);
+
+        tab.UpdateState();
+        Assert.Equal(ToggleAnimations.AnimationState.DEFAULT, tab.animState);
+        tab.SetPos(rect, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(100, 0));
+        Assert.Equal(0, rect.AnchoredPosition.X);
+    }
+
+    [Fact]
     public void ClosingTheProfileGivesTheHomeBackWhatItShowedBefore()
     {
         using var game = Home();
