@@ -151,5 +151,27 @@ public sealed class CameraStateTests : IDisposable
         }
     }
 
+    /// <summary>A save turns the ball back out past the keeper: the look stays on the goal where the ball arrived.
+    /// </summary>
+    [Fact]
+    public void The_keepers_view_holds_once_the_ball_reaches_the_goal_however_it_comes_back()
+    {
+        info.UpdateKeeperPosition(Rules.Core.Constants.KEEPER_POSITION);
+        var follow = new FollowKeeperBallState(info, world.Log);
+        var arrival = new Vector3(1.5f, 1.2f, CameraConstants.Keeper.maxLimit.Z + 0.1f);
+        for (var i = 1; i <= 30; i++)
+        {
+            ball.Position = Vector3.Lerp(new Vector3(0, 0.13f, 35.5f), arrival, i / 30f);
+            follow.Update();
+        }
+        var held = camera.Node.Forward;
+        foreach (var deflected in new[] { new Vector3(5, 2, 48), new Vector3(-6, 0.5f, 44), new Vector3(8, 3, 40) })
+        {
+            ball.Position = deflected;
+            follow.Update();
+            Assert.Equal(held, camera.Node.Forward);
+        }
+    }
+
     public void Dispose() => world.Dispose();
 }

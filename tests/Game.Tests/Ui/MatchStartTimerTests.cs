@@ -29,6 +29,7 @@ public class MatchStartTimerTests
         Assert.All(frames, f => Assert.Equal("MATCH STARTS IN 1", f.Item1));
         Assert.Equal(1, frames[0].Item2);
         Assert.InRange(frames[^3].Item2, 0, 0.1);
+        Assert.Equal(0, frames[^1].Item2);
         Assert.Equal(GameSceneManager.Scenes.GAME_PLAY, home.Flow.Manager.ActiveScene);
     }
 }

@@ -4,7 +4,8 @@ using Penalty.Engine;
 namespace Penalty.Game.Match;
 
 /// <summary>After the kick on the keeper's device: the look turns over one second from straight ahead towards a
-/// point three quarters of the way from the keeper to the ball, until the ball nears the goal.</summary>
+/// point three quarters of the way from the keeper to the ball, until the ball nears the goal. There the look
+/// stays: a ball the keeper turns away flies back out, and following it would swing the view off the goal.</summary>
 public sealed class FollowKeeperBallState : CameraStates
 {
     const float TurnShare = 0.75f;
@@ -13,6 +14,7 @@ public sealed class FollowKeeperBallState : CameraStates
     readonly Vector3 initialPosition;
     readonly Vector3 keeperPosition;
     float blendValue;
+    bool reachedGoal;
 
     public FollowKeeperBallState(CameraStateInfo info, Log log) : base(info)
     {
@@ -24,7 +26,8 @@ public sealed class FollowKeeperBallState : CameraStates
 
     protected override void UpdateFunction()
     {
-        if (ball.Position.Z >= keeperConstants.maxLimit.Z) return;
+        reachedGoal |= ball.Position.Z >= keeperConstants.maxLimit.Z;
+        if (reachedGoal) return;
         var target = keeperPosition + (ball.Position - keeperPosition) * TurnShare;
         LookAt(initialPosition + (target - initialPosition) * Clamp01(blendValue));
         blendValue += dt;

@@ -62,6 +62,8 @@ public sealed class SequenceAnimation : Component, IAudioListener
             yield return null;
             elapsed += Time.DeltaTime;
         }
+        // Empty while the match loads: the last sliver of a radial fill would stand as a stray tick.
+        fill.FillAmount = 0;
         GameSceneManager.Instance?.LoadGamePlay();
     }
 

@@ -131,7 +131,9 @@ public static class MatchMakingScreen
             Color = Look.Lime,
             RaycastTarget = false,
         }).Stretch();
-        var holder = new Node("Ring holder").With(ring)
+        // The faint track under the lime shows what the countdown has used up.
+        var track = new Image { Sprite = RingSprite.Value, Color = Look.TextBright.WithAlpha(40), RaycastTarget = false };
+        var holder = new Node("Ring holder").With(track).With(ring)
             .Centre(new Vector2(0.5f, 0.5f), new Vector2(Ring), new Vector2(0, 110));
         var text = Words.Label("", Look.SubheadingSize, FontStyle.Heading, Look.TextBright, "Timer")
             .Centre(new Vector2(0.5f, 0.1f), new Vector2(900, 80));
