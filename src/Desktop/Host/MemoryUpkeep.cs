@@ -12,6 +12,9 @@ sealed class MemoryUpkeep(SkiaLayer skia)
 {
     static readonly TimeSpan Every = TimeSpan.FromSeconds(5);
     static readonly TimeSpan UnusedFor = TimeSpan.FromSeconds(10);
+    /// <summary>Rasters of vector art kept past <see cref="UnusedFor"/>, the most recently drawn first: enough for
+    /// the icons of the screens and popups shown every level, not for their full-screen art.</summary>
+    const long SpareRasterBytes = 2 << 20;
 
     long last = Stopwatch.GetTimestamp();
     Task trimming = Task.CompletedTask;
@@ -22,7 +25,7 @@ sealed class MemoryUpkeep(SkiaLayer skia)
         if (Stopwatch.GetElapsedTime(last) < Every || !trimming.IsCompleted) return;
         last = Stopwatch.GetTimestamp();
         // The rasters first, so that their GL copies go in the same purge.
-        Sprite.DropUnusedRasters(UnusedFor);
+        Sprite.DropUnusedRasters(UnusedFor, SpareRasterBytes);
         skia.DropUnused(UnusedFor);
         // The walk over the heap takes a millisecond or more; the frame need not wait for it.
         trimming = Task.Run(NativeHeap.Trim);

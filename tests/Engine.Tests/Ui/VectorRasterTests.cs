@@ -42,17 +42,31 @@ public class VectorRasterTests
         var grownBytes = growing.Sum(image => (long)image.Width * image.Height * 4);
 
         // Drawn just now: nothing goes.
-        Sprite.DropUnusedRasters(TimeSpan.FromSeconds(10), Stopwatch.GetTimestamp());
+        Sprite.DropUnusedRasters(TimeSpan.FromSeconds(10), 0, Stopwatch.GetTimestamp());
         Assert.Same(growing[1], sprite.Raster(1.2f).Image);
         Assert.Same(latest, sprite.Raster(3).Image);
 
         // A minute later: only the size drawn last is kept; the others are let go and made again when asked for.
-        var freed = Sprite.DropUnusedRasters(TimeSpan.FromSeconds(10), Later(TimeSpan.FromMinutes(1)));
+        var freed = Sprite.DropUnusedRasters(TimeSpan.FromSeconds(10), 0, Later(TimeSpan.FromMinutes(1)));
         Assert.True(freed >= grownBytes, $"{freed} bytes let go, {grownBytes} expected at least");
         Assert.Same(latest, sprite.Raster(3).Image);
         Assert.All(growing, image => Assert.Equal(IntPtr.Zero, image.Handle));
         var again = sprite.Raster(2).Image;
         Assert.Equal((80, 40), (again.Width, again.Height));
+    }
+
+    [Fact]
+    public void TheMostRecentlyDrawnOfTheUnusedSizesStayUpToTheSpareBytes()
+    {
+        var sprite = OwnArt(Guid.NewGuid().ToString("N"));
+        var older = sprite.Raster(2).Image;
+        var newer = sprite.Raster(3).Image;
+        var latest = sprite.Raster(4).Image;
+        var spare = (long)newer.Width * newer.Height * 4;
+        Sprite.DropUnusedRasters(TimeSpan.FromSeconds(10), spare, Later(TimeSpan.FromMinutes(1)));
+        Assert.Equal(IntPtr.Zero, older.Handle);
+        Assert.Same(newer, sprite.Raster(3).Image);
+        Assert.Same(latest, sprite.Raster(4).Image);
     }
 
     [Fact]
@@ -63,7 +77,7 @@ public class VectorRasterTests
         var slice = sprite.Slice(new SkiaSharp.SKRectI(0, 0, 20, 20));
         sprite.Raster(2);
         sprite.Raster(3);
-        Sprite.DropUnusedRasters(TimeSpan.FromSeconds(10), Later(TimeSpan.FromMinutes(1)));
+        Sprite.DropUnusedRasters(TimeSpan.FromSeconds(10), 0, Later(TimeSpan.FromMinutes(1)));
         Assert.NotEqual(IntPtr.Zero, own.Handle);
         Assert.Same(own, sprite.Image);
         Assert.Same(own, slice.Image);

@@ -7,7 +7,7 @@ namespace Penalty.Engine.Ui;
 /// <summary>
 /// A picture for images: a raster image or a region of one (an atlas), with a border for 9-slicing and a
 /// density. Sprites from SVG are rasterised near the size they are drawn at, so they stay sharp, and only when
-/// drawn: a size not drawn for a while goes again (<see cref="DropUnusedRasters"/>).
+/// drawn: a size not drawn for a while goes again (<see cref="DropUnusedRasters(TimeSpan, long)"/>).
 /// </summary>
 public sealed class Sprite
 {
@@ -107,13 +107,16 @@ public sealed class Sprite
         Raster(Letterbox.For(pixelWidth, pixelHeight).Scale * Screen.ReferenceSize.X / Region.Width);
 
     /// <summary>Lets go of the rasters of vector art that no drawing has asked for in <paramref name="unusedFor"/>,
-    /// keeping each picture's latest size. Call it between frames on the thread that draws. Returns the bytes let
-    /// go.</summary>
-    public static long DropUnusedRasters(TimeSpan unusedFor) => DropUnusedRasters(unusedFor, Stopwatch.GetTimestamp());
+    /// keeping each picture's latest size and, of the others, the most recently drawn up to
+    /// <paramref name="spareBytes"/>. Call it between frames on the thread that draws. Returns the bytes let go.
+    /// </summary>
+    public static long DropUnusedRasters(TimeSpan unusedFor, long spareBytes) =>
+        DropUnusedRasters(unusedFor, spareBytes, Stopwatch.GetTimestamp());
 
-    /// <summary>As <see cref="DropUnusedRasters(TimeSpan)"/>, as if the time were <paramref name="now"/> (a
+    /// <summary>As <see cref="DropUnusedRasters(TimeSpan, long)"/>, as if the time were <paramref name="now"/> (a
     /// <see cref="Stopwatch"/> timestamp).</summary>
-    public static long DropUnusedRasters(TimeSpan unusedFor, long now) => SvgArt.DropUnused(unusedFor, now);
+    public static long DropUnusedRasters(TimeSpan unusedFor, long spareBytes, long now) =>
+        SvgArt.DropUnused(unusedFor, spareBytes, now);
 
     /// <summary>What the rasters of vector art hold: the pictures with rasters, the rasters, their bytes.</summary>
     public static (int Pictures, int Rasters, long Bytes) RasterUsage => SvgArt.Usage;

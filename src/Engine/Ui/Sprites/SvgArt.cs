@@ -90,29 +90,38 @@ sealed class SvgArt
         return surface.Snapshot();
     }
 
-    /// <summary>Lets go of every raster that no drawing has asked for in <paramref name="unusedFor"/> before
-    /// <paramref name="now"/> (a <see cref="Stopwatch"/> timestamp), except each picture's latest and those handed
-    /// out to be kept. Call it between frames on the thread that draws: an image drawn in a frame is not let go in
-    /// it. Returns the bytes let go.</summary>
-    public static long DropUnused(TimeSpan unusedFor, long now)
+    /// <summary>Lets go of the rasters that no drawing has asked for in <paramref name="unusedFor"/> before
+    /// <paramref name="now"/> (a <see cref="Stopwatch"/> timestamp), except each picture's latest, those handed out
+    /// to be kept, and the most recently drawn of them up to <paramref name="spareBytes"/> in all (small art shown
+    /// again, such as a popup's icons, then finds its sizes made). Call it between frames on the thread that draws:
+    /// an image drawn in a frame is not let go in it. Returns the bytes let go.</summary>
+    public static long DropUnused(TimeSpan unusedFor, long spareBytes, long now)
     {
         var before = now - (long)(unusedFor.TotalSeconds * Stopwatch.Frequency);
-        long dropped = 0;
-        List<(int, int)>? gone = null;
+        var unused = new List<(SvgArt Art, (int, int) Size, Kept Kept)>();
         foreach (var art in ByText.Values)
         {
             lock (art.gate)
             {
                 foreach (var (size, kept) in art.rasters)
-                {
-                    if (kept.Used >= before || kept.Held || kept == art.latest) continue;
-                    (gone ??= []).Add(size);
-                    dropped += kept.Bytes;
-                    kept.Image.Dispose();
-                }
-                if (gone is not { Count: > 0 }) continue;
-                foreach (var size in gone) art.rasters.Remove(size);
-                gone.Clear();
+                    if (kept.Used < before && !kept.Held && kept != art.latest) unused.Add((art, size, kept));
+            }
+        }
+        unused.Sort((a, b) => b.Kept.Used.CompareTo(a.Kept.Used));
+        long spared = 0, dropped = 0;
+        foreach (var (art, size, kept) in unused)
+        {
+            if (spared + kept.Bytes <= spareBytes)
+            {
+                spared += kept.Bytes;
+                continue;
+            }
+            lock (art.gate)
+            {
+                // Drawn or made the latest since it was listed: it stays.
+                if (kept.Used >= before || kept == art.latest || !art.rasters.Remove(size)) continue;
+                dropped += kept.Bytes;
+                kept.Image.Dispose();
             }
         }
         return dropped;
