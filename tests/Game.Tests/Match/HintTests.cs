@@ -28,6 +28,12 @@ public sealed class HintTests
         Assert.Equal([5, 2, 3], new[] { library._basicControls, library._mistakes, library._strategy }
             .Select(l => From(matchmaking, l)));
         Assert.Equal(10, matchmaking.Distinct().Count());
+        // Every tip that can go names the stored counter it reads; on a fresh install none has gone.
+        var disposable = new[] { library._basicControls, library._mistakes, library._strategy, library._ui,
+            library._attributes }.SelectMany(l => l).OfType<DisposableHint>().ToList();
+        Assert.NotEmpty(disposable);
+        Assert.All(disposable, h => Assert.Contains(h.GetCondition(), Keys));
+        Assert.All(disposable, h => Assert.False(h.IsDiscarded()));
     }
 
     [Fact]

@@ -55,6 +55,7 @@ public class BallSelectionTests
                 // The level's first shot takes the first button's ball.
                 Assert.Same(offer.ballButtons[0], offer.selectedBallButton);
                 Assert.Equal(FSBallTypeConstants.PLAYING_BALLS_LIST[before[0]], offer.selectedBall);
+                Assert.Same(offer.selectedBall, offer.GetSelectedBall());
                 continue;
             }
             // While the button zooms out, the ball just played still applies.

@@ -78,5 +78,15 @@ public sealed class PracticeSceneTests : IDisposable
         Assert.True(hud.InputLayerOn);
     }
 
+    [Fact]
+    public void AChosenBallDressesThePracticeBallInItsLook()
+    {
+        var chosen = FSBallTypeConstants.PLAYING_BALLS_LIST[^1];
+        var model = Match.ball.Node.Find(Penalty.Game.Content.BallBuilder.ModelNode)!.Require<Engine.MeshRenderer>();
+        Assert.NotSame(Penalty.Game.Content.BallTexture.For(chosen.BallId), model.SharedMaterial!.BaseMap);
+        Match.ballSelectionManager!.UpdateBallTexture!(chosen);
+        Assert.Same(Penalty.Game.Content.BallTexture.For(chosen.BallId), model.SharedMaterial!.BaseMap);
+    }
+
     public void Dispose() => game.Dispose();
 }

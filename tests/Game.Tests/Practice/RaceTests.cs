@@ -49,6 +49,7 @@ public class RaceTests
         stage.Step(61 * 12);
         Assert.Equal(("1", "0:12", 12), (manager.Opponent_1!.ScoreText.Content, manager.PlayerInfo!.TimerText.Content,
             seconds));
+        Assert.Equal(12, manager.GetElapsedTimeInSecs());
         race.PlayerInfo.StrikesDone = 3;
         stage.Step(61);
         Assert.Equal((1, 4, "0:13", true), (race.PlayerInfo.Rank, race.PlayerInfo.MedalsCount,

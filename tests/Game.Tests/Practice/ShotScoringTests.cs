@@ -45,4 +45,20 @@ public class ShotScoringTests
     [InlineData(1001, "Completed_Level_1001_to_2000")]
     public void Level_events_are_named_by_level_and_then_by_band(int level, string name) =>
         Assert.Equal(name, FSFirebaseLogEvent.EventName("Completed", level));
+
+    [Theory]
+    [InlineData(true, Penalty.Game.Ui.Audio.AudioConstants.HIGH_SCORE)]
+    [InlineData(false, Penalty.Game.Ui.Audio.AudioConstants.SCORE_POINTS)]
+    public void APointSoundsItsChimeAndANewBestItsOwn(bool best, string chime)
+    {
+        string[] chimes = [Penalty.Game.Ui.Audio.AudioConstants.HIGH_SCORE, Penalty.Game.Ui.Audio.AudioConstants.SCORE_POINTS];
+        using var sound = new Audio.AudioManagerFixture(
+            preloaded: [.. chimes.Select(c => Audio.AudioManagerFixture.Set(c, seconds: 2))]);
+        sound.World.MakeCurrent();
+        sound.Frames(1);
+        PracticeModeManager.PlayScoreAudio(best);
+        sound.Frames(2);
+        Assert.Equal(chimes.Select(c => c == chime),
+            chimes.Select(c => sound.Manager.PreLoadedSounds.Single(s => s.AudioName == c).Source!.Any(s => s.IsPlaying)));
+    }
 }

@@ -224,6 +224,12 @@ public class HomeShellTests
         DataManager.UIData.AddGems(0);
         Assert.Equal("40", header.cashField.Content);
 
+        // The gear beside the counters opens the settings.
+        header.Node.GetAllInChildren<Button>()
+            .Single(b => b != header.profileButton && b != header.premiumCurrencyButton
+                && b != header.generalCurrencyButton).OnClick.Invoke();
+        Assert.Single(home.Layer.Stack);
+
         player.userName = "Keeper_77";
         header.UpdateName();
         Assert.Equal("Keeper_77", header.topPanelUserSetter!.userNameField.Content);

@@ -107,6 +107,21 @@ public sealed class PopupLayerTests : IDisposable
     }
 
     [Fact]
+    public void WithTheCloseBehindTurnedOffTapsBesideAPopupLeaveItUntilItIsTurnedOnAgain()
+    {
+        var popup = Layer.Open(Dialog("ONE"));
+        kit.Seconds(0.5);
+        Layer.SetGenericCloseButton(false);
+        kit.Tap(Corner);
+        kit.Seconds(0.6);
+        Assert.True(popup.IsAlive);
+        Layer.SetGenericCloseButton(true);
+        kit.Tap(Corner);
+        kit.Seconds(0.6);
+        Assert.False(popup.IsAlive);
+    }
+
+    [Fact]
     public void APopupThatMayNotBeClosedIgnoresTapsBesideIt()
     {
         var first = Layer.Open(Dialog("ONE"), canClose: false);
