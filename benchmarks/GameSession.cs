@@ -39,7 +39,7 @@ sealed class GameSession
 
     /// <summary>Plays the session and returns the frames it recorded, with the resident memory at its end.</summary>
     /// <param name="sampler">When given, names what the frames with the ball in flight allocate.</param>
-    public static (FrameRecorder Frames, double ResidentMb) Play(bool window, int serverPort,
+    public static (FrameRecorder Frames, double ResidentMb, List<string> SceneFrames) Play(bool window, int serverPort,
         AllocationSampler? sampler = null)
     {
         var folder = Directory.CreateTempSubdirectory("penalty-bench-game-").FullName;
@@ -71,7 +71,7 @@ sealed class GameSession
             Console.Error.WriteLine($"vector art: {rasters} rasters of {pictures} pictures, {rasterBytes / 1048576.0:0.0} MB; " +
                 $"{made} made in the run, in {making.TotalMilliseconds:0} ms, the longest {longest.TotalMilliseconds:0.0} ms");
             foreach (var line in ResidentMap.Lines()) Console.Error.WriteLine("resident: " + line);
-            return (session.recorder, self.WorkingSet64 / (1024.0 * 1024.0));
+            return (session.recorder, self.WorkingSet64 / (1024.0 * 1024.0), session.SceneFrames);
         }
         finally
         {
@@ -106,6 +106,9 @@ sealed class GameSession
     bool won;
     AllocationSampler? Sampler { get; init; }
 
+    /// <summary>What each frame timed as a scene change was, in the order of its times.</summary>
+    public List<string> SceneFrames { get; } = [];
+
     readonly Stopwatch watch = Stopwatch.StartNew();
 
     void Progress(GameDriver game, string what) => Console.Error.WriteLine(
@@ -127,7 +130,11 @@ sealed class GameSession
         var scenes = GameSceneManager.Instance;
         if (scenes is { IsChanging: true }) afterChange = 0;
         else if (afterChange < int.MaxValue) afterChange++;
-        if (afterChange <= SceneSettleFrames) return SceneChange;
+        if (afterChange <= SceneSettleFrames)
+        {
+            SceneFrames.Add($"frame {recorder.Frames} into {scenes?.ActiveScene}");
+            return SceneChange;
+        }
         // A frame timed after one left undrawn would miss the drawing of its own time.
         if (!drewPrevious) return null;
         if (atHome) return Home;

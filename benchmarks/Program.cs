@@ -7,6 +7,7 @@ using Penalty.Benchmarks;
 // moves the four server ports from 19870 on to P on, so two runs on one machine keep apart.
 const int FirstFrameRuns = 5;
 const int TopTypes = 25;
+const int LongestSceneFrames = 6;
 var firstServerPort = 19870;
 var runs = 3;
 if (args is ["--port", var first, ..] && int.TryParse(first, out var p) && p > 0) (firstServerPort, args) = (p, args[2..]);
@@ -60,7 +61,7 @@ switch (args)
         return 2;
 }
 
-static void WindowFigures((FrameRecorder Frames, double ResidentMb) session)
+static void WindowFigures((FrameRecorder Frames, double ResidentMb, List<string> SceneFrames) session)
 {
     var frames = session.Frames;
     var shot = ShotFrames(frames);
@@ -73,11 +74,14 @@ static void WindowFigures((FrameRecorder Frames, double ResidentMb) session)
     Console.WriteLine(Figures.Line("home_frame_ms", Figures.Median(frames.Times(GameSession.Home)), "ms"));
     Console.WriteLine(Figures.Line("frame_alloc_bytes", Figures.Median(frames.Allocations(GameSession.Flight)),
         "bytes"));
-    Console.WriteLine(Figures.Line("scene_stall_ms", frames.Times(GameSession.SceneChange).Max(), "ms"));
+    var changes = frames.Times(GameSession.SceneChange);
+    Console.WriteLine(Figures.Line("scene_stall_ms", changes.Max(), "ms"));
+    Console.Error.WriteLine("longest scene change frames: " + string.Join(", ", changes.Zip(session.SceneFrames)
+        .OrderByDescending(f => f.First).Take(LongestSceneFrames).Select(f => $"{f.First:0} ms ({f.Second})")));
     Console.WriteLine(Figures.Line("client_memory_mb", session.ResidentMb, "MB"));
 }
 
-static void LogicFigures((FrameRecorder Frames, double ResidentMb) session)
+static void LogicFigures((FrameRecorder Frames, double ResidentMb, List<string> SceneFrames) session)
 {
     var frames = session.Frames;
     Console.WriteLine(Figures.Line("update_ms", Figures.Median(ShotFrames(frames)), "ms"));

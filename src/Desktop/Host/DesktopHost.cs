@@ -44,6 +44,7 @@ public sealed unsafe class DesktopHost : IDisposable
     readonly AudioOutput? audio;
     readonly FileLog fileLog;
     readonly UploadsAhead uploads;
+    readonly InterfaceWarmup interfaceWarmup;
     volatile bool closing;
     bool worldQuit;
     bool disposed;
@@ -76,6 +77,8 @@ public sealed unsafe class DesktopHost : IDisposable
             uploads = new UploadsAhead(scene, game => new PipelineWarmup(gl, game));
             World.SetService<IGraphicsUploads>(uploads);
             World.AddSystem(uploads);
+            interfaceWarmup = new InterfaceWarmup(skia, World);
+            World.SetService<IInterfaceWarmup>(interfaceWarmup);
             var clipboard = new SdlClipboard();
             World.SetService<IClipboard>(clipboard);
             gallery = new SdlGallery(() => window.Native);
@@ -229,6 +232,7 @@ public sealed unsafe class DesktopHost : IDisposable
         UiRenderer.Draw(canvas, World, width, height);
         canvas.Flush();
         skia.Flush();
+        interfaceWarmup.DrawPending(width, height);
     }
 
     void WaitForEvents()

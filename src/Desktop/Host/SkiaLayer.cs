@@ -40,6 +40,17 @@ sealed class SkiaLayer : IDisposable
         return surface.Canvas;
     }
 
+    /// <summary>Draws into a picture of the window's size and kind that is never shown, and lets it go.</summary>
+    public void DrawOutOfSight(int width, int height, Action<SKCanvas> draw)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var picture = SKSurface.Create(context, false, info, 0, GRSurfaceOrigin.BottomLeft);
+        if (picture == null) return;
+        draw(picture.Canvas);
+        picture.Canvas.Flush();
+        context.Flush();
+    }
+
     /// <summary>Our own GL drawing changed state behind Skia's back; it must not trust its cached state.</summary>
     public void ResetState() => context.ResetContext();
 

@@ -44,6 +44,10 @@ public abstract class Component
     /// <summary>Enabled, alive and on an active node.</summary>
     public bool IsActiveAndEnabled => Running;
 
+    /// <summary>Running in a scene that is not hidden (see <see cref="Scene.Hidden"/>): what drawing and pointers
+    /// go by.</summary>
+    public bool IsShown => Running && Node.Scene is not { Hidden: true };
+
     public World World => Node?.Scene?.World ?? World.Current ??
         throw new InvalidOperationException("No world is running");
 

@@ -16,6 +16,11 @@ public sealed class Scene
     public int BuildIndex { get; }
     public string Name { get; }
     public bool IsLoaded { get; internal set; }
+
+    /// <summary>A hidden scene runs as any other but is not seen: its cameras, lights, renderers and canvases are
+    /// passed over in drawing, and no pointer reaches its canvases. A scene built over several frames stays
+    /// hidden until it is whole.</summary>
+    public bool Hidden { get; set; }
     public IReadOnlyList<Node> Roots => roots;
 
     public Node Add(Node node)

@@ -42,7 +42,7 @@ public sealed class Camera : Component
         world.FindAll(cameras);
         Camera? best = null;
         foreach (var camera in cameras)
-            if (camera.IsActiveAndEnabled && (best == null || camera.Priority > best.Priority)) best = camera;
+            if (camera.IsShown && (best == null || camera.Priority > best.Priority)) best = camera;
         cameras.Clear();
         return best;
     }

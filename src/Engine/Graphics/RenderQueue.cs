@@ -80,7 +80,7 @@ public sealed class RenderQueue
         world.FindAll(lights);
         foreach (var light in lights)
         {
-            if (!light.IsActiveAndEnabled) continue;
+            if (!light.IsShown) continue;
             if (light.Kind == LightKind.Key) queue.KeyLight ??= light;
             else queue.RimLight ??= light;
         }
@@ -91,7 +91,7 @@ public sealed class RenderQueue
         try
         {
             foreach (var renderer in renderers)
-                if (renderer.IsActiveAndEnabled && (camera.CullingMask & (1u << renderer.Layer)) != 0)
+                if (renderer.IsShown && (camera.CullingMask & (1u << renderer.Layer)) != 0)
                     renderer.Collect(queue);
         }
         finally

@@ -33,13 +33,13 @@ public sealed class RenderSettings : Component
 
     public static RenderSettings For(World world)
     {
-        if (world.ActiveScene?.Find<RenderSettings>() is { IsActiveAndEnabled: true } active) return active;
+        if (world.ActiveScene?.Find<RenderSettings>() is { IsShown: true } active) return active;
         // Asked every frame by the renderer: the walk fills a list kept for it.
         var all = scratch ??= [];
         world.FindAll(all);
         RenderSettings? found = null;
         foreach (var s in all)
-            if (s.IsActiveAndEnabled)
+            if (s.IsShown)
             {
                 found = s;
                 break;

@@ -12,6 +12,10 @@ namespace Penalty.Game.Content;
 /// </summary>
 public static class StagePreparation
 {
+    /// <summary>Frames a scene built out of sight waits for its interface to be drawn where no one sees it.
+    /// </summary>
+    const int WarmupFrames = 3;
+
     /// <summary>Starts the work; where the world does not prepare scenes ahead, a finished task that lists nothing.
     /// The task never fails: what it did not make, the scene makes as it builds.</summary>
     /// <param name="stadium">The stadium's index, for a stage that stands in one.</param>
@@ -81,6 +85,36 @@ public static class StagePreparation
         if (work.Result.IsEmpty || world.TryService<IGraphicsUploads>() is not { } device) yield break;
         var uploads = device.Upload(work.Result);
         while (!uploads.IsCompleted) yield return null;
+    }
+
+    /// <summary>Builds a scene out of sight where the world prepares scenes ahead: it is put together in one frame
+    /// while the scene before is still drawn, its components start in the next, its interface is drawn once where
+    /// no one sees it in the one after, and only then is it shown, whole, with its interface's drawing made.
+    /// Elsewhere it is built and shown in the frame it was asked for.</summary>
+    public static IEnumerator BuildHidden(Scene scene, Action build)
+    {
+        if (!scene.World.App.PrepareScenesAhead)
+        {
+            build();
+            yield break;
+        }
+        scene.Hidden = true;
+        try
+        {
+            build();
+            yield return null;
+            yield return null;
+            if (scene.World.TryService<Engine.Ui.IInterfaceWarmup>() is { } warmup)
+            {
+                // A window that draws none of the next few frames shows the scene without it.
+                var drawn = warmup.Warm(scene);
+                for (var frame = 0; frame < WarmupFrames && !drawn.IsCompleted; frame++) yield return null;
+            }
+        }
+        finally
+        {
+            scene.Hidden = false;
+        }
     }
 
     /// <summary>What was made, once the work is over however it ended.</summary>

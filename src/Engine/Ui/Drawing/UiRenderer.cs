@@ -43,6 +43,20 @@ public static class UiRenderer
         context.Bars.Draw(context, letterbox);
     }
 
+    /// <summary>Draws one scene's screen canvases, hidden or not, each piece anew (nothing is kept as a picture):
+    /// drawn out of sight ahead of the scene's first frame, it makes what that frame's drawing would make first.
+    /// </summary>
+    public static void DrawScene(SKCanvas canvas, World world, Scene scene, int pixelWidth, int pixelHeight)
+    {
+        var letterbox = Letterbox.For(pixelWidth, pixelHeight);
+        var context = ContextFor(world, canvas);
+        foreach (var c in UiSystem.Of(world).ScreenCanvasesOf(scene))
+        {
+            c.Layout();
+            DrawCanvas(context, c, letterbox.CanvasToDevice, perspective: false);
+        }
+    }
+
     /// <summary>Pictures of the interface's still parts kept for the world's window now.</summary>
     public static int KeptPictures(World world) => Contexts.TryGetValue(world, out var c) ? c.Layers.Count : 0;
 

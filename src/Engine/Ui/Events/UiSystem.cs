@@ -9,6 +9,7 @@ namespace Penalty.Engine.Ui;
 public sealed class UiSystem : IFrameSystem
 {
     readonly List<Canvas> canvases = [];
+    readonly List<Canvas> shown = [];
     int enableCount;
 
     UiSystem(World world)
@@ -22,14 +23,25 @@ public sealed class UiSystem : IFrameSystem
     /// <summary>After tweens and animation, so the layout sees this frame's values.</summary>
     public int Order => 1000;
 
-    /// <summary>Enabled canvases: screen canvases by sort order, then world canvases.</summary>
+    /// <summary>Enabled canvases of scenes that are not hidden: world canvases, then screen canvases by sort
+    /// order.</summary>
     public IReadOnlyList<Canvas> Canvases
     {
         get
         {
             canvases.Sort(CanvasOrder.Compare);
-            return canvases;
+            shown.Clear();
+            foreach (var canvas in canvases)
+                if (canvas.Node.Scene is not { Hidden: true }) shown.Add(canvas);
+            return shown;
         }
+    }
+
+    /// <summary>The enabled screen canvases of one scene, hidden or not, in drawing order.</summary>
+    public List<Canvas> ScreenCanvasesOf(Scene scene)
+    {
+        canvases.Sort(CanvasOrder.Compare);
+        return canvases.FindAll(c => c.Mode == CanvasMode.Screen && c.Node.Scene == scene);
     }
 
     public UiPointers Pointers { get; }

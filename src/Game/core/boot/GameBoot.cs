@@ -52,21 +52,23 @@ public static class GameBoot
     {
         GameSceneManager.Scenes.GAME_START => HomeScene.Load,
         GameSceneManager.Scenes.PRACTICE_MODE => PracticeScene.Load,
+        // The loading screen is the first interface drawn: it is shown once that drawing has been made out of sight.
+        GameSceneManager.Scenes.LOADING => s => StagePreparation.BuildHidden(s, () => BuildLoading(s)),
         _ => InOneFrame(scene),
     };
+
+    static void BuildLoading(Scene scene)
+    {
+        SignInLayer.Build(scene, LoadingScene.Build(scene));
+        // The home's footballers and pictures are painted while the player signs in.
+        HomeScene.Prepare(scene.World);
+    }
 
     static Func<Scene, IEnumerator?> InOneFrame(GameSceneManager.Scenes scene)
     {
         Action<Scene> build = scene switch
         {
             GameSceneManager.Scenes.BOOTSTRAP => BootScene.Build,
-            GameSceneManager.Scenes.LOADING => s =>
-            {
-                SignInLayer.Build(s, LoadingScene.Build(s));
-                // The home's footballers and pictures are painted while the player signs in.
-                HomeScene.Prepare(s.World);
-            }
-            ,
             GameSceneManager.Scenes.MATCH_MAKING => Ui.MatchMaking.MatchMakingScreen.Build,
             GameSceneManager.Scenes.GAME_PLAY => Match.MatchScene.Build,
             GameSceneManager.Scenes.GAME_END => Ui.GameEnd.GameEndScreen.Build,

@@ -38,7 +38,8 @@ public sealed class BallMaterial : SceneObjectController
         }
     }
 
-    static string PlayerBallId() =>
+    /// <summary>The ball the player has chosen, the default one before any.</summary>
+    public static string PlayerBallId() =>
         DataManager.UIData.playerDetails.ballDetails?.selectedBall?.id ?? Constants.DEFAULT_BALL;
 
     /// <summary>Loads a ball's texture; a failed load keeps the texture there was.</summary>

@@ -28,11 +28,12 @@ public static class PracticeScene
     public static void Build(Scene scene) => Build(scene, ShotTuning.Default);
 
     /// <summary>The scene's builder: the stage's footballers, outfits and stadium are made on the thread pool while
-    /// the scene before stays up (where the world prepares scenes ahead), then the scene is put together.</summary>
+    /// the scene before stays up (where the world prepares scenes ahead), then the scene is put together out of
+    /// sight and shown a few frames later.</summary>
     public static IEnumerator Load(Scene scene)
     {
         yield return StagePreparation.Await(scene.World, Prepare(scene.World));
-        Build(scene);
+        yield return StagePreparation.BuildHidden(scene, () => Build(scene));
     }
 
     /// <summary>Starts making on the thread pool what building the scene paints and builds; the home starts it so
@@ -43,6 +44,8 @@ public static class PracticeScene
             made =>
             {
                 made.Add(BallTexture.For(Constants.DEFAULT_BALL));
+                // The ball wears the player's own ball, which its material loads as the scene starts.
+                made.Add(BallTexture.For(BallMaterial.PlayerBallId()));
                 _ = LevelDatabase.Default;
                 _ = KeeperDiveTable.Default;
             })

@@ -4,6 +4,7 @@ using Penalty.Engine.Ui;
 using Penalty.Game.Core;
 using Penalty.Game.Ui;
 using Kit = Penalty.Game.Ui.Ui;
+using Prefs = Penalty.Game.Core.PlayerPrefsConstant;
 
 namespace Penalty.Game.SignIn.Loading;
 
@@ -30,6 +31,12 @@ public static class SignInLayer
             Kit.Row(Kit.Button("TRY AGAIN", out var retry, Look.Main))));
         offline.Add(new NoInternetPanel { tryAgain = retry });
         var names = NameEntryLayout.Build();
+        // A device that has never stored an account is a new player's, whose sign-in ends on the name entry: its
+        // faces are painted on the thread pool while the loading screen is up.
+        if (StoredSettings.Current.GetString(Prefs.UserID).Length == 0
+            && StoredSettings.Current.GetString(Prefs.GuestUserID).Length == 0)
+            _ = Content.StagePreparation.Pictures(scene.World,
+                [.. FSProfileImages.MALE_PROFILES, .. FSProfileImages.FEMALE_PROFILES]);
 
         var canvas = new CanvasManager
         {

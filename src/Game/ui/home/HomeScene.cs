@@ -16,11 +16,12 @@ public static class HomeScene
 {
     /// <summary>The scene's builder: where the world prepares scenes ahead, the stage's footballers and pictures are
     /// made on the thread pool while the scene before stays up, and then the whole scene is put together in one
-    /// frame. Once home is up, the practice stage is made ready the same way.</summary>
+    /// frame out of sight and shown a few frames later (see <see cref="StagePreparation.BuildHidden"/>). Once home
+    /// is up, the practice stage is made ready the same way.</summary>
     public static IEnumerator Load(Scene scene)
     {
         yield return StagePreparation.Await(scene.World, Prepare(scene.World));
-        Build(scene);
+        yield return StagePreparation.BuildHidden(scene, () => Build(scene));
         PracticeScene.Prepare(scene.World);
     }
 
