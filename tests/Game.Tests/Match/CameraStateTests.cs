@@ -151,14 +151,16 @@ public sealed class CameraStateTests : IDisposable
         }
     }
 
-    /// <summary>A save turns the ball back out past the keeper: the look stays on the goal where the ball arrived.
-    /// </summary>
-    [Fact]
-    public void The_keepers_view_holds_once_the_ball_reaches_the_goal_however_it_comes_back()
+    /// <summary>A save turns the ball back out past the keeper, at the line or before it: the look stays where
+    /// the ball was turned.</summary>
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(-1.2f)]
+    public void The_keepers_view_holds_once_the_ball_reaches_the_goal_however_it_comes_back(float pastLimit)
     {
         info.UpdateKeeperPosition(Rules.Core.Constants.KEEPER_POSITION);
         var follow = new FollowKeeperBallState(info, world.Log);
-        var arrival = new Vector3(1.5f, 1.2f, CameraConstants.Keeper.maxLimit.Z + 0.1f);
+        var arrival = new Vector3(1.5f, 1.2f, CameraConstants.Keeper.maxLimit.Z + pastLimit);
         for (var i = 1; i <= 30; i++)
         {
             ball.Position = Vector3.Lerp(new Vector3(0, 0.13f, 35.5f), arrival, i / 30f);

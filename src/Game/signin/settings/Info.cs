@@ -14,8 +14,7 @@ namespace Penalty.Game.SignIn;
 public sealed class Info : Component
 {
     public const string Copied = "Copied";
-    // Solid, not see-through: it stands over the page's buttons, which must not show through its words.
-    const float CopiedAlpha = 1;
+    const float CopiedAlpha = 0.6f;
     const float CopiedDelay = 1;
 
     public required Button privacyPolicyButton { get; init; }
