@@ -123,12 +123,29 @@ public sealed class AssetCatalog
     /// asked for ahead of the scene that shows them. Only for assets whose making needs nothing of the main thread;
     /// an unknown name, or one loaded already, starts nothing. A made asset waits for its first load, however many
     /// scenes come and go before it.</summary>
-    public Task Prepare<T>(string name) where T : class
+    /// <param name="then">More work on the asset made, on the same thread (a picture's raster at the size it will be
+    /// drawn at); it runs only where this call starts the making, and its failure leaves the asset made.</param>
+    public Task Prepare<T>(string name, Action<T>? then = null) where T : class
     {
         var entry = Find<T>(Normalize(name), out _);
         if (entry == null || cache.ContainsKey((entry, typeof(T)))) return Task.CompletedTask;
         if (prepared.TryGetValue((entry, typeof(T)), out var running)) return running;
-        var making = Task.Run(() => entry.Create != null ? entry.Create() : LoadFrom<T>(entry.Source().Preloaded()));
+        var making = Task.Run(() =>
+        {
+            var made = entry.Create != null ? entry.Create() : LoadFrom<T>(entry.Source().Preloaded());
+            if (then != null && made is T asset)
+            {
+                try
+                {
+                    then(asset);
+                }
+                catch (Exception)
+                {
+                    // Only a head start: what it did not make is made when the asset is first drawn.
+                }
+            }
+            return made;
+        });
         prepared[(entry, typeof(T))] = making;
         return making;
     }

@@ -63,9 +63,13 @@ public static class StagePreparation
     /// <summary>Starts painting pictures of the world's asset catalogue on the thread pool (see
     /// <see cref="AssetCatalog.Prepare{T}"/>); a finished task where the world does not prepare scenes ahead.
     /// </summary>
-    public static Task Pictures(World world, params string[] names) =>
+    public static Task Pictures(World world, params string[] names) => Pictures(world, null, names);
+
+    /// <summary>As <see cref="Pictures(World, string[])"/>, with more work on each picture made, on the thread pool:
+    /// its raster at the size it will be drawn at.</summary>
+    public static Task Pictures(World world, Action<Engine.Ui.Sprite>? then, params string[] names) =>
         world.App.PrepareScenesAhead && world.TryService<AssetCatalog>() is { } catalog
-            ? Task.WhenAll(names.Select(catalog.Prepare<Engine.Ui.Sprite>))
+            ? Task.WhenAll(names.Select(name => catalog.Prepare(name, then)))
             : Task.CompletedTask;
 
     /// <summary>Starts drawing, on the thread pool, a full-bleed background of the catalogue at the size the

@@ -109,6 +109,19 @@ public sealed class AssetCatalogTests : IDisposable
     }
 
     [Fact]
+    public async Task WorkAskedForAfterAPreparationRunsOnTheMadeAssetAndItsFailureKeepsTheAsset()
+    {
+        catalog.Register("Prefabs/Ball", () => new Picture("ball", "made"));
+        catalog.Register("Prefabs/Goal", () => new Picture("goal", "made"));
+        Picture? painted = null;
+        await catalog.Prepare<Picture>("Prefabs/Ball", p => painted = p);
+        await catalog.Prepare<Picture>("Prefabs/Goal", _ => throw new InvalidOperationException("no raster"));
+
+        Assert.Same(painted, catalog.Load<Picture>("Prefabs/Ball"));
+        Assert.Equal("made", catalog.Load<Picture>("Prefabs/Goal")?.Markup);
+    }
+
+    [Fact]
     public async Task APreparationThatFailedIsMadeAgainByTheLoad()
     {
         var tries = 0;

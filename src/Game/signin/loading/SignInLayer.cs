@@ -32,11 +32,14 @@ public static class SignInLayer
         offline.Add(new NoInternetPanel { tryAgain = retry });
         var names = NameEntryLayout.Build();
         // A device that has never stored an account is a new player's, whose sign-in ends on the name entry: its
-        // faces are painted on the thread pool while the loading screen is up.
+        // faces are painted on the thread pool while the loading screen is up, at the size the entry draws them.
         if (StoredSettings.Current.GetString(Prefs.UserID).Length == 0
             && StoredSettings.Current.GetString(Prefs.GuestUserID).Length == 0)
-            _ = Content.StagePreparation.Pictures(scene.World,
+        {
+            var drawn = scene.World.Screen.Letterbox.Scale * NameEntryLayout.AvatarSize;
+            _ = Content.StagePreparation.Pictures(scene.World, NameEntryLayout.PaintAtDrawnSize(drawn),
                 [.. FSProfileImages.MALE_PROFILES, .. FSProfileImages.FEMALE_PROFILES]);
+        }
 
         var canvas = new CanvasManager
         {

@@ -13,7 +13,7 @@ static class NameEntryLayout
 {
     const float CardWidth = 980;
     const float FieldHeight = 130;
-    const float AvatarSize = 150;
+    public const float AvatarSize = 150;
     const int AvatarColumns = 5;
     const float AvatarSpacing = 22;
     /// <summary>How far the chosen avatar's ring stands out around it.</summary>
@@ -107,6 +107,15 @@ static class NameEntryLayout
 
     static Node Link(string label, out Button button) =>
         Kit.Button(label, out button, Look.Quiet).Size(LinkWidth, LinkHeight).Prefer(LinkWidth, LinkHeight);
+
+    /// <summary>Makes a face's raster as a cell of <paramref name="cellPixels"/> window pixels draws it, its aspect
+    /// kept; on any thread.</summary>
+    public static Action<Sprite> PaintAtDrawnSize(float cellPixels) => face =>
+    {
+        var (width, height) = (face.Region.Width, face.Region.Height);
+        if (width <= 0 || height <= 0) return;
+        face.Raster(cellPixels * MathF.Min(1, (float)width / height) / width);
+    };
 
     static AvatarButton AvatarButtonFor(AvatarData avatar)
     {
