@@ -249,8 +249,8 @@ public sealed class AttributeWidgetTests
             profileInactiveText = new Node("Deleted"),
         });
         viewer.SetProfile("abc");
-        Assert.Equal((1, true, false),
-            (viewer.Requests, viewer.loadingScreen.ActiveSelf, viewer.profileView.ActiveSelf));
+        Assert.Equal((1, true, false, "abc"), (viewer.Requests, viewer.loadingScreen.ActiveSelf,
+            viewer.profileView.ActiveSelf, viewer.GetProfileUserID()));
 
         var record = new ProfileData { userId = "abc" };
         viewer.ReceiveData(record);

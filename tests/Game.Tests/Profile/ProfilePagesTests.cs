@@ -68,6 +68,27 @@ public sealed class ProfilePagesTests
     }
 
     [Fact]
+    public void ATabButtonStoppedMidwayRestsAndPlacesARectangleByHowFarItCame()
+    {
+        using var game = Home();
+        var popup = game.Layer.Open(ProfileSettingsLayout.Build());
+        game.Frames(30);
+        var tab = popup.Require<ProfileSettings>().settingToggle;
+        var rect = new Node("Marker").Rect();
+
+        tab.Toggle.IsOn = !tab.Toggle.IsOn;
+        game.Frames(3);
+        Assert.NotEqual(ToggleAnimations.AnimationState.DEFAULT, tab.animState);
+        tab.SetPos(rect, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(100, 0));
+        Assert.InRange(rect.AnchoredPosition.X, 1, 99);
+
+        tab.UpdateState();
+        Assert.Equal(ToggleAnimations.AnimationState.DEFAULT, tab.animState);
+        tab.SetPos(rect, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(100, 0));
+        Assert.Equal(0, rect.AnchoredPosition.X);
+    }
+
+    [Fact]
     public void ClosingTheProfileGivesTheHomeBackWhatItShowedBefore()
     {
         using var game = Home();
@@ -174,8 +195,13 @@ public sealed class ProfilePagesTests
     public void AnEditedNameWithoutALobbyWaitsForTheNextLogin()
     {
         using var game = Home();
-        var editor = game.Layer.Open(ChangeUserNameImageLayout.Build()).Require<ChangeUserNameImage>();
+        // Opened from the profile page, which it brings up to date after a save.
+        game.Layer.Open(ProfileSettingsLayout.Build());
+        game.Frames(5);
+        var info = game.World.Find<ProfileInfo>()!;
+        info.EditUserDetailsButtonFunction();
         game.Frames(3);
+        var editor = game.World.Find<ChangeUserNameImage>()!;
         Assert.Equal(ChangeUserNameImage.UserDetailUpdateType.NoChange, editor.userDetailUpdateType);
 
         editor.changeNameInputField.Value = "Ab";
@@ -190,6 +216,7 @@ public sealed class ProfilePagesTests
         editor.SaveButtonFunction();
         Assert.Equal("Libero", UI.playerDetails.userName);
         Assert.Equal("Libero", PendingName.Current);
+        Assert.Equal("Libero", info.playerName.Content);
     }
 
     sealed class NoDialogGallery : IGallery
@@ -357,21 +384,11 @@ public sealed class ProfilePagesTests
         Assert.Null(game.World.Find<SocialLoginDialog>());
     }
 
-    sealed class Browser : IWebPage
-    {
-        public readonly List<string> Opened = [];
-        public bool Open(string address)
-        {
-            Opened.Add(address);
-            return true;
-        }
-    }
-
     [Fact]
     public void ThePrivacyAndTermsLinksOpenTheirSetPagesOrElseTheGamesOwn()
     {
         using var game = Home();
-        var browser = new Browser();
+        var browser = new Penalty.Tests.Game.SignIn.FakeWebPage();
         game.World.SetService<IWebPage>(browser);
         game.Layer.Open(InfoLayout.Build());
         game.Frames(3);
