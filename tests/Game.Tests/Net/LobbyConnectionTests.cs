@@ -1,3 +1,4 @@
+using Penalty.Engine;
 using Penalty.Game.Core;
 using Penalty.Game.Net;
 using Penalty.Server.Storage;
@@ -133,6 +134,48 @@ public sealed class LobbyConnectionTests
         game.Login.Logout();
         game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
         Assert.Equal(1, game.Count("Connecting to the lobby"));
+    }
+
+    [Fact]
+    public void ARefusedZoneLoginDropsTheConnectionQuietlyWithoutARestartOrARetry()
+    {
+        using var game = new LobbyGame();
+        game.GoHome();
+        game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
+        var refused = GameServerConnection.Connection!;
+
+        // The server refuses a second login on a session that is already in the zone.
+        refused.Login(LobbyConstants.PLAYER_NAME);
+        game.RealUntil(() => game.Count("Login failed: ") > 0, "the refused login");
+        game.RealSeconds(2);
+
+        Assert.Contains("Login failed: already logged in to " + LobbyConstants.UI_ZONE,
+            game.Lines("Login failed: "));
+        Assert.Null(GameServerConnection.Connection);
+        Assert.False(refused.IsConnected);
+        // Its listeners went before the close, so the close is no lost connection that restarts the game.
+        Assert.Equal(0, game.Count("Connection was lost"));
+        Assert.Equal(Scenes.GAME_START, game.Scenes!.ActiveScene);
+        Assert.Equal(1, game.Count("Connecting to the lobby"));
+    }
+
+    [Fact]
+    public void TheLogoutComponentLogsTheSharedClientOutAndHearsItsConfirmation()
+    {
+        using var game = new LobbyGame();
+        game.World.CreateScene("Leaving").Add(new Node("Logout")).Add(new UILogout());
+        game.RealSeconds(0.5);
+        Assert.Equal(0, game.Count("Logout executed!"));
+
+        game.GoHome();
+        game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
+        var client = GameServerConnection.Connection!;
+        game.World.CreateScene("Leaving again").Add(new Node("Logout")).Add(new UILogout());
+        game.RealUntil(() => game.Count("Logout executed!") > 0, "the logout");
+
+        Assert.Null(client.CurrentZone);
+        Assert.True(client.IsConnected);
+        Assert.Equal(1, game.Count("Logout executed!"));
     }
 
     static void CopyServerContentWithVersion(string target, string version)
