@@ -178,6 +178,39 @@ public sealed class LobbyConnectionTests
         Assert.Equal(1, game.Count("Logout executed!"));
     }
 
+    [Fact]
+    public void ATokenNearItsEndIsRenewedForTheSamePlayerAndARenewalThatFailsKeepsIt()
+    {
+        using var game = new LobbyGame();
+        game.GoHome();
+        game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
+        var store = IdentityStore.For(game.World)!;
+        var signIn = LobbySignIn.For(game.World)!;
+        var ending = store.Load()! with { ExpiresAt = game.World.Clock.GetUtcNow().AddHours(2) };
+        store.Save(ending);
+
+        bool? renewed = null;
+        signIn.Switch(store);
+        signIn.SignIn(ok => renewed = ok);
+        game.RealUntil(() => renewed != null, "the renewal");
+        var fresh = store.Load()!;
+        Assert.True(renewed);
+        Assert.Equal(ending.UserId, fresh.UserId);
+        Assert.NotEqual(ending.Token, fresh.Token);
+        Assert.True(fresh.ExpiresAt > ending.ExpiresAt.AddDays(1));
+        Assert.Equal(fresh.Token, signIn.Token);
+
+        store.Save(ending);
+        game.StopServer();
+        bool? kept = null;
+        signIn.Switch(store);
+        signIn.SignIn(ok => kept = ok);
+        game.RealUntil(() => kept != null, "the failed renewal");
+        Assert.True(kept);
+        Assert.Equal((ending.UserId, ending.Token), (store.Load()!.UserId, store.Load()!.Token));
+        Assert.Equal(ending.Token, signIn.Token);
+    }
+
     static void CopyServerContentWithVersion(string target, string version)
     {
         var source = Penalty.Server.Content.ServerContent.DefaultFolder;
