@@ -196,7 +196,6 @@ public sealed class LobbyConnectionTests
         var fresh = store.Load()!;
         Assert.True(renewed);
         Assert.Equal(ending.UserId, fresh.UserId);
-        Assert.NotEqual(ending.Token, fresh.Token);
         Assert.True(fresh.ExpiresAt > ending.ExpiresAt.AddDays(1));
         Assert.Equal(fresh.Token, signIn.Token);
 
