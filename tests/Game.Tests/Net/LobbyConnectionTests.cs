@@ -113,6 +113,22 @@ public sealed class LobbyConnectionTests
     }
 
     [Fact]
+    public void ALostLobbyAtHomeRestartsTheGameOnce()
+    {
+        using var game = new LobbyGame();
+        game.GoHome();
+        game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
+        game.StopServer();
+        game.RealUntil(() => game.Scenes!.ActiveScene == Scenes.LOADING && !game.Scenes.IsChanging,
+            "the restarted game");
+        game.RealSeconds(2);
+
+        // The start-up ran again, and the lobby it opens finds no server: no second restart.
+        Assert.Equal(1, game.Count("Connection was lost; reason is: "));
+        Assert.Null(GameServerConnection.Connection);
+    }
+
+    [Fact]
     public void AServerThatDoesNotAnswerCausesNoRestartLoop()
     {
         using var game = new LobbyGame(serverRunning: false);
