@@ -99,6 +99,22 @@ public class EffectsTests
     }
 
     [Fact]
+    public void AGrownLineRepeatsItsLastPointUntilOneIsMovedAndTheRibbonFollowsTheMovedPoint()
+    {
+        using var world = new World { FailOnError = true };
+        var scene = world.CreateScene("test");
+        var line = scene.Add(new Node("line")).Add(new LineRenderer());
+        line.AddPosition(new Vector3(0, 1, 0));
+        line.PositionCount = 3;
+        Assert.Equal([new Vector3(0, 1, 0), new Vector3(0, 1, 0), new Vector3(0, 1, 0)], line.Positions);
+
+        line.SetPosition(2, new Vector3(4, 1, 0));
+        Assert.Equal([new Vector3(0, 1, 0), new Vector3(0, 1, 0), new Vector3(4, 1, 0)], line.Positions);
+        Assert.Equal(4 + line.Width.Evaluate(0.5f), line.WorldBounds.Max.X, 4);
+        Assert.Throws<ArgumentOutOfRangeException>(() => line.SetPosition(3, Vector3.Zero));
+    }
+
+    [Fact]
     public void AQueueFilledAgainEachFrameAllocatesNothingOnceItsMeshesHaveGrown()
     {
         using var world = new World { FailOnError = true };

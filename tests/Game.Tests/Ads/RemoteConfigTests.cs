@@ -37,6 +37,21 @@ public sealed class RemoteConfigTests
     }
 
     [Fact]
+    public void AFetchCompletionAloneRaisesTheCompletionOnceAndCopiesNothing()
+    {
+        using var game = new AdGame();
+        var manager = new RemoteConfigManager();
+        var raised = 0;
+        manager.OnComplete += () => raised++;
+        StoredSettings.Current.SetInt(P.BANNER_AD_STATUS_KEY, 2);
+        manager.OnFetchComplete();
+        game.Seconds(0.1);
+        Assert.Equal(1, raised);
+        Assert.Null(manager.Running);
+        Assert.False(P.Instance.GetBannerAdStatus());
+    }
+
+    [Fact]
     public void BeforeAnyCopyTheStoredDefaultsApply()
     {
         using var game = new AdGame();

@@ -1,3 +1,4 @@
+using Penalty.Engine;
 using Penalty.Game.Core;
 using Penalty.Game.Net;
 using Penalty.Server.Storage;
@@ -112,6 +113,22 @@ public sealed class LobbyConnectionTests
     }
 
     [Fact]
+    public void ALostLobbyAtHomeRestartsTheGameOnce()
+    {
+        using var game = new LobbyGame();
+        game.GoHome();
+        game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
+        game.StopServer();
+        game.RealUntil(() => game.Scenes!.ActiveScene == Scenes.LOADING && !game.Scenes.IsChanging,
+            "the restarted game");
+        game.RealSeconds(2);
+
+        // The start-up ran again, and the lobby it opens finds no server: no second restart.
+        Assert.Equal(1, game.Count("Connection was lost; reason is: "));
+        Assert.Null(GameServerConnection.Connection);
+    }
+
+    [Fact]
     public void AServerThatDoesNotAnswerCausesNoRestartLoop()
     {
         using var game = new LobbyGame(serverRunning: false);
@@ -133,6 +150,80 @@ public sealed class LobbyConnectionTests
         game.Login.Logout();
         game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
         Assert.Equal(1, game.Count("Connecting to the lobby"));
+    }
+
+    [Fact]
+    public void ARefusedZoneLoginDropsTheConnectionQuietlyWithoutARestartOrARetry()
+    {
+        using var game = new LobbyGame();
+        game.GoHome();
+        game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
+        var refused = GameServerConnection.Connection!;
+
+        // The server refuses a second login on a session that is already in the zone.
+        refused.Login(LobbyConstants.PLAYER_NAME);
+        game.RealUntil(() => game.Count("Login failed: ") > 0, "the refused login");
+        game.RealSeconds(2);
+
+        Assert.Contains("Login failed: already logged in to " + LobbyConstants.UI_ZONE,
+            game.Lines("Login failed: "));
+        Assert.Null(GameServerConnection.Connection);
+        Assert.False(refused.IsConnected);
+        // Its listeners went before the close, so the close is no lost connection that restarts the game.
+        Assert.Equal(0, game.Count("Connection was lost"));
+        Assert.Equal(Scenes.GAME_START, game.Scenes!.ActiveScene);
+        Assert.Equal(1, game.Count("Connecting to the lobby"));
+    }
+
+    [Fact]
+    public void TheLogoutComponentLogsTheSharedClientOutAndHearsItsConfirmation()
+    {
+        using var game = new LobbyGame();
+        game.World.CreateScene("Leaving").Add(new Node("Logout")).Add(new UILogout());
+        game.RealSeconds(0.5);
+        Assert.Equal(0, game.Count("Logout executed!"));
+
+        game.GoHome();
+        game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
+        var client = GameServerConnection.Connection!;
+        game.World.CreateScene("Leaving again").Add(new Node("Logout")).Add(new UILogout());
+        game.RealUntil(() => game.Count("Logout executed!") > 0, "the logout");
+
+        Assert.Null(client.CurrentZone);
+        Assert.True(client.IsConnected);
+        Assert.Equal(1, game.Count("Logout executed!"));
+    }
+
+    [Fact]
+    public void ATokenNearItsEndIsRenewedForTheSamePlayerAndARenewalThatFailsKeepsIt()
+    {
+        using var game = new LobbyGame();
+        game.GoHome();
+        game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
+        var store = IdentityStore.For(game.World)!;
+        var signIn = LobbySignIn.For(game.World)!;
+        var ending = store.Load()! with { ExpiresAt = game.World.Clock.GetUtcNow().AddHours(2) };
+        store.Save(ending);
+
+        bool? renewed = null;
+        signIn.Switch(store);
+        signIn.SignIn(ok => renewed = ok);
+        game.RealUntil(() => renewed != null, "the renewal");
+        var fresh = store.Load()!;
+        Assert.True(renewed);
+        Assert.Equal(ending.UserId, fresh.UserId);
+        Assert.True(fresh.ExpiresAt > ending.ExpiresAt.AddDays(1));
+        Assert.Equal(fresh.Token, signIn.Token);
+
+        store.Save(ending);
+        game.StopServer();
+        bool? kept = null;
+        signIn.Switch(store);
+        signIn.SignIn(ok => kept = ok);
+        game.RealUntil(() => kept != null, "the failed renewal");
+        Assert.True(kept);
+        Assert.Equal((ending.UserId, ending.Token), (store.Load()!.UserId, store.Load()!.Token));
+        Assert.Equal(ending.Token, signIn.Token);
     }
 
     static void CopyServerContentWithVersion(string target, string version)

@@ -75,6 +75,56 @@ public sealed class MatchmakingTests
         Assert.Null(GameServerConnection.Connection);
     }
 
+    /// <summary>From the home into the game zone, up to the moment its client has connected and sent its login.
+    /// </summary>
+    static (LobbyGame Game, GameServerClient Client, Screen Screen) ConnectedToTheGameZone()
+    {
+        var (game, lobby) = AtHome();
+        var screen = new Screen();
+        game.Then(g =>
+        {
+            DataSmartfox.event_id = "tier1";
+            DataManager.UIData.tierNumber = 1;
+            lobby.OnTierSelect(screen);
+            g.RealUntil(() => GameServerConnection.Connection?.Zone == LobbyConstants.GAMEPLAY_ZONE,
+                "the game-zone client");
+        });
+        return (game, GameServerConnection.Connection!, screen);
+    }
+
+    [Fact]
+    public void ARefusedGameZoneLoginIsLoggedAndClosesTheClientWithoutARestart()
+    {
+        var (game, client, screen) = ConnectedToTheGameZone();
+        using var _ = game;
+        // A second login on the same session comes after the first and is refused.
+        client.Login(DataSmartfox.playerName);
+        game.RealUntil(() => game.Count("Login failed: ") > 0, "the refused login");
+        game.RealUntil(() => !client.IsConnected, "the closed client");
+        game.RealSeconds(1);
+
+        Assert.Contains("Login failed: already logged in to " + LobbyConstants.GAMEPLAY_ZONE,
+            game.Lines("Login failed: "));
+        Assert.Equal(0, screen.Found);
+        Assert.Equal(0, game.Count("Connection was lost"));
+        Assert.Equal(GameSceneManager.Scenes.GAME_START, game.Scenes!.ActiveScene);
+    }
+
+    [Fact]
+    public void AGameZoneConnectionLostWhileMatchmakingIsLoggedOnlyAndTheFlowStays()
+    {
+        var (game, _, screen) = ConnectedToTheGameZone();
+        using var __ = game;
+        game.StopServer();
+        game.RealUntil(() => game.Count("Connection was lost; reason is: ") > 0, "the lost connection");
+        game.RealSeconds(1);
+
+        Assert.Equal(1, game.Count("Connection was lost; reason is: "));
+        Assert.Equal(0, screen.Found);
+        Assert.Equal(GameSceneManager.Scenes.GAME_START, game.Scenes!.ActiveScene);
+        Assert.False(game.Scenes.IsChanging);
+    }
+
     [Theory]
     [InlineData(new[] { 1, 1, 1 }, 1, 1, new[] { 1, 1, 1 })]
     [InlineData(new[] { 1, -1, -1 }, 0, 1, new[] { 1, 0, -1 })]

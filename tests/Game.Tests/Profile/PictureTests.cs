@@ -1,5 +1,6 @@
 using Penalty.Engine.Ui;
 using Penalty.Game.SignIn;
+using Penalty.Services.Moderation;
 using Penalty.Tests.Game.Support;
 using SkiaSharp;
 
@@ -105,6 +106,64 @@ public sealed class PictureTests
         // A missing picture leaves the one shown.
         widget.CallBack(null);
         Assert.Same(sprite, picture.Sprite);
+    }
+
+    sealed class Moderation(Func<byte[], float, IReadOnlyList<string>> answer) : IImageModeration
+    {
+        public int Calls { get; private set; }
+
+        public Task<IReadOnlyList<string>> DetectModerationLabelsAsync(byte[] jpeg, float minConfidence,
+            CancellationToken cancel = default)
+        {
+            Calls++;
+            return Task.Run(() => answer(jpeg, minConfidence), cancel);
+        }
+    }
+
+    public static TheoryData<string, bool, string> Verdicts => new()
+    {
+        { "none", true, "" },
+        { "label", false, "This image violates Terms and Service of the Game" },
+        { "fail", false, "the service is down at " },
+    };
+
+    [Theory]
+    [MemberData(nameof(Verdicts))]
+    public void TheModerationCheckAnswersOnceOnTheMainThreadAndAFailedCheckRefuses(string service, bool accepted,
+        string logged)
+    {
+        using var test = new TestWorld();
+        byte[]? sent = null;
+        float confidence = 0;
+        var moderation = new Moderation((jpeg, min) =>
+        {
+            sent = jpeg;
+            confidence = min;
+            return service switch
+            {
+                "label" => ["Explicit"],
+                "fail" => throw new InvalidOperationException("the service is down"),
+                _ => [],
+            };
+        });
+        test.World.SetService<IImageModeration>(moderation);
+        var check = test.Add(new AWSImageRekognition());
+        var mainThread = Environment.CurrentManagedThreadId;
+        var answers = new List<(bool Accepted, int Thread)>();
+        using var photo = Halves(64, 48);
+
+        check.VerifyImage(photo, ok => answers.Add((ok, Environment.CurrentManagedThreadId)));
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (answers.Count == 0 && DateTime.UtcNow < deadline) test.World.Frame(0.02);
+        test.Seconds(0.2);
+
+        Assert.Equal([(accepted, mainThread)], answers);
+        Assert.Equal(1, moderation.Calls);
+        Assert.Equal(90f, confidence);
+        using var decoded = SKBitmap.Decode(sent);
+        Assert.Equal((64, 48), (decoded.Width, decoded.Height));
+        if (logged.Length > 0) Assert.Contains(test.World.Log.Lines, l => l.Contains(logged, StringComparison.Ordinal));
+        else Assert.DoesNotContain(test.World.Log.Lines, l => l.Contains("violates", StringComparison.Ordinal));
     }
 
     static uint Crc32(ReadOnlySpan<byte> bytes)

@@ -47,7 +47,7 @@ public sealed class ProfileNumbersTests
     }
 
     [Fact]
-    public void ShowingThePlayersRowsAgainAnimatesOnlyTheRowsWhoseValueChanged()
+    public void ShowingThePlayersRowsAgainAnimatesOnlyTheRowsWhoseValueChangedAndABallAloneShowsThreeRowsOfFive()
     {
         var attributes = new UserPlayingAttributes
         {
@@ -83,6 +83,14 @@ public sealed class ProfileNumbersTests
         Assert.Equal([1, 0, 1, 0], counters.Select(c => c.Played));
         Assert.Equal("11", total.Content);
         Assert.Equal("4", rows[0].Value.Content);
+
+        // A ball alone: its three stats out of five, no player part, and the goalkeeping row hidden.
+        skills.ShowSkillsDetails(new BallStats(2, 4, 5));
+        Assert.Equal([(0, 2, 5), (0, 4, 5), (0, 5, 5)],
+            skills.customSkillsData.Select(r => (r.playerAttr, r.ballAttr, r.totalAttr)));
+        Assert.Equal(["2", "4", "5"], rows.Take(3).Select(r => r.Value.Content));
+        Assert.Equal([true, true, true, false], rows.Select(r => r.Bar.Node.Parent!.ActiveSelf));
+        Assert.Equal([1, 0, 1, 0], counters.Select(c => c.Played));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Penalty.Engine;
+using Penalty.Engine.Ui;
 using Penalty.Game.SignIn;
 using Penalty.Game.Ui;
 using UI = Penalty.Game.Core.DataManager.UIData;
@@ -110,5 +112,49 @@ public class NameEntryTests
         game.Until(() => game.AtHome);
 
         Assert.Equal(picked, game.Saved()!.profileImage);
+    }
+
+    [Fact]
+    public void AtHomeTheLeaderboardsNamePromptSavesOneAllowedNameOnly()
+    {
+        using var game = new Penalty.Tests.Game.Ui.HomeGame();
+        UI.playerDetails = new Penalty.Rules.Core.UserDetails { userName = "Guest_1a2b" };
+        var entry = new NameFirstLogin
+        {
+            closeButton = new Button(),
+            saveButton = new Button(),
+            checkToggle = new Toggle(),
+            descriptionText = new Text(),
+            saveLabel = new Text(),
+            inputField = new TextField(),
+        };
+        game.Layer.Open(new Node("Name prompt").With(new Node("Close").With(entry.closeButton),
+            new Node("Save").With(entry.saveButton).With(new Node("Label").With(entry.saveLabel)), new Node("Consent").With(entry.checkToggle),
+            new Node("About").With(entry.descriptionText), new Node("Field").With(entry.inputField)).With(entry));
+        game.Frames(2);
+        try
+        {
+            Assert.False(entry.checkToggle.Node.ActiveSelf);
+            Assert.Equal("Add your name to see your\nrank in Leaderboard", entry.descriptionText.Content);
+            Assert.False(entry.saveButton.Interactable);
+
+            entry.inputField.Value = "Guest42";
+            entry.saveButton.Press();
+            Assert.Equal("Please Choose a different Username", entry.descriptionText.Content);
+            Assert.Equal("Guest_1a2b", UI.playerDetails.userName);
+
+            entry.inputField.Value = "Libero";
+            Assert.True(entry.saveButton.Interactable);
+            entry.saveButton.Press();
+            entry.inputField.Value = "Sweeper";
+            entry.saveButton.Press();
+            game.Frames(1);
+            Assert.Equal(("Libero", "Libero"), (UI.playerDetails.userName, PendingName.Current));
+            Assert.StartsWith("Saving", entry.saveLabel.Content);
+        }
+        finally
+        {
+            PendingName.Sent();
+        }
     }
 }

@@ -222,6 +222,22 @@ public class StartUpTests
     }
 
     [Fact]
+    public void APushedMessageFromAnyThreadIsHeardOnTheMainThreadWithItsSender()
+    {
+        using var game = new SignInGame(guestId: "a1b2c3d4", cached: SignInGame.Account("a1b2c3d4"));
+        var push = new StablePushToken(IdentityStore.Secrets(game.World)!);
+        game.World.SetService<IPushMessaging>(push);
+        var secrets = IdentityStore.Secrets(game.World)!;
+        game.Until(() => secrets.Read(PlayerPrefsConstant.FcmId).Length > 0);
+
+        var sender = new Thread(() => push.Deliver("friend-7", new Dictionary<string, string> { ["user_id"] = "u7" }));
+        sender.Start();
+        sender.Join();
+        Assert.DoesNotContain(game.World.Log.Lines, l => l.Contains("Received a new message", StringComparison.Ordinal));
+        game.Until(() => game.World.Log.Lines.Contains("Received a new message from: friend-7"));
+    }
+
+    [Fact]
     public void ANewPlayerTheLobbyStoredDuringTheSignInIsThePlayerAndTheSecondOneIsDropped()
     {
         using var game = new SignInGame(online: true);

@@ -1,0 +1,55 @@
+using Penalty.Game.Core;
+using Penalty.Game.Net;
+using Penalty.Rules.Mechanics;
+using Penalty.Tests.Game.Net;
+using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
+
+namespace Penalty.Tests.Game.Match;
+
+/// <summary>The match's link to the server through a pause, a refused special effect and a lost connection.
+/// </summary>
+public sealed class MatchConnectionTests
+{
+    [Fact]
+    public void APauseIdlesTheStrikerTheResumeBringsTheTurnBackAndALostConnectionRestartsTheGame()
+    {
+        using var game = new LobbyGame();
+        var match = new MatchDriving(game);
+        match.EnterMatch();
+        var manager = MatchDriving.Manager;
+        match.Until(() => manager.game?.switchTurnData != null && DataManager.GamePlayData.IsMyTurn,
+            "a turn as striker");
+        var endpoint = manager.game!;
+        var turn = endpoint.switchTurnData!.turnCount;
+        var turnRecords = game.Count("switch_turn######");
+        var pauses = 0;
+        manager.OnAppPauseAction.AddSingleAction(() => pauses++);
+
+        game.World.SetPaused(true);
+        game.World.SetPaused(false);
+        // The resume's "sync_time" reaches the server, which sends the striker this turn's record once more.
+        match.Until(() => game.Count("switch_turn######") > turnRecords, "the turn's record again");
+        Assert.Equal(1, pauses);
+        Assert.Equal(turn, endpoint.switchTurnData!.turnCount);
+
+        // A move that is no special effect is refused: the answer comes, and nothing is equipped.
+        var equipped = 0;
+        void Count(ShotType _) => equipped++;
+        FootballGame.SpecialEffectEquipped += Count;
+        try
+        {
+            endpoint.EquipSpecialEffect((int)ShotType.Fast);
+            match.Until(() => game.Count("ess######") > 0, "the server's answer to the effect");
+            Assert.Equal(0, equipped);
+        }
+        finally
+        {
+            FootballGame.SpecialEffectEquipped -= Count;
+        }
+
+        game.StopServer();
+        match.Until(() => game.Scenes!.ActiveScene == Scenes.LOADING && !game.Scenes.IsChanging,
+            "the restarted game");
+        Assert.Equal(1, game.Count("The match's connection was lost: "));
+    }
+}
