@@ -47,6 +47,7 @@ sealed class StillBackground(GL gl, GlObjects objects) : IDisposable
     readonly Dictionary<(Renderer Source, int Submesh), (LookKey Key, int Held, long Seen)> history = [];
     readonly List<(Renderer, int)> gone = [];
     readonly List<DrawItem> receivers = [];
+    readonly Dictionary<SkinnedMeshRenderer, Bounds> poses = [];
     uint framebuffer, color, depth;
     int width, height;
     LookKey lastKey, pictureKey;
@@ -79,6 +80,7 @@ sealed class StillBackground(GL gl, GlObjects objects) : IDisposable
         Blended.Clear();
         Casters.Clear();
         receivers.Clear();
+        poses.Clear();
         var key = ViewKey(queue, shadows, view, targetWidth, targetHeight, samples);
         var area = new Area(queue.ViewProjection, view);
         Sort(queue.Opaque, Opaque, ref key, ref area, readsClock);
@@ -94,7 +96,7 @@ sealed class StillBackground(GL gl, GlObjects objects) : IDisposable
                 continue;
             }
             if (!shadows || light == null) continue;
-            var caster = item.WorldBounds.Expand(shadowSpread);
+            var caster = DrawnBounds(item).Expand(shadowSpread);
             var direction = Vector3.Normalize(light.Direction);
             foreach (var receiver in receivers)
                 if (Footprint(caster, receiver.WorldBounds.Expand(shadowSpread), direction) is { } fall)
@@ -122,7 +124,7 @@ sealed class StillBackground(GL gl, GlObjects objects) : IDisposable
         {
             if (!Still(item, readsClock, out var look))
             {
-                area.Add(item.WorldBounds);
+                area.Add(DrawnBounds(item));
                 continue;
             }
             still.Add(item);
@@ -152,6 +154,15 @@ sealed class StillBackground(GL gl, GlObjects objects) : IDisposable
             if (seen.Seen != frame) gone.Add(id);
         foreach (var id in gone) history.Remove(id);
         gone.Clear();
+    }
+
+    /// <summary>The box round what an item draws; a skin's as its bones pose it, far tighter than the box that
+    /// culling uses, worked out once a frame for all its submeshes.</summary>
+    Bounds DrawnBounds(in DrawItem item)
+    {
+        if (item.Skin == null || item.Source is not SkinnedMeshRenderer skin) return item.WorldBounds;
+        if (!poses.TryGetValue(skin, out var box)) poses[skin] = box = skin.PoseBounds();
+        return box;
     }
 
     static LookKey ViewKey(RenderQueue queue, bool shadows, PixelArea view, int targetWidth, int targetHeight,
@@ -364,6 +375,7 @@ sealed class StillBackground(GL gl, GlObjects objects) : IDisposable
     {
         if (framebuffer == 0 && history.Count == 0) return;
         history.Clear();
+        poses.Clear();
         hasPicture = false;
         keyHeld = 0;
         lastKey = default;
