@@ -163,19 +163,14 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         if (shadows) DrawShadows(queue, key!, queue.ShadowCasters);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)target);
-        var drawn = view;
         DrewOverStill = plan != StillPlan.Whole;
         if (DrewOverStill)
         {
             still.CopyInto((uint)target, view);
-            drawn = still.Moving;
+            foreach (var area in still.Moving) DrawArea(uniforms, camera, view, queue, area, (uint)target, width, height,
+                throughSamples);
         }
-        if (!drawn.IsEmpty)
-        {
-            if (throughSamples) multisample.Bind(width, height);
-            DrawView(uniforms, camera, view, queue.Opaque, queue.Cutout, queue.Blended, drawn);
-            if (throughSamples) multisample.Resolve((uint)target, drawn.X, drawn.Y, drawn.Width, drawn.Height);
-        }
+        else DrawArea(uniforms, camera, view, queue, view, (uint)target, width, height, throughSamples);
         GlState.Reset(gl, width, height);
         meshes.Evict(frame);
         textures.Evict(frame);
@@ -187,10 +182,20 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Whether the last frame drew over a kept picture, and the area it drew anew there.</summary>
     public bool DrewOverStill { get; private set; }
 
+    /// <summary>Draws every item of the frame into <paramref name="area"/> of the target, through the multisampled
+    /// target when asked.</summary>
+    void DrawArea(in FrameUniforms uniforms, Camera camera, PixelArea view, RenderQueue queue, PixelArea area,
+        uint target, int width, int height, bool throughSamples)
+    {
+        if (throughSamples) multisample.Bind(width, height);
+        DrawView(uniforms, camera, view, queue.Opaque, queue.Cutout, queue.Blended, area, area != view);
+        if (throughSamples) multisample.Resolve(target, area.X, area.Y, area.Width, area.Height);
+    }
+
     /// <summary>Clears <paramref name="area"/> of the bound target and draws the items there, in the camera's
     /// rectangle <paramref name="view"/>; the scissor is left off.</summary>
     void DrawView(in FrameUniforms uniforms, Camera camera, PixelArea view, List<DrawItem> opaque,
-        List<DrawItem> cutout, List<DrawItem> blended, PixelArea? area = null)
+        List<DrawItem> cutout, List<DrawItem> blended, PixelArea? area = null, bool onlyTouching = false)
     {
         var cut = area ?? view;
         gl.Viewport(view.X, view.Y, (uint)view.Width, (uint)view.Height);
@@ -208,10 +213,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.Disable(EnableCap.Blend);
         gl.CullFace(TriangleFace.Back);
         gl.FrontFace(FrontFaceDirection.Ccw);
-        foreach (var item in opaque) drawer.Draw(item);
+        foreach (var item in opaque)
+            if (!onlyTouching || still.Touches(item, cut)) drawer.Draw(item);
         // With multisampling, cutout edges become coverage and are smoothed like any other edge.
         if (uniforms.AlphaToCoverage) gl.Enable(EnableCap.SampleAlphaToCoverage);
-        foreach (var item in cutout) drawer.Draw(item);
+        foreach (var item in cutout)
+            if (!onlyTouching || still.Touches(item, cut)) drawer.Draw(item);
         gl.Disable(EnableCap.SampleAlphaToCoverage);
         if (camera.Clear == CameraClear.Sky)
         {
@@ -223,6 +230,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.Enable(EnableCap.Blend);
         foreach (var item in blended)
         {
+            if (onlyTouching && !still.Touches(item, cut)) continue;
             if (item.Material.Mode == RenderMode.Additive)
                 gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.One, BlendingFactor.Zero,
                     BlendingFactor.One);

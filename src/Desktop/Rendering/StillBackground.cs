@@ -22,6 +22,31 @@ readonly record struct PixelArea(int X, int Y, int Width, int Height)
 {
     public bool IsEmpty => Width <= 0 || Height <= 0;
     public long Pixels => IsEmpty ? 0 : (long)Width * Height;
+
+    public bool Holds(PixelArea other) => other.X >= X && other.Y >= Y && other.X + other.Width <= X + Width &&
+        other.Y + other.Height <= Y + Height;
+
+    public bool Overlaps(PixelArea other) => other.X < X + Width && X < other.X + other.Width &&
+        other.Y < Y + Height && Y < other.Y + other.Height;
+
+    /// <summary>Adds to <paramref name="into"/> the parts of this rectangle outside <paramref name="hole"/>: the
+    /// bands below and above it, and the sides between them.</summary>
+    public void Minus(PixelArea hole, List<PixelArea> into)
+    {
+        var (x1, y1, hx1, hy1) = (X + Width, Y + Height, hole.X + hole.Width, hole.Y + hole.Height);
+        var (bottom, top) = (Math.Max(Y, hole.Y), Math.Min(y1, hy1));
+        if (hole.Y > Y) into.Add(new PixelArea(X, Y, Width, bottom - Y));
+        if (hy1 < y1) into.Add(new PixelArea(X, top, Width, y1 - top));
+        if (hole.X > X) into.Add(new PixelArea(X, bottom, hole.X - X, top - bottom));
+        if (hx1 < x1) into.Add(new PixelArea(hx1, bottom, x1 - hx1, top - bottom));
+    }
+
+    public PixelArea Union(PixelArea other)
+    {
+        var (x, y) = (Math.Min(X, other.X), Math.Min(Y, other.Y));
+        return new PixelArea(x, y, Math.Max(X + Width, other.X + other.Width) - x,
+            Math.Max(Y + Height, other.Y + other.Height) - y);
+    }
 }
 
 /// <summary>
@@ -48,6 +73,11 @@ sealed class StillBackground(GL gl, GlObjects objects) : IDisposable
     readonly List<(Renderer, int)> gone = [];
     readonly List<DrawItem> receivers = [];
     readonly Dictionary<SkinnedMeshRenderer, Bounds> poses = [];
+    readonly List<PixelArea> moving = [];
+    readonly List<PixelArea> pieces = [], cut = [];
+    Matrix4x4 viewProjection;
+    PixelArea view;
+    bool everything;
     uint framebuffer, color, depth;
     int width, height;
     LookKey lastKey, pictureKey;
@@ -61,8 +91,8 @@ sealed class StillBackground(GL gl, GlObjects objects) : IDisposable
     public List<DrawItem> Blended { get; } = [];
     public List<DrawItem> Casters { get; } = [];
 
-    /// <summary>The area of target pixels that the frame last planned draws anew over the picture.</summary>
-    public PixelArea Moving { get; private set; }
+    /// <summary>The rectangles of target pixels that the frame last planned draws anew over the picture.</summary>
+    public List<PixelArea> Moving => moving;
 
     /// <summary>Pictures made so far.</summary>
     public int Made { get; private set; }
@@ -82,10 +112,11 @@ sealed class StillBackground(GL gl, GlObjects objects) : IDisposable
         receivers.Clear();
         poses.Clear();
         var key = ViewKey(queue, shadows, view, targetWidth, targetHeight, samples);
-        var area = new Area(queue.ViewProjection, view);
-        Sort(queue.Opaque, Opaque, ref key, ref area, readsClock);
-        Sort(queue.Cutout, Cutout, ref key, ref area, readsClock);
-        Sort(queue.Blended, Blended, ref key, ref area, readsClock);
+        (viewProjection, this.view, everything) = (queue.ViewProjection, view, false);
+        moving.Clear();
+        Sort(queue.Opaque, Opaque, ref key, readsClock);
+        Sort(queue.Cutout, Cutout, ref key, readsClock);
+        Sort(queue.Blended, Blended, ref key, readsClock);
         var light = queue.KeyLight;
         foreach (var item in queue.ShadowCasters)
         {
@@ -100,14 +131,16 @@ sealed class StillBackground(GL gl, GlObjects objects) : IDisposable
             var direction = Vector3.Normalize(light.Direction);
             foreach (var receiver in receivers)
                 if (Footprint(caster, receiver.WorldBounds.Expand(shadowSpread), direction) is { } fall)
-                    area.Add(fall);
+                    AddMoving(fall);
         }
         Forget();
 
         keyHeld = key == lastKey ? keyHeld + 1 : 0;
         lastKey = key;
-        Moving = area.Pixels(EdgePixels);
-        if (Moving.Pixels > MostShare * view.Pixels) return StillPlan.Whole;
+        JoinMoving();
+        var drawn = 0L;
+        foreach (var rect in moving) drawn += rect.Pixels;
+        if (drawn > MostShare * view.Pixels) return StillPlan.Whole;
         if (hasPicture && pictureKey == key && width == targetWidth && height == targetHeight)
             return StillPlan.Picture;
         if (keyHeld < StillFrames) return StillPlan.Whole;
@@ -117,14 +150,13 @@ sealed class StillBackground(GL gl, GlObjects objects) : IDisposable
         return StillPlan.Remake;
     }
 
-    void Sort(List<DrawItem> items, List<DrawItem> still, ref LookKey key, ref Area area,
-        Func<DrawItem, bool> readsClock)
+    void Sort(List<DrawItem> items, List<DrawItem> still, ref LookKey key, Func<DrawItem, bool> readsClock)
     {
         foreach (var item in items)
         {
             if (!Still(item, readsClock, out var look))
             {
-                area.Add(DrawnBounds(item));
+                AddMoving(DrawnBounds(item));
                 continue;
             }
             still.Add(item);
@@ -293,43 +325,97 @@ sealed class StillBackground(GL gl, GlObjects objects) : IDisposable
 
     static float On(Vector3 v, int axis) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
 
-    /// <summary>The screen rectangle round boxes in the world, in target pixels of the view.</summary>
-    struct Area(Matrix4x4 viewProjection, PixelArea view)
+    /// <summary>Adds the screen rectangle round a box in the world unless one already holds it.</summary>
+    void AddMoving(Bounds box)
     {
+        if (everything || ScreenRect(box) is not { } rect) return;
+        if (rect.IsEmpty) return;
+        foreach (var held in moving)
+            if (held.Holds(rect)) return;
+        moving.Add(rect);
+    }
+
+    /// <summary>The rectangle of target pixels round a box in the world, cut to the view (empty when it lies
+    /// outside); none when the box reaches the eye, and so may cover any of the view.</summary>
+    PixelArea? ScreenRect(Bounds box)
+    {
+        if (box.IsEmpty) return default(PixelArea);
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        bool everything;
-
-        public void Add(Bounds box)
+        for (var i = 0; i < 8; i++)
         {
-            if (everything || box.IsEmpty) return;
-            for (var i = 0; i < 8; i++)
+            var corner = new Vector3((i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (i & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var clip = Vector4.Transform(new Vector4(corner, 1), viewProjection);
+            if (clip.W <= 1e-4f)
             {
-                var corner = new Vector3((i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y,
-                    (i & 4) == 0 ? box.Min.Z : box.Max.Z);
-                var clip = Vector4.Transform(new Vector4(corner, 1), viewProjection);
-                // A corner at or behind the eye spreads over the whole view.
-                if (clip.W <= 1e-4f)
-                {
-                    everything = true;
-                    return;
-                }
-                var x = view.X + (clip.X / clip.W * 0.5f + 0.5f) * view.Width;
-                var y = view.Y + (clip.Y / clip.W * 0.5f + 0.5f) * view.Height;
-                (minX, maxX) = (MathF.Min(minX, x), MathF.Max(maxX, x));
-                (minY, maxY) = (MathF.Min(minY, y), MathF.Max(maxY, y));
+                everything = true;
+                return null;
             }
+            var x = view.X + (clip.X / clip.W * 0.5f + 0.5f) * view.Width;
+            var y = view.Y + (clip.Y / clip.W * 0.5f + 0.5f) * view.Height;
+            (minX, maxX) = (MathF.Min(minX, x), MathF.Max(maxX, x));
+            (minY, maxY) = (MathF.Min(minY, y), MathF.Max(maxY, y));
         }
+        const float far = 1 << 24;
+        var x0 = Math.Max(view.X, (int)MathF.Floor(Math.Clamp(minX, -far, far)) - EdgePixels);
+        var y0 = Math.Max(view.Y, (int)MathF.Floor(Math.Clamp(minY, -far, far)) - EdgePixels);
+        var x1 = Math.Min(view.X + view.Width, (int)MathF.Ceiling(Math.Clamp(maxX, -far, far)) + EdgePixels);
+        var y1 = Math.Min(view.Y + view.Height, (int)MathF.Ceiling(Math.Clamp(maxY, -far, far)) + EdgePixels);
+        return x1 <= x0 || y1 <= y0 ? default(PixelArea) : new PixelArea(x0, y0, x1 - x0, y1 - y0);
+    }
 
-        public readonly PixelArea Pixels(int edge)
+    /// <summary>Whether an item may draw a pixel within <paramref name="area"/> of the last planned frame: one
+    /// whose box on screen lies apart from it need not be drawn there.</summary>
+    public bool Touches(in DrawItem item, PixelArea area)
+    {
+        var wasEverything = everything;
+        var rect = ScreenRect(DrawnBounds(item));
+        everything = wasEverything;
+        return rect is not { } r || r.Overlaps(area);
+    }
+
+    /// <summary>Joins rectangles wherever one round both is no larger than the two apart, then cuts the rest
+    /// apart, the largest kept whole: the footballer's parts become one rectangle, and his shadow's reach over the
+    /// ground the pieces of its own beside it, where only the ground need be drawn again.</summary>
+    void JoinMoving()
+    {
+        if (everything)
         {
-            if (everything) return view;
-            if (minX > maxX) return default;
-            var x0 = Math.Max(view.X, (int)MathF.Floor(MathF.Max(minX, int.MinValue / 2f)) - edge);
-            var y0 = Math.Max(view.Y, (int)MathF.Floor(MathF.Max(minY, int.MinValue / 2f)) - edge);
-            var x1 = Math.Min(view.X + view.Width, (int)MathF.Ceiling(MathF.Min(maxX, int.MaxValue / 2f)) + edge);
-            var y1 = Math.Min(view.Y + view.Height, (int)MathF.Ceiling(MathF.Min(maxY, int.MaxValue / 2f)) + edge);
-            return x1 <= x0 || y1 <= y0 ? default : new PixelArea(x0, y0, x1 - x0, y1 - y0);
+            moving.Clear();
+            moving.Add(view);
+            return;
         }
+        for (var joined = true; joined;)
+        {
+            joined = false;
+            for (var i = 0; i < moving.Count && !joined; i++)
+                for (var j = i + 1; j < moving.Count && !joined; j++)
+                {
+                    var both = moving[i].Union(moving[j]);
+                    if (both.Pixels > moving[i].Pixels + moving[j].Pixels) continue;
+                    moving[i] = both;
+                    moving.RemoveAt(j);
+                    joined = true;
+                }
+        }
+        moving.Sort((a, b) => b.Pixels.CompareTo(a.Pixels));
+        pieces.Clear();
+        foreach (var rect in moving)
+        {
+            cut.Clear();
+            cut.Add(rect);
+            foreach (var kept in pieces)
+                for (var i = cut.Count - 1; i >= 0; i--)
+                {
+                    var part = cut[i];
+                    if (!part.Overlaps(kept)) continue;
+                    cut.RemoveAt(i);
+                    part.Minus(kept, cut);
+                }
+            pieces.AddRange(cut);
+        }
+        moving.Clear();
+        moving.AddRange(pieces);
     }
 
     /// <summary>Binds the picture's framebuffer, sized to the target; with <paramref name="withDepth"/> it gets a
