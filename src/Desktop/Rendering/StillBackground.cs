@@ -140,7 +140,7 @@ sealed class StillBackground(GL gl, GlObjects objects) : IDisposable
         JoinMoving();
         var drawn = 0L;
         foreach (var rect in moving) drawn += rect.Pixels;
-        if (drawn > MostShare * view.Pixels) return StillPlan.Whole;
+        if (view.IsEmpty || drawn > MostShare * view.Pixels) return StillPlan.Whole;
         if (hasPicture && pictureKey == key && width == targetWidth && height == targetHeight)
             return StillPlan.Picture;
         if (keyHeld < StillFrames) return StillPlan.Whole;
