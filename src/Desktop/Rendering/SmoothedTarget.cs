@@ -17,6 +17,8 @@ sealed class SmoothedTarget(GL gl, GlObjects objects, ShaderLibrary shaders) : I
     ShaderProgram? program;
     int width, height;
 
+    public uint Framebuffer => framebuffer;
+
     /// <summary>Binds the target, sized to <paramref name="w"/> by <paramref name="h"/> pixels.</summary>
     public void Bind(int w, int h)
     {
