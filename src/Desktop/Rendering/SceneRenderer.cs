@@ -27,6 +27,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly SmoothedTarget? smoothed;
     readonly SkyPass sky;
     readonly ItemDrawer drawer;
+    readonly List<PixelArea> reached = [];
     readonly StillBackground still;
     readonly Func<DrawItem, bool> readsClock;
     bool shadowsOn;
@@ -171,11 +172,17 @@ public sealed unsafe class SceneRenderer : IDisposable
                 still.Bind(width, height, withDepth: false);
                 multisample!.Resolve(still.Framebuffer, view.X, view.Y, view.Width, view.Height);
             }
+            else if (throughSmoothing)
+            {
+                // Kept smoothed as well, for the pixels that only still things reach.
+                smoothed!.Bind(width, height);
+                still.CopyInto(smoothed.Framebuffer, view);
+                smoothed.Smooth(still.SmoothedFramebuffer(width, height), view.X, view.Y, view.Width, view.Height);
+            }
         }
 
         if (shadows) DrawShadows(queue, key!, queue.ShadowCasters);
-        // The frame is drawn into the target, or into the smoothed target's own picture and smoothed into it after
-        // over the whole view: the pass reads the neighbours of every pixel.
+        // The frame is drawn into the target, or into the smoothed target's own picture and smoothed into it after.
         var drawTarget = (uint)target;
         if (throughSmoothing)
         {
@@ -191,10 +198,34 @@ public sealed unsafe class SceneRenderer : IDisposable
                 throughSamples);
         }
         else DrawArea(uniforms, camera, view, queue, view, drawTarget, width, height, throughSamples);
-        if (throughSmoothing) smoothed!.Smooth((uint)target, view.X, view.Y, view.Width, view.Height);
+        if (throughSmoothing) Smooth(plan, (uint)target, view);
         GlState.Reset(gl, width, height);
         meshes.Evict(frame);
         textures.Evict(frame);
+    }
+
+    /// <summary>Smooths the frame drawn into the smoothed target into <paramref name="target"/>. Over a kept
+    /// picture, the picture smoothed is copied in and only the rectangles drawn anew, widened by the pass's reach,
+    /// are smoothed again: every other pixel reads only still ones, so it smooths to what it was.</summary>
+    void Smooth(StillPlan plan, uint target, PixelArea view)
+    {
+        var pass = smoothed!;
+        if (plan == StillPlan.Whole)
+        {
+            pass.Smooth(target, view.X, view.Y, view.Width, view.Height);
+            return;
+        }
+        still.CopySmoothedInto(target, view);
+        reached.Clear();
+        const int reach = SmoothedTarget.Reach;
+        foreach (var area in still.Moving)
+        {
+            var (x0, y0) = (Math.Max(view.X, area.X - reach), Math.Max(view.Y, area.Y - reach));
+            var x1 = Math.Min(view.X + view.Width, area.X + area.Width + reach);
+            var y1 = Math.Min(view.Y + view.Height, area.Y + area.Height + reach);
+            reached.Add(new PixelArea(x0, y0, x1 - x0, y1 - y0));
+        }
+        pass.Smooth(target, view.X, view.Y, view.Width, view.Height, reached);
     }
 
     /// <summary>Pictures of a resting view's still things made so far.</summary>

@@ -80,6 +80,9 @@ sealed class StillBackground(GL gl, GlObjects objects) : IDisposable
     bool everything;
     uint framebuffer, color, depth;
     int width, height;
+    /// <summary>The picture smoothed, where edges are smoothed after drawing.</summary>
+    uint smoothedFramebuffer, smoothedColor;
+    (int W, int H) smoothedSize;
     LookKey lastKey, pictureKey;
     int keyHeld;
     bool hasPicture;
@@ -445,10 +448,35 @@ sealed class StillBackground(GL gl, GlObjects objects) : IDisposable
             throw new InvalidOperationException($"The still picture's framebuffer is not complete: {status}");
     }
 
-    /// <summary>Copies the picture's rectangle into <paramref name="target"/> and binds that again.</summary>
-    public void CopyInto(uint target, PixelArea area)
+    /// <summary>The framebuffer of the picture smoothed, sized to the target (made on first use).</summary>
+    public uint SmoothedFramebuffer(int w, int h)
     {
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
+        if (smoothedFramebuffer == 0)
+            (smoothedFramebuffer, smoothedColor) = (objects.Framebuffer(), objects.Renderbuffer());
+        if (smoothedSize == (w, h)) return smoothedFramebuffer;
+        smoothedSize = (w, h);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, smoothedFramebuffer);
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, smoothedColor);
+        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Rgba8, (uint)w, (uint)h);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0,
+            RenderbufferTarget.Renderbuffer, smoothedColor);
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, 0);
+        var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
+        if (status != GLEnum.FramebufferComplete)
+            throw new InvalidOperationException($"The smoothed still picture's framebuffer is not complete: {status}");
+        return smoothedFramebuffer;
+    }
+
+    /// <summary>Copies the picture's rectangle into <paramref name="target"/> and binds that again.</summary>
+    public void CopyInto(uint target, PixelArea area) => Copy(framebuffer, target, area);
+
+    /// <summary>Copies the smoothed picture's rectangle into <paramref name="target"/> and binds that again.
+    /// </summary>
+    public void CopySmoothedInto(uint target, PixelArea area) => Copy(smoothedFramebuffer, target, area);
+
+    void Copy(uint from, uint target, PixelArea area)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
         var (x1, y1) = (area.X + area.Width, area.Y + area.Height);
         gl.BlitFramebuffer(area.X, area.Y, x1, y1, area.X, area.Y, x1, y1, ClearBufferMask.ColorBufferBit,
@@ -459,7 +487,7 @@ sealed class StillBackground(GL gl, GlObjects objects) : IDisposable
     /// <summary>Lets the picture and what was learnt of the items go, for a view that keeps none.</summary>
     public void Release()
     {
-        if (framebuffer == 0 && history.Count == 0) return;
+        if (framebuffer == 0 && smoothedFramebuffer == 0 && history.Count == 0) return;
         history.Clear();
         poses.Clear();
         hasPicture = false;
@@ -482,7 +510,10 @@ sealed class StillBackground(GL gl, GlObjects objects) : IDisposable
         if (framebuffer != 0) objects.DeleteFramebuffer(framebuffer);
         if (color != 0) objects.DeleteRenderbuffer(color);
         if (depth != 0) objects.DeleteRenderbuffer(depth);
+        if (smoothedFramebuffer != 0) objects.DeleteFramebuffer(smoothedFramebuffer);
+        if (smoothedColor != 0) objects.DeleteRenderbuffer(smoothedColor);
         (framebuffer, color, depth, width, height) = (0, 0, 0, 0, 0);
+        (smoothedFramebuffer, smoothedColor, smoothedSize) = (0, 0, (0, 0));
         hasPicture = false;
     }
 }

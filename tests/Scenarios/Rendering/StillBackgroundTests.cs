@@ -142,7 +142,8 @@ public class StillBackgroundTests(ITestOutputHelper output)
         stage.World.CreateScene("other").Add(new Node("plain camera")).Add(new Camera());
         Frame(gl, stage, kept, whole);
         Assert.False(kept.DrewOverStill);
-        Assert.Equal(withPicture.Framebuffers - 1, kept.GlObjects.Framebuffers);
+        // Smoothing after drawing keeps the picture smoothed as well.
+        Assert.Equal(withPicture.Framebuffers - (kept.SmoothsEdges ? 2 : 1), kept.GlObjects.Framebuffers);
         stage.World.Dispose();
     }
 
