@@ -77,6 +77,10 @@ public sealed class GameDriver : IDisposable
     /// <summary>What the interface's drawing keeps in GL for reuse; none without a window.</summary>
     public (int Resources, long Bytes)? SkiaCache => surface.SkiaCache;
 
+    /// <summary>Whether the last frame drew over the kept picture of a resting 3D view, and how many were made;
+    /// none without a window.</summary>
+    public (bool DrewOverIt, int Made)? StillPicture => surface.StillPicture;
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

@@ -27,6 +27,8 @@ sealed class HeadlessSurface : IGameSurface
 
     public (int Resources, long Bytes)? SkiaCache => null;
 
+    public (bool DrewOverIt, int Made)? StillPicture => null;
+
     /// <summary>The interface as the window would show it; there is no 3D picture without GL.</summary>
     public SKBitmap CaptureFrame(double seconds)
     {

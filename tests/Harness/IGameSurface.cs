@@ -21,4 +21,8 @@ interface IGameSurface : IDisposable
 
     /// <summary>What the interface's drawing keeps in GL for reuse; none without a window.</summary>
     (int Resources, long Bytes)? SkiaCache { get; }
+
+    /// <summary>Whether the last frame drew over a resting view's kept picture, and how many were made; none
+    /// without a window.</summary>
+    (bool DrewOverIt, int Made)? StillPicture { get; }
 }

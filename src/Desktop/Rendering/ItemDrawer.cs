@@ -92,6 +92,11 @@ sealed unsafe class ItemDrawer(GL gl, ShaderLibrary shaders, GpuCache<Mesh, GpuM
         Triangles += triangles;
     }
 
+    /// <summary>Whether the item's surface changes by itself as game time passes: its shader reads the clock.
+    /// </summary>
+    public bool ReadsClock(in DrawItem item, bool shadowsOn) =>
+        SurfaceProgram(item.Material, item.Skin != null, shadowsOn && item.Source.ReceiveShadows).Uses("uTime");
+
     void SetMaterial(ShaderProgram p, Material m, bool shadowPass)
     {
         var c = m.BaseColor;

@@ -27,6 +27,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly SmoothedTarget? smoothed;
     readonly SkyPass sky;
     readonly ItemDrawer drawer;
+    readonly List<PixelArea> reached = [];
+    readonly StillBackground still;
+    readonly Func<DrawItem, bool> readsClock;
+    bool shadowsOn;
     readonly uint boneBuffer;
     /// <summary>Filled anew each frame; its lists keep their room.</summary>
     readonly RenderQueue reused = new();
@@ -61,6 +65,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.BufferData(BufferTargetARB.UniformBuffer, BoneBufferSize, null, BufferUsageARB.DynamicDraw);
         gl.BindBuffer(BufferTargetARB.UniformBuffer, 0);
         drawer = new ItemDrawer(gl, shaders, meshes, textures, boneBuffer);
+        still = new StillBackground(gl, objects);
+        readsClock = item => drawer.ReadsClock(item, shadowsOn);
     }
 
     /// <summary>The renderer's GL objects alive now: cached meshes and pictures, programs, the shadow map.</summary>
@@ -118,31 +124,21 @@ public sealed unsafe class SceneRenderer : IDisposable
         drawer.Prepare(queue.ShadowCasters);
         var key = queue.KeyLight;
         var shadows = key is { Shadows: true } && queue.ShadowCasters.Count > 0;
-        if (shadows) DrawShadows(queue, key!);
 
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)target);
         gl.GetInteger(GetPName.Samples, out var samples);
         var camera = queue.Camera;
         // A single-sampled target is drawn through the renderer's own, unless the camera keeps the picture below,
         // which only the target holds.
         var throughSamples = samples < 2 && multisample is { Samples: > 1 } && camera.Clear != CameraClear.Depth;
         var throughSmoothing = samples < 2 && smoothed != null && camera.Clear != CameraClear.Depth;
-        if (throughSamples)
-        {
-            multisample!.Bind(width, height);
-            samples = multisample.Samples;
-        }
-        else if (throughSmoothing) smoothed!.Bind(width, height);
+        if (throughSamples) samples = multisample!.Samples;
         // The camera's rectangle in window pixels, letterboxed like the interface; scaled in case the target's
         // size is not the screen's.
         var rect = camera.PixelRect;
         var sx = width / (float)Math.Max(world.Screen.Width, 1);
         var sy = height / (float)Math.Max(world.Screen.Height, 1);
-        var (x, y) = ((int)MathF.Round(rect.X * sx), (int)MathF.Round(rect.Y * sy));
-        var (w, h) = ((uint)MathF.Round(rect.Width * sx), (uint)MathF.Round(rect.Height * sy));
-        gl.Viewport(x, y, w, h);
-        gl.Enable(EnableCap.ScissorTest);
-        gl.Scissor(x, y, w, h);
+        var view = new PixelArea((int)MathF.Round(rect.X * sx), (int)MathF.Round(rect.Y * sy),
+            (int)MathF.Round(rect.Width * sx), (int)MathF.Round(rect.Height * sy));
         var uniforms = new FrameUniforms
         {
             ViewProjection = queue.ViewProjection,
@@ -151,10 +147,113 @@ public sealed unsafe class SceneRenderer : IDisposable
             Shadow = shadowMap,
             ShadowsOn = shadows,
             AlphaToCoverage = samples > 1,
-            ViewportPixels = new Vector2(w, h),
+            ViewportPixels = new Vector2(view.Width, view.Height),
         };
+
+        // A resting view keeps what holds still as a picture; that needs a single-sampled target it fills whole.
+        // Where the edges are smoothed after drawing, the picture is the one before smoothing.
+        var plan = StillPlan.Whole;
+        if (camera.KeepsStillBackground && camera.Clear != CameraClear.Depth && (throughSamples || samples < 2))
+        {
+            shadowsOn = shadows;
+            plan = still.Plan(queue, shadows, shadows ? shadowMap.Spread(camera, key!) : 0, view, width, height,
+                samples, readsClock);
+        }
+        else still.Release();
+        if (plan == StillPlan.Remake)
+        {
+            // The picture holds only what stands still, shadows included.
+            if (shadows) DrawShadows(queue, key!, still.Casters);
+            if (throughSamples) multisample!.Bind(width, height);
+            else still.Bind(width, height, withDepth: true);
+            DrawView(uniforms, camera, view, still.Opaque, still.Cutout, still.Blended);
+            if (throughSamples)
+            {
+                still.Bind(width, height, withDepth: false);
+                multisample!.Resolve(still.Framebuffer, view.X, view.Y, view.Width, view.Height);
+            }
+            else if (throughSmoothing)
+            {
+                // Kept smoothed as well, for the pixels that only still things reach.
+                smoothed!.Bind(width, height);
+                still.CopyInto(smoothed.Framebuffer, view);
+                smoothed.Smooth(still.SmoothedFramebuffer(width, height), view.X, view.Y, view.Width, view.Height);
+            }
+        }
+
+        if (shadows) DrawShadows(queue, key!, queue.ShadowCasters);
+        // The frame is drawn into the target, or into the smoothed target's own picture and smoothed into it after.
+        var drawTarget = (uint)target;
+        if (throughSmoothing)
+        {
+            smoothed!.Bind(width, height);
+            drawTarget = smoothed.Framebuffer;
+        }
+        else gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawTarget);
+        DrewOverStill = plan != StillPlan.Whole;
+        if (DrewOverStill)
+        {
+            still.CopyInto(drawTarget, view);
+            foreach (var area in still.Moving) DrawArea(uniforms, camera, view, queue, area, drawTarget, width, height,
+                throughSamples);
+        }
+        else DrawArea(uniforms, camera, view, queue, view, drawTarget, width, height, throughSamples);
+        if (throughSmoothing) Smooth(plan, (uint)target, view);
+        GlState.Reset(gl, width, height);
+        meshes.Evict(frame);
+        textures.Evict(frame);
+    }
+
+    /// <summary>Smooths the frame drawn into the smoothed target into <paramref name="target"/>. Over a kept
+    /// picture, the picture smoothed is copied in and only the rectangles drawn anew, widened by the pass's reach,
+    /// are smoothed again: every other pixel reads only still ones, so it smooths to what it was.</summary>
+    void Smooth(StillPlan plan, uint target, PixelArea view)
+    {
+        var pass = smoothed!;
+        if (plan == StillPlan.Whole)
+        {
+            pass.Smooth(target, view.X, view.Y, view.Width, view.Height);
+            return;
+        }
+        still.CopySmoothedInto(target, view);
+        reached.Clear();
+        const int reach = SmoothedTarget.Reach;
+        foreach (var area in still.Moving)
+        {
+            var (x0, y0) = (Math.Max(view.X, area.X - reach), Math.Max(view.Y, area.Y - reach));
+            var x1 = Math.Min(view.X + view.Width, area.X + area.Width + reach);
+            var y1 = Math.Min(view.Y + view.Height, area.Y + area.Height + reach);
+            reached.Add(new PixelArea(x0, y0, x1 - x0, y1 - y0));
+        }
+        pass.Smooth(target, view.X, view.Y, view.Width, view.Height, reached);
+    }
+
+    /// <summary>Pictures of a resting view's still things made so far.</summary>
+    public int StillPicturesMade => still.Made;
+
+    /// <summary>Whether the last frame drew over a kept picture, and the area it drew anew there.</summary>
+    public bool DrewOverStill { get; private set; }
+
+    /// <summary>Draws every item of the frame into <paramref name="area"/> of the target, through the multisampled
+    /// target when asked.</summary>
+    void DrawArea(in FrameUniforms uniforms, Camera camera, PixelArea view, RenderQueue queue, PixelArea area,
+        uint target, int width, int height, bool throughSamples)
+    {
+        if (throughSamples) multisample!.Bind(width, height);
+        DrawView(uniforms, camera, view, queue.Opaque, queue.Cutout, queue.Blended, area, area != view);
+        if (throughSamples) multisample!.Resolve(target, area.X, area.Y, area.Width, area.Height);
+    }
+
+    /// <summary>Clears <paramref name="area"/> of the bound target and draws the items there, in the camera's
+    /// rectangle <paramref name="view"/>; the scissor is left off.</summary>
+    void DrawView(in FrameUniforms uniforms, Camera camera, PixelArea view, List<DrawItem> opaque,
+        List<DrawItem> cutout, List<DrawItem> blended, PixelArea? area = null, bool onlyTouching = false)
+    {
+        var cut = area ?? view;
+        gl.Viewport(view.X, view.Y, (uint)view.Width, (uint)view.Height);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(cut.X, cut.Y, (uint)cut.Width, (uint)cut.Height);
         Clear(camera);
-        gl.Disable(EnableCap.ScissorTest);
 
         gl.ActiveTexture(TextureUnit.Texture0 + TextureUnits.Shadow);
         gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
@@ -166,10 +265,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.Disable(EnableCap.Blend);
         gl.CullFace(TriangleFace.Back);
         gl.FrontFace(FrontFaceDirection.Ccw);
-        foreach (var item in queue.Opaque) drawer.Draw(item);
+        foreach (var item in opaque)
+            if (!onlyTouching || still.Touches(item, cut)) drawer.Draw(item);
         // With multisampling, cutout edges become coverage and are smoothed like any other edge.
-        if (samples > 1) gl.Enable(EnableCap.SampleAlphaToCoverage);
-        foreach (var item in queue.Cutout) drawer.Draw(item);
+        if (uniforms.AlphaToCoverage) gl.Enable(EnableCap.SampleAlphaToCoverage);
+        foreach (var item in cutout)
+            if (!onlyTouching || still.Touches(item, cut)) drawer.Draw(item);
         gl.Disable(EnableCap.SampleAlphaToCoverage);
         if (camera.Clear == CameraClear.Sky)
         {
@@ -179,8 +280,9 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         gl.DepthMask(false);
         gl.Enable(EnableCap.Blend);
-        foreach (var item in queue.Blended)
+        foreach (var item in blended)
         {
+            if (onlyTouching && !still.Touches(item, cut)) continue;
             if (item.Material.Mode == RenderMode.Additive)
                 gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.One, BlendingFactor.Zero,
                     BlendingFactor.One);
@@ -189,14 +291,10 @@ public sealed unsafe class SceneRenderer : IDisposable
                     BlendingFactor.OneMinusSrcAlpha);
             drawer.Draw(item);
         }
-        if (throughSamples) multisample!.Resolve((uint)target, x, y, (int)w, (int)h);
-        else if (throughSmoothing) smoothed!.Smooth((uint)target, x, y, (int)w, (int)h);
-        GlState.Reset(gl, width, height);
-        meshes.Evict(frame);
-        textures.Evict(frame);
+        gl.Disable(EnableCap.ScissorTest);
     }
 
-    void DrawShadows(RenderQueue queue, Light key)
+    void DrawShadows(RenderQueue queue, Light key, List<DrawItem> casters)
     {
         shadowMap.Begin(queue.Camera, key);
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, BoneBinding, boneBuffer);
@@ -216,7 +314,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.CullFace(TriangleFace.Back);
         gl.FrontFace(FrontFaceDirection.Ccw);
         var reach = new Frustum(shadowMap.ViewProjection);
-        foreach (var item in queue.ShadowCasters)
+        foreach (var item in casters)
             if (reach.Intersects(item.WorldBounds)) drawer.Draw(item, shadowPass: true);
         gl.Disable(EnableCap.PolygonOffsetFill);
         gl.ColorMask(true, true, true, true);
@@ -244,6 +342,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         shadowMap.Dispose();
         multisample?.Dispose();
         smoothed?.Dispose();
+        still.Dispose();
         sky.Dispose();
         shaders.Dispose();
         objects.DeleteBuffer(boneBuffer);

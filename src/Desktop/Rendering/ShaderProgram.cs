@@ -70,6 +70,9 @@ sealed unsafe class ShaderProgram : IDisposable
         return location;
     }
 
+    /// <summary>Whether the program reads this uniform at all.</summary>
+    public bool Uses(string name) => Location(name) >= 0;
+
     public void Set(string name, float value)
     {
         if (Location(name) is var l and >= 0) gl.Uniform1(l, value);

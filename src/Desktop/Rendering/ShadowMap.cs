@@ -62,7 +62,17 @@ sealed unsafe class ShadowMap : IDisposable
         gl.Clear(ClearBufferMask.DepthBufferBit);
     }
 
-    static Matrix4x4 Fit(Camera camera, Light key, int size)
+    /// <summary>How far a shadow can spread past the caster's outline on a surface, in metres: the soft edge's
+    /// taps, the bilinear compare and the lookup's push off the surface, for the map that <see cref="Begin"/>
+    /// fits to this camera and light.</summary>
+    public float Spread(Camera camera, Light key)
+    {
+        var texel = 2 * Sphere(camera, key).Radius / Size;
+        return (0.5f * MathF.Max(key.ShadowSoftness, 0) + 2) * texel + 0.08f;
+    }
+
+    /// <summary>The sphere round the part of the view that takes shadows, in whole metres.</summary>
+    static (Vector3 Center, float Radius) Sphere(Camera camera, Light key)
     {
         var distance = MathF.Min(key.ShadowDistance, camera.Far);
         Span<Vector3> corners = stackalloc Vector3[8];
@@ -75,7 +85,12 @@ sealed unsafe class ShadowMap : IDisposable
         foreach (var c in corners) center += c / 8;
         var radius = 0f;
         foreach (var c in corners) radius = MathF.Max(radius, Vector3.Distance(c, center));
-        radius = MathF.Ceiling(radius);
+        return (center, MathF.Ceiling(radius));
+    }
+
+    static Matrix4x4 Fit(Camera camera, Light key, int size)
+    {
+        var (center, radius) = Sphere(camera, key);
 
         var direction = Vector3.Normalize(key.Direction);
         var up = MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;

@@ -10,12 +10,18 @@ namespace Penalty.Desktop.Rendering;
 /// </summary>
 sealed class SmoothedTarget(GL gl, GlObjects objects, ShaderLibrary shaders) : IDisposable
 {
+    /// <summary>How many pixels away the pass reads: a tap along the edge goes up to two pixels out and its
+    /// bilinear filter one further.</summary>
+    public const int Reach = 3;
+
     readonly uint framebuffer = objects.Framebuffer();
     readonly uint color = objects.Texture();
     readonly uint depth = objects.Renderbuffer();
     readonly uint vao = objects.VertexArray();
     ShaderProgram? program;
     int width, height;
+
+    public uint Framebuffer => framebuffer;
 
     /// <summary>Binds the target, sized to <paramref name="w"/> by <paramref name="h"/> pixels.</summary>
     public void Bind(int w, int h)
@@ -48,8 +54,8 @@ sealed class SmoothedTarget(GL gl, GlObjects objects, ShaderLibrary shaders) : I
     }
 
     /// <summary>Draws a rectangle of the picture, smoothed, into the same rectangle of <paramref name="target"/>
-    /// and leaves that bound.</summary>
-    public void Smooth(uint target, int x, int y, int w, int h)
+    /// and leaves that bound; with <paramref name="only"/>, just those parts of it.</summary>
+    public void Smooth(uint target, int x, int y, int w, int h, List<PixelArea>? only = null)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
         gl.Viewport(x, y, (uint)w, (uint)h);
@@ -66,7 +72,18 @@ sealed class SmoothedTarget(GL gl, GlObjects objects, ShaderLibrary shaders) : I
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
         gl.BindVertexArray(vao);
-        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        if (only == null)
+        {
+            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+            return;
+        }
+        gl.Enable(EnableCap.ScissorTest);
+        foreach (var area in only)
+        {
+            gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        }
+        gl.Disable(EnableCap.ScissorTest);
     }
 
     public void Dispose()

@@ -32,6 +32,10 @@ public sealed class Camera : Component
     /// <summary>One bit per renderer layer.</summary>
     public uint CullingMask { get; set; } = uint.MaxValue;
 
+    /// <summary>While the camera rests, the renderer may keep what holds still in its view as a picture and draw
+    /// only what moves over it each frame: for views that mostly stand still, such as the home's.</summary>
+    public bool KeepsStillBackground { get; set; }
+
     /// <summary>The highest-priority enabled camera of the current world, or none.</summary>
     public static Camera? Main => World.Current is { } world ? MainOf(world) : null;
 

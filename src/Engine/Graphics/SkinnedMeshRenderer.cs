@@ -21,6 +21,9 @@ public sealed class SkinnedMeshRenderer : Renderer, IBlendShapeTarget
     Mesh? blended;
     bool blendDirty;
     Matrix4x4[] palette = [];
+    /// <summary>Per bone, the box in mesh space of the vertices it carries, for the mesh and version named.</summary>
+    Bounds[]? boneBoxes;
+    (Mesh? Mesh, int Version) boneBoxesOf;
 
     public Mesh? Mesh
     {
@@ -100,6 +103,50 @@ public sealed class SkinnedMeshRenderer : Renderer, IBlendShapeTarget
             foreach (var bone in bones) b = b.Encapsulate(bone.Position);
             return b.Expand(BoundsPadding);
         }
+    }
+
+    /// <summary>The box round the skin as the bones pose it now: each bone's box of the vertices it carries, moved
+    /// as the bone moves. Every skinned vertex is a blend of its bones' moves, so it lies within their boxes. Far
+    /// tighter than <see cref="WorldBounds"/>, which pads the bones' positions for culling.</summary>
+    public Bounds PoseBounds()
+    {
+        var drawn = DeformedMesh;
+        if (drawn == null) return Bounds.Empty;
+        if (bones.Length == 0) return drawn.Bounds.Transform(Node.WorldMatrix);
+        var boxes = BoneBoxes(drawn);
+        if (boxes == null) return WorldBounds;
+        SkinMatrices();
+        var b = Bounds.Empty;
+        for (var i = 0; i < boxes.Length && i < palette.Length; i++)
+            if (!boxes[i].IsEmpty) b = b.Encapsulate(boxes[i].Transform(palette[i]));
+        return b;
+    }
+
+    /// <summary>The boxes of <see cref="PoseBounds"/>, made again when the mesh changes; none for weights that
+    /// would carry a vertex outside its bones' reach (negative, or bones the skin lacks).</summary>
+    Bounds[]? BoneBoxes(Mesh drawn)
+    {
+        if (boneBoxesOf == (drawn, drawn.Version)) return boneBoxes;
+        boneBoxesOf = (drawn, drawn.Version);
+        boneBoxes = null;
+        var positions = drawn.Positions;
+        var skin = drawn.BoneWeights;
+        if (skin.Length < positions.Length) return null;
+        var boxes = new Bounds[bones.Length];
+        Array.Fill(boxes, Bounds.Empty);
+        for (var v = 0; v < positions.Length; v++)
+        {
+            var w = skin[v];
+            ReadOnlySpan<(int Bone, float Weight)> parts =
+                [(w.Bone0, w.Weights.X), (w.Bone1, w.Weights.Y), (w.Bone2, w.Weights.Z), (w.Bone3, w.Weights.W)];
+            foreach (var (bone, weight) in parts)
+            {
+                if (weight == 0) continue;
+                if (weight < 0 || (uint)bone >= (uint)boxes.Length) return null;
+                boxes[bone] = boxes[bone].Encapsulate(positions[v]);
+            }
+        }
+        return boneBoxes = boxes;
     }
 
     public override void Collect(RenderQueue queue)

@@ -93,6 +93,46 @@ public class RenderingTests
     }
 
     [Fact]
+    public void APosedSkinsBoxHoldsEveryVertexAsTheBonesAndBlendShapesMoveIt()
+    {
+        using var world = new World { FailOnError = true };
+        var body = world.CreateScene("test").Add(new Node("body"));
+        var hip = body.AddChild(new Node("hip") { LocalPosition = new Vector3(0, 1, 0) });
+        var knee = hip.AddChild(new Node("knee") { LocalPosition = new Vector3(0, -0.5f, 0) });
+        var mesh = Primitives.Box(new Vector3(0.2f, 1, 0.2f));
+        // Some vertices go with one bone, some blend both, as a knee's flesh does.
+        mesh.BoneWeights = [.. mesh.Positions.Select((_, v) => BoneWeight.Blend(0, 1, v % 3 / 2f))];
+        var shape = mesh.Positions.Select(p => new Vector3(0, 0, p.Y < 0 ? 0.3f : 0)).ToArray();
+        mesh.BlendShapes.Add(new BlendShape("boot", shape, new Vector3[mesh.VertexCount]));
+        body.LocalPosition = new Vector3(2, 0, 0);
+        var skin = body.Add(new SkinnedMeshRenderer { Mesh = mesh, Bones = [hip, knee] });
+        skin.BindToCurrentPose();
+
+        void AssertHoldsEveryVertex()
+        {
+            var box = skin.PoseBounds().Expand(1e-4f);
+            var palette = skin.SkinMatrices().ToArray();
+            var drawn = skin.DeformedMesh!;
+            for (var v = 0; v < drawn.VertexCount; v++)
+            {
+                var w = drawn.BoneWeights[v];
+                var at = Vector3.Transform(drawn.Positions[v], palette[w.Bone0]) * w.Weights.X +
+                    Vector3.Transform(drawn.Positions[v], palette[w.Bone1]) * w.Weights.Y;
+                Assert.True(box.Contains(at), $"vertex {v} at {at} lies outside {box}");
+            }
+            var culling = skin.WorldBounds;
+            Assert.True(box.Size.X < culling.Size.X && box.Size.Y < culling.Size.Y, $"{box} is no tighter than {culling}");
+        }
+
+        AssertHoldsEveryVertex();
+        knee.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        hip.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.4f);
+        AssertHoldsEveryVertex();
+        skin.SetBlendShapeWeight("boot", 100);
+        AssertHoldsEveryVertex();
+    }
+
+    [Fact]
     public void TexturesFromBitmapsKeepStraightAlphaWithTheBottomRowFirst()
     {
         using var bitmap = new SKBitmap(new SKImageInfo(2, 2, SKColorType.Bgra8888, SKAlphaType.Premul));

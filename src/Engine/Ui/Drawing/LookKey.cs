@@ -32,6 +32,21 @@ public struct LookKey : IEquatable<LookKey>
         Add(v.Y);
     }
 
+    public void Add(Vector3 v)
+    {
+        Add(v.X);
+        Add(v.Y);
+        Add(v.Z);
+    }
+
+    public void Add(Vector4 v)
+    {
+        Add(v.X);
+        Add(v.Y);
+        Add(v.Z);
+        Add(v.W);
+    }
+
     public void Add(SKRect v)
     {
         Add(v.Left);
@@ -50,6 +65,28 @@ public struct LookKey : IEquatable<LookKey>
         Add(m.M24);
         Add(m.M41);
         Add(m.M42);
+        Add(m.M44);
+    }
+
+    /// <summary>All sixteen values of a matrix, for places and projections in 3D; <see cref="Add(in Matrix4x4)"/>
+    /// takes only what moves a flat picture.</summary>
+    public void AddWhole(in Matrix4x4 m)
+    {
+        Add(m.M11);
+        Add(m.M12);
+        Add(m.M13);
+        Add(m.M14);
+        Add(m.M21);
+        Add(m.M22);
+        Add(m.M23);
+        Add(m.M24);
+        Add(m.M31);
+        Add(m.M32);
+        Add(m.M33);
+        Add(m.M34);
+        Add(m.M41);
+        Add(m.M42);
+        Add(m.M43);
         Add(m.M44);
     }
 

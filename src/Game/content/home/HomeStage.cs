@@ -92,6 +92,8 @@ public sealed class HomeStage
             Near = 0.1f,
             Far = 120,
             Clear = CameraClear.Color,
+            // Only the footballer moves while the camera rests: the bowl, the ground and its light stay a picture.
+            KeepsStillBackground = true,
         });
         view.Add(new HomeCameraBrain { Poses = poses });
         var cameras = root.Add(new CameraManager { virtualCameras = poses });
