@@ -29,11 +29,15 @@ public class AwaitTests
         using var world = new World();
         var awaiter = world.CreateScene("test").Add(new Node("a")).Add(new Awaiter { Fail = true });
         var before = SynchronizationContext.Current;
-        for (var i = 0; i < 200 && awaiter.Resumed.Count < 4; i++)
+        // The first resume waits for the thread pool, which a busy machine may keep for a while; the frames after
+        // it are the test's own.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (awaiter.Resumed.Count == 0 && waited.Elapsed < TimeSpan.FromSeconds(30))
         {
             world.Frame(0.016);
             if (awaiter.Resumed.Count == 0) Thread.Sleep(1);
         }
+        for (var i = 0; i < 10 && awaiter.Resumed.Count < 4; i++) world.Frame(0.016);
 
         Assert.Same(before, SynchronizationContext.Current);
         Assert.Equal(4, awaiter.Resumed.Count);
