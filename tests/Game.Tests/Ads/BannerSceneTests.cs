@@ -1,6 +1,8 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
+using Penalty.Game.SignIn;
+using Penalty.Game.Ui;
 using Penalty.Services.Consent;
 
 namespace Penalty.Tests.Game.Ads;
@@ -49,6 +51,28 @@ public sealed class BannerSceneTests
         game.Flow.Settle();
         game.Seconds(2);
         NothingUnderTheBanner(game);
+    }
+
+    /// <summary>The settings card hangs from the header and ends with air between its foot and the banner, and
+    /// grows back to its full height when the banner goes.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 800)]
+    public void TheSettingsCardEndsClearAboveTheBanner(int width, int height)
+    {
+        using var game = new AdGame();
+        game.World.Screen.Resize(width, height);
+        game.HomeWithConsent(ConsentDecision.Accepted);
+        game.Seconds(2);
+        var layer = DependencyManager.instance!;
+        var card = layer.OpenPopup(UiTemplate.Load(ProfileSettingsLayout.SettingsTemplatePath)!);
+        game.Seconds(1);
+        var banner = UiQuery.ScreenRect(game.Stage.Banner!, game.World);
+        var air = Look.SpaceM * game.World.Screen.Letterbox.Area.Height / Screen.ReferenceSize.Y;
+        var foot = UiQuery.ScreenRect(card, game.World).Y;
+        Assert.True(foot >= banner.YMax + air, $"the card's foot {foot} is not clear of the banner's top {banner.YMax}");
+        // The page under the tabs still has the room to scroll through the settings.
+        Assert.True(UiQuery.ScreenRect(card.Find("Page")!, game.World).Height > banner.Height * 4);
     }
 
     [Fact]

@@ -14,7 +14,8 @@ public static class ProfileSettingsLayout
     public const string TemplatePath = "Prefabs/GameStart/Home/ProfileSettings";
     public const string SettingsTemplatePath = "Prefabs/GameStart/Home/ProfileSettings/Settings";
 
-    // Hung from under the header's plate, the card ends above the house banner at the foot of the screen.
+    // Hung from under the header's plate; the card ends above the banner ad at the foot of the screen, shorter
+    // when the banner needs the room.
     const float Width = 1000, Height = 1540, TopGap = 198;
     const float TabWidth = 330, TabHeight = 112, TabCheckedHeight = 132;
     const float TabTop = 36, PageTop = 200, Inset = 34;
@@ -36,7 +37,8 @@ public static class ProfileSettingsLayout
                 new Vector2(-TabWidth / 2 - Look.SpaceS / 2, 0)).Pivot(new Vector2(0.5f, 1)))
             .With(settingTab.Place(new Vector2(0.5f, 1), new Vector2(TabWidth, TabHeight),
                 new Vector2(TabWidth / 2 + Look.SpaceS / 2, 0)).Pivot(new Vector2(0.5f, 1)))
-            .Stretch(0, Height - TabTop - TabCheckedHeight, 0, TabTop);
+            .Place(new Vector2(0.5f, 1), new Vector2(Width, TabCheckedHeight), new Vector2(0, -TabTop))
+            .Pivot(new Vector2(0.5f, 1));
         var list = Widgets.ScrollList(Look.SpaceL, out var scroll, out var content, "Page")
             .Stretch(Inset, Inset, Inset, PageTop);
         content.Require<ColumnLayout>().Padding = new Padding(0, 0, Look.SpaceS, Look.SpaceL);
@@ -44,6 +46,7 @@ public static class ProfileSettingsLayout
             .Place(new Vector2(1, 1), new Vector2(100), new Vector2(-CloseInset, -CloseInset));
         var card = Panels.Surface("ProfileSettings").With(tabs, list, close)
             .Place(new Vector2(0.5f, 1), new Vector2(Width, Height), new Vector2(0, -TopGap)).Pivot(new Vector2(0.5f, 1));
+        card.Add(new ClearOfBanner { FullHeight = Height, TopGap = TopGap });
         card.Add(new ProfileSettings
         {
             profilePrefab = ProfileLayout.Build,

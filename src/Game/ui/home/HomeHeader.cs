@@ -10,16 +10,19 @@ namespace Penalty.Game.Ui;
 static class HomeHeader
 {
     public const float Height = 230;
-    const float PlateWidth = 470, PlateHeight = 150;
+    const float PlateWidth = 450, PlateHeight = 150;
     const float AvatarSize = 124;
     const float AvatarRing = 6;
     const float SettingsSize = 96;
     const float LevelSize = 70;
     const float BarHeight = 22;
     const float GlintWidth = 46;
-    const float ChipGap = 14;
+    /// <summary>The air between a chip's icon and whatever stands to its left.</summary>
+    const float ChipGap = 16;
     const float PressedScale = 0.95f;
-    static readonly Vector2 ChipSize = new(262, 96);
+    // Plate, the two chips with their icons standing out on the left, and the gaps fill the width.
+    static readonly Vector2 ChipSize = new((Screen.ReferenceSize.X - 2 * Look.SpaceM - PlateWidth) / 2
+        - Chips.IconReach - ChipGap, 96);
 
     public static Node Build()
     {
@@ -31,7 +34,8 @@ static class HomeHeader
         settingsButton.OnClick.AddListener(OpenSettings);
         plate.Place(new Vector2(0, 0.5f), new Vector2(PlateWidth, PlateHeight), new Vector2(Look.SpaceM, 0));
         gems.Place(new Vector2(1, 0.5f), ChipSize, new Vector2(-Look.SpaceM, 0));
-        coins.Place(new Vector2(1, 0.5f), ChipSize, new Vector2(-Look.SpaceM - ChipSize.X - ChipGap, 0));
+        coins.Place(new Vector2(1, 0.5f), ChipSize,
+            new Vector2(-Look.SpaceM - ChipSize.X - Chips.IconReach - ChipGap, 0));
         var header = new Node("TopPanel").With(new Image
         {
             Gradient = new UiGradient(Look.NavyDeep.WithAlpha(235), Look.NavyDeep.WithAlpha(0)),

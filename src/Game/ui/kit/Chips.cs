@@ -13,6 +13,10 @@ static class Chips
     const float IconSize = 112;
     const float AmountLeft = 70;
 
+    /// <summary>How far the icon stands out past the pill's left end; a chip placed beside another keeps this
+    /// much more room on its left.</summary>
+    public const float IconReach = IconSize * 0.3f;
+
     public static Node Currency(CurrencyKind kind, long value, out Text amount)
     {
         var accent = kind == CurrencyKind.Gems ? Look.Violet : Look.Gold;
@@ -36,7 +40,7 @@ static class Chips
             ShadowBlur = 12,
         };
         var icon = Ui.Icon(Icons.ForCurrency(kind), IconSize)
-            .Place(new Vector2(0, 0.5f), new Vector2(IconSize, IconSize), new Vector2(-IconSize * 0.3f, 0));
+            .Place(new Vector2(0, 0.5f), new Vector2(IconSize, IconSize), new Vector2(-IconReach, 0));
         icon.Rect().Pivot = new Vector2(0, 0.5f);
         var text = new Node("Amount").With(amount).Stretch(AmountLeft, 6, Look.SpaceM, 6);
         var name = kind == CurrencyKind.Gems ? "Gems" : "Coins";
