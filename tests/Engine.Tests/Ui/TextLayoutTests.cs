@@ -15,6 +15,23 @@ public class TextLayoutTests
         return text;
     }
 
+    /// <summary>The caption style draws capitals, as wide as the capitals typed, and keeps the content's case;
+    /// turned off again, the text draws as typed.</summary>
+    [Fact]
+    public void AllCapsDrawsCapitalsAndKeepsTheContent()
+    {
+        using var ui = new UiFixture();
+        var typed = Label(ui, "GET  YOUR  COINS", new Vector2(800, 200)).Metrics.Width;
+        var plain = Label(ui, "Get  your  coins", new Vector2(800, 200)).Metrics.Width;
+        var caps = Label(ui, "Get  your  coins", new Vector2(800, 200), t => t.AllCaps = true);
+        Assert.Equal(typed, caps.Metrics.Width, 2);
+        Assert.NotEqual(typed, plain, 2);
+        Assert.Equal(("Get  your  coins", "GET  YOUR  COINS"), (caps.Content, caps.PlainText));
+        caps.AllCaps = false;
+        ui.Layout();
+        Assert.Equal(plain, caps.Metrics.Width, 2);
+    }
+
     [Fact]
     public void LongTextWrapsAtSpacesAndLinesStackByTheLineHeight()
     {

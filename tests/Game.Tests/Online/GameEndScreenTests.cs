@@ -71,6 +71,28 @@ public sealed class GameEndScreenTests : IDisposable
         Assert.Equal("<sprite=0> 0", TextOf(screen, "Pot"));
     }
 
+    /// <summary>The pot's card stands between the two cards' coins, touching neither card, neither coin count
+    /// nor the button under the opponent's card, and the largest pot fits inside it.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 800)]
+    public void ThePotStandsClearOfTheCardsAndTheirCoins(int width, int height)
+    {
+        world.World.Screen.Resize(width, height);
+        var screen = Open(1, 4);
+        RectF Of(string name) => UiQuery.ScreenRect(screen.Find(name)!, world.World);
+        var pot = Of("Pot panel");
+        foreach (var name in new[] { "Player", "Opponent", "Player coins", "Opponent coins", "Button ADD FRIEND" })
+        {
+            var other = Of(name);
+            var apart = pot.XMax <= other.X || other.XMax <= pot.X || pot.YMax <= other.Y || other.YMax <= pot.Y;
+            Assert.True(apart, $"the pot {pot} runs into {name} {other}");
+        }
+        var amount = screen.Find("Pot")!.Require<Text>();
+        Assert.Equal("<sprite=0>19000", amount.Content);
+        Assert.True(amount.NativeSize.X <= amount.Node.Rect().Rect.Width, "19000 does not fit the pot's card");
+    }
+
     [Fact]
     public void TheExperienceBarFillsFromBeforeToAfterAndTheGainIsShown()
     {

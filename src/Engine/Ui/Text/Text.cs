@@ -12,7 +12,7 @@ public sealed class Text : Graphic, ILayoutSource
 {
     string content = "";
     readonly List<TextSpan> spans = [];
-    (string? Content, bool Rich) spansKey;
+    (string? Content, bool Rich, bool Caps) spansKey;
     string? plain;
     readonly CachedLayout drawn = new();
     readonly CachedLayout widthProbe = new();
@@ -26,6 +26,10 @@ public sealed class Text : Graphic, ILayoutSource
 
     /// <summary>Parse tags; off draws the content exactly as typed.</summary>
     public bool RichText { get; set; } = true;
+
+    /// <summary>Draws the content in capitals, as a caption style, while <see cref="Content"/> keeps its own case.
+    /// </summary>
+    public bool AllCaps { get; set; }
 
     public FontStyle Style { get; set; } = FontStyle.Medium;
 
@@ -157,16 +161,18 @@ public sealed class Text : Graphic, ILayoutSource
     internal TextLayout CurrentLayout() => CurrentLayout(Rect.Rect.Width, Rect.Rect.Height);
 
     TextSettings Settings(float width, float height) => new(content, RichText, Style, AutoSize ? MaxSize : FontSize,
-        width, height, Wrap, LineSpacing, Alignment, Overflow, SpriteLookup ?? Lookup());
+        width, height, Wrap, LineSpacing, Alignment, Overflow, SpriteLookup ?? Lookup(), AllCaps);
 
     ISpriteLookup? Lookup() => Node?.Scene?.World.TryService<ISpriteLookup>();
 
     List<TextSpan> Spans()
     {
-        if (spansKey != (content, RichText))
+        if (spansKey != (content, RichText, AllCaps))
         {
             Penalty.Engine.Ui.RichText.Parse(content, RichText, spans);
-            spansKey = (content, RichText);
+            if (AllCaps)
+                for (var i = 0; i < spans.Count; i++) spans[i] = spans[i] with { AllCaps = true };
+            spansKey = (content, RichText, AllCaps);
             plain = null;
         }
         return spans;

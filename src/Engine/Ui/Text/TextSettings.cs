@@ -12,4 +12,5 @@ readonly record struct TextSettings(
     float LineSpacing,
     Alignment Alignment,
     TextOverflow Overflow,
-    ISpriteLookup? Sprites);
+    ISpriteLookup? Sprites,
+    bool Caps = false);

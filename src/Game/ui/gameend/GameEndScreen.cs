@@ -6,12 +6,20 @@ using SkiaSharp;
 
 namespace Penalty.Game.Ui.GameEnd;
 
-/// <summary>The game-end scene's screen: the result over the two cards with the pot between them, each card's
-/// coins, the experience bar and level shield, the bag won, the buttons and the quick chat.</summary>
+/// <summary>The game-end scene's screen: the result over the two cards, each card's coins with the pot between
+/// them, the experience bar and level shield, the bag won, the buttons and the quick chat.</summary>
 public static class GameEndScreen
 {
-    static readonly Vector2 CardSize = new(420, 600);
+    const float CardHeight = 600;
+    static readonly Vector2 CardSize = new(420, CardHeight);
     const float CardGap = 110, CardsY = 0.64f, BarWidth = 300, BarHeight = 20, Shield = 84;
+
+    /// <summary>Each card's coins stand under it, the coin over the amount; the pot stands between the two, on
+    /// their line, so the coins it pays out fly straight across to the winner.</summary>
+    static readonly Vector2 CoinsSize = new(220, 130), PotSize = new(300, 140);
+    /// <summary>From the cards' middle down to their coins' middle; the pot's card drops a little further, clear
+    /// of the cards' feet.</summary>
+    const float CoinsDrop = -CardHeight / 2 - 70, PotDrop = 7;
 
     public static void Build(Scene scene)
     {
@@ -27,29 +35,26 @@ public static class GameEndScreen
         var rival = Card("Opponent", Look.Blue, isPlayer: false, out var rivalCard);
         player.Centre(new Vector2(0.5f, CardsY), CardSize, new Vector2(-(CardSize.X + CardGap) / 2, 0));
         rival.Centre(new Vector2(0.5f, CardsY), CardSize, new Vector2((CardSize.X + CardGap) / 2, 0));
-        var pot = Words.Label("", Look.HeadingSize, FontStyle.Heading, Look.Gold, "Pot")
-            .Centre(new Vector2(0.5f, CardsY), new Vector2(260, 100));
-        pot.Require<Text>().RichText = true;
-        var cards = new Node("Cards").With(player, rival, pot).Stretch();
+        var potPanel = PotPanel(out var pot);
+        var cards = new Node("Cards").With(player, rival, potPanel).Stretch();
 
         var bar = XpBar(out var fill, out var shieldText);
         player.With(bar);
         var playerCoins = CoinText("Player coins", out var playerCoinText);
         var rivalCoins = CoinText("Opponent coins", out var rivalCoinText);
-        playerCoins.Centre(new Vector2(0.5f, CardsY), new Vector2(300, 130),
-            new Vector2(-(CardSize.X + CardGap) / 2, -CardSize.Y / 2 - 70));
-        rivalCoins.Centre(new Vector2(0.5f, CardsY), new Vector2(300, 130),
-            new Vector2((CardSize.X + CardGap) / 2, -CardSize.Y / 2 - 70));
+        playerCoins.Centre(new Vector2(0.5f, CardsY), CoinsSize,
+            new Vector2(-(CardSize.X + CardGap) / 2, CoinsDrop));
+        rivalCoins.Centre(new Vector2(0.5f, CardsY), CoinsSize, new Vector2((CardSize.X + CardGap) / 2, CoinsDrop));
         // The plus stands just before the amount, on the number's line under the coin.
         var gain = Ui.Icon(Icons.Plus, 46, "Coin gain").Centre(new Vector2(0.5f), new Vector2(46),
             new Vector2(-CoinGainOffset, -CoinLineDrop));
         playerCoins.AddChild(gain);
 
         var friend = Ui.Button("ADD FRIEND", out var friendButton, out var friendSkin, Look.Other)
-            .Centre(new Vector2(0.5f, 0), new Vector2(360, 104), new Vector2(0, -205));
+            .Centre(new Vector2(0.5f, 0), new Vector2(360, 104), new Vector2(0, -215));
         rival.AddChild(friend);
         var rematchNode = Ui.Button("Rematch", out var rematchButton, out var rematchSkin, Look.Main)
-            .Centre(new Vector2(0.5f, 0), new Vector2(360, 104), new Vector2(0, -300));
+            .Centre(new Vector2(0.5f, 0), new Vector2(360, 104), new Vector2(0, -310));
         rival.AddChild(rematchNode);
         var rematch = rematchNode.Add(new RematchLogic
         {
@@ -67,6 +72,9 @@ public static class GameEndScreen
         var bag = BagPanel(out var bagImage, out var bagText);
         var ad = Ui.Button(CanvasManager.MULTIPLY_COINS_2X_STRING, out var adButton, out var adSkin, Look.Other)
             .Centre(new Vector2(0.5f, 0.16f), new Vector2(620, Look.ButtonHeight));
+        // Every caption on this screen is set in capitals, the given texts of the rewarded offer and the rematch
+        // too, whose words keep their own case.
+        adSkin.Label!.AllCaps = friendSkin.Label!.AllCaps = rematchSkin.Label!.AllCaps = true;
         var video = Ui.Icon(Icons.Video, 64).Centre(new Vector2(0, 0.5f), new Vector2(64), new Vector2(70, 0));
         ad.AddChild(video);
         var home = Ui.Button("HOME", out var homeButton, Look.Main)
@@ -84,7 +92,7 @@ public static class GameEndScreen
             xpFillImage = fill,
             xpLabel = xpLabel,
             xpLabelText = xpLabel.Require<Text>(),
-            rewardCoins = pot.Require<Text>(),
+            rewardCoins = pot,
             playerCoins = playerCoinText,
             opponentCoins = rivalCoinText,
             playerShieldText = shieldText,
@@ -108,7 +116,7 @@ public static class GameEndScreen
                 bagPanel = bag,
                 bagImage = bagImage,
                 bagText = bagText,
-                rewardsText = pot.Require<Text>(),
+                rewardsText = pot,
                 XPText = xpLabel.Require<Text>(),
                 xpFillImage = fill,
                 playerShieldText = shieldText,
@@ -198,6 +206,25 @@ public static class GameEndScreen
         text = label.Require<Text>();
         text.RichText = true;
         return label;
+    }
+
+    /// <summary>The coins at stake in a card of their own between the two cards' coins: a caption over the
+    /// amount, which sits on the line of the cards' amounts.</summary>
+    static Node PotPanel(out Text amount)
+    {
+        var panel = Panels.Surface("Pot panel");
+        var caption = Words.Label("POT", Look.SmallSize, FontStyle.Heading, Look.TextSoft, "Caption")
+            .Centre(new Vector2(0.5f, 1), new Vector2(PotSize.X - 40, 44), new Vector2(0, -34));
+        var label = Words.Label("", Look.HeadingSize, FontStyle.Heading, Look.Gold, "Pot")
+            .Centre(new Vector2(0.5f), new Vector2(PotSize.X - 30, 80), new Vector2(0, -(CoinLineDrop - PotDrop)));
+        amount = label.Require<Text>();
+        amount.RichText = true;
+        amount.Wrap = false;
+        amount.AutoSize = true;
+        amount.MinSize = Look.SmallSize;
+        amount.MaxSize = Look.HeadingSize;
+        return panel.With(caption, label).Centre(new Vector2(0.5f, CardsY), PotSize,
+            new Vector2(0, CoinsDrop - PotDrop));
     }
 
     static Node BagPanel(out Image image, out Text text)
