@@ -123,6 +123,21 @@ public sealed class GameDriver : IDisposable
         }
     }
 
+    /// <summary>Steps on to the next whole <paramref name="blockSeconds"/> of game time and seeds the world's random
+    /// source with <paramref name="seed"/>. A scenario that waited on real time (the server, the thread pool) has
+    /// come this far in a number of frames of its own; from here each run is the same, for the game's timers
+    /// count on from the same clock, its sums of frame times round alike and its draws come in the same order.
+    /// The block is longer than such waits take on a busy machine.</summary>
+    public void StartAlike(int seed, double blockSeconds = AlikeBlockSeconds)
+    {
+        var block = (long)Math.Round(blockSeconds / FrameSeconds);
+        var frames = World.Time.FrameCount;
+        Step((int)((block - frames % block) % block));
+        World.Random = new Random(seed);
+    }
+
+    const double AlikeBlockSeconds = 120;
+
     /// <summary>A press and release at one point of the canvas.</summary>
     public void Tap(Vector2 canvas) => TapWindow(ToPixels(canvas));
 

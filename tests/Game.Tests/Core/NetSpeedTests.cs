@@ -47,7 +47,9 @@ public class NetSpeedTests
         var speed = test.Add(new CheckNetSpeed { testFileAddress = $"http://127.0.0.1:{port}/test.bin" });
 
         speed.LogNetSpeed();
-        for (var i = 0; i < 400 && recorder.Speed == null; i++)
+        // The downloads take real time, more of it on a busy machine than any count of frames would allow.
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (recorder.Speed == null && patience.Elapsed < TimeSpan.FromSeconds(30))
         {
             Thread.Sleep(10);
             test.World.Frame(0.01);

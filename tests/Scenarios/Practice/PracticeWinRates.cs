@@ -12,7 +12,7 @@ namespace Penalty.Tests.Scenarios.Practice;
 /// the result) are written beside the tour pictures.</summary>
 public sealed class PracticeWinRates
 {
-    const int Levels = 12;
+    const int Levels = 12, Seed = 12;
 
     [Fact]
     public void A_player_who_aims_for_the_corners_wins_every_level() => Scenario.Headless(game =>
@@ -48,6 +48,8 @@ public sealed class PracticeWinRates
     static void Play(GameDriver game, Record record, Action<int> shoot)
     {
         PracticeDriving.ToHome(game);
+        // The house keeper rolls his saves from the world's random source: each run plays the same levels.
+        game.StartAlike(Seed);
         PracticeDriving.ToLevel(game);
         var match = PracticeDriving.Match;
         // The house keeper logs the save chance he rolled against for every shot on target.

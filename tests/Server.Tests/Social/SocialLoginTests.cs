@@ -90,7 +90,9 @@ public sealed class SocialLoginTests
         Assert.Equal(200, deleted.GetInt("ack_message"));
         var file = new PictureStore(Path.Combine(server.Folder, PictureStore.FolderName))
             .PathOf(PictureStore.Players, player.UserId)!;
-        for (var i = 0; i < 100 && File.Exists(file); i++) await Task.Delay(20);
+        // The picture goes once the deletion is committed and answered, on the server's own time.
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (File.Exists(file) && patience.Elapsed < TestPlayer.Patience) await Task.Delay(20);
         Assert.False(File.Exists(file));
 
         var next = await social.SignInToGameAsync(session.AccessToken);
