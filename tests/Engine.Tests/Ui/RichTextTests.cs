@@ -12,6 +12,8 @@ public class RichTextTests
     [InlineData("<size=150%>big</size> <size=20>small</size>", "big small")]
     [InlineData("<color=#FF0000>red</color><color=red>red</color><color=#00FF0080>half</color>", "redredhalf")]
     [InlineData("<alpha=#80>faded", "faded")]
+    [InlineData("<alpha=255>HIGHSCORE", "HIGHSCORE")]
+    [InlineData("<alpha=256>x", "<alpha=256>x")]
     [InlineData("<allcaps>shout</allcaps> quiet", "SHOUT quiet")]
     [InlineData("<b>never closed", "never closed")]
     [InlineData("closed</b> without opening", "closed without opening")]
@@ -35,6 +37,7 @@ public class RichTextTests
         var sprite = Assert.Single(RichText.Parse("<sprite=\"icons\" name=\"gem\">"));
         Assert.Equal("gem", sprite.Sprite);
         Assert.Equal((byte)0x80, RichText.Parse("<alpha=#80>x")[0].Alpha);
+        Assert.Equal((byte)128, RichText.Parse("<alpha=128>x")[0].Alpha);
     }
 
     [Fact]

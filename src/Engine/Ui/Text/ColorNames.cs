@@ -50,13 +50,17 @@ public static class ColorNames
         }
     }
 
-    /// <summary>A byte written as #AA (as the alpha tag takes it).</summary>
+    /// <summary>A byte written as #AA or in decimal (as the alpha tag takes it).</summary>
     public static bool TryParseByte(string value, out byte alpha)
     {
         value = value.Trim().Trim('"', '\'');
         alpha = 0;
-        return value.Length == 3 && value[0] == '#' &&
-            byte.TryParse(value.AsSpan(1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out alpha);
+        // Two hex digits after '#', or a decimal 0 to 255 as some of the game's texts write it.
+        if (value.Length == 3 && value[0] == '#')
+            return byte.TryParse(value.AsSpan(1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture,
+                out alpha);
+        return value.Length is > 0 and <= 3 && char.IsAsciiDigit(value[0])
+            && byte.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out alpha);
     }
 
     static byte Nibble(uint v, int index)

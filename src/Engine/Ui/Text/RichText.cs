@@ -6,7 +6,7 @@ namespace Penalty.Engine.Ui;
 
 /// <summary>
 /// Parses the rich-text tags: <c>b</c>, <c>br</c>, <c>size=40</c> or <c>size=150%</c>, <c>color=#RRGGBB</c>
-/// (#RRGGBBAA, #RGB, names), <c>alpha=#80</c>, <c>allcaps</c> and <c>sprite name="..."</c>. A tag left open lasts
+/// (#RRGGBBAA, #RGB, names), <c>alpha=#80</c> or <c>alpha=128</c>, <c>allcaps</c> and <c>sprite name="..."</c>. A tag left open lasts
 /// to the end; a closing tag with nothing open is dropped; anything else in angle brackets is shown as typed.
 /// </summary>
 public static class RichText

@@ -52,12 +52,15 @@ public static partial class FirebaseUtils
         {
             var keys = P.SYSTEM_INFO_PARAMS;
             var device = World.Current?.TryService<IDevice>();
-            var e = Event(E.SYSTEM_INFO_EVENT)
-                .AddParamOrOmit(keys[0], device is null ? null : device.BatteryLevel,
-                    device is null ? NoDevice : "the device does not tell its battery level");
+            var e = Event(E.SYSTEM_INFO_EVENT);
             if (device is null)
-                e.Omit(keys[1], NoDevice).Omit(keys[3], NoDevice);
-            else if (device.Platform == DevicePlatform.Android)
+            {
+                e.Omit(keys[0], NoDevice).Omit(keys[1], NoDevice).Omit(keys[3], NoDevice).Log();
+                return;
+            }
+            // A computer without a battery is the usual desktop, not a fault: its level is left out quietly.
+            e.AddParam(keys[0], device.BatteryLevel);
+            if (device.Platform == DevicePlatform.Android)
             {
                 var total = device.MemoryTotalBytes / BytesPerMegabyte;
                 var available = device.MemoryAvailableBytes / BytesPerMegabyte;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Penalty.Engine;
 using Penalty.Game.Core;
 using Penalty.Rules.Competition;
 using Penalty.Rules.Core;
@@ -6,6 +7,7 @@ using Penalty.Rules.Economy;
 using Penalty.Rules.Match;
 using Penalty.Rules.Mechanics;
 using Penalty.Rules.Social;
+using Penalty.Services;
 using UI = Penalty.Game.Core.FirebaseUtilsUI;
 
 namespace Penalty.Tests.Game.Core.Analytics;
@@ -266,6 +268,36 @@ public class AnalyticsEventTests
         Assert.Equal("previous_state=text:newly_opened", events[0].Body[0]);
         Assert.Equal("action=text:minimized", events[2].Body[^1]);
         Assert.Equal("previous_state=text:background_to_foreground", events[4].Body[0]);
+    }
+
+    sealed class Computer(float? battery) : IDevice
+    {
+        public DevicePlatform Platform => DevicePlatform.Android;
+        public string Model => "Desk";
+        public long MemoryTotalBytes => 8L << 30;
+        public long MemoryAvailableBytes => 6L << 30;
+        public float? BatteryLevel => battery;
+    }
+
+    [Theory]
+    [InlineData(0.5f, "battery_level=double:0.5")]
+    [InlineData(null, null)]
+    public void TheDeviceEventLeavesOutAMissingBatteryWithoutAWarning(float? battery, string? expected)
+    {
+        using var analytics = new AnalyticsFixture();
+        analytics.Test.World.SetService<IDevice>(new Computer(battery));
+        var warnings = new List<string>();
+        analytics.Test.World.Log.AddSink((level, line) =>
+        {
+            if (level != LogLevel.Info) warnings.Add(line);
+        });
+
+        var info = analytics.Single(FirebaseUtils.DeviceEvents.SystemInfoEvent);
+
+        Assert.Equal(expected, info.Body.FirstOrDefault(p => p.StartsWith("battery_level", StringComparison.Ordinal)));
+        Assert.Equal(["current_memory=int:2048", "total_memory=int:8192", "device_model=text:Desk"],
+            info.Body.Where(p => !p.StartsWith("battery_level", StringComparison.Ordinal)));
+        Assert.Empty(warnings);
     }
 
     static void SetUpMatch(bool myTurn)
