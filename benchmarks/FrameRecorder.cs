@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Penalty.Engine;
 
 namespace Penalty.Benchmarks;
@@ -7,13 +8,15 @@ namespace Penalty.Benchmarks;
 /// A frame system that notes the wall time and the main thread's allocations at the same point of every frame,
 /// so the gap between two notes is one whole frame of whatever the host does: the step, and in a window the
 /// drawing and the swap. Each frame is filed under the phase the benchmark names at its end, with the processor
-/// time the whole process spent on it (all threads, the software renderer's included).
+/// time the whole process spent on it (all threads, the software renderer's included) and the time the main thread
+/// ran, which a busy machine moves far less than the wall time.
 /// </summary>
-sealed class FrameRecorder : IFrameSystem
+sealed partial class FrameRecorder : IFrameSystem
 {
     long lastTicks;
     long lastBytes;
     TimeSpan lastProcessor;
+    double lastThread;
     bool started;
 
     public int Order => int.MaxValue;
@@ -24,6 +27,7 @@ sealed class FrameRecorder : IFrameSystem
     public Dictionary<string, List<double>> Milliseconds { get; } = [];
     public Dictionary<string, List<double>> Bytes { get; } = [];
     public Dictionary<string, List<double>> ProcessorMilliseconds { get; } = [];
+    public Dictionary<string, List<double>> ThreadMilliseconds { get; } = [];
 
     /// <summary>Frames seen so far.</summary>
     public long Frames { get; private set; }
@@ -34,8 +38,10 @@ sealed class FrameRecorder : IFrameSystem
         var ticks = Stopwatch.GetTimestamp();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var processor = Environment.CpuUsage.TotalTime;
+        var thread = ThreadMillisecondsNow();
         if (started && Phase() is { } phase)
         {
+            Add(ThreadMilliseconds, phase, thread - lastThread);
             Add(Milliseconds, phase, Stopwatch.GetElapsedTime(lastTicks, ticks).TotalMilliseconds);
             Add(Bytes, phase, bytes - lastBytes);
             Add(ProcessorMilliseconds, phase, (processor - lastProcessor).TotalMilliseconds);
@@ -43,6 +49,7 @@ sealed class FrameRecorder : IFrameSystem
         started = true;
         // The phase callback may itself allocate; only the frame between the notes counts.
         lastProcessor = Environment.CpuUsage.TotalTime;
+        lastThread = ThreadMillisecondsNow();
         lastBytes = GC.GetAllocatedBytesForCurrentThread();
         lastTicks = Stopwatch.GetTimestamp();
     }
@@ -52,6 +59,25 @@ sealed class FrameRecorder : IFrameSystem
     public List<double> Allocations(string phase) => Bytes.GetValueOrDefault(phase) ?? [];
 
     public List<double> ProcessorTimes(string phase) => ProcessorMilliseconds.GetValueOrDefault(phase) ?? [];
+
+    /// <summary>What the main thread alone ran in a phase's frames.</summary>
+    public List<double> ThreadTimes(string phase) => ThreadMilliseconds.GetValueOrDefault(phase) ?? [];
+
+    /// <summary>Milliseconds the calling thread has run, or 0 where the clock cannot be read.</summary>
+    static double ThreadMillisecondsNow() =>
+        OperatingSystem.IsLinux() && ClockGetTime(ThreadCpuClock, out var t) == 0 ? t.Seconds * 1e3 + t.Nanoseconds / 1e6 : 0;
+
+    const int ThreadCpuClock = 3;
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [LibraryImport("libc", EntryPoint = "clock_gettime")]
+    private static partial int ClockGetTime(int clock, out TimeSpec time);
 
     static void Add(Dictionary<string, List<double>> into, string phase, double value)
     {

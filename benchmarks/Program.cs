@@ -85,6 +85,9 @@ static void LogicFigures((FrameRecorder Frames, double ResidentMb, List<string> 
 {
     var frames = session.Frames;
     Console.WriteLine(Figures.Line("update_ms", Figures.Median(ShotFrames(frames)), "ms"));
+    List<double> thread = [.. frames.ThreadTimes(GameSession.Shot), .. frames.ThreadTimes(GameSession.Flight)];
+    Console.Error.WriteLine($"main thread's processor time a shot frame: median {Figures.Median(thread):0.000} ms, " +
+        $"90th percentile {Figures.Percentile(thread, 90):0.000} ms");
     Console.Error.WriteLine("The logic alone allocates " +
         $"{Figures.Median(frames.Allocations(GameSession.Flight)):0} bytes a frame with the ball in flight");
 }

@@ -13,7 +13,9 @@ public sealed class Animator : Component
     readonly List<string> entered = [];
     readonly HashSet<string> unheard = [];
     readonly PoseApplier applier;
-    readonly Pose pose = new(), second = new(), from = new(), applied = new();
+    readonly Pose second = new(), from = new();
+    /// <summary>The pose being sampled, and the one shown last; swapped rather than copied once applied.</summary>
+    Pose pose = new(), applied = new();
     AnimatorController? controller;
     StatePlayback? current, source;
     bool fadeFromFrozen;
@@ -144,7 +146,7 @@ public sealed class Animator : Component
             return;
         }
         applier.Apply(pose);
-        applied.CopyFrom(pose);
+        (applied, pose) = (pose, applied);
     }
 
     void Sample(StatePlayback playback, Pose into)

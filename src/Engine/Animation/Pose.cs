@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Penalty.Engine;
 
@@ -31,7 +32,8 @@ public sealed class Pose
         foreach (var track in clip.Bones)
         {
             var path = mirror ? Mirroring.MirrorPath(track.Path) : track.Path;
-            var pose = Bones.GetValueOrDefault(path);
+            // Looked up once and written in place: a pose is sampled for every animator every frame.
+            ref var pose = ref CollectionsMarshal.GetValueRefOrAddDefault(Bones, path, out _);
             if (track.Position != null)
             {
                 var p = track.Position.Evaluate(time, Vector3.Lerp);
@@ -49,7 +51,6 @@ public sealed class Pose
                 pose.Scale = track.Scale.Evaluate(time, Vector3.Lerp);
                 pose.Channels |= PoseChannels.Scale;
             }
-            Bones[path] = pose;
         }
         foreach (var track in clip.BlendShapes)
         {

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Penalty.Engine.Audio;
 
 /// <summary>
@@ -140,7 +142,10 @@ public sealed class Mixer : IFrameSystem
         foreach (var tail in tails) tail.Render(tail.Bus == AudioBus.Music ? musicBus : effectsBus, frames);
         tails.RemoveAll(static t => t.State == VoiceState.Stopped);
 
-        for (var i = 0; i < frames; i++)
+        var (effectsTarget, musicTarget, masterTarget) = (Effects.Target, Music.Target, masterVolume);
+        if (Effects.Gain == effectsTarget && Music.Gain == musicTarget && masterGain == masterTarget)
+            Sum(output, effectsBus, musicBus, effectsTarget, musicTarget, masterTarget);
+        else for (var i = 0; i < frames; i++)
         {
             Effects.Gain = Glide.Toward(Effects.Gain, Effects.Target);
             Music.Gain = Glide.Toward(Music.Gain, Music.Target);
@@ -153,5 +158,19 @@ public sealed class Mixer : IFrameSystem
         }
         limiter.Process(output);
         RenderedFrames += frames;
+    }
+
+    /// <summary>The buses summed at gains that hold still over the block.</summary>
+    static void Sum(Span<float> output, ReadOnlySpan<float> effects, ReadOnlySpan<float> music, float effectsGain,
+        float musicGain, float master)
+    {
+        var k = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var (e, m, g) = (new Vector<float>(effectsGain), new Vector<float>(musicGain), new Vector<float>(master));
+            for (; k + Vector<float>.Count <= output.Length; k += Vector<float>.Count)
+                ((new Vector<float>(effects[k..]) * e + new Vector<float>(music[k..]) * m) * g).CopyTo(output[k..]);
+        }
+        for (; k < output.Length; k++) output[k] = (effects[k] * effectsGain + music[k] * musicGain) * master;
     }
 }

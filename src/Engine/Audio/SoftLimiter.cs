@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Penalty.Engine.Audio;
 
 /// <summary>
@@ -17,6 +19,8 @@ sealed class SoftLimiter
 
     public void Process(Span<float> interleavedStereo)
     {
+        // At rest and with every sample within the ceiling, the gain stays at 1 and each sample as it is.
+        if (gain == 1 && WithinCeiling(interleavedStereo)) return;
         for (var i = 0; i + 1 < interleavedStereo.Length; i += 2)
         {
             var left = Finite(interleavedStereo[i]);
@@ -28,6 +32,21 @@ sealed class SoftLimiter
             interleavedStereo[i] = Math.Clamp(left * gain, -Ceiling, Ceiling);
             interleavedStereo[i + 1] = Math.Clamp(right * gain, -Ceiling, Ceiling);
         }
+    }
+
+    /// <summary>Whether every sample is a number no louder than the ceiling.</summary>
+    static bool WithinCeiling(ReadOnlySpan<float> samples)
+    {
+        var k = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var ceiling = new Vector<float>(Ceiling);
+            for (; k + Vector<float>.Count <= samples.Length; k += Vector<float>.Count)
+                if (!Vector.LessThanOrEqualAll(Vector.Abs(new Vector<float>(samples[k..])), ceiling)) return false;
+        }
+        for (; k < samples.Length; k++)
+            if (!(MathF.Abs(samples[k]) <= Ceiling)) return false;
+        return true;
     }
 
     static float Finite(float sample) => float.IsFinite(sample) ? sample : 0;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Penalty.Engine.Audio;
 
 /// <summary>
@@ -72,6 +74,15 @@ sealed class Voice
         var target = Target;
         for (var i = first; i < frames; i++)
         {
+            // Most of what plays is a steady voice at its own pitch, on whole samples: copied in runs.
+            if (Gain == target && !IsTail && step == 1 && Position == Math.Floor(Position) && Position < length)
+            {
+                var run = Math.Min(frames - i, length - (int)Position);
+                AddRun(bus.Slice(2 * i, 2 * run), data, (int)Position, stereo, Gain * (1 / AudioClip.FullScale));
+                i += run - 1;
+                if (Advance(run, length)) continue;
+                return;
+            }
             if (Gain != target) Gain = Glide.Toward(Gain, target);
             var gain = Gain;
             if (IsTail)
@@ -106,16 +117,55 @@ sealed class Voice
             bus[2 * i] += left * gain;
             bus[2 * i + 1] += right * gain;
 
-            Position += step;
-            if (Position < length) continue;
-            if (Loop)
+            if (!Advance(step, length)) return;
+        }
+    }
+
+    /// <summary>Moves the read position on, round to the start of a loop; false once a clip that does not loop has
+    /// played out, and the voice has stopped.</summary>
+    bool Advance(double frames, int length)
+    {
+        Position += frames;
+        if (Position < length) return true;
+        if (Loop)
+        {
+            Position %= length;
+            return true;
+        }
+        State = VoiceState.Stopped;
+        Position = 0;
+        return false;
+    }
+
+    /// <summary>Adds samples from frame <paramref name="from"/> on at a fixed gain: what the sample-by-sample
+    /// loop gives on whole samples, where its interpolation leaves each sample as it is.</summary>
+    static void AddRun(Span<float> bus, short[] data, int from, bool stereo, float gain)
+    {
+        if (!stereo)
+        {
+            var mono = data.AsSpan(from, bus.Length / 2);
+            for (var i = 0; i < mono.Length; i++)
             {
-                Position %= length;
-                continue;
+                var sample = mono[i] * gain;
+                bus[2 * i] += sample;
+                bus[2 * i + 1] += sample;
             }
-            State = VoiceState.Stopped;
-            Position = 0;
             return;
         }
+        var samples = data.AsSpan(2 * from, bus.Length);
+        var k = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var gains = new Vector<float>(gain);
+            for (; k + Vector<short>.Count <= samples.Length; k += Vector<short>.Count)
+            {
+                Vector.Widen(new Vector<short>(samples[k..]), out var low, out var high);
+                var into = bus[k..];
+                (new Vector<float>(into) + Vector.ConvertToSingle(low) * gains).CopyTo(into);
+                into = bus[(k + Vector<float>.Count)..];
+                (new Vector<float>(into) + Vector.ConvertToSingle(high) * gains).CopyTo(into);
+            }
+        }
+        for (; k < samples.Length; k++) bus[k] += samples[k] * gain;
     }
 }

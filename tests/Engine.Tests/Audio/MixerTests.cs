@@ -33,6 +33,32 @@ public class MixerTests
             Assert.Equal(0.5 * Math.Sin(2 * Math.PI * 100 * i / Rate), output[2 * i], 3);
     }
 
+    [Fact]
+    public void AStereoLoopKeepsEachChannelSampleForSampleWhateverTheBlocks()
+    {
+        using var f = new MixerFixture();
+        // Two different ramps, over a length that is no multiple of any block, so the loop wraps inside blocks.
+        const int Frames = 1001, Delay = 7;
+        var samples = new float[Frames * 2];
+        for (var i = 0; i < Frames; i++) (samples[2 * i], samples[2 * i + 1]) = (i % 97 / 200f, -(i % 89) / 200f);
+        var clip = new AudioClip("ramps", samples, channels: 2);
+        var expected = clip.Decode();
+        f.Source(clip, loop: true).PlayDelayed((double)Delay / Rate);
+        var output = new List<float>();
+        foreach (var frames in new[] { 3, 37, 1029, 16, 500, 2048, 1 })
+        {
+            var block = new float[frames * 2];
+            f.Mixer.Render(block);
+            output.AddRange(block);
+        }
+        for (var i = 0; i < output.Count / 2; i++)
+        {
+            var at = i < Delay ? -1 : (i - Delay) % Frames;
+            Assert.Equal(at < 0 ? 0 : expected[2 * at], output[2 * i], 5);
+            Assert.Equal(at < 0 ? 0 : expected[2 * at + 1], output[2 * i + 1], 5);
+        }
+    }
+
     [Theory]
     [InlineData(2.0, 0.25)]
     [InlineData(0.5, 1.0)]

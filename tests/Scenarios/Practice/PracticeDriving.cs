@@ -40,7 +40,8 @@ static class PracticeDriving
             || LoadingDependencyManager.Instance?.canvasManager?.NamePanel is { ActiveInHierarchy: true }, 120);
         if (GameSceneManager.Instance!.ActiveScene != GameSceneManager.Scenes.GAME_START)
             GameSceneManager.Instance.LoadGameStart();
-        game.Until(() => TabSwitch.Instance != null && !GameSceneManager.Instance.IsChanging, 20);
+        // The home's heavy parts are made on the thread pool, which a busy machine also holds up by real seconds.
+        game.UntilInRealTime(() => TabSwitch.Instance != null && !GameSceneManager.Instance.IsChanging, 120);
         ConsentAnswer.DeclineIfAsked(game);
     }
 
@@ -48,7 +49,8 @@ static class PracticeDriving
     public static void ToLevel(GameDriver game)
     {
         game.Tap("PLAY");
-        game.Until(() => PracticeModeManager.Instance != null, 20);
+        // Practice, too, is made on the thread pool.
+        game.UntilInRealTime(() => PracticeModeManager.Instance != null, 120);
         WaitForShot(game, 20);
     }
 
