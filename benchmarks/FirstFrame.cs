@@ -16,7 +16,7 @@ static class FirstFrame
         {
             var options = new LaunchOptions { DataFolder = folder };
             // As the program starts: the server and the sounds come up while the window opens.
-            using var host = DesktopHost.OpenPreparing(options, o => GameWorld.Begin(o, serverPort).Create);
+            using var host = DesktopHost.OpenPreparing(options, o => GameWorld.Begin(o, serverPort).CreateWhileServerStarts);
             host.PumpEvents();
             host.RenderFrame(1.0 / 60);
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;

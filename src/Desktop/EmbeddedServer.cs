@@ -46,7 +46,13 @@ public sealed class EmbeddedServer(LaunchOptions options, int usualPort) : ILoca
     /// <summary>Whether this start is the kind that uses a server inside the game.</summary>
     public bool Applies => !options.Offline && options.Server == null;
 
-    public Outcome Start()
+    public Outcome Start() => Choose() ?? StartChosen();
+
+    /// <summary>Picks the port and whether this game runs a server at all: the outcome where that settles the
+    /// start (another game's server, an offline start, none of ours to run), or null where a server of ours is
+    /// to start on <see cref="Chosen"/>'s port (<see cref="StartChosen"/>). Quick, but for a probe of another
+    /// game's server.</summary>
+    public Outcome? Choose()
     {
         if (!Applies) return new(null, options, null);
         if (ServedFrom(ServerFolder) is { } shared && ServerHost.IsPortTaken(shared) && AnswersAsOurs(shared))
@@ -61,8 +67,24 @@ public sealed class EmbeddedServer(LaunchOptions options, int usualPort) : ILoca
                 return Offline(options, $"port {port} is taken by another program that is not the game server");
             port = FreePort();
         }
-        return StartOn();
+        return null;
     }
+
+    /// <summary>The options the game runs with once its server is up on the port chosen.</summary>
+    public LaunchOptions Chosen => Local();
+
+    /// <summary>Starts the server on the port chosen; an outcome that plays offline where it cannot.</summary>
+    public Outcome StartChosen() => StartOn();
+
+    /// <summary>True from when a world is made before the server is up until that world has heard how its start
+    /// ended; the game signs in only after.</summary>
+    public bool IsStarting
+    {
+        get => starting;
+        internal set => starting = value;
+    }
+
+    volatile bool starting;
 
     /// <summary>The options the game runs with: no server named means ours on the usual port; another port has to
     /// be named for the game to find it.</summary>
@@ -119,7 +141,8 @@ public sealed class EmbeddedServer(LaunchOptions options, int usualPort) : ILoca
     {
         lock (gate)
             if (running != null) return;
-        if (!Applies || ServerHost.IsPortTaken(port)) return;
+        // The first start is still under way and will say how it ended.
+        if (IsStarting || !Applies || ServerHost.IsPortTaken(port)) return;
         // On the port the game already talks to.
         if (StartOn().Describe() is { } line) Penalty.Game.Core.GameLog.Info(line);
     }

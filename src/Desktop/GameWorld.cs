@@ -23,27 +23,35 @@ public static class GameWorld
     {
         GameBoot.PrepareAhead(options.Width, options.Height);
         var embedded = new EmbeddedServer(options, serverPort);
-        return new GameStart(embedded, Task.Run(embedded.Start));
+        var choosing = Task.Run(embedded.Choose);
+        return new GameStart(embedded, choosing,
+            Task.Run(async () => await choosing.ConfigureAwait(false) ?? embedded.StartChosen()));
     }
 
     /// <summary>The world for options already settled: the server they name, or none.</summary>
     public static World CreateFor(LaunchOptions options)
     {
-        var world = GameBoot.CreateWorld(new BootSettings(options.DataFolder, options.Profile, options.Offline,
-            options.Server?.ToString(), options.Scene));
+        var world = GameBoot.CreateWorld(BootOf(options));
         world.SetService(options);
         return world;
     }
 
-    /// <summary>A start under way: the embedded server coming up (or the decision not to run one).</summary>
+    static BootSettings BootOf(LaunchOptions options) => new(options.DataFolder, options.Profile, options.Offline,
+        options.Server?.ToString(), options.Scene);
+
+    /// <summary>A start under way: the embedded server's port being chosen and the server coming up (or the
+    /// decision not to run one).</summary>
     public sealed class GameStart
     {
         readonly EmbeddedServer embedded;
+        readonly Task<EmbeddedServer.Outcome?> choosing;
         readonly Task<EmbeddedServer.Outcome> starting;
 
-        internal GameStart(EmbeddedServer embedded, Task<EmbeddedServer.Outcome> starting)
+        internal GameStart(EmbeddedServer embedded, Task<EmbeddedServer.Outcome?> choosing,
+            Task<EmbeddedServer.Outcome> starting)
         {
             this.embedded = embedded;
+            this.choosing = choosing;
             this.starting = starting;
         }
 
@@ -53,18 +61,62 @@ public static class GameWorld
         {
             var start = starting.GetAwaiter().GetResult();
             var world = CreateFor(start.Options);
+            Describe(world, start);
+            if (embedded.Applies && !start.Options.Offline) Reach(world);
+            return world;
+        }
+
+        /// <summary>The world as soon as the server's port is chosen, while the server itself still comes up on
+        /// the thread pool: the game draws its first frames meanwhile and signs in once the start has settled
+        /// (<see cref="ILocalServer.IsStarting"/>). A server that then cannot start turns the world offline, as
+        /// a start that failed before the world was made would have.</summary>
+        public World CreateWhileServerStarts()
+        {
+            if (choosing.GetAwaiter().GetResult() != null || starting.IsCompleted) return Create();
+            var world = CreateFor(embedded.Chosen);
+            embedded.IsStarting = true;
+            Reach(world);
+            _ = starting.ContinueWith(done => world.MainThread.Enqueue(() => Settle(world, done)),
+                TaskScheduler.Default);
+            return world;
+        }
+
+        /// <summary>Heard on the main thread once the server's start has ended, however it ended.</summary>
+        void Settle(World world, Task<EmbeddedServer.Outcome> done)
+        {
+            var start = done.IsCompletedSuccessfully
+                ? done.Result
+                : new EmbeddedServer.Outcome(null, embedded.Chosen with { Offline = true },
+                    $"The game server cannot start ({done.Exception?.GetBaseException().Message}); playing offline");
+            Describe(world, start);
+            if (start.Options.Offline)
+            {
+                world.SetService(BootOf(start.Options));
+                world.SetService(start.Options);
+                world.SetService<IReachability>(new ServerReachability(start.Options));
+            }
+            embedded.IsStarting = false;
+        }
+
+        static void Describe(World world, EmbeddedServer.Outcome start)
+        {
             if (start.Describe() is { } line)
                 world.Log.Write(start.Problem != null ? LogLevel.Warning : LogLevel.Info, line);
-            if (embedded.Applies && !start.Options.Offline)
+        }
+
+        void Reach(World world)
+        {
+            world.SetService<ILocalServer>(embedded);
+            // The game can always start a server of its own, so one is always within reach, also after another
+            // game's has gone. On a port other than the usual the options name the server, and probing that
+            // address would soon say it is gone and keep the game from ever starting its own.
+            world.SetService<IReachability>(new ServerReachability(embedded.Chosen with { Server = null }));
+            // A game that quits while its server still comes up stops it once it is up.
+            world.Quitting += () =>
             {
-                world.SetService<ILocalServer>(embedded);
-                // The game can always start a server of its own, so one is always within reach, also after another
-                // game's has gone. On a port other than the usual the options name the server, and probing that
-                // address would soon say it is gone and keep the game from ever starting its own.
-                world.SetService<IReachability>(new ServerReachability(start.Options with { Server = null }));
-                world.Quitting += embedded.Stop;
-            }
-            return world;
+                if (!starting.IsCompleted) starting.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
+                embedded.Stop();
+            };
         }
 
         /// <summary>No world will be made (the window did not open): the server started for it stops.</summary>

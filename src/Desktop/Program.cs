@@ -34,7 +34,7 @@ static class Program
         try
         {
             // Once there is a display, the game server and the sounds come up while the window opens.
-            using var host = DesktopHost.OpenPreparing(options, o => (start = GameWorld.Begin(o)).Create);
+            using var host = DesktopHost.OpenPreparing(options, o => (start = GameWorld.Begin(o)).CreateWhileServerStarts);
             return host.Run();
         }
         catch (HostStartException e)

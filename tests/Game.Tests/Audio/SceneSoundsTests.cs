@@ -66,4 +66,36 @@ public class SceneSoundsTests
         }
         Directory.Delete(folder, recursive: true);
     }
+
+    [Fact]
+    public void TheMusicAndBedsMadeAfterTheManagerAreTakenOnceMadeOrWhenFirstPlayed()
+    {
+        using var world = new World { FailOnError = true };
+        var folder = Path.Combine(Path.GetTempPath(), "scene-sounds-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            // A bank of its own has made nothing yet: the manager holds the effects and leaves the music to come.
+            var waits = AudioManager.Create(new SoundBank(), new Settings(folder));
+            world.CreateScene("boot", 0).Add(new Node("Audio")).Add(waits);
+            Assert.Equal(SoundSets.Preloaded.Length, waits.PreLoadedSounds.Count);
+            var deadline = DateTime.UtcNow.AddMinutes(2);
+            while (waits.StaticSounds.Count == 0 && DateTime.UtcNow < deadline) world.Frame(1.0 / 60);
+            Assert.Equal(SoundSets.Static, waits.StaticSounds.Select(s => s.AssetName));
+            Assert.All(waits.StaticSounds, s => Assert.NotNull(s.Source));
+
+            // Played before it is made, the music waits for its making and plays.
+            using var other = new World { FailOnError = true };
+            var asks = AudioManager.Create(new SoundBank(), new Settings(folder));
+            other.CreateScene("boot", 0).Add(new Node("Audio")).Add(asks);
+            asks.LoadAudio(GameSceneManager.Scenes.GAME_START);
+            Assert.True(asks.BackgroundMusic is { IsPlaying: true });
+            Assert.Equal(SoundSets.Static.Length, asks.StaticSounds.Count);
+            other.Frame(1.0 / 60);
+            Assert.Equal(SoundSets.Static.Length, asks.StaticSounds.Count);
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
 }

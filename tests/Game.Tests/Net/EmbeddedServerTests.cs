@@ -1,8 +1,11 @@
 using System.Net;
 using System.Net.Sockets;
 using Penalty.Desktop;
+using Penalty.Engine;
 using Penalty.Game.Core;
+using Penalty.Game.Net;
 using Penalty.Services;
+using Penalty.Testing;
 
 namespace Penalty.Tests.Game.Net;
 
@@ -57,6 +60,54 @@ public sealed class EmbeddedServerTests
         {
             world.Dispose();
         }
+    }
+
+    [Fact]
+    public void AWorldMadeWhileItsServerStartsSignsInOnlyOnceTheServerIsUp()
+    {
+        using var folder = new Support.TempFolder();
+        var port = FreePort();
+        var start = GameWorld.Begin(new LaunchOptions { DataFolder = folder.Path }, port);
+        using var driver = GameDriver.Headless(new LaunchOptions { DataFolder = folder.Path },
+            _ => start.CreateWhileServerStarts());
+        var world = driver.World;
+        // Quitting stops the server, also one still coming up.
+        using var quit = new Quits(world);
+        driver.UntilInRealTime(() => world.Log.Lines.Any(l => l.Contains("internet available")), 60,
+            "the sign-in to begin");
+        var lines = world.Log.Lines.ToList();
+        var up = lines.FindIndex(l => l == "The game server runs inside the game on port " + port);
+        var signIn = lines.FindIndex(l => l.Contains("internet available"));
+        Assert.InRange(up, 0, signIn - 1);
+        Assert.False(world.Service<ILocalServer>().IsStarting);
+        Assert.False(world.Service<BootSettings>().Offline);
+    }
+
+    [Fact]
+    public void AServerThatFailsToStartAfterTheWorldIsMadeTurnsTheGameOfflineBeforeItSignsIn()
+    {
+        using var folder = new Support.TempFolder();
+        // The server's folder cannot be made where a file stands, which only the start itself finds out.
+        File.WriteAllText(Path.Combine(folder.Path, EmbeddedServer.ServerFolderName), "");
+        var start = GameWorld.Begin(new LaunchOptions { DataFolder = folder.Path }, FreePort());
+        using var driver = GameDriver.Headless(new LaunchOptions { DataFolder = folder.Path },
+            _ => start.CreateWhileServerStarts());
+        var world = driver.World;
+        using var quit = new Quits(world);
+        driver.UntilInRealTime(() => world.Service<ILocalServer>() is { IsStarting: false }, 60,
+            "the start to settle");
+        driver.Step(120);
+        Assert.True(world.Service<BootSettings>().Offline);
+        Assert.True(world.Service<LaunchOptions>().Offline);
+        Assert.Equal(NetworkReachability.NotReachable, world.Service<IReachability>().Current);
+        Assert.Contains(world.Log.Lines, l => l.StartsWith("The game server cannot start", StringComparison.Ordinal));
+        Assert.Contains(world.Log.Lines, l => l.Contains("internet not available"));
+        Assert.DoesNotContain(world.Log.Lines, l => l.Contains("internet available") && !l.Contains("not"));
+    }
+
+    sealed class Quits(World world) : IDisposable
+    {
+        public void Dispose() => world.Quit();
     }
 
     static int FreePort()

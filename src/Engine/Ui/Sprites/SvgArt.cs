@@ -11,7 +11,9 @@ namespace Penalty.Engine.Ui;
 /// last had finds its rasters made.</summary>
 sealed class SvgArt
 {
-    static readonly ConcurrentDictionary<string, SvgArt> ByText = new();
+    /// <summary>Each text is parsed once: a second thread that asks for art being parsed waits for that parse
+    /// rather than parsing it again beside it.</summary>
+    static readonly ConcurrentDictionary<string, Lazy<SvgArt>> ByText = new();
     static long made, makingTicks, longestTicks;
 
     readonly SKPicture picture;
@@ -33,12 +35,27 @@ sealed class SvgArt
     /// <summary>The picture's own size in its units.</summary>
     public SKRect Bounds => picture.CullRect;
 
-    public static SvgArt Parse(string svgText) => ByText.GetOrAdd(svgText, static text =>
+    public static SvgArt Parse(string svgText)
+    {
+        var parsed = ByText.GetOrAdd(svgText, static text => new Lazy<SvgArt>(() => Read(text)));
+        try
+        {
+            return parsed.Value;
+        }
+        catch
+        {
+            // Text that is not a picture is not kept, so every load of it fails alike.
+            ByText.TryRemove(new KeyValuePair<string, Lazy<SvgArt>>(svgText, parsed));
+            throw;
+        }
+    }
+
+    static SvgArt Read(string text)
     {
         var svg = SKSvg.CreateFromSvg(text);
         var picture = svg.Picture ?? throw new FormatException("The SVG has no picture");
         return new SvgArt(picture);
-    });
+    }
 
     /// <summary>The picture drawn to fill <paramref name="width"/> by <paramref name="height"/> pixels. The image
     /// is for drawing now; with <paramref name="hold"/> it is the caller's to keep, and stays made for the run.
@@ -99,8 +116,11 @@ sealed class SvgArt
     {
         var before = now - (long)(unusedFor.TotalSeconds * Stopwatch.Frequency);
         var unused = new List<(SvgArt Art, (int, int) Size, Kept Kept)>();
-        foreach (var art in ByText.Values)
+        foreach (var entry in ByText.Values)
         {
+            // Art still being parsed has no rasters yet.
+            if (!entry.IsValueCreated) continue;
+            var art = entry.Value;
             lock (art.gate)
             {
                 foreach (var (size, kept) in art.rasters)
@@ -134,8 +154,10 @@ sealed class SvgArt
         {
             int pictures = 0, count = 0;
             long bytes = 0;
-            foreach (var art in ByText.Values)
+            foreach (var entry in ByText.Values)
             {
+                if (!entry.IsValueCreated) continue;
+                var art = entry.Value;
                 lock (art.gate)
                 {
                     if (art.rasters.Count == 0) continue;

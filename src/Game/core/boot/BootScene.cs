@@ -18,7 +18,8 @@ static class BootScene
 
     public static void Build(Scene scene)
     {
-        var splash = scene.Add(LoadingLook.Backdrop("Splash", SplashOrder));
+        // The splash is first shown on a later scene change: its art is read then, not before the first frame.
+        var splash = scene.Add(LoadingLook.Backdrop("Splash", SplashOrder, artLater: true));
         var text = LoadingLook.CaptionText(splash, "LoadingText", SplashTextHeight);
         splash.SetActive(false);
         var manager = new GameSceneManager { Canvas = splash, loadingText = text };

@@ -16,8 +16,8 @@ public static class GameBoot
     /// <summary>Starts making, on the thread pool, the sounds the boot scene keeps, which it would otherwise wait
     /// for, and the loading screen's art as a window of <paramref name="pixelWidth"/> by
     /// <paramref name="pixelHeight"/> shows it. A host calls it as early as it can, so both happen while the window
-    /// opens; the boot scene then takes the sounds as they are, or waits for the rest, and the loading screen's
-    /// first drawing finds its art drawn.</summary>
+    /// opens; the boot scene then waits only for the short effects it holds (the music and beds it takes once
+    /// made), and the loading screen's first drawing finds its art drawn.</summary>
     public static void PrepareAhead(int pixelWidth, int pixelHeight)
     {
         _ = Task.Run(() => SoundBank.Shared.Prepare(SoundSets.Held));

@@ -233,7 +233,13 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
         if (stadiumUnload != null) yield return null;
         firstLogin = false;
         ShowSplashScreen(false);
-        if (target == Scenes.LOADING) World.Find<ILoadingSceneLogin>()?.Initialize();
+        if (target == Scenes.LOADING)
+        {
+            // The server inside the game may still be coming up on the first start: signing in waits until its
+            // start has settled, whether it came up or the game now plays offline.
+            while (World.TryService<Net.ILocalServer>() is { IsStarting: true }) yield return null;
+            World.Find<ILoadingSceneLogin>()?.Initialize();
+        }
         OnSceneChange.SafeInvoke();
     }
 
@@ -300,6 +306,7 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
     IEnumerator EnsureGraphicsDeviceAndShowSplashScreen()
     {
         while (!World.Screen.HasGraphicsDevice) yield return null;
+        if (Canvas != null) LoadingLook.EnsureArt(Canvas);
         Canvas?.SetActive(true);
         loadingText?.Node.SetActive(true);
         World.Find<ISceneAudio>()?.MuteTogglePreloadedSounds(true);

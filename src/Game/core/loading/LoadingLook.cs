@@ -27,12 +27,14 @@ static class LoadingLook
 
     /// <summary>A screen canvas in front of <paramref name="sortOrder"/>'s lower canvases, filled by the backdrop.
     /// </summary>
-    public static Node Backdrop(string name, int sortOrder)
+    /// <param name="artLater">Leaves the pitch out until <see cref="EnsureArt"/>, for a backdrop that is built
+    /// long before it is first shown.</param>
+    public static Node Backdrop(string name, int sortOrder, bool artLater = false)
     {
         var root = new Node(name);
         root.Add(new Canvas { SortOrder = sortOrder });
-        var ground = Child(root, "Ground", r => r.Stretch());
-        ground.Add(new Image { Sprite = EmbeddedArt.Svg(BackgroundArt) });
+        var ground = Child(root, Ground, r => r.Stretch());
+        ground.Add(new Image { Sprite = artLater ? null : EmbeddedArt.Svg(BackgroundArt) });
         var title = Child(root, "Title", r => r.Place(new Vector2(0.5f, 0.63f), new Vector2(1000, 460)));
         Child(title, "Shadow", r => r.Stretch(ShadowOffset.X, ShadowOffset.Y, -ShadowOffset.X, -ShadowOffset.Y))
             .Add(TitleText(TitleShadow));
@@ -48,6 +50,14 @@ static class LoadingLook
         });
         return root;
     }
+
+    /// <summary>Gives a backdrop built with its art left out the pitch, before it is shown.</summary>
+    public static void EnsureArt(Node backdrop)
+    {
+        if (backdrop.Find(Ground)?.Get<Image>() is { Sprite: null } ground) ground.Sprite = EmbeddedArt.Svg(BackgroundArt);
+    }
+
+    const string Ground = "Ground";
 
     /// <summary>A line of status text near the foot of the screen.</summary>
     public static Text CaptionText(Node parent, string name, float height) =>

@@ -41,18 +41,26 @@ public sealed class AudioManager : Component, ISceneAudio
     public AudioSource? BackgroundMusic { get; private set; }
 
     /// <summary>A manager holding the game's static and preloaded sets from <paramref name="bank"/>, which also
-    /// serves the scenes' sets. The sets it holds from the start are made side by side.</summary>
+    /// serves the scenes' sets. The preloaded effects are made side by side before it returns; the music and beds,
+    /// the longest to make and first played on the home, are made on the thread pool and taken once made, or as
+    /// soon as a static operation asks for them.</summary>
     public static AudioManager Create(SoundBank bank, Settings settings)
     {
-        bank.Prepare(SoundSets.Held);
+        bank.Prepare(SoundSets.Preloaded);
+        var made = SoundSets.Static.All(bank.IsMade);
         return new AudioManager
         {
             Loader = bank,
             Settings = settings,
-            StaticSounds = [.. SoundSets.Static.Select(n => bank.CreateSet(n)!)],
+            StaticSounds = made ? [.. SoundSets.Static.Select(n => bank.CreateSet(n)!)] : [],
             PreLoadedSounds = [.. SoundSets.Preloaded.Select(n => bank.CreateSet(n)!)],
+            laterStatic = made ? null : (bank, Task.Run(() => bank.Prepare(SoundSets.Static))),
         };
     }
+
+    /// <summary>Static sets still being made: the bank that makes them and the work, until they are taken.
+    /// </summary>
+    (SoundBank Bank, Task Made)? laterStatic;
 
     protected override void Awake()
     {
@@ -66,6 +74,26 @@ public sealed class AudioManager : Component, ISceneAudio
         foreach (var key in new[] { MusicKey, SoundEffectKey })
             if (!Settings.HasKey(key)) Settings.SetInt(key, 1);
         foreach (var set in StaticSounds.Concat(PreLoadedSounds)) Register(set);
+        if (laterStatic is { } later) StartRoutine(TakeStaticOnceMade(later.Made));
+    }
+
+    IEnumerator TakeStaticOnceMade(Task made)
+    {
+        while (!made.IsCompleted) yield return null;
+        TakeStatic();
+    }
+
+    /// <summary>Takes the static sets made on the thread pool, waiting for any not yet made.</summary>
+    void TakeStatic()
+    {
+        if (laterStatic is not { } later) return;
+        laterStatic = null;
+        foreach (var name in SoundSets.Static)
+        {
+            var set = later.Bank.CreateSet(name)!;
+            StaticSounds.Add(set);
+            Register(set);
+        }
     }
 
     public void Play(string name, float delay = 0)
@@ -146,6 +174,7 @@ public sealed class AudioManager : Component, ISceneAudio
 
     public void SetBackgroundMusicVolume(float volume)
     {
+        TakeStatic();
         if (BackgroundMusic == null) return;
         if (StaticSounds.FirstOrDefault(s => s.AssetName == BACKGROUND_MUSIC) is { } set) StopFade(set);
         BackgroundMusic.Volume = volume;
@@ -190,6 +219,7 @@ public sealed class AudioManager : Component, ISceneAudio
     {
         var names = ForScene(scene);
         // Home starts the music unless it plays already; returning home never restarts it.
+        TakeStatic();
         if (scene == GameSceneManager.Scenes.GAME_START && BackgroundMusic is not { IsPlaying: true })
             PlayStatic(BACKGROUND_MUSIC);
         StopRoutine(loading);
@@ -334,6 +364,7 @@ public sealed class AudioManager : Component, ISceneAudio
 
     AudioSO? FindStatic(string name)
     {
+        TakeStatic();
         var set = StaticSounds.FirstOrDefault(s => s.AudioName == name);
         if (set?.Source != null) return set;
         NotFound(name);

@@ -50,10 +50,13 @@ public sealed class SoundBank : ISoundSetLoader
             return Task.FromResult<AudioSO?>(null);
         var name = address[AudioConstants.AUDIO_SO_ADDRESS.Length..^AudioConstants.ASSET_EXTENSION.Length];
         if (!Contains(name)) return Task.FromResult<AudioSO?>(null);
-        return made.TryGetValue(name, out var ready) && ready.IsValueCreated
+        return IsMade(name)
             ? Task.FromResult(CreateSet(name))
             : Task.Run(() => CreateSet(name));
     }
+
+    /// <summary>Whether the set's clips are made already, so that asking for them does not wait.</summary>
+    public bool IsMade(string name) => made.TryGetValue(name, out var clips) && clips.IsValueCreated;
 
     /// <summary>Makes the named sets now, side by side on the thread pool.</summary>
     public void Prepare(IEnumerable<string> names) => Parallel.ForEach(names, name => Clips(name));
