@@ -21,6 +21,11 @@ public sealed class Scene
     /// passed over in drawing, and no pointer reaches its canvases. A scene built over several frames stays
     /// hidden until it is whole.</summary>
     public bool Hidden { get; set; }
+
+    /// <summary>A scene being put together over several frames: its components wake as they are added but none
+    /// starts until the whole scene is there, so that each finds in its start what the parts added later hold, as
+    /// it would had the scene been built in one frame. They then start in the order they would have.</summary>
+    public bool Assembling { get; set; }
     public IReadOnlyList<Node> Roots => roots;
 
     public Node Add(Node node)

@@ -321,13 +321,20 @@ public sealed class World : IDisposable
 
     void RunStarts()
     {
+        List<Component>? held = null;
         while (pendingStart.Count > 0)
         {
             var batch = pendingStart.OrderBy(c => c.ExecutionOrder).ToArray();
             pendingStart.Clear();
             foreach (var c in batch)
-                if (c.Running && !c.Started) c.RunStart();
+            {
+                if (!c.Running || c.Started) continue;
+                if (c.Node?.Scene is { Assembling: true }) (held ??= []).Add(c);
+                else c.RunStart();
+            }
         }
+        // Kept in the order they came, so they start as they would have in one frame.
+        if (held != null) pendingStart.AddRange(held);
     }
 
     void ForEachRunning(Action<Component> hook)

@@ -95,17 +95,33 @@ public static class StagePreparation
     /// while the scene before is still drawn, its components start in the next, its interface is drawn once where
     /// no one sees it in the one after, and only then is it shown, whole, with its interface's drawing made.
     /// Elsewhere it is built and shown in the frame it was asked for.</summary>
-    public static IEnumerator BuildHidden(Scene scene, Action build)
+    public static IEnumerator BuildHidden(Scene scene, Action build) => BuildHidden(scene, () => InOne(build));
+
+    /// <summary>As <see cref="BuildHidden(Scene, Action)"/> for a scene put together part by part: where the world
+    /// prepares scenes ahead, a frame passes after each part, and none of the scene's components starts until the
+    /// last part is in (<see cref="Scene.Assembling"/>). Elsewhere every part is built in the frame asked for.
+    /// </summary>
+    public static IEnumerator BuildHidden(Scene scene, Func<IEnumerable> parts)
     {
         if (!scene.World.App.PrepareScenesAhead)
         {
-            build();
+            foreach (var _ in parts())
+            {
+            }
             yield break;
         }
         scene.Hidden = true;
         try
         {
-            build();
+            scene.Assembling = true;
+            try
+            {
+                foreach (var _ in parts()) yield return null;
+            }
+            finally
+            {
+                scene.Assembling = false;
+            }
             yield return null;
             yield return null;
             if (scene.World.TryService<Engine.Ui.IInterfaceWarmup>() is { } warmup)
@@ -119,6 +135,12 @@ public static class StagePreparation
         {
             scene.Hidden = false;
         }
+    }
+
+    static IEnumerable InOne(Action build)
+    {
+        build();
+        yield break;
     }
 
     /// <summary>What was made, once the work is over however it ended.</summary>

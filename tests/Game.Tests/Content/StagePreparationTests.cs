@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
@@ -124,5 +125,46 @@ public class StagePreparationTests
         Assert.Single(scene.Roots);
         Assert.False(scene.Hidden);
         Assert.Empty(warmup.Asked);
+    }
+
+    /// <summary>Notes when it wakes and starts, and how much of its scene it finds on starting.</summary>
+    sealed class Part(List<string> heard) : Component
+    {
+        protected override void Awake() => heard.Add("wake " + Node.Name);
+        protected override void Start() => heard.Add($"start {Node.Name} with {Node.Scene!.Roots.Count} parts");
+    }
+
+    [Fact]
+    public void AScenePutTogetherOverFramesStartsNothingUntilItsLastPartIsIn()
+    {
+        using var world = new World();
+        world.App.PrepareScenesAhead = true;
+        var scene = world.CreateScene("coming");
+        var heard = new List<string>();
+        IEnumerable Parts()
+        {
+            foreach (var name in new[] { "stage", "interface", "props" })
+            {
+                scene.Add(new Node(name).With(new Part(heard)));
+                if (name != "props") yield return null;
+            }
+        }
+
+        var building = StagePreparation.BuildHidden(scene, Parts);
+        for (var part = 1; part <= 2; part++)
+        {
+            Assert.True(building.MoveNext());
+            world.Frame(1.0 / 60);
+            Assert.Equal(part, scene.Roots.Count);
+            Assert.True(scene.Hidden);
+            Assert.DoesNotContain(heard, h => h.StartsWith("start", StringComparison.Ordinal));
+        }
+        Assert.True(building.MoveNext());
+        world.Frame(1.0 / 60);
+        Assert.Equal(["wake stage", "wake interface", "wake props", "start stage with 3 parts",
+            "start interface with 3 parts", "start props with 3 parts"], heard);
+        Assert.True(scene.Hidden);
+        while (building.MoveNext()) world.Frame(1.0 / 60);
+        Assert.False(scene.Hidden);
     }
 }

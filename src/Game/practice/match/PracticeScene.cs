@@ -33,7 +33,7 @@ public static class PracticeScene
     public static IEnumerator Load(Scene scene)
     {
         yield return StagePreparation.Await(scene.World, Prepare(scene.World));
-        yield return StagePreparation.BuildHidden(scene, () => Build(scene));
+        yield return StagePreparation.BuildHidden(scene, () => Assemble(scene, ShotTuning.Default, _ => { }));
     }
 
     /// <summary>Starts making on the thread pool what building the scene paints and builds; the home starts it so
@@ -56,8 +56,21 @@ public static class PracticeScene
 
     public static PracticeModeManager Build(Scene scene, ShotTuning tuning)
     {
+        PracticeModeManager? built = null;
+        foreach (var _ in Assemble(scene, tuning, manager => built = manager))
+        {
+        }
+        return built!;
+    }
+
+    /// <summary>Puts the scene together part by part: the stage, then the interface and the components that run
+    /// it, then the props, then the screens. A builder that spreads the build over frames lets one pass at each
+    /// step.</summary>
+    static IEnumerable Assemble(Scene scene, ShotTuning tuning, Action<PracticeModeManager> built)
+    {
         var account = DataManager.UIData.playerDetails;
         var stage = MatchStage.Build(scene, Stadium, PracticeOutfits.Striker(account), PracticeOutfits.HouseKeeper);
+        yield return null;
 
         var hud = PracticeHud.Build(tuning.striker, out var canvas, out var back);
         scene.Add(hud);
@@ -94,15 +107,17 @@ public static class PracticeScene
         };
         manager.dependency = dependencies;
         scene.Add(new Node("Practice").With(dependencies).With(manager).With(new PracticeBackKey()));
+        yield return null;
         // The striker wears the player's outfit; the keeper is dressed anew by each level's house keeper.
         CharacterDressing.Attach(stage);
         PracticeKeeper.Attach(manager, stage, (PracticeBall)mechanics.Ball);
         PracticeProps.Install(scene, stage, manager, hud);
+        yield return null;
         back.OnClick.AddListener(manager.BackButtonFunction);
         home.OnClick.AddListener(manager.BackButtonFunction);
         retry.OnClick.AddListener(manager.InitiateMatchMaking);
         PracticeScreens.Attach(scene, manager, hud);
         StarDistanceViewer.Attach(manager, hud);
-        return manager;
+        built(manager);
     }
 }
