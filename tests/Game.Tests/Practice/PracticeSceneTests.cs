@@ -78,6 +78,31 @@ public sealed class PracticeSceneTests : IDisposable
         Assert.True(hud.InputLayerOn);
     }
 
+    /// <summary>A level's end holds its fade to black until the level-end page opens, so an interstitial comes in
+    /// over the lit pitch rather than after a second of black.</summary>
+    [Fact]
+    public void ALevelsEndKeepsThePitchLitUnderItsInterstitial()
+    {
+        var ads = game.World.Find<FlowAds>()!;
+        ads.HoldsInterstitials = true;
+        var hud = Match.canvasManager;
+        // The level as it is set up once the opponent has been revealed.
+        Match.StartRoutine(Match.EnableForPlaying());
+        game.Seconds(PracticeModeManager.SetUpDelay + 1);
+        hud.StartRoutine(hud.ShowEndResultAndPopup(true));
+        for (var waited = 0.0; ads.Showing == null && waited < 10; waited += 0.25)
+        {
+            game.Seconds(0.25);
+            Assert.True(hud.transitScreen.Alpha == 0, $"the pitch is veiled ({hud.transitScreen.Alpha}) at {waited} s");
+        }
+        var close = Assert.IsType<Action>(ads.Showing);
+        game.Seconds(2);
+        Assert.Equal(0, hud.transitScreen.Alpha);
+        close();
+        game.Seconds(0.5);
+        Assert.True(game.World.Find<StarGameEndCanvas>()!.completePanel.Node.ActiveSelf);
+    }
+
     [Fact]
     public void AChosenBallDressesThePracticeBallInItsLook()
     {

@@ -30,10 +30,17 @@ sealed class FlowAds(List<string> calls) : Component, IAdFront, IBannerAdCalls, 
     public void DestroyBannerView() => calls.Add("banner remove");
     public void LoadInterstitialAd(bool show) => calls.Add($"interstitial load {show}");
 
+    /// <summary>Keeps each interstitial up, its continuation in <see cref="Showing"/>, until the test closes it.
+    /// </summary>
+    public bool HoldsInterstitials { get; set; }
+
+    public Action? Showing { get; private set; }
+
     public void ShowInterstitialAd(Action? callBacks, InterstitialAdTransition transition)
     {
         calls.Add($"interstitial show {transition}");
-        callBacks?.Invoke();
+        if (HoldsInterstitials) Showing = callBacks ?? (() => { });
+        else callBacks?.Invoke();
     }
 
     public void UpdateInterstitialAdShownTime(DateTime interstialShownTime) => calls.Add("interstitial time");

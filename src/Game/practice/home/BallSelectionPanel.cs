@@ -21,9 +21,7 @@ public static class BallSelectionPanel
     public static Node Build(ActionManager? resetAction = null, Action<PlayingBall>? updateBallTexture = null)
     {
         var buttons = Enumerable.Range(0, BallSelectionManager.ballButtonsCount).Select(BallButton).ToList();
-        var caption = Ui.Heading("BALLS", Look.SmallSize).Size(ButtonWidth, CaptionHeight)
-            .Prefer(ButtonWidth, CaptionHeight);
-        caption.Require<Text>().Color = Look.TextSoft;
+        var caption = Caption();
         var column = Ui.Column(Spacing, [caption, .. buttons]);
         var height = CaptionHeight + BallSelectionManager.ballButtonsCount * (ButtonHeight + Spacing);
         var panel = new Node("BallButtons").With(column.Stretch())
@@ -37,6 +35,23 @@ public static class BallSelectionPanel
         });
         panel.SetActive(false);
         return panel;
+    }
+
+    /// <summary>The caption on a navy pill of its own, since the stands' bright crowd is behind it.</summary>
+    static Node Caption()
+    {
+        var pill = new Node("Caption").With(new Panel
+        {
+            CornerRadius = CaptionHeight / 2,
+            Fill = new UiGradient(Look.NavyLight, Look.NavyDeep),
+            RimColor = Look.CardRim,
+            RimWidth = 3,
+            ShadowColor = Look.Shadow,
+            ShadowOffset = new Vector2(0, -6),
+            ShadowBlur = 12,
+        });
+        var words = Ui.Heading("BALLS", Look.SmallSize).Stretch(8, 4, 8, 4);
+        return pill.With(words).Size(ButtonWidth, CaptionHeight).Prefer(ButtonWidth, CaptionHeight);
     }
 
     /// <summary>A button that zooms as a whole: the face with the taps is its child, since a kit button sets its

@@ -26,7 +26,7 @@ public sealed class Setting : Component
     public required Node fbLogoutImage { get; init; }
     public required Button infoButton { get; init; }
 
-    /// <summary>The row of the privacy-options button of consent.</summary>
+    /// <summary>The privacy-options button of consent.</summary>
     public Node? privacyOptionsSlot { get; init; }
 
     public int analyticsSettingsValue;

@@ -13,6 +13,9 @@ static class SettingLayout
     const float IdWidth = 430;
     const float LabelInset = Look.ButtonSlant + 14;
 
+    /// <summary>The two buttons at the page's foot share one row.</summary>
+    static readonly System.Numerics.Vector2 FootButton = new(430, 120);
+
     public static Node Build()
     {
         var sound = ProfileKit.Section("SOUND",
@@ -32,13 +35,14 @@ static class SettingLayout
             ProfileKit.Row(null, "User ID", ProfileKit.Value("UserId", IdWidth, out var userId)),
             ProfileKit.Row(null, "Device ID", ProfileKit.Value("DeviceId", IdWidth, out var deviceId)),
             ProfileKit.Row(Icons.User, "SOCIAL LOGIN", login.Size(300, 100).Prefer(300, 100)));
-        // The way back to the consent form; it hides itself where the consent service asks for none.
-        var privacyButton = Kit.Button("PRIVACY OPTIONS", out _, Look.Quiet).Size(560, 120).Prefer(560, 120)
-            .With(new ConsentFormCheck());
-        var privacySlot = Kit.Row(privacyButton);
+        // The way back to the consent form, beside the way to the information page; it hides itself where the
+        // consent service asks for none, and the information button then stands alone in the middle.
+        var privacySlot = Kit.Button("PRIVACY OPTIONS", out _, Look.Quiet).Size(FootButton.X, FootButton.Y)
+            .Prefer(FootButton.X, FootButton.Y).With(new ConsentFormCheck());
         privacySlot.Name = "PrivacyOptions";
-        var info = Kit.Button("ACCOUNT & INFO", out var infoButton, Look.Quiet);
-        var page = Kit.Column(Look.SpaceL, sound, account, privacySlot, Kit.Row(info.Size(560, 120).Prefer(560, 120)));
+        var info = Kit.Button("ACCOUNT & INFO", out var infoButton, Look.Quiet).Size(FootButton.X, FootButton.Y)
+            .Prefer(FootButton.X, FootButton.Y);
+        var page = Kit.Column(Look.SpaceL, sound, account, Kit.Row(privacySlot, info));
         page.Name = "SettingPage";
         page.Add(new Setting
         {

@@ -41,6 +41,10 @@ public sealed class PracticeModeCanvasManager : Component
     HandleIGC? igc;
     public HandleIGC handleIGC => igc ??= new HandleIGC(inGameCommunication);
     public bool igcPresent { get; private set; }
+
+    /// <summary>The fade to black of a level's end waits for the level-end page, which opens after any
+    /// interstitial: so the ad comes in over the lit pitch, never after a second of black.</summary>
+    bool fadeAwaitsLevelEnd;
     public bool rewardPopupShownForCurrentLevel { get; set; }
 
     /// <summary>The level has been won or lost; it settles once and no later shot counts.</summary>
@@ -109,14 +113,15 @@ public sealed class PracticeModeCanvasManager : Component
     public void ShowTransit(bool fade)
     {
         StopAllRoutines();
+        fadeAwaitsLevelEnd = false;
         StartRoutine(Transit(fade));
     }
 
     IEnumerator Transit(bool fade)
     {
-        while (igcPresent && fade)
+        while (fade && (igcPresent || fadeAwaitsLevelEnd))
         {
-            inGameCommunication.IGCPresent();
+            if (igcPresent) inGameCommunication.IGCPresent();
             yield return null;
         }
         if (fade) transitScreen.FadeIn();
@@ -138,6 +143,7 @@ public sealed class PracticeModeCanvasManager : Component
     {
         transitScreen.StopTransit(false);
         handleIGC.ShowIGC(gameResult ? FEEDBACKS.YOU_WIN : FEEDBACKS.YOU_LOSE);
+        fadeAwaitsLevelEnd = true;
         StartRoutine(Transit(true));
     }
 
@@ -207,6 +213,7 @@ public sealed class PracticeModeCanvasManager : Component
     /// <summary>The settled level's page: the level-complete or level-failed screen, or the next search.</summary>
     public void ShowLevelEnd(bool won, int levelNumber)
     {
+        fadeAwaitsLevelEnd = false;
         if (LevelEndScreen is { } screen)
         {
             if (won) screen.ShowLevelCompleted(levelNumber);
