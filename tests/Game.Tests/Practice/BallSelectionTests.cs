@@ -1,6 +1,7 @@
 using Penalty.Engine;
 using Penalty.Game.Core;
 using Penalty.Game.Practice;
+using Penalty.Rules.Core;
 using Penalty.Rules.Mechanics;
 
 namespace Penalty.Tests.Game.Practice;
@@ -32,6 +33,40 @@ public class BallSelectionTests
         Assert.Equal((speed, dx), (drawSpeed, deltaX));
         Assert.Equal(g, (gravity.MinGravity, gravity.MaxGravity, gravity.MinGravityForLongDistance,
             gravity.MaxGravityForLongDistance));
+    }
+
+    /// <summary>The account's levels (power, accuracy, curve; none without attributes) and a chosen ball give
+    /// the striker of a shot: each of the ball's raises goes to its own attribute, and weak aim, up to 10, is helped
+    /// on a level with targets only.</summary>
+    [Theory]
+    [InlineData(1, 1, 1, "STANDARD", false, 2, 2, 2)]
+    [InlineData(1, 1, 1, "SPEED", false, 11, 2, 2)]
+    [InlineData(1, 1, 1, "ACCURACY", false, 2, 11, 2)]
+    [InlineData(1, 1, 1, "CURVE", false, 2, 6, 11)]
+    [InlineData(3, 2, 4, "STANDARD", true, 4, 6, 5)]
+    [InlineData(1, 9, 1, "STANDARD", true, 2, 13, 2)]
+    [InlineData(1, 9, 1, "STANDARD", false, 2, 10, 2)]
+    [InlineData(null, null, null, "SPEED", false, 10, 1, 1)]
+    public void AChosenBallAddsItsOwnRaisesToTheAccountsLevels(int? power, int? accuracy, int? curve, string ball,
+        bool targets, int expectedPower, int expectedAccuracy, int expectedCurve)
+    {
+        static UserPlayingAttributesContent Level(int level) => new() { playerLevel = level };
+        var account = new Penalty.Rules.Core.UserDetails
+        {
+            userPlayingAttributes = power is { } p
+                ? new(null, Level(p), Level(accuracy!.Value), Level(curve!.Value), null)
+                : null,
+        };
+        var chosen = FSBallTypeConstants.PLAYING_BALLS_LIST.Single(b => b.BallName == ball);
+
+        var striker = PracticeStrikerAttributes.For(account, chosen, targets);
+
+        var expected = StrikerAttributes.SetStrikerAttribute(expectedPower, expectedCurve, expectedAccuracy);
+        Assert.Equal(
+            (expected.PowerAttribute.GetPowerLevel(), expected.AccuracyAttribute.GetAccuracyRadius(),
+                expected.CurveAttribute.GetDxClamp()),
+            (striker.PowerAttribute.GetPowerLevel(), striker.AccuracyAttribute.GetAccuracyRadius(),
+                striker.CurveAttribute.GetDxClamp()));
     }
 
     [Fact]
