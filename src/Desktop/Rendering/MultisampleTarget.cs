@@ -38,11 +38,10 @@ sealed class MultisampleTarget : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         if (w == width && h == height) return;
         (width, height) = (w, h);
-        Storage(color, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
-        Storage(depth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
-        var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
-        if (status != GLEnum.FramebufferComplete)
-            throw new InvalidOperationException($"The multisampled framebuffer is not complete: {status}");
+        Framebuffers.Attach(gl, color, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0, w, h, Samples);
+        Framebuffers.Attach(gl, depth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment, w, h,
+            Samples);
+        Framebuffers.CheckComplete(gl, "multisampled");
     }
 
     /// <summary>Averages the samples of a rectangle into <paramref name="target"/> and binds that again.</summary>
@@ -53,16 +52,6 @@ sealed class MultisampleTarget : IDisposable
         gl.BlitFramebuffer(x, y, x + w, y + h, x, y, x + w, y + h, ClearBufferMask.ColorBufferBit,
             BlitFramebufferFilter.Nearest);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
-    }
-
-    void Storage(uint renderbuffer, InternalFormat format, FramebufferAttachment attachment)
-    {
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, renderbuffer);
-        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)Samples, format, (uint)width,
-            (uint)height);
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer,
-            renderbuffer);
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, 0);
     }
 
     public void Dispose()

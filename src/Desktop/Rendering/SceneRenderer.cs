@@ -27,7 +27,6 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly SmoothedTarget? smoothed;
     readonly SkyPass sky;
     readonly ItemDrawer drawer;
-    readonly List<PixelArea> reached = [];
     readonly StillBackground still;
     readonly Func<DrawItem, bool> readsClock;
     bool shadowsOn;
@@ -205,8 +204,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Smooths the frame drawn into the smoothed target into <paramref name="target"/>. Over a kept
-    /// picture, the picture smoothed is copied in and only the rectangles drawn anew, widened by the pass's reach,
-    /// are smoothed again: every other pixel reads only still ones, so it smooths to what it was.</summary>
+    /// picture, the picture smoothed is copied in and only what the rectangles drawn anew can reach is smoothed
+    /// again.</summary>
     void Smooth(StillPlan plan, uint target, PixelArea view)
     {
         var pass = smoothed!;
@@ -216,16 +215,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             return;
         }
         still.CopySmoothedInto(target, view);
-        reached.Clear();
-        const int reach = SmoothedTarget.Reach;
-        foreach (var area in still.Moving)
-        {
-            var (x0, y0) = (Math.Max(view.X, area.X - reach), Math.Max(view.Y, area.Y - reach));
-            var x1 = Math.Min(view.X + view.Width, area.X + area.Width + reach);
-            var y1 = Math.Min(view.Y + view.Height, area.Y + area.Height + reach);
-            reached.Add(new PixelArea(x0, y0, x1 - x0, y1 - y0));
-        }
-        pass.Smooth(target, view.X, view.Y, view.Width, view.Height, reached);
+        pass.SmoothChanged(target, view, still.Moving);
     }
 
     /// <summary>Pictures of a resting view's still things made so far.</summary>

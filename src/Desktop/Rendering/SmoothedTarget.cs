@@ -18,6 +18,7 @@ sealed class SmoothedTarget(GL gl, GlObjects objects, ShaderLibrary shaders) : I
     readonly uint color = objects.Texture();
     readonly uint depth = objects.Renderbuffer();
     readonly uint vao = objects.VertexArray();
+    readonly List<PixelArea> reached = [];
     ShaderProgram? program;
     int width, height;
 
@@ -43,14 +44,8 @@ sealed class SmoothedTarget(GL gl, GlObjects objects, ShaderLibrary shaders) : I
         gl.BindTexture(TextureTarget.Texture2D, 0);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0,
             TextureTarget.Texture2D, color, 0);
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depth);
-        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent24, (uint)w, (uint)h);
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment,
-            RenderbufferTarget.Renderbuffer, depth);
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, 0);
-        var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
-        if (status != GLEnum.FramebufferComplete)
-            throw new InvalidOperationException($"The scene's framebuffer is not complete: {status}");
+        Framebuffers.Attach(gl, depth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment, w, h);
+        Framebuffers.CheckComplete(gl, "scene's");
     }
 
     /// <summary>Draws a rectangle of the picture, smoothed, into the same rectangle of <paramref name="target"/>
@@ -84,6 +79,23 @@ sealed class SmoothedTarget(GL gl, GlObjects objects, ShaderLibrary shaders) : I
             gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         }
         gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>Over the picture smoothed whole once and kept in <paramref name="target"/>, smooths again only what
+    /// the <paramref name="changed"/> rectangles of the picture can reach: each widened by <see cref="Reach"/>
+    /// within the camera's rectangle <paramref name="view"/>. Every pixel further out reads only unchanged ones, so
+    /// it smooths to what it was.</summary>
+    public void SmoothChanged(uint target, PixelArea view, List<PixelArea> changed)
+    {
+        reached.Clear();
+        foreach (var area in changed)
+        {
+            var (x0, y0) = (Math.Max(view.X, area.X - Reach), Math.Max(view.Y, area.Y - Reach));
+            var x1 = Math.Min(view.X + view.Width, area.X + area.Width + Reach);
+            var y1 = Math.Min(view.Y + view.Height, area.Y + area.Height + Reach);
+            if (x1 > x0 && y1 > y0) reached.Add(new PixelArea(x0, y0, x1 - x0, y1 - y0));
+        }
+        Smooth(target, view.X, view.Y, view.Width, view.Height, reached);
     }
 
     public void Dispose()

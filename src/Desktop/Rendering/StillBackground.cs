@@ -78,11 +78,10 @@ sealed class StillBackground(GL gl, GlObjects objects) : IDisposable
     Matrix4x4 viewProjection;
     PixelArea view;
     bool everything;
-    uint framebuffer, color, depth;
-    int width, height;
+    readonly PictureTarget picture = new(gl, objects, "still picture's");
     /// <summary>The picture smoothed, where edges are smoothed after drawing.</summary>
-    uint smoothedFramebuffer, smoothedColor;
-    (int W, int H) smoothedSize;
+    readonly PictureTarget smoothedPicture = new(gl, objects, "smoothed still picture's");
+    int width, height;
     LookKey lastKey, pictureKey;
     int keyHeld;
     bool hasPicture;
@@ -100,7 +99,7 @@ sealed class StillBackground(GL gl, GlObjects objects) : IDisposable
     /// <summary>Pictures made so far.</summary>
     public int Made { get; private set; }
 
-    public uint Framebuffer => framebuffer;
+    public uint Framebuffer => picture.Framebuffer;
 
     /// <summary>Reads the frame's queue and says how to draw it. <paramref name="view"/> is the camera's rectangle
     /// in the target; <paramref name="readsClock"/> tells the items whose shader changes them with time.</summary>
@@ -425,69 +424,28 @@ sealed class StillBackground(GL gl, GlObjects objects) : IDisposable
     /// depth buffer too, for drawing into it straight.</summary>
     public void Bind(int w, int h, bool withDepth)
     {
-        if (framebuffer == 0) framebuffer = objects.Framebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        if (w == width && h == height && (depth != 0) == withDepth) return;
+        picture.Bind(w, h, withDepth);
         (width, height) = (w, h);
-        if (color == 0) color = objects.Renderbuffer();
-        Storage(color, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
-        if (withDepth)
-        {
-            if (depth == 0) depth = objects.Renderbuffer();
-            Storage(depth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
-        }
-        else if (depth != 0)
-        {
-            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment,
-                RenderbufferTarget.Renderbuffer, 0);
-            objects.DeleteRenderbuffer(depth);
-            depth = 0;
-        }
-        var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
-        if (status != GLEnum.FramebufferComplete)
-            throw new InvalidOperationException($"The still picture's framebuffer is not complete: {status}");
     }
 
     /// <summary>The framebuffer of the picture smoothed, sized to the target (made on first use).</summary>
     public uint SmoothedFramebuffer(int w, int h)
     {
-        if (smoothedFramebuffer == 0)
-            (smoothedFramebuffer, smoothedColor) = (objects.Framebuffer(), objects.Renderbuffer());
-        if (smoothedSize == (w, h)) return smoothedFramebuffer;
-        smoothedSize = (w, h);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, smoothedFramebuffer);
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, smoothedColor);
-        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Rgba8, (uint)w, (uint)h);
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0,
-            RenderbufferTarget.Renderbuffer, smoothedColor);
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, 0);
-        var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
-        if (status != GLEnum.FramebufferComplete)
-            throw new InvalidOperationException($"The smoothed still picture's framebuffer is not complete: {status}");
-        return smoothedFramebuffer;
+        smoothedPicture.Bind(w, h, withDepth: false);
+        return smoothedPicture.Framebuffer;
     }
 
     /// <summary>Copies the picture's rectangle into <paramref name="target"/> and binds that again.</summary>
-    public void CopyInto(uint target, PixelArea area) => Copy(framebuffer, target, area);
+    public void CopyInto(uint target, PixelArea area) => picture.CopyInto(target, area);
 
     /// <summary>Copies the smoothed picture's rectangle into <paramref name="target"/> and binds that again.
     /// </summary>
-    public void CopySmoothedInto(uint target, PixelArea area) => Copy(smoothedFramebuffer, target, area);
-
-    void Copy(uint from, uint target, PixelArea area)
-    {
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
-        var (x1, y1) = (area.X + area.Width, area.Y + area.Height);
-        gl.BlitFramebuffer(area.X, area.Y, x1, y1, area.X, area.Y, x1, y1, ClearBufferMask.ColorBufferBit,
-            BlitFramebufferFilter.Nearest);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
-    }
+    public void CopySmoothedInto(uint target, PixelArea area) => smoothedPicture.CopyInto(target, area);
 
     /// <summary>Lets the picture and what was learnt of the items go, for a view that keeps none.</summary>
     public void Release()
     {
-        if (framebuffer == 0 && smoothedFramebuffer == 0 && history.Count == 0) return;
+        if (picture.Framebuffer == 0 && smoothedPicture.Framebuffer == 0 && history.Count == 0) return;
         history.Clear();
         poses.Clear();
         hasPicture = false;
@@ -496,24 +454,11 @@ sealed class StillBackground(GL gl, GlObjects objects) : IDisposable
         Dispose();
     }
 
-    void Storage(uint renderbuffer, InternalFormat format, FramebufferAttachment attachment)
-    {
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, renderbuffer);
-        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, format, (uint)width, (uint)height);
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer,
-            renderbuffer);
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, 0);
-    }
-
     public void Dispose()
     {
-        if (framebuffer != 0) objects.DeleteFramebuffer(framebuffer);
-        if (color != 0) objects.DeleteRenderbuffer(color);
-        if (depth != 0) objects.DeleteRenderbuffer(depth);
-        if (smoothedFramebuffer != 0) objects.DeleteFramebuffer(smoothedFramebuffer);
-        if (smoothedColor != 0) objects.DeleteRenderbuffer(smoothedColor);
-        (framebuffer, color, depth, width, height) = (0, 0, 0, 0, 0);
-        (smoothedFramebuffer, smoothedColor, smoothedSize) = (0, 0, (0, 0));
+        picture.Dispose();
+        smoothedPicture.Dispose();
+        (width, height) = (0, 0);
         hasPicture = false;
     }
 }
