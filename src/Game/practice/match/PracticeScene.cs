@@ -63,13 +63,16 @@ public static class PracticeScene
         return built!;
     }
 
-    /// <summary>Puts the scene together part by part: the stage, then the interface and the components that run
-    /// it, then the props, then the screens. A builder that spreads the build over frames lets one pass at each
+    /// <summary>Puts the scene together part by part: the stadium, the rest of the stage, then the interface and
+    /// the components that run it, then the props, then the screens. A builder that spreads the build over frames lets one pass at each
     /// step.</summary>
     static IEnumerable Assemble(Scene scene, ShotTuning tuning, Action<PracticeModeManager> built)
     {
         var account = DataManager.UIData.playerDetails;
-        var stage = MatchStage.Build(scene, Stadium, PracticeOutfits.Striker(account), PracticeOutfits.HouseKeeper);
+        // The stadium is built in a frame of its own and joins the stage, and the scene, in the next.
+        var stadium = StadiumBuilder.Build(StadiumTable.Default[Stadium]);
+        yield return null;
+        var stage = MatchStage.Build(scene, stadium, PracticeOutfits.Striker(account), PracticeOutfits.HouseKeeper);
         yield return null;
 
         var hud = PracticeHud.Build(tuning.striker, out var canvas, out var back);
