@@ -169,6 +169,35 @@ public sealed class MatchControlsTests
         Assert.Equal(ConsumableStatus.ACTIVATED, hologram.consumableState);
     }
 
+    /// <summary>The match runs on under the pause dialog, so what it shows meanwhile (a result banner, the
+    /// tutorial's hand, the waiting notice) is drawn before the dialog, which covers it.</summary>
+    [Fact]
+    public void ThePauseDialogCoversWhatTheMatchShowsBehindIt()
+    {
+        using var match = new MatchStageFixture();
+        match.Turn(1, MatchStageFixture.Me);
+        match.Step();
+        var hud = match.Hud;
+        hud.interactableUI.OnPauseClick(true);
+        hud.inGameCommunication.ShowMiss();
+        match.Step();
+
+        var order = new List<Node>();
+        void Walk(Node node)
+        {
+            order.Add(node);
+            foreach (var child in node.Children) Walk(child);
+        }
+        Walk(hud.Node);
+        var dialog = order.IndexOf(hud.interactableUI.pausePanel);
+        foreach (var behind in new[]
+                 {
+                     hud.inGameCommunication.NegativeAnimIgc, hud.GetTutorialTransform(),
+                     hud.interactableUI.waitingForOpponent,
+                 })
+            Assert.InRange(order.IndexOf(behind), 0, dialog - 1);
+    }
+
     [Fact]
     public void TheHudsSmallStepsShowTheirPieces()
     {

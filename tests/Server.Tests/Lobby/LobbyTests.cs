@@ -188,7 +188,7 @@ public sealed class LobbyTests
     }
 
     [Fact]
-    public async Task Friend_requests_go_once_to_a_real_other_player()
+    public async Task Friend_requests_go_once_to_a_real_other_player_and_quietly_to_a_bot()
     {
         await using var server = await TestServer.StartAsync();
         using var sender = await TestPlayer.JoinAsync(server);
@@ -197,8 +197,8 @@ public sealed class LobbyTests
             Requests.Standard(sender.UserId, "friend_request_operation", "send_friend_request")
                 .PutUtfString("receiver_id", to)).GetInt("ack_message");
 
-        Assert.Equal([403, 403, 200, 403], [Send(sender.UserId), Send("nobody"), Send(receiver.UserId),
-            Send(receiver.UserId)]);
+        Assert.Equal([403, 403, 200, 403, 200], [Send(sender.UserId), Send("nobody"), Send(receiver.UserId),
+            Send(receiver.UserId), Send("bot-4aaebe057fc946e8a2a3d0e4360efcc3")]);
     }
 
     [Fact]

@@ -13,8 +13,8 @@ namespace Penalty.Game.Match;
 
 /// <summary>
 /// The match HUD's layout, in the order its root reads: the score layer (cards, marks, counters, mode badge, wind),
-/// the controls (pause, shot speed, special moves, pause dialog, transit veil, waiting notice, quick chat), the
-/// banners, the loading splash and the tutorial's anchor.
+/// the controls (pause, shot speed, special moves, transit veil, waiting notice, quick chat), the banners, the
+/// loading splash, the tutorial's anchor and, over all of them, the pause dialog.
 /// </summary>
 public static class MatchHud
 {
@@ -39,11 +39,12 @@ public static class MatchHud
     public static Node Build(StrikerSO striker, out MatchCanvasManager canvas)
     {
         var scores = ScoreLayer(out var score);
-        var controls = Controls(striker, out var interactable);
+        var controls = Controls(striker, out var interactable, out var pause);
         var banners = HudBanners.Build(out var queue);
         var splash = Splash(out var rejoinBar);
         var anchor = new Node("Tutorial").Stretch();
-        var root = Kit.Screen("Match HUD", 1, scores, controls, banners, splash, anchor);
+        // The match goes on under the pause dialog: a result banner or the tutorial's hand must not show through it.
+        var root = Kit.Screen("Match HUD", 1, scores, controls, banners, splash, anchor, pause);
         canvas = root.Add(new MatchCanvasManager
         {
             nonInteractableUI = score,
@@ -148,7 +149,7 @@ public static class MatchHud
         return node;
     }
 
-    static Node Controls(StrikerSO striker, out InteractableUI controls)
+    static Node Controls(StrikerSO striker, out InteractableUI controls, out Node panel)
     {
         var pause = Kit.IconButton(Icons.Pause, out var pauseButton, Look.Quiet)
             .Place(new Vector2(0.5f, 1), new Vector2(Look.IconButtonSize),
@@ -159,7 +160,7 @@ public static class MatchHud
         var moves = Widgets.Column(Look.SpaceM).Named("Special moves");
         moves.Place(new Vector2(1, 0), new Vector2(MoveSize, 720), new Vector2(-EdgeGap, 520));
         var consumables = moves.Add(new InteractableConsumables { Template = MoveButton.Build });
-        var panel = PauseDialog(out var menu);
+        panel = PauseDialog(out var menu);
         var veil = new Node("Transit").With(new Image { Color = SKColors.Transparent, RaycastTarget = false })
             .Stretch();
         var transit = veil.Add(new TransitScreen { defaultTrasitionTime = TurnFadeSeconds * 2 });
@@ -173,8 +174,8 @@ public static class MatchHud
         // The chat sits in the corner the special moves leave free.
         var chat = QuickChatView.Build(PlayerBubble, OpponentBubble, emojis: true, out var chatManager,
             toggleLeft: true);
-        var layer = new Node("Controls").With(pause).With(speed).With(moves).With(panel).With(veil).With(waiting)
-            .With(chat).Stretch();
+        var layer = new Node("Controls").With(pause).With(speed).With(moves).With(veil).With(waiting).With(chat)
+            .Stretch();
         controls = layer.Add(new InteractableUI
         {
             pauseButton = pauseButton,
