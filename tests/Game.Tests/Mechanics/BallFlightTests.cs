@@ -137,6 +137,43 @@ public sealed class BallFlightTests
     }
 
     [Fact]
+    public void A_ball_curling_in_from_wide_of_the_post_bounces_off_the_outside_netting_and_ends_the_shot_there()
+    {
+        // It crosses the line 0.4 m outside the right-hand post still turning in, and meets the side netting.
+        const float Seconds = 0.9f, Curl = -40, Wide = 3.4f;
+        var shot = Record(Wide, 1, Seconds);
+        using var flight = new Flight(shot with
+        {
+            velocity = shot.velocity with { X = (Wide - Curl * Seconds * Seconds / 6) / Seconds },
+            acceleration = new Vector3(Curl, 0, 0),
+        });
+        flight.Fly(1.4);
+
+        var (time, position, velocity) = Assert.Single(flight.HandOvers);
+        Assert.True(time < Seconds + BallPhysics.OutDelay / 2, $"handed over at {time}");
+        Assert.InRange(position.Z, GoalLine, GoalLine + 2);
+        Assert.Equal((0.5f, 0.3f), (velocity.X, velocity.Z));
+        Assert.All(flight.Track.Where(p => p.Z >= GoalLine),
+            p => Assert.True(p.X > 3, $"the ball went through the side netting at {p}"));
+    }
+
+    [Fact]
+    public void A_ball_into_the_stopper_wall_rebounds_at_half_speed_and_waits_for_its_flight_time_to_end()
+    {
+        using var flight = new Flight(Record(0, 1) with { stopperCollision = true });
+        flight.Fly(2);
+
+        var (time, _, _) = Assert.Single(flight.HandOvers);
+        Assert.Equal(0.9f + BallPhysics.OutDelay, time, 0.03f);
+        Assert.All(flight.Track, p => Assert.True(p.Z < 45.1f, $"the ball passed the wall at {p}"));
+        // One physics step at a time: towards the wall, then (after the step that puts it back in front of the
+        // wall) away from it at half the pace.
+        var steps = flight.Track.Zip(flight.Track.Skip(1), (a, b) => b.Z - a.Z).Where(d => d != 0).ToList();
+        var back = steps.Where(d => d < 0).Skip(1).First();
+        Assert.Equal(-0.5f * steps[0], back, 0.001f);
+    }
+
+    [Fact]
     public void A_ball_never_sinks_into_the_ground_and_bounces_lower_each_time()
     {
         using var flight = new Flight(Record(0, 0.5f) with { velocity = new Vector3(0, 4, 5) });
