@@ -97,6 +97,10 @@ sealed unsafe class ItemDrawer(GL gl, ShaderLibrary shaders, GpuCache<Mesh, GpuM
     public bool ReadsClock(in DrawItem item, bool shadowsOn) =>
         SurfaceProgram(item.Material, item.Skin != null, shadowsOn && item.Source.ReceiveShadows).Uses("uTime");
 
+    /// <summary>Whether the item's surface looks the shadow map up in a frame with one.</summary>
+    public bool ReadsShadowMap(in DrawItem item) =>
+        SurfaceProgram(item.Material, item.Skin != null, item.Source.ReceiveShadows).Uses("uShadowMap");
+
     void SetMaterial(ShaderProgram p, Material m, bool shadowPass)
     {
         var c = m.BaseColor;

@@ -255,13 +255,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.Disable(EnableCap.Blend);
         gl.CullFace(TriangleFace.Back);
         gl.FrontFace(FrontFaceDirection.Ccw);
-        foreach (var item in opaque)
-            if (!onlyTouching || still.Touches(item, cut)) drawer.Draw(item);
-        // With multisampling, cutout edges become coverage and are smoothed like any other edge.
-        if (uniforms.AlphaToCoverage) gl.Enable(EnableCap.SampleAlphaToCoverage);
-        foreach (var item in cutout)
-            if (!onlyTouching || still.Touches(item, cut)) drawer.Draw(item);
-        gl.Disable(EnableCap.SampleAlphaToCoverage);
+        // A software rasteriser finishes drawing the shadow map before it takes the first surface that reads it, so
+        // there the surfaces that do not read it go first and are made ready meanwhile; depth keeps the picture the
+        // same.
+        if (uniforms.ShadowsOn && IsSoftware)
+        {
+            DrawSolid(uniforms, opaque, cutout, cut, onlyTouching, readers: false);
+            DrawSolid(uniforms, opaque, cutout, cut, onlyTouching, readers: true);
+        }
+        else DrawSolid(uniforms, opaque, cutout, cut, onlyTouching, readers: null);
         if (camera.Clear == CameraClear.Sky)
         {
             sky.Draw(uniforms);
@@ -283,6 +285,23 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         gl.Disable(EnableCap.ScissorTest);
     }
+
+    /// <summary>Draws the opaque items and then the cutout ones that touch <paramref name="cut"/>; with
+    /// <paramref name="readers"/>, only those that do or do not read the shadow map.</summary>
+    void DrawSolid(in FrameUniforms uniforms, List<DrawItem> opaque, List<DrawItem> cutout, PixelArea cut,
+        bool onlyTouching, bool? readers)
+    {
+        foreach (var item in opaque)
+            if (Drawn(item, cut, onlyTouching, readers)) drawer.Draw(item);
+        // With multisampling, cutout edges become coverage and are smoothed like any other edge.
+        if (uniforms.AlphaToCoverage) gl.Enable(EnableCap.SampleAlphaToCoverage);
+        foreach (var item in cutout)
+            if (Drawn(item, cut, onlyTouching, readers)) drawer.Draw(item);
+        gl.Disable(EnableCap.SampleAlphaToCoverage);
+    }
+
+    bool Drawn(in DrawItem item, PixelArea cut, bool onlyTouching, bool? readers) =>
+        (readers == null || drawer.ReadsShadowMap(item) == readers) && (!onlyTouching || still.Touches(item, cut));
 
     void DrawShadows(RenderQueue queue, Light key, List<DrawItem> casters)
     {

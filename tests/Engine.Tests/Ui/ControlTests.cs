@@ -97,8 +97,37 @@ public class ControlTests
             FillOrigin = FillOrigin.Bottom,
             FillAmount = 0.5f,
         });
+        // A sprite cut from the right half of its picture (blue, then green; the left half red) shows where it
+        // fills as it would whole.
+        using var picture = new SkiaSharp.SKBitmap(80, 10);
+        picture.Erase(red, SkiaSharp.SKRectI.Create(0, 0, 40, 10));
+        picture.Erase(SkiaSharp.SKColors.Blue, SkiaSharp.SKRectI.Create(40, 0, 20, 10));
+        picture.Erase(SkiaSharp.SKColors.Lime, SkiaSharp.SKRectI.Create(60, 0, 20, 10));
+        ui.Box("sprite bar", new Vector2(540, 300), new Vector2(1000, 100)).With(new Image
+        {
+            Sprite = new Sprite(SkiaSharp.SKImage.FromBitmap(picture), SkiaSharp.SKRectI.Create(40, 0, 40, 10)),
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Horizontal,
+            FillAmount = 0.75f,
+        });
+        // A turning fill's sector reaches past the rectangle's corners; its picture stops at the rectangle.
+        ui.Box("sprite gauge", new Vector2(540, 650), new Vector2(400, 200)).With(new Image
+        {
+            Sprite = new Sprite(SkiaSharp.SKImage.FromBitmap(picture), SkiaSharp.SKRectI.Create(40, 0, 40, 10)),
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Radial180,
+            FillOrigin = FillOrigin.Bottom,
+            FillAmount = 0.5f,
+        });
         ui.Step();
         using var shot = UiRenderer.Snapshot(ui.World, 540, 960);
+        Assert.Equal(SkiaSharp.SKColors.Blue, shot.GetPixel(200, 635));
+        Assert.NotEqual(SkiaSharp.SKColors.Blue, shot.GetPixel(160, 620));
+        Assert.NotEqual(SkiaSharp.SKColors.Blue, shot.GetPixel(200, 575));
+        Assert.Equal(SkiaSharp.SKColors.Blue, shot.GetPixel(145, 810));
+        Assert.Equal(SkiaSharp.SKColors.Lime, shot.GetPixel(330, 810));
+        Assert.Equal(shot.GetPixel(530, 810), shot.GetPixel(470, 810));
+        for (var x = 20; x < 520; x++) Assert.NotEqual(red, shot.GetPixel(x, 810));
         // The bar covers x 20..520 (pixels) at half scale: its left half is red, its right half is not.
         Assert.Equal(red, shot.GetPixel(100, 480));
         Assert.NotEqual(red, shot.GetPixel(400, 480));

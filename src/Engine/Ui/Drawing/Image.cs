@@ -16,6 +16,8 @@ public sealed class Image : Graphic, ILayoutSource
     SKColorFilter? filter;
     SKPath? fillPath;
     (SKRect Bounds, float Amount, FillMethod Method, FillOrigin Origin, bool Clockwise) fillKey;
+    SKShader? filledShader;
+    (SKImage? Image, SKRect Source, SKRect Dst) filledKey;
     ShaderCache gradientShader;
     NineSlice.Cache slices;
 
@@ -66,6 +68,11 @@ public sealed class Image : Graphic, ILayoutSource
             return;
         }
         var layered = Gradient != null;
+        if (!layered && Type == ImageType.Filled && fillAmount < 1 && Sprite is { } filled)
+        {
+            DrawFilled(context, filled, bounds, color);
+            return;
+        }
         if (layered) canvas.SaveLayer(bounds, null);
         if (Type == ImageType.Filled && fillAmount < 1)
         {
@@ -84,6 +91,34 @@ public sealed class Image : Graphic, ILayoutSource
             paint.Shader = null;
             canvas.Restore();
         }
+    }
+
+    /// <summary>A partly filled sprite, painted through the fill's shape with its picture as the paint. Clipping
+    /// to the curved shape with smooth edges would have the 2D layer draw the shape's mask into a target of its own
+    /// each frame the amount changes, and wait for it before drawing on.</summary>
+    void DrawFilled(UiDrawContext context, Sprite sprite, SKRect bounds, SKColor color)
+    {
+        var dst = PreserveAspect ? Fit(bounds, sprite.Size) : bounds;
+        var (image, source, _) = sprite.Raster(context.PixelScale * dst.Width / sprite.Region.Width);
+        var paint = context.Fill(SKColors.White);
+        paint.ColorFilter = Tint(color);
+        paint.Shader = FilledShader(image, source, dst);
+        context.Canvas.DrawPath(FillPath(dst), paint);
+        paint.Shader = null;
+        paint.ColorFilter = null;
+    }
+
+    /// <summary>The picture laid from its <paramref name="source"/> rectangle over <paramref name="dst"/>, kept
+    /// while both hold.</summary>
+    SKShader FilledShader(SKImage image, SKRect source, SKRect dst)
+    {
+        if (filledShader != null && filledKey == (image, source, dst)) return filledShader;
+        filledShader?.Dispose();
+        filledKey = (image, source, dst);
+        var (sx, sy) = (dst.Width / source.Width, dst.Height / source.Height);
+        var place = SKMatrix.CreateScaleTranslation(sx, sy, dst.Left - source.Left * sx, dst.Top - source.Top * sy);
+        filledShader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling, place);
+        return filledShader;
     }
 
     void DrawSprite(UiDrawContext context, SKRect bounds, SKColor color)
@@ -168,7 +203,12 @@ public sealed class Image : Graphic, ILayoutSource
         if (fillPath != null && fillKey == key) return fillPath;
         fillKey = key;
         fillPath?.Dispose();
-        fillPath = ImageFill.Build(bounds, fillAmount, FillMethod, FillOrigin, FillClockwise);
+        // A turning fill's sector reaches past the corners; painted with the picture, it must stop at its edges.
+        using var sector = ImageFill.Build(bounds, fillAmount, FillMethod, FillOrigin, FillClockwise);
+        using var rect = new SKPathBuilder();
+        rect.AddRect(bounds);
+        using var edges = rect.Detach();
+        fillPath = sector.Op(edges, SKPathOp.Intersect) ?? new SKPath(sector);
         return fillPath;
     }
 }
