@@ -69,7 +69,7 @@ public static class ServerHost
         Zone[] zones = [new LobbyZone(services, LobbyOperations.All()), new GameZone(services)];
         app.MapIdentity(database, signer, clock);
         app.MapSocial(database, key, signer, clock);
-        app.MapPictures(pictures, database, signer);
+        app.MapPictures(pictures, new BotFaces(content.BotNames), database, signer);
         app.MapRemoteConfig(remoteConfig);
         app.MapZones(services, signer, zones, options.Limits, options.KeepAliveInterval);
         app.Lifetime.ApplicationStopping.Register(() => services.EndAll(MatchStopGrace));

@@ -8,19 +8,21 @@ namespace Penalty.Server.Pictures;
 
 /// <summary>
 /// The picture store over HTTP: "pictures/{kind}/{key}". Any signed-in player may read a picture; only the player
-/// whose id is the key may write one, and bots' pictures are read only.
+/// whose id is the key may write one, and bots' pictures are read only: a file the store holds, or else the face
+/// the server gives the bot of that name.
 /// </summary>
 public static class PictureEndpoints
 {
     public const string Path = "/pictures/";
 
-    public static void MapPictures(this IEndpointRouteBuilder app, PictureStore store, Database database,
-        TokenSigner signer)
+    public static void MapPictures(this IEndpointRouteBuilder app, PictureStore store, BotFaces bots,
+        Database database, TokenSigner signer)
     {
         app.MapGet(Path + "{kind}/{key}", (string kind, string key, HttpRequest request) =>
         {
             if (IdentityEndpoints.Authenticate(request, database, signer) == null) return Results.Unauthorized();
-            return store.Read(kind, key) is { } bytes ? Results.Bytes(bytes, "image/jpeg") : Results.NotFound();
+            var bytes = store.Read(kind, key) ?? (kind == PictureStore.Bots ? bots.Read(key) : null);
+            return bytes != null ? Results.Bytes(bytes, "image/jpeg") : Results.NotFound();
         });
 
         app.MapPut(Path + "{kind}/{key}", async (string kind, string key, HttpRequest request) =>

@@ -93,6 +93,23 @@ public sealed class GameEndScreenTests : IDisposable
         Assert.True(amount.NativeSize.X <= amount.Node.Rect().Rect.Width, "19000 does not fit the pot's card");
     }
 
+    /// <summary>The rewarded offer's label, set in capitals, stays right of the button's video mark after a win
+    /// and after a loss.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void TheRewardedOffersLabelKeepsClearOfItsVideoMark(int result)
+    {
+        var screen = Open(result, 2);
+        var button = screen.Find("Button " + CanvasManager.MULTIPLY_COINS_2X_STRING)!;
+        var label = button.Find("Label")!.Require<Text>();
+        Assert.True(label.AllCaps);
+        var mark = UiQuery.ScreenRect(button.Find("Icon")!, world.World);
+        var text = UiQuery.ScreenRect(label.Node, world.World);
+        Assert.True(mark.XMax < text.X, $"the label {text} runs under the video mark {mark}");
+        Assert.True(label.Metrics.Width <= label.Node.Rect().Rect.Width, $"\"{label.PlainText}\" does not fit {text}");
+    }
+
     [Fact]
     public void TheExperienceBarFillsFromBeforeToAfterAndTheGainIsShown()
     {

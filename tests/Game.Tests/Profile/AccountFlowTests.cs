@@ -88,6 +88,8 @@ public sealed class AccountFlowTests
         game.RealUntil(() => StoredSettings.Current.GetInt(Prefs.UploadedImageS3) == 1, "the server to record it");
 
         Penalty.Engine.Ui.Sprite? mine = null, other = null;
+        // Another player's missing picture, outside a bot match (whose bot has a picture the server draws).
+        DataManager.GamePlayData.IsBotGame = false;
         pictures.FetchImage(me, s => mine = s, botGame: false);
         pictures.FetchImage("nobodyAtAll", s => other = s, botGame: true);
         game.RealUntil(() => mine != null && other != null, "both fetches");

@@ -1,3 +1,5 @@
+using Penalty.Rules.SignIn;
+
 namespace Penalty.Game.SignIn;
 
 /// <summary>The built-in avatar pictures by resource path, in the order the avatar chooser lists them.</summary>
@@ -12,10 +14,10 @@ public static class FSProfileImages
     public static string Profile(int number) => practiceProfiles + "Profile_" + number;
 
     public static readonly IReadOnlyList<string> MALE_PROFILES =
-        [.. new[] { 1, 4, 5, 6, 7, 8, 15, 16, 17, 18, 19 }.Select(Profile)];
+        [.. AvatarTable.MaleNumbers.Select(Profile)];
 
     public static readonly IReadOnlyList<string> FEMALE_PROFILES =
-        [.. new[] { 2, 3, 9, 10, 11, 12, 13, 14 }.Select(Profile)];
+        [.. AvatarTable.FemaleNumbers.Select(Profile)];
 
     public static string GetRandomMaleProfile(Random? source = null) => Pick(MALE_PROFILES, source);
 

@@ -21,6 +21,10 @@ public static class GameEndScreen
     /// of the cards' feet.</summary>
     const float CoinsDrop = -CardHeight / 2 - 70, PotDrop = 7;
 
+    /// <summary>The video mark on the rewarded offer: its size and its middle's distance from the button's left;
+    /// the label's inset from the button's other edges.</summary>
+    const float VideoSize = 64, VideoX = 70, LabelInset = 14;
+
     public static void Build(Scene scene)
     {
         scene.Add(Build());
@@ -75,8 +79,12 @@ public static class GameEndScreen
         // Every caption on this screen is set in capitals, the given texts of the rewarded offer and the rematch
         // too, whose words keep their own case.
         adSkin.Label!.AllCaps = friendSkin.Label!.AllCaps = rematchSkin.Label!.AllCaps = true;
-        var video = Ui.Icon(Icons.Video, 64).Centre(new Vector2(0, 0.5f), new Vector2(64), new Vector2(70, 0));
+        var video = Ui.Icon(Icons.Video, VideoSize).Centre(new Vector2(0, 0.5f), new Vector2(VideoSize),
+            new Vector2(VideoX, 0));
         ad.AddChild(video);
+        // The label keeps to the right of the video mark, so a long offer never runs under it.
+        adSkin.Label.Node.Stretch(VideoX + VideoSize / 2 + Look.SpaceS, LabelInset, Look.ButtonSlant + LabelInset,
+            LabelInset);
         var home = Ui.Button("HOME", out var homeButton, Look.Main)
             .Centre(new Vector2(0.5f, 0.075f), new Vector2(Look.ButtonWidth, Look.ButtonHeight));
         var chat = QuickChatView.Build(new Vector2(0.25f, 0.81f), new Vector2(0.75f, 0.81f), emojis: false,

@@ -1,4 +1,4 @@
-namespace Penalty.Game.SignIn;
+namespace Penalty.Rules.SignIn;
 
 public enum HairStyle
 {

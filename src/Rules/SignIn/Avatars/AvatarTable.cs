@@ -1,8 +1,13 @@
-namespace Penalty.Game.SignIn;
+namespace Penalty.Rules.SignIn;
 
 /// <summary>The built-in avatars, one row each; the picture is drawn from the row.</summary>
-static class AvatarTable
+public static class AvatarTable
 {
+    /// <summary>The numbers of the men's and of the women's faces among the rows.</summary>
+    public static readonly IReadOnlyList<int> MaleNumbers = [1, 4, 5, 6, 7, 8, 15, 16, 17, 18, 19];
+
+    public static readonly IReadOnlyList<int> FemaleNumbers = [2, 3, 9, 10, 11, 12, 13, 14];
+
     const string Light = "#F6D2B4", Fair = "#EDBE97", Tan = "#D59A6A", Brown = "#A86A42", Deep = "#6E4128";
     const string Black = "#1E1A22", DarkBrown = "#4A2C1C", Auburn = "#9A3E1E", Blond = "#E8C065", Grey = "#B9BBC6";
     const string Lime = "#9BDB2A", Blue = "#2F7BFF", Orange = "#F07800", Red = "#D81F3C", Violet = "#7B4DFF";
