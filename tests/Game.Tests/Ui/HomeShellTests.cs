@@ -93,6 +93,34 @@ public class HomeShellTests
         }
     }
 
+    /// <summary>The practice card moves its caption down to the card's foot; it must stay on the card, and every
+    /// tier card's texts read without tags.</summary>
+    [Fact]
+    public void TheTierCardsKeepTheirCaptionsInsideAndShowNoTags()
+    {
+        using var home = new HomeGame();
+        var (tiers, practice) = (DataManager.UIData.isTierVisible, DataManager.UIData.isPracticeModeAvaliable);
+        try
+        {
+            (DataManager.UIData.isTierVisible, DataManager.UIData.isPracticeModeAvaliable) = (true, true);
+            PlayButton.PlayClicked();
+            home.Frames(5);
+            var cards = TierData.Instance!.cards;
+            Assert.Contains(cards, c => c.highscoreText.Node.ActiveSelf);
+            foreach (var card in cards)
+            {
+                var area = Engine.Ui.UiQuery.ScreenRect(card.Node, home.World);
+                var fee = Engine.Ui.UiQuery.ScreenRect(card.entryFee.Node, home.World);
+                Assert.True(fee.Y >= area.Y && fee.YMax <= area.YMax, card.Node.Name + ": " + fee + " in " + area);
+            }
+            Assert.DoesNotContain(Engine.Ui.UiQuery.VisibleTexts(home.World), t => t.PlainText.Contains('<'));
+        }
+        finally
+        {
+            (DataManager.UIData.isTierVisible, DataManager.UIData.isPracticeModeAvaliable) = (tiers, practice);
+        }
+    }
+
     [Fact]
     public void AnInterstitialThatCannotStandBetweenScreensLetsTheTabLoadAtOnce()
     {

@@ -91,8 +91,10 @@ public static class TierScreen
         var prize = Words.Label("", Look.TitleSize, FontStyle.Heading, Look.Gold, "Prize")
             .Centre(new Vector2(0.5f, 1), new Vector2(320, 110), new Vector2(50, -600));
         var reward = new Node("Reward").With(win, coin, prize).Stretch();
+        // Held by its foot, so that the practice card's caption, moved down to the card's foot, stays inside it.
         var fee = Words.Label("", Look.BodySize, FontStyle.Medium, Look.TextBright, "Fee")
-            .Centre(new Vector2(0.5f, 0), new Vector2(560, 60), new Vector2(0, 330));
+            .Centre(new Vector2(0.5f, 0), new Vector2(560, 60), new Vector2(0, 300));
+        fee.Rect().Pivot = new Vector2(0.5f, 0);
         var dot = new Node("Dot").With(new Panel { CornerRadius = 9, Color = Look.Lime })
             .Centre(new Vector2(0, 0.5f), new Vector2(18), new Vector2(20, 0));
         var online = Words.Label("", Look.SmallSize, FontStyle.Medium, Look.TextSoft, "Online").Stretch(40, 0, 0, 0);
