@@ -12,7 +12,8 @@ namespace Penalty.Tests.Game.Mechanics;
 /// units of the striker's camera.</summary>
 sealed class ShotRangeFixture : IDisposable
 {
-    public readonly World World = new() { FailOnError = true };
+    /// <summary>Seeded: the ball's and the keeper's draws come out the same in every run.</summary>
+    public readonly World World = new(seed: 1) { FailOnError = true };
     public readonly ShotRange Range;
     readonly double frame;
 

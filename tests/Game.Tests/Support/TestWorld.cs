@@ -3,10 +3,11 @@ using Penalty.Testing;
 
 namespace Penalty.Tests.Game.Support;
 
-/// <summary>A bare world with stored settings and a wall clock, for the pieces that need no scene flow.</summary>
+/// <summary>A bare world with stored settings and a wall clock, for the pieces that need no scene flow. Its random
+/// source is seeded, so a test draws the same values in every run.</summary>
 sealed class TestWorld : IDisposable
 {
-    public readonly World World = new() { FailOnError = true };
+    public readonly World World = new(seed: 1) { FailOnError = true };
     public readonly TempFolder Folder = new();
     public readonly Settings Settings;
     public readonly ManualClock Clock = new(new DateTimeOffset(2025, 3, 14, 22, 30, 0, TimeSpan.Zero));
