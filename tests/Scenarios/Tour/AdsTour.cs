@@ -73,8 +73,5 @@ public class AdsTour
         game.Screenshot("49-ads-store-notice");
         game.Tap("GOT IT");
         game.Until(() => stage.StoreNotice == null, 5);
-    }, createWorld: options => Penalty.Desktop.GameWorld.Create(options, TourServerPort));
-
-    /// <summary>A server of its own, so the configuration comes from this build's server.</summary>
-    const int TourServerPort = 19744;
+    });
 }

@@ -11,8 +11,6 @@ namespace Penalty.Tests.Scenarios.Tour;
 /// game end won and lost with the quick chat, and the coin popups.</summary>
 public class OnlineTour
 {
-    const int TourServerPort = 19743;
-
     sealed class Finished(int result) : IRunningMatch
     {
         public IMatchTurn? switchTurnData => null;
@@ -114,5 +112,5 @@ public class OnlineTour
         chat.ShowPlayerPersistantMessage(7);
         game.Step(20);
         game.Screenshot("69-online-match-chat");
-    }, createWorld: options => Penalty.Desktop.GameWorld.Create(options, TourServerPort));
+    });
 }

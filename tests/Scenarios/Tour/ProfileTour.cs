@@ -16,12 +16,6 @@ public class ProfileTour
 {
     static readonly Vector2 ProfilePlate = new(260, 1920 - 115);
 
-    /// <summary>A server port of the tour's own, so another scenario's game on the usual port never answers it.
-    /// </summary>
-    const int TourServerPort = 19742;
-
-    static Penalty.Engine.World OwnServer(LaunchOptions options) => GameWorld.Create(options, TourServerPort);
-
     static void ToHome(GameDriver game)
     {
         game.Until(() => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.LOADING, 10);
@@ -99,7 +93,7 @@ public class ProfileTour
         game.Until(() => game.Shows("Are You Sure?"), 5);
         game.Step(40);
         game.Screenshot("36-delete-second");
-    }, createWorld: OwnServer);
+    });
 
     [Fact]
     [Trait("Category", "Tour")]
@@ -145,7 +139,7 @@ public class ProfileTour
         }
         editor.CloseButtonFunction();
         game.Step(30);
-    }, createWorld: OwnServer);
+    });
 
     [Fact]
     [Trait("Category", "Tour")]
@@ -182,7 +176,7 @@ public class ProfileTour
         game.Until(() => game.Shows("LOG OUT"), 5);
         game.Step(40);
         game.Screenshot("39b-settings-signed-in");
-    }, createWorld: OwnServer);
+    });
 
     /// <summary>A file for the picker: text that is no picture (no colour), one flat colour, or a photo-like
     /// picture of a sun over a graded sky (transparent).</summary>

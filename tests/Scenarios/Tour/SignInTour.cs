@@ -65,9 +65,6 @@ public class SignInTour
         return GameWorld.Create(options);
     });
 
-    /// <summary>Its own port keeps the game's server apart from any other on this machine.</summary>
-    const int TourServerPort = 19741;
-
     [Fact]
     [Trait("Category", "Tour")]
     public void AFirstStartOnlineSignsInNamesThePlayerAndGoesHome() => Scenario.InWindow(game =>
@@ -82,5 +79,5 @@ public class SignInTour
         names.saveButton!.Press();
         game.Until(() => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.GAME_START, 20);
         Assert.Equal("Striker9", DataManager.UIData.playerDetails.userName);
-    }, createWorld: options => GameWorld.Create(options, TourServerPort));
+    });
 }
