@@ -103,7 +103,13 @@ public sealed class Image : Graphic, ILayoutSource
         var paint = context.Fill(SKColors.White);
         paint.ColorFilter = Tint(color);
         paint.Shader = FilledShader(image, source, dst);
-        context.Canvas.DrawPath(FillPath(dst), paint);
+        // A turning fill's sector reaches past the corners; the picture stops at its rectangle, which the 2D layer
+        // clips to without a mask.
+        var canvas = context.Canvas;
+        canvas.Save();
+        canvas.ClipRect(dst, antialias: true);
+        canvas.DrawPath(FillPath(dst), paint);
+        canvas.Restore();
         paint.Shader = null;
         paint.ColorFilter = null;
     }
@@ -203,12 +209,7 @@ public sealed class Image : Graphic, ILayoutSource
         if (fillPath != null && fillKey == key) return fillPath;
         fillKey = key;
         fillPath?.Dispose();
-        // A turning fill's sector reaches past the corners; painted with the picture, it must stop at its edges.
-        using var sector = ImageFill.Build(bounds, fillAmount, FillMethod, FillOrigin, FillClockwise);
-        using var rect = new SKPathBuilder();
-        rect.AddRect(bounds);
-        using var edges = rect.Detach();
-        fillPath = sector.Op(edges, SKPathOp.Intersect) ?? new SKPath(sector);
+        fillPath = ImageFill.Build(bounds, fillAmount, FillMethod, FillOrigin, FillClockwise);
         return fillPath;
     }
 }
