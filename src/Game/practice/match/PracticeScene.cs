@@ -63,8 +63,8 @@ public static class PracticeScene
         return built!;
     }
 
-    /// <summary>Puts the scene together part by part: the stadium, the rest of the stage, then the interface and
-    /// the components that run it, then the props, then the screens. A builder that spreads the build over frames lets one pass at each
+    /// <summary>Puts the scene together part by part: the stadium, the rest of the stage, the interface, the
+    /// components that run it, the props, then the screens. A builder that spreads the build over frames lets one pass at each
     /// step.</summary>
     static IEnumerable Assemble(Scene scene, ShotTuning tuning, Action<PracticeModeManager> built)
     {
@@ -82,6 +82,7 @@ public static class PracticeScene
         var offline = OfflinePanel.Build(out var retry, out var home);
         scene.Add(offline);
         scene.Add(PopupLayer.Build());
+        yield return null;
         var levels = new Node("Level manager").With(new LevelManager { canvasManager = canvas });
         scene.Add(levels);
 
