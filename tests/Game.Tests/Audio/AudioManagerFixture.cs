@@ -59,6 +59,17 @@ sealed class AudioManagerFixture : IDisposable
 
     public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / Frame));
 
+    /// <summary>Steps frames, giving the loader's thread pool time between them, until the condition holds or
+    /// a second has gone by.</summary>
+    public void Until(Func<bool> condition)
+    {
+        for (var i = 0; i < 200 && !condition(); i++)
+        {
+            Thread.Sleep(5);
+            Frames(1);
+        }
+    }
+
     /// <summary>Renders by hand from now on, as a device would, and gives the next seconds of the left
     /// channel.</summary>
     public float[] Render(double seconds)

@@ -10,6 +10,7 @@ public class AudioManagerTests
     const GameSceneManager.Scenes Loading = GameSceneManager.Scenes.LOADING;
     const GameSceneManager.Scenes GameStart = GameSceneManager.Scenes.GAME_START;
     const GameSceneManager.Scenes MatchMaking = GameSceneManager.Scenes.MATCH_MAKING;
+    const GameSceneManager.Scenes GameEnd = GameSceneManager.Scenes.GAME_END;
     const GameSceneManager.Scenes GamePlay = GameSceneManager.Scenes.GAME_PLAY;
     const GameSceneManager.Scenes BagOpen = GameSceneManager.Scenes.BAG_OPEN;
 
@@ -94,6 +95,37 @@ public class AudioManagerTests
         Assert.Equal(["EndShuffle", "AttributeDisplay", "Back"], f.Manager.Sounds.Select(s => s.AudioName));
     }
 
+    /// <summary>The game end plays its first sound as it opens, while its sets still load: the sound plays once
+    /// they are in, a sound of no set of the scene is still reported, and a scene change drops what waited.</summary>
+    [Fact]
+    public void ASoundAskedForWhileItsSceneStillLoadsPlaysOnceTheSetsAreIn()
+    {
+        using var f = new AudioManagerFixture();
+        f.Loader.Hold = true;
+        f.Manager.LoadAudio(GameEnd);
+        f.Frames(1);
+        f.Manager.Play(AudioConstants.WOOSH);
+        f.Manager.Play(AudioConstants.TIMER);
+        Assert.False(f.Warned("Sound: " + AudioConstants.WOOSH + " not found!"));
+        Assert.True(f.Warned("Sound: " + AudioConstants.TIMER + " not found!"));
+        f.Loader.Release();
+        AudioSO? Woosh() => f.Manager.Sounds.FirstOrDefault(s => s.AudioName == AudioConstants.WOOSH);
+        f.Until(() => Woosh()?.Source != null);
+        Assert.True(Woosh()!.Source![0].IsPlaying);
+
+        f.Loader.Hold = true;
+        f.Manager.LoadAudio(GameEnd);
+        f.Manager.Play(AudioConstants.WOOSH);
+        f.Manager.LoadAudio(MatchMaking);
+        f.Loader.Release();
+        bool Loaded() => f.Manager.Sounds.Count == AudioConstants.matchMaking.Length
+            && f.Manager.Sounds.All(s => s.Source != null);
+        f.Until(Loaded);
+        // What waited for the game end's sets is dropped with them, not played or reported in the next scene.
+        Assert.True(Loaded());
+        Assert.False(f.Warned("Sound: " + AudioConstants.WOOSH + " not found!"));
+    }
+
     [Fact]
     public void ALaterSceneChangeCancelsTheLoadOfAnEarlierOne()
     {
@@ -104,11 +136,7 @@ public class AudioManagerTests
         f.Manager.LoadAudio(MatchMaking);
         f.Loader.Release();
         bool Loaded() => f.Manager.Sounds.Count > 0 && f.Manager.Sounds.All(s => s.Source != null);
-        for (var i = 0; i < 200 && !Loaded(); i++)
-        {
-            Thread.Sleep(5);
-            f.Frames(1);
-        }
+        f.Until(Loaded);
         Assert.Equal(AudioConstants.matchMaking, f.Manager.Sounds.Select(s => s.AudioName));
         // One source per clip: the static and preloaded sets and the matchmaking list, nothing of the home list.
         Assert.Equal(2 + AudioConstants.matchMaking.Length, f.Manager.Node.GetAll<AudioSource>().Count());

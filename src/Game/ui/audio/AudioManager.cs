@@ -23,6 +23,10 @@ public sealed class AudioManager : Component, ISceneAudio
     readonly Dictionary<AudioSO, Routine> fades = [];
     Routine? loading;
 
+    /// <summary>The sets the running load brings, and the plays of theirs asked for before they were in.</summary>
+    IReadOnlyList<string> loadingNames = [];
+    readonly List<(string Name, float Delay)> waitingPlays = [];
+
     /// <summary>The live manager of the running game, or none.</summary>
     public static AudioManager? Instance =>
         Penalty.Engine.World.Current?.TryService<AudioManager>() is { IsAlive: true } manager ? manager : null;
@@ -100,8 +104,10 @@ public sealed class AudioManager : Component, ISceneAudio
     {
         var set = PreLoadedSounds.FirstOrDefault(s => s.AudioName == name) ??
             Sounds.FirstOrDefault(s => s.AudioName == name);
-        if (set?.Source == null) NotFound(name);
-        else PlaySet(set, delay);
+        if (set?.Source != null) PlaySet(set, delay);
+        // A new scene starts before its sets are in: a sound of theirs that it asks for at once plays when they are.
+        else if (loading != null && loadingNames.Contains(name)) waitingPlays.Add((name, delay));
+        else NotFound(name);
     }
 
     /// <summary>Plays one of the names, drawn at random, from the scene's own sets.</summary>
@@ -224,8 +230,10 @@ public sealed class AudioManager : Component, ISceneAudio
             PlayStatic(BACKGROUND_MUSIC);
         StopRoutine(loading);
         loading = null;
+        waitingPlays.Clear();
         ReleaseSceneSets();
         RunOutPreloadedLoops();
+        loadingNames = names;
         loading = StartRoutine(LoadSets(names));
     }
 
@@ -297,6 +305,9 @@ public sealed class AudioManager : Component, ISceneAudio
         }
         foreach (var set in Sounds) Register(set);
         loading = null;
+        var waiting = waitingPlays.ToArray();
+        waitingPlays.Clear();
+        foreach (var (name, delay) in waiting) Play(name, delay);
     }
 
     Task<AudioSO?> Load(string address)
