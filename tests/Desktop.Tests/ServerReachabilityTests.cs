@@ -24,10 +24,12 @@ public class ServerReachabilityTests
         var offline = new ServerReachability(Options(new ServerAddress("localhost", 1), offline: true), Probe);
         Assert.Equal(NetworkReachability.NotReachable, offline.Current);
         Assert.Equal(NetworkReachability.NotReachable, await offline.CheckAsync());
+        Assert.True(offline.Answered);
 
         var embedded = new ServerReachability(Options(), Probe);
         Assert.Equal(NetworkReachability.ViaLocalNetwork, embedded.Current);
         Assert.Equal(NetworkReachability.ViaLocalNetwork, await embedded.CheckAsync());
+        Assert.True(embedded.Answered);
         Assert.Equal(0, probes);
     }
 
@@ -47,6 +49,7 @@ public class ServerReachabilityTests
         var refused = ((IPEndPoint)bound.LocalEndPoint!).Port;
         var closed = new ServerReachability(Options(new ServerAddress("127.0.0.1", refused)));
         Assert.Equal(NetworkReachability.NotReachable, await closed.CheckAsync());
+        Assert.True(closed.Answered);
     }
 
     [Fact]
@@ -62,9 +65,12 @@ public class ServerReachabilityTests
         }
 
         var reachability = new ServerReachability(Options(new ServerAddress("game.example", 9933)), Probe, clock);
+        // Until the first probe ends, "not reachable" is said without having asked.
         Assert.Equal(NetworkReachability.NotReachable, reachability.Current);
+        Assert.False(reachability.Answered);
         answer.SetResult(true);
         Assert.Equal(NetworkReachability.ViaLocalNetwork, await reachability.CheckAsync());
+        Assert.True(reachability.Answered);
         var afterFirst = probes;
 
         clock.Now += ServerReachability.AnswerLifetime / 2;

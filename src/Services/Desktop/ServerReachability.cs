@@ -5,7 +5,7 @@ namespace Penalty.Services.Desktop;
 /// <summary>
 /// Reachability on the desktop. Offline never reaches anything; the server started inside the game is always
 /// reachable, internet or not; a named server is reachable when a TCP connection to it opens. That check runs
-/// off the main thread and is repeated when its answer has grown old.
+/// off the main thread and is repeated when its answer has grown old; the first one starts with the game.
 /// </summary>
 public sealed class ServerReachability : IReachability
 {
@@ -45,6 +45,15 @@ public sealed class ServerReachability : IReachability
                 if (running == null && clock.GetUtcNow() - answeredAt > AnswerLifetime) running = Probe(default);
                 return last;
             }
+        }
+    }
+
+    public bool Answered
+    {
+        get
+        {
+            if (offline || server == null) return true;
+            lock (gate) return answeredAt != DateTimeOffset.MinValue;
         }
     }
 

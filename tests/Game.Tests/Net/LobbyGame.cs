@@ -73,7 +73,10 @@ sealed class LobbyGame : IDisposable
         {
             lock (lines) lines.Add(line);
         });
-        Driver.Until(() => Scenes?.ActiveScene == GameSceneManager.Scenes.LOADING && !Scenes.IsChanging);
+        // The loading scene settles once the game has heard whether the server is reachable, which takes real
+        // time.
+        RealUntil(() => Scenes?.ActiveScene == GameSceneManager.Scenes.LOADING && !Scenes.IsChanging,
+            "the loading scene");
         RealUntil(Utils.InternetAvailabe, "the server to be reachable");
     }
 

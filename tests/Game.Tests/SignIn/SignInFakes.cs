@@ -8,6 +8,8 @@ sealed class FakeReachability : IReachability
 {
     public NetworkReachability Current { get; set; } = NetworkReachability.NotReachable;
 
+    public bool Answered { get; set; } = true;
+
     public Task<NetworkReachability> CheckAsync(CancellationToken cancel = default) => Task.FromResult(Current);
 }
 

@@ -55,6 +55,23 @@ public class StartUpTests
     }
 
     [Fact]
+    public void TheStartWaitsForTheFirstAnswerAboutTheNetworkBeforeItDecides()
+    {
+        // Online, but the first check has not answered yet: its "not reachable" is no answer.
+        using var game = new SignInGame();
+        game.Network.Answered = false;
+        game.Until(() => game.Canvas != null);
+        game.Seconds(3);
+        Assert.False(game.Shows(game.Canvas?.NoInternetPanel));
+        Assert.Equal(0, game.Identity.SignIns);
+
+        game.Network.Current = NetworkReachability.ViaLocalNetwork;
+        game.Network.Answered = true;
+        game.Until(() => game.Identity.SignIns == 1);
+        Assert.False(game.Shows(game.Canvas?.NoInternetPanel));
+    }
+
+    [Fact]
     public void AReturningPlayerOfflineGoesHomeWithTheStoredIdsAndNoSignIn()
     {
         using var game = new SignInGame(guestId: "b52d11e0", cached: SignInGame.Account("b52d11e0"));

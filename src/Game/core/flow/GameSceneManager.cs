@@ -1,6 +1,7 @@
 using System.Collections;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
+using Penalty.Services;
 
 namespace Penalty.Game.Core;
 
@@ -238,6 +239,9 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
             // The server inside the game may still be coming up on the first start: signing in waits until its
             // start has settled, whether it came up or the game now plays offline.
             while (World.TryService<Net.ILocalServer>() is { IsStarting: true }) yield return null;
+            // Nor does it decide on a network it has not heard from yet: a first check still running would read
+            // as no network, and a player who is online would be taken for one who is not.
+            while (World.TryService<IReachability>() is { Answered: false }) yield return null;
             World.Find<ILoadingSceneLogin>()?.Initialize();
         }
         OnSceneChange.SafeInvoke();
