@@ -94,7 +94,9 @@ public sealed class EmbeddedServerTests
             _ => start.CreateWhileServerStarts());
         var world = driver.World;
         using var quit = new Quits(world);
-        driver.UntilInRealTime(() => world.Service<ILocalServer>() is { IsStarting: false }, 60,
+        // On a busy machine the start can fail before the world is made, which then is offline from the first
+        // frame and holds no local server: the outcome below is the same.
+        driver.UntilInRealTime(() => world.TryService<ILocalServer>() is not { IsStarting: true }, 60,
             "the start to settle");
         driver.Step(120);
         Assert.True(world.Service<BootSettings>().Offline);
