@@ -98,7 +98,9 @@ public static class Settlement
             }
             var curve = table.experience;
             var before = Math.Max(1, account.level);
-            account.userXP += won ? tier.winXp : tier.loseXp;
+            // A player who walked out never reaches the game-end screen, the only place a level-up is shown,
+            // and leaving is not worth experience.
+            if (!side.Gone) account.userXP += won ? tier.winXp : tier.loseXp;
             account.level = Math.Max(before, curve.LevelFor(account.userXP));
             gems = (account.level - before) * curve.levelUpGems;
             account.cash += gems;

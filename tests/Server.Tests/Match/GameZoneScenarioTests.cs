@@ -263,11 +263,15 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
         a.Seek("tier1", [1, 0, 0]);
         b.Seek("tier1", [1, 0, 0]);
         Drive(() => a.Turn is { turnCount: 3 });
+        var xp = (Account(a).userXP, Account(b).userXP);
         b.Player.Client.Disconnect();
         Drive(() => a.Settled != null, 30);
         Assert.Equal(a.MyId, a.End!.Winner);
         Assert.Equal(StartingCoins + 400, Account(a).currentCoins);
         Assert.Equal(StartingCoins - 400, Account(b).currentCoins);
+        // The winner gains experience; the one who left gains none and is not raised a level behind his back.
+        Assert.True(Account(a).userXP > xp.Item1);
+        Assert.Equal(xp.Item2, Account(b).userXP);
     }
 
     [Fact]
