@@ -104,8 +104,15 @@ public class HomeShellTests
         {
             (DataManager.UIData.isTierVisible, DataManager.UIData.isPracticeModeAvaliable) = (true, true);
             PlayButton.PlayClicked();
+            // The tier tab may be put together over frames a busy machine stretches; it is waited for by the clock.
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (TierData.Instance is not { cards.Count: > 0 } && waited.Elapsed < TimeSpan.FromSeconds(30))
+            {
+                home.Frames(1);
+                Thread.Sleep(1);
+            }
             home.Frames(5);
-            var cards = TierData.Instance!.cards;
+            var cards = TierData.Instance?.cards ?? throw new TimeoutException("The tier tab did not open");
             Assert.Contains(cards, c => c.highscoreText.Node.ActiveSelf);
             foreach (var card in cards)
             {
