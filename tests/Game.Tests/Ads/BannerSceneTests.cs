@@ -33,15 +33,30 @@ public sealed class BannerSceneTests
         return false;
     }
 
+    /// <summary>The home at this window size, consent given, settled with its banner up.</summary>
+    static AdGame HomeWithBanner(int width, int height)
+    {
+        var game = new AdGame();
+        try
+        {
+            game.World.Screen.Resize(width, height);
+            game.HomeWithConsent(ConsentDecision.Accepted);
+            game.Seconds(2);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1600, 900)]
     public void TheGameEndScreenStandsAboveTheBanner(int width, int height)
     {
-        using var game = new AdGame();
-        game.World.Screen.Resize(width, height);
-        game.HomeWithConsent(ConsentDecision.Accepted);
-        game.Seconds(2);
+        using var game = HomeWithBanner(width, height);
         NothingUnderTheBanner(game);
 
         game.Flow.Manager.LoadMatchMaking(false);
@@ -60,10 +75,7 @@ public sealed class BannerSceneTests
     [InlineData(1280, 800)]
     public void TheSettingsCardEndsClearAboveTheBanner(int width, int height)
     {
-        using var game = new AdGame();
-        game.World.Screen.Resize(width, height);
-        game.HomeWithConsent(ConsentDecision.Accepted);
-        game.Seconds(2);
+        using var game = HomeWithBanner(width, height);
         var layer = DependencyManager.instance!;
         var card = layer.OpenPopup(UiTemplate.Load(ProfileSettingsLayout.SettingsTemplatePath)!);
         game.Seconds(1);
@@ -80,10 +92,7 @@ public sealed class BannerSceneTests
     {
         float HeightOverPictureWidth(int width, int height)
         {
-            using var game = new AdGame();
-            game.World.Screen.Resize(width, height);
-            game.HomeWithConsent(ConsentDecision.Accepted);
-            game.Seconds(2);
+            using var game = HomeWithBanner(width, height);
             var banner = UiQuery.ScreenRect(game.Stage.Banner!, game.World);
             return banner.Height / game.World.Screen.Letterbox.Area.Width;
         }
