@@ -130,7 +130,9 @@ public sealed class EmbeddedServer(LaunchOptions options, int usualPort) : ILoca
         }
     }
 
-    static int FreePort()
+    /// <summary>A loopback port the system has just handed out, not a guess that another program may hold.
+    /// </summary>
+    public static int FreePort()
     {
         using var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
         probe.Start();

@@ -56,14 +56,8 @@ public static class Scenario
 
     /// <summary>The game's own start with its embedded server on a free loopback port: scenarios run side by side,
     /// and one game must never sign in with another's server.</summary>
-    static World OwnServerPort(LaunchOptions options)
-    {
-        using var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return Penalty.Desktop.GameWorld.Create(options, port);
-    }
+    static World OwnServerPort(LaunchOptions options) =>
+        Penalty.Desktop.GameWorld.Create(options, Penalty.Desktop.EmbeddedServer.FreePort());
 
     /// <summary>A lambda's method lives in a class the compiler nests inside the test class.</summary>
     static Type TestClassOf(MethodInfo method)

@@ -24,13 +24,7 @@ public class NetSpeedTests
         var recorder = new SpeedRecorder();
         test.World.SetService<ICoreAnalytics>(recorder);
         using var server = new HttpListener();
-        // A port the system has just handed out, not a guess that another program may hold.
-        int port;
-        using (var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0))
-        {
-            probe.Start();
-            port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
-        }
+        var port = Penalty.Desktop.EmbeddedServer.FreePort();
         server.Prefixes.Add($"http://127.0.0.1:{port}/");
         server.Start();
         var served = 0;

@@ -66,7 +66,7 @@ public sealed class EmbeddedServerTests
     public void AWorldMadeWhileItsServerStartsSignsInOnlyOnceTheServerIsUp()
     {
         using var folder = new Support.TempFolder();
-        var port = FreePort();
+        var port = EmbeddedServer.FreePort();
         var start = GameWorld.Begin(new LaunchOptions { DataFolder = folder.Path }, port);
         using var driver = GameDriver.Headless(new LaunchOptions { DataFolder = folder.Path },
             _ => start.CreateWhileServerStarts());
@@ -89,7 +89,7 @@ public sealed class EmbeddedServerTests
         using var folder = new Support.TempFolder();
         // The server's folder cannot be made where a file stands, which only the start itself finds out.
         File.WriteAllText(Path.Combine(folder.Path, EmbeddedServer.ServerFolderName), "");
-        var start = GameWorld.Begin(new LaunchOptions { DataFolder = folder.Path }, FreePort());
+        var start = GameWorld.Begin(new LaunchOptions { DataFolder = folder.Path }, EmbeddedServer.FreePort());
         using var driver = GameDriver.Headless(new LaunchOptions { DataFolder = folder.Path },
             _ => start.CreateWhileServerStarts());
         var world = driver.World;
@@ -110,12 +110,5 @@ public sealed class EmbeddedServerTests
     sealed class Quits(World world) : IDisposable
     {
         public void Dispose() => world.Quit();
-    }
-
-    static int FreePort()
-    {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 }

@@ -49,7 +49,7 @@ sealed class LobbyGame : IDisposable
     void Start(bool serverRunning, string? contentFolder, Func<LaunchOptions, int, World>? createWorld,
         bool anotherGamesServer)
     {
-        var port = FreePort();
+        var port = EmbeddedServer.FreePort();
         if (!serverRunning) squatter = Squat(port);
         if (serverRunning && (createWorld == null || anotherGamesServer))
         {
@@ -252,12 +252,5 @@ sealed class LobbyGame : IDisposable
             }
         });
         return listener;
-    }
-
-    static int FreePort()
-    {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 }

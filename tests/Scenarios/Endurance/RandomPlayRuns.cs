@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Penalty.Desktop;
@@ -124,13 +122,6 @@ public class RandomPlayRuns
 
     static void Write(string folder, Progress progress) =>
         File.WriteAllText(Path.Combine(folder, "progress.json"), JsonSerializer.Serialize(progress));
-
-    static int FreePort()
-    {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
-    }
 
     sealed class NoBrowser : IWebPage
     {

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using System.Numerics;
 using Penalty.Desktop;
 using Penalty.Engine;
@@ -33,21 +31,16 @@ sealed class ServedGame(string folder, Action<string>? changeContent = null)
     /// <summary>For <see cref="Scenario.Headless"/>: starts the server and the link, then the game.</summary>
     public World CreateWorld(LaunchOptions launch)
     {
-        using (var probe = new TcpListener(IPAddress.Loopback, 0))
+        var port = EmbeddedServer.FreePort();
+        server = ServerHost.StartAsync(new ServerOptions
         {
-            probe.Start();
-            var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-            probe.Stop();
-            server = ServerHost.StartAsync(new ServerOptions
-            {
-                Urls = $"http://127.0.0.1:{port}",
-                DataFolder = Path.Combine(folder, "server"),
-                ContentFolder = Content(),
-                Clock = Clock,
-                ConsoleLog = false,
-            }).GetAwaiter().GetResult();
-            link = new LossyLink(port);
-        }
+            Urls = $"http://127.0.0.1:{port}",
+            DataFolder = Path.Combine(folder, "server"),
+            ContentFolder = Content(),
+            Clock = Clock,
+            ConsoleLog = false,
+        }).GetAwaiter().GetResult();
+        link = new LossyLink(port);
         return GameWorld.Create(launch with { Server = new ServerAddress("127.0.0.1", link.Port) });
     }
 

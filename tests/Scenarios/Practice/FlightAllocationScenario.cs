@@ -44,5 +44,5 @@ public sealed class FlightAllocationScenario
         var median = frames[frames.Count / 2];
         Assert.True(median <= FrameBudget, $"a frame in flight allocates {median} bytes by the median of " +
             $"{frames.Count} (the most {frames[^1]}); at most {FrameBudget} may be allocated");
-    }, createWorld: PracticeDriving.CreateWorld);
+    });
 }

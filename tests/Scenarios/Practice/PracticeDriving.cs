@@ -1,7 +1,4 @@
-using System.Net;
-using System.Net.Sockets;
 using System.Numerics;
-using Penalty.Desktop;
 using Penalty.Engine;
 using Penalty.Game.Core;
 using Penalty.Game.Practice;
@@ -19,17 +16,6 @@ static class PracticeDriving
 {
     public static PracticeModeManager Match =>
         PracticeModeManager.Instance ?? throw new InvalidOperationException("No practice match");
-
-    /// <summary>The game with its own server on a free loopback port, so scenarios running side by side never
-    /// meet each other's server.</summary>
-    public static World CreateWorld(LaunchOptions options)
-    {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return GameWorld.Create(options, port);
-    }
 
     /// <summary>Waits for the loading scene to load the account; a returning player goes home by himself, a new
     /// one is taken past name entry.</summary>

@@ -69,7 +69,7 @@ public sealed class PracticeProgressScenario
         game.Tap(BackButton());
         game.Until(() => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.GAME_START
             && TabSwitch.Instance != null && !GameSceneManager.Instance.IsChanging, 20);
-    }, Options(folder), PracticeDriving.CreateWorld, arguments: [folder]);
+    }, Options(folder), arguments: [folder]);
 
     public void SecondRun(string folder) => Scenario.Headless(game =>
     {
@@ -88,7 +88,7 @@ public sealed class PracticeProgressScenario
         account = DataManager.UIData.playerDetails;
         Assert.Equal(expected.Medals, account.medalsCount);
         Assert.Equal(expected.Rating, account.rankingForMatchMaking);
-    }, Options(folder), PracticeDriving.CreateWorld, arguments: [folder]);
+    }, Options(folder), arguments: [folder]);
 
 #pragma warning restore xUnit1013
 

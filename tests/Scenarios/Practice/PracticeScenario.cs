@@ -35,5 +35,5 @@ public sealed class PracticeScenario
         // The shot's speed stays up through its flight and goes with the next shot's set-up.
         PracticeDriving.WaitForShot(game);
         Assert.False(speedometer.ActiveSelf);
-    }, createWorld: PracticeDriving.CreateWorld);
+    });
 }

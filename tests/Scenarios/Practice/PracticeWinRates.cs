@@ -28,7 +28,7 @@ public sealed class PracticeWinRates
         Assert.Equal(0, record.BecalmedShots);
         Assert.True(record.Outcomes.Zip(record.Outcomes.Skip(1)).All(pair => pair.First.Won || pair.Second.Won),
             record.Summary);
-    }, createWorld: PracticeDriving.CreateWorld);
+    });
 
     [Fact]
     public void A_player_who_shoots_softly_at_the_keeper_loses_every_level_with_targets() => Scenario.Headless(game =>
@@ -42,7 +42,7 @@ public sealed class PracticeWinRates
         var withTargets = record.Outcomes.Where(o => o.Targets).ToList();
         Assert.NotEmpty(withTargets);
         Assert.All(withTargets, o => Assert.False(o.Won, record.Summary));
-    }, createWorld: PracticeDriving.CreateWorld);
+    });
 
     /// <summary>Plays <see cref="Levels"/> levels from a fresh install.</summary>
     static void Play(GameDriver game, Record record, Action<int> shoot)

@@ -32,5 +32,5 @@ public class PracticeTour
         game.Until(() => match.LastResult != null, 8);
         game.Step(20);
         game.Screenshot("44-practice-result");
-    }, createWorld: PracticeDriving.CreateWorld);
+    });
 }
