@@ -12,10 +12,7 @@ public class HomeTour
 {
     static void ToHome(GameDriver game)
     {
-        game.Until(() => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.LOADING, 10);
-        GameSceneManager.Instance!.LoadGameStart();
-        game.Until(() => TabSwitch.Instance != null && !GameSceneManager.Instance.IsChanging, 15);
-        ConsentAnswer.DeclineIfAsked(game);
+        Practice.PracticeDriving.ToHome(game);
         // A sample player, shown by the header when it is next enabled.
         var player = DataManager.UIData.playerDetails;
         player.userName = "Striker_7";

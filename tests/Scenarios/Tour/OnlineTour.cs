@@ -37,10 +37,7 @@ public class OnlineTour
     [Trait("Category", "Tour")]
     public void TierMatchmakingGameEndAndCoins() => Scenario.Headless(game =>
     {
-        game.Until(() => GameSceneManager.Instance?.ActiveScene == Scenes.LOADING, 10);
-        GameSceneManager.Instance!.LoadGameStart();
-        game.Until(() => TabSwitch.Instance != null && !GameSceneManager.Instance.IsChanging, 15);
-        ConsentAnswer.DeclineIfAsked(game);
+        Practice.PracticeDriving.ToHome(game);
         // The lobby's login reply says whether the tier screen shows.
         Paced(game, () => DataManager.UIData.isTierVisible, 90);
         DataManager.UIData.playerDetails.userName = "Striker_7";
@@ -64,17 +61,17 @@ public class OnlineTour
         game.Step(30);
 
         game.Tap("PLAY");
-        game.Until(() => GameSceneManager.Instance.ActiveScene == Scenes.MATCH_MAKING
+        game.Until(() => GameSceneManager.Instance!.ActiveScene == Scenes.MATCH_MAKING
             && !GameSceneManager.Instance.IsChanging, 20);
         Paced(game, () => false, 2);
         game.Screenshot("63-online-matchmaking");
         Paced(game, () => game.Shows("MATCH STARTS"), 20);
         game.Screenshot("64-online-opponent-found", readmeName: "opponent-found");
-        Paced(game, () => GameSceneManager.Instance.ActiveScene == Scenes.GAME_PLAY, 10);
+        Paced(game, () => GameSceneManager.Instance!.ActiveScene == Scenes.GAME_PLAY, 10);
 
         foreach (var (result, name) in new[] { (1, "65-online-game-end-won"), (-1, "66-online-game-end-lost") })
         {
-            if (GameSceneManager.Instance.ActiveScene == Scenes.GAME_END) GameSceneManager.Instance.LoadGameStart();
+            if (GameSceneManager.Instance!.ActiveScene == Scenes.GAME_END) GameSceneManager.Instance.LoadGameStart();
             game.Until(() => !GameSceneManager.Instance.IsChanging, 20);
             // What the match and the server's update leave for the game end.
             RunningMatch.Current = new Finished(result);
@@ -98,7 +95,7 @@ public class OnlineTour
         game.Step(30);
         game.Screenshot("67-online-game-end-chat");
         game.Tap("HOME");
-        game.Until(() => GameSceneManager.Instance.ActiveScene == Scenes.GAME_START
+        game.Until(() => GameSceneManager.Instance!.ActiveScene == Scenes.GAME_START
             && !GameSceneManager.Instance.IsChanging, 20);
         game.Step(30);
         game.Screenshot("68-online-home-again");

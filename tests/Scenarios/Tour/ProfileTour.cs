@@ -18,10 +18,7 @@ public class ProfileTour
 
     static void ToHome(GameDriver game)
     {
-        game.Until(() => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.LOADING, 10);
-        GameSceneManager.Instance!.LoadGameStart();
-        game.Until(() => TabSwitch.Instance != null && !GameSceneManager.Instance.IsChanging, 15);
-        ConsentAnswer.DeclineIfAsked(game);
+        Practice.PracticeDriving.ToHome(game);
         var player = DataManager.UIData.playerDetails;
         player.userId = "Qm3xT0aZ8vLrK2pW9yBn4cEeH1dF";
         player.deviceId = "f3a9c1d7e5b2";
