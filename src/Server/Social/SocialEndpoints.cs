@@ -31,65 +31,77 @@ public static class SocialEndpoints
         var socialSigner = new TokenSigner(HMACSHA256.HashData(signingKey, Encoding.ASCII.GetBytes("social login")),
             clock, identitySigner.Lifetime);
 
-        app.MapPost(SignInPath, async (SocialSignInRequest request) =>
-        {
-            if (!SocialRules.IsName(request.name) || !SocialRules.IsPassword(request.password))
-                return Results.BadRequest();
-            var name = request.name!;
-            byte[]? picture = null;
-            if (request.create && request.picture is { Length: > 0 } base64 && !TryPicture(base64, out picture))
-                return Results.BadRequest();
-            // The password's hash takes its time, outside the database's writes.
-            SocialAccount? account;
-            if (request.create)
-            {
-                var made = new SocialAccount(UserIds.New(), name, PasswordHash.Make(request.password!), name,
-                    picture, null);
-                account = await database.WriteAsync(tx =>
-                {
-                    if (tx.FindByLogin(name) != null) return null;
-                    tx.AddSocial(made, clock);
-                    return made;
-                });
-            }
-            else
-            {
-                account = database.Read(tx => tx.FindByLogin(name)) is { } found
-                    && PasswordHash.Matches(request.password!, found.PasswordHash) ? found : null;
-            }
-            if (account == null) return request.create ? Results.Conflict() : Results.Unauthorized();
-            var (token, _) = socialSigner.Issue(account.SocialId);
-            return Results.Json(new SocialSignInAnswer(account.SocialId, token, account.DisplayName));
-        });
+        app.MapPost(SignInPath, (SocialSignInRequest request) => SignInAsync(request, database, socialSigner, clock));
+        app.MapGet(PicturePath + "{socialId}",
+            (string socialId, HttpRequest request) => Picture(socialId, request, database, socialSigner));
+        app.MapPost(IdentityPath,
+            (HttpRequest request) => SignInAsPlayerAsync(request, database, socialSigner, identitySigner, clock));
+    }
 
-        // The picture a social account shows, for whoever holds that account's access token.
-        app.MapGet(PicturePath + "{socialId}", (string socialId, HttpRequest request) =>
+    /// <summary>Makes a social account or signs in to one with its name and password; an access token on success.
+    /// </summary>
+    static async Task<IResult> SignInAsync(SocialSignInRequest request, Database database, TokenSigner socialSigner,
+        TimeProvider clock)
+    {
+        if (!SocialRules.IsName(request.name) || !SocialRules.IsPassword(request.password))
+            return Results.BadRequest();
+        var name = request.name!;
+        byte[]? picture = null;
+        if (request.create && request.picture is { Length: > 0 } base64 && !TryPicture(base64, out picture))
+            return Results.BadRequest();
+        // The password's hash takes its time, outside the database's writes.
+        SocialAccount? account;
+        if (request.create)
         {
-            if (socialSigner.Validate(request.Query[AccessTokenQuery].ToString()) != socialId)
-                return Results.Unauthorized();
-            var account = database.Read(tx => tx.FindSocial(socialId));
-            return account?.Picture is { } picture ? Results.Bytes(picture, "image/jpeg") : Results.NotFound();
-        });
-
-        app.MapPost(IdentityPath, async (HttpRequest request) =>
-        {
-            if (Bearer(request) is not { } presented || socialSigner.Validate(presented) is not { } socialId)
-                return Results.Unauthorized();
-            var signedIn = await database.WriteAsync(tx =>
+            var made = new SocialAccount(UserIds.New(), name, PasswordHash.Make(request.password!), name,
+                picture, null);
+            account = await database.WriteAsync(tx =>
             {
-                if (tx.FindSocial(socialId) is not { } account) return null;
-                if (account.UserId is { } linked && tx.IsLive(linked)) return account;
-                var userId = UserIds.New();
-                tx.AddIdentity(userId, Kind, clock);
-                tx.LinkSocial(socialId, userId);
-                return account with { UserId = userId };
+                if (tx.FindByLogin(name) != null) return null;
+                tx.AddSocial(made, clock);
+                return made;
             });
-            if (signedIn?.UserId is not { } user) return Results.Unauthorized();
-            var (token, expires) = identitySigner.Issue(user);
-            var photo = $"{request.Scheme}://{request.Host}{PicturePath}{signedIn.SocialId}";
-            return Results.Json(new SocialIdentityAnswer(user, token, expires.ToUnixTimeSeconds(),
-                signedIn.DisplayName, photo));
+        }
+        else
+        {
+            account = database.Read(tx => tx.FindByLogin(name)) is { } found
+                && PasswordHash.Matches(request.password!, found.PasswordHash) ? found : null;
+        }
+        if (account == null) return request.create ? Results.Conflict() : Results.Unauthorized();
+        var (token, _) = socialSigner.Issue(account.SocialId);
+        return Results.Json(new SocialSignInAnswer(account.SocialId, token, account.DisplayName));
+    }
+
+    /// <summary>The picture a social account shows, for whoever holds that account's access token.</summary>
+    static IResult Picture(string socialId, HttpRequest request, Database database, TokenSigner socialSigner)
+    {
+        if (socialSigner.Validate(request.Query[AccessTokenQuery].ToString()) != socialId)
+            return Results.Unauthorized();
+        var account = database.Read(tx => tx.FindSocial(socialId));
+        return account?.Picture is { } picture ? Results.Bytes(picture, "image/jpeg") : Results.NotFound();
+    }
+
+    /// <summary>The identity service's sign-in with a social access token: the game player tied to the account,
+    /// made at the first such sign-in.</summary>
+    static async Task<IResult> SignInAsPlayerAsync(HttpRequest request, Database database, TokenSigner socialSigner,
+        TokenSigner identitySigner, TimeProvider clock)
+    {
+        if (Bearer(request) is not { } presented || socialSigner.Validate(presented) is not { } socialId)
+            return Results.Unauthorized();
+        var signedIn = await database.WriteAsync(tx =>
+        {
+            if (tx.FindSocial(socialId) is not { } account) return null;
+            if (account.UserId is { } linked && tx.IsLive(linked)) return account;
+            var userId = UserIds.New();
+            tx.AddIdentity(userId, Kind, clock);
+            tx.LinkSocial(socialId, userId);
+            return account with { UserId = userId };
         });
+        if (signedIn?.UserId is not { } user) return Results.Unauthorized();
+        var (token, expires) = identitySigner.Issue(user);
+        var photo = $"{request.Scheme}://{request.Host}{PicturePath}{signedIn.SocialId}";
+        return Results.Json(new SocialIdentityAnswer(user, token, expires.ToUnixTimeSeconds(),
+            signedIn.DisplayName, photo));
     }
 
     static string? Bearer(HttpRequest request)
