@@ -78,10 +78,18 @@ public static class MatchScene
         canvas.nonInteractableUI.playerCard.Timer.TurnExpired = play.Striker.SetIdle;
         canvas.interactableUI.interactableConsumables.Game = () => manager.game;
 
+        AddDistanceViewer(canvas, manager, dependencies);
+        AddTutorial(scene, canvas, manager, play, tuning);
+        return manager;
+    }
+
+    /// <summary>The "Long" box at a ball on the long spot, shown only on the striker's own device, from the turn
+    /// switch to the shot.</summary>
+    static void AddDistanceViewer(MatchCanvasManager canvas, GameManager manager, DependencyManager dependencies)
+    {
         var distance = canvas.nonInteractableUI.Node.AddChild(DistanceViewer.Build(
             () => manager.game?.switchTurnData?.GetBallPos() ?? Rules.Core.Constants.BALL_POSITION,
             () => dependencies.cam, () => DataManager.GamePlayData.IsMyTurn)).Require<DistanceViewer>();
-        // Only the striker's own device shows the distance.
         manager.SwitchTurnAction.AddSingleAction(() =>
         {
             if (DataManager.GamePlayData.IsMyTurn) distance.Display();
@@ -90,7 +98,11 @@ public static class MatchScene
         {
             if (DataManager.GamePlayData.IsMyTurn) distance.Hide();
         });
+    }
 
+    static void AddTutorial(Scene scene, MatchCanvasManager canvas, GameManager manager, MatchMechanics play,
+        ShotTuning tuning)
+    {
         var overlay = canvas.GetTutorialTransform().AddChild(TutorialOverlay.Build());
         var tutorial = scene.Add(new Node("Match tutorial")).Add(new TutorialManager
         {
@@ -99,6 +111,5 @@ public static class MatchScene
             Goal = tuning.goal,
         });
         MatchTutorial.Attach(manager, tutorial);
-        return manager;
     }
 }
