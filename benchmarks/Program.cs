@@ -76,8 +76,15 @@ static void WindowFigures((FrameRecorder Frames, double ResidentMb, List<string>
         "bytes"));
     var changes = frames.Times(GameSession.SceneChange);
     Console.WriteLine(Figures.Line("scene_stall_ms", changes.Max(), "ms"));
-    Console.Error.WriteLine("longest scene change frames: " + string.Join(", ", changes.Zip(session.SceneFrames)
-        .OrderByDescending(f => f.First).Take(LongestSceneFrames).Select(f => $"{f.First:0} ms ({f.Second})")));
+    // What the main thread ran of each, and how much of that was compiling code or the collector's pauses.
+    Console.Error.WriteLine("longest scene change frames:");
+    var (threads, costs) = (frames.ThreadTimes(GameSession.SceneChange), frames.CostsOf(GameSession.SceneChange));
+    foreach (var (ms, at) in changes.Select((ms, i) => (ms, i)).OrderByDescending(f => f.ms).Take(LongestSceneFrames))
+    {
+        Console.Error.WriteLine($"  {ms:0} ms ({session.SceneFrames[at]}): main thread {threads[at]:0} ms, compiling " +
+            $"{costs[at].JitMs:0} ms ({costs[at].Methods} methods), collector {costs[at].PauseMs:0} ms " +
+            $"({costs[at].Collections} collections)");
+    }
     Console.WriteLine(Figures.Line("client_memory_mb", session.ResidentMb, "MB"));
 }
 
