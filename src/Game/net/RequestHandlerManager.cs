@@ -34,40 +34,35 @@ public static class RequestHandlerManager
 
     public static void SendRequest(string name)
     {
-        if (RequestFamily(name) is { } family) family.SendRequest(name);
+        if (FamilyOf(name)?.Request?.Invoke() is { } family) family.SendRequest(name);
         else Drop(name, "request");
     }
 
     public static void ResponseReceived(ParamObject parameters, string name)
     {
-        if (ResponseFamily(name) is { } family) family.ReceiveResponse(parameters, name);
+        if (FamilyOf(name)?.Response?.Invoke() is { } family) family.ReceiveResponse(parameters, name);
         else Drop(name, "reply");
     }
 
-    // Bags, the achievement bag and the shop have lists but no family object yet: their names are known and
-    // dropped, and the server answers them with 404.
-    static IProcessing? RequestFamily(string name) =>
-        UIConstants.LoginRequests.Contains(name) ? LoginRequestHander
-        : UIConstants.FriendRequests.Contains(name) ? FriendsRequestHandler
-        : UIConstants.UIRequests.Contains(name) ? UILobbyRequestHandler
-        : UIConstants.BagRequests.Contains(name) ? null
-        : UIConstants.reloginRequest.Contains(name) ? ReLoginRequestHandler
-        : UIConstants.ChallengesRequests.Contains(name) ? null
-        : UIConstants.ShopRequests.Contains(name) ? null
-        : UIConstants.GameModeRequests.Contains(name) ? GameModeRequestHandler
-        : UIConstants.GameEndRequest.Contains(name) ? GameEndRequestHandler
-        : null;
+    /// <summary>A routing list with the family objects that send its requests and read its replies.</summary>
+    sealed record Family(IReadOnlyList<string> Names, Func<IProcessing>? Request, Func<IProcessing>? Response);
 
-    static IProcessing? ResponseFamily(string name) =>
-        UIConstants.LoginRequests.Contains(name) ? LoginResponseHandler
-        : UIConstants.FriendRequests.Contains(name) ? FriendsResponseHandler
-        : UIConstants.UIRequests.Contains(name) ? UILobbyRequestHandler
-        : UIConstants.BagRequests.Contains(name) ? null
-        : UIConstants.ChallengesRequests.Contains(name) ? null
-        : UIConstants.ShopRequests.Contains(name) ? null
-        : UIConstants.GameModeRequests.Contains(name) ? GameModeResponseHandler
-        : UIConstants.GameEndRequest.Contains(name) ? GameEndResponseHandler
-        : null;
+    // Bags, the achievement bag and the shop have lists but no family object yet: their names are known and
+    // dropped, and the server answers them with 404. The re-login's reply has no reader.
+    static readonly Family[] Families =
+    [
+        new(UIConstants.LoginRequests, () => LoginRequestHander, () => LoginResponseHandler),
+        new(UIConstants.FriendRequests, () => FriendsRequestHandler, () => FriendsResponseHandler),
+        new(UIConstants.UIRequests, () => UILobbyRequestHandler, () => UILobbyRequestHandler),
+        new(UIConstants.BagRequests, null, null),
+        new(UIConstants.reloginRequest, () => ReLoginRequestHandler, null),
+        new(UIConstants.ChallengesRequests, null, null),
+        new(UIConstants.ShopRequests, null, null),
+        new(UIConstants.GameModeRequests, () => GameModeRequestHandler, () => GameModeResponseHandler),
+        new(UIConstants.GameEndRequest, () => GameEndRequestHandler, () => GameEndResponseHandler),
+    ];
+
+    static Family? FamilyOf(string name) => Families.FirstOrDefault(f => f.Names.Contains(name));
 
     static void Drop(string name, string kind) => GameLog.Info($"No handler for the {kind} {name}; dropped");
 }

@@ -27,7 +27,7 @@ sealed class AdGame : IDisposable
     public AdGame(bool regionRequiresConsent = true, IRemoteConfig? remoteConfig = null,
         Action<Settings>? stored = null, bool standInsFromSettings = false)
     {
-        Drain();
+        FlowGame.DrainPopupQueue();
         Flow = new FlowGame(realAds: true, world =>
         {
             world.SetService<IAnalytics>(Analytics);
@@ -95,19 +95,13 @@ sealed class AdGame : IDisposable
         Flow.Frames(1);
     }
 
-    public static void Drain()
-    {
-        while (!NotificationManager.ScheduledNotification.IsEmpty) NotificationManager.ScheduledNotification.Dequeue();
-        NotificationManager.ShowNextPopup();
-    }
-
     public bool ToastSays(string text) =>
         DependencyManager.instance?.newFeedback is { IsAlive: true } toast && toast.Node.ActiveInHierarchy &&
         toast.Node.GetAllInChildren<Text>().Any(t => t.Content.Contains(text, StringComparison.Ordinal));
 
     public void Dispose()
     {
-        Drain();
+        FlowGame.DrainPopupQueue();
         Flow.Dispose();
     }
 }

@@ -1,5 +1,6 @@
 using Penalty.Engine;
 using Penalty.Game.Core;
+using Penalty.Game.Ui;
 using Penalty.Testing;
 using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
 
@@ -66,6 +67,13 @@ sealed class FlowGame : IDisposable
             if (!Manager.IsChanging && Manager.ActiveScene != Scenes.BOOTSTRAP) return;
         }
         throw new TimeoutException("The scene flow did not settle");
+    }
+
+    /// <summary>Empties the home popup queue, which lives for the process, and unblocks it.</summary>
+    public static void DrainPopupQueue()
+    {
+        while (!NotificationManager.ScheduledNotification.IsEmpty) NotificationManager.ScheduledNotification.Dequeue();
+        NotificationManager.ShowNextPopup();
     }
 
     public void Dispose()

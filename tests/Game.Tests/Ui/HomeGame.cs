@@ -14,7 +14,7 @@ sealed class HomeGame : IDisposable
 
     public HomeGame()
     {
-        Drain();
+        FlowGame.DrainPopupQueue();
         Flow.Frames(2);
         Flow.Manager.LoadGameStart();
         Flow.Settle();
@@ -36,15 +36,9 @@ sealed class HomeGame : IDisposable
             NotificationManager.Tie(popup);
         }, priority);
 
-    public static void Drain()
-    {
-        while (!NotificationManager.ScheduledNotification.IsEmpty) NotificationManager.ScheduledNotification.Dequeue();
-        NotificationManager.ShowNextPopup();
-    }
-
     public void Dispose()
     {
-        Drain();
+        FlowGame.DrainPopupQueue();
         Flow.Dispose();
     }
 }
