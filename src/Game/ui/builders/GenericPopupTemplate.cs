@@ -16,7 +16,6 @@ static class GenericPopupTemplate
     public static Node Build()
     {
         var heading = Ui.Banner("");
-        heading.Children[0].Require<Text>().AllCaps = true;
         var description = Ui.Body("");
         var left = Ui.Button("", out _);
         var right = Ui.Button("", out _);
