@@ -49,6 +49,7 @@ public sealed class AdServices
         var stage = AdStage.Create(world);
         var folder = DataFolder(world);
         var stored = world.TryService<Settings>();
+        var server = new ServerBase(world);
         var services = new AdServices
         {
             Stage = stage,
@@ -60,8 +61,9 @@ public sealed class AdServices
                 regionRequiresConsent ?? StandInSettings.RegionRequiresConsent(stored)),
             Review = new ReviewManager(stage, schedule, folder),
             Attribution = new LoggedAttribution(world.TryService<IAnalytics>),
-            RemoteConfig = remoteConfig ?? new ServerRemoteConfig(Http, ServerBase(world), folder),
+            RemoteConfig = remoteConfig ?? new ServerRemoteConfig(Http, server.Get, folder),
             World = world,
+            server = server,
         };
         world.SetService(services);
         // A fetch that ends after the game has gone must not write into its data folder.
@@ -73,8 +75,26 @@ public sealed class AdServices
         world.TryService<BootSettings>()?.DataFolder ?? world.TryService<IDataFolder>()?.Path ??
         Path.Combine(Path.GetTempPath(), "PenaltyDuel");
 
-    static Uri? ServerBase(World world) =>
-        LobbyEndpoint.Address(world) is { } address ? GameServerSettings.For(address, () => null).HttpUri : null;
+    ServerBase? server;
+
+    /// <summary>Looks again, on the main thread, where the game's server is, for the remote configuration's next
+    /// fetch: the embedded server's start can fail after the services are made, and the game then plays offline.
+    /// </summary>
+    public void FollowServer() => server?.Update();
+
+    /// <summary>The game server's base address as last looked up on the main thread, for the fetch's thread.
+    /// </summary>
+    sealed class ServerBase(World world)
+    {
+        volatile Uri? address = Of(world);
+
+        public Uri? Get() => address;
+
+        public void Update() => address = Of(world);
+
+        static Uri? Of(World world) =>
+            LobbyEndpoint.Address(world) is { } at ? GameServerSettings.For(at, () => null).HttpUri : null;
+    }
 
     sealed class NoAnalytics : IAnalytics
     {

@@ -20,7 +20,7 @@ public sealed class ServerRemoteConfig : IRemoteConfig, IDisposable
     const string FetchedAt = "fetched_at", Fetched = "fetched", Active = "active";
 
     readonly HttpClient? http;
-    readonly Uri? endpoint;
+    readonly Func<Uri?> server;
     readonly string path;
     readonly TimeProvider clock;
     readonly Lock gate = new();
@@ -32,9 +32,16 @@ public sealed class ServerRemoteConfig : IRemoteConfig, IDisposable
 
     /// <param name="server">The server's base address; none plays without one.</param>
     public ServerRemoteConfig(HttpClient http, Uri? server, string dataFolder, TimeProvider? clock = null)
+        : this(http, () => server, dataFolder, clock)
+    {
+    }
+
+    /// <param name="server">The server's base address as it is at the time of a fetch, asked on the thread that
+    /// fetches: a server that moves or goes after the start is followed. None fetches from no server.</param>
+    public ServerRemoteConfig(HttpClient http, Func<Uri?> server, string dataFolder, TimeProvider? clock = null)
     {
         this.http = http;
-        endpoint = server == null ? null : new Uri(server, Route);
+        this.server = server;
         path = Path.Combine(dataFolder, FileName);
         this.clock = clock ?? TimeProvider.System;
         Load();
@@ -51,9 +58,10 @@ public sealed class ServerRemoteConfig : IRemoteConfig, IDisposable
 
     public async Task FetchAsync(TimeSpan cacheExpiration)
     {
+        var endpoint = server() is { } at ? new Uri(at, Route) : null;
         await Task.Yield();
         lock (gate)
-            if (fetchedAt is { } at && clock.GetUtcNow() - at < cacheExpiration) return;
+            if (fetchedAt is { } last && clock.GetUtcNow() - last < cacheExpiration) return;
         if (http == null || endpoint == null) throw new HttpRequestException("No game server to fetch from");
         Requests++;
         using var response = await http.GetAsync(endpoint).ConfigureAwait(false);

@@ -87,6 +87,27 @@ public sealed class BannerSceneTests
         Assert.True(UiQuery.ScreenRect(card.Find("Page")!, game.World).Height > banner.Height * 4);
     }
 
+    /// <summary>Without a banner the settings card ends a margin under its last row, not at the screen's foot, and
+    /// the longer profile page takes the card's whole height again.</summary>
+    [Fact]
+    public void WithoutABannerTheSettingsCardEndsUnderItsLastRow()
+    {
+        using var game = new AdGame();
+        game.HomeWithConsent(ConsentDecision.Declined);
+        game.Seconds(2);
+        Assert.Null(game.Stage.Banner);
+        var card = DependencyManager.instance!.OpenPopup(UiTemplate.Load(ProfileSettingsLayout.SettingsTemplatePath)!);
+        game.Seconds(1);
+        var scale = game.World.Screen.Letterbox.Area.Height / Screen.ReferenceSize.Y;
+        var lastRow = UiQuery.ScreenRect(card.Find("SettingPage")!, game.World).Y;
+        var foot = UiQuery.ScreenRect(card, game.World).Y;
+        Assert.InRange(lastRow - foot, 0, 120 * scale);
+
+        UiQuery.FindButton(game.World, "PROFILE")!.Node.Require<Toggle>().IsOn = true;
+        game.Seconds(1);
+        Assert.True(UiQuery.ScreenRect(card, game.World).Y < foot - 60 * scale, "the profile page's card stays short");
+    }
+
     [Fact]
     public void TheBannerKeepsAPhonesProportionsInAWideWindow()
     {

@@ -68,7 +68,7 @@ public sealed class RemoteConfigTests
     public void AFailedFirstFetchCopiesTheInAppDefaultsAndSwitchesToTheSecondServiceOnceAdsAreAllowed()
     {
         var folder = new TempFolder();
-        using var game = new AdGame(remoteConfig: new ServerRemoteConfig(Http, null, folder.Path));
+        using var game = new AdGame(remoteConfig: new ServerRemoteConfig(Http, (Uri?)null, folder.Path));
         Run(game);
         Assert.Equal(0, P.Instance.GetRemoteConfigRefreshTimeInHrs());
         Assert.False(P.Instance.GetPrimaryMediationStatus());
@@ -160,6 +160,28 @@ public sealed class RemoteConfigTests
         Assert.True(game.Second.IsInitialized());
         Assert.False(game.First.IsInitialized() || game.First.IsInitializing || game.First.HoldsAds);
         Assert.Equal(240, P.Instance.GetInterstitialAdIntervalInSecs());
+    }
+
+    /// <summary>The configuration is fetched from where the game's server is when the chain starts: a server named
+    /// after the services were made is reached, and once the game has gone offline (its server failed late) no
+    /// request goes to the address it had.</summary>
+    [Fact]
+    public void TheFetchFollowsTheServerAndSendsNothingOnceTheGameIsOffline()
+    {
+        using var server = new ConfigServer(t => t);
+        using var game = new AdGame();
+        var config = Assert.IsType<ServerRemoteConfig>(game.Services.RemoteConfig);
+        var boot = game.World.TryService<BootSettings>() ?? new BootSettings(Path.GetTempPath());
+        game.World.SetService(boot with { Offline = false, ServerAddress = $"127.0.0.1:{server.Address.Port}" });
+        StoredSettings.Current.SetInt(P.REMOTE_CONFIG_REFRESH_TIME_KEY, 0);
+        Run(game);
+        Assert.Equal(1, config.Requests);
+        Assert.Equal(240, P.Instance.GetInterstitialAdIntervalInSecs());
+
+        game.World.SetService(boot with { Offline = true });
+        StoredSettings.Current.SetInt(P.REMOTE_CONFIG_REFRESH_TIME_KEY, 0);
+        Run(game);
+        Assert.Equal(1, config.Requests);
     }
 
     /// <summary>A guard against a chain that never ends, not a pace.</summary>

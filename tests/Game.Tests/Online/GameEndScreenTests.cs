@@ -72,7 +72,8 @@ public sealed class GameEndScreenTests : IDisposable
     }
 
     /// <summary>The pot's card stands between the two cards' coins, touching neither card, neither coin count
-    /// nor the button under the opponent's card, and the largest pot fits inside it.</summary>
+    /// nor the button under the opponent's card, with a clear gap under the cards' feet and over the button, and
+    /// the largest pot fits inside it.</summary>
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1280, 800)]
@@ -88,6 +89,9 @@ public sealed class GameEndScreenTests : IDisposable
             var apart = pot.XMax <= other.X || other.XMax <= pot.X || pot.YMax <= other.Y || other.YMax <= pot.Y;
             Assert.True(apart, $"the pot {pot} runs into {name} {other}");
         }
+        var gap = Look.SpaceS * world.World.Screen.Letterbox.Area.Height / Screen.ReferenceSize.Y;
+        Assert.True(Of("Player").Y - pot.YMax >= gap, $"the pot {pot} stands close under the cards' feet");
+        Assert.True(pot.Y - Of("Button ADD FRIEND").YMax >= gap / 2, $"the pot {pot} stands on the button");
         var amount = screen.Find("Pot")!.Require<Text>();
         Assert.Equal("<sprite=0>19000", amount.Content);
         Assert.True(amount.NativeSize.X <= amount.Node.Rect().Rect.Width, "19000 does not fit the pot's card");

@@ -140,6 +140,8 @@ public sealed class ProfilePagesTests
         Assert.Equal(DeleteAccount.DeletePopUpState.FinalConfirmation, delete.state);
         Assert.Equal((DeleteAccount.FinalTitle, DeleteAccount.FinalDescription),
             (delete.titleText.Content, delete.descText.Content));
+        // On its banner the title reads in capitals, as every dialog's heading.
+        Assert.Equal("ARE YOU SURE?", delete.titleText.PlainText);
         Assert.True(delete.alertIcon.ActiveSelf);
         delete.keepAccountButton.Press();
         game.Frames(30);

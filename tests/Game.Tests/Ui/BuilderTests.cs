@@ -26,6 +26,10 @@ public sealed class BuilderTests : IDisposable
             .SetLeftButton("Remove", Generic.RED, () => removed++)
             .SetRightButton("Keep Friend", Generic.ORANGE, () => { });
         Assert.Equal("Remove Friend", builder.headingText.Content);
+        // The heading stands on a banner and reads in capitals, with the buttons, as every other dialog's.
+        Assert.NotNull(builder.headingText.Node.Parent!.Get<Panel>());
+        Assert.Equal("REMOVE FRIEND", builder.headingText.PlainText);
+        Assert.Equal("KEEP FRIEND", builder.rightButtonText.PlainText);
         Assert.Equal(Look.Danger, builder.leftButton.Node.Require<ButtonSkin>().Look);
         Assert.Equal(Look.Player, builder.rightButton.Node.Require<ButtonSkin>().Look);
         Assert.Equal("Keep Friend", builder.rightButtonText.Content);

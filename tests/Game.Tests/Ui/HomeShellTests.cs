@@ -93,8 +93,8 @@ public class HomeShellTests
         }
     }
 
-    /// <summary>The practice card moves its caption down to the card's foot; it must stay on the card, and every
-    /// tier card's texts read without tags.</summary>
+    /// <summary>The practice card moves its caption down to the card's foot; it must stay on the card, every
+    /// tier card's texts read without tags, and the practice card's name reads in capitals as the tiers'.</summary>
     [Fact]
     public void TheTierCardsKeepTheirCaptionsInsideAndShowNoTags()
     {
@@ -113,7 +113,7 @@ public class HomeShellTests
             }
             home.Frames(5);
             var cards = TierData.Instance?.cards ?? throw new TimeoutException("The tier tab did not open");
-            Assert.Contains(cards, c => c.highscoreText.Node.ActiveSelf);
+            Assert.Contains(cards, c => c.highscoreText.Node.ActiveSelf && c.tierLevel.PlainText == "PRACTICE");
             foreach (var card in cards)
             {
                 var area = Engine.Ui.UiQuery.ScreenRect(card.Node, home.World);

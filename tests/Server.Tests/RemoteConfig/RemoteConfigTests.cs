@@ -28,7 +28,7 @@ public sealed class RemoteConfigTests
             Assert.Equal(2, config.Requests);
 
             // A later run without the server keeps what was fetched.
-            var offline = new ServerRemoteConfig(Http, null, folder);
+            var offline = new ServerRemoteConfig(Http, (Uri?)null, folder);
             await Assert.ThrowsAnyAsync<HttpRequestException>(() => offline.FetchAsync(TimeSpan.Zero));
             Assert.True(offline.GetValue("IS_MAX_MEDIATION_ON").BooleanValue);
         }

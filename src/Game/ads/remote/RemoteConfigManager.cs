@@ -20,7 +20,9 @@ public sealed class RemoteConfigManager
 
     public void InitializeRemoteConfig(World world)
     {
-        var service = AdServices.Of(world).RemoteConfig;
+        var services = AdServices.Of(world);
+        services.FollowServer();
+        var service = services.RemoteConfig;
         // Read here, on the main thread: the stored settings are not for other threads.
         var refresh = TimeSpan.FromHours(RemoteConfigPreferences.Instance.GetRemoteConfigRefreshTimeInHrs());
         Running = Chain(world, service, refresh);

@@ -15,7 +15,7 @@ public static class ProfileSettingsLayout
     public const string SettingsTemplatePath = "Prefabs/GameStart/Home/ProfileSettings/Settings";
 
     // Hung from under the header's plate; the card ends above the banner ad at the foot of the screen, shorter
-    // when the banner needs the room.
+    // when the banner needs the room, and under the page's last row when the page is shorter still.
     const float Width = 1000, Height = 1540, TopGap = 198;
     const float TabWidth = 330, TabHeight = 112, TabCheckedHeight = 132;
     const float TabTop = 36, PageTop = 200, Inset = 34;
@@ -46,7 +46,13 @@ public static class ProfileSettingsLayout
             .Place(new Vector2(1, 1), new Vector2(100), new Vector2(-CloseInset, -CloseInset));
         var card = Panels.Surface("ProfileSettings").With(tabs, list, close)
             .Place(new Vector2(0.5f, 1), new Vector2(Width, Height), new Vector2(0, -TopGap)).Pivot(new Vector2(0.5f, 1));
-        card.Add(new ClearOfBanner { FullHeight = Height, TopGap = TopGap });
+        card.Add(new ClearOfBanner
+        {
+            FullHeight = Height,
+            TopGap = TopGap,
+            Page = content.Rect(),
+            PageFrame = PageTop + Inset,
+        });
         card.Add(new ProfileSettings
         {
             profilePrefab = ProfileLayout.Build,

@@ -21,7 +21,7 @@ public sealed class GenericPopupBasicBuilder
 
     public GenericPopupBasicBuilder(Node parent)
     {
-        headingText = parent.Children[0].Require<Text>();
+        headingText = parent.Children[0].Children[0].Require<Text>();
         var body = parent.Children[1];
         descriptionText = body.Children[0].Require<Text>();
         buttonParent = body.Children[1];

@@ -16,10 +16,11 @@ public static class GameEndScreen
 
     /// <summary>Each card's coins stand under it, the coin over the amount; the pot stands between the two, on
     /// their line, so the coins it pays out fly straight across to the winner.</summary>
-    static readonly Vector2 CoinsSize = new(220, 130), PotSize = new(300, 140);
-    /// <summary>From the cards' middle down to their coins' middle; the pot's card drops a little further, clear
-    /// of the cards' feet.</summary>
-    const float CoinsDrop = -CardHeight / 2 - 70, PotDrop = 7;
+    static readonly Vector2 CoinsSize = new(220, 130), PotSize = new(300, 130);
+    /// <summary>From the cards' middle down to their coins' middle; the pot's card drops a little further, so a
+    /// clear gap stands between it and the cards' feet, and as much above the button under the opponent's card.
+    /// </summary>
+    const float CoinsDrop = -CardHeight / 2 - 70, PotDrop = 17;
 
     /// <summary>The video mark on the rewarded offer: its size and its middle's distance from the button's left;
     /// the label's inset from the button's other edges.</summary>

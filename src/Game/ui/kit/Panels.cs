@@ -46,6 +46,8 @@ static class Panels
         label.AutoSize = true;
         label.MinSize = Look.SmallSize;
         label.MaxSize = Look.HeadingSize;
+        // A banner's heading reads in capitals whatever case it is given in.
+        label.AllCaps = true;
         var inset = Look.BannerSlant + Look.SpaceS;
         return new Node("Banner").With(Buttons.Face(look, Look.RadiusS, Look.BannerSlant))
             .With(new Node("Label").With(label).Stretch(inset, Look.SpaceXs, inset, Look.SpaceXs))

@@ -61,7 +61,7 @@ public static class Ui
     /// <summary>A rounded card lit from above with a thin rim, stacking its children top to bottom.</summary>
     public static Node Card(params Node[] children) => Panels.Card(children);
 
-    /// <summary>A slanted strip carrying a heading, for the title of a dialog or a section.</summary>
+    /// <summary>A slanted strip carrying a heading in capitals, for the title of a dialog or a section.</summary>
     public static Node Banner(string text, ButtonLook? look = null) =>
         Panels.Banner(text, look ?? Look.Other);
 

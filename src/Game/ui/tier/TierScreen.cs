@@ -85,6 +85,8 @@ public static class TierScreen
         var name = Words.Label("", Look.HeadingSize, FontStyle.Heading, Look.TextBright, "Name")
             .Centre(new Vector2(0.5f, 1), new Vector2(560, 90),
             new Vector2(0, -440));
+        // The card's name reads in capitals, the practice card's as the tiers'.
+        name.Require<Text>().AllCaps = true;
         var win = Words.Label("WIN", Look.SmallSize, FontStyle.Heading, Look.TextSoft, "Win")
             .Centre(new Vector2(0.5f, 1), new Vector2(300, 50), new Vector2(0, -525));
         var coin = Ui.Icon(Icons.Coin, 84).Centre(new Vector2(0.5f, 1), new Vector2(84), new Vector2(-120, -600));
