@@ -134,9 +134,10 @@ sealed class PipelineWarmup : IDisposable
             surface.Require<MeshRenderer>().ReceiveShadows = false;
             surfaces.Add(surface);
         }
-        // A footballer: a skin that casts a shadow, drawn through both the skinned shadow pass and its own
-        // program, and that takes none.
-        surfaces.Add(Skinned(root, Lit(pot)));
+        // A footballer: a skin that takes no shadow, drawn through its own program, and then through the skinned
+        // shadow pass as well, a frame later: each is one of the slowest for the driver to make.
+        var skin = Skinned(root, Lit(pot));
+        surfaces.Add(skin);
         Node? shown = null;
         foreach (var surface in surfaces)
         {
@@ -148,6 +149,7 @@ sealed class PipelineWarmup : IDisposable
                 shown = surface;
             });
         }
+        steps.Add(() => skin.Require<SkinnedMeshRenderer>().CastShadows = true);
     }
 
     static Node Skinned(Node root, Material material)
@@ -162,6 +164,7 @@ sealed class PipelineWarmup : IDisposable
             Bones = [bone],
             BindPoses = [Matrix4x4.Identity],
             SharedMaterials = [material],
+            CastShadows = false,
             ReceiveShadows = false,
         });
         return surface;
