@@ -14,22 +14,14 @@ namespace Penalty.Game.Ui;
 /// </summary>
 public static class HomeScene
 {
-    /// <summary>Frames the home is shown before the practice stage starts being made: the thread pool's painting
-    /// and building make the collector pause every thread, which the home's first frames on screen, already the
-    /// slowest, are spared.</summary>
-    const int PracticeAfterFrames = 30;
-
     /// <summary>The scene's builder: where the world prepares scenes ahead, the stage's footballers and pictures are
     /// made on the thread pool while the scene before stays up, and then the scene is put together out of sight
     /// over a few frames and shown a few frames later (see <see cref="StagePreparation.BuildHidden"/>). Once home
-    /// is up and settled, the practice stage is made ready the same way.</summary>
+    /// is up and settled, the practice stage is made ready the same way (<see cref="PracticeAhead"/>).</summary>
     public static IEnumerator Load(Scene scene)
     {
         yield return StagePreparation.Await(scene.World, Prepare(scene.World));
         yield return StagePreparation.BuildHidden(scene, () => Assemble(scene));
-        if (scene.World.App.PrepareScenesAhead)
-            for (var frame = 0; frame < PracticeAfterFrames; frame++) yield return null;
-        PracticeScene.Prepare(scene.World);
     }
 
     /// <summary>Starts making on the thread pool the stage and the pictures that are slowest to paint; the loading
@@ -85,7 +77,8 @@ public static class HomeScene
                 screenTransitionManager = transitions,
             })
             .With(transitions)
-            .With(new NotificationManager()));
+            .With(new NotificationManager())
+            .With(new PracticeAhead()));
         var switcher = shell.Add(new TabSwitch
         {
             spawnTransform = screens,
