@@ -11,7 +11,8 @@ namespace Penalty.Desktop.Rendering;
 /// multisampled target, its resolve, the sky and the shadow map), which would otherwise all fall in the frame that
 /// first shows a 3D scene. The parts come one by one: the bare target and its resolve, the sky, a shadow cast from
 /// behind the camera, and then one surface of each kind the game's scenes draw: lit ground with a detail picture,
-/// lit and unlit pictures that repeat or clamp, cutout, see-through, additive and two-sided ones. It draws at the
+/// lit and unlit pictures that repeat or clamp, cutout, see-through, additive and two-sided ones, those that take
+/// no shadow and a skin. It draws at the
 /// window's size into the window's back buffer, so the renderer's own targets keep their size and the resolve is
 /// the window's own; the host clears the back buffer before it draws a frame.
 /// </summary>
@@ -103,16 +104,43 @@ sealed class PipelineWarmup : IDisposable
             Lit(odd),
             new("Warm-up two-sided") { BaseMap = pot, Mode = RenderMode.Transparent, DoubleSided = true },
             Unlit(pot, RenderMode.Opaque),
+            Unlit(odd, RenderMode.Opaque),
             Unlit(pot, RenderMode.Transparent),
             Unlit(pot, RenderMode.Cutout),
             Unlit(clamped, RenderMode.Additive),
             Unlit(clampedOdd, RenderMode.Transparent),
             new("Warm-up line", Material.LineShader) { Mode = RenderMode.Transparent },
         ];
-        Node? shown = null;
-        foreach (var material in kinds)
+        // Surfaces that take no shadow in a frame with a shadow map have programs of their own: the home's
+        // backdrop, glows and light pools, the boards' panes and the aim's line.
+        Material[] unshadowed =
+        [
+            Unlit(pot, RenderMode.Opaque),
+            Unlit(clamped, RenderMode.Additive),
+            new("Warm-up two-sided glow", Material.UnlitShader)
+            {
+                BaseMap = clamped, Mode = RenderMode.Additive, DoubleSided = true,
+            },
+            Unlit(clampedOdd, RenderMode.Transparent),
+            new("Warm-up two-sided unlit", Material.UnlitShader)
+            {
+                BaseMap = pot, Mode = RenderMode.Transparent, DoubleSided = true,
+            },
+        ];
+        List<Node> surfaces = [.. kinds.Select(m => Surface(m, Vector3.Zero))];
+        foreach (var material in unshadowed)
         {
             var surface = Surface(material, Vector3.Zero);
+            surface.Require<MeshRenderer>().ReceiveShadows = false;
+            surfaces.Add(surface);
+        }
+        // A footballer: a skin that takes no shadow, drawn through its own program, and then through the skinned
+        // shadow pass as well, a frame later: each is one of the slowest for the driver to make.
+        var skin = Skinned(root, Lit(pot));
+        surfaces.Add(skin);
+        Node? shown = null;
+        foreach (var surface in surfaces)
+        {
             surface.SetActive(false);
             steps.Add(() =>
             {
@@ -121,6 +149,25 @@ sealed class PipelineWarmup : IDisposable
                 shown = surface;
             });
         }
+        steps.Add(() => skin.Require<SkinnedMeshRenderer>().CastShadows = true);
+    }
+
+    static Node Skinned(Node root, Material material)
+    {
+        var mesh = Primitives.Quad(name: "Warm-up skin");
+        mesh.BoneWeights = [.. Enumerable.Repeat(BoneWeight.Single(0), mesh.VertexCount)];
+        var surface = root.AddChild(new Node(material.Name));
+        var bone = surface.AddChild(new Node("Warm-up bone"));
+        surface.Add(new SkinnedMeshRenderer
+        {
+            Mesh = mesh,
+            Bones = [bone],
+            BindPoses = [Matrix4x4.Identity],
+            SharedMaterials = [material],
+            CastShadows = false,
+            ReceiveShadows = false,
+        });
+        return surface;
     }
     static Texture Picture(int width, int height) =>
         new(width, height, [.. Enumerable.Repeat((byte)200, width * height * 4)], "Warm-up");

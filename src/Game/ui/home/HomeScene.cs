@@ -15,14 +15,13 @@ namespace Penalty.Game.Ui;
 public static class HomeScene
 {
     /// <summary>The scene's builder: where the world prepares scenes ahead, the stage's footballers and pictures are
-    /// made on the thread pool while the scene before stays up, and then the whole scene is put together in one
-    /// frame out of sight and shown a few frames later (see <see cref="StagePreparation.BuildHidden"/>). Once home
-    /// is up, the practice stage is made ready the same way.</summary>
+    /// made on the thread pool while the scene before stays up, and then the scene is put together out of sight
+    /// over a few frames and shown a few frames later (see <see cref="StagePreparation.BuildHidden"/>). Once home
+    /// is up and settled, the practice stage is made ready the same way (<see cref="PracticeAhead"/>).</summary>
     public static IEnumerator Load(Scene scene)
     {
         yield return StagePreparation.Await(scene.World, Prepare(scene.World));
-        yield return StagePreparation.BuildHidden(scene, () => Build(scene));
-        PracticeScene.Prepare(scene.World);
+        yield return StagePreparation.BuildHidden(scene, () => Assemble(scene));
     }
 
     /// <summary>Starts making on the thread pool the stage and the pictures that are slowest to paint; the loading
@@ -32,6 +31,19 @@ public static class HomeScene
 
     public static void Build(Scene scene)
     {
+        foreach (var _ in Assemble(scene))
+        {
+        }
+    }
+
+    /// <summary>Puts the scene together part by part: the stage, the interface, then the managers that run it. A
+    /// builder that spreads the build over frames lets one pass at each step.</summary>
+    static IEnumerable Assemble(Scene scene)
+    {
+        // Behind the interface the player's footballer idles on a floodlit pitch; a tab that hides him shows a
+        // picture in the background instead.
+        var stage = HomeStage.Build(scene);
+        yield return null;
         var screens = new Node("CurrentPanel").Stretch(0, HomeTabBar.Height, 0, HomeHeader.Height);
         var practice = PracticeHome.Build(out var startPractice)
             .Stretch(0, HomeTabBar.Height, 0, HomeHeader.Height);
@@ -40,15 +52,13 @@ public static class HomeScene
         var bar = HomeTabBar.Build(out var tabs);
         // The ground fills the picture; everything else keeps to the safe area, which a banner ad lifts.
         var safe = new Node("SafeArea").With(new Core.SafeArea()).With(screens, practice, header, bar, subPanels);
-        // Behind the interface the player's footballer idles on a floodlit pitch; a tab that hides him shows a
-        // picture in the background instead.
-        var stage = HomeStage.Build(scene);
         var background = Ui.Background();
         var backgrounds = background.Add(new BackgroundManager { _cam = stage.View });
         background.Require<Image>().Enabled = false;
         var shell = Ui.Screen("Home", 0, background, safe);
         scene.Add(shell);
         scene.Add(PopupLayer.Build());
+        yield return null;
 
         var transitions = new ScreenTransitionManager();
         scene.Add(new Node("Managers")
@@ -67,7 +77,8 @@ public static class HomeScene
                 screenTransitionManager = transitions,
             })
             .With(transitions)
-            .With(new NotificationManager()));
+            .With(new NotificationManager())
+            .With(new PracticeAhead()));
         var switcher = shell.Add(new TabSwitch
         {
             spawnTransform = screens,
