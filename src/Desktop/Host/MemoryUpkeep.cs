@@ -24,6 +24,10 @@ sealed class MemoryUpkeep(SkiaLayer skia)
     static readonly TimeSpan GlEvery = TimeSpan.FromSeconds(1);
     static readonly TimeSpan GlUnusedFor = TimeSpan.FromSeconds(2);
 
+    /// <summary>A purge that frees this much gives the pages back at once rather than at the next few seconds'
+    /// trim.</summary>
+    const long TrimAfterFreeing = 1 << 20;
+
     long last = Stopwatch.GetTimestamp();
     long lastGl = Stopwatch.GetTimestamp();
     Task trimming = Task.CompletedTask;
@@ -31,14 +35,15 @@ sealed class MemoryUpkeep(SkiaLayer skia)
     /// <summary>Called after each frame drawn, on the GL thread; does its work once every second or few.</summary>
     public void AfterFrame()
     {
-        var glDue = Stopwatch.GetElapsedTime(lastGl) >= GlEvery;
-        var heapDue = Stopwatch.GetElapsedTime(last) >= Every && trimming.IsCompleted;
-        if (!glDue && !heapDue) return;
+        if (Stopwatch.GetElapsedTime(lastGl) < GlEvery) return;
         lastGl = Stopwatch.GetTimestamp();
+        var heapDue = Stopwatch.GetElapsedTime(last) >= Every;
         // The rasters first, so that their GL copies go in the same purge.
         if (heapDue) Sprite.DropUnusedRasters(UnusedFor, SpareRasterBytes);
+        var kept = skia.CacheUsage.Bytes;
         skia.DropUnused(GlUnusedFor);
-        if (!heapDue) return;
+        var freed = kept - skia.CacheUsage.Bytes;
+        if (!(heapDue || freed >= TrimAfterFreeing) || !trimming.IsCompleted) return;
         last = Stopwatch.GetTimestamp();
         // The walk over the heap takes a millisecond or more; the frame need not wait for it.
         trimming = Task.Run(NativeHeap.Trim);
