@@ -63,6 +63,7 @@ sealed class GameSession
             if (NativeHeap.InUseBytes() is { } native)
                 Console.Error.WriteLine($"C heap in use {native / 1048576.0:0} MB (GL pictures, buffers and shaders of the " +
                     $"software driver, Skia's rasters), SQLite {SQLitePCL.raw.sqlite3_memory_used() / 1024.0:0} KB");
+            if (NativeHeap.Describe() is { } heapParts) Console.Error.WriteLine("C heap: " + heapParts);
             if (game.GlObjectsInUse() is { } gl) Console.Error.WriteLine($"3D renderer: {gl}");
             if (game.SkiaCache is var (resources, bytes))
             {
