@@ -63,9 +63,14 @@ sealed class GameSession
             if (NativeHeap.InUseBytes() is { } native)
                 Console.Error.WriteLine($"C heap in use {native / 1048576.0:0} MB (GL pictures, buffers and shaders of the " +
                     $"software driver, Skia's rasters), SQLite {SQLitePCL.raw.sqlite3_memory_used() / 1024.0:0} KB");
+            if (NativeHeap.Describe() is { } heapParts) Console.Error.WriteLine("C heap: " + heapParts);
             if (game.GlObjectsInUse() is { } gl) Console.Error.WriteLine($"3D renderer: {gl}");
             if (game.SkiaCache is var (resources, bytes))
-                Console.Error.WriteLine($"interface drawing keeps {resources} GL resources, {bytes / 1048576.0:0.0} MB");
+            {
+                Console.Error.WriteLine($"interface drawing keeps {resources} GL resources, {bytes / 1048576.0:0.0} MB, " +
+                    $"{UiRenderer.KeptPictures(game.World)} of them the screen's still parts");
+                foreach (var kind in game.SkiaCacheByKind()) Console.Error.WriteLine("  " + kind);
+            }
             var (pictures, rasters, rasterBytes) = Sprite.RasterUsage;
             var (made, making, longest) = Sprite.RasterMaking;
             Console.Error.WriteLine($"vector art: {rasters} rasters of {pictures} pictures, {rasterBytes / 1048576.0:0.0} MB; " +
@@ -113,7 +118,9 @@ sealed class GameSession
 
     void Progress(GameDriver game, string what) => Console.Error.WriteLine(
         $"{what}: {watch.Elapsed.TotalSeconds:0} s, frame {game.World.Time.FrameCount}, " + string.Join(", ",
-            recorder.Milliseconds.Select(p => $"{p.Key} {p.Value.Count} x {Figures.Median(p.Value):0.0} ms")));
+            recorder.Milliseconds.Select(p => $"{p.Key} {p.Value.Count} x {Figures.Median(p.Value):0.0} ms")) +
+        (game.SkiaCache is var (resources, bytes) ? $"; Skia keeps {resources} ({bytes / 1048576.0:0.0} MB)" : "") +
+        (NativeHeap.InUseBytes() is { } native ? $", C heap {native / 1048576.0:0} MB" : ""));
 
     /// <summary>Whether the coming frame is drawn: always while it may be timed, else one in a few.</summary>
     bool Draws()

@@ -77,6 +77,9 @@ public sealed class GameDriver : IDisposable
     /// <summary>What the interface's drawing keeps in GL for reuse; none without a window.</summary>
     public (int Resources, long Bytes)? SkiaCache => surface.SkiaCache;
 
+    /// <summary>The same by kind of resource, largest first; none without a window.</summary>
+    public IReadOnlyList<string> SkiaCacheByKind() => surface.SkiaCacheByKind();
+
     /// <summary>Whether the last frame drew over the kept picture of a resting 3D view, and how many were made;
     /// none without a window.</summary>
     public (bool DrewOverIt, int Made)? StillPicture => surface.StillPicture;

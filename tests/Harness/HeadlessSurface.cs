@@ -27,6 +27,8 @@ sealed class HeadlessSurface : IGameSurface
 
     public (int Resources, long Bytes)? SkiaCache => null;
 
+    public IReadOnlyList<string> SkiaCacheByKind() => [];
+
     public (bool DrewOverIt, int Made)? StillPicture => null;
 
     /// <summary>The interface as the window would show it; there is no 3D picture without GL.</summary>

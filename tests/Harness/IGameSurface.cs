@@ -22,6 +22,9 @@ interface IGameSurface : IDisposable
     /// <summary>What the interface's drawing keeps in GL for reuse; none without a window.</summary>
     (int Resources, long Bytes)? SkiaCache { get; }
 
+    /// <summary>The same by kind of resource, largest first; none without a window.</summary>
+    IReadOnlyList<string> SkiaCacheByKind();
+
     /// <summary>Whether the last frame drew over a resting view's kept picture, and how many were made; none
     /// without a window.</summary>
     (bool DrewOverIt, int Made)? StillPicture { get; }

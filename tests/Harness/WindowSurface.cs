@@ -34,6 +34,8 @@ sealed class WindowSurface(LaunchOptions options, Func<LaunchOptions, World> cre
 
     public (int Resources, long Bytes)? SkiaCache => host.SkiaCache;
 
+    public IReadOnlyList<string> SkiaCacheByKind() => host.SkiaCacheByKind();
+
     public (bool DrewOverIt, int Made)? StillPicture => host.StillPicture;
 
     public void Dispose() => host.Dispose();

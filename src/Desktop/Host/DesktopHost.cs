@@ -118,6 +118,9 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>What the interface's drawing keeps in GL for reuse.</summary>
     public (int Resources, long Bytes) SkiaCache => skia.CacheUsage;
 
+    /// <summary>The same by kind of resource, largest first.</summary>
+    public IReadOnlyList<string> SkiaCacheByKind() => skia.CacheByKind();
+
     /// <summary>Whether the last frame drew its 3D over the kept picture of a resting view, and how many such
     /// pictures were made so far.</summary>
     public (bool DrewOverIt, int Made) StillPicture => (scene.DrewOverStill, scene.StillPicturesMade);

@@ -42,6 +42,25 @@ public static partial class NativeHeap
         }
     }
 
+    /// <summary>How the heap stands: its arenas, what is handed out of them and free in them (free pages are
+    /// given back by <see cref="Trim"/>, so free is not resident), and the large blocks mapped alone; null where the
+    /// C library cannot say.</summary>
+    public static string? Describe()
+    {
+        if (unavailable) return null;
+        try
+        {
+            var info = mallinfo2();
+            static string Mb(nuint bytes) => $"{bytes / 1048576.0:0.0} MB";
+            return $"arenas {Mb(info.Arena)}: {Mb(info.InUse)} in use, {Mb(info.Free)} free in {info.OrdBlks} " +
+                $"pieces; {Mb(info.Mapped)} in {info.HBlks} blocks mapped alone";
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return null;
+        }
+    }
+
     [StructLayout(LayoutKind.Sequential)]
     struct MallInfo2
     {

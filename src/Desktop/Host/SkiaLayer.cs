@@ -70,6 +70,52 @@ sealed class SkiaLayer : IDisposable
         }
     }
 
+    /// <summary>What Skia keeps in GL, summed by kind of resource and whether it could be let go now, largest
+    /// first.</summary>
+    public IReadOnlyList<string> CacheByKind()
+    {
+        using var dump = new CacheDump();
+        context.DumpMemoryStatistics(dump);
+        return dump.Summary();
+    }
+
+    sealed class CacheDump() : SKTraceMemoryDump(detailedDump: true, dumpWrappedObjects: true)
+    {
+        readonly Dictionary<string, Dictionary<string, string>> strings = [];
+        readonly Dictionary<string, Dictionary<string, ulong>> numbers = [];
+
+        protected override void OnDumpNumericValue(string dumpName, string valueName, string units, ulong value)
+        {
+            if (!numbers.TryGetValue(dumpName, out var values)) numbers[dumpName] = values = [];
+            values[valueName] = value;
+        }
+
+        protected override void OnDumpStringValue(string dumpName, string valueName, string value)
+        {
+            if (!strings.TryGetValue(dumpName, out var values)) strings[dumpName] = values = [];
+            values[valueName] = value;
+        }
+
+        public List<string> Summary()
+        {
+            var kinds = new Dictionary<string, (int Count, ulong Bytes, List<ulong> Sizes)>();
+            foreach (var (name, values) in numbers)
+            {
+                if (!values.TryGetValue("size", out var size)) continue;
+                strings.TryGetValue(name, out var text);
+                var kind = string.Join(" ", new[] { "type", "category", "label" }
+                    .Select(k => text != null && text.TryGetValue(k, out var v) ? v : "")
+                    .Where(v => v.Length > 0)) + (values.ContainsKey("purgeable_size") ? " (purgeable)" : "");
+                var (count, bytes, sizes) = kinds.GetValueOrDefault(kind, (0, 0UL, new List<ulong>()));
+                sizes.Add(size);
+                kinds[kind] = (count + 1, bytes + size, sizes);
+            }
+            return [.. kinds.OrderByDescending(k => k.Value.Bytes).Select(k =>
+                $"{k.Key}: {k.Value.Count}, {k.Value.Bytes / 1048576.0:0.0} MB (" +
+                string.Join(" ", k.Value.Sizes.OrderDescending().Take(8).Select(b => $"{b / 1048576.0:0.00}")) + ")")];
+        }
+    }
+
     public void Dispose()
     {
         surface?.Dispose();
