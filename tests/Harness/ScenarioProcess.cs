@@ -22,6 +22,10 @@ static class ScenarioProcess
     /// time so that they do not starve them of processors.</summary>
     static readonly SemaphoreSlim headlessSlots = new(3);
 
+    /// <summary>A folder that keeps every child's output, passed or failed, one file a scenario: what a long run
+    /// counted and logged on the way is read there after.</summary>
+    public const string LogsVariable = "PENALTY_SCENARIO_LOGS";
+
     public static string Id(Type testClass, string method, IReadOnlyList<string> arguments) =>
         arguments.Count == 0
             ? $"{testClass.FullName}::{method}"
@@ -36,6 +40,7 @@ static class ScenarioProcess
         {
             var (code, output) = RunToEnd(StartInfo(testClass, method, arguments),
                 timeout ?? (window ? windowTimeout : usualTimeout));
+            Keep(Id(testClass, method, arguments), code, output);
             if (code != 0)
                 throw new ScenarioFailedException($"Scenario {method} failed (exit code {code}):\n{output}");
         }
@@ -91,6 +96,14 @@ static class ScenarioProcess
         }
         child.WaitForExit();
         return (child.ExitCode, output.ToString());
+    }
+
+    static void Keep(string id, int code, string output)
+    {
+        if (Environment.GetEnvironmentVariable(LogsVariable) is not { Length: > 0 } folder) return;
+        Directory.CreateDirectory(folder);
+        var name = string.Concat(id.Select(c => char.IsLetterOrDigit(c) || c is '.' or '-' ? c : '_'));
+        File.AppendAllText(Path.Combine(folder, name + ".log"), $"exit code {code}\n{output}\n");
     }
 
     static void Append(StringBuilder output, string? line)

@@ -35,20 +35,41 @@ public static class ServerHost
         ServerContent content;
         RemoteConfigTable remoteConfig;
         Database database;
-        byte[] key;
         try
         {
             content = ServerContent.Load(options.ContentFolder);
             remoteConfig = RemoteConfigTable.Load(options.ContentFolder);
             Directory.CreateDirectory(options.DataFolder);
             database = new Database(options.DatabasePath);
+        }
+        catch (Exception e) when (IsStartProblem(e))
+        {
+            throw new ServerStartException(e.Message, e);
+        }
+        // From here on a start that fails closes the database it opened, so that its file is not held by a game
+        // that goes on offline or tries again.
+        try
+        {
+            return await StartOnAsync(options, content, remoteConfig, database, cancel).ConfigureAwait(false);
+        }
+        catch
+        {
+            database.Close();
+            throw;
+        }
+    }
+
+    static async Task<RunningServer> StartOnAsync(ServerOptions options, ServerContent content,
+        RemoteConfigTable remoteConfig, Database database, CancellationToken cancel)
+    {
+        byte[] key;
+        try
+        {
             // Matches cut off by a stop give their fees back; none of them was settled.
             database.Write(tx => tx.RefundOpenMatches(options.Clock));
             key = SigningKey.FromSetting(options.SigningKey, options.DataFolder);
         }
-        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException
-                                      or InvalidOperationException or FormatException
-                                      or Microsoft.Data.Sqlite.SqliteException)
+        catch (Exception e) when (IsStartProblem(e))
         {
             throw new ServerStartException(e.Message, e);
         }
@@ -78,9 +99,10 @@ public static class ServerHost
         {
             await app.StartAsync(cancel).ConfigureAwait(false);
         }
-        catch (Exception e) when (IsAddressInUse(e))
+        catch (Exception e)
         {
             await app.DisposeAsync().ConfigureAwait(false);
+            if (!IsAddressInUse(e)) throw;
             throw new ServerStartException(
                 $"the address {options.Urls} is already in use by another program, so the game server cannot start", e);
         }
@@ -88,6 +110,11 @@ public static class ServerHost
             .Select(a => new Uri(a)).ToList() ?? [];
         return new RunningServer(app, database, addresses, services);
     }
+
+    /// <summary>What a faulty content or data folder throws, which a start reports as its reason to fail.</summary>
+    static bool IsStartProblem(Exception e) =>
+        e is InvalidDataException or IOException or UnauthorizedAccessException or InvalidOperationException
+            or FormatException or Microsoft.Data.Sqlite.SqliteException;
 
     static bool IsAddressInUse(Exception? e)
     {

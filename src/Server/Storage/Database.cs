@@ -34,9 +34,18 @@ public sealed class Database
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = true,
         }.ToString();
-        using var connection = Open();
-        connection.Run("PRAGMA journal_mode=WAL;");
-        Migrations.Apply(connection);
+        try
+        {
+            using var connection = Open();
+            connection.Run("PRAGMA journal_mode=WAL;");
+            Migrations.Apply(connection);
+        }
+        catch
+        {
+            // A file that cannot be made ready is not held open by the pool either.
+            Close();
+            throw;
+        }
     }
 
     public string Path { get; }
@@ -85,6 +94,14 @@ public sealed class Database
 
     /// <summary>Frees the file so that it can be moved or opened elsewhere.</summary>
     public static void ReleaseAll() => SqliteConnection.ClearAllPools();
+
+    /// <summary>Closes the connections this database keeps open for its file once they are no longer in use.
+    /// </summary>
+    public void Close()
+    {
+        using var connection = new SqliteConnection(connectionString);
+        SqliteConnection.ClearPool(connection);
+    }
 
     SqliteConnection Open()
     {

@@ -39,7 +39,8 @@ public class RandomPlayRuns
     /// </summary>
     const int MostStarts = 40;
 
-    sealed record Progress(double Played, int Starts, bool Done, string Summary);
+    sealed record Progress(double Played, int Starts, bool Done, string Summary,
+        IReadOnlyDictionary<string, int>? Moves = null);
 
     static void Endure(int seed, double minutes, [CallerMemberName] string test = "")
     {
@@ -57,7 +58,12 @@ public class RandomPlayRuns
             {
                 Leg(folder, seed, minutes * 60, test);
                 var progress = Read(folder);
-                if (progress.Done) return;
+                if (!progress.Done) continue;
+                // However short, the run has played every kind of move: the background, a cut connection, the
+                // line down.
+                var missing = RandomPlayer.Kinds.Where(k => progress.Moves?.GetValueOrDefault(k) is null or 0);
+                Assert.True(!missing.Any(), $"No {string.Join(", ", missing)} in the run: {progress.Summary}");
+                return;
             }
             Assert.Fail($"Still not done after {MostStarts} starts: {Read(folder).Summary}");
         }
@@ -84,7 +90,9 @@ public class RandomPlayRuns
             var played = before.Played + player.Played;
             var done = played >= seconds;
             var summary = player.Describe() + $"\n{before.Starts + 1} starts";
-            Write(folder, new Progress(played, before.Starts + 1, done, summary));
+            var moves = RandomPlayer.Kinds.ToDictionary(k => k,
+                k => (before.Moves?.GetValueOrDefault(k) ?? 0) + player.Made.GetValueOrDefault(k));
+            Write(folder, new Progress(played, before.Starts + 1, done, summary, moves));
             Console.WriteLine(summary);
             if (done && !driver.Quit) Settle(driver, served.Server);
             served.Stop();

@@ -33,7 +33,12 @@ sealed class RandomPlayer
     readonly LossyLink link;
     readonly Random random;
     readonly double startedAt;
+    /// <summary>The longest a start plays without a kind of move: one not made for this long is made next, so that
+    /// even a short run puts the game in the background and loses its connection.</summary>
+    static readonly TimeSpan OwedAfter = TimeSpan.FromSeconds(90);
+
     readonly Dictionary<Move, int> made = [];
+    readonly Dictionary<Move, double> lastMade = [];
     readonly Dictionary<string, int> scenes = [];
     readonly List<string> errors = [];
     double lineUpAt = double.NaN;
@@ -70,12 +75,26 @@ sealed class RandomPlayer
         while (Played < seconds && !driver.Quit && World.TryService<IAppProcess>() is not AppProcess
             { RestartRequested: true })
         {
-            var move = Pick();
+            var move = Owed() ?? Pick();
             made[move] = made.GetValueOrDefault(move) + 1;
+            lastMade[move] = Now;
             Make(move);
             driver.Frames(random.Next(6, 70));
         }
         link.Down = false;
+    }
+
+    /// <summary>The moves made in this start, by name, with how often.</summary>
+    public IReadOnlyDictionary<string, int> Made => made.ToDictionary(m => m.Key.ToString(), m => m.Value);
+
+    /// <summary>Every kind of move, by name.</summary>
+    public static IReadOnlyList<string> Kinds => Enum.GetNames<Move>();
+
+    Move? Owed()
+    {
+        foreach (var (move, _) in Moves)
+            if (Now - lastMade.GetValueOrDefault(move, startedAt) > OwedAfter.TotalSeconds) return move;
+        return null;
     }
 
     Move Pick()

@@ -11,20 +11,32 @@ namespace Penalty.Tests.Server;
 
 public sealed class HostingTests
 {
-    [Fact]
-    public async Task A_port_taken_by_another_program_gives_a_clear_message()
+    [Theory]
+    [InlineData("the port taken")]
+    [InlineData("a signing key too short")]
+    public async Task A_start_that_fails_after_opening_the_database_says_why_and_closes_it(string fault)
     {
         using var squatter = new TcpListener(IPAddress.Loopback, 0);
         squatter.Start();
         var port = ((IPEndPoint)squatter.LocalEndpoint).Port;
         var folder = Directory.CreateTempSubdirectory("server-test-").FullName;
+        var options = new ServerOptions
+        {
+            Urls = fault == "the port taken" ? $"http://127.0.0.1:{port}" : "http://127.0.0.1:0",
+            DataFolder = folder,
+            ConsoleLog = false,
+        };
+        if (fault == "a signing key too short")
+            File.WriteAllBytes(Path.Combine(folder, Penalty.Server.Identity.SigningKey.FileName), [1, 2, 3]);
         try
         {
-            var failure = await Assert.ThrowsAsync<ServerStartException>(() => ServerHost.StartAsync(
-                new ServerOptions { Urls = $"http://127.0.0.1:{port}", DataFolder = folder, ConsoleLog = false }));
+            var failure = await Assert.ThrowsAsync<ServerStartException>(() => ServerHost.StartAsync(options));
 
-            Assert.Contains("already in use", failure.Message);
+            Assert.Contains(fault == "the port taken" ? "already in use" : "too short", failure.Message);
             Assert.True(ServerHost.IsPortTaken(port));
+            // The write-ahead log goes once the last connection to the file has closed.
+            Assert.True(File.Exists(options.DatabasePath), "The database was never opened");
+            Assert.False(File.Exists(options.DatabasePath + "-wal"), "The database is still open");
         }
         finally
         {
