@@ -36,9 +36,12 @@ public static class SignInLayer
         if (StoredSettings.Current.GetString(Prefs.UserID).Length == 0
             && StoredSettings.Current.GetString(Prefs.GuestUserID).Length == 0)
         {
+            // and a likeness of the entry is then drawn out of sight, a few faces a frame.
             var drawn = scene.World.Screen.Letterbox.Scale * NameEntryLayout.AvatarSize;
-            _ = Content.StagePreparation.Pictures(scene.World, NameEntryLayout.PaintAtDrawnSize(drawn),
-                [.. FSProfileImages.MALE_PROFILES, .. FSProfileImages.FEMALE_PROFILES]);
+            string[] faces = [.. FSProfileImages.MALE_PROFILES, .. FSProfileImages.FEMALE_PROFILES];
+            var painted = Content.StagePreparation.Pictures(scene.World, NameEntryLayout.PaintAtDrawnSize(drawn),
+                faces);
+            scene.Add(new Node(nameof(NameEntryAhead))).Add(new NameEntryAhead { Painted = painted, Faces = faces });
         }
 
         var canvas = new CanvasManager

@@ -28,6 +28,56 @@ static class NameEntryLayout
 
     public static Node Build()
     {
+        var look = Make();
+        var chooser = look.Layer.Add(new AvatarScrollViewManager
+        {
+            avatarButtonPrefab = AvatarButtonFor,
+            contentParent = look.Grid,
+        });
+        var script = look.Layer.Add(new EditProfileScript
+        {
+            closeButton = look.Close,
+            saveButton = look.Save,
+            privacyPolicyButton = look.Privacy,
+            termsServiceButton = look.Terms,
+            checkToggle = look.Consent,
+            descriptionText = look.Description,
+            saveLabel = look.SaveLabel,
+            inputField = look.Input,
+            PrivacyPolicyPopup = look.Popup,
+            panel = look.Card,
+            avatarScrollViewManager = chooser,
+        });
+        chooser.editProfileScript = script;
+        look.Layer.SetActive(false);
+        return look.Layer;
+    }
+
+    /// <summary>The entry as it looks, shown, with none of its scripts and no faces yet: faces go into
+    /// <paramref name="grid"/> (<see cref="Face"/>); <paramref name="pieces"/> are the card's parts from the top,
+    /// to hide and show one by one. Drawing it out of sight makes what the entry's first frame draws.</summary>
+    public static Node Likeness(out Node grid, out IReadOnlyList<Node> pieces)
+    {
+        var look = Make();
+        grid = look.Grid;
+        pieces = look.Pieces;
+        return look.Layer;
+    }
+
+    /// <summary>A face of the grid as the chooser shows it, with the ring that marks the chosen one or not.
+    /// </summary>
+    public static Node Face(Sprite face, bool marked)
+    {
+        var button = AvatarButtonFor(new AvatarData(face, face.Name));
+        button.Selected = marked;
+        return button.Node;
+    }
+
+    sealed record Parts(Node Layer, Node Card, Node Grid, Node Popup, Button Close, Button Save, Button Privacy,
+        Button Terms, Toggle Consent, Text? Description, Text? SaveLabel, TextField Input, Node[] Pieces);
+
+    static Parts Make()
+    {
         var field = NameField(out var input);
         var grid = new Node("Avatars").With(new GridLayout
         {
@@ -40,8 +90,9 @@ static class NameEntryLayout
         var description = Kit.Body("Pick the name and the face that the other players will see.");
         var consent = Consent(out var toggle, out var privacy, out var terms);
         var save = Kit.Button("SAVE", out var saveButton, out var skin, Look.Main);
-        var card = Kit.Card(Kit.Banner("WHO ARE YOU?", Look.Player), description, field,
-                Kit.Heading("CHOOSE YOUR FACE", Look.SubheadingSize), grid, consent, Kit.Row(save))
+        Node[] pieces = [Kit.Banner("WHO ARE YOU?", Look.Player), description, field,
+            Kit.Heading("CHOOSE YOUR FACE", Look.SubheadingSize), grid, consent, Kit.Row(save)];
+        var card = Kit.Card(pieces)
             .Place(new Vector2(0.5f), new Vector2(CardWidth, 0));
         card.Name = "NameCard";
         var close = Kit.CloseButton(out var closeButton)
@@ -54,28 +105,8 @@ static class NameEntryLayout
 
         var popup = PrivacyPopup();
         var layer = new Node("NameEntry").With(new Image { Color = Look.Dimmer }).Stretch().With(card, popup);
-        var chooser = layer.Add(new AvatarScrollViewManager
-        {
-            avatarButtonPrefab = AvatarButtonFor,
-            contentParent = grid,
-        });
-        var script = layer.Add(new EditProfileScript
-        {
-            closeButton = closeButton,
-            saveButton = saveButton,
-            privacyPolicyButton = privacy,
-            termsServiceButton = terms,
-            checkToggle = toggle,
-            descriptionText = description.Get<Text>(),
-            saveLabel = skin.Label,
-            inputField = input,
-            PrivacyPolicyPopup = popup,
-            panel = card,
-            avatarScrollViewManager = chooser,
-        });
-        chooser.editProfileScript = script;
-        layer.SetActive(false);
-        return layer;
+        return new Parts(layer, card, grid, popup, closeButton, saveButton, privacy, terms, toggle,
+            description.Get<Text>(), skin.Label, input, [.. pieces, close]);
     }
 
     /// <summary>As wide as the card lets it be: the box is what the player clicks to type.</summary>
