@@ -112,12 +112,14 @@ public sealed class World : IDisposable
 
     public bool IsLoaded(int buildIndex) => GetScene(buildIndex) != null;
 
-    /// <summary>Loads a catalogue scene beside those already loaded. The builder runs from the next frame.</summary>
-    public AsyncOperation LoadSceneAsync(int buildIndex)
+    /// <summary>Loads a catalogue scene beside those already loaded. The builder runs from the next frame. A
+    /// <paramref name="hidden"/> scene stays <see cref="Scene.Hidden"/> once built, until the caller shows it.
+    /// </summary>
+    public AsyncOperation LoadSceneAsync(int buildIndex, bool hidden = false)
     {
         var (name, _) = Catalog.Get(buildIndex);
         var op = new AsyncOperation();
-        loads.Add((buildIndex, op, new Scene(this, buildIndex, name)));
+        loads.Add((buildIndex, op, new Scene(this, buildIndex, name) { Hidden = hidden }));
         return op;
     }
 

@@ -110,6 +110,8 @@ public static class StagePreparation
             }
             yield break;
         }
+        // A scene its loader holds out of sight stays so after the build; the loader shows it.
+        var heldByLoader = scene.Hidden;
         scene.Hidden = true;
         try
         {
@@ -133,7 +135,7 @@ public static class StagePreparation
         }
         finally
         {
-            scene.Hidden = false;
+            scene.Hidden = heldByLoader;
         }
     }
 

@@ -191,6 +191,45 @@ public class SceneFlowTests
         Assert.InRange(game.SceneChanges[0] - activeAt!.Value, seconds - 1e-6, seconds + 2 * FlowGame.FrameSeconds);
     }
 
+    /// <summary>Every frame of each change, as drawing sees the scenes: the scene left stays alone on show until
+    /// the new one is whole, and then the new one is shown alone, whether scenes are prepared ahead (built hidden
+    /// over frames) or built in the frame they are asked for.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachChangeShowsOneSceneAtATime(bool preparedAhead)
+    {
+        using var game = Started();
+        game.World.App.PrepareScenesAhead = preparedAhead;
+        Scenes[] path = [Scenes.GAME_START, Scenes.PRACTICE_MODE, Scenes.GAME_START, Scenes.MATCH_MAKING,
+            Scenes.GAME_PLAY, Scenes.GAME_END, Scenes.GAME_START];
+        var from = Scenes.LOADING;
+        foreach (var target in path)
+        {
+            Request(game, target);
+            var seen = new List<string>();
+            // Parts made on the thread pool take real time.
+            var deadline = DateTime.UtcNow.AddSeconds(60);
+            for (var frame = 0; frame == 0 || (game.Manager.IsChanging && DateTime.UtcNow < deadline); frame++)
+            {
+                game.Frames(1);
+                seen.Add(string.Join("+", Shown(game)));
+            }
+            Assert.False(game.Manager.IsChanging, $"{from} -> {target}: {string.Join(", ", seen.Distinct())}");
+            var first = seen.IndexOf(target.ToString());
+            Assert.True(first > 0, $"{from} -> {target}: {string.Join(", ", seen.Distinct())}");
+            Assert.All(seen[..first], shown => Assert.Equal(from.ToString(), shown));
+            Assert.All(seen[first..], shown => Assert.Equal(target.ToString(), shown));
+            from = target;
+        }
+    }
+
+    /// <summary>The scenes whose cameras and canvases drawing reaches, whole or still being built; the boot
+    /// scene's splash and the stadium behind the online screens aside.</summary>
+    static IEnumerable<Scenes> Shown(FlowGame game) => game.World.Scenes
+        .Where(s => !s.Hidden && s.Roots.Count > 0 && s.BuildIndex is not ((int)Scenes.BOOTSTRAP or (int)Scenes.ADD_STADIUM))
+        .Select(s => (Scenes)s.BuildIndex);
+
     [Fact]
     public void TheStadiumStaysThroughMatchAndGameEndAndLeavesWithHome()
     {

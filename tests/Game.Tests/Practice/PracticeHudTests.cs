@@ -75,6 +75,30 @@ public sealed class PracticeHudTests
         Assert.Equal(shown, PracticeSpeed.GetMockBallSpeed(striker, power, ballSpeed), 3);
     }
 
+    /// <summary>The ball column stands at the banners' height on the right: every banner keeps clear of it,
+    /// from its pop to its settled size.</summary>
+    [Theory]
+    [InlineData(SHOT_RESULT.GOAL)]
+    [InlineData(SHOT_RESULT.SAVED)]
+    public void AResultBannerKeepsClearOfTheBallColumn(SHOT_RESULT result)
+    {
+        var (stage, canvas) = Hud();
+        using var _ = stage;
+        var column = canvas.Node.AddChild(BallSelectionPanel.Build());
+        column.SetActive(true);
+        canvas.ShowIGCForResult(result);
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            stage.Step();
+            var banner = UiQuery.ScreenRect(canvas.inGameCommunication.Node.Children.Single(c => c.ActiveSelf),
+                stage.World);
+            var balls = UiQuery.ScreenRect(column, stage.World);
+            Assert.True(banner.XMax < balls.X || banner.Y > balls.YMax || banner.YMax < balls.Y,
+                $"frame {frame}: banner {banner} over the balls {balls}");
+        }
+    }
+
     [Theory]
     [InlineData(SHOT_RESULT.MISSED, "Negative", "OUT")]
     [InlineData(SHOT_RESULT.STOPPER, "Negative", "STOPPER")]

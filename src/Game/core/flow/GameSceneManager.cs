@@ -213,9 +213,12 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
     {
         var target = change.Target;
         if (change.Splash) ShowSplashScreen(true);
-        if (!World.IsLoaded((int)target))
+        // A scene loaded here is built out of sight and shown only once the scene it replaces has gone, so the
+        // screen shows one scene at a time: the old one until the new is whole, then the new one alone.
+        var held = !World.IsLoaded((int)target);
+        if (held)
         {
-            var load = loadScene = World.LoadSceneAsync((int)target);
+            var load = loadScene = World.LoadSceneAsync((int)target, hidden: true);
             while (!load.IsDone) yield return null;
         }
         var source = settledScene;
@@ -227,7 +230,11 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
             World.Log.Info("Activating " + target);
             if (target is Scenes.MATCH_MAKING or Scenes.LOADING) ResetFriendChallengeTime();
         }
-        if (World.GetScene((int)target) is { } scene) World.SetActiveScene(scene);
+        if (World.GetScene((int)target) is { } scene)
+        {
+            if (held) scene.Hidden = false;
+            World.SetActiveScene(scene);
+        }
         yield return Wait.Seconds(SettleSeconds);
         if (target == Scenes.GAME_PLAY) yield return Wait.Seconds(SettleSeconds);
         // Once the stadium has been unloaded the change also waits on its own finished load, one frame.

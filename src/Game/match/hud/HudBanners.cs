@@ -13,11 +13,14 @@ public static class HudBanners
     /// <summary>Height of the banners on the picture, as a share from the bottom.</summary>
     public const float BannerY = 0.64f;
 
-    public static Node Build(out InGameCommunication queue)
+    /// <summary>The banners' width across the middle of the picture.</summary>
+    public const float Width = 760, Height = 150;
+
+    public static Node Build(out InGameCommunication queue, float width = Width)
     {
-        var positive = Banner("Positive", Look.Main);
-        var negative = Banner("Negative", Look.Danger);
-        var kickOff = Banner("KickOff", Look.Other);
+        var positive = Banner("Positive", Look.Main, width);
+        var negative = Banner("Negative", Look.Danger, width);
+        var kickOff = Banner("KickOff", Look.Other, width);
         var layer = new Node("Banners").With(positive).With(negative).With(kickOff).Stretch();
         queue = layer.Add(new InGameCommunication
         {
@@ -28,11 +31,11 @@ public static class HudBanners
         return layer;
     }
 
-    static Node Banner(string name, ButtonLook look)
+    static Node Banner(string name, ButtonLook look, float width)
     {
         var banner = Kit.Banner("", look);
         banner.Name = name;
-        banner.Place(new Vector2(0.5f, BannerY), new Vector2(760, 150));
+        banner.Place(new Vector2(0.5f, BannerY), new Vector2(width, Height));
         banner.Add(new BannerAnimation());
         banner.Add(new InGameCommunicationCallback());
         banner.SetActive(false);

@@ -12,7 +12,11 @@ using Ui = Penalty.Game.Ui.Ui;
 /// under a caption, hidden until a level from 4 on starts.</summary>
 public static class BallSelectionPanel
 {
-    const float ButtonWidth = 190;
+    const float ButtonWidth = 190, EdgeGap = 24;
+
+    /// <summary>How far the column reaches in from the right edge of the picture.</summary>
+    public const float Reach = EdgeGap + ButtonWidth;
+
     const float ButtonHeight = 214;
     const float BallSize = 124;
     const float Spacing = 22;
@@ -25,7 +29,7 @@ public static class BallSelectionPanel
         var column = Ui.Column(Spacing, [caption, .. buttons]);
         var height = CaptionHeight + BallSelectionManager.ballButtonsCount * (ButtonHeight + Spacing);
         var panel = new Node("BallButtons").With(column.Stretch())
-            .Place(new Vector2(1, 0.5f), new Vector2(ButtonWidth, height), new Vector2(-24, -120));
+            .Place(new Vector2(1, 0.5f), new Vector2(ButtonWidth, height), new Vector2(-EdgeGap, -120));
         panel.Add(new BallSelectionManager
         {
             ballButtonsPanel = panel,

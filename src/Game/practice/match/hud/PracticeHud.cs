@@ -27,6 +27,9 @@ public static class PracticeHud
 
     const float DotSize = 44, BallSize = 74, BallsWidth = 700;
 
+    /// <summary>The result banners' width: centred, and clear of the ball column's reach even as they pop in.</summary>
+    public static readonly float BannerWidth = Screen.ReferenceSize.X - 2 * (BallSelectionPanel.Reach + Look.SpaceL);
+
     /// <summary>The way back's gap from the top left corner, which the level-end page keeps too.</summary>
     internal const float EdgeGap = 36;
 
@@ -67,7 +70,8 @@ public static class PracticeHud
             .Place(new Vector2(1, 0), new Vector2(SpeedometerLayout.Width, SpeedometerLayout.Height),
                 new Vector2(-EdgeGap, SpeedometerBottom));
 
-        var banners = HudBanners.Build(out var queue);
+        // The result banners keep clear of the ball column at the right, which stands at their height.
+        var banners = HudBanners.Build(out var queue, BannerWidth);
         var veil = new Node("Transit").With(new Image { Color = SKColors.Transparent, RaycastTarget = false })
             .Stretch();
         var transit = veil.Add(new TransitScreen());
