@@ -70,9 +70,19 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
         sfs = null;
     }
 
-    /// <summary>Hands the queued events of this controller's client, or else of the shared one, to their
-    /// listeners; called once a frame.</summary>
-    public void ProcessEvents() => (sfs ?? GameServerConnection.Connection)?.ProcessEvents();
+    /// <summary>Hands the queued events of this controller's client, or else of the shared one when that is the
+    /// lobby's, to their listeners; called once a frame. A game-zone client is pumped by the match's own parts.
+    /// </summary>
+    public void ProcessEvents() =>
+        (sfs ?? (GameServerConnection.Connection is { Zone: LobbyConstants.UI_ZONE } lobby ? lobby : null))
+        ?.ProcessEvents();
+
+    /// <summary>The game zone's client took the place of <paramref name="client"/>, the lobby's client logged out
+    /// for it: this controller no longer pumps it or waits on it.</summary>
+    public void LetGo(GameServerClient client)
+    {
+        if (sfs == client) sfs = null;
+    }
 
     public void Initialize()
     {
@@ -165,12 +175,14 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
 
     internal void RaiseChallengesDataReceived() => challengesDataReceived.SafeInvoke();
 
-    /// <summary>The home scene opens the lobby in the background when there is none and the network is there.
-    /// </summary>
+    /// <summary>The home scene opens the lobby in the background when there is none and the network is there. A
+    /// match's client still in the shared place, lost or not, is no lobby: the home is never in a match.</summary>
     void OnSceneChange()
     {
         if (GameSceneManager.Instance?.ActiveScene != Scenes.GAME_START) return;
-        if (GameServerConnection.Connection != null || IsConnecting || versionRefused) return;
+        if (GameServerConnection.Connection is { Zone: LobbyConstants.UI_ZONE, IsConnected: true } || IsConnecting
+            || versionRefused)
+            return;
         Initialize();
     }
 
@@ -233,10 +245,15 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
 
     void OnLogout(LogoutEvent e)
     {
-        // Leaving for the game zone: connecting the lobby again would take the shared connection from the game
-        // zone's as soon as it connected.
-        if (GameSceneManager.Instance?.ActiveScene == Scenes.MATCH_MAKING) return;
-        if (SmartFoxLobby.Instance is { LeavingLobby: true }) return;
+        // Leaving for the game zone: the lobby's client is done with, and connecting the lobby again would take the
+        // shared connection from the game zone's as soon as it connected.
+        if (GameSceneManager.Instance?.ActiveScene == Scenes.MATCH_MAKING
+            || SmartFoxLobby.Instance is { LeavingLobby: true })
+        {
+            sfs?.RemoveAllEventListeners();
+            sfs = null;
+            return;
+        }
         World.Log.Info("Logged out of the lobby");
         sfs?.RemoveAllEventListeners();
         Initialize();

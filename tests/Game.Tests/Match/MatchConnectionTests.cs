@@ -6,12 +6,12 @@ using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
 
 namespace Penalty.Tests.Game.Match;
 
-/// <summary>The match's link to the server through a pause, a refused special effect and a lost connection.
-/// </summary>
+/// <summary>The match's link to the server through a pause, a refused special effect and a lost connection, after
+/// which the game starts again and its home goes back online.</summary>
 public sealed class MatchConnectionTests
 {
     [Fact]
-    public void APauseIdlesTheStrikerTheResumeBringsTheTurnBackAndALostConnectionRestartsTheGame()
+    public void APauseIdlesTheStrikerTheResumeBringsTheTurnBackAndALostConnectionRestartsTheGameOnline()
     {
         using var game = new LobbyGame();
         var match = new MatchDriving(game);
@@ -51,5 +51,10 @@ public sealed class MatchConnectionTests
         match.Until(() => game.Scenes!.ActiveScene == Scenes.LOADING && !game.Scenes.IsChanging,
             "the restarted game");
         Assert.Equal(1, game.Count("The match's connection was lost: "));
+
+        // With the server back, the home the restart leads to opens the lobby again by itself.
+        game.RestartServer(freshData: false);
+        match.Until(() => game.Scenes!.ActiveScene == Scenes.GAME_START && !game.Scenes.IsChanging, "the home");
+        game.RealUntil(() => LobbyReach.Ready, "the lobby after the lost match");
     }
 }

@@ -125,6 +125,7 @@ public sealed class SmartFoxLobby : Singleton<SmartFoxLobby>
         {
             replaced.RemoveAllEventListeners();
             replaced.Dispose();
+            UILogin.Instance?.LetGo(replaced);
         }
         GameServerConnection.Connection = client;
         World.Log.Info("Login request to gameplay zone sent.");
