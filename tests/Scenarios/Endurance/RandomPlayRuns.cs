@@ -3,11 +3,13 @@ using System.Text.Json;
 using Penalty.Desktop;
 using Penalty.Engine;
 using Penalty.Game.Core;
+using Penalty.Game.Match;
 using Penalty.Game.Net;
 using Penalty.Rules.Core;
 using Penalty.Server.Hosting;
 using Penalty.Server.Storage;
 using Penalty.Services;
+using Penalty.Services.GameServer;
 using Penalty.Testing;
 using Penalty.Tests.Scenarios.Practice;
 
@@ -106,9 +108,19 @@ public class RandomPlayRuns
     {
         var scenes = GameSceneManager.Instance!;
         player.Until(() => !scenes.IsChanging, 60);
+        LeaveTheMatch(player, scenes);
+        player.Until(() => !scenes.IsChanging, 60);
         if (scenes.ActiveScene != GameSceneManager.Scenes.GAME_START) scenes.LoadGameStart();
-        Assert.True(player.Until(() => scenes.ActiveScene == GameSceneManager.Scenes.GAME_START && !scenes.IsChanging
-            && player.Game.World.Find<UILogin>() is { isConnected: true }, 120), "The game did not get home and online");
+        var world = player.Game.World;
+        Assert.True(player.Until(() =>
+        {
+            if (scenes.ActiveScene != GameSceneManager.Scenes.GAME_START || scenes.IsChanging) return false;
+            if (LobbyReach.Ready) return true;
+            // A home that could not connect (the line was down) waits for the player's next request to try again.
+            if (world.Time.FrameCount % 300 == 0) LobbyReach.Check();
+            return false;
+        }, 120), "The game did not get home and online: " + Connection(world) + "\n"
+            + string.Join("\n", world.Log.Lines.TakeLast(40)));
         player.Frames(60 * 30);
         var device = DataManager.UIData.playerDetails;
         var stored = server.Database.Write(tx => tx.Find(device.userId!));
@@ -116,7 +128,28 @@ public class RandomPlayRuns
         Assert.Equal(Figures(stored), Figures(device));
     }
 
-    static string Figures(UserDetails account) =>
+    static string Connection(World world) =>
+        (GameServerConnection.Connection is { } c ? $"zone {c.Zone}, in {c.CurrentZone}, connected {c.IsConnected}"
+            : "no connection") + (world.Find<UILogin>() is { } login
+            ? $"; connecting {login.IsConnecting}, version refused {login.VersionRefused}" : "; no login");
+
+    /// <summary>A run that ends in matchmaking or in a match leaves it as a player does, by the cancel or the
+    /// match's quit, so that the server ends the match now. Going home straight from the match's screen would keep
+    /// the game in the match's zone while the server plays the match out in its own time, and settles it unseen.
+    /// </summary>
+    static void LeaveTheMatch(LockstepDriver player, GameSceneManager scenes)
+    {
+        var world = player.Game.World;
+        if (scenes.ActiveScene == GameSceneManager.Scenes.MATCH_MAKING)
+        {
+            world.Find<SmartFoxLobby>()?.CancelMatchmaking();
+            // Once paired, the cancel is refused and the match comes; it is left from there.
+            player.Until(() => scenes.ActiveScene != GameSceneManager.Scenes.MATCH_MAKING && !scenes.IsChanging, 60);
+        }
+        if (scenes.ActiveScene == GameSceneManager.Scenes.GAME_PLAY) world.Find<MatchCanvasManager>()?.ExitBtnClick();
+    }
+
+    internal static string Figures(UserDetails account) =>
         $"coins {account.currentCoins}, cash {account.cash}, level {account.level}, XP {account.userXP}, " +
         $"matches {account.totalMatchPlayed}, wins {account.totalWinings}, name {account.userName}";
 
