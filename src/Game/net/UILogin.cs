@@ -77,8 +77,8 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
         (sfs ?? (GameServerConnection.Connection is { Zone: LobbyConstants.UI_ZONE } lobby ? lobby : null))
         ?.ProcessEvents();
 
-    /// <summary>The game zone's client took the place of <paramref name="client"/>, the lobby's client logged out
-    /// for it: this controller no longer pumps it or waits on it.</summary>
+    /// <summary><paramref name="client"/> is done with: the game zone's client took its place, or the account it
+    /// served was deleted. This controller no longer pumps it or waits on it.</summary>
     public void LetGo(GameServerClient client)
     {
         if (sfs == client) sfs = null;
@@ -250,7 +250,6 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
         if (GameSceneManager.Instance?.ActiveScene == Scenes.MATCH_MAKING
             || SmartFoxLobby.Instance is { LeavingLobby: true })
         {
-            sfs?.RemoveAllEventListeners();
             sfs = null;
             return;
         }

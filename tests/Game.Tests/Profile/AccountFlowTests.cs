@@ -114,8 +114,10 @@ public sealed class AccountFlowTests
         Assert.Null(IdentityStore.For(game.World, social: false)!.Load() is { } kept && kept.UserId == old
             ? kept : null);
 
-        // The next start is a new player with an identity of their own.
+        // The next start is a new player with an identity of their own, and their home goes online.
         game.RealUntil(() => UI.user_id is { Length: > 0 } id && id != old, "a new player");
+        game.GoHome();
+        game.RealUntil(() => LobbyReach.Ready, "the lobby for the new player");
     }
 
     [Fact]

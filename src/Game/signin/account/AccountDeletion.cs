@@ -66,6 +66,8 @@ public static class AccountDeletion
             client.RemoveAllEventListeners();
             client.Disconnect();
             GameServerConnection.Connection = null;
+            // The new player's home opens a lobby of its own; the old client is not one still being opened.
+            UILogin.Instance?.LetGo(client);
         }
         ForgetOnDevice(world);
         GameSceneManager.Instance?.LoadLoadingScene();
