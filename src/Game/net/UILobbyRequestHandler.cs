@@ -1,6 +1,7 @@
 using Penalty.Game.Core;
 using Penalty.Rules.Core;
 using Penalty.Rules.Net;
+using Penalty.Rules.Net.Lobby;
 using Penalty.Rules.Social;
 using N = Penalty.Game.Net.NetworkConstants;
 
@@ -38,7 +39,7 @@ public sealed class UILobbyRequestHandler : IProcessing
                 DataManager.UIData.totalPlayersCount = parameters.GetInt("pciuz");
                 Ui.TierData.Instance?.UpdateOnlinePlayersText();
                 break;
-            case "get_free_coins":
+            case var free when free == FreeCoins.Exchange.Name:
                 ReceiveFreeCoins(parameters);
                 break;
             case N.GET_NOTIFICATION_OPERATION:
@@ -75,8 +76,8 @@ public sealed class UILobbyRequestHandler : IProcessing
             case "delete_profile":
                 Send(name, Pid, UserModule);
                 break;
-            case "get_free_coins":
-                LobbySend.Send("cardDetails", Body(Pid, "shop_operation", name));
+            case var free when free == FreeCoins.Exchange.Name:
+                LobbySend.Send(FreeCoins.Exchange.Command, FreeCoins.Request(Pid));
                 break;
             case "get_new_challenges_by_gem" or "bag_open_on_collect_medals":
                 Send(name, Uid, ChallengeModule);
@@ -149,25 +150,19 @@ public sealed class UILobbyRequestHandler : IProcessing
     /// balance.</summary>
     static void ReceiveFreeCoins(ParamObject parameters)
     {
-        var result = parameters.GetBool("result");
-        if (result && parameters.GetByteArray(LobbyConstants.JSON) is { } bytes)
+        var account = FreeCoins.ReadReply(parameters);
+        if (account is not null)
         {
-            try
-            {
-                var account = ByteConverter.DecompressByteArrayToObject<UserDetails>(bytes)
-                    ?? throw new InvalidDataException("no account");
-                var before = DataManager.UIData.playerDetails.currentCoins;
-                UserDetailsUtil.TakeFromServer(account);
-                LocalData.Current?.User.UpdateUserDetails(account);
-                DataManager.UIData.RaiseCoinChange(account.currentCoins - before);
-            }
-            catch (Exception e) when (e is InvalidDataException or System.Text.Json.JsonException)
-            {
-                GameLog.Error("The account with the free coins does not read: " + e.Message);
-                result = false;
-            }
+            var before = DataManager.UIData.playerDetails.currentCoins;
+            UserDetailsUtil.TakeFromServer(account);
+            LocalData.Current?.User.UpdateUserDetails(account);
+            DataManager.UIData.RaiseCoinChange(account.currentCoins - before);
         }
-        Economy.TransactionHandler.Instance?.ProcessFreeCoins(result);
+        else if (parameters.TypeOf(LobbyWire.Result) == ParamType.Bool && parameters.GetBool(LobbyWire.Result))
+        {
+            GameLog.Error("The account with the free coins does not read");
+        }
+        Economy.TransactionHandler.Instance?.ProcessFreeCoins(account is not null);
     }
 
     /// <summary>Today's reward is fetched once a day, while enabled, for players past their first matches.</summary>

@@ -1,5 +1,6 @@
 using Penalty.Rules.Core;
 using Penalty.Rules.Customisation;
+using Penalty.Rules.Net.Lobby;
 using SkiaSharp;
 
 namespace Penalty.Game.Core;
@@ -291,7 +292,7 @@ public static class UIConstants
 
     public static readonly IReadOnlyList<string> UIRequests =
     [
-        "update_user_details", "customisation_transaction", "get_free_coins", "online_players_count",
+        "update_user_details", "customisation_transaction", FreeCoins.Exchange.Name, "online_players_count",
         "ui_challenge_completed", "get_challenges", "notify_daily_challenges", "claim_rewards_for_challenge",
         "bag_open_on_collect_medals", "get_spin_list", "claim_spin_reward", "spin_initiated",
         "get_daily_leader_board_list", "get_weekly_leader_board_list", "get_leader_profile", "claim_leader_reward",

@@ -1,5 +1,6 @@
 using Penalty.Rules.Core;
 using Penalty.Rules.Net;
+using Penalty.Rules.Net.Lobby;
 
 namespace Penalty.Server.Lobby.Operations;
 
@@ -9,7 +10,7 @@ namespace Penalty.Server.Lobby.Operations;
 /// </summary>
 public sealed class GetFreeCoins : ILobbyOperation
 {
-    public string Name => "get_free_coins";
+    public string Name => FreeCoins.Exchange.Name;
 
     public bool RepliesWithResult => true;
 
@@ -24,6 +25,6 @@ public sealed class GetFreeCoins : ILobbyOperation
         account.totalCoins += rule.amount;
         account.freeRewardsData = new FreeRewardData(now + rule.cooldownSeconds);
         call.Save(account);
-        return call.OkWithAccount().PutBool(LobbyKeys.Result, true);
+        return FreeCoins.Reply(account);
     }
 }
