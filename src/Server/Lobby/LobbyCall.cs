@@ -34,6 +34,22 @@ public sealed class LobbyCall(ZoneSession session, ParamObject request, SqliteTr
         Tx.Save(changed, Clock);
     }
 
+    /// <summary>
+    /// Moves coins and gems on the sender's account once for what they are for: the ledger row and the balance
+    /// change together, and false (nothing moved) when <paramref name="reason"/> and <paramref name="forKey"/> were
+    /// granted before. Coins gained count into the lifetime total unless <paramref name="countInTotal"/> is false.
+    /// The caller saves the account.
+    /// </summary>
+    public bool Grant(string reason, string forKey, long coins, int gems, bool countInTotal = true)
+    {
+        var changed = Account;
+        if (!Tx.Record(UserId, reason, forKey, coins, gems, Clock)) return false;
+        changed.currentCoins += coins;
+        if (coins > 0 && countInTotal) changed.totalCoins += coins;
+        changed.cash += gems;
+        return true;
+    }
+
     public static ParamObject Ok() => new ParamObject().PutInt(LobbyKeys.AckMessage, AckCodes.Success);
 
     /// <summary>An acknowledged reply with the sender's whole account, as the game reads it under "json".</summary>

@@ -79,6 +79,18 @@ public static class Migrations
             opened_at INTEGER NOT NULL,
             PRIMARY KEY (match_id, user_id));
         """,
+        // 4: the ledger, one row for every coin and gem that moves, unique by what it is for.
+        """
+        CREATE TABLE ledger (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            reason TEXT NOT NULL,
+            for_key TEXT NOT NULL,
+            coins INTEGER NOT NULL,
+            gems INTEGER NOT NULL,
+            at INTEGER NOT NULL,
+            UNIQUE (user_id, reason, for_key));
+        """,
     ];
 
     public static void Apply(SqliteConnection connection)

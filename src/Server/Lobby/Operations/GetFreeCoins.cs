@@ -6,7 +6,7 @@ namespace Penalty.Server.Lobby.Operations;
 
 /// <summary>
 /// Free coins, when they are due or the player is nearly out of coins. The amount and the wait come from the
-/// server's table; the grant and the next due time are one change of the account.
+/// server's table; the grant and the next due time are one change of the account, with its ledger row.
 /// </summary>
 public sealed class GetFreeCoins : ILobbyOperation
 {
@@ -21,8 +21,8 @@ public sealed class GetFreeCoins : ILobbyOperation
         var now = call.Clock.GetUtcNow().ToUnixTimeSeconds();
         var due = account.freeRewardsData?.freeCoinsTime ?? 0;
         if (due > now && account.currentCoins >= rule.lowBalance) throw new Refusal("free coins are not due yet");
-        account.currentCoins += rule.amount;
-        account.totalCoins += rule.amount;
+        // Free coins are for nothing in particular: the due time above, not the key, keeps them from repeating.
+        call.Grant(FreeCoins.Exchange.Name, Guid.NewGuid().ToString("N"), rule.amount, 0);
         account.freeRewardsData = new FreeRewardData(now + rule.cooldownSeconds);
         call.Save(account);
         return FreeCoins.Reply(account);
