@@ -99,7 +99,7 @@ static class ServerLoad
     }
 
     /// <summary>The game server program, as it runs on its own, in a process of its own.</summary>
-    static Process StartServer(string folder, int port)
+    internal static Process StartServer(string folder, int port)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Penalty.Server"))
         {

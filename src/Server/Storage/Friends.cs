@@ -186,7 +186,7 @@ public static class FriendSuggestions
                 AND NOT EXISTS (SELECT 1 FROM friend_requests q
                     WHERE (q.sender_id = $me AND q.receiver_id = a.user_id)
                     OR (q.sender_id = a.user_id AND q.receiver_id = $me))
-                ORDER BY a.updated_at DESC LIMIT $limit
+                ORDER BY a.updated_at DESC, a.user_id LIMIT $limit
                 """,
                 r => new FriendInfo(house ? (int)FriendCategory.BOT_FRIEND : (int)FriendCategory.FRIEND_REQUEST,
                     r.GetInt32(2), r.GetInt32(3), r.GetString(1), r.GetString(0), r.GetString(4)),

@@ -83,15 +83,21 @@ public sealed class FriendSuggestedCard : Component
     public void SendFriendRequest()
     {
         if (data == null) return;
-        AudioManager.Instance?.Play(AudioConstants.SOCIAL);
         cardButtonText.Content = "Requested";
         cardButton.Interactable = false;
-        UI.friendRequestSentTo = data.userId;
+        AskToBeFriends(data.userId);
+        FirebaseUtilsUI.LoadingScreenEvents.FirebaseSendSuggestedFriendRequest(data.userId, data.userName);
+    }
+
+    /// <summary>Sends a friend request to <paramref name="userId"/>, who then leaves the suggestions.</summary>
+    public static void AskToBeFriends(string? userId)
+    {
+        AudioManager.Instance?.Play(AudioConstants.SOCIAL);
+        UI.friendRequestSentTo = userId;
         RequestHandlerManager.SendRequest(FriendRequestSend.Exchange.Name);
         var list = UI.suggestedFriendsData?.friends;
-        var index = list?.FindIndex(f => f.userId == data.userId) ?? -1;
+        var index = list?.FindIndex(f => f.userId == userId) ?? -1;
         if (index >= 0) list!.RemoveAt(index);
-        FirebaseUtilsUI.LoadingScreenEvents.FirebaseSendSuggestedFriendRequest(data.userId, data.userName);
     }
 
     public void ShowProfileButton()

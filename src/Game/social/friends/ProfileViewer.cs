@@ -199,12 +199,7 @@ public sealed class ProfileViewerCard : Component
     void AddFriend()
     {
         if (data == null) return;
-        AudioManager.Instance?.Play(AudioConstants.SOCIAL);
-        UI.friendRequestSentTo = data.userId;
-        RequestHandlerManager.SendRequest(FriendRequestSend.Exchange.Name);
-        var list = UI.suggestedFriendsData?.friends;
-        var index = list?.FindIndex(f => f.userId == data.userId) ?? -1;
-        if (index >= 0) list!.RemoveAt(index);
+        FriendSuggestedCard.AskToBeFriends(data.userId);
         SetButton(ButtonState.REQUESTED);
         Events.FbViewRequestEvent(data.userId, data.userName, data.profileURL);
     }

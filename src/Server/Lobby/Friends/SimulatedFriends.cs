@@ -55,9 +55,15 @@ public static class SimulatedFriends
         }
     }
 
-    /// <summary>Online, offline or in a match, the same for everyone within an hour.</summary>
-    public static int StatusOf(string userId, DateTimeOffset now) =>
-        1 + (int)(StableHash(userId + ":" + now.ToUnixTimeSeconds() / 3600) % 3);
+    /// <summary>Online, offline or in a match, the same for everyone within an hour; neighbours differ, so a few of
+    /// them show each availability.</summary>
+    public static int StatusOf(string userId, DateTimeOffset now)
+    {
+        var number = Is(userId) && int.TryParse(userId.AsSpan(IdPrefix.Length), out var n)
+            ? n
+            : (int)(StableHash(userId) % 1000);
+        return 1 + (int)((number + now.ToUnixTimeSeconds() / 3600) % 3);
+    }
 
     /// <summary>
     /// What the house's friends of <paramref name="player"/> have done since they last looked: requests to them
