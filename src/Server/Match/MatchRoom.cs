@@ -84,10 +84,11 @@ public sealed class MatchRoom : IMatchLedger
         answered.Add(session.UserId);
     });
 
-    public void DebitGems(string userId, int gems, Action<bool> paid) => services.Database.WriteAsync(tx =>
+    public void DebitGems(string userId, string forKey, int gems, Action<bool> paid) =>
+        services.Database.WriteAsync(tx =>
     {
         if (tx.Find(userId) is not { } account || account.cash < gems) return false;
-        account.cash -= gems;
+        if (!tx.Move(account, Ledger.MatchMove, forKey, 0, -gems, services.Clock)) return false;
         tx.Save(account, services.Clock);
         return true;
     }).ContinueWith(debit =>

@@ -29,10 +29,10 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
     async Task<MatchDevice> Device()
     {
         var player = await TestPlayer.JoinAsync(server, GameZone.Name);
+        Books.Set(server.Database, player.UserId, StartingCoins);
         server.Database.Write(tx =>
         {
             var account = tx.Find(player.UserId)!;
-            account.currentCoins = StartingCoins;
             account.level = 12;
             tx.Save(account, clock);
         });
@@ -79,6 +79,11 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
 
     UserDetails Account(MatchDevice d) => server.Database.Write(tx => tx.Find(d.Player.UserId)!);
 
+    void AssertBalanced(params MatchDevice[] players)
+    {
+        foreach (var d in players) Books.AssertBalanced(server.Database, d.Player.UserId);
+    }
+
     List<MatchResult?> Results(MatchDevice d) => [server.Database.Write(tx => tx.LastMatch(d.Player.UserId))];
 
     [Fact]
@@ -107,6 +112,7 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
         Drive(() => me.Heard.Count(h => h == C.UpdateLevelAndBags) == 2);
         Assert.Equal(account.currentCoins, Account(me).currentCoins);
         Assert.Single(Results(me));
+        AssertBalanced(me);
     }
 
     [Theory]
@@ -116,12 +122,7 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
         int left, int status)
     {
         var me = await Device();
-        server.Database.Write(tx =>
-        {
-            var account = tx.Find(me.Player.UserId)!;
-            account.cash = gems;
-            tx.Save(account, clock);
-        });
+        Books.Set(server.Database, me.Player.UserId, StartingCoins, gems);
         me.Seek("tier1", [1, 1, 1]);
         Drive(() => me.Turn is { } turn && turn.turnId == me.MyId);
 
@@ -130,6 +131,7 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
         Drive(() => me.Bought != null, maxSeconds: 1);
         Assert.Equal((3, status), (me.Bought!.consumableId, me.Bought.status));
         Assert.Equal(left, Account(me).cash);
+        AssertBalanced(me);
     }
 
     [Fact]
@@ -175,6 +177,7 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
         Assert.Equal(before + (won ? 2000 : 1000), Account(me).currentCoins);
         Assert.NotEqual(200, lobby.Ask("update_data", claim).GetInt("ack_message"));
         Assert.Equal(before + (won ? 2000 : 1000), Account(me).currentCoins);
+        AssertBalanced(me);
     }
 
     [Fact]
@@ -192,6 +195,7 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
         var (winner, loser) = a.End.Winner == a.MyId ? (a, b) : (b, a);
         Assert.Equal(StartingCoins + 400, Account(winner).currentCoins);
         Assert.Equal(StartingCoins - 400, Account(loser).currentCoins);
+        AssertBalanced(a, b);
     }
 
     [Fact]
@@ -298,6 +302,7 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
         Drive(() => a.Settled != null, 60);
         Assert.Equal((StartingCoins, StartingCoins), (Account(a).currentCoins, Account(b).currentCoins));
         Assert.Equal(0L, server.Database.Read(tx => tx.Scalar("SELECT COUNT(*) FROM open_matches")));
+        AssertBalanced(a, b);
     }
 
     [Fact]
