@@ -38,6 +38,7 @@ public sealed class MatchRoom : IMatchLedger
     readonly long startedAt;
     readonly HashSet<string> answered = new(StringComparer.Ordinal);
     Dictionary<string, LevelAndBags>? replies;
+    readonly TaskCompletionSource settled = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public MatchRoom(MatchSetup setup, int roomId, IReadOnlyDictionary<int, ZoneSession?> sessions,
         ZoneServices services, Random random, ILogger log)
@@ -61,6 +62,9 @@ public sealed class MatchRoom : IMatchLedger
     Referee Referee { get; }
 
     public Task Completion { get; }
+
+    /// <summary>Done once the match is settled (or could not be), when its players are free for another.</summary>
+    public Task Settled => settled.Task;
 
     double Now => services.Clock.GetElapsedTime(startedAt).TotalSeconds;
 
@@ -172,6 +176,7 @@ public sealed class MatchRoom : IMatchLedger
         }
         foreach (var side in new[] { Setup.First, Setup.Second }.Where(s => !s.IsBot))
             services.Presence.ClearBusy(side.UserId);
+        settled.TrySetResult();
     }
 
     void Flush()

@@ -14,6 +14,10 @@ public static class OpenMatches
             ("$match", matchId), ("$user", userId), ("$fee", fee),
             ("$at", clock.GetUtcNow().ToUnixTimeMilliseconds()));
 
+    /// <summary>The coins the player's unsettled matches hold, which are still theirs.</summary>
+    public static long HeldFees(this SqliteTransaction tx, string userId) =>
+        (long)tx.Scalar("SELECT COALESCE(SUM(fee), 0) FROM open_matches WHERE user_id = $user", ("$user", userId))!;
+
     public static void CloseMatch(this SqliteTransaction tx, string matchId) =>
         tx.Run("DELETE FROM open_matches WHERE match_id = $match", ("$match", matchId));
 

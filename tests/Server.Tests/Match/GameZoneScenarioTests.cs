@@ -10,82 +10,8 @@ using C = Penalty.Rules.Match.MatchCommands;
 namespace Penalty.Tests.Server.Match;
 
 /// <summary>Matches over real sockets, on a clock the test moves, with fees and prizes checked in storage.</summary>
-public sealed class GameZoneScenarioTests : IAsyncLifetime
+public sealed class GameZoneScenarioTests : GameZoneFloor
 {
-    const long StartingCoins = 5000;
-    readonly ManualClock clock = new();
-    TestServer server = null!;
-    readonly List<MatchDevice> devices = [];
-    double elapsed;
-
-    public async Task InitializeAsync() => server = await TestServer.StartAsync(clock: clock);
-
-    public async Task DisposeAsync()
-    {
-        foreach (var d in devices) d.Player.Dispose();
-        await server.DisposeAsync();
-    }
-
-    async Task<MatchDevice> Device()
-    {
-        var player = await TestPlayer.JoinAsync(server, GameZone.Name);
-        Books.Set(server.Database, player.UserId, StartingCoins);
-        server.Database.Write(tx =>
-        {
-            var account = tx.Find(player.UserId)!;
-            account.level = 12;
-            tx.Save(account, clock);
-        });
-        var device = new MatchDevice(player, () => elapsed);
-        devices.Add(device);
-        return device;
-    }
-
-    /// <summary>Moves the server's clock on until <paramref name="until"/> holds, at most
-    /// <paramref name="maxSeconds"/> of the server's time. What fell due by then may still be on its way (a loaded
-    /// machine does the server's work in real time behind a clock that races ahead), so at the limit the clock
-    /// stands still and the server is given real time to finish.</summary>
-    void Drive(Func<bool> until, double maxSeconds = 1200)
-    {
-        var end = elapsed + maxSeconds;
-        while (!until())
-        {
-            if (elapsed >= end)
-            {
-                WithoutTime(until, $"the match did not get there within {maxSeconds} s of the server's time");
-                return;
-            }
-            clock.Advance(TimeSpan.FromMilliseconds(50));
-            elapsed += 0.05;
-            Thread.Sleep(1);
-            foreach (var d in devices) d.Pump();
-        }
-    }
-
-    /// <summary>Lets the server work in real time, its clock standing still, until <paramref name="until"/> holds.
-    /// </summary>
-    void WithoutTime(Func<bool> until, string failure = "never heard without the clock moving")
-    {
-        // A guard against a reply that never comes, not a pace: the wait ends as soon as it holds.
-        var wall = System.Diagnostics.Stopwatch.StartNew();
-        while (!until())
-        {
-            Assert.True(wall.Elapsed < TimeSpan.FromSeconds(30), failure + "; heard: "
-                + string.Join(" | ", devices.Select(d => string.Join(",", d.Heard.TakeLast(12)))));
-            Thread.Sleep(1);
-            foreach (var d in devices) d.Pump();
-        }
-    }
-
-    UserDetails Account(MatchDevice d) => server.Database.Write(tx => tx.Find(d.Player.UserId)!);
-
-    void AssertBalanced(params MatchDevice[] players)
-    {
-        foreach (var d in players) Books.AssertBalanced(server.Database, d.Player.UserId);
-    }
-
-    List<MatchResult?> Results(MatchDevice d) => [server.Database.Write(tx => tx.LastMatch(d.Player.UserId))];
-
     [Fact]
     public async Task APlayerAloneGetsABotAndIsPaidOnceFromTheServersRecord()
     {
