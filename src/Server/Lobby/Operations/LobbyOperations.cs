@@ -34,5 +34,11 @@ public static class LobbyOperations
         new StartBagUnlock(),
         new MakeBagReady(),
         new ReadBagCards(),
+        new UpgradeItem(),
+        new SaveSelectedBall(),
+        new SaveSelectedCostume(),
+        new AddNewCostume(),
+        new AddNewBall(),
+        new GetInventory(),
     ];
 }
