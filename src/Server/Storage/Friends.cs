@@ -139,16 +139,6 @@ public static class Friends
         return d;
     }
 
-    public static void AddConsumable(this SqliteTransaction tx, string userId, int consumableId, int count) =>
-        tx.Run("""
-            INSERT INTO inventory (user_id, consumable_id, count) VALUES ($id, $item, $n)
-            ON CONFLICT DO UPDATE SET count = count + $n
-            """, ("$id", userId), ("$item", consumableId), ("$n", count));
-
-    public static int ConsumableCount(this SqliteTransaction tx, string userId, int consumableId) =>
-        Convert.ToInt32(tx.Scalar("SELECT count FROM inventory WHERE user_id = $id AND consumable_id = $item",
-            ("$id", userId), ("$item", consumableId)) ?? 0L, System.Globalization.CultureInfo.InvariantCulture);
-
     /// <summary>The player's open notifications of the given kinds, oldest first.</summary>
     public static List<(long Id, int Kind, string Content, long ExpiresAtMs)> OpenNotificationsOf(
         this SqliteTransaction tx, string userId, IReadOnlyList<int> kinds, long nowMs) =>

@@ -91,7 +91,17 @@ public static class Migrations
             at INTEGER NOT NULL,
             UNIQUE (user_id, reason, for_key));
         """,
-        // 5: friendships, one row each way; gifts by day; the items a player holds; lookups by the other side.
+        // 5: the consumables each player owns, by kind and number.
+        """
+        CREATE TABLE inventory (
+            user_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            consumable_type INTEGER NOT NULL,
+            consumable_id INTEGER NOT NULL,
+            sub_type INTEGER NOT NULL,
+            count INTEGER NOT NULL,
+            PRIMARY KEY (user_id, consumable_type, consumable_id));
+        """,
+        // 6: friendships, one row each way; gifts by day; lookups by the other side.
         """
         CREATE TABLE friendships (
             user_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
@@ -109,11 +119,6 @@ public static class Migrations
             sent_at INTEGER NOT NULL,
             PRIMARY KEY (sender_id, receiver_id, day));
         CREATE INDEX gifts_by_receiver ON gifts(receiver_id, claimed);
-        CREATE TABLE inventory (
-            user_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
-            consumable_id INTEGER NOT NULL,
-            count INTEGER NOT NULL,
-            PRIMARY KEY (user_id, consumable_id));
         CREATE INDEX accounts_by_activity ON accounts(updated_at);
         """,
     ];

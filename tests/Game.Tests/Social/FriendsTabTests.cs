@@ -74,10 +74,11 @@ public sealed class FriendsTabTests
         Assert.Contains("(0/4)", tab._friendListCount.Content, StringComparison.Ordinal);
 
         // Claiming turns the row grey, puts the item in the inventory, and a rebuilt list does not offer it again.
+        int Held() => game.Server.Database.Write(tx => tx.Inventory(me).Sum(i => i.consumableCount));
+        var before = Held();
         rows[Tagged].giftButton.Press();
         game.RealUntil(() => rows[Tagged].ShownGift == FriendCard.GiftState.GREY, "the claim");
-        var held = game.Server.Database.Write(tx => Enumerable.Range(2, 3).Sum(i => tx.ConsumableCount(me, i)));
-        Assert.Equal(1, held);
+        Assert.Equal(before + 1, Held());
         rows["Plain"].giftButton.Press();
         game.RealUntil(() => rows["Plain"].ShownGift == FriendCard.GiftState.GREY, "the send");
         tab.DisplayFriends();

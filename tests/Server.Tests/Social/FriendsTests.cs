@@ -157,7 +157,8 @@ public sealed class FriendsTests
         var (friend, item, returned) = Gifts.ReadClaimReply(
             Ask(b, Gifts.Request(Gifts.Claim, b.UserId, a.UserId, 5), Gifts.Claim));
         Assert.Equal((a.UserId, 1, true), (friend, item!.consumableCount, returned));
-        Assert.Equal(1, server.Database.Write(tx => tx.ConsumableCount(b.UserId, item.consumableId)));
+        Assert.Equal(1, server.Database.Write(tx => tx.Inventory(b.UserId)
+            .Where(i => i.consumableId == item.consumableId).Sum(i => i.consumableCount)));
         Assert.True(server.Database.Write(tx => tx.Recorded(b.UserId, "claim_gift", a.UserId + "@" +
             clock.Now.ToUnixTimeSeconds() / 86400)));
         Assert.Null(Gifts.ReadClaimReply(Ask(b, Gifts.Request(Gifts.Claim, b.UserId, a.UserId, 5), Gifts.Claim)).Item);

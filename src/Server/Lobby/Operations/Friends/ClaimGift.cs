@@ -31,8 +31,8 @@ public sealed class ClaimGift : ILobbyOperation
         if (!tx.Record(call.UserId, Name, forKey, 0, 0, call.Clock)) return Gifts.ClaimReply(friend, null, false);
         var ids = rule.giftConsumableIds;
         var id = ids[(int)(SimulatedFriends.StableHash(forKey + ">" + call.UserId) % (uint)ids.Count)];
-        tx.AddConsumable(call.UserId, id, rule.giftCount);
         var item = new ConsumableObject((int)SpecialShots.GetCategory((ShotType)id), 0, id, rule.giftCount);
+        tx.AddConsumable(call.UserId, item.consumableType, item.subType, id, rule.giftCount);
         var returned = rule.returnGiftOnClaim && SendGift.Give(call, call.UserId, friend);
         return Gifts.ClaimReply(friend, item, returned);
     }
