@@ -22,6 +22,17 @@ public class FriendsTour
         return FriendsManager.Instance!;
     }
 
+    /// <summary>Frames at the pace of the real clock for a while, as the server's own time runs.</summary>
+    static void WaitReal(GameDriver game, double seconds)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < until)
+        {
+            game.Step();
+            Thread.Sleep(16);
+        }
+    }
+
     [Fact]
     [Trait("Category", "Tour")]
     public void FriendsWithASecondPlayer() => Scenario.Headless(game =>
@@ -56,7 +67,8 @@ public class FriendsTour
             DataManager.UIData.user_id, 5));
         // In a match as far as friends can tell.
         other.Ask(BusyStatus.Exchange, BusyStatus.Request(other.UserId));
-        game.UntilInRealTime(() => false, 32);
+        WaitReal(game, Penalty.Server.Content.ServerContent.Load(Penalty.Server.Content.ServerContent.DefaultFolder)
+            .Friends.simulated.acceptAfterSeconds + 1);
         FriendsRequestHandler.UpdateFriendsAndGetLatest();
         game.UntilInRealTime(() => DataManager.UIData.friendsData?.friends?.Count >= 4, 20);
         tab = Reopen(game);
