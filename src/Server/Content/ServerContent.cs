@@ -8,7 +8,7 @@ namespace Penalty.Server.Content;
 /// The server's tables, read from JSON files and checked when loaded; a table with a fault stops the start.
 /// </summary>
 public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, RewardTable Rewards, MatchTable Match,
-    BotKeeperTable BotKeeper, NewBotNames BotNames)
+    BotKeeperTable BotKeeper, NewBotNames BotNames, UpgradeTable Upgrades)
 {
     static readonly JsonSerializerOptions Options = new()
     {
@@ -29,7 +29,8 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
         Read<RewardTable>(folder, "rewards.json", t => t.Problems()),
         Read<MatchTable>(folder, "match.json", t => t.Problems()),
         Bots(folder, BotKeeperTable.FileName, BotKeeperTable.LoadFile),
-        Bots(folder, NewBotNames.FileName, NewBotNames.LoadFile));
+        Bots(folder, NewBotNames.FileName, NewBotNames.LoadFile),
+        Read<UpgradeTable>(folder, "customisation.json", t => t.Problems()));
 
     /// <summary>
     /// The house's odds and names are shared with the game: in the bots' folder beside this one, else in the one the

@@ -91,6 +91,16 @@ public static class Migrations
             at INTEGER NOT NULL,
             UNIQUE (user_id, reason, for_key));
         """,
+        // 5: the consumables each player owns, by kind and number.
+        """
+        CREATE TABLE inventory (
+            user_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            consumable_type INTEGER NOT NULL,
+            consumable_id INTEGER NOT NULL,
+            sub_type INTEGER NOT NULL,
+            count INTEGER NOT NULL,
+            PRIMARY KEY (user_id, consumable_type, consumable_id));
+        """,
     ];
 
     public static void Apply(SqliteConnection connection)

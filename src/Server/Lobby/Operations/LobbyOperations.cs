@@ -31,5 +31,11 @@ public static class LobbyOperations
         new Rematch(asyncBot: true),
         new ChallengeAnswer(accept: true),
         new ChallengeAnswer(accept: false),
+        new UpgradeItem(),
+        new SaveSelectedBall(),
+        new SaveSelectedCostume(),
+        new AddNewCostume(),
+        new AddNewBall(),
+        new GetInventory(),
     ];
 }
