@@ -10,6 +10,9 @@ namespace Penalty.Server.Content;
 public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, RewardTable Rewards, MatchTable Match,
     BotKeeperTable BotKeeper, NewBotNames BotNames, UpgradeTable Upgrades)
 {
+    /// <summary>What bags give and how far they can be hurried.</summary>
+    public required BagTable Bags { get; init; }
+
     static readonly JsonSerializerOptions Options = new()
     {
         PropertyNameCaseInsensitive = false,
@@ -30,7 +33,10 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
         Read<MatchTable>(folder, "match.json", t => t.Problems()),
         Bots(folder, BotKeeperTable.FileName, BotKeeperTable.LoadFile),
         Bots(folder, NewBotNames.FileName, NewBotNames.LoadFile),
-        Read<UpgradeTable>(folder, "customisation.json", t => t.Problems()));
+        Read<UpgradeTable>(folder, "customisation.json", t => t.Problems()))
+    {
+        Bags = Read<BagTable>(folder, "bags.json", t => t.Problems()),
+    };
 
     /// <summary>
     /// The house's odds and names are shared with the game: in the bots' folder beside this one, else in the one the
