@@ -10,6 +10,9 @@ namespace Penalty.Server.Content;
 public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, RewardTable Rewards, MatchTable Match,
     BotKeeperTable BotKeeper, NewBotNames BotNames)
 {
+    /// <summary>The daily strip, the wheel and the free rewards.</summary>
+    public DailyRewardTable DailyRewards { get; init; } = null!;
+
     static readonly JsonSerializerOptions Options = new()
     {
         PropertyNameCaseInsensitive = false,
@@ -29,7 +32,10 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
         Read<RewardTable>(folder, "rewards.json", t => t.Problems()),
         Read<MatchTable>(folder, "match.json", t => t.Problems()),
         Bots(folder, BotKeeperTable.FileName, BotKeeperTable.LoadFile),
-        Bots(folder, NewBotNames.FileName, NewBotNames.LoadFile));
+        Bots(folder, NewBotNames.FileName, NewBotNames.LoadFile))
+    {
+        DailyRewards = Read<DailyRewardTable>(folder, "daily_rewards.json", t => t.Problems()),
+    };
 
     /// <summary>
     /// The house's odds and names are shared with the game: in the bots' folder beside this one, else in the one the

@@ -31,5 +31,11 @@ public static class LobbyOperations
         new Rematch(asyncBot: true),
         new ChallengeAnswer(accept: true),
         new ChallengeAnswer(accept: false),
+        new GetDailyRewards(),
+        new ClaimDailyRewards(),
+        new GetSpinList(),
+        new StartSpin(),
+        new ClaimSpin(),
+        new ClaimFreeRewards(),
     ];
 }
