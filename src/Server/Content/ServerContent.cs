@@ -8,7 +8,7 @@ namespace Penalty.Server.Content;
 /// The server's tables, read from JSON files and checked when loaded; a table with a fault stops the start.
 /// </summary>
 public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, RewardTable Rewards, MatchTable Match,
-    BotKeeperTable BotKeeper, NewBotNames BotNames)
+    BotKeeperTable BotKeeper, NewBotNames BotNames, UpgradeTable Upgrades)
 {
     /// <summary>The daily strip, the wheel and the free rewards.</summary>
     public DailyRewardTable DailyRewards { get; init; } = null!;
@@ -32,7 +32,8 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
         Read<RewardTable>(folder, "rewards.json", t => t.Problems()),
         Read<MatchTable>(folder, "match.json", t => t.Problems()),
         Bots(folder, BotKeeperTable.FileName, BotKeeperTable.LoadFile),
-        Bots(folder, NewBotNames.FileName, NewBotNames.LoadFile))
+        Bots(folder, NewBotNames.FileName, NewBotNames.LoadFile),
+        Read<UpgradeTable>(folder, "customisation.json", t => t.Problems()))
     {
         DailyRewards = Read<DailyRewardTable>(folder, "daily_rewards.json", t => t.Problems()),
     };

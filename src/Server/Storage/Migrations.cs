@@ -91,7 +91,17 @@ public static class Migrations
             at INTEGER NOT NULL,
             UNIQUE (user_id, reason, for_key));
         """,
-        // 5: the daily strip each player is on, and the wheels drawn and not yet claimed, one per source.
+        // 5: the consumables each player owns, by kind and number.
+        """
+        CREATE TABLE inventory (
+            user_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            consumable_type INTEGER NOT NULL,
+            consumable_id INTEGER NOT NULL,
+            sub_type INTEGER NOT NULL,
+            count INTEGER NOT NULL,
+            PRIMARY KEY (user_id, consumable_type, consumable_id));
+        """,
+        // 6: the daily strip each player is on, and the wheels drawn and not yet claimed, one per source.
         """
         CREATE TABLE daily_strips (
             user_id TEXT PRIMARY KEY REFERENCES accounts(user_id) ON DELETE CASCADE,
