@@ -21,16 +21,20 @@ public sealed class RewardsTests : IAsyncLifetime
         player = await TestPlayer.JoinAsync(server);
         var first = Stored();
         (startCoins, startGems) = (first.currentCoins, first.cash);
+        startLedger = Ledger();
     }
 
     long startCoins;
     int startGems;
+    (long Coins, long Gems) startLedger;
 
     /// <summary>Every coin and gem moved since the account began has its ledger row.</summary>
     void AssertLedgerHolds()
     {
         var account = Stored();
-        Assert.Equal((account.currentCoins - startCoins, (long)account.cash - startGems), Ledger());
+        var (coins, gems) = Ledger();
+        Assert.Equal((account.currentCoins - startCoins, (long)account.cash - startGems),
+            (coins - startLedger.Coins, gems - startLedger.Gems));
     }
 
     public async Task DisposeAsync()
@@ -88,6 +92,7 @@ public sealed class RewardsTests : IAsyncLifetime
         var specials = Assert.Single(Claim(3));
         Assert.Equal(2, Json.Read<List<Penalty.Rules.Customisation.ConsumableObject>>(specials.claimedReward!)!
             .Sum(c => c.consumableCount));
+        Assert.Equal(2, server.Database.Write(tx => tx.Inventory(Id)).Sum(c => c.consumableCount));
 
         clock.Advance(TimeSpan.FromDays(4));
         (_, strip) = Details();

@@ -5,6 +5,7 @@ using Penalty.Rules.Economy;
 using Penalty.Rules.Net;
 using Penalty.Rules.Net.Lobby;
 using Penalty.Server.Lobby.Rewards;
+using Penalty.Server.Storage;
 
 namespace Penalty.Server.Lobby.Operations;
 
@@ -28,22 +29,32 @@ public sealed class ClaimDailyRewards : ILobbyOperation
         if (!call.Grant(StripDays.Reason, StripPosition.Key(position.FirstDay + position.Index), coins, (int)gems))
             return ClaimDailyReward.Reply([]);
         call.Save(account);
-        return ClaimDailyReward.Reply(day.Select(r => Granted(r, account)).OfType<ClaimDailyRewardObject>().ToList());
+        return ClaimDailyReward.Reply(day.Select(r => Granted(call, r)).OfType<ClaimDailyRewardObject>().ToList());
     }
 
-    static ClaimDailyRewardObject? Granted(Content.StripReward reward, UserDetails account)
+    /// <summary>The special cards the strip grants: one kind of striker's special shot.</summary>
+    static readonly ConsumableObject SpecialCards = new((int)CategoryType.SPECIAL_SHOT, (int)CategorySubType.STRIKER, 0, 0);
+
+    static ClaimDailyRewardObject? Granted(LobbyCall call, Content.StripReward reward)
     {
         var amount = StripDays.Amount(reward).ToString(CultureInfo.InvariantCulture);
         return (DailyRewardType)reward.rewardType switch
         {
             DailyRewardType.COINS or DailyRewardType.GEMS => new(reward.rewardType, amount),
-            // The special cards are counted out as one consumable entry.
             DailyRewardType.CONSUMABLES => new(reward.rewardType, Json.Write(new List<ConsumableObject>
             {
-                new((int)CategoryType.SPECIAL_SHOT, (int)CategorySubType.STRIKER, 0, (int)StripDays.Amount(reward)),
+                Consumables(call, (int)StripDays.Amount(reward)),
             })),
             // A bag's cards come from the bag opening, which this server does not serve yet: the table holds none.
             _ => null,
         };
+    }
+
+    /// <summary>The special cards into the player's inventory, under the day's ledger row already written.</summary>
+    static ConsumableObject Consumables(LobbyCall call, int count)
+    {
+        call.Tx.AddConsumable(call.UserId, SpecialCards.consumableType, SpecialCards.subType,
+            SpecialCards.consumableId, count);
+        return new ConsumableObject(SpecialCards) { consumableCount = count };
     }
 }
