@@ -10,6 +10,8 @@ namespace Penalty.Server.Content;
 public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, RewardTable Rewards, MatchTable Match,
     BotKeeperTable BotKeeper, NewBotNames BotNames, UpgradeTable Upgrades)
 {
+    /// <summary>What bags give and how far they can be hurried.</summary>
+    public required BagTable Bags { get; init; }
     /// <summary>The daily strip, the wheel and the free rewards.</summary>
     public DailyRewardTable DailyRewards { get; init; } = null!;
 
@@ -35,6 +37,7 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
         Bots(folder, NewBotNames.FileName, NewBotNames.LoadFile),
         Read<UpgradeTable>(folder, "customisation.json", t => t.Problems()))
     {
+        Bags = Read<BagTable>(folder, "bags.json", t => t.Problems()),
         DailyRewards = Read<DailyRewardTable>(folder, "daily_rewards.json", t => t.Problems()),
     };
 
