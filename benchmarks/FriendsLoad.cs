@@ -36,7 +36,7 @@ static class FriendsLoad
 
     static async Task<(List<double>, List<double>)> RunIn(string folder, int port)
     {
-        using var server = ServerLoad.StartServer(folder, port);
+        using var server = ServerLoad.StartServer(folder, port, Askers);
         using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
         var identity = new IdentityClient(http, new Uri($"http://127.0.0.1:{port}/"));
         var askers = new List<IdentityCredential>();
