@@ -67,7 +67,7 @@ public static class BagArt
             var s = (float)BagTextureSize;
             using var body = new SKPaint { IsAntialias = true };
             body.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, s),
-                [Mix(p.Body, SKColors.White, 0.18f), p.Body, p.Deep], [0, 0.45f, 1], SKShaderTileMode.Clamp);
+                [Content.Painting.Mix(p.Body, SKColors.White, 0.18f), p.Body, p.Deep], [0, 0.45f, 1], SKShaderTileMode.Clamp);
             canvas.DrawRect(0, 0, s, s, body);
             using var seam = new SKPaint { IsAntialias = true, Color = p.Deep.WithAlpha(150), StrokeWidth = 5 };
             using var stitch = new SKPaint
@@ -93,7 +93,7 @@ public static class BagArt
             if (index is 2 or 4)
                 foreach (var u in new[] { 0.62f, 0.88f }) Star(canvas, new SKPoint(s * u, s * 0.74f), s * 0.045f, p.Trim, p.Deep);
         }
-        Painting_Grain(bitmap, 7 + index, 0.05f);
+        Content.Painting.Grain(bitmap, 7 + index, 0.05f);
         return Texture.FromBitmap(bitmap, "Bag " + index);
     }
 
@@ -209,19 +209,5 @@ public static class BagArt
         canvas.DrawPath(path, paint);
         using var line = new SKPaint { IsAntialias = true, Color = edge, Style = SKPaintStyle.Stroke, StrokeWidth = 3 };
         canvas.DrawPath(path, line);
-    }
-
-    static SKColor Mix(SKColor a, SKColor b, float t) => new((byte)(a.Red + (b.Red - a.Red) * t),
-        (byte)(a.Green + (b.Green - a.Green) * t), (byte)(a.Blue + (b.Blue - a.Blue) * t));
-
-    static void Painting_Grain(SKBitmap bitmap, int seed, float strength)
-    {
-        var random = new Random(seed);
-        var pixels = bitmap.GetPixelSpan();
-        for (var i = 0; i < pixels.Length; i += 4)
-        {
-            var k = 1 + (float)(random.NextDouble() * 2 - 1) * strength;
-            for (var c = 0; c < 3; c++) pixels[i + c] = (byte)Math.Clamp(pixels[i + c] * k, 0, 255);
-        }
     }
 }

@@ -64,15 +64,7 @@ static class BagClips
         return new AnimatorController("Bag")
         {
             DefaultState = "Hidden",
-            Parameters =
-            [
-                new(BagOpeningAnimation.BagTypeParameter, AnimatorParameterType.Int),
-                new(BagOpeningAnimation.BagDrop, AnimatorParameterType.Trigger),
-                new(BagOpeningAnimation.OpenBag, AnimatorParameterType.Trigger),
-                new(BagOpeningAnimation.ShowCard, AnimatorParameterType.Trigger),
-                new(BagOpeningAnimation.EndSequence, AnimatorParameterType.Trigger),
-                new(Skip, AnimatorParameterType.Trigger),
-            ],
+            Parameters = ShowParameters(),
             States =
             [
                 new("Hidden") { Clip = hidden, Loop = true },
@@ -118,6 +110,17 @@ static class BagClips
         };
     }
 
+    /// <summary>What the show sets on the bag and its shadow: the type and the five triggers.</summary>
+    static List<AnimatorParameter> ShowParameters() =>
+    [
+        new(BagOpeningAnimation.BagTypeParameter, AnimatorParameterType.Int),
+        new(BagOpeningAnimation.BagDrop, AnimatorParameterType.Trigger),
+        new(BagOpeningAnimation.OpenBag, AnimatorParameterType.Trigger),
+        new(BagOpeningAnimation.ShowCard, AnimatorParameterType.Trigger),
+        new(BagOpeningAnimation.EndSequence, AnimatorParameterType.Trigger),
+        new(Skip, AnimatorParameterType.Trigger),
+    ];
+
     /// <summary>Shut breathing: the belly swells and the lid lifts a little, <paramref name="depth"/> deep.</summary>
     static AnimationClip Breathe(string name, float seconds, float depth, float lidDegrees) =>
         new AnimationClip(name, seconds) { Loop = true }
@@ -161,15 +164,7 @@ static class BagClips
         return new AnimatorController("Bag shadow")
         {
             DefaultState = "Hidden",
-            Parameters =
-            [
-                new(BagOpeningAnimation.BagTypeParameter, AnimatorParameterType.Int),
-                new(BagOpeningAnimation.BagDrop, AnimatorParameterType.Trigger),
-                new(BagOpeningAnimation.OpenBag, AnimatorParameterType.Trigger),
-                new(BagOpeningAnimation.ShowCard, AnimatorParameterType.Trigger),
-                new(BagOpeningAnimation.EndSequence, AnimatorParameterType.Trigger),
-                new(Skip, AnimatorParameterType.Trigger),
-            ],
+            Parameters = ShowParameters(),
             States =
             [
                 new("Hidden") { Clip = hidden, Loop = true },
