@@ -12,6 +12,8 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
 {
     /// <summary>What bags give and how far they can be hurried.</summary>
     public required BagTable Bags { get; init; }
+    /// <summary>The daily strip, the wheel and the free rewards.</summary>
+    public DailyRewardTable DailyRewards { get; init; } = null!;
 
     static readonly JsonSerializerOptions Options = new()
     {
@@ -36,6 +38,7 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
         Read<UpgradeTable>(folder, "customisation.json", t => t.Problems()))
     {
         Bags = Read<BagTable>(folder, "bags.json", t => t.Problems()),
+        DailyRewards = Read<DailyRewardTable>(folder, "daily_rewards.json", t => t.Problems()),
     };
 
     /// <summary>

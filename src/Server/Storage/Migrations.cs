@@ -101,6 +101,20 @@ public static class Migrations
             count INTEGER NOT NULL,
             PRIMARY KEY (user_id, consumable_type, consumable_id));
         """,
+        // 6: the daily strip each player is on, and the wheels drawn and not yet claimed, one per source.
+        """
+        CREATE TABLE daily_strips (
+            user_id TEXT PRIMARY KEY REFERENCES accounts(user_id) ON DELETE CASCADE,
+            first_day INTEGER NOT NULL);
+        CREATE TABLE spin_draws (
+            user_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            source TEXT NOT NULL,
+            draw_id TEXT NOT NULL,
+            rewards TEXT NOT NULL,
+            winning INTEGER NOT NULL,
+            spun INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (user_id, source));
+        """,
     ];
 
     public static void Apply(SqliteConnection connection)

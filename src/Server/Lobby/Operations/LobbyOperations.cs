@@ -40,5 +40,11 @@ public static class LobbyOperations
         new AddNewCostume(),
         new AddNewBall(),
         new GetInventory(),
+        new GetDailyRewards(),
+        new ClaimDailyRewards(),
+        new GetSpinList(),
+        new StartSpin(),
+        new ClaimSpin(),
+        new ClaimFreeRewards(),
     ];
 }
