@@ -39,7 +39,7 @@ public static class BallCardLayout
             ShadowOffset = new Vector2(0, -10),
             ShadowBlur = 14,
         };
-        var selected = CardParts.SelectedRim(Look.RadiusM);
+        var selected = CardParts.SelectedRim(Size, Look.RadiusM);
         var cover = CardParts.VideoCover(Look.RadiusM);
         var badge = CardParts.Badge();
         var card = new Node("BallCard").With(face).With(selected, body, cover, badge).Size(Size.X, Size.Y)

@@ -69,15 +69,21 @@ static class CardParts
         return row;
     }
 
-    /// <summary>A rim of light round the card that is in use.</summary>
-    public static Node SelectedRim(float radius) => new Node("Selected").With(new Panel
+    static readonly Dictionary<(int, int, int), Sprite> Rings = [];
+
+    /// <summary>A rim of light round the card that is in use, <paramref name="size"/> being the card's.</summary>
+    public static Node SelectedRim(Vector2 size, float radius)
     {
-        CornerRadius = radius + 6,
-        Color = SKColors.Transparent,
-        RimColor = Look.Lime,
-        RimWidth = 8,
-        RaycastTarget = false,
-    }).Stretch(-8, -8, -8, -8);
+        const int Grow = 8, Stroke = 7;
+        var (w, h, r) = ((int)size.X + 2 * Grow, (int)size.Y + 2 * Grow, (int)radius + Grow);
+        if (!Rings.TryGetValue((w, h, r), out var ring))
+            Rings[(w, h, r)] = ring = Sprite.FromSvg(
+                $"<svg xmlns='http://www.w3.org/2000/svg' width='{w}' height='{h}'><rect x='{Stroke / 2f}' " +
+                $"y='{Stroke / 2f}' width='{w - Stroke}' height='{h - Stroke}' rx='{r}' fill='none' " +
+                $"stroke='#C3FD50' stroke-width='{Stroke}'/></svg>", w, h);
+        return new Node("Selected").With(new Image { Sprite = ring, RaycastTarget = false })
+            .Stretch(-Grow, -Grow, -Grow, -Grow);
+    }
 
     /// <summary>The cover of an item not owned: dimmed, with the video mark.</summary>
     public static Node VideoCover(float radius, float icon = 96)

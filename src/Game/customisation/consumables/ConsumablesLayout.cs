@@ -12,6 +12,7 @@ namespace Penalty.Game.Customisation;
 public static class ConsumablesLayout
 {
     static readonly Vector2 CardSize = new(300, 360);
+    const float CardGap = 30;
     const int Columns = 3;
 
     public static Node Build()
@@ -47,7 +48,7 @@ public static class ConsumablesLayout
         title.Require<Text>().AllCaps = true;
         var grid = new GridLayout
         {
-            CellSize = CardSize,
+            CellSize = CardSize + new Vector2(0, CardGap),
             Spacing = new Vector2(Look.SpaceM, 0),
             Constraint = GridConstraint.FixedColumnCount,
             ConstraintCount = Columns,
@@ -84,8 +85,9 @@ public static class ConsumablesLayout
             ShadowOffset = new Vector2(0, -8),
             ShadowBlur = 12
         };
-        var card = new Node("ConsumableCard").With(face).With(body, count).Size(CardSize.X, CardSize.Y);
-        var button = card.Add(new Button { TargetGraphic = face });
+        var cell = new Node("Card").With(face).With(body, count).Stretch(0, CardGap, 0, 0);
+        var card = new Node("ConsumableCard").With(cell).Size(CardSize.X, CardSize.Y + CardGap);
+        var button = cell.Add(new Button { TargetGraphic = face });
         card.Add(new ConsumableCard
         {
             titleText = title.Require<Text>(),
@@ -100,7 +102,7 @@ public static class ConsumablesLayout
     {
         var title = Kit.Heading("");
         var icon = new Node("Icon").With(new Image { PreserveAspect = true, RaycastTarget = false })
-            .Prefer(260, 260);
+            .Centre(new Vector2(0.5f), new Vector2(260));
         var description = Kit.Body("");
         description.Require<Text>().Wrap = true;
         description.Prefer(760, 200);

@@ -19,6 +19,8 @@ public sealed class CosmeticCategorySetter : Component
     public required Image labelImage { get; init; }
     public required Node notify { get; init; }
     public OutfitContentGenerator? contentGenerator;
+    /// <summary>The rim that marks the open category.</summary>
+    public Image? onMark { get; init; }
     public Action<string>? toggleOnAction;
 
     static Rules.Core.UserDetails Account => DataManager.UIData.playerDetails;
@@ -30,7 +32,11 @@ public sealed class CosmeticCategorySetter : Component
             ?? Ui.Art.Sprite(StyleCategories.LabelPicture(type));
         id = imageName;
         toggle.Group = group;
-        toggle.OnValueChanged.AddListener(isOn => UpdateCosmeticCategory(id, isOn));
+        toggle.OnValueChanged.AddListener(isOn =>
+        {
+            if (onMark is { } mark) mark.Enabled = isOn;
+            UpdateCosmeticCategory(id, isOn);
+        });
         SetNotify(type);
     }
 

@@ -9,14 +9,14 @@ namespace Penalty.Game.Customisation;
 /// cover over it.</summary>
 static class OutfitItemLayout
 {
-    public static readonly Vector2 Size = new(210, 210);
+    public static readonly Vector2 Size = new(170, 170);
 
     public static Node Build()
     {
         var badge = Words.Label("NEW", Look.SmallSize * 0.6f, FontStyle.Heading, Look.Ink, "New")
             .With(new Panel { CornerRadius = 18, Color = Look.Gold, RaycastTarget = false })
             .Centre(new Vector2(1, 1), new Vector2(86, 36), new Vector2(-40, -10));
-        var ring = CardParts.SelectedRim(Look.RadiusM);
+        var ring = CardParts.SelectedRim(Size, Look.RadiusM);
         var picture = new Node("Picture").With(new Image { PreserveAspect = true, RaycastTarget = false })
             .Stretch(16, 16, 16, 16);
         var cover = CardParts.VideoCover(Look.RadiusM, 70);

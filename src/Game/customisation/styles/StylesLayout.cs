@@ -27,19 +27,19 @@ public static class StylesLayout
             .With(new Mask { ShowGraphic = false })
             .With(content)
             .Centre(new Vector2(0.5f, 0), new Vector2(1080, OutfitItemLayout.Size.Y + 40),
-                new Vector2(0, 240 + OutfitItemLayout.Size.Y / 2));
+                new Vector2(0, 180 + OutfitItemLayout.Size.Y / 2));
         list.Add(new ScrollView { Content = c, Vertical = false, Movement = ScrollMovement.Clamped });
         var generator = content.Add(new OutfitContentGenerator());
         var row = new Node("Categories").With(new RowLayout { Spacing = Look.SpaceS, ChildAlignment = Alignment.Center })
             .Centre(new Vector2(0.5f, 0), new Vector2(1060, CategoryToggleLayout.Size.Y),
-                new Vector2(0, 30 + CategoryToggleLayout.Size.Y / 2));
+                new Vector2(0, 20 + CategoryToggleLayout.Size.Y / 2));
         var group = row.Add(new ToggleGroup());
         var categories = row.Add(new CreateCosmeticCategories { tGroup = group });
         var shade = new Node("Shade").With(new Panel
         {
             Fill = new UiGradient(Look.Ink.WithAlpha(0), Look.Ink.WithAlpha(200)),
             RaycastTarget = false
-        }).Centre(new Vector2(0.5f, 0), new Vector2(1080, 560), new Vector2(0, 280));
+        }).Centre(new Vector2(0.5f, 0), new Vector2(1080, 420), new Vector2(0, 210));
         var page = new Node("Styles").With(shade, list, row).Stretch();
         page.Add(new StylesManager { clothingCategory = categories, contentGenerator = generator });
         return SubScreenFrame.Build("StylesScreen", "MY STYLES", page, underHeader: false);
