@@ -22,8 +22,7 @@ public static class BallCardLayout
             .Centre(new Vector2(0.5f, 1), new Vector2(Picture), new Vector2(0, -150));
         var strip = CardParts.AttributeStrip(out var attribute)
             .Centre(new Vector2(0.5f, 1), new Vector2(280, 50), new Vector2(0, -280));
-        var header = new Node("Header").With(title, new Node("Glow").With(new Sunburst { RaycastTarget = false })
-            .Centre(new Vector2(0.5f, 1), new Vector2(260), new Vector2(0, -150)), picture, strip).Stretch();
+        var header = new Node("Header").With(title, picture, strip).Stretch();
         var level = Words.Label("", Look.SmallSize * 0.8f, FontStyle.Bold, Look.Gold, "Level")
             .Centre(new Vector2(0.5f, 0), new Vector2(260, 36), new Vector2(0, 70));
         var bar = CardParts.CardsBar(out var slider).Centre(new Vector2(0.5f, 0), new Vector2(CardParts.BarWidth,

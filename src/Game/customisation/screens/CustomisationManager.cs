@@ -32,6 +32,8 @@ public sealed class CustomisationManager : Component
 
     protected override void OnEnable()
     {
+        // The model arrows record against a snapshot; one with changes unsent is kept.
+        DataManager.UIData.customisationReader.SetDetails();
         SetNotify();
         skillsManager.GenerateCards();
         if (DataManager.UIData.playerDetails.ballDetails?.selectedBall is { } ball)
@@ -42,6 +44,10 @@ public sealed class CustomisationManager : Component
         consumablesButton.AddSingleEvent(ShowConsumables);
         displayBallCard.CardButtonClick(ShowSubSkills);
     }
+
+    /// <summary>A body chosen on the tab itself reaches the server when the tab is left.</summary>
+    protected override void OnDisable() =>
+        Net.RequestHandlerManager.SendRequest(Rules.Net.Lobby.SelectedCostumeSave.SaveName);
 
     public void SetNotify()
     {

@@ -6,7 +6,7 @@ using Penalty.Game.Ui;
 namespace Penalty.Game.Customisation;
 
 /// <summary>A category toggle: 0 its face, 1 the label, 2 the label picture, 3 the badge.</summary>
-static class CategoryToggleLayout
+public static class CategoryToggleLayout
 {
     public static readonly Vector2 Size = new(196, 140);
 
