@@ -10,6 +10,12 @@ namespace Penalty.Server.Content;
 public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, RewardTable Rewards, MatchTable Match,
     BotKeeperTable BotKeeper, NewBotNames BotNames, UpgradeTable Upgrades)
 {
+    /// <summary>What bags give and how far they can be hurried.</summary>
+    public required BagTable Bags { get; init; }
+    /// <summary>The daily strip, the wheel and the free rewards.</summary>
+    public DailyRewardTable DailyRewards { get; init; } = null!;
+    public required FriendsTable Friends { get; init; }
+
     static readonly JsonSerializerOptions Options = new()
     {
         PropertyNameCaseInsensitive = false,
@@ -30,7 +36,12 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
         Read<MatchTable>(folder, "match.json", t => t.Problems()),
         Bots(folder, BotKeeperTable.FileName, BotKeeperTable.LoadFile),
         Bots(folder, NewBotNames.FileName, NewBotNames.LoadFile),
-        Read<UpgradeTable>(folder, "customisation.json", t => t.Problems()));
+        Read<UpgradeTable>(folder, "customisation.json", t => t.Problems()))
+    {
+        Bags = Read<BagTable>(folder, "bags.json", t => t.Problems()),
+        DailyRewards = Read<DailyRewardTable>(folder, "daily_rewards.json", t => t.Problems()),
+        Friends = Read<FriendsTable>(folder, "friends.json", t => t.Problems()),
+    };
 
     /// <summary>
     /// The house's odds and names are shared with the game: in the bots' folder beside this one, else in the one the
