@@ -10,6 +10,9 @@ namespace Penalty.Server.Content;
 public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, RewardTable Rewards, MatchTable Match,
     BotKeeperTable BotKeeper, NewBotNames BotNames)
 {
+    /// <summary>The leagues and boards; a record member of its own keeps the tables' constructor as it was.</summary>
+    public BoardTable Boards { get; init; } = null!;
+
     static readonly JsonSerializerOptions Options = new()
     {
         PropertyNameCaseInsensitive = false,
@@ -23,13 +26,16 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content", "server");
 
     /// <exception cref="InvalidDataException">A file is missing, does not read, or breaks a rule.</exception>
-    public static ServerContent Load(string folder) => new(
+    public static ServerContent Load(string folder) => new ServerContent(
         Read<LobbyTable>(folder, "lobby.json", t => t.Problems()),
         Read<GameModeTable>(folder, "game_modes.json", t => t.Problems()),
         Read<RewardTable>(folder, "rewards.json", t => t.Problems()),
         Read<MatchTable>(folder, "match.json", t => t.Problems()),
         Bots(folder, BotKeeperTable.FileName, BotKeeperTable.LoadFile),
-        Bots(folder, NewBotNames.FileName, NewBotNames.LoadFile));
+        Bots(folder, NewBotNames.FileName, NewBotNames.LoadFile))
+    {
+        Boards = Read<BoardTable>(folder, "boards.json", t => t.Problems()),
+    };
 
     /// <summary>
     /// The house's odds and names are shared with the game: in the bots' folder beside this one, else in the one the

@@ -21,7 +21,8 @@ public static class PictureEndpoints
         app.MapGet(Path + "{kind}/{key}", (string kind, string key, HttpRequest request) =>
         {
             if (IdentityEndpoints.Authenticate(request, database, signer) == null) return Results.Unauthorized();
-            var bytes = store.Read(kind, key) ?? (kind == PictureStore.Bots ? bots.Read(key) : null);
+            var bytes = store.Read(kind, key) ?? (kind == PictureStore.Bots ? bots.Read(key)
+                : kind == PictureStore.Players ? BoardBotFace(key, bots, database) : null);
             return bytes != null ? Results.Bytes(bytes, "image/jpeg") : Results.NotFound();
         });
 
@@ -36,6 +37,15 @@ public static class PictureEndpoints
             var body = await ReadBounded(request);
             return body != null && store.Write(kind, key, body) ? Results.Ok() : Results.BadRequest();
         });
+    }
+
+    /// <summary>A board's rows ask for a player's picture under the player's id; a bot of the boards has its
+    /// face under its name, so its id leads there.</summary>
+    static byte[]? BoardBotFace(string key, BotFaces bots, Database database)
+    {
+        if (!key.StartsWith(Lobby.BoardBots.IdPrefix, StringComparison.Ordinal)) return null;
+        var picture = database.Read(tx => tx.IsBoardBot(key) ? tx.Find(key)?.profileImage : null);
+        return picture is null ? null : bots.Read(picture);
     }
 
     static async Task<byte[]?> ReadBounded(HttpRequest request)

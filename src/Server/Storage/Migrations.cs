@@ -91,6 +91,29 @@ public static class Migrations
             at INTEGER NOT NULL,
             UNIQUE (user_id, reason, for_key));
         """,
+        // 5: the boards' scores by period, ranked by an index, the periods already reset, and the league each
+        // player was last shown.
+        """
+        CREATE TABLE board_scores (
+            board INTEGER NOT NULL,
+            period INTEGER NOT NULL,
+            user_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            score INTEGER NOT NULL,
+            reached_at INTEGER NOT NULL,
+            PRIMARY KEY (board, period, user_id));
+        CREATE INDEX board_scores_by_rank ON board_scores(board, period, score DESC, reached_at, user_id);
+        CREATE TABLE board_resets (
+            board INTEGER NOT NULL,
+            period INTEGER NOT NULL,
+            reset_at INTEGER NOT NULL,
+            PRIMARY KEY (board, period));
+        CREATE TABLE board_bots (
+            user_id TEXT PRIMARY KEY REFERENCES accounts(user_id) ON DELETE CASCADE,
+            number INTEGER NOT NULL UNIQUE);
+        CREATE TABLE leagues_shown (
+            user_id TEXT PRIMARY KEY REFERENCES accounts(user_id) ON DELETE CASCADE,
+            league INTEGER NOT NULL);
+        """,
     ];
 
     public static void Apply(SqliteConnection connection)

@@ -31,5 +31,8 @@ public static class LobbyOperations
         new Rematch(asyncBot: true),
         new ChallengeAnswer(accept: true),
         new ChallengeAnswer(accept: false),
+        new GetLeagueDetails(),
+        new GetLeaderBoardList(Rules.Competition.BoardKind.Daily),
+        new GetLeaderBoardList(Rules.Competition.BoardKind.Weekly),
     ];
 }
