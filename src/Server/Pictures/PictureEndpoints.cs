@@ -39,11 +39,11 @@ public static class PictureEndpoints
         });
     }
 
-    /// <summary>A board's rows ask for a player's picture under the player's id; a bot of the boards has its
-    /// face under its name, so its id leads there.</summary>
+    /// <summary>A board's rows ask for a player's picture under the player's id, and a profile under its picture
+    /// key; a bot of the boards has its face under its name, so its id or its key leads there.</summary>
     static byte[]? BoardBotFace(string key, BotFaces bots, Database database)
     {
-        if (!key.StartsWith(Lobby.BoardBots.IdPrefix, StringComparison.Ordinal)) return null;
+        if (!key.StartsWith(Lobby.BoardBots.IdPrefix, StringComparison.Ordinal)) return bots.Read(key);
         var picture = database.Read(tx => tx.IsBoardBot(key) ? tx.Find(key)?.profileImage : null);
         return picture is null ? null : bots.Read(picture);
     }

@@ -67,6 +67,15 @@ public sealed class BoardTests : IAsyncLifetime
         Assert.True(seen.UserRank < daily.UserRank);
         Assert.Equal(daily.UserRank, Board(first, BoardKind.Daily).UserRank);
 
+        // A row's profile: four skills with their most, and the viewer recorded.
+        var profile = LeaderProfile.ReadReply(first.Ask(LeaderProfile.Exchange.Command,
+            LeaderProfile.Request(first.UserId, top[0].userId!)))!;
+        Assert.Equal(4, profile.skillsData!.Count(s => s.totalAttr > 0 && s.playerAttr > 0));
+        Assert.True(profile.profileStatsData!.totalMatches > 0);
+        Assert.Equal(1L, server.Database.Read(tx => tx.Scalar(
+            "SELECT COUNT(*) FROM profile_views WHERE viewer_id = $v AND viewed_id = $u",
+            ("$v", first.UserId), ("$u", top[0].userId!))));
+
         // Later in the day the bots have scored more, and a top score is first.
         clock.Advance(TimeSpan.FromHours(6));
         var later = Board(first, BoardKind.Daily);

@@ -19,6 +19,7 @@ public static class BoardBots
     public const string IdPrefix = BotProfiles.IdPrefix + "board-";
     const string IdentityKind = "bot";
     const int MaxLevel = 40;
+    const long CoinsPerWin = 900;
     /// <summary>A late joiner joins at most this far through a period.</summary>
     const double LatestJoin = 0.8;
 
@@ -87,6 +88,12 @@ public static class BoardBots
         var account = BotProfiles.For(like, content.Match.bot with { levelSpread = 0, ratingSpread = 0 },
             content.BotNames, random);
         account.userId = $"{IdPrefix}{number:D4}";
+        // A record like a player's who has played that many matches: some won, coins won with them, medals.
+        account.totalWinings = account.totalMatchPlayed * (30 + random.Next(31)) / 100;
+        account.winStreak = random.Next(6);
+        account.totalCoins = account.totalWinings * CoinsPerWin;
+        account.currentCoins = account.totalCoins / 4;
+        account.medalsCount = account.totalMatchPlayed / 3;
         return account;
     }
 }
