@@ -101,10 +101,12 @@ public static class Boards
         var marked = tx.Run("""
             INSERT INTO board_resets (board, period, reset_at) VALUES ($board, $period, $at) ON CONFLICT DO NOTHING
             """, ("$board", board), ("$period", period), ("$at", nowMs)) == 1;
-        if (marked)
-            tx.Run("DELETE FROM board_scores WHERE board = $board AND period = $period",
-                ("$board", board), ("$period", period));
-        return marked;
+        if (!marked) return false;
+        tx.Run("DELETE FROM board_scores WHERE board = $board AND period = $period",
+            ("$board", board), ("$period", period));
+        tx.Run("DELETE FROM board_steps WHERE board = $board AND period = $period",
+            ("$board", board), ("$period", period));
+        return true;
     }
 
     /// <summary>The simulated players of the boards, by their number.</summary>
@@ -114,6 +116,17 @@ public static class Boards
     public static void AddBoardBot(this SqliteTransaction tx, int number, string userId) =>
         tx.Run("INSERT INTO board_bots (user_id, number) VALUES ($user, $number)",
             ("$user", userId), ("$number", number));
+
+    public static long BoardBotCount(this SqliteTransaction tx) =>
+        (long)tx.Scalar("SELECT COUNT(*) FROM board_bots")!;
+
+    /// <summary>Moves the bots' step of a period on to <paramref name="steppedAtMs"/>; false when they stand
+    /// there already.</summary>
+    public static bool StepTo(this SqliteTransaction tx, int board, long period, long steppedAtMs) =>
+        tx.Run("""
+            INSERT INTO board_steps (board, period, stepped_at) VALUES ($board, $period, $at)
+            ON CONFLICT(board, period) DO UPDATE SET stepped_at = $at WHERE stepped_at < $at
+            """, ("$board", board), ("$period", period), ("$at", steppedAtMs)) == 1;
 
     public static bool IsBoardBot(this SqliteTransaction tx, string userId) =>
         tx.Scalar("SELECT 1 FROM board_bots WHERE user_id = $user", ("$user", userId)) is not null;

@@ -91,8 +91,8 @@ public static class Migrations
             at INTEGER NOT NULL,
             UNIQUE (user_id, reason, for_key));
         """,
-        // 5: the boards' scores by period, ranked by an index, the periods already reset, and the league each
-        // player was last shown.
+        // 5: the boards' scores by period, ranked by an index, the periods already reset, where the simulated players
+        // stand, and the league each player was last shown.
         """
         CREATE TABLE board_scores (
             board INTEGER NOT NULL,
@@ -110,6 +110,11 @@ public static class Migrations
         CREATE TABLE board_bots (
             user_id TEXT PRIMARY KEY REFERENCES accounts(user_id) ON DELETE CASCADE,
             number INTEGER NOT NULL UNIQUE);
+        CREATE TABLE board_steps (
+            board INTEGER NOT NULL,
+            period INTEGER NOT NULL,
+            stepped_at INTEGER NOT NULL,
+            PRIMARY KEY (board, period));
         CREATE TABLE leagues_shown (
             user_id TEXT PRIMARY KEY REFERENCES accounts(user_id) ON DELETE CASCADE,
             league INTEGER NOT NULL);

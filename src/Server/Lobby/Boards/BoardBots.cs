@@ -27,6 +27,7 @@ public static class BoardBots
     public static void Ensure(SqliteTransaction tx, ServerContent content, TimeProvider clock)
     {
         var wanted = content.Boards.bots.count;
+        if (tx.BoardBotCount() >= wanted) return;
         var have = tx.BoardBots();
         if (have.Count >= wanted) return;
         var numbers = have.Select(b => b.Number).ToHashSet();
@@ -49,6 +50,8 @@ public static class BoardBots
         var step = table.bots.stepMinutes * 60L;
         var stepped = Math.Min(length, (at.ToUnixTimeSeconds() - start) / step * step);
         var atMs = (start + stepped) * 1000;
+        // Once a step: a board asked for again within it finds the bots where they stand.
+        if (!tx.StepTo(board, period, atMs)) return;
         foreach (var (number, userId) in tx.BoardBots())
             tx.SetScore(board, period, userId, Score(table, board, period, number, (double)stepped / length), atMs);
     }

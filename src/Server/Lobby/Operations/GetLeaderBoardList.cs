@@ -1,6 +1,8 @@
+using Microsoft.Data.Sqlite;
 using Penalty.Rules.Competition;
 using Penalty.Rules.Net;
 using Penalty.Rules.Net.Lobby;
+using Penalty.Server.Content;
 using Penalty.Server.Storage;
 
 namespace Penalty.Server.Lobby.Operations;
@@ -18,18 +20,25 @@ public sealed class GetLeaderBoardList(int board) : ILobbyOperation
     public ParamObject Run(LobbyCall call)
     {
         _ = call.Account;
-        var table = call.Content.Boards;
-        var now = call.Clock.GetUtcNow();
-        BoardBots.Ensure(call.Tx, call.Content, call.Clock);
-        BoardResets.Run(call.Tx, table, now);
-        BoardBots.Step(call.Tx, table, board, now);
+        return Board(call.Tx, call.Content, call.Clock, board, call.UserId);
+    }
+
+    /// <summary>The board as <paramref name="userId"/> sees it now, in the caller's transaction.</summary>
+    public static ParamObject Board(SqliteTransaction tx, ServerContent content, TimeProvider clock, int board,
+        string userId)
+    {
+        var table = content.Boards;
+        var now = clock.GetUtcNow();
+        BoardBots.Ensure(tx, content, clock);
+        BoardResets.Run(tx, table, now);
+        BoardBots.Step(tx, table, board, now);
         var period = BoardPeriods.Period(table, board, now);
-        call.Tx.Join(board, period, call.UserId);
-        var (rank, score) = call.Tx.RankOf(board, period, call.UserId)!.Value;
-        var top = call.Tx.Top(board, period, TopRows).Select((r, i) => new LeaderDetails(r.UserId,
+        tx.Join(board, period, userId);
+        var (rank, score) = tx.RankOf(board, period, userId)!.Value;
+        var top = tx.Top(board, period, TopRows).Select((r, i) => new LeaderDetails(r.UserId,
             board == BoardKind.Daily ? r.Score : 0, board == BoardKind.Weekly ? r.Score : 0, r.Coins, r.Level,
             r.Name, r.Country, r.ProfileImage, i + 1)).ToList();
-        return LeaderBoardList.Reply(top, rank, score, call.Tx.Players(board, period),
+        return LeaderBoardList.Reply(top, rank, score, tx.Players(board, period),
             BoardPeriods.SecondsToReset(table, board, now));
     }
 }
