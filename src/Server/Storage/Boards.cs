@@ -7,53 +7,69 @@ public sealed record BoardRow(string UserId, int Score, string Name, int Level, 
     long Coins);
 
 /// <summary>
-/// The boards' scores, one row per board, period and player. Ranks come from the index on score: best score
-/// first, and of equal scores the one reached first; so a rank is a count over the index, never a sort of the
-/// board in memory.
+/// The boards' scores, one row per board, period and player, ordered by an index: best score first, and of equal
+/// scores the one reached first. Beside them, how many players stand at each score, so that a rank is a sum over
+/// the scores above and a count of the few ties ahead, never a sort or a count of the whole board.
 /// </summary>
 public static class Boards
 {
-    /// <summary>The order of a board, the same in every query: the index's own.</summary>
-    const string Ahead = """
-        board = $board AND period = $period AND (score > $score OR (score = $score AND
-            (reached_at < $at OR (reached_at = $at AND user_id < $user))))
-        """;
-
     /// <summary>Adds to the player's score on a board for a period; the moment it was reached moves on.</summary>
     public static void AddScore(this SqliteTransaction tx, int board, long period, string userId, int points,
-        long nowMs) =>
-        tx.Run("""
-            INSERT INTO board_scores (board, period, user_id, score, reached_at)
-            VALUES ($board, $period, $user, $points, $at)
-            ON CONFLICT(board, period, user_id) DO UPDATE SET score = score + $points, reached_at = $at
-            """,
-            ("$board", board), ("$period", period), ("$user", userId), ("$points", points), ("$at", nowMs));
+        long nowMs)
+    {
+        var old = ScoreOf(tx, board, period, userId);
+        Put(tx, board, period, userId, (old ?? 0) + points, nowMs, old);
+    }
 
     /// <summary>Sets a score outright, for the simulated players; an unchanged score keeps when it was reached.
     /// </summary>
     public static void SetScore(this SqliteTransaction tx, int board, long period, string userId, int score,
-        long nowMs) =>
-        tx.Run("""
-            INSERT INTO board_scores (board, period, user_id, score, reached_at)
-            VALUES ($board, $period, $user, $score, $at)
-            ON CONFLICT(board, period, user_id) DO UPDATE SET score = $score, reached_at = $at
-            WHERE score <> $score
-            """,
-            ("$board", board), ("$period", period), ("$user", userId), ("$score", score), ("$at", nowMs));
+        long nowMs)
+    {
+        var old = ScoreOf(tx, board, period, userId);
+        if (old != score) Put(tx, board, period, userId, score, nowMs, old);
+    }
 
     /// <summary>A player on a board who has reached nothing yet: behind everyone who has.</summary>
     const long NotReached = long.MaxValue;
 
     /// <summary>Puts the player on the board with no score yet, behind everyone who has one, unless the player is
     /// on it already.</summary>
-    public static void Join(this SqliteTransaction tx, int board, long period, string userId) =>
-        tx.Run("""
+    public static void Join(this SqliteTransaction tx, int board, long period, string userId)
+    {
+        var joined = tx.Run("""
             INSERT INTO board_scores (board, period, user_id, score, reached_at)
             VALUES ($board, $period, $user, 0, $at) ON CONFLICT DO NOTHING
             """,
-            ("$board", board), ("$period", period), ("$user", userId), ("$at", NotReached));
+            ("$board", board), ("$period", period), ("$user", userId), ("$at", NotReached)) == 1;
+        if (joined) Count(tx, board, period, 0, 1);
+    }
 
-    /// <summary>The player's 1-based rank and score, or null for a player not on the board.</summary>
+    static int? ScoreOf(SqliteTransaction tx, int board, long period, string userId) =>
+        tx.Scalar("SELECT score FROM board_scores WHERE board = $board AND period = $period AND user_id = $user",
+            ("$board", board), ("$period", period), ("$user", userId)) is long score ? (int)score : null;
+
+    /// <summary>Writes the player's new score and moves them from their old score's count to the new one's.</summary>
+    static void Put(SqliteTransaction tx, int board, long period, string userId, int score, long atMs, int? old)
+    {
+        tx.Run("""
+            INSERT INTO board_scores (board, period, user_id, score, reached_at)
+            VALUES ($board, $period, $user, $score, $at)
+            ON CONFLICT(board, period, user_id) DO UPDATE SET score = $score, reached_at = $at
+            """,
+            ("$board", board), ("$period", period), ("$user", userId), ("$score", score), ("$at", atMs));
+        if (old is { } before) Count(tx, board, period, before, -1);
+        Count(tx, board, period, score, 1);
+    }
+
+    static void Count(SqliteTransaction tx, int board, long period, int score, int change) =>
+        tx.Run("""
+            INSERT INTO board_counts (board, period, score, players) VALUES ($board, $period, $score, $change)
+            ON CONFLICT(board, period, score) DO UPDATE SET players = players + $change
+            """, ("$board", board), ("$period", period), ("$score", score), ("$change", change));
+
+    /// <summary>The player's 1-based rank and score, or null for a player not on the board: the players of every
+    /// higher score, and of the same score those who reached it first.</summary>
     public static (long Rank, int Score)? RankOf(this SqliteTransaction tx, int board, long period, string userId)
     {
         var own = tx.Query("""
@@ -61,14 +77,21 @@ public static class Boards
             """, r => (Score: r.GetInt32(0), At: r.GetInt64(1)),
             ("$board", board), ("$period", period), ("$user", userId));
         if (own is not [var row]) return null;
-        var ahead = (long)tx.Scalar($"SELECT COUNT(*) FROM board_scores WHERE {Ahead}",
-            ("$board", board), ("$period", period), ("$score", row.Score), ("$at", row.At), ("$user", userId))!;
-        return (ahead + 1, row.Score);
+        var higher = (long)tx.Scalar("""
+            SELECT COALESCE(SUM(players), 0) FROM board_counts
+            WHERE board = $board AND period = $period AND score > $score
+            """, ("$board", board), ("$period", period), ("$score", row.Score))!;
+        var tied = (long)tx.Scalar("""
+            SELECT COUNT(*) FROM board_scores WHERE board = $board AND period = $period AND score = $score
+                AND (reached_at < $at OR (reached_at = $at AND user_id < $user))
+            """, ("$board", board), ("$period", period), ("$score", row.Score), ("$at", row.At), ("$user", userId))!;
+        return (higher + tied + 1, row.Score);
     }
 
     public static long Players(this SqliteTransaction tx, int board, long period) =>
-        (long)tx.Scalar("SELECT COUNT(*) FROM board_scores WHERE board = $board AND period = $period",
-            ("$board", board), ("$period", period))!;
+        (long)tx.Scalar("""
+            SELECT COALESCE(SUM(players), 0) FROM board_counts WHERE board = $board AND period = $period
+            """, ("$board", board), ("$period", period))!;
 
     /// <summary>The best <paramref name="count"/> rows, best first, with what the board shows of each player.
     /// </summary>
@@ -105,6 +128,8 @@ public static class Boards
         tx.Run("DELETE FROM board_scores WHERE board = $board AND period = $period",
             ("$board", board), ("$period", period));
         tx.Run("DELETE FROM board_steps WHERE board = $board AND period = $period",
+            ("$board", board), ("$period", period));
+        tx.Run("DELETE FROM board_counts WHERE board = $board AND period = $period",
             ("$board", board), ("$period", period));
         return true;
     }

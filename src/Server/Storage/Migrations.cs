@@ -119,6 +119,17 @@ public static class Migrations
             user_id TEXT PRIMARY KEY REFERENCES accounts(user_id) ON DELETE CASCADE,
             league INTEGER NOT NULL);
         """,
+        // 6: how many players stand at each score of a board's period, so that a rank is a sum over scores.
+        """
+        CREATE TABLE board_counts (
+            board INTEGER NOT NULL,
+            period INTEGER NOT NULL,
+            score INTEGER NOT NULL,
+            players INTEGER NOT NULL,
+            PRIMARY KEY (board, period, score)) WITHOUT ROWID;
+        INSERT INTO board_counts (board, period, score, players)
+            SELECT board, period, score, COUNT(*) FROM board_scores GROUP BY board, period, score;
+        """,
     ];
 
     public static void Apply(SqliteConnection connection)

@@ -23,7 +23,8 @@ public static class LeaderboardReplies
     /// <summary>An empty or unreadable profile is dropped: the popup stays loading until it is closed.</summary>
     public static void ReceivedLeaderboardProfileData(ParamObject parameters)
     {
-        if (LeaderProfile.ReadReply(parameters) is { } profile) LeaderboardProfileManager.Instance?.ReceiveData(profile);
+        if (LeaderProfile.ReadReply(parameters) is { } profile)
+            ProfileRequests.Asking(LeaderProfile.Exchange.Name)?.ReceiveData(profile);
     }
 
     /// <summary>A granted claim: the bag to open gets its cards and the account is the server's. A refusal or a

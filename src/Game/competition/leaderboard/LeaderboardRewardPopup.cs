@@ -18,8 +18,12 @@ public sealed class LeaderboardRewardPopup : Component, ILeaderboardRewardPopup
     /// <summary>The bag the rank wins, when the layout shows it.</summary>
     public Image? BagImage { get; init; }
 
+    /// <summary>The rank and board the popup was filled with last.</summary>
+    public (int Rank, int State)? Shown { get; private set; }
+
     public void SetPopup(int rank, int state, Action collect)
     {
+        Shown = (rank, state);
         var board = state == ILeaderboardRewardPopup.ShowingWeekly ? BoardKind.Name(BoardKind.Weekly)
             : BoardKind.Name(BoardKind.Daily);
         _crownImage.Sprite = BoardArt.Sprite(Crown(rank));
