@@ -8,8 +8,13 @@ namespace Penalty.Server.Content;
 /// The server's tables, read from JSON files and checked when loaded; a table with a fault stops the start.
 /// </summary>
 public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, RewardTable Rewards, MatchTable Match,
-    BotKeeperTable BotKeeper, NewBotNames BotNames)
+    BotKeeperTable BotKeeper, NewBotNames BotNames, UpgradeTable Upgrades)
 {
+    /// <summary>What bags give and how far they can be hurried.</summary>
+    public required BagTable Bags { get; init; }
+    /// <summary>The daily strip, the wheel and the free rewards.</summary>
+    public DailyRewardTable DailyRewards { get; init; } = null!;
+    public required FriendsTable Friends { get; init; }
     /// <summary>The leagues and boards; a record member of its own keeps the tables' constructor as it was.</summary>
     public BoardTable Boards { get; init; } = null!;
 
@@ -32,8 +37,12 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
         Read<RewardTable>(folder, "rewards.json", t => t.Problems()),
         Read<MatchTable>(folder, "match.json", t => t.Problems()),
         Bots(folder, BotKeeperTable.FileName, BotKeeperTable.LoadFile),
-        Bots(folder, NewBotNames.FileName, NewBotNames.LoadFile))
+        Bots(folder, NewBotNames.FileName, NewBotNames.LoadFile),
+        Read<UpgradeTable>(folder, "customisation.json", t => t.Problems()))
     {
+        Bags = Read<BagTable>(folder, "bags.json", t => t.Problems()),
+        DailyRewards = Read<DailyRewardTable>(folder, "daily_rewards.json", t => t.Problems()),
+        Friends = Read<FriendsTable>(folder, "friends.json", t => t.Problems()),
         Boards = Read<BoardTable>(folder, "boards.json", t => t.Problems()),
     };
 

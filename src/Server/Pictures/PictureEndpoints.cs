@@ -21,8 +21,9 @@ public static class PictureEndpoints
         app.MapGet(Path + "{kind}/{key}", (string kind, string key, HttpRequest request) =>
         {
             if (IdentityEndpoints.Authenticate(request, database, signer) == null) return Results.Unauthorized();
-            var bytes = store.Read(kind, key) ?? (kind == PictureStore.Bots ? bots.Read(key)
-                : kind == PictureStore.Players ? BoardBotFace(key, bots, database) : null);
+            // The house's friends are players like any other, so their faces answer under the players' kind too.
+            var bytes = store.Read(kind, key) ?? (PictureStore.IsKind(kind) ? bots.Read(key) : null)
+                ?? (kind == PictureStore.Players ? BoardBotFace(key, bots, database) : null);
             return bytes != null ? Results.Bytes(bytes, "image/jpeg") : Results.NotFound();
         });
 
@@ -36,14 +37,14 @@ public static class PictureEndpoints
                 return Results.StatusCode(StatusCodes.Status413PayloadTooLarge);
             var body = await ReadBounded(request);
             return body != null && store.Write(kind, key, body) ? Results.Ok() : Results.BadRequest();
-        });
+        }).WithMetadata(new Hosting.BodyLimit(PictureStore.MaxBytes + 1));
     }
 
-    /// <summary>A board's rows ask for a player's picture under the player's id, and a profile under its picture
-    /// key; a bot of the boards has its face under its name, so its id or its key leads there.</summary>
+    /// <summary>A board's rows ask for a player's picture under the player's id; a bot of the boards has its face
+    /// under its name, so its id leads there.</summary>
     static byte[]? BoardBotFace(string key, BotFaces bots, Database database)
     {
-        if (!key.StartsWith(Lobby.BoardBots.IdPrefix, StringComparison.Ordinal)) return bots.Read(key);
+        if (!key.StartsWith(Lobby.BoardBots.IdPrefix, StringComparison.Ordinal)) return null;
         var picture = database.Read(tx => tx.IsBoardBot(key) ? tx.Find(key)?.profileImage : null);
         return picture is null ? null : bots.Read(picture);
     }

@@ -91,7 +91,51 @@ public static class Migrations
             at INTEGER NOT NULL,
             UNIQUE (user_id, reason, for_key));
         """,
-        // 5: the boards' scores by period, ranked by an index, the periods already reset, where the simulated players
+        // 5: the consumables each player owns, by kind and number.
+        """
+        CREATE TABLE inventory (
+            user_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            consumable_type INTEGER NOT NULL,
+            consumable_id INTEGER NOT NULL,
+            sub_type INTEGER NOT NULL,
+            count INTEGER NOT NULL,
+            PRIMARY KEY (user_id, consumable_type, consumable_id));
+        """,
+        // 6: the daily strip each player is on, and the wheels drawn and not yet claimed, one per source.
+        """
+        CREATE TABLE daily_strips (
+            user_id TEXT PRIMARY KEY REFERENCES accounts(user_id) ON DELETE CASCADE,
+            first_day INTEGER NOT NULL);
+        CREATE TABLE spin_draws (
+            user_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            source TEXT NOT NULL,
+            draw_id TEXT NOT NULL,
+            rewards TEXT NOT NULL,
+            winning INTEGER NOT NULL,
+            spun INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (user_id, source));
+        """,
+        // 7: friendships, one row each way; gifts by day; lookups by the other side.
+        """
+        CREATE TABLE friendships (
+            user_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            friend_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            category INTEGER NOT NULL,
+            created_at INTEGER NOT NULL,
+            PRIMARY KEY (user_id, friend_id));
+        CREATE INDEX friend_requests_by_receiver ON friend_requests(receiver_id, created_at);
+        CREATE INDEX profile_views_by_viewed ON profile_views(viewed_id, viewed_at);
+        CREATE TABLE gifts (
+            sender_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            receiver_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            day INTEGER NOT NULL,
+            claimed INTEGER NOT NULL DEFAULT 0,
+            sent_at INTEGER NOT NULL,
+            PRIMARY KEY (sender_id, receiver_id, day));
+        CREATE INDEX gifts_by_receiver ON gifts(receiver_id, claimed);
+        CREATE INDEX accounts_by_activity ON accounts(updated_at);
+        """,
+        // 8: the boards' scores by period, ranked by an index, the periods already reset, where the simulated players
         // stand, and the league each player was last shown.
         """
         CREATE TABLE board_scores (
@@ -119,7 +163,7 @@ public static class Migrations
             user_id TEXT PRIMARY KEY REFERENCES accounts(user_id) ON DELETE CASCADE,
             league INTEGER NOT NULL);
         """,
-        // 6: how many players stand at each score of a board's period, so that a rank is a sum over scores.
+        // 9: how many players stand at each score of a board's period, so that a rank is a sum over scores.
         """
         CREATE TABLE board_counts (
             board INTEGER NOT NULL,

@@ -44,7 +44,7 @@ public sealed class LobbyTests
         await using var server = await TestServer.StartAsync();
         using var player = await TestPlayer.JoinAsync(server);
 
-        var bag = player.Ask("cardDetails", Requests.Standard(player.UserId, "user_operation", "unlock_bag"));
+        var bag = player.Ask("cardDetails", Requests.Standard(player.UserId, "user_operation", "no_such_operation"));
         var unknown = player.Ask("no_such_thing", new ParamObject());
 
         Assert.Equal(404, bag.GetInt("ack_message"));
@@ -66,6 +66,8 @@ public sealed class LobbyTests
         Assert.True(account.freeRewardsData!.freeCoinsTime > DateTimeOffset.UtcNow.ToUnixTimeSeconds());
         Assert.False(second.GetBool("result"));
         Assert.Equal(4500, Coins(server, player.UserId));
+        // The starting balance and the grant are the account's two rows.
+        Books.AssertBalanced(server.Database, player.UserId);
     }
 
     [Fact]
@@ -74,10 +76,11 @@ public sealed class LobbyTests
         await using var server = await TestServer.StartAsync();
         using var player = await TestPlayer.JoinAsync(server);
         player.Ask("cardDetails", FreeCoins(player.UserId));
-        SetAccount(server, player.UserId, a => a.currentCoins = 100);
+        Books.Set(server.Database, player.UserId, 100);
 
         Assert.True(player.Ask("cardDetails", FreeCoins(player.UserId)).GetBool("result"));
         Assert.Equal(600, Coins(server, player.UserId));
+        Books.AssertBalanced(server.Database, player.UserId);
     }
 
     [Theory]
@@ -194,12 +197,16 @@ public sealed class LobbyTests
         await using var server = await TestServer.StartAsync();
         using var sender = await TestPlayer.JoinAsync(server);
         using var receiver = await TestPlayer.JoinAsync(server);
-        int Send(string to) => sender.Ask("update_data",
-            Requests.Standard(sender.UserId, "friend_request_operation", "send_friend_request")
-                .PutUtfString("receiver_id", to)).GetInt("ack_message");
+        (int, bool) Send(string to)
+        {
+            var reply = sender.Ask("update_data",
+                Requests.Standard(sender.UserId, "friend_request_operation", "send_friend_request")
+                    .PutUtfString("receiver_id", to));
+            return (reply.GetInt("ack_message"), reply.GetBool("result"));
+        }
 
-        Assert.Equal([403, 403, 200, 403, 200], [Send(sender.UserId), Send("nobody"), Send(receiver.UserId),
-            Send(receiver.UserId), Send("bot-4aaebe057fc946e8a2a3d0e4360efcc3")]);
+        Assert.Equal([(200, false), (200, false), (200, true), (200, false), (200, true)], [Send(sender.UserId),
+            Send("nobody"), Send(receiver.UserId), Send(receiver.UserId), Send("bot-4aaebe057fc946e8a2a3d0e4360efcc3")]);
     }
 
     [Fact]
