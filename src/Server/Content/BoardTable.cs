@@ -8,9 +8,6 @@ public sealed record LeagueRow(string name, string color, int minRating);
 /// <summary>The ranks up to <paramref name="toRank"/> (after the row before) win this bag.</summary>
 public sealed record RankRewardRow(int toRank, string bag);
 
-/// <summary>What a rank bag holds.</summary>
-public sealed record RankBagRow(string bag, long coins, int gems);
-
 /// <summary>The simulated players on the boards.</summary>
 public sealed record BoardBotsRow(int count, int dailyAtMost, int weeklyAtMost, double lateShare, int stepMinutes);
 
@@ -21,11 +18,13 @@ public sealed record BoardTable(
     DayOfWeek weekStartsOn,
     IReadOnlyList<RankRewardRow> dailyRewards,
     IReadOnlyList<RankRewardRow> weeklyRewards,
-    IReadOnlyList<RankBagRow> bags,
+    int bagTier,
     int rewardDays,
     BoardBotsRow bots)
 {
     static readonly string[] BagNames = ["BASIC", "ADVANCE", "PRO"];
+    /// <summary>The tiers whose bags a rank bag can be drawn like.</summary>
+    const int MinTier = 1, MaxTier = 6;
 
     /// <summary>The highest league whose rating <paramref name="rating"/> reaches.</summary>
     public int LeagueFor(int rating)
@@ -41,8 +40,6 @@ public sealed record BoardTable(
     /// <summary>The bag a rank wins on a board, or null for a rank past the rewards.</summary>
     public string? BagFor(int board, long rank) =>
         rank < 1 ? null : Rewards(board).FirstOrDefault(r => rank <= r.toRank)?.bag;
-
-    public RankBagRow Bag(string name) => bags.First(b => b.bag == name);
 
     public IEnumerable<string> Problems()
     {
@@ -64,15 +61,11 @@ public sealed record BoardTable(
             {
                 if (rows[i].toRank < 1 || (i > 0 && rows[i].toRank <= rows[i - 1].toRank))
                     yield return $"{name} row {i} must reach further than the row before";
-                if (bags?.Any(b => b.bag == rows[i].bag) != true)
-                    yield return $"{name} row {i} names bag '{rows[i].bag}', which has no row in bags";
+                if (!BagNames.Contains(rows[i].bag))
+                    yield return $"{name} row {i} names bag '{rows[i].bag}', none of {string.Join(", ", BagNames)}";
             }
         }
-        foreach (var b in bags ?? [])
-        {
-            if (!BagNames.Contains(b.bag)) yield return $"bag '{b.bag}' is none of {string.Join(", ", BagNames)}";
-            if (b.coins < 0 || b.gems < 0) yield return $"bag {b.bag} holds less than nothing";
-        }
+        if (bagTier is < MinTier or > MaxTier) yield return $"bagTier must be from {MinTier} to {MaxTier}";
         if (rewardDays < 1) yield return "rewardDays must be at least 1";
         if (bots is null) yield return "bots is missing";
         else

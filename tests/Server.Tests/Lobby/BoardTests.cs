@@ -107,16 +107,19 @@ public sealed class BoardTests : IAsyncLifetime
         Assert.Equal("", Claim(other, rewards[0].notificationId!).GetUtfString("cardDetails"));
         Assert.Equal("", Claim(player, "999999").GetUtfString("cardDetails"));
         var coins = server.Database.Read(tx => tx.Find(player.UserId)!.currentCoins);
+        long won = 0;
         foreach (var reward in rewards)
         {
             var claimed = ClaimLeaderReward.ReadReply(Claim(player, reward.notificationId!, rank: 1));
             Assert.NotNull(claimed);
-            Assert.Contains(claimed.Value.Cards, c => c is { cardType: "coin", value: "8000" });
+            var coinCards = claimed.Value.Cards.Where(c => c.cardType == "coin").ToList();
+            Assert.NotEmpty(coinCards);
+            won += coinCards.Sum(c => long.Parse(c.value!, System.Globalization.CultureInfo.InvariantCulture));
+            Assert.Equal(coins + won, claimed.Value.Account.currentCoins);
         }
-        var paid = server.Database.Read(tx => tx.Find(player.UserId)!);
-        Assert.Equal(coins + 16000, paid.currentCoins);
+        Assert.Equal(coins + won, server.Database.Read(tx => tx.Find(player.UserId)!.currentCoins));
         Assert.Equal("", Claim(player, rewards[0].notificationId!).GetUtfString("cardDetails"));
-        Assert.Equal(coins + 16000, server.Database.Read(tx => tx.Find(player.UserId)!.currentCoins));
+        Assert.Equal(coins + won, server.Database.Read(tx => tx.Find(player.UserId)!.currentCoins));
         Assert.Empty(Rewards(player));
         // The new day and week start empty of the players' scores.
         Assert.Equal(0, Board(player, BoardKind.Weekly).UserCurrentXP);

@@ -27,16 +27,14 @@ public static class LeaderboardReplies
             ProfileRequests.Asking(LeaderProfile.Exchange.Name)?.ReceiveData(profile);
     }
 
-    /// <summary>A granted claim: the bag to open gets its cards and the account is the server's. A refusal or a
-    /// repeat carries no cards and changes nothing.</summary>
+    /// <summary>A granted claim: the account is the server's, and the bag opens with its cards in the bag scene. A
+    /// refusal or a repeat carries no cards and changes nothing.</summary>
     public static void GetClaimLeader(ParamObject parameters)
     {
         if (ClaimLeaderReward.ReadReply(parameters) is not var (cards, account)) return;
-        var bag = DataManager.UIData.openBagData;
-        bag.SetBagCards(cards);
-        var before = DataManager.UIData.playerDetails.currentCoins;
         UserDetailsUtil.TakeFromServer(account);
         LocalData.Current?.User.UpdateUserDetails(account);
-        DataManager.UIData.RaiseCoinChange(account.currentCoins - before);
+        var bag = DataManager.UIData.openBagData;
+        Economy.BagOpening.Show(cards, bag.BagType, Economy.OpenBagData.BagSource.LEADERBOARD_REWARD);
     }
 }
