@@ -22,6 +22,7 @@ public static class GameAssets
         KitTemplates.Register(catalog);
         HomeTemplates.Register(catalog);
         Competition.BoardPopupLayouts.Register(catalog);
+        Customisation.CustomiseTemplates.Register(catalog);
         SignIn.ProfileSettingsLayout.Register(catalog);
         Ads.AdTemplates.Register(catalog);
         AvatarArt.Register(catalog);
