@@ -47,7 +47,9 @@ static class HomeTabScreen
         playButton.OnClick.AddListener(PlayButton.PlayClicked);
         practiceButton.OnClick.AddListener(() => TabSwitch.Instance?.ShowStarHome(true));
         var freeCoins = FreeCoins.Build(out var freeSlide);
-        var screen = new Node("Home").With(column, freeCoins).Stretch();
+        var spin = Economy.SpinWheelButtonLayout.Build(out _)
+            .Place(new Vector2(0, 1), new Vector2(240, 270), new Vector2(150, -160));
+        var screen = new Node("Home").With(column, freeCoins, spin).Stretch();
         // The free-coins panel stays out until it is due; the screen's own entry leaves it alone.
         var manager = screen.Add(new ScreenManager
         {
