@@ -61,9 +61,8 @@ static class DailyRewardLayout
     static Node Single(int day, out DailyRewardSingleCard card)
     {
         var node = Face("Day" + (day + 1), out var border);
-        var title = Words.Label("", Look.BodySize, FontStyle.Heading, Look.TextBright, "Title")
-            .Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(new Vector2(0.5f, 1)).Size(-24, TitleHeight)
-            .At(0, -16);
+        var title = Title(Look.BodySize).Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(new Vector2(0.5f, 1))
+            .Size(-24, TitleHeight).At(0, -16);
         var picture = Picture(PictureSize).Place(new Vector2(0.5f), new Vector2(PictureSize), new Vector2(0, 8));
         var bottom = Bottom(out var bottomText);
         var (overlay, tick) = Cover();
@@ -82,15 +81,15 @@ static class DailyRewardLayout
     static Node Multi(out DailyRewardMultiCard card)
     {
         var node = Face("Day7", out var border);
-        var heading = Words.Label("DAY 7", Look.BodySize, FontStyle.Heading, Look.Gold, "Heading")
-            .Place(new Vector2(0, 1), new Vector2(200, 60), new Vector2(110, -40));
+        var heading = Words.Label("DAY 7", Look.SubheadingSize, FontStyle.Heading, Look.Gold, "Heading")
+            .Place(new Vector2(0, 0.5f), new Vector2(180, 70), new Vector2(24, BottomHeight / 2));
         var slots = new (Node, Text, Image)[MultiSlots];
         var slotWidth = (WideSize.X - 220) / MultiSlots;
         var row = new Node("Slots").Anchors(new Vector2(0, 0), new Vector2(1, 1)).Stretch(210, BottomHeight, 10, 10);
         for (var j = 0; j < MultiSlots; j++)
         {
-            var title = Words.Label("", Look.SmallSize, FontStyle.Heading, Look.TextBright, "Title")
-                .Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(new Vector2(0.5f, 1)).Size(0, 56).At(0, -6);
+            var title = Title(Look.SmallSize).Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(new Vector2(0.5f, 1))
+                .Size(0, 56).At(0, -6);
             var picture = Picture(SlotPicture).Place(new Vector2(0.5f, 0), new Vector2(SlotPicture),
                 new Vector2(0, 20));
             picture.Rect().Pivot = new Vector2(0.5f, 0);
@@ -127,6 +126,18 @@ static class DailyRewardLayout
         });
         node.Rect();
         return node;
+    }
+
+    /// <summary>A reward's title on one line, shrinking to fit a long one.</summary>
+    static Node Title(float size)
+    {
+        var label = Words.Label("", size, FontStyle.Heading, Look.TextBright, "Title");
+        var text = label.Require<Text>();
+        text.AutoSize = true;
+        text.Wrap = false;
+        text.MinSize = 20;
+        text.MaxSize = size;
+        return label;
     }
 
     static Node Picture(float size) =>

@@ -50,7 +50,7 @@ public static class SpinWheelButtonLayout
             RimColor = Look.Gold.WithAlpha(200),
             RimWidth = 3,
             RaycastTarget = false,
-        }, out var bubbleFace).With(ball, bubbleText).Place(new Vector2(1, 1), BubbleSize, new Vector2(BubbleSize.X / 2 + 10, -40));
+        }, out var bubbleFace).With(ball, bubbleText).Place(new Vector2(1, 1), BubbleSize, new Vector2(BubbleSize.X + 10, -20));
         button = new SpinWheelButton
         {
             timer = timer,

@@ -20,7 +20,7 @@ static class SpinWheelLayout
     const float RimSize = 900, BulbsSize = 990, BallSize = 170;
     static readonly Vector2 WindowSize = new(300, 190);
     static readonly Vector2 SpinSize = new(520, Look.ButtonHeight);
-    const float MachineY = 80;
+    const float MachineY = 20;
 
     public static Node Build(out SpinWheelManager manager, out SpinWheelAnimation animation,
         out SpinWheelCanvasManager canvas)
@@ -67,7 +67,7 @@ static class SpinWheelLayout
         var back = Ui.IconButton(Icons.Back, out var backButton).Place(new Vector2(0, 1),
             new Vector2(Look.IconButtonSize), new Vector2(40 + Look.IconButtonSize / 2, -40 - Look.IconButtonSize / 2));
         var banner = Ui.Banner("LUCKY WHEEL", Look.Player).Place(new Vector2(0.5f, 1), new Vector2(640, 116),
-            new Vector2(0, -100));
+            new Vector2(0, -70));
 
         manager = new SpinWheelManager { discParent = disc, discSize = DiscSize };
         canvas = new SpinWheelCanvasManager { backButton = backButton };
