@@ -30,15 +30,22 @@ switch (args)
         }
         return 0;
     case ["server"]:
-        var (replies, ended) = ServerLoad.Run(firstServerPort + 3);
+        var (replies, ended, _) = ServerLoad.Run(firstServerPort + 3);
         Console.Error.WriteLine($"{replies.Count} shots in {ServerLoad.Matches} matches, {ended} played to the end; " +
             $"replies: median {Figures.Median(replies):0.0} ms, 90th percentile {Figures.Percentile(replies, 90):0.0} ms");
         Console.WriteLine(Figures.Line("shot_reply_p99_ms", Figures.Percentile(replies, 99), "ms"));
         return 0;
+    case ["server-attack"]:
+        var (attacked, attackedEnded, peak) = ServerLoad.Run(firstServerPort + 3, attacked: true);
+        Console.Error.WriteLine($"{attacked.Count} shots in {ServerLoad.MatchesUnderAttack} matches under attack, " +
+            $"{attackedEnded} played to the end; replies: median {Figures.Median(attacked):0.0} ms");
+        Console.WriteLine(Figures.Line("attacked_shot_reply_p99_ms", Figures.Percentile(attacked, 99), "ms"));
+        Console.WriteLine(Figures.Line("attacked_server_peak_mb", peak / (1024.0 * 1024), "MB"));
+        return 0;
     case []:
         var failed = false;
         foreach (var (name, times) in new[] { ("first-frame", runs * FirstFrameRuns / 3), ("window", runs),
-            ("logic", runs), ("server", runs) })
+            ("logic", runs), ("server", runs), ("server-attack", runs) })
         {
             var figures = new Dictionary<string, (List<double> Values, string Unit)>();
             for (var i = 0; i < Math.Max(1, times); i++)
@@ -57,7 +64,7 @@ switch (args)
         }
         return failed ? 1 : 0;
     default:
-        Console.Error.WriteLine("usage: [--port P] [--runs N] [first-frame | window [--allocations] | logic [--allocations] | server]");
+        Console.Error.WriteLine("usage: [--port P] [--runs N] [first-frame | window [--allocations] | logic [--allocations] | server | server-attack]");
         return 2;
 }
 

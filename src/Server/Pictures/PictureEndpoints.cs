@@ -35,7 +35,7 @@ public static class PictureEndpoints
                 return Results.StatusCode(StatusCodes.Status413PayloadTooLarge);
             var body = await ReadBounded(request);
             return body != null && store.Write(kind, key, body) ? Results.Ok() : Results.BadRequest();
-        });
+        }).WithMetadata(new Hosting.BodyLimit(PictureStore.MaxBytes + 1));
     }
 
     static async Task<byte[]?> ReadBounded(HttpRequest request)

@@ -39,6 +39,9 @@ public sealed class Presence
     public IEnumerable<ZoneSession> SessionsOf(string userId, string zone) =>
         sessions.Values.Where(s => s.UserId == userId && s.Zone?.Name == zone);
 
+    /// <summary>Every open connection of the player, logged in to a zone or not.</summary>
+    public IEnumerable<ZoneSession> SessionsOf(string userId) => sessions.Values.Where(s => s.UserId == userId);
+
     public void SetBusy(string userId) => busy[userId] = InGame;
 
     public void ClearBusy(string userId) => busy.TryRemove(userId, out _);
