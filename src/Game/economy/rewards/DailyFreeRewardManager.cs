@@ -86,12 +86,26 @@ public sealed class DailyFreeRewardManager : Component
         loaded?.Invoke();
     }
 
-    public PopUpRewardTypeEnum GetPopUpReward(int totalMatches, FreeRewardScene scene)
+    public PopUpRewardTypeEnum GetPopUpReward(int totalMatches, FreeRewardScene scene) =>
+        IsDue(totalMatches) ? Roll(World.Random.Next(100), totalMatches, scene, World.Random) : PopUpRewardTypeEnum.NO_REWARD;
+
+    /// <summary>Whether an offer may be made now: a match played, and the interval since the last one over.</summary>
+    public bool IsDue(int totalMatches) => totalMatches > 0
+        && (World.Clock.GetLocalNow() - GetLastFreeRewardShownTime()).TotalSeconds >= popUpIntervalTimeInSecs;
+
+    /// <summary>Waits for a loaded rewarded video while an offer is due, then offers one at <paramref name="scene"/>.
+    /// The videos are not asked about while nothing is due.</summary>
+    public System.Collections.IEnumerator OfferWhenAdLoaded(World world, FreeRewardScene scene)
     {
-        if (totalMatches <= 0) return PopUpRewardTypeEnum.NO_REWARD;
-        if ((World.Clock.GetLocalNow() - GetLastFreeRewardShownTime()).TotalSeconds < popUpIntervalTimeInSecs)
-            return PopUpRewardTypeEnum.NO_REWARD;
-        return Roll(World.Random.Next(100), totalMatches, scene, World.Random);
+        while (IsAlive && IsDue(DataManager.UIData.playerDetails.totalMatchPlayed))
+        {
+            if (world.Find<IRewardedAdFront>()?.GetRewardedAd()?.IsRewardedAdLoaded() == true)
+            {
+                ShowPopup(scene);
+                yield break;
+            }
+            yield return Wait.Seconds(AdCheckSeconds);
+        }
     }
 
     /// <summary>The kind for a roll <paramref name="a"/> of 0 to 99 with bands of ⌊100 ÷ matches⌋.</summary>

@@ -73,8 +73,8 @@ public sealed class CanvasManager : Component
         SetBag();
         StartRoutine(EndGameRoutine());
         // A free reward may be offered here too, once a video is loaded to pay for it.
-        StartRoutine(Economy.DailyFreeRewardManager.CheckForAds(World,
-            () => Economy.DailyFreeRewardManager.Instance?.ShowPopup(Economy.DailyFreeRewardManager.FreeRewardScene.GAME_END)));
+        if (Economy.DailyFreeRewardManager.Instance is { } freeRewards)
+            StartRoutine(freeRewards.OfferWhenAdLoaded(World, Economy.DailyFreeRewardManager.FreeRewardScene.GAME_END));
     }
 
     void SetReferences()
