@@ -122,7 +122,7 @@ static class ServerLoad
     }
 
     /// <summary>The game server program, as it runs on its own, in a process of its own.</summary>
-    static Process StartServer(string folder, int port, int players)
+    internal static Process StartServer(string folder, int port, int players)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Penalty.Server"))
         {

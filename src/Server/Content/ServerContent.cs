@@ -14,6 +14,7 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
     public required BagTable Bags { get; init; }
     /// <summary>The daily strip, the wheel and the free rewards.</summary>
     public DailyRewardTable DailyRewards { get; init; } = null!;
+    public required FriendsTable Friends { get; init; }
 
     static readonly JsonSerializerOptions Options = new()
     {
@@ -39,6 +40,7 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
     {
         Bags = Read<BagTable>(folder, "bags.json", t => t.Problems()),
         DailyRewards = Read<DailyRewardTable>(folder, "daily_rewards.json", t => t.Problems()),
+        Friends = Read<FriendsTable>(folder, "friends.json", t => t.Problems()),
     };
 
     /// <summary>

@@ -46,6 +46,18 @@ public sealed class Presence
 
     public void ClearBusy(string userId) => busy.TryRemove(userId, out _);
 
+    /// <summary>The availability of each of <paramref name="userIds"/>, with one pass over the connections.
+    /// </summary>
+    public Dictionary<string, int> StatusesOf(IEnumerable<string> userIds)
+    {
+        var connected = sessions.Values.Where(s => s.Zone != null).Select(s => s.UserId)
+            .ToHashSet(StringComparer.Ordinal);
+        var statuses = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var id in userIds)
+            statuses[id] = busy.ContainsKey(id) ? InGame : connected.Contains(id) ? Online : Offline;
+        return statuses;
+    }
+
     /// <summary>Online, offline or in a game, as the friend screens show it.</summary>
     public int StatusOf(string userId) =>
         busy.ContainsKey(userId) ? InGame : sessions.Values.Any(s => s.UserId == userId && s.Zone != null)

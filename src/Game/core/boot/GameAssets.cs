@@ -26,6 +26,7 @@ public static class GameAssets
         AvatarArt.Register(catalog);
         Match.MoveArt.Register(catalog);
         Content.ContentAssets.Register(catalog);
+        Economy.BagArt.Register(catalog);
         Economy.RewardTemplates.Register(catalog);
         world.SetService(catalog);
         LanguageTable.Install(world, catalog);

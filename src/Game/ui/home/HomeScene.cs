@@ -78,7 +78,6 @@ public static class HomeScene
             })
             .With(transitions)
             .With(new NotificationManager())
-            .With(new Economy.FreeRewardOffer())
             .With(new PracticeAhead()));
         var switcher = shell.Add(new TabSwitch
         {

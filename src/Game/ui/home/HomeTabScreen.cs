@@ -49,7 +49,9 @@ static class HomeTabScreen
         var freeCoins = FreeCoins.Build(out var freeSlide);
         var spin = Economy.SpinWheelButtonLayout.Build(out _)
             .Place(new Vector2(0, 1), new Vector2(240, 270), new Vector2(150, -160));
-        var screen = new Node("Home").With(column, freeCoins, spin).Stretch();
+        var bagRow = Economy.BagRowLayout.Build(out var bags);
+        var screen = new Node("Home").With(column, bagRow, freeCoins, spin).Stretch();
+        screen.Add(new HomeData { bagsManager = bags });
         // The free-coins panel stays out until it is due; the screen's own entry leaves it alone.
         var manager = screen.Add(new ScreenManager
         {
