@@ -135,6 +135,14 @@ public static class Migrations
         CREATE INDEX gifts_by_receiver ON gifts(receiver_id, claimed);
         CREATE INDEX accounts_by_activity ON accounts(updated_at);
         """,
+        // 8: tokens a renewal replaced, by their player and issue time, and until when they still count.
+        """
+        CREATE TABLE retired_tokens (
+            user_id TEXT NOT NULL REFERENCES identities(user_id) ON DELETE CASCADE,
+            issued_at INTEGER NOT NULL,
+            until INTEGER NOT NULL,
+            PRIMARY KEY (user_id, issued_at));
+        """,
     ];
 
     public static void Apply(SqliteConnection connection)

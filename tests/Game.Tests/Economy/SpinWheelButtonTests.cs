@@ -33,7 +33,7 @@ public sealed class SpinWheelButtonTests
         Assert.False(button.spinNowLabel.ActiveSelf);
 
         test.Clock.Now += TimeSpan.FromMinutes(61);
-        test.Seconds(61, step: 0.5);
+        test.Seconds(61);
         Assert.True(button.isReadyToSpin);
         Assert.True(button.spinNowLabel.ActiveSelf);
         FlowGame.DrainPopupQueue();
