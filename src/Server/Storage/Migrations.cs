@@ -143,6 +143,13 @@ public static class Migrations
             until INTEGER NOT NULL,
             PRIMARY KEY (user_id, issued_at));
         """,
+        // 9: the account's picture key and experience beside its name and level, for lists of other players.
+        """
+        ALTER TABLE accounts ADD COLUMN picture TEXT NOT NULL DEFAULT 'default';
+        ALTER TABLE accounts ADD COLUMN xp INTEGER NOT NULL DEFAULT 0;
+        UPDATE accounts SET picture = COALESCE(json_extract(record, '$.profileImage'), 'default'),
+            xp = COALESCE(json_extract(record, '$.userXP'), 0);
+        """,
     ];
 
     public static void Apply(SqliteConnection connection)
