@@ -30,8 +30,6 @@ public static class BagScenes
 
     public static void Pro(Scene scene) => Open(scene, EveryFace(), 2);
 
-    const string ShowKeys = "Click: open the bag, bring out each card, spread them, leave";
-
     public static void Basic(Scene scene) => Open(scene,
     [
         new("coin", IdConstants.Coins.COIN_IDS[0], "150"),
@@ -60,7 +58,7 @@ public static class BagScenes
                 new System.Numerics.Vector2(0, -300)), row));
         scene.Add(PopupLayer.Build());
         row.Add(new HomeData { bagsManager = row.Get<BagsManager>() });
-        Keys(scene, "Click a slot: its popup; the ready slot asks the server for its cards");
+        Keys(scene, "Tap a slot: its popup" + KeyGap + "Escape: close the popup");
     }
 
     /// <summary>The flat flip cards: an attribute, a ball, an outfit item and coins, each waiting for its press.
@@ -82,7 +80,6 @@ public static class BagScenes
         scene.Add(Ui.Screen("Flip cards", 0, Ui.Background(), Ui.Title("FLIP CARDS")
             .Place(new System.Numerics.Vector2(0.5f, 1), new System.Numerics.Vector2(900, 140),
                 new System.Numerics.Vector2(0, -200)), grid));
-        Keys(scene, "Click a card: it blooms and turns once");
     }
 
     static void Open(Scene scene, List<CardDetailsContent> cards, int type)
@@ -90,17 +87,16 @@ public static class BagScenes
         Account(scene.World);
         DataManager.UIData.openBagData.SetOpenBagData(cards, OpenBagData.BagSource.SPIN_WHEEL, type);
         BagOpenScene.Build(scene);
-        Keys(scene, ShowKeys);
+        Keys(scene, "Tap: open the bag, then the next card" + KeyGap + "Tap after the spread: leave");
     }
 
-    /// <summary>What the scene answers, in a line along the foot of the picture.</summary>
-    static void Keys(Scene scene, string keys)
-    {
-        var text = Words.Label(keys, 30, FontStyle.Medium, Look.TextDim, "Key list")
-            .Place(new System.Numerics.Vector2(0.5f, 0), new System.Numerics.Vector2(1000, 60),
-                new System.Numerics.Vector2(0, 40));
-        scene.Add(Ui.Screen("Keys", 1, text));
-    }
+    const string KeyGap = "    ";
+
+    /// <summary>The developer's key card, drawn above the scene.</summary>
+    static void Keys(Scene scene, string keys) =>
+        scene.Add(Widgets.Canvas("Bag scene keys", KeysOrder, DevPanel.KeyCard(keys)));
+
+    const int KeysOrder = 50;
 
     /// <summary>A first account with the attribute and ball the sample cards name counting their cards, and the
     /// full catalogue.</summary>
