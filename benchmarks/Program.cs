@@ -92,11 +92,7 @@ switch (args)
         }
         return failed ? 1 : 0;
     default:
-<<<<<<< HEAD
-        Console.Error.WriteLine("usage: [--port P] [--runs N] [first-frame | window [--allocations] | logic [--allocations] | server | server-attack | friends | bag]");
-=======
-        Console.Error.WriteLine("usage: [--port P] [--runs N] [first-frame | window [--allocations] | logic [--allocations] | server | server-attack | friends | boards [PLAYERS]]");
->>>>>>> main
+        Console.Error.WriteLine("usage: [--port P] [--runs N] [first-frame | window [--allocations] | logic [--allocations] | server | server-attack | friends | boards [PLAYERS] | bag]");
         return 2;
 }
 
