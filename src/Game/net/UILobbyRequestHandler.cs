@@ -15,7 +15,6 @@ public sealed class UILobbyRequestHandler : IProcessing
 {
     const string UserModule = "user_operation";
     const string ChallengeModule = "daily_challenge_module";
-    const string DailyRewardModule = "daily_reward_operation";
     const int LeaderboardRewardNotification = 3;
     const int MatchesBeforeDailyReward = 3;
     const string DailyRewardEnabled = "daily_reward_enabled";
@@ -45,11 +44,19 @@ public sealed class UILobbyRequestHandler : IProcessing
             case N.GET_NOTIFICATION_OPERATION:
                 GetNotification(parameters);
                 break;
-            case N.GET_LEADER_PROFILE:
-                ProfileRequests.Received(parameters, name);
+            case var board when board == LeaderBoardList.Daily.Name || board == LeaderBoardList.Weekly.Name:
+                Competition.LeaderboardReplies.ReceivedLeaderBoardList(parameters);
+                break;
+            case var profile when profile == LeaderProfile.Exchange.Name:
+                Competition.LeaderboardReplies.ReceivedLeaderboardProfileData(parameters);
+                break;
+            case var claim when claim == ClaimLeaderReward.Exchange.Name:
+                Competition.LeaderboardReplies.GetClaimLeader(parameters);
                 break;
             case var custom when CustomisationRequests.Receives(custom):
                 CustomisationRequests.Received(parameters, custom);
+                break;
+            case var reward when RewardReplies.Received(reward, parameters):
                 break;
             default:
                 GameLog.Info("Lobby reply " + name + " has no reader yet");
@@ -89,12 +96,23 @@ public sealed class UILobbyRequestHandler : IProcessing
                 LobbySend.Send(name, Body(Uid, ChallengeModule, name)
                     .PutUtfString("challenge_id", DataManager.UIData.challengeFinishId ?? ""));
                 break;
-            case "get_notifications":
-                LobbySend.Send(name, Body(Uid, "notification_operation", name)
-                    .PutInt("reward_type", LeaderboardRewardNotification));
+            case var notifications when notifications == Notifications.Exchange.Name:
+                LobbySend.Send(Notifications.Exchange.Command, Notifications.Request(Uid, LeaderboardRewardNotification));
                 break;
-            case "get_daily_reward_details":
-                if (DailyRewardDue()) Send(name, Uid, DailyRewardModule);
+            case var board when board == LeaderBoardList.Daily.Name || board == LeaderBoardList.Weekly.Name:
+                var exchange = board == LeaderBoardList.Daily.Name ? LeaderBoardList.Daily : LeaderBoardList.Weekly;
+                LobbySend.Send(exchange.Command, exchange.Request(Uid));
+                break;
+            case var daily when daily == DailyRewardDetails.Exchange.Name:
+                if (DailyRewardDue()) LobbySend.Send(DailyRewardDetails.Exchange.Command, DailyRewardDetails.Request(Uid));
+                break;
+            case var free when free == ClaimFreeReward.Exchange.Name:
+                if (Economy.DailyFreeRewardManager.Instance?.FreeRewardObject is { } reward)
+                    LobbySend.Send(ClaimFreeReward.Exchange.Command, ClaimFreeReward.Request(Uid, reward));
+                break;
+            case var claim when claim == ClaimDailyReward.Exchange.Name:
+                if (Economy.DailyRewardManager.Instance?.GetData() is { } shown)
+                    LobbySend.Send(ClaimDailyReward.Exchange.Command, ClaimDailyReward.Request(Uid, shown.index));
                 break;
             case N.GET_LEADER_PROFILE:
                 if (ProfileRequests.Asking(name) is { } screen)
@@ -120,29 +138,17 @@ public sealed class UILobbyRequestHandler : IProcessing
         if (Ui.NotificationManager.Instance?.GetCollectedReward() is not { } reward
             || string.IsNullOrEmpty(reward.NotificationContent))
             return;
-        LobbySend.Send(N.CLAIM_LEADER_REWARD, new ParamObject()
-            .PutUtfString(N.USER_ID, Uid ?? "")
-            .PutUtfString(N.REWARD_LEADERBOARD, reward.NotificationId ?? "")
-            .PutInt(N.USER_RANK, reward._leaderRewardBag.rank)
-            .PutUtfString(N.DATABASE_OPERATION_TYPE, N.CLAIM_LEADER_REWARD)
-            .PutUtfString(N.DATABASE_OPERATION_ON_MODULE, N.LEADER_BOARD_OPERATION_MODULE));
+        LobbySend.Send(ClaimLeaderReward.Exchange.Command,
+            ClaimLeaderReward.Request(Uid, reward.NotificationId ?? "", reward._leaderRewardBag.rank));
     }
 
     /// <summary>The server's notifications go to the home popup queue, which performs them one at a time; a list
     /// that does not read is logged and dropped whole.</summary>
     static void GetNotification(ParamObject parameters)
     {
-        var text = parameters.GetUtfString(N.GET_NOTIFICATION);
-        if (string.IsNullOrEmpty(text)) return;
-        try
-        {
-            var list = Json.Read<List<NotificationClass?>>(text);
-            Ui.NotificationManager.Instance?.ShowNotifications(list);
-        }
-        catch (System.Text.Json.JsonException e)
-        {
-            GameLog.Error("The notifications do not read: " + e.Message);
-        }
+        if (string.IsNullOrEmpty(parameters.GetUtfString(Notifications.List))) return;
+        if (Notifications.ReadReply(parameters) is { } list) Ui.NotificationManager.Instance?.ShowNotifications(list);
+        else GameLog.Error("The notifications do not read");
     }
 
     /// <summary>A grant replaces the whole account with the server's; the waiting callback then sees the new

@@ -15,6 +15,8 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
     /// <summary>The daily strip, the wheel and the free rewards.</summary>
     public DailyRewardTable DailyRewards { get; init; } = null!;
     public required FriendsTable Friends { get; init; }
+    /// <summary>The leagues and boards; a record member of its own keeps the tables' constructor as it was.</summary>
+    public BoardTable Boards { get; init; } = null!;
 
     static readonly JsonSerializerOptions Options = new()
     {
@@ -29,7 +31,7 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content", "server");
 
     /// <exception cref="InvalidDataException">A file is missing, does not read, or breaks a rule.</exception>
-    public static ServerContent Load(string folder) => new(
+    public static ServerContent Load(string folder) => new ServerContent(
         Read<LobbyTable>(folder, "lobby.json", t => t.Problems()),
         Read<GameModeTable>(folder, "game_modes.json", t => t.Problems()),
         Read<RewardTable>(folder, "rewards.json", t => t.Problems()),
@@ -41,6 +43,7 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
         Bags = Read<BagTable>(folder, "bags.json", t => t.Problems()),
         DailyRewards = Read<DailyRewardTable>(folder, "daily_rewards.json", t => t.Problems()),
         Friends = Read<FriendsTable>(folder, "friends.json", t => t.Problems()),
+        Boards = Read<BoardTable>(folder, "boards.json", t => t.Problems()),
     };
 
     /// <summary>

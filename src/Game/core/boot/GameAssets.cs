@@ -21,12 +21,15 @@ public static class GameAssets
         catalog.AddFolder(contentFolder ?? ContentFolder);
         KitTemplates.Register(catalog);
         HomeTemplates.Register(catalog);
+        Competition.BoardPopupLayouts.Register(catalog);
+        Customisation.CustomiseTemplates.Register(catalog);
         SignIn.ProfileSettingsLayout.Register(catalog);
         Ads.AdTemplates.Register(catalog);
         AvatarArt.Register(catalog);
         Match.MoveArt.Register(catalog);
         Content.ContentAssets.Register(catalog);
         Economy.BagArt.Register(catalog);
+        Economy.RewardTemplates.Register(catalog);
         world.SetService(catalog);
         LanguageTable.Install(world, catalog);
         world.SetService<ISpriteLookup>(new KitSprites());

@@ -61,5 +61,8 @@ public static class LobbyOperations
         new AddFriendByLink(),
         new SendGift(),
         new ClaimGift(),
+        new GetLeagueDetails(),
+        new GetLeaderBoardList(Rules.Competition.BoardKind.Daily),
+        new GetLeaderBoardList(Rules.Competition.BoardKind.Weekly),
     ];
 }
