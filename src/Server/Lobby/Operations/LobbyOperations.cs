@@ -31,5 +31,10 @@ public static class LobbyOperations
         new Rematch(asyncBot: true),
         new ChallengeAnswer(accept: true),
         new ChallengeAnswer(accept: false),
+        new ReadShopDetailsOperation(),
+        new ShopTransactionOperation(),
+        new SecondaryDealsForShopOperation(),
+        new SecondaryDealsForLessCurrencyOperation(),
+        new PurchasePremiumSeasonOperation(),
     ];
 }
