@@ -40,15 +40,8 @@ public sealed class LobbyCall(ZoneSession session, ParamObject request, SqliteTr
     /// granted before. Coins gained count into the lifetime total unless <paramref name="countInTotal"/> is false.
     /// The caller saves the account.
     /// </summary>
-    public bool Grant(string reason, string forKey, long coins, int gems, bool countInTotal = true)
-    {
-        var changed = Account;
-        if (!Tx.Record(UserId, reason, forKey, coins, gems, Clock)) return false;
-        changed.currentCoins += coins;
-        if (coins > 0 && countInTotal) changed.totalCoins += coins;
-        changed.cash += gems;
-        return true;
-    }
+    public bool Grant(string reason, string forKey, long coins, int gems, bool countInTotal = true) =>
+        Tx.Move(Account, reason, forKey, coins, gems, Clock, countInTotal);
 
     public static ParamObject Ok() => new ParamObject().PutInt(LobbyKeys.AckMessage, AckCodes.Success);
 

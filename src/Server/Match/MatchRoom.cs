@@ -38,6 +38,7 @@ public sealed class MatchRoom : IMatchLedger
     readonly long startedAt;
     readonly HashSet<string> answered = new(StringComparer.Ordinal);
     Dictionary<string, LevelAndBags>? replies;
+    readonly TaskCompletionSource settled = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public MatchRoom(MatchSetup setup, int roomId, IReadOnlyDictionary<int, ZoneSession?> sessions,
         ZoneServices services, Random random, ILogger log)
@@ -62,6 +63,9 @@ public sealed class MatchRoom : IMatchLedger
 
     public Task Completion { get; }
 
+    /// <summary>Done once the match is settled (or could not be), when its players are free for another.</summary>
+    public Task Settled => settled.Task;
+
     double Now => services.Clock.GetElapsedTime(startedAt).TotalSeconds;
 
     public void Receive(int playerId, string command, ParamObject p) =>
@@ -84,10 +88,11 @@ public sealed class MatchRoom : IMatchLedger
         answered.Add(session.UserId);
     });
 
-    public void DebitGems(string userId, int gems, Action<bool> paid) => services.Database.WriteAsync(tx =>
+    public void DebitGems(string userId, string forKey, int gems, Action<bool> paid) =>
+        services.Database.WriteAsync(tx =>
     {
         if (tx.Find(userId) is not { } account || account.cash < gems) return false;
-        account.cash -= gems;
+        if (!tx.Move(account, Ledger.MatchMove, forKey, 0, -gems, services.Clock)) return false;
         tx.Save(account, services.Clock);
         return true;
     }).ContinueWith(debit =>
@@ -171,6 +176,7 @@ public sealed class MatchRoom : IMatchLedger
         }
         foreach (var side in new[] { Setup.First, Setup.Second }.Where(s => !s.IsBot))
             services.Presence.ClearBusy(side.UserId);
+        settled.TrySetResult();
     }
 
     void Flush()

@@ -24,6 +24,9 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
     /// <summary>Every player's one ticket, waiting or starting: paired, with the fees on their way to disk and the
     /// match made once they are.</summary>
     readonly Dictionary<string, Ticket> tickets = new(StringComparer.Ordinal);
+    /// <summary>The players whose match is made and not yet settled, from whichever connection: an account holds
+    /// one ticket or one match at a time, never a fee in two.</summary>
+    readonly HashSet<string> playing = new(StringComparer.Ordinal);
     readonly ILogger log = services.Logs.CreateLogger("Matchmaking");
     readonly Random random = new();
 
@@ -48,9 +51,9 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
         if (ticket == null) return;
         lock (gate)
         {
-            if (tickets.ContainsKey(session.UserId))
+            if (tickets.ContainsKey(session.UserId) || playing.Contains(session.UserId))
             {
-                Refuse(session, "already looking for a match");
+                Refuse(session, "already looking for a match or in one");
                 return;
             }
             Ticket? partner = null;
@@ -266,11 +269,18 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
             foreach (var t in players)
             {
                 tickets.Remove(t.Session.UserId);
+                playing.Add(t.Session.UserId);
                 services.Presence.SetBusy(t.Session.UserId);
                 matched(t.Session, room, t.PlayerId);
             }
             left = [.. players.Where(t => t.Left)];
         }
+        _ = room.Settled.ContinueWith(_ =>
+        {
+            lock (gate)
+                foreach (var t in players)
+                    playing.Remove(t.Session.UserId);
+        }, TaskScheduler.Default);
         foreach (var t in players)
             t.Session.Send(new ExtensionResponse(C.OpponentJoined, Announcement(setup, roomName,
                 t.PlayerId == 1 ? 2 : 1), roomId));

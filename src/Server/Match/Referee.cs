@@ -42,6 +42,8 @@ public sealed class Referee
     readonly Dictionary<int, MoveStock> stocks;
     /// <summary>Purchases whose debit is not decided yet, by player and move: one of each at a time.</summary>
     readonly HashSet<(int Player, int Move)> buying = [];
+    /// <summary>The purchases asked for in this match, which number each one's ledger row.</summary>
+    int purchases;
     Phase phase = Phase.WaitingReady;
     TurnState? turn;
     double now;
@@ -340,7 +342,7 @@ public sealed class Referee
         var onTurn = phase == Phase.Turn && turn is { Open: true } t && t.Striker == side;
         if (status == MoveStock.ForSale && onTurn && buying.Add((side.PlayerId, moveId)))
         {
-            ledger.DebitGems(side.UserId, move.price, paid =>
+            ledger.DebitGems(side.UserId, $"{setup.MatchId}:{moveId}:{++purchases}", move.price, paid =>
             {
                 buying.Remove((side.PlayerId, moveId));
                 if (paid) stock.AddBought(moveId);

@@ -30,7 +30,7 @@ public static class Settlement
             if (setup.Friendly || setup.Tier is not { } tier) continue;
             if (account == null) throw new InvalidOperationException("no account");
             if (account.currentCoins < tier.fee) throw new InvalidOperationException("not enough coins");
-            account.currentCoins -= tier.fee;
+            tx.Move(account, Ledger.MatchFee, setup.MatchId, -tier.fee, 0, clock);
             tx.Save(account, clock);
             tx.OpenMatch(setup.MatchId, side.UserId, tier.fee, clock);
         }
@@ -50,8 +50,8 @@ public static class Settlement
         foreach (var side in Humans(setup))
         {
             if (tx.Find(side.UserId) is not { } account) continue;
-            var (changes, gems) = outcome.Void ? (Refund(account, setup), 0)
-                : Pay(account, side, setup, outcome, table, random, clock);
+            var (changes, gems) = outcome.Void ? (Refund(tx, account, setup, clock), 0)
+                : Pay(tx, account, side, setup, outcome, table, random, clock);
             tx.Save(account, clock);
             if (!outcome.Void)
             {
@@ -68,15 +68,16 @@ public static class Settlement
 
     static IEnumerable<MatchSide> Humans(MatchSetup setup) => new[] { setup.First, setup.Second }.Where(s => !s.IsBot);
 
-    static List<UserInfoKeyWise> Refund(UserDetails account, MatchSetup setup)
+    static List<UserInfoKeyWise> Refund(SqliteTransaction tx, UserDetails account, MatchSetup setup,
+        TimeProvider clock)
     {
         if (setup.Friendly || setup.Tier is not { } tier) return [];
-        account.currentCoins += tier.fee;
+        tx.Move(account, Ledger.MatchRefund, setup.MatchId, tier.fee, 0, clock, countInTotal: false);
         return [new(nameof(account.currentCoins), account.currentCoins)];
     }
 
     /// <summary>The changes to send, and the gems of a level-up.</summary>
-    static (List<UserInfoKeyWise>, int) Pay(UserDetails account, MatchSide side, MatchSetup setup,
+    static (List<UserInfoKeyWise>, int) Pay(SqliteTransaction tx, UserDetails account, MatchSide side, MatchSetup setup,
         MatchOutcome outcome, MatchTable table, Random random, TimeProvider clock)
     {
         var won = outcome.Winner == side.PlayerId;
@@ -86,8 +87,7 @@ public static class Settlement
         {
             if (won)
             {
-                account.currentCoins += tier.prize;
-                account.totalCoins += tier.prize;
+                tx.Move(account, Ledger.MatchPrize, setup.MatchId, tier.prize, 0, clock);
                 account.totalWinings++;
                 account.winStreak++;
                 GiveBag(account, tier, table, random, clock);
@@ -103,7 +103,7 @@ public static class Settlement
             if (!side.Gone) account.userXP += won ? tier.winXp : tier.loseXp;
             account.level = Math.Max(before, curve.LevelFor(account.userXP));
             gems = (account.level - before) * curve.levelUpGems;
-            account.cash += gems;
+            if (gems > 0) tx.Move(account, Ledger.LevelUp, setup.MatchId, 0, gems, clock);
             account.xpFill = curve.Fill(account.userXP);
             var rating = account.rankingForMatchMaking + (won ? table.rating.win : -table.rating.loss);
             account.rankingForMatchMaking = Math.Clamp(rating, table.rating.min, table.rating.max);

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Penalty.Rules.Core;
 
 namespace Penalty.Server.Storage;
 
@@ -9,6 +10,26 @@ namespace Penalty.Server.Storage;
 /// </summary>
 public static class Ledger
 {
+    /// <summary>The reasons of the rows the server writes outside the lobby's own operations.</summary>
+    public const string Opening = "opening", MatchFee = "match_fee", MatchRefund = "match_refund",
+        MatchPrize = "match_prize", LevelUp = "level_up", MatchMove = "match_move";
+
+    /// <summary>
+    /// Moves coins and gems on <paramref name="account"/> once for what they are for: the row and the change
+    /// together, and false (nothing moved) when this reason and key were written before. Coins gained count into
+    /// the lifetime total unless <paramref name="countInTotal"/> is false. The caller saves the account.
+    /// </summary>
+    public static bool Move(this SqliteTransaction tx, UserDetails account, string reason, string forKey, long coins,
+        int gems, TimeProvider clock, bool countInTotal = true)
+    {
+        var userId = account.userId ?? throw new ArgumentException("the account has no user id", nameof(account));
+        if (!tx.Record(userId, reason, forKey, coins, gems, clock)) return false;
+        account.currentCoins += coins;
+        if (coins > 0 && countInTotal) account.totalCoins += coins;
+        account.cash += gems;
+        return true;
+    }
+
     /// <summary>Writes the row; false when this reason and key were written before, and nothing may move.</summary>
     public static bool Record(this SqliteTransaction tx, string userId, string reason, string forKey, long coins,
         long gems, TimeProvider clock) =>

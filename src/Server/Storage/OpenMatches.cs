@@ -14,17 +14,22 @@ public static class OpenMatches
             ("$match", matchId), ("$user", userId), ("$fee", fee),
             ("$at", clock.GetUtcNow().ToUnixTimeMilliseconds()));
 
+    /// <summary>The coins the player's unsettled matches hold, which are still theirs.</summary>
+    public static long HeldFees(this SqliteTransaction tx, string userId) =>
+        (long)tx.Scalar("SELECT COALESCE(SUM(fee), 0) FROM open_matches WHERE user_id = $user", ("$user", userId))!;
+
     public static void CloseMatch(this SqliteTransaction tx, string matchId) =>
         tx.Run("DELETE FROM open_matches WHERE match_id = $match", ("$match", matchId));
 
     /// <summary>Gives every held fee back to its player; the number of fees refunded.</summary>
     public static int RefundOpenMatches(this SqliteTransaction tx, TimeProvider clock)
     {
-        var held = tx.Query("SELECT user_id, fee FROM open_matches", r => (r.GetString(0), r.GetInt64(1)));
-        foreach (var (userId, fee) in held)
+        var held = tx.Query("SELECT match_id, user_id, fee FROM open_matches",
+            r => (r.GetString(0), r.GetString(1), r.GetInt64(2)));
+        foreach (var (matchId, userId, fee) in held)
         {
             if (tx.Find(userId) is not { } account) continue;
-            account.currentCoins += fee;
+            tx.Move(account, Ledger.MatchRefund, matchId, fee, 0, clock, countInTotal: false);
             tx.Save(account, clock);
         }
         tx.Run("DELETE FROM open_matches");

@@ -27,7 +27,10 @@ public abstract class Zone(string name, ZoneServices services, int roomCapacity)
             if (!tx.IsLive(session.UserId)) return (bool?)null;
             if (tx.Find(session.UserId) != null) return false;
             var lobby = Services.Content.Lobby;
-            tx.Save(FirstAccounts.Adopt(session.UserId, request.Seed, lobby, Services.Clock, Log), Services.Clock);
+            var account = FirstAccounts.Adopt(session.UserId, request.Seed, lobby, Services.Clock, Log);
+            tx.Save(account, Services.Clock);
+            // The starting balance is the account's first row, so that its rows always add up to what it owns.
+            tx.Record(session.UserId, Ledger.Opening, "account", account.currentCoins, account.cash, Services.Clock);
             return true;
         }).ConfigureAwait(false);
         if (made == null) return "this identity is no longer valid";

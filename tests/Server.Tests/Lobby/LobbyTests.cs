@@ -66,6 +66,8 @@ public sealed class LobbyTests
         Assert.True(account.freeRewardsData!.freeCoinsTime > DateTimeOffset.UtcNow.ToUnixTimeSeconds());
         Assert.False(second.GetBool("result"));
         Assert.Equal(4500, Coins(server, player.UserId));
+        // The starting balance and the grant are the account's two rows.
+        Books.AssertBalanced(server.Database, player.UserId);
     }
 
     [Fact]
@@ -74,10 +76,11 @@ public sealed class LobbyTests
         await using var server = await TestServer.StartAsync();
         using var player = await TestPlayer.JoinAsync(server);
         player.Ask("cardDetails", FreeCoins(player.UserId));
-        SetAccount(server, player.UserId, a => a.currentCoins = 100);
+        Books.Set(server.Database, player.UserId, 100);
 
         Assert.True(player.Ask("cardDetails", FreeCoins(player.UserId)).GetBool("result"));
         Assert.Equal(600, Coins(server, player.UserId));
+        Books.AssertBalanced(server.Database, player.UserId);
     }
 
     [Theory]

@@ -10,77 +10,8 @@ using C = Penalty.Rules.Match.MatchCommands;
 namespace Penalty.Tests.Server.Match;
 
 /// <summary>Matches over real sockets, on a clock the test moves, with fees and prizes checked in storage.</summary>
-public sealed class GameZoneScenarioTests : IAsyncLifetime
+public sealed class GameZoneScenarioTests : GameZoneFloor
 {
-    const long StartingCoins = 5000;
-    readonly ManualClock clock = new();
-    TestServer server = null!;
-    readonly List<MatchDevice> devices = [];
-    double elapsed;
-
-    public async Task InitializeAsync() => server = await TestServer.StartAsync(clock: clock);
-
-    public async Task DisposeAsync()
-    {
-        foreach (var d in devices) d.Player.Dispose();
-        await server.DisposeAsync();
-    }
-
-    async Task<MatchDevice> Device()
-    {
-        var player = await TestPlayer.JoinAsync(server, GameZone.Name);
-        server.Database.Write(tx =>
-        {
-            var account = tx.Find(player.UserId)!;
-            account.currentCoins = StartingCoins;
-            account.level = 12;
-            tx.Save(account, clock);
-        });
-        var device = new MatchDevice(player, () => elapsed);
-        devices.Add(device);
-        return device;
-    }
-
-    /// <summary>Moves the server's clock on until <paramref name="until"/> holds, at most
-    /// <paramref name="maxSeconds"/> of the server's time. What fell due by then may still be on its way (a loaded
-    /// machine does the server's work in real time behind a clock that races ahead), so at the limit the clock
-    /// stands still and the server is given real time to finish.</summary>
-    void Drive(Func<bool> until, double maxSeconds = 1200)
-    {
-        var end = elapsed + maxSeconds;
-        while (!until())
-        {
-            if (elapsed >= end)
-            {
-                WithoutTime(until, $"the match did not get there within {maxSeconds} s of the server's time");
-                return;
-            }
-            clock.Advance(TimeSpan.FromMilliseconds(50));
-            elapsed += 0.05;
-            Thread.Sleep(1);
-            foreach (var d in devices) d.Pump();
-        }
-    }
-
-    /// <summary>Lets the server work in real time, its clock standing still, until <paramref name="until"/> holds.
-    /// </summary>
-    void WithoutTime(Func<bool> until, string failure = "never heard without the clock moving")
-    {
-        // A guard against a reply that never comes, not a pace: the wait ends as soon as it holds.
-        var wall = System.Diagnostics.Stopwatch.StartNew();
-        while (!until())
-        {
-            Assert.True(wall.Elapsed < TimeSpan.FromSeconds(30), failure + "; heard: "
-                + string.Join(" | ", devices.Select(d => string.Join(",", d.Heard.TakeLast(12)))));
-            Thread.Sleep(1);
-            foreach (var d in devices) d.Pump();
-        }
-    }
-
-    UserDetails Account(MatchDevice d) => server.Database.Write(tx => tx.Find(d.Player.UserId)!);
-
-    List<MatchResult?> Results(MatchDevice d) => [server.Database.Write(tx => tx.LastMatch(d.Player.UserId))];
-
     [Fact]
     public async Task APlayerAloneGetsABotAndIsPaidOnceFromTheServersRecord()
     {
@@ -107,6 +38,7 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
         Drive(() => me.Heard.Count(h => h == C.UpdateLevelAndBags) == 2);
         Assert.Equal(account.currentCoins, Account(me).currentCoins);
         Assert.Single(Results(me));
+        AssertBalanced(me);
     }
 
     [Theory]
@@ -116,12 +48,7 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
         int left, int status)
     {
         var me = await Device();
-        server.Database.Write(tx =>
-        {
-            var account = tx.Find(me.Player.UserId)!;
-            account.cash = gems;
-            tx.Save(account, clock);
-        });
+        Books.Set(server.Database, me.Player.UserId, StartingCoins, gems);
         me.Seek("tier1", [1, 1, 1]);
         Drive(() => me.Turn is { } turn && turn.turnId == me.MyId);
 
@@ -130,6 +57,7 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
         Drive(() => me.Bought != null, maxSeconds: 1);
         Assert.Equal((3, status), (me.Bought!.consumableId, me.Bought.status));
         Assert.Equal(left, Account(me).cash);
+        AssertBalanced(me);
     }
 
     [Fact]
@@ -175,6 +103,7 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
         Assert.Equal(before + (won ? 2000 : 1000), Account(me).currentCoins);
         Assert.NotEqual(200, lobby.Ask("update_data", claim).GetInt("ack_message"));
         Assert.Equal(before + (won ? 2000 : 1000), Account(me).currentCoins);
+        AssertBalanced(me);
     }
 
     [Fact]
@@ -192,6 +121,7 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
         var (winner, loser) = a.End.Winner == a.MyId ? (a, b) : (b, a);
         Assert.Equal(StartingCoins + 400, Account(winner).currentCoins);
         Assert.Equal(StartingCoins - 400, Account(loser).currentCoins);
+        AssertBalanced(a, b);
     }
 
     [Fact]
@@ -298,6 +228,7 @@ public sealed class GameZoneScenarioTests : IAsyncLifetime
         Drive(() => a.Settled != null, 60);
         Assert.Equal((StartingCoins, StartingCoins), (Account(a).currentCoins, Account(b).currentCoins));
         Assert.Equal(0L, server.Database.Read(tx => tx.Scalar("SELECT COUNT(*) FROM open_matches")));
+        AssertBalanced(a, b);
     }
 
     [Fact]

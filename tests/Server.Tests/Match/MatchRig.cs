@@ -57,7 +57,7 @@ public sealed class MatchRig : IMatchLedger
 
     readonly List<Action> heldDebits = [];
 
-    public void DebitGems(string userId, int gems, Action<bool> paid)
+    public void DebitGems(string userId, string forKey, int gems, Action<bool> paid)
     {
         void Decide()
         {

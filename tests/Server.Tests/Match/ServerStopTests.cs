@@ -29,6 +29,8 @@ public sealed class ServerStopTests
                         tx.Run("INSERT INTO identities (user_id, kind, created_at) VALUES ($id, 'test', 0)",
                             ("$id", account.userId));
                         tx.Save(account, clock);
+                        tx.Record(account.userId!, Ledger.Opening, "account", account.currentCoins, account.cash,
+                            clock);
                     }
                 });
                 var setup = new MatchSetup(id, GameModes.CLASSIC, content.Match.Tier(2), Friendly: false,
@@ -53,6 +55,8 @@ public sealed class ServerStopTests
                 Assert.Equal((5000L, 5000L), (Coins("acut"), Coins("bcut")));
                 Assert.Equal((5000L - 1000 + 2000, 5000L - 1000), (Coins("adone"), Coins("bdone")));
                 Assert.Equal(0, running.Database.Write(tx => tx.RefundOpenMatches(clock)));
+                foreach (var id in new[] { "acut", "bcut", "adone", "bdone" })
+                    Books.AssertBalanced(running.Database, id);
             }
             Database.ReleaseAll();
         }

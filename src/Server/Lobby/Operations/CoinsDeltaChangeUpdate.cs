@@ -22,8 +22,7 @@ public sealed class CoinsDeltaChangeUpdate : ILobbyOperation
         if (match.Friendly) throw new Refusal("a friendly match has no ad reward");
         if (now - match.EndedAtMs > window) throw new Refusal("the last match ended too long ago");
         var amount = match.Won ? match.Prize : match.Fee;
-        account.currentCoins += amount;
-        account.totalCoins += amount;
+        call.Grant(Name, match.MatchId, amount, 0);
         call.Save(account);
         call.Tx.MarkAdRewardClaimed(match.MatchId, call.UserId);
         return LobbyCall.Ok();

@@ -1,11 +1,12 @@
 using Penalty.Rules.Core;
 using Penalty.Rules.Net;
 using Penalty.Rules.Net.Lobby;
+using Penalty.Server.Storage;
 
 namespace Penalty.Server.Lobby.Operations;
 
 /// <summary>
-/// Free coins, when they are due or the player is nearly out of coins. The amount and the wait come from the
+/// Free coins, when they are due or the player is nearly out of coins, counting the fees their matches hold. The amount and the wait come from the
 /// server's table; the grant and the next due time are one change of the account, with its ledger row.
 /// </summary>
 public sealed class GetFreeCoins : ILobbyOperation
@@ -20,7 +21,9 @@ public sealed class GetFreeCoins : ILobbyOperation
         var account = call.Account;
         var now = call.Clock.GetUtcNow().ToUnixTimeSeconds();
         var due = account.freeRewardsData?.freeCoinsTime ?? 0;
-        if (due > now && account.currentCoins >= rule.lowBalance) throw new Refusal("free coins are not due yet");
+        // Fees held by matches not yet settled are still the player's, and may come back.
+        var owned = account.currentCoins + call.Tx.HeldFees(call.UserId);
+        if (due > now && owned >= rule.lowBalance) throw new Refusal("free coins are not due yet");
         // Free coins are for nothing in particular: the due time above, not the key, keeps them from repeating.
         call.Grant(FreeCoins.Exchange.Name, Guid.NewGuid().ToString("N"), rule.amount, 0);
         account.freeRewardsData = new FreeRewardData(now + rule.cooldownSeconds);

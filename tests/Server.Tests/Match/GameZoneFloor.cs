@@ -1,0 +1,97 @@
+using Penalty.Rules.Core;
+using Penalty.Rules.Match;
+using Penalty.Rules.Net;
+using Penalty.Server.Match;
+using Penalty.Server.Storage;
+using Penalty.Server.Zones;
+using Penalty.Testing;
+using C = Penalty.Rules.Match.MatchCommands;
+
+namespace Penalty.Tests.Server.Match;
+
+/// <summary>
+/// A server and the devices playing on it over real sockets, on a clock the test moves: each device starts with
+/// <see cref="StartingCoins"/> at level 12, and the books are in storage to check.
+/// </summary>
+public abstract class GameZoneFloor : IAsyncLifetime
+{
+    protected const long StartingCoins = 5000;
+    protected readonly ManualClock clock = new();
+    protected TestServer server = null!;
+    protected readonly List<MatchDevice> devices = [];
+    protected double elapsed;
+
+    public async Task InitializeAsync() => server = await TestServer.StartAsync(clock: clock);
+
+    public async Task DisposeAsync()
+    {
+        foreach (var d in devices) d.Player.Dispose();
+        await server.DisposeAsync();
+    }
+
+    /// <summary>A device of a new player, or a second connection of <paramref name="identity"/>'s.</summary>
+    protected async Task<MatchDevice> Device(Penalty.Services.Identity.IdentityCredential? identity = null)
+    {
+        var player = await TestPlayer.JoinAsync(server, GameZone.Name, identity: identity);
+        if (identity != null) return Added(new MatchDevice(player, () => elapsed));
+        Books.Set(server.Database, player.UserId, StartingCoins);
+        server.Database.Write(tx =>
+        {
+            var account = tx.Find(player.UserId)!;
+            account.level = 12;
+            tx.Save(account, clock);
+        });
+        return Added(new MatchDevice(player, () => elapsed));
+    }
+
+    MatchDevice Added(MatchDevice device)
+    {
+        devices.Add(device);
+        return device;
+    }
+
+    /// <summary>Moves the server's clock on until <paramref name="until"/> holds, at most
+    /// <paramref name="maxSeconds"/> of the server's time. What fell due by then may still be on its way (a loaded
+    /// machine does the server's work in real time behind a clock that races ahead), so at the limit the clock
+    /// stands still and the server is given real time to finish.</summary>
+    protected void Drive(Func<bool> until, double maxSeconds = 1200)
+    {
+        var end = elapsed + maxSeconds;
+        while (!until())
+        {
+            if (elapsed >= end)
+            {
+                WithoutTime(until, $"the match did not get there within {maxSeconds} s of the server's time");
+                return;
+            }
+            clock.Advance(TimeSpan.FromMilliseconds(50));
+            elapsed += 0.05;
+            Thread.Sleep(1);
+            foreach (var d in devices) d.Pump();
+        }
+    }
+
+    /// <summary>Lets the server work in real time, its clock standing still, until <paramref name="until"/> holds.
+    /// </summary>
+    protected void WithoutTime(Func<bool> until, string failure = "never heard without the clock moving")
+    {
+        // A guard against a reply that never comes, not a pace: the wait ends as soon as it holds.
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        while (!until())
+        {
+            Assert.True(wall.Elapsed < TimeSpan.FromSeconds(30), failure + "; heard: "
+                + string.Join(" | ", devices.Select(d => string.Join(",", d.Heard.TakeLast(12)))));
+            Thread.Sleep(1);
+            foreach (var d in devices) d.Pump();
+        }
+    }
+
+    protected UserDetails Account(MatchDevice d) => server.Database.Write(tx => tx.Find(d.Player.UserId)!);
+
+    protected void AssertBalanced(params MatchDevice[] players)
+    {
+        foreach (var d in players) Books.AssertBalanced(server.Database, d.Player.UserId);
+    }
+
+    protected List<MatchResult?> Results(MatchDevice d) => [server.Database.Write(tx => tx.LastMatch(d.Player.UserId))];
+}
