@@ -20,6 +20,7 @@ public static class RequestHandlerManager
     static IProcessing? gameModeResponseHandler;
     static IProcessing? gameEndRequestHandler;
     static IProcessing? gameEndResponseHandler;
+    static IProcessing? shopRequestHandler;
 
     public static IProcessing UILobbyRequestHandler => uiLobbyRequestHandler ??= new UILobbyRequestHandler();
     public static IProcessing ReLoginRequestHandler => reLoginLobbyRequestHandler ??= new ReLoginLobbyRequestHandler();
@@ -31,6 +32,7 @@ public static class RequestHandlerManager
     public static IProcessing GameModeResponseHandler => gameModeResponseHandler ??= new GameModeResponseHandler();
     public static IProcessing GameEndRequestHandler => gameEndRequestHandler ??= new GameEndRequestHandler();
     public static IProcessing GameEndResponseHandler => gameEndResponseHandler ??= new GameEndResponseHandler();
+    public static IProcessing ShopRequestHandler => shopRequestHandler ??= new Economy.ShopRequestHandler();
 
     public static void SendRequest(string name)
     {
@@ -47,7 +49,7 @@ public static class RequestHandlerManager
     /// <summary>A routing list with the family objects that send its requests and read its replies.</summary>
     sealed record Family(IReadOnlyList<string> Names, Func<IProcessing>? Request, Func<IProcessing>? Response);
 
-    // Bags, the achievement bag and the shop have lists but no family object yet: their names are known and
+    // Bags and the achievement bag have lists but no family object yet: their names are known and
     // dropped, and the server answers them with 404. The re-login's reply has no reader.
     static readonly Family[] Families =
     [
@@ -57,7 +59,7 @@ public static class RequestHandlerManager
         new(UIConstants.BagRequests, null, null),
         new(UIConstants.reloginRequest, () => ReLoginRequestHandler, null),
         new(UIConstants.ChallengesRequests, null, null),
-        new(UIConstants.ShopRequests, null, null),
+        new(UIConstants.ShopRequests, () => ShopRequestHandler, () => ShopRequestHandler),
         new(UIConstants.GameModeRequests, () => GameModeRequestHandler, () => GameModeResponseHandler),
         new(UIConstants.GameEndRequest, () => GameEndRequestHandler, () => GameEndResponseHandler),
     ];
