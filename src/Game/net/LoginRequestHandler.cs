@@ -1,5 +1,6 @@
 using Penalty.Game.Core;
 using Penalty.Rules.Net;
+using Penalty.Rules.Net.Lobby;
 
 namespace Penalty.Game.Net;
 
@@ -20,8 +21,8 @@ public sealed class LoginRequestHandler : IProcessing
                 LobbySend.Send("InitialiseUI", LobbySend.Standard(uid, UserModule, name)
                     .PutUtfString("app_version", LobbyConstants.APP_VERSION));
                 break;
-            case "read_customisations_details":
-                LobbySend.Send("customizeDetails", LobbySend.Standard(uid, "customisation_table_operation", name));
+            case var catalogue when catalogue == CustomisationCatalogue.Exchange.Name:
+                LobbySend.Send(CustomisationCatalogue.Exchange.Command, CustomisationCatalogue.Request(uid));
                 break;
             case "update_name":
                 LobbySend.Send(name, new ParamObject().PutUtfString(LobbyConstants.USER_ID, uid ?? "")

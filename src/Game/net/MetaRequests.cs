@@ -25,12 +25,8 @@ public static class MetaRequests
     /// whose inputs are missing. Building changes nothing; <see cref="Sent"/> does what follows a send.</summary>
     public static (string Command, ParamObject Body)? Build(string name) => name switch
     {
-        "customisation_transaction" => ("transaction_object", new ParamObject()
-            .PutInt("type", DataManager.UIData.customisationRequestItemType)
-            .PutUtfString(LobbyConstants.USER_ID, Pid ?? "")
-            .PutUtfString("item_uid", DataManager.UIData.customisationRequestUID ?? "")
-            .PutUtfString(LobbyConstants.MODULE, "customisation_table_operation")
-            .PutUtfString(LobbyConstants.OPERATION, name)),
+        "customisation_transaction" => (CustomisationTransaction.Exchange.Command,
+            CustomisationTransaction.Request(Pid, DataManager.UIData.customisationRequestUID ?? "")),
         "country_name_update" => (name, CountryUpdate()),
         "get_spin_list" => (name, Standard(Uid, SpinModule, name)),
         "claim_spin_reward" => (name, Standard(Uid, SpinModule, name)
@@ -41,7 +37,7 @@ public static class MetaRequests
         // Both boards go out under the daily board's command; the operation tells them apart.
         "get_daily_leader_board_list" or "get_weekly_leader_board_list" =>
             ("get_daily_leader_board_list", Standard(Uid, BoardModule, name)),
-        "get_inventory" => (name, Standard(Uid, "consumable_operation", name)),
+        "get_inventory" => (Inventory.Exchange.Command, Inventory.Request(Uid)),
         "remove_previous_season_details" => (name, Standard(Uid, SeasonModule, name)),
         "claim_season_reward" when DataManager.UIData.claimSeasonRewardObject is { } claim =>
             (name, Standard(Uid, SeasonModule, name)
@@ -52,16 +48,6 @@ public static class MetaRequests
             PurchasePremiumSeason.Request(Uid, DataManager.UIData.proPassTransactionSuccess)),
         _ => null,
     };
-
-    /// <summary>The outfit save with both change flags, after refreshing the worn model ids.</summary>
-    public static (string Command, ParamObject Body) OutfitSave()
-    {
-        DataManager.UIData.Set_PStrikerModelProperties();
-        DataManager.UIData.Set_PKeeperModelProperties();
-        return ("update_data", Standard(Uid, UserModule, "update_user_details")
-            .PutBool("has_ball_changed", DataManager.UIData.hasBallChanged)
-            .PutBool("has_costume_tried", DataManager.UIData.hasCostumeChanged));
-    }
 
     static ParamObject CountryUpdate()
     {

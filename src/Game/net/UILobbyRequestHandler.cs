@@ -51,6 +51,9 @@ public sealed class UILobbyRequestHandler : IProcessing
             case N.GET_LEADER_PROFILE:
                 ProfileRequests.Received(parameters, name);
                 break;
+            case var custom when CustomisationRequests.Receives(custom):
+                CustomisationRequests.Received(parameters, custom);
+                break;
             default:
                 GameLog.Info("Lobby reply " + name + " has no reader yet");
                 break;
@@ -103,18 +106,14 @@ public sealed class UILobbyRequestHandler : IProcessing
             case N.CLAIM_LEADER_REWARD:
                 SendClaimLeaderReward();
                 break;
+            case var custom when CustomisationRequests.Sends(custom):
+                CustomisationRequests.Send(custom);
+                break;
             default:
                 if (MetaRequests.Build(name) is var (command, body) && LobbySend.Send(command, body))
                     MetaRequests.Sent(name);
                 break;
         }
-    }
-
-    /// <summary>The outfit save with both change flags, which no request name reaches.</summary>
-    public static void UpdateCharacterOutfitRequest()
-    {
-        var (command, body) = MetaRequests.OutfitSave();
-        LobbySend.Send(command, body);
     }
 
     /// <summary>Claims the leaderboard reward being collected, by its notification id and rank. The notification

@@ -291,6 +291,8 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
     {
         isConnected = true;
         DataManager.UIData.isSlowInternet = false;
+        // What the lobby could not take before goes ahead of the account, which would otherwise undo it here.
+        DataManager.UIData.customisationReader.SendPending();
         RequestHandlerManager.SendRequest("read_user_details");
         StopRoutine(reload);
         reload = StartRoutine(WaitToReload());

@@ -9,8 +9,11 @@ namespace Penalty.Server.Content;
 /// The server's tables, read from JSON files and checked when loaded; a table with a fault stops the start.
 /// </summary>
 public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, RewardTable Rewards, MatchTable Match,
-    BotKeeperTable BotKeeper, NewBotNames BotNames)
+    BotKeeperTable BotKeeper, NewBotNames BotNames, UpgradeTable Upgrades)
 {
+    /// <summary>What bags give and how far they can be hurried.</summary>
+    public required BagTable Bags { get; init; }
+
     static readonly JsonSerializerOptions Options = new()
     {
         PropertyNameCaseInsensitive = false,
@@ -35,7 +38,11 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
             Read<RewardTable>(folder, "rewards.json", t => t.Problems()),
             Read<MatchTable>(folder, "match.json", t => t.Problems()),
             Bots(folder, BotKeeperTable.FileName, BotKeeperTable.LoadFile),
-            Bots(folder, NewBotNames.FileName, NewBotNames.LoadFile));
+            Bots(folder, NewBotNames.FileName, NewBotNames.LoadFile),
+            Read<UpgradeTable>(folder, "customisation.json", t => t.Problems()))
+        {
+            Bags = Read<BagTable>(folder, "bags.json", t => t.Problems()),
+        };
         var specialShots = content.Match.moves.Select(m => m.id)
             .Where(id => SpecialShots.GetCategory((ShotType)id) == CategoryType.SPECIAL_SHOT).ToHashSet();
         return content with { Shop = Read<ShopContent>(folder, "shop.json", t => t.Problems(specialShots)) };

@@ -21,6 +21,14 @@ public sealed class Referee
     /// <summary>What "tlct" always says: the ring runs its full time from the record's arrival.</summary>
     const long TurnMilliseconds = 7500;
 
+    /// <summary>One side-step of the keeper, in metres, and how many the bar allows each way.</summary>
+    const float StepLength = 0.2f;
+    const int MostSteps = 5;
+
+    /// <summary>How far past his last step a keeper's stated place may be: a step's last frame can carry him on a
+    /// little, and a swipe may come mid-step.</summary>
+    const float StepOvershoot = 0.05f;
+
     enum Phase
     {
         WaitingReady,
@@ -113,8 +121,8 @@ public sealed class Referee
             case C.InGameChat when Started && p.GetInt(K.ChatId) is >= 0 and <= LastChatId:
                 Relay(side, C.InGameChat, new ParamObject().PutInt(K.ChatId, p.GetInt(K.ChatId)));
                 break;
-            case C.KeeperPosition when Started && p.GetInt(K.KeeperPos) is >= -1 and <= 1:
-                Relay(side, C.KeeperPosition, new ParamObject().PutInt(K.KeeperPos, p.GetInt(K.KeeperPos)));
+            case C.KeeperPosition when Started && p.GetInt(K.KeeperPos) is -1 or 1:
+                KeeperStep(side, p.GetInt(K.KeeperPos));
                 break;
             case C.EquipSpecialEffect:
                 EquipEffect(side, p.GetInt(K.SpecialEffectUsed));
@@ -228,6 +236,7 @@ public sealed class Referee
         }
         foreach (var m in moves) stocks[t.Striker.PlayerId].UseUp(m.id);
         (t.Shot, t.ShotAt, t.Moves) = (shot, now, moves);
+        (t.FewestSinceKick, t.MostSinceKick) = (t.Steps, t.Steps);
         t.RunUp = table.timing.runUpSeconds[Math.Clamp((int)shot.strikerAnim, 0, table.timing.runUpSeconds.Count - 1)];
         t.Striker.MissedTurns = 0;
         phase = Phase.Flight;
@@ -249,13 +258,40 @@ public sealed class Referee
         }
     }
 
+    /// <summary>
+    /// The keeper's side-step, as the mover bar makes it: one step of <see cref="StepLength"/>, at most
+    /// <see cref="MostSteps"/> each way from the spot, until the turn's result. Only a step the bar could make is
+    /// counted and passed on to the striker.
+    /// </summary>
+    void KeeperStep(MatchSide side, int direction)
+    {
+        if (phase is not (Phase.Turn or Phase.Flight) || turn is not { Answered: false } t || t.Keeper != side
+            || Math.Abs(t.Steps + direction) > MostSteps)
+            return;
+        t.Steps += direction;
+        if (!t.Open)
+            (t.FewestSinceKick, t.MostSinceKick) = (Math.Min(t.FewestSinceKick, t.Steps),
+                Math.Max(t.MostSinceKick, t.Steps));
+        Relay(side, C.KeeperPosition, new ParamObject().PutInt(K.KeeperPos, direction));
+    }
+
+    /// <summary>The keeper's stated place, kept within the places his steps since the kick can have taken him.
+    /// </summary>
+    static float KeeperX(TurnState t, float stated)
+    {
+        var spot = Rules.Core.Constants.KEEPER_POSITION.X;
+        var (low, high) = (spot + t.FewestSinceKick * StepLength - StepOvershoot,
+            spot + t.MostSinceKick * StepLength + StepOvershoot);
+        return float.IsFinite(stated) ? Math.Clamp(stated, low, high) : spot + t.Steps * StepLength;
+    }
+
     void KeeperSwiped(MatchSide side, KeeperRequest request)
     {
         if (phase != Phase.Flight || turn is not { Shot: { } shot, Answered: false } t || t.Keeper != side
             || request.TurnCount != t.TurnCount)
             return;
         var verdict = judge.Judge(shot, new Rules.Mechanics.KeeperSwipe(request.Start, request.End, request.SwipeTime,
-            request.KeeperX), side);
+            KeeperX(t, request.KeeperX)), side);
         Answer(t, verdict.Output, verdict.KeeperPlanePosition.X, 0);
     }
 

@@ -18,7 +18,8 @@ public sealed class ShotJudge(ShotTuning tuning, BotKeeperTable botKeeper, BotSk
     /// <summary>Metres per second to the speedometer's km/h.</summary>
     const float KilometresPerHour = 3.6f;
 
-    /// <summary>A swipe's end time is kept within this many seconds of the kick.</summary>
+    /// <summary>A swipe's end time is kept within this many seconds of the kick, either side: one that ended before
+    /// the kick is too early, as the keeper's device judges it.</summary>
     const float MaxSwipeTime = 10f;
 
     readonly GoalGeometry goal = new(tuning.goal);
@@ -67,7 +68,7 @@ public sealed class ShotJudge(ShotTuning tuning, BotKeeperTable botKeeper, BotSk
     {
         var sound = float.IsFinite(swipe.Start.X) && float.IsFinite(swipe.Start.Y) && float.IsFinite(swipe.End.X)
             && float.IsFinite(swipe.End.Y);
-        var time = float.IsFinite(swipe.SwipeTime) ? Math.Clamp(swipe.SwipeTime, 0, MaxSwipeTime) : 0;
+        var time = float.IsFinite(swipe.SwipeTime) ? Math.Clamp(swipe.SwipeTime, -MaxSwipeTime, MaxSwipeTime) : 0;
         var reach = tuning.goal.goalWidth / 2;
         var x = float.IsFinite(swipe.KeeperX) ? Math.Clamp(swipe.KeeperX, -reach, reach) : 0;
         var judged = sound ? swipe with { SwipeTime = time, KeeperX = x } : KeeperSwipe.Untouched(time, x);

@@ -26,6 +26,12 @@ public sealed class TurnState(int turnCount, MatchSide striker, MatchSide keeper
     public double RunUp { get; set; }
     public IReadOnlyList<MoveRow> Moves { get; set; } = [];
     public bool Answered { get; set; }
+
+    /// <summary>The keeper's side-steps this turn, from the spot (+1 each toward +x), and the fewest and most since
+    /// the kick: the places he can have stood in when he swiped.</summary>
+    public int Steps { get; set; }
+    public int FewestSinceKick { get; set; }
+    public int MostSinceKick { get; set; }
     public bool TimedOut { get; set; }
 
     public bool Open => Shot == null && !TimedOut;

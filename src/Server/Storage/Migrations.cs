@@ -91,13 +91,18 @@ public static class Migrations
             at INTEGER NOT NULL,
             UNIQUE (user_id, reason, for_key));
         """,
-        // 5: consumables owned; the store's orders; the store's notices of them, and which report each settled.
+        // 5: the consumables each player owns, by kind and number.
         """
         CREATE TABLE inventory (
             user_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
-            item_id INTEGER NOT NULL,
+            consumable_type INTEGER NOT NULL,
+            consumable_id INTEGER NOT NULL,
+            sub_type INTEGER NOT NULL,
             count INTEGER NOT NULL,
-            PRIMARY KEY (user_id, item_id));
+            PRIMARY KEY (user_id, consumable_type, consumable_id));
+        """,
+        // 6: the store's orders; the store's notices of them, and which report each settled.
+        """
         CREATE TABLE store_orders (
             order_id TEXT PRIMARY KEY,
             user_id TEXT NOT NULL,

@@ -96,24 +96,4 @@ public sealed class MetaRequestsTests : IDisposable
         Assert.Equal((0, 3, true),
             (body.GetInt("season_claim_type"), body.GetInt("season_claim_level"), body.GetBool("irasfp")));
     }
-
-    [Fact]
-    public void TheOutfitSaveRefreshesTheWornIdsAndCarriesBothChangeFlags()
-    {
-        using var world = new Penalty.Tests.Game.Support.TestWorld();
-        UI.hasBallChanged = true;
-        UI.playerDetails.selectedKitType = 0;
-        UI.playerDetails.maleStriker = new Penalty.Rules.Core.PlayerKitAttributes
-        {
-            shirt = new Penalty.Rules.Core.SelectedAndEnabledIds { selectedId = "104_7" },
-        };
-        var (command, body) = MetaRequests.OutfitSave();
-        Assert.Equal(("update_data", "user_id:Text=uid-1 database_operation_on_module:Text=user_operation " +
-            "database_operation_type:Text=update_user_details has_ball_changed:Bool=true has_costume_tried:Bool=false"),
-            (command, Shape(body)));
-        Assert.Equal("104_7", UI.pStrikerModelId[3]);
-
-        UILobbyRequestHandler.UpdateCharacterOutfitRequest();
-        Assert.Contains("No game-server connection: update_data not sent", world.World.Log.Lines);
-    }
 }

@@ -44,7 +44,7 @@ public sealed class LobbyTests
         await using var server = await TestServer.StartAsync();
         using var player = await TestPlayer.JoinAsync(server);
 
-        var bag = player.Ask("cardDetails", Requests.Standard(player.UserId, "user_operation", "unlock_bag"));
+        var bag = player.Ask("cardDetails", Requests.Standard(player.UserId, "user_operation", "no_such_operation"));
         var unknown = player.Ask("no_such_thing", new ParamObject());
 
         Assert.Equal(404, bag.GetInt("ack_message"));

@@ -52,7 +52,7 @@ public sealed class ShopTests
         Assert.Equal(before.currentCoins + 5000, after.currentCoins);
         Assert.Equal(before.totalCoins, after.totalCoins);
         Assert.Equal(0, after.cash);
-        Assert.Equal(3, server.Database.Write(tx => tx.Items(player.UserId))[2]);
+        Assert.Equal(3, server.Database.Write(tx => tx.Inventory(player.UserId)).Single(c => c.consumableId == 2).consumableCount);
     }
 
     [Theory]
@@ -74,7 +74,7 @@ public sealed class ShopTests
         Assert.Equal((200, false), (reply.GetInt("ack_message"), reply.GetBool("result")));
         var after = Account(server, player.UserId);
         Assert.Equal((before.currentCoins, before.cash), (after.currentCoins, after.cash));
-        Assert.Empty(server.Database.Write(tx => tx.Items(player.UserId)));
+        Assert.Empty(server.Database.Write(tx => tx.Inventory(player.UserId)));
     }
 
     [Fact]

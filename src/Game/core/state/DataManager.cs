@@ -76,6 +76,8 @@ public static class DataManager
         public static bool achievementBagOpen { get; set; }
         public static bool hasBallChanged { get; set; }
         public static bool hasCostumeChanged { get; set; }
+        /// <summary>The customisation change tracker, one for the run.</summary>
+        public static Customisation.CustomisationReader customisationReader { get; set; } = new();
         public static bool isPracticeModeAvaliable { get; set; }
         /// <summary>Guards against a second start of matchmaking.</summary>
         public static bool canEnterMatchmaking { get; set; }

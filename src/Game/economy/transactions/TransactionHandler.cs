@@ -45,10 +45,18 @@ public sealed class TransactionHandler : Component
     {
         if (type != CardDefinition.PurchaseCurrency.CoinTrade) return;
         if (!CanPurchase(DataManager.UIData.playerDetails.currentCoins, deductAmount)) return;
+        // Without a lobby the upgrade settles at once as refused, so the screen never waits on it.
+        if (!CanSend())
+        {
+            GameLog.Info("The upgrade could not be asked for: no connection");
+            Net.LobbyReach.Check();
+            action(false);
+            return;
+        }
         DataManager.UIData.customisationRequestItemType = GetItemType(uid);
         DataManager.UIData.customisationRequestUID = uid;
-        Send("customisation_transaction");
         asyncActionManager.GenerateCallBack(uid, action);
+        Send("customisation_transaction");
     }
 
     /// <summary>A request that cannot be sent settles at once with false, so it blocks no later one.</summary>

@@ -1,6 +1,7 @@
 using Penalty.Rules.Core;
 using Penalty.Rules.Customisation;
 using Penalty.Rules.Net;
+using Penalty.Rules.Net.Lobby;
 
 namespace Penalty.Server.Lobby.Operations;
 
@@ -13,11 +14,11 @@ public sealed class ReadCustomisationDetails : ILobbyOperation
     readonly Lazy<byte[]> catalogue = new(() =>
         ByteConverter.CompressObjectToByteArray(CustomisationTableRepository.GetInstance().CreateFullTable()));
 
-    public string Name => "read_customisations_details";
+    public string Name => CustomisationCatalogue.Exchange.Name;
 
     public ParamObject Run(LobbyCall call)
     {
         _ = call.Account;
-        return LobbyCall.Ok().PutByteArray(LobbyKeys.Json, catalogue.Value);
+        return CustomisationCatalogue.Reply(catalogue.Value);
     }
 }

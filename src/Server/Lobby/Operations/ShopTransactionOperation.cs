@@ -44,7 +44,7 @@ public sealed class ShopTransactionOperation : ILobbyOperation
         }
         if (!int.TryParse(offer.itemId, out var consumable)) throw new Refusal("the offer names no consumable");
         call.Grant(ItemReason, purchase, 0, -offer.price);
-        call.Tx.AddItems(call.UserId, consumable, offer.count);
+        call.Tx.AddConsumable(call.UserId, offer.itemType, subType: 0, consumable, offer.count);
     }
 
     static void CreditStoreGems(LobbyCall call, Content.ShopOffer offer, int quantity)

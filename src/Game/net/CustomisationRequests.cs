@@ -1,0 +1,101 @@
+using Penalty.Game.Core;
+using Penalty.Game.Customisation;
+using Penalty.Rules.Core;
+using Penalty.Rules.Net;
+using Penalty.Rules.Net.Lobby;
+using Penalty.Services.GameServer;
+
+namespace Penalty.Game.Net;
+
+/// <summary>
+/// The customisation screens' requests and replies: the save of the equipped ball and outfit, the unlocks paid by
+/// rewarded videos, the upgrades and the inventory. A save or an unlock counts as sent only when the lobby took
+/// it; until then the tracker keeps it and the next login sends it.
+/// </summary>
+public static class CustomisationRequests
+{
+    static string? Uid => DataManager.UIData.user_id;
+
+    static bool Connected => GameServerConnection.Connection is { IsConnected: true };
+
+    public static bool Sends(string name) =>
+        name is SelectedCostumeSave.SaveName || name == NewBall.Exchange.Name || name == NewCostume.Exchange.Name;
+
+    public static bool Receives(string name) => name == CustomisationTransaction.Exchange.Name;
+
+    public static void Send(string name)
+    {
+        var reader = DataManager.UIData.customisationReader;
+        if (name == SelectedCostumeSave.SaveName)
+        {
+            Save(reader);
+            return;
+        }
+        if (!Connected) return;
+        if (name == NewBall.Exchange.Name && reader.GetNewBallInfo() is { } ball
+            && LobbySend.Send(NewBall.Exchange.Command, NewBall.Request(Uid, ball)))
+            reader.ResetNewBallInfo();
+        else if (name == NewCostume.Exchange.Name && reader.GetNewCostumeInfo() is { } costume
+                 && LobbySend.Send(NewCostume.Exchange.Command, NewCostume.Request(Uid, costume)))
+            reader.ResetNewCostumeInfo();
+    }
+
+    /// <summary>The ball, then the outfit, each only when its flag is set; the flags clear only when the request
+    /// went out, and the account is saved locally when one did.</summary>
+    static void Save(CustomisationReader reader)
+    {
+        if (!Connected) return;
+        var account = DataManager.UIData.playerDetails;
+        var sent = false;
+        if (DataManager.UIData.hasBallChanged)
+        {
+            reader.GetBallDiff(out var ballId);
+            if (LobbySend.Send(SelectedBallSave.Exchange.Command,
+                    SelectedBallSave.Request(Uid, ballId, account.unexploredAssetList)))
+            {
+                DataManager.UIData.hasBallChanged = false;
+                reader.BallSaved();
+                sent = true;
+            }
+        }
+        if (DataManager.UIData.hasCostumeChanged)
+        {
+            DataManager.UIData.Set_PStrikerModelProperties();
+            var changes = reader.GetCustomisationDiff(out var diff) ? diff : null;
+            if (LobbySend.Send(SelectedCostumeSave.Exchange.Command,
+                    SelectedCostumeSave.Request(Uid, changes, account.unexploredAssetList, account.selectedKitType)))
+            {
+                DataManager.UIData.hasCostumeChanged = false;
+                reader.CostumeSaved();
+                sent = true;
+            }
+        }
+        if (sent) LocalData.Current?.User.UpdateUserDetails(account);
+    }
+
+    public static void Received(ParamObject parameters, string name)
+    {
+        var item = CustomisationTransaction.ReadItem(parameters);
+        var upgrade = CustomisationTransaction.ReadReply(parameters);
+        if (upgrade is not null) TakeUpgrade(upgrade);
+        Economy.TransactionHandler.Instance?.ProcessItemTransaction(item, upgrade is not null);
+    }
+
+    /// <summary>The server's records of the upgraded kind and both coin counts; applied whether or not a screen
+    /// still waits, since the server has taken the coins.</summary>
+    static void TakeUpgrade(CustomisationTransaction.Upgrade upgrade)
+    {
+        var account = DataManager.UIData.playerDetails;
+        if (upgrade.Balls is { } balls) account.ballDetails = balls;
+        if (upgrade.Attributes is { } attributes) account.userPlayingAttributes = attributes;
+        var change = upgrade.CurrentCoins - account.currentCoins;
+        account.currentCoins = upgrade.CurrentCoins;
+        account.totalCoins = upgrade.TotalCoins;
+        if (LocalData.Current is { } files)
+        {
+            files.User.UpdateCurrencyAndMatchesForUser(account);
+            files.User.UpdateUserDetails(account);
+        }
+        DataManager.UIData.RaiseCoinChange(change);
+    }
+}

@@ -1,0 +1,42 @@
+using Penalty.Rules.Core;
+
+namespace Penalty.Rules.Net.Lobby;
+
+/// <summary>
+/// Makes a bag ready: after a rewarded ad (which shortens its wait), when its timer has run out, or at once for gems.
+/// "cash" is the bag record's stated cost, which the server never charges; the gems the player was shown for
+/// opening now ride beside it, so that a server whose clock asks for more refuses rather than take them. The reply
+/// says "result", the gem balance as "cash" and the account's bags, gzip, under "json".
+/// </summary>
+public static class OpenBag
+{
+    public static readonly LobbyExchange Exchange = new("open_bag", "cardDetails", "user_operation");
+
+    public const string Cash = "cash";
+    public const string RewardedBag = "rewarded_bag";
+    public const string BagId = "bagId";
+    public const string ShownGems = "gems_shown";
+
+    /// <param name="cost">The record's stated cost; 0 when the ad pays.</param>
+    /// <param name="shownGems">What the device showed the player as the price of opening now; 0 for a timer that
+    /// ran out or an ad.</param>
+    public static ParamObject Request(string? userId, int cost, bool rewarded, string? bagId, int shownGems) =>
+        Exchange.Request(userId).PutInt(Cash, cost).PutBool(RewardedBag, rewarded).PutUtfString(BagId, bagId ?? "")
+            .PutInt(ShownGems, shownGems);
+
+    public static (string? BagId, bool Rewarded, int ShownGems) ReadRequest(ParamObject request) => (
+        BagReplies.Text(request, BagId),
+        request.TypeOf(RewardedBag) == ParamType.Bool && request.GetBool(RewardedBag),
+        request.TypeOf(ShownGems) == ParamType.Int ? request.GetInt(ShownGems) : 0);
+
+    public static ParamObject Reply(bool result, int gems, BagDetails? bags) =>
+        BagReplies.WithBags(result, bags).PutInt(Cash, gems);
+
+    /// <summary>The result, the gem balance (null when absent) and the bags when the reply grants and they read.
+    /// </summary>
+    public static (bool Result, int? Gems, BagDetails? Bags) ReadReply(ParamObject reply)
+    {
+        var (result, bags) = BagReplies.Read(reply);
+        return (result, reply.TypeOf(Cash) == ParamType.Int ? reply.GetInt(Cash) : null, bags);
+    }
+}

@@ -1,0 +1,25 @@
+using Penalty.Server.Lobby;
+using Penalty.Server.Storage;
+
+namespace Penalty.Server.Customisation;
+
+/// <summary>
+/// Unlocks paid for by rewarded videos, counted per player and day in the ledger: a player gets no more of them in
+/// a day than the table allows, however often the device reports one.
+/// </summary>
+public static class AdUnlocks
+{
+    /// <summary>Takes one of today's unlocks for <paramref name="reason"/>; false when none is left.</summary>
+    public static bool Take(LobbyCall call, string reason)
+    {
+        var day = call.Clock.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd",
+            System.Globalization.CultureInfo.InvariantCulture);
+        for (var n = 0; n < call.Content.Upgrades.adUnlocksPerDay; n++)
+        {
+            var key = $"{day}:{n}";
+            if (call.Tx.Recorded(call.UserId, reason, key)) continue;
+            return call.Tx.Record(call.UserId, reason, key, 0, 0, call.Clock);
+        }
+        return false;
+    }
+}

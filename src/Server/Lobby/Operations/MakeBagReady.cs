@@ -1,0 +1,70 @@
+using Penalty.Rules.Economy;
+using Penalty.Rules.Net;
+using Penalty.Rules.Net.Lobby;
+using Penalty.Server.Lobby.Bags;
+using Penalty.Server.Storage;
+
+namespace Penalty.Server.Lobby.Operations;
+
+/// <summary>
+/// Hurries a bag by one of three roads. A rewarded ad shortens it by the login's skip minutes, starting a locked bag
+/// shortened, a limited number of times per bag. With its time over it is made ready for nothing. Otherwise it is
+/// opened at once for gems, priced by the server's clock: a price above what the player was shown is refused, so a
+/// device whose clock runs ahead is never charged for a timer it thought done, and asks again later.
+/// </summary>
+public sealed class MakeBagReady : ILobbyOperation
+{
+    const string AdSkip = "bag_ad_skip";
+
+    /// <summary>The ledger reason of gems paid to open a bag early, keyed by the bag.</summary>
+    public const string GemOpen = "bag_open_now";
+
+    public string Name => OpenBag.Exchange.Name;
+
+    public bool RepliesWithResult => true;
+
+    public ParamObject Run(LobbyCall call)
+    {
+        var account = call.Account;
+        var now = call.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var bag = BagShelf.Find(account, call.Text(OpenBag.BagId, BagShelf.MaxIdLength), now);
+        var (_, rewarded, shown) = OpenBag.ReadRequest(call.Request);
+        var details = BagShelf.Of(account);
+        var status = (BagStatuses)bag.locked_status;
+        if (status == BagStatuses.READY) return OpenBag.Reply(true, account.cash, details);
+        if (rewarded) Skip(call, bag, status, now);
+        else
+        {
+            var price = status == BagStatuses.LOCKED
+                ? BagPrices.LockedGems(BagPrices.TypeOf(bag.bagType))
+                : BagPrices.UnlockingGems(bag.timeDuration - now);
+            if (price > shown) throw new Refusal($"opening now costs {price} gems, the player was shown {shown}");
+            if (price > account.cash) throw new Refusal("not enough gems");
+            if (price > 0 && !call.Grant(GemOpen, bag.bagId!, 0, -price))
+                throw new Refusal("this bag was paid for already");
+            bag.locked_status = (int)BagStatuses.READY;
+        }
+        call.Save(account);
+        return OpenBag.Reply(true, account.cash, details);
+    }
+
+    static void Skip(LobbyCall call, BagDetailsContent bag, BagStatuses status, long now)
+    {
+        var skips = call.Content.Bags.adSkipsPerBag;
+        var left = Enumerable.Range(1, skips)
+            .FirstOrDefault(n => !call.Tx.Recorded(call.UserId, AdSkip, $"{bag.bagId}:{n}"));
+        if (left == 0) throw new Refusal("this bag has had all its ad skips");
+        var shortenBy = call.Content.Lobby.bagReduceTimeMinutes * 60L;
+        if (status == BagStatuses.LOCKED)
+        {
+            if (BagShelf.OtherUnlocking(BagShelf.Of(call.Account), bag)) throw new Refusal("another bag is unlocking");
+            BagShelf.StartUnlock(bag, now, shortenBy);
+        }
+        else
+        {
+            bag.timeDuration -= shortenBy;
+            if (bag.timeDuration <= now) bag.locked_status = (int)BagStatuses.READY;
+        }
+        call.Tx.Record(call.UserId, AdSkip, $"{bag.bagId}:{left}", 0, 0, call.Clock);
+    }
+}
