@@ -19,6 +19,7 @@ public static class DeveloperScenes
         ["names"] = Records.RecordScenes.Names,
         ["records"] = Records.RecordScenes.Records,
         ["login"] = Records.RecordScenes.Login,
+        ["catalogue"] = Economy.Catalogue.CatalogueSample.Scene,
     };
 
     public static IEnumerable<string> Names => Builders.Keys.Order();

@@ -23,7 +23,7 @@ public class HomeShellTests
         Assert.Equal(5, bar.toggleList.Count);
         Assert.DoesNotContain(bar.toggleList, t => t.IsOn);
         // Only the tabs whose screens exist can be chosen.
-        Assert.Equal([true, false, false, false, false], bar.toggleList.Select(t => t.Interactable));
+        Assert.Equal([true, false, false, false, true], bar.toggleList.Select(t => t.Interactable));
 
         var friends = 0;
         home.World.Service<AssetCatalog>().Register(TabsSwitchAssets.TabObjects[(int)Tabs.FRIENDS],
