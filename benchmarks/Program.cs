@@ -4,7 +4,7 @@ using Penalty.Benchmarks;
 // With no arguments: every benchmark, each in processes of its own (the game keeps its state in statics), run a few
 // times, printing the median of each figure. "--runs N" sets how many; a benchmark's name runs that one once, and
 // "--allocations" after "window" or "logic" also names the types its frames in flight allocate most. "--port P"
-// moves the four server ports from 19870 on to P on, so two runs on one machine keep apart.
+// moves the five server ports from 19870 on to P on, so two runs on one machine keep apart.
 const int FirstFrameRuns = 5;
 const int TopTypes = 25;
 const int LongestSceneFrames = 6;
@@ -30,15 +30,30 @@ switch (args)
         }
         return 0;
     case ["server"]:
-        var (replies, ended) = ServerLoad.Run(firstServerPort + 3);
+        var (replies, ended, _) = ServerLoad.Run(firstServerPort + 3);
         Console.Error.WriteLine($"{replies.Count} shots in {ServerLoad.Matches} matches, {ended} played to the end; " +
             $"replies: median {Figures.Median(replies):0.0} ms, 90th percentile {Figures.Percentile(replies, 90):0.0} ms");
         Console.WriteLine(Figures.Line("shot_reply_p99_ms", Figures.Percentile(replies, 99), "ms"));
         return 0;
+    case ["server-attack"]:
+        var (attacked, attackedEnded, peak) = ServerLoad.Run(firstServerPort + 3, attacked: true);
+        Console.Error.WriteLine($"{attacked.Count} shots in {ServerLoad.MatchesUnderAttack} matches under attack, " +
+            $"{attackedEnded} played to the end; replies: median {Figures.Median(attacked):0.0} ms");
+        Console.WriteLine(Figures.Line("attacked_shot_reply_p99_ms", Figures.Percentile(attacked, 99), "ms"));
+        Console.WriteLine(Figures.Line("attacked_server_peak_mb", peak / (1024.0 * 1024), "MB"));
+        return 0;
+    case ["friends"]:
+        var (lists, statuses) = FriendsLoad.Run(firstServerPort + 4);
+        Console.Error.WriteLine($"{lists.Count} friend lists and {statuses.Count} availability replies of " +
+            $"{FriendsLoad.FriendsEach} friends among {FriendsLoad.Accounts} accounts; medians " +
+            $"{Figures.Median(lists):0.0} and {Figures.Median(statuses):0.0} ms");
+        Console.WriteLine(Figures.Line("friends_list_p99_ms", Figures.Percentile(lists, 99), "ms"));
+        Console.WriteLine(Figures.Line("friends_availability_p99_ms", Figures.Percentile(statuses, 99), "ms"));
+        return 0;
     case []:
         var failed = false;
         foreach (var (name, times) in new[] { ("first-frame", runs * FirstFrameRuns / 3), ("window", runs),
-            ("logic", runs), ("server", runs) })
+            ("logic", runs), ("server", runs), ("server-attack", runs), ("friends", runs) })
         {
             var figures = new Dictionary<string, (List<double> Values, string Unit)>();
             for (var i = 0; i < Math.Max(1, times); i++)
@@ -57,7 +72,7 @@ switch (args)
         }
         return failed ? 1 : 0;
     default:
-        Console.Error.WriteLine("usage: [--port P] [--runs N] [first-frame | window [--allocations] | logic [--allocations] | server]");
+        Console.Error.WriteLine("usage: [--port P] [--runs N] [first-frame | window [--allocations] | logic [--allocations] | server | server-attack | friends]");
         return 2;
 }
 

@@ -26,7 +26,14 @@ namespace Penalty.Benchmarks;
 static class ServerLoad
 {
     public const int Matches = 1000;
-    const int Players = 2 * Matches;
+
+    /// <summary>The matches played while <see cref="ServerAttack"/> runs: a few honest players among the
+    /// attackers.</summary>
+    public const int MatchesUnderAttack = 50;
+
+    /// <summary>How long the attack holds its connections open: past the server's time to finish a message.
+    /// </summary>
+    static readonly TimeSpan AttackHolds = TimeSpan.FromSeconds(20);
     const int DriverThreads = 8;
     const long StartingCoins = 5000;
     const int SignInsAtOnce = 64;
@@ -36,14 +43,16 @@ static class ServerLoad
     /// and each player asks for a match at a random moment of the first seconds.</summary>
     const double ThinksAtLeast = 0.6, ThinksAtMost = 2.4, SeeksWithin = 5;
 
-    /// <summary>Plays the matches and returns every swipe-to-record time in milliseconds, with the number of
-    /// matches that reached their end.</summary>
-    public static (List<double> Replies, int Ended) Run(int port)
+    /// <summary>Plays the matches and returns every swipe-to-record time in milliseconds, the number of
+    /// matches that reached their end, and the server process's peak resident memory in bytes. With
+    /// <paramref name="attacked"/>, <see cref="MatchesUnderAttack"/> matches are played while the attack runs.
+    /// </summary>
+    public static (List<double> Replies, int Ended, long PeakBytes) Run(int port, bool attacked = false)
     {
         var folder = Directory.CreateTempSubdirectory("penalty-bench-server-").FullName;
         try
         {
-            return RunIn(folder, port).GetAwaiter().GetResult();
+            return RunIn(folder, port, attacked).GetAwaiter().GetResult();
         }
         finally
         {
@@ -52,14 +61,18 @@ static class ServerLoad
         }
     }
 
-    static async Task<(List<double>, int)> RunIn(string folder, int port)
+    static async Task<(List<double>, int, long)> RunIn(string folder, int port, bool attacked)
     {
-        using var server = StartServer(folder, port);
+        var matches = attacked ? MatchesUnderAttack : Matches;
+        var count = 2 * matches;
+        using var server = StartServer(folder, port, count);
+        // The attack's frames are made before the play, outside the client's collector-free stretch.
+        var attack = attacked ? new ServerAttack(port) : null;
         var content = ServerContent.Load(ServerContent.DefaultFolder);
         using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
         var identity = new IdentityClient(http, new Uri($"http://127.0.0.1:{port}/"));
         var credentials = new ConcurrentBag<IdentityCredential>();
-        await Parallel.ForAsync(0, Players, new ParallelOptions { MaxDegreeOfParallelism = SignInsAtOnce },
+        await Parallel.ForAsync(0, count, new ParallelOptions { MaxDegreeOfParallelism = SignInsAtOnce },
             async (_, cancel) => credentials.Add(await identity.SignInAnonymouslyAsync(cancel)
                 ?? throw new InvalidOperationException("a sign-in failed")));
 
@@ -86,7 +99,15 @@ static class ServerLoad
         var paused = GC.GetTotalPauseDuration();
         var cycles = new List<double>();
         foreach (var p in players) p.SeekWithin(SeeksWithin);
+        var attacking = attack?.RunAsync(new ServerAttack.Sizes(), AttackHolds);
         Drive(players, p => p.Ended, PlayFor, null, cycles);
+        if (attacking != null)
+        {
+            var outcome = await attacking;
+            Console.Error.WriteLine($"The attack: {outcome.Opened} connections opened, {outcome.Closed} closed by "
+                + $"the server, {outcome.Refused} refused; sign-in bodies answered "
+                + string.Join(", ", outcome.Bodies.GroupBy(b => b).Select(g => $"{g.Key?.ToString() ?? "none"} x{g.Count()}")));
+        }
         if (quiet && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion) GC.EndNoGCRegion();
         Console.Error.WriteLine($"The load client: its collector paused it for {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms " +
             $"of the play; each player was pumped every {Figures.Median(cycles):0.0} ms ({Figures.Percentile(cycles, 99):0.0} ms " +
@@ -94,18 +115,23 @@ static class ServerLoad
         var replies = players.SelectMany(p => p.Replies).ToList();
         foreach (var p in players) p.Client.Dispose();
         Database.ReleaseAll();
+        server.Refresh();
+        var peak = server.PeakWorkingSet64;
         server.Kill();
-        return (replies, players.Count(p => p.Ended) / 2);
+        return (replies, players.Count(p => p.Ended) / 2, peak);
     }
 
     /// <summary>The game server program, as it runs on its own, in a process of its own.</summary>
-    static Process StartServer(string folder, int port)
+    internal static Process StartServer(string folder, int port, int players)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Penalty.Server"))
         {
             RedirectStandardOutput = true,
         };
-        foreach (var arg in new[] { "--urls", $"http://127.0.0.1:{port}", "--data", folder }) start.ArgumentList.Add(arg);
+        // Every load player comes from the one loopback address.
+        foreach (var arg in new[] { "--urls", $"http://127.0.0.1:{port}", "--data", folder,
+            "--connections-per-address", (players + 16).ToString(System.Globalization.CultureInfo.InvariantCulture) })
+            start.ArgumentList.Add(arg);
         var server = Process.Start(start)!;
         // It says where it listens once it does.
         while (server.StandardOutput.ReadLine() is { } line)

@@ -3,8 +3,8 @@ using Penalty.Server.Hosting;
 namespace Penalty.Server;
 
 /// <summary>
-/// The game server on its own: <c>dotnet run --project src/Server -- [--urls URLS] [--data DIR]</c>. It listens on
-/// loopback port 9933 unless told otherwise and stops on Ctrl+C.
+/// The game server on its own: <c>dotnet run --project src/Server -- [--urls URLS] [--data DIR]
+/// [--connections-per-address N]</c>. It listens on loopback port 9933 unless told otherwise and stops on Ctrl+C.
 /// </summary>
 static class Program
 {
@@ -15,20 +15,31 @@ static class Program
         var urls = $"http://127.0.0.1:{ServerOptions.DefaultPort}";
         var data = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData),
             "PenaltyDuel", "server");
+        var limits = Zones.ZoneLimits.Default;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
                 case "--urls" when i + 1 < args.Length: urls = args[++i]; break;
                 case "--data" when i + 1 < args.Length: data = args[++i]; break;
+                case "--connections-per-address" when i + 1 < args.Length
+                    && int.TryParse(args[++i], out var perAddress) && perAddress > 0:
+                    limits = limits with { MaxConnectionsPerAddress = perAddress };
+                    break;
                 default:
-                    await Console.Error.WriteLineAsync("usage: Penalty.Server [--urls URLS] [--data DIR]");
+                    await Console.Error.WriteLineAsync(
+                        "usage: Penalty.Server [--urls URLS] [--data DIR] [--connections-per-address N]");
                     return BadArguments;
             }
         }
         try
         {
-            await using var server = await ServerHost.StartAsync(new ServerOptions { Urls = urls, DataFolder = data });
+            await using var server = await ServerHost.StartAsync(new ServerOptions
+            {
+                Urls = urls,
+                DataFolder = data,
+                Limits = limits,
+            });
             Console.WriteLine($"Game server listening on {string.Join(", ", server.Addresses)}; data in {data}");
             // Not disposed: the process-exit event can still cancel it after this method has returned.
             var stop = new CancellationTokenSource();

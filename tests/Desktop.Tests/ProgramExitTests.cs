@@ -35,10 +35,10 @@ public class ProgramExitTests
         Assert.Contains("--size", error);
     }
 
-    [Fact]
+    [SkippableFact]
     public void NoDisplayExitsWithOneLineAndNoStackTrace()
     {
-        if (!OperatingSystem.IsLinux()) return;
+        Skip.IfNot(OperatingSystem.IsLinux(), "the display variables are Linux's");
         var (code, _, error) = Run(["--data", Path.Combine(Path.GetTempPath(), "penalty-no-display")], true);
         Assert.NotEqual(0, code);
         Assert.Single(error.TrimEnd().Split('\n'));

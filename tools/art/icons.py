@@ -723,6 +723,41 @@ def picture(badge=None):
     return i
 
 
+def gift():
+    """A violet box tied with a gold ribbon and bow."""
+    i = Icon()
+    i.ground(cy=118)
+    box = "M22,58 L106,58 L100,112 Q99,116 94,116 L34,116 Q29,116 28,112 Z"
+    i.raw(f'<path d="{box}" fill="#0B1230" fill-opacity="0.45" transform="translate(0 4)"/>')
+    i.shape(box, "violet")
+    i.shape(None, "violet", tag="rect", attrs=rounded_rect(16, 42, 96, 22, 6))
+    i.shape(None, "gold", gloss=False, tag="rect", attrs=rounded_rect(56, 42, 16, 74, 3), width=4)
+    i.shape("M64,42 Q40,12 30,28 Q24,42 64,42 Z", "gold", gloss=False, width=4)
+    i.shape("M64,42 Q88,12 98,28 Q104,42 64,42 Z", "gold", gloss=False, width=4)
+    return i
+
+
+def invite():
+    """A head and shoulders with a lime plus: a new friend."""
+    i = user()
+    i.raw('<circle cx="98" cy="98" r="24" fill="#0B1230" fill-opacity="0.45" transform="translate(0 3)"/>')
+    i.shape(None, "lime", tag="circle", attrs=circle(98, 96, 24), width=4)
+    i.raw('<path d="M98,84 L98,108 M86,96 L110,96" stroke="#2D5200" stroke-width="7" stroke-linecap="round"/>')
+    return i
+
+
+def requests():
+    """An envelope, for the friend requests waiting."""
+    i = Icon()
+    i.ground(cy=114)
+    env = "M14,36 Q14,28 22,28 L106,28 Q114,28 114,36 L114,96 Q114,104 106,104 L22,104 Q14,104 14,96 Z"
+    i.raw(f'<path d="{env}" fill="#0B1230" fill-opacity="0.45" transform="translate(0 4)"/>')
+    i.shape(env, "white")
+    i.raw('<path d="M18,34 L64,72 L110,34" fill="none" stroke="#8893B8" stroke-width="7" stroke-linecap="round" '
+          'stroke-linejoin="round"/>')
+    return i
+
+
 def write(path, text):
     full = os.path.join(ROOT, path + ".svg")
     os.makedirs(os.path.dirname(full), exist_ok=True)
@@ -790,6 +825,9 @@ def main():
         ICONS + "picture": picture(),
         ICONS + "picture_problem": picture("warning"),
         ICONS + "picture_drop": picture("drop"),
+        NR + "GameStart/Friends/gift_icon": gift(),
+        ICONS + "invite": invite(),
+        ICONS + "requests": requests(),
     }
     for path, icon in icons.items():
         write(path, icon.svg())

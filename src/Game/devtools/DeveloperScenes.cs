@@ -19,6 +19,9 @@ public static class DeveloperScenes
         ["names"] = Records.RecordScenes.Names,
         ["records"] = Records.RecordScenes.Records,
         ["login"] = Records.RecordScenes.Login,
+        ["bag"] = Bags.BagScenes.Pro,
+        ["bag-basic"] = Bags.BagScenes.Basic,
+        ["bag-row"] = Bags.BagScenes.Row,
         ["catalogue"] = Economy.Catalogue.CatalogueSample.Scene,
     };
 

@@ -1,11 +1,17 @@
 using Penalty.Game.Core;
+using Penalty.Game.Social;
+using Penalty.Game.Ui;
 using Penalty.Rules.Net;
+using Penalty.Rules.Net.Lobby;
 using N = Penalty.Game.Net.NetworkConstants;
+using UI = Penalty.Game.Core.DataManager.UIData;
 
 namespace Penalty.Game.Net;
 
-/// <summary>Reads the social replies. Of the link, logout, friend request and busy status the acknowledgement is
-/// all there is; the other replies wait for their screens.</summary>
+/// <summary>
+/// Reads the social replies into the shared state and hands them to the screens that are open. A reply whose
+/// screen is gone changes only the shared state; a value that does not read leaves what was there.
+/// </summary>
 public sealed class FriendsResponseHandler : IProcessing
 {
     public void SendRequest(string name) =>
@@ -13,14 +19,81 @@ public sealed class FriendsResponseHandler : IProcessing
 
     public void ReceiveResponse(ParamObject parameters, string name)
     {
-        switch (name)
+        if (name == N.GET_FRIEND_PROFILE) ProfileRequests.Received(parameters, name);
+        else if (name == FriendByLink.Exchange.Name) FriendsRequestHandler.UpdateFriendsAndGetLatest();
+        else if (name == FriendsAndLatest.Exchange.Name) Latest(parameters);
+        else if (name == FriendRequestAnswer.Accept.Name || name == FriendRequestAnswer.AcceptAll.Name)
+            Accepted(parameters);
+        else if (name == FriendsAvailability.Exchange.Name) Availability(parameters);
+        else if (name == PendingReceived.Exchange.Name) Pending(parameters);
+        else if (name == PendingSent.Exchange.Name)
         {
-            case N.GET_FRIEND_PROFILE:
-                ProfileRequests.Received(parameters, name);
-                break;
-            case N.ADD_FRIEND_TWO_WAY_BY_CATEGORY:
-                FriendsRequestHandler.UpdateFriendsAndGetLatest();
-                break;
+            if (PendingSent.ReadReply(parameters) is { } sent) UI.PendingSentRequest?.Invoke(sent);
         }
+        else if (name == ViewedUsers.Exchange.Name)
+        {
+            if (ViewedUsers.ReadReply(parameters) is { } viewers) UI.ProfileViewedListUpdated?.Invoke(viewers);
+        }
+        else if (name == FriendRemoval.Exchange.Name) RemoveFriendPopup.Instance?.RemoveFriend();
+        else if (name == Gifts.Send.Name)
+        {
+            var (friend, sent) = Gifts.ReadSendReply(parameters);
+            GiftsManager.Instance?.ResponseSendGift(friend, sent);
+        }
+        else if (name == Gifts.Claim.Name) Claimed(parameters);
+    }
+
+    static void Latest(ParamObject reply)
+    {
+        var (friends, availability, suggestions) = FriendsAndLatest.ReadReply(reply);
+        if (suggestions != null) UI.suggestedFriendsData = suggestions;
+        if (friends != null) UI.friendsData = friends;
+        if (availability != null) UI.availability = availability;
+    }
+
+    static void Accepted(ParamObject reply)
+    {
+        var (friends, availability) = FriendRequestAnswer.ReadAcceptReply(reply);
+        if (friends != null) UI.friendsData = friends;
+        if (availability != null) UI.availability = availability;
+        FriendsManager.Instance?.DisplayFriends();
+    }
+
+    static void Availability(ParamObject reply)
+    {
+        var contents = FriendsAvailability.ReadReply(reply);
+        if (contents.Notifications != null) NotificationManager.Instance?.ShowNotifications(contents.Notifications);
+        if (GiftsManager.Instance is { } gifts)
+        {
+            if (contents.SentGifts == null || contents.ReceivedGifts == null)
+                GameLog.Warn("Sent List json is Null or empty");
+            else gifts.SetRequestList(contents.SentGifts, contents.ReceivedGifts);
+        }
+        if (contents.Availability != null) UI.availability = contents.Availability;
+        FriendsManager.Instance?.DisplayFriends();
+    }
+
+    static void Pending(ParamObject reply)
+    {
+        var list = PendingReceived.ReadReply(reply);
+        if (list is { Count: > 0 }) UI.pendingFriendRequest = list;
+        // An empty list tells the screen there are none, and the list held before stays in the shared state.
+        FriendsManager.Instance?.ReceivePendingRequest(list is { Count: > 0 } ? list : null);
+    }
+
+    static void Claimed(ParamObject reply)
+    {
+        if (reply.GetUtfString(Gifts.Claimed) is not { Length: > 0 })
+        {
+            GameLog.Warn("consumableObjectString is null or empty");
+            return;
+        }
+        var (friend, item, returned) = Gifts.ReadClaimReply(reply);
+        if (item == null)
+        {
+            GameLog.Warn("ConsumableObject is null");
+            return;
+        }
+        GiftsManager.Instance?.ResponseClaimGift(friend, returned, item);
     }
 }

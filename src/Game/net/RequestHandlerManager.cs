@@ -20,6 +20,7 @@ public static class RequestHandlerManager
     static IProcessing? gameModeResponseHandler;
     static IProcessing? gameEndRequestHandler;
     static IProcessing? gameEndResponseHandler;
+    static IProcessing? bagLobbyRequestHandler;
     static IProcessing? shopRequestHandler;
 
     public static IProcessing UILobbyRequestHandler => uiLobbyRequestHandler ??= new UILobbyRequestHandler();
@@ -32,6 +33,7 @@ public static class RequestHandlerManager
     public static IProcessing GameModeResponseHandler => gameModeResponseHandler ??= new GameModeResponseHandler();
     public static IProcessing GameEndRequestHandler => gameEndRequestHandler ??= new GameEndRequestHandler();
     public static IProcessing GameEndResponseHandler => gameEndResponseHandler ??= new GameEndResponseHandler();
+    public static IProcessing BagLobbyRequestHandler => bagLobbyRequestHandler ??= new BagLobbyRequestHandler();
     public static IProcessing ShopRequestHandler => shopRequestHandler ??= new Economy.ShopRequestHandler();
 
     public static void SendRequest(string name)
@@ -49,14 +51,14 @@ public static class RequestHandlerManager
     /// <summary>A routing list with the family objects that send its requests and read its replies.</summary>
     sealed record Family(IReadOnlyList<string> Names, Func<IProcessing>? Request, Func<IProcessing>? Response);
 
-    // Bags and the achievement bag have lists but no family object yet: their names are known and
+    // The achievement bag has a list but no family object yet: its names are known and
     // dropped, and the server answers them with 404. The re-login's reply has no reader.
     static readonly Family[] Families =
     [
         new(UIConstants.LoginRequests, () => LoginRequestHander, () => LoginResponseHandler),
         new(UIConstants.FriendRequests, () => FriendsRequestHandler, () => FriendsResponseHandler),
         new(UIConstants.UIRequests, () => UILobbyRequestHandler, () => UILobbyRequestHandler),
-        new(UIConstants.BagRequests, null, null),
+        new(UIConstants.BagRequests, () => BagLobbyRequestHandler, () => BagLobbyRequestHandler),
         new(UIConstants.reloginRequest, () => ReLoginRequestHandler, null),
         new(UIConstants.ChallengesRequests, null, null),
         new(UIConstants.ShopRequests, () => ShopRequestHandler, () => ShopRequestHandler),

@@ -46,6 +46,7 @@ public static class FrameCodec
         };
         try
         {
+            CountItems(body, limits.MaxItems);
             var message = MessagePackSerializer.Deserialize<WireMessage>(body, Options, out var read);
             if (read != body.Length) throw new WireFormatException("bytes left after the message");
             return message ?? throw new WireFormatException("nil message");
@@ -53,6 +54,36 @@ public static class FrameCodec
         catch (MessagePackSerializationException e)
         {
             throw new WireFormatException("not a message: " + (e.InnerException?.Message ?? e.Message), e);
+        }
+        catch (EndOfStreamException e)
+        {
+            throw new WireFormatException("a truncated message", e);
+        }
+    }
+
+    /// <summary>Walks the message's structure without reading its values, and refuses it once its maps' keys and
+    /// lists' items come to more than <paramref name="max"/>: a small frame can hold a great many.</summary>
+    static void CountItems(ReadOnlyMemory<byte> body, int max)
+    {
+        var reader = new MessagePackReader(body);
+        long items = 0, pending = 1;
+        while (pending-- > 0)
+        {
+            switch (reader.NextMessagePackType)
+            {
+                case MessagePackType.Map:
+                    var keys = reader.ReadMapHeader();
+                    (items, pending) = (items + keys, pending + 2L * keys);
+                    break;
+                case MessagePackType.Array:
+                    var length = reader.ReadArrayHeader();
+                    (items, pending) = (items + length, pending + length);
+                    break;
+                default:
+                    reader.Skip();
+                    break;
+            }
+            if (items > max) throw new WireFormatException($"a message of more than {max} keys and items");
         }
     }
 }

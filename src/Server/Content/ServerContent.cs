@@ -13,6 +13,9 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
 {
     /// <summary>What bags give and how far they can be hurried.</summary>
     public required BagTable Bags { get; init; }
+    /// <summary>The daily strip, the wheel and the free rewards.</summary>
+    public DailyRewardTable DailyRewards { get; init; } = null!;
+    public required FriendsTable Friends { get; init; }
 
     static readonly JsonSerializerOptions Options = new()
     {
@@ -42,6 +45,8 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
             Read<UpgradeTable>(folder, "customisation.json", t => t.Problems()))
         {
             Bags = Read<BagTable>(folder, "bags.json", t => t.Problems()),
+            DailyRewards = Read<DailyRewardTable>(folder, "daily_rewards.json", t => t.Problems()),
+            Friends = Read<FriendsTable>(folder, "friends.json", t => t.Problems()),
         };
         var specialShots = content.Match.moves.Select(m => m.id)
             .Where(id => SpecialShots.GetCategory((ShotType)id) == CategoryType.SPECIAL_SHOT).ToHashSet();

@@ -336,7 +336,7 @@ public sealed class Referee
         if (!t.Striker.IsBot && t.Striker.MissedTurns >= table.rules.forfeitAfterMissedTurns)
         {
             // The silent player is still there: both hear the end, and the match is settled as a forfeit.
-            End(setup.Other(t.Striker), isVoid: false, forfeit: true);
+            End(setup.Other(t.Striker), isVoid: false, forfeit: true, missedTurns: true);
             return;
         }
         timers.At(now + table.timing.afterTimeoutSeconds, () => AfterTurn(t));
@@ -351,14 +351,14 @@ public sealed class Referee
             BeginTurn(t.TurnCount + 1);
     }
 
-    void End(MatchSide winner, bool isVoid, bool forfeit)
+    void End(MatchSide winner, bool isVoid, bool forfeit, bool missedTurns = false)
     {
         phase = Phase.Ended;
         timers.Clear();
         Outcome = new MatchOutcome(isVoid ? 0 : winner.PlayerId, isVoid, forfeit, [.. setup.First.Results],
             [.. setup.Second.Results]);
         Send(Outgoing.Both, C.GameEnd, MatchWire.WriteGameEnd(new GameEndInfo(winner.PlayerId, setup.First.Goals,
-            setup.Second.Goals, [.. setup.First.Results], [.. setup.Second.Results])));
+            setup.Second.Goals, [.. setup.First.Results], [.. setup.Second.Results], missedTurns)));
     }
 
     void EquipEffect(MatchSide side, int effect)

@@ -21,7 +21,8 @@ public static class PictureEndpoints
         app.MapGet(Path + "{kind}/{key}", (string kind, string key, HttpRequest request) =>
         {
             if (IdentityEndpoints.Authenticate(request, database, signer) == null) return Results.Unauthorized();
-            var bytes = store.Read(kind, key) ?? (kind == PictureStore.Bots ? bots.Read(key) : null);
+            // The house's friends are players like any other, so their faces answer under the players' kind too.
+            var bytes = store.Read(kind, key) ?? (PictureStore.IsKind(kind) ? bots.Read(key) : null);
             return bytes != null ? Results.Bytes(bytes, "image/jpeg") : Results.NotFound();
         });
 
@@ -35,7 +36,7 @@ public static class PictureEndpoints
                 return Results.StatusCode(StatusCodes.Status413PayloadTooLarge);
             var body = await ReadBounded(request);
             return body != null && store.Write(kind, key, body) ? Results.Ok() : Results.BadRequest();
-        });
+        }).WithMetadata(new Hosting.BodyLimit(PictureStore.MaxBytes + 1));
     }
 
     static async Task<byte[]?> ReadBounded(HttpRequest request)

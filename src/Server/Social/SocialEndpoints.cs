@@ -31,7 +31,9 @@ public static class SocialEndpoints
         var socialSigner = new TokenSigner(HMACSHA256.HashData(signingKey, Encoding.ASCII.GetBytes("social login")),
             clock, identitySigner.Lifetime);
 
-        app.MapPost(SignInPath, (SocialSignInRequest request) => SignInAsync(request, database, socialSigner, clock));
+        // Room for a new account's picture, in base64, beside its name and password.
+        app.MapPost(SignInPath, (SocialSignInRequest request) => SignInAsync(request, database, socialSigner, clock))
+            .WithMetadata(new Hosting.BodyLimit(SocialRules.MaxPictureBytes * 4L / 3 + Hosting.BodyLimit.Default));
         app.MapGet(PicturePath + "{socialId}",
             (string socialId, HttpRequest request) => Picture(socialId, request, database, socialSigner));
         app.MapPost(IdentityPath,

@@ -101,7 +101,41 @@ public static class Migrations
             count INTEGER NOT NULL,
             PRIMARY KEY (user_id, consumable_type, consumable_id));
         """,
-        // 6: the store's orders; the store's notices of them, and which report each settled.
+        // 6: the daily strip each player is on, and the wheels drawn and not yet claimed, one per source.
+        """
+        CREATE TABLE daily_strips (
+            user_id TEXT PRIMARY KEY REFERENCES accounts(user_id) ON DELETE CASCADE,
+            first_day INTEGER NOT NULL);
+        CREATE TABLE spin_draws (
+            user_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            source TEXT NOT NULL,
+            draw_id TEXT NOT NULL,
+            rewards TEXT NOT NULL,
+            winning INTEGER NOT NULL,
+            spun INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (user_id, source));
+        """,
+        // 7: friendships, one row each way; gifts by day; lookups by the other side.
+        """
+        CREATE TABLE friendships (
+            user_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            friend_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            category INTEGER NOT NULL,
+            created_at INTEGER NOT NULL,
+            PRIMARY KEY (user_id, friend_id));
+        CREATE INDEX friend_requests_by_receiver ON friend_requests(receiver_id, created_at);
+        CREATE INDEX profile_views_by_viewed ON profile_views(viewed_id, viewed_at);
+        CREATE TABLE gifts (
+            sender_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            receiver_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            day INTEGER NOT NULL,
+            claimed INTEGER NOT NULL DEFAULT 0,
+            sent_at INTEGER NOT NULL,
+            PRIMARY KEY (sender_id, receiver_id, day));
+        CREATE INDEX gifts_by_receiver ON gifts(receiver_id, claimed);
+        CREATE INDEX accounts_by_activity ON accounts(updated_at);
+        """,
+        // 8: the store's orders; the store's notices of them, and which report each settled.
         """
         CREATE TABLE store_orders (
             order_id TEXT PRIMARY KEY,

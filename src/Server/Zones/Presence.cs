@@ -39,9 +39,24 @@ public sealed class Presence
     public IEnumerable<ZoneSession> SessionsOf(string userId, string zone) =>
         sessions.Values.Where(s => s.UserId == userId && s.Zone?.Name == zone);
 
+    /// <summary>Every open connection of the player, logged in to a zone or not.</summary>
+    public IEnumerable<ZoneSession> SessionsOf(string userId) => sessions.Values.Where(s => s.UserId == userId);
+
     public void SetBusy(string userId) => busy[userId] = InGame;
 
     public void ClearBusy(string userId) => busy.TryRemove(userId, out _);
+
+    /// <summary>The availability of each of <paramref name="userIds"/>, with one pass over the connections.
+    /// </summary>
+    public Dictionary<string, int> StatusesOf(IEnumerable<string> userIds)
+    {
+        var connected = sessions.Values.Where(s => s.Zone != null).Select(s => s.UserId)
+            .ToHashSet(StringComparer.Ordinal);
+        var statuses = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var id in userIds)
+            statuses[id] = busy.ContainsKey(id) ? InGame : connected.Contains(id) ? Online : Offline;
+        return statuses;
+    }
 
     /// <summary>Online, offline or in a game, as the friend screens show it.</summary>
     public int StatusOf(string userId) =>

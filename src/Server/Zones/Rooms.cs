@@ -21,8 +21,18 @@ public sealed class Rooms(int capacity)
             session.Send(new RoomJoinError("this zone has no rooms to join"));
             return null;
         }
+        if (name.Length > session.Limits.MaxRoomNameLength)
+        {
+            session.Send(new RoomJoinError("the room name is too long"));
+            return null;
+        }
         lock (gate)
         {
+            if (session.RoomCount >= session.Limits.MaxRoomsPerConnection)
+            {
+                session.Send(new RoomJoinError("in too many rooms at once"));
+                return null;
+            }
             if (!byName.TryGetValue(name, out var room))
                 byName[name] = room = new Room(Interlocked.Increment(ref lastRoomId), name);
             if (room.Members.Any(m => m.Session == session))
@@ -39,6 +49,7 @@ public sealed class Rooms(int capacity)
             var joined = session.User with { PlayerId = playerId };
             foreach (var member in room.Members) member.Session.Send(new UserEnteredRoom(room.Id, joined));
             room.Members.Add((session, playerId));
+            session.RoomCount++;
             session.Send(new RoomJoined(room.Info));
             return playerId;
         }
@@ -70,6 +81,7 @@ public sealed class Rooms(int capacity)
         if (index < 0) return;
         var left = session.User with { PlayerId = room.Members[index].PlayerId };
         room.Members.RemoveAt(index);
+        session.RoomCount--;
         session.Send(new UserLeftRoom(room.Id, left));
         foreach (var member in room.Members) member.Session.Send(new UserLeftRoom(room.Id, left));
         if (room.Members.Count == 0) byName.Remove(room.Name);

@@ -22,6 +22,7 @@ public static class ZoneEndpoint
     {
         var log = services.Logs.CreateLogger("Zones");
         var byName = zones.ToDictionary(z => z.Name, StringComparer.Ordinal);
+        var perAddress = new System.Collections.Concurrent.ConcurrentDictionary<string, int>(StringComparer.Ordinal);
         app.Map(Path, async context =>
         {
             if (!context.WebSockets.IsWebSocketRequest)
@@ -35,23 +36,47 @@ public static class ZoneEndpoint
                 context.Response.StatusCode = StatusCodes.Status401Unauthorized;
                 return;
             }
-            using var socket = await context.WebSockets.AcceptWebSocketAsync(new WebSocketAcceptContext
+            var address = context.Connection.RemoteIpAddress?.ToString() ?? "";
+            if (perAddress.AddOrUpdate(address, 1, (_, n) => n + 1) > limits.MaxConnectionsPerAddress)
             {
-                KeepAliveInterval = keepAlive,
-                KeepAliveTimeout = keepAlive * 2,
-            });
-            var session = new ZoneSession(userId, socket, limits, log);
-            services.Presence.Enter(session);
+                Release(perAddress, address);
+                log.LogInformation("A connection from {Address} refused: it holds too many", address);
+                context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
+                return;
+            }
             try
             {
-                await session.RunAsync((s, m) => Handle(s, m, byName, log));
+                using var socket = await context.WebSockets.AcceptWebSocketAsync(new WebSocketAcceptContext
+                {
+                    KeepAliveInterval = keepAlive,
+                    KeepAliveTimeout = keepAlive * 2,
+                });
+                var session = new ZoneSession(userId, socket, limits, log);
+                services.Presence.Enter(session);
+                // The player's oldest connections go first: a device that came back holds its newest.
+                foreach (var old in services.Presence.SessionsOf(userId).OrderByDescending(s => s.Id)
+                    .Skip(limits.MaxConnectionsPerIdentity))
+                    old.Abort("the player opened too many connections");
+                try
+                {
+                    await session.RunAsync((s, m) => Handle(s, m, byName, log));
+                }
+                finally
+                {
+                    services.Presence.Leave(session);
+                    session.Zone?.LoggedOut(session);
+                }
             }
             finally
             {
-                services.Presence.Leave(session);
-                session.Zone?.LoggedOut(session);
+                Release(perAddress, address);
             }
         });
+    }
+
+    static void Release(System.Collections.Concurrent.ConcurrentDictionary<string, int> counts, string key)
+    {
+        if (counts.AddOrUpdate(key, 0, (_, n) => n - 1) <= 0) counts.TryRemove(new(key, 0));
     }
 
     static async Task Handle(ZoneSession session, WireMessage message, Dictionary<string, Zone> zones, ILogger log)

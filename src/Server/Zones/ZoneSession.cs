@@ -32,6 +32,11 @@ public sealed class ZoneSession
 
     public int Id { get; } = Interlocked.Increment(ref lastId);
 
+    public ZoneLimits Limits => limits;
+
+    /// <summary>The rooms the connection is in, kept by <see cref="Rooms"/> under its lock.</summary>
+    public int RoomCount { get; set; }
+
     /// <summary>The identity of the handshake; every request acts for this player and no other.</summary>
     public string UserId { get; }
 
@@ -67,7 +72,7 @@ public sealed class ZoneSession
     public async Task RunAsync(Func<ZoneSession, WireMessage, Task> handle)
     {
         var sending = Task.Run(SendLoopAsync);
-        var reader = new FrameReader(limits.Frames.MaxFrameBytes);
+        var reader = new FrameReader(limits.Frames.MaxFrameBytes, limits.MessageTime);
         try
         {
             while (!life.IsCancellationRequested)

@@ -98,4 +98,68 @@ public class TextFieldTests
         Assert.False(field.IsFocused);
         Assert.Equal(1, ended);
     }
+
+    static TextField AddField(UiFixture ui, string name, Vector2 centre)
+    {
+        var node = ui.Box(name, centre, new Vector2(600, 100)).With(new Image());
+        var text = ui.Add(name + " text", node, r => r.Stretch()).Add(new Text { RaycastTarget = false });
+        return node.Add(new TextField { TextComponent = text });
+    }
+
+    [Fact]
+    public void TabGoesDownTheFormAndRoundShiftTabGoesBackAndEnterPressesTheFormsButton()
+    {
+        using var ui = new UiFixture();
+        // Made out of reading order: the order comes from where they stand.
+        var password = AddField(ui, "password", new Vector2(540, 800));
+        var name = AddField(ui, "name", new Vector2(540, 1100));
+        var hidden = AddField(ui, "hidden", new Vector2(540, 500));
+        hidden.Node.SetActive(false);
+        var button = ui.Box("sign in", new Vector2(540, 300), new Vector2(300, 100)).Add(new Button());
+        var pressed = 0;
+        button.OnClick.AddListener(() => pressed++);
+        name.SubmitButton = password.SubmitButton = button;
+        ui.Step();
+
+        void Key(Key key, bool shift = false)
+        {
+            if (shift) ui.World.Input.FeedKey(Penalty.Engine.Key.LeftShift, true);
+            ui.World.Input.FeedKey(key, true);
+            ui.Step();
+            ui.World.Input.FeedKey(key, false);
+            if (shift) ui.World.Input.FeedKey(Penalty.Engine.Key.LeftShift, false);
+            ui.Step();
+        }
+
+        name.Focus();
+        ui.World.Input.FeedText("zed");
+        ui.Step();
+        Key(Penalty.Engine.Key.Tab);
+        Assert.True(password.IsFocused);
+        ui.World.Input.FeedText("secret");
+        ui.Step();
+        Assert.Equal(("zed", "secret"), (name.Value, password.Value));
+        Key(Penalty.Engine.Key.Tab);
+        Assert.True(name.IsFocused);
+        Key(Penalty.Engine.Key.Tab, shift: true);
+        Assert.True(password.IsFocused);
+        Assert.Equal(0, pressed);
+        Key(Penalty.Engine.Key.Enter);
+        Assert.Equal(1, pressed);
+        Assert.False(password.IsFocused);
+    }
+
+    [Fact]
+    public void WhatIsTypedInTheFrameOfThePressGoesIn()
+    {
+        var (ui, field) = Field(limit: 0);
+        using var _ = ui;
+        ui.World.Input.FeedPointer(0, ui.ToWindow(new Vector2(540, 960)), TouchPhase.Began);
+        ui.World.Input.FeedText("Z");
+        ui.Step();
+        ui.World.Input.FeedText("ed");
+        ui.Release(new Vector2(540, 960));
+        Assert.True(field.IsFocused);
+        Assert.Equal("Zed", field.Value);
+    }
 }

@@ -192,6 +192,18 @@ public sealed class MatchSceneWiringTests
     }
 
     [Fact]
+    public void AWindyTurnParksTheWindPanelAtTheMatchsHeight()
+    {
+        using var match = new MatchStageFixture();
+        match.Turn(1, MatchStageFixture.Me, turn => turn.wind = 30);
+        match.Seconds(1.6f);
+        var panel = match.Hud.nonInteractableUI.windPanel;
+        Assert.True(panel.Node.ActiveInHierarchy);
+        Assert.Equal(WindPanel.MatchParkedY, panel.Node.Rect().AnchoredPosition.Y, 0.5f);
+        Assert.Equal(WindPanel.ParkedScale, panel.Node.LocalScale.X, 0.01f);
+    }
+
+    [Fact]
     public void AFoggyTurnFogsTheSceneWithTheSideThatPlaysAndAClearTurnLiftsIt()
     {
         using var match = new MatchStageFixture();

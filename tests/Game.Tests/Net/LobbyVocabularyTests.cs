@@ -42,7 +42,7 @@ public sealed class LobbyVocabularyTests
     [InlineData("facebook_logout", "No game-server connection: facebook_logout not sent")]
     [InlineData("fb_login", "No game-server connection: update_data not sent")]
     [InlineData("get_friend_profile", "##ESending Requeestget_friend_profile")]
-    [InlineData("read_cards_details", "No handler for the request read_cards_details; dropped")]
+    [InlineData("read_cards_details", "No game-server connection: cardDetails not sent")]
     public void EveryFamilyOfTheLobbysScreensTakesItsRequests(string name, string line)
     {
         using var world = new World();
@@ -54,7 +54,7 @@ public sealed class LobbyVocabularyTests
     [Theory]
     [InlineData("send_request_from_bot", "It is working")]
     [InlineData("game_mode_init", " game mode data")]
-    [InlineData("unlock_bag", "No handler for the reply unlock_bag; dropped")]
+    [InlineData("open_bag", "resultFalse")]
     public void RepliesReachTheirFamilysReader(string name, string line)
     {
         using var world = new World();

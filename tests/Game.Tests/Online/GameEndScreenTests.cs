@@ -217,9 +217,14 @@ public sealed class GameEndScreenTests : IDisposable
         var screen = Open(-1, 2);
         DataManager.UIData.playerDetails.currentCoins = 500;
         var manager = CanvasManager.Instance!;
+        var told = new List<long>();
+        void Told(long change) => told.Add(change);
+        DataManager.UIData.coinChange += Told;
         manager.OnRewardEarned();
         manager.OnRewardEarned();
+        DataManager.UIData.coinChange -= Told;
         Assert.Equal(1500, DataManager.UIData.playerDetails.currentCoins);
+        Assert.Equal([1000L], told);
         world.Seconds(2);
         Assert.Equal("<sprite=0>\n1000", TextOf(screen, "Player coins"));
         Assert.False(manager.widgets.retrieveCoinsBackButton.Interactable);

@@ -66,6 +66,26 @@ public sealed class PracticeSceneTests : IDisposable
         Assert.Equal(levels.CurrentLevel.targetHitCount, Match.canvasManager.GetTotalTargets());
     }
 
+    /// <summary>After a flight both the ball and the match ask for the next shot; it is served once.</summary>
+    [Fact]
+    public void AFlightServesTheNextShotOnceWhicheverOfTheBallAndTheMatchAsksFirst()
+    {
+        Match.levelManager.LoadCurrentLevel();
+        game.Frames(60);
+        var resets = 0;
+        void Counted() => resets++;
+        Match.ResetAction.AddSingleAction(Counted);
+        Match.BallShot();
+        Match.SetInputState();
+        Assert.Equal(0, resets);
+        Match.UpdateScore(Match.StrikerOutputValues);
+        Match.SetInputState();
+        game.Frames(30);
+        Match.SetInputState();
+        Match.ResetAction.Remove(Counted);
+        Assert.Equal(1, resets);
+    }
+
     [Fact]
     public void ARoundsPreparationOpensTheInput()
     {

@@ -67,7 +67,7 @@ public sealed class WindTests
         Assert.Equal(arrowIndex, panel.arrow.SiblingIndex);
         test.Seconds(1.5);
         Assert.Equal(WindPanel.ParkedScale, panel.Node.LocalScale.X, 0.01f);
-        Assert.Equal(WindPanel.ParkedY, panel.Node.Rect().AnchoredPosition.Y, 0.5f);
+        Assert.Equal(WindPanel.PracticeParkedY, panel.Node.Rect().AnchoredPosition.Y, 0.5f);
     }
 
     [Fact]

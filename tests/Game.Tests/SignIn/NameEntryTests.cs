@@ -84,6 +84,20 @@ public class NameEntryTests
         popup.termsButton!.Press();
         Assert.Empty(game.Pages.Opened);
         Assert.Contains(game.World.FindAll<Penalty.Engine.Ui.Text>(), t => t.Content.Contains("cannot be bought"));
+        // The back key closes the page as its OK does, and the loading screen's exit hears nothing of it; on the
+        // popup, which has no way back to the panel, it does nothing.
+        var hint = game.World.Find<Penalty.Game.Core.ExitGame>()!.exitGameMessage!.Node;
+        foreach (var pageOpen in new[] { true, false })
+        {
+            game.World.Input.FeedKey(Key.Back, true);
+            game.Seconds(0.1);
+            game.World.Input.FeedKey(Key.Back, false);
+            game.Seconds(0.1);
+            Assert.DoesNotContain(game.World.FindAll<Penalty.Engine.Ui.Text>(),
+                t => t.Content.Contains("cannot be bought"));
+            Assert.NotEqual(pageOpen, hint.ActiveSelf);
+            Assert.True(game.Shows(names.PrivacyPolicyPopup));
+        }
         game.Settings.SetString(NameEntry.PrivacyAddressKey, "https://example.org/privacy");
         popup.privacyButton!.Press();
         Assert.Equal(["https://example.org/privacy"], game.Pages.Opened);

@@ -23,16 +23,16 @@ public class HomeShellTests
         Assert.Equal(5, bar.toggleList.Count);
         Assert.DoesNotContain(bar.toggleList, t => t.IsOn);
         // Only the tabs whose screens exist can be chosen.
-        Assert.Equal([true, false, false, false, true], bar.toggleList.Select(t => t.Interactable));
+        Assert.Equal([true, false, true, false, true], bar.toggleList.Select(t => t.Interactable));
 
-        var friends = 0;
-        home.World.Service<AssetCatalog>().Register(TabsSwitchAssets.TabObjects[(int)Tabs.FRIENDS],
+        var shop = 0;
+        home.World.Service<AssetCatalog>().Register(TabsSwitchAssets.TabObjects[(int)Tabs.SHOP],
             () => new ScreenTemplate(() =>
             {
-                friends++;
-                return new Node("Friends");
+                shop++;
+                return new Node("Shop");
             }));
-        home.Shell.ShowFriends();
+        home.Shell.ShowShop();
         // Screens load in the background; on a busy machine that can take more than a few frames.
         void WaitFor(Func<bool> loaded)
         {
@@ -43,13 +43,13 @@ public class HomeShellTests
                 Thread.Sleep(1);
             }
         }
-        WaitFor(() => friends > 0);
+        WaitFor(() => shop > 0);
         home.Frames(5);
-        home.Shell.ShowFriends();
+        home.Shell.ShowShop();
         home.Frames(5);
-        Assert.Equal(1, friends);
+        Assert.Equal(1, shop);
         Assert.False(registry.starHome.ActiveSelf);
-        Assert.Equal("Friends", Assert.Single(registry.CurrentPanel!.Children).Name);
+        Assert.Equal("Shop", Assert.Single(registry.CurrentPanel!.Children).Name);
 
         bar.SetToggle(0);
         WaitFor(() => registry.CurrentPanel!.Children.Any(c => c.Name == "Home"));

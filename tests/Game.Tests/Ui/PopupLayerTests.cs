@@ -121,18 +121,27 @@ public sealed class PopupLayerTests : IDisposable
         Assert.False(popup.IsAlive);
     }
 
-    [Fact]
-    public void APopupThatMayNotBeClosedIgnoresTapsBesideIt()
+    /// <summary>A tap beside a popup that may not be closed stops at its backdrop, over a first popup that may
+    /// be closed as over one that may not.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APopupThatMayNotBeClosedIgnoresTapsBesideIt(bool firstMayClose)
     {
-        var first = Layer.Open(Dialog("ONE"), canClose: false);
+        var first = Layer.Open(Dialog("ONE"), canClose: firstMayClose);
         kit.Seconds(0.5);
-        kit.Tap(Corner);
+        if (!firstMayClose) kit.Tap(Corner);
         var second = Layer.Open(Dialog("TWO"), canClose: false);
         kit.Seconds(0.5);
         kit.Tap(Corner);
-        kit.Seconds(0.5);
+        kit.Seconds(0.6);
         Assert.True(first.IsAlive);
         Assert.True(second.IsAlive);
+        Layer.ClosePopup();
+        kit.Seconds(0.6);
+        kit.Tap(Corner);
+        kit.Seconds(0.6);
+        Assert.Equal(!firstMayClose, first.IsAlive);
     }
 
     [Fact]

@@ -51,9 +51,14 @@ public sealed class RewardPopupTests : IDisposable
         Assert.Equal(1, popup.tapToClaimButtonCanvasGroup.Alpha);
 
         AddAds();
+        var told = new List<long>();
+        void Told(long change) => told.Add(change);
+        DataManager.UIData.coinChange += Told;
         popup.popUpButton.Press();
+        DataManager.UIData.coinChange -= Told;
         Assert.Equal(Balance + 300, Account.currentCoins);
         Assert.Equal(Balance + 300, Account.totalCoins);
+        Assert.Equal([300L], told);
         Assert.Equal(["watched False", "watched True", "claim", "home"], actions.Calls);
     }
 
@@ -87,9 +92,15 @@ public sealed class RewardPopupTests : IDisposable
         Assert.Equal("<size=40>GET 3X</size>\n<size=48><b>60 GEMS</b> <sprite=1></size>",
             popup.popupButtonText.Content);
         AddAds();
+        var told = new List<long>();
+        void Told(long change) => told.Add(change);
+        DataManager.UIData.gemChange += Told;
         popup.popUpButton.Press();
+        DataManager.UIData.gemChange -= Told;
         Assert.Equal(50 + 60, Account.cash);
         Assert.Equal(Balance, Account.currentCoins);
+        // Through the account's own operation, so the header hears of it.
+        Assert.Equal([60L], told);
     }
 
     [Fact]

@@ -10,13 +10,13 @@ namespace Penalty.Tests.Scenarios.Rendering;
 /// size, the count and timing of a drawn view, and the folder the pictures go to.</summary>
 static class RenderCheck
 {
-    /// <summary>A context, or none with the reason written to the test's output, so the check passes as skipped.
+    /// <summary>A context; without one the check is reported skipped, with the reason, for it could not run.
     /// </summary>
-    public static OffscreenGl? Open(int width, int height, int samples, ITestOutputHelper output)
+    public static OffscreenGl Open(int width, int height, int samples, ITestOutputHelper output)
     {
         var gl = OffscreenGl.TryCreate(width, height, samples, out var why);
-        if (gl == null) output.WriteLine($"Skipped: {why}");
-        return gl;
+        Skip.If(gl == null, why);
+        return gl!;
     }
 
     public static World NewWorld(int width, int height)

@@ -17,11 +17,10 @@ public class SceneRenderTests(ITestOutputHelper output)
     const int TimedFrames = 20;
     const float FrameSeconds = 1 / 60f;
 
-    [Fact]
+    [SkippableFact]
     public void DrawsTheFloodlitPitchWithShadowsTrailAndParticles()
     {
         using var gl = RenderCheck.Open(Width, Height, Samples, output);
-        if (gl == null) return;
         using var world = RenderCheck.NewWorld(Width, Height);
         var (ball, _) = TestPitchScene.Build(world.CreateScene("pitch"), CrowdRows);
         const int flightFrames = 40;

@@ -14,15 +14,10 @@ public class SharedContextTests(ITestOutputHelper output)
 
     /// <summary>Skia samples its pictures through sampler objects of its own and leaves them bound; a tiled
     /// picture of ours drawn after it must still repeat, not run off its edge.</summary>
-    [Fact]
+    [SkippableFact]
     public void A2DFrameBeforeOursLeavesOurTiledPicturesRepeating()
     {
-        using var gl = OffscreenGl.TryCreate(Size, Size, 1, out var why);
-        if (gl == null)
-        {
-            output.WriteLine($"Skipped: {why}");
-            return;
-        }
+        using var gl = RenderCheck.Open(Size, Size, 1, output);
         using var world = new World(seed: 1) { FailOnError = true };
         world.Screen.Resize(Size, Size);
         var scene = world.CreateScene("tiles");

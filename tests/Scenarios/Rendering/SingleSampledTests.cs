@@ -15,17 +15,12 @@ public class SingleSampledTests(ITestOutputHelper output)
     const int Width = 108, Height = 192;
     static readonly Vector4 Dark = new(0.1f, 0.1f, 0.1f, 1);
 
-    [Fact]
+    [SkippableFact]
     public void SmoothsEdgesKeepsFlatAreasAndLeavesTheLetterboxAlone()
     {
         using var gl = RenderCheck.Open(Width, Height, 0, output);
-        if (gl == null) return;
         using var renderer = new SceneRenderer(gl.Gl);
-        if (!renderer.SmoothsEdges)
-        {
-            output.WriteLine($"Skipped: {gl.Renderer} multisamples instead");
-            return;
-        }
+        Skip.IfNot(renderer.SmoothsEdges, $"{gl.Renderer} multisamples instead");
         using var world = RenderCheck.NewWorld(Width, Height);
         var scene = world.CreateScene("square");
         world.SetActiveScene(scene);
@@ -54,11 +49,10 @@ public class SingleSampledTests(ITestOutputHelper output)
         Assert.True(between > 60, $"{between} pixels between the square and the ground");
     }
 
-    [Fact]
+    [SkippableFact]
     public void AFarPaintedLineStaysWholeAcrossThePicture()
     {
         using var gl = RenderCheck.Open(Width, Height, 0, output);
-        if (gl == null) return;
         using var renderer = new SceneRenderer(gl.Gl);
         using var world = RenderCheck.NewWorld(Width, Height);
         var scene = world.CreateScene("lines");

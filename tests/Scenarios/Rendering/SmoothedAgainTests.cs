@@ -14,11 +14,10 @@ public class SmoothedAgainTests(ITestOutputHelper output)
     const int Width = 64, Height = 48;
     static readonly PixelArea View = new(0, 0, Width, Height);
 
-    [Fact]
+    [SkippableFact]
     public void SmoothingOnlyRoundTheChangedRectanglesGivesThePictureSmoothedWhole()
     {
         using var context = RenderCheck.Open(Width, Height, samples: 0, output);
-        if (context == null) return;
         var gl = context.Gl;
         var objects = new GlObjects(gl);
         using var shaders = new ShaderLibrary(gl, objects, ShaderLibrary.DefaultDirectory);

@@ -19,11 +19,10 @@ public class StadiumRenderTests(ITestOutputHelper output)
 {
     const int Width = 540, Height = 960, Samples = 4, TimedFrames = 15;
 
-    [Fact]
+    [SkippableFact]
     public void DrawsEveryStadiumFromBothEndsWithinTheBudget()
     {
         using var gl = RenderCheck.Open(Width, Height, Samples, output);
-        if (gl == null) return;
         var report = new List<string>();
         foreach (var row in StadiumTable.Default.Rows)
         {
@@ -53,11 +52,10 @@ public class StadiumRenderTests(ITestOutputHelper output)
         File.WriteAllText(Path.Combine(RenderCheck.Folder(inTour: true), "stadiums.txt"), text);
     }
 
-    [Fact]
+    [SkippableFact]
     public void DrawsASheetOfEveryBall()
     {
         using var gl = RenderCheck.Open(Width, Height, Samples, output);
-        if (gl == null) return;
         using var world = RenderCheck.NewWorld(Width, Height);
         var scene = world.CreateScene("balls");
         world.SetActiveScene(scene);
@@ -81,11 +79,10 @@ public class StadiumRenderTests(ITestOutputHelper output)
         world.EndFrame();
     }
 
-    [Fact]
+    [SkippableFact]
     public void DrawsEightFrameStripsOfTheKeepersReactions()
     {
         using var gl = RenderCheck.Open(Width, Height, Samples, output);
-        if (gl == null) return;
         string[] clips =
         [
             "keeper_getup_pumped", "keeper_getup_fist", "keeper_hold_ball", "keeper_stand_pumped", "keeper_stand_roar",
@@ -117,11 +114,10 @@ public class StadiumRenderTests(ITestOutputHelper output)
 
     /// <summary>A defender of the stoppers' wall seen from the striker's side: a row of eight frames of his stance,
     /// then one for each hit, soft, medium and strong, from the contact until he is back in his stance.</summary>
-    [Fact]
+    [SkippableFact]
     public void DrawsEightFrameStripsOfTheStoppersReactions()
     {
         using var gl = RenderCheck.Open(Width, Height, Samples, output);
-        if (gl == null) return;
         using var world = RenderCheck.NewWorld(Width, Height);
         var scene = world.CreateScene("stoppers");
         world.SetActiveScene(scene);
@@ -173,15 +169,10 @@ public class StadiumRenderTests(ITestOutputHelper output)
 
     /// <summary>Each kick seen from the kicking side, in eight frames from the last stride to the follow-through,
     /// the contact in the middle; a row for each kick.</summary>
-    [Fact]
+    [SkippableFact]
     public void DrawsEightFrameStripsOfTheKicksFromTheSide()
     {
-        using var gl = OffscreenGl.TryCreate(Width, Height, Samples, out var why);
-        if (gl == null)
-        {
-            output.WriteLine($"Skipped: {why}");
-            return;
-        }
+        using var gl = RenderCheck.Open(Width, Height, Samples, output);
         ShotType[] kicks = [ShotType.Medium, ShotType.Fast, ShotType.Rabona, ShotType.Shoelace, ShotType.Switch];
         using var world = new World(seed: 1) { FailOnError = true };
         world.Screen.Resize(Width, Height);

@@ -121,11 +121,10 @@ public class StillBackgroundTests(ITestOutputHelper output)
         return gl.Read();
     }
 
-    [Fact]
+    [SkippableFact]
     public void ARestingViewDrawsOnlyWhatMovesOverItsPictureAndGivesTheSameFrames()
     {
         using var gl = RenderCheck.Open(Width, Height, samples: 0, output);
-        if (gl == null) return;
         var stage = Stage.Build();
         using var kept = new SceneRenderer(gl.Gl);
         using var whole = new SceneRenderer(gl.Gl);
@@ -165,12 +164,11 @@ public class StillBackgroundTests(ITestOutputHelper output)
         { "the ground's picture is painted anew", true, true },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Changes))]
     public void ThePictureIsMadeAgainOnlyWhenWhatItHoldsChanges(string change, bool remakes, bool drawnWhole)
     {
         using var gl = RenderCheck.Open(Width, Height, samples: 0, output);
-        if (gl == null) return;
         var stage = Stage.Build();
         using var kept = new SceneRenderer(gl.Gl);
         using var whole = new SceneRenderer(gl.Gl);

@@ -196,12 +196,16 @@ public sealed class LobbyTests
         await using var server = await TestServer.StartAsync();
         using var sender = await TestPlayer.JoinAsync(server);
         using var receiver = await TestPlayer.JoinAsync(server);
-        int Send(string to) => sender.Ask("update_data",
-            Requests.Standard(sender.UserId, "friend_request_operation", "send_friend_request")
-                .PutUtfString("receiver_id", to)).GetInt("ack_message");
+        (int, bool) Send(string to)
+        {
+            var reply = sender.Ask("update_data",
+                Requests.Standard(sender.UserId, "friend_request_operation", "send_friend_request")
+                    .PutUtfString("receiver_id", to));
+            return (reply.GetInt("ack_message"), reply.GetBool("result"));
+        }
 
-        Assert.Equal([403, 403, 200, 403, 200], [Send(sender.UserId), Send("nobody"), Send(receiver.UserId),
-            Send(receiver.UserId), Send("bot-4aaebe057fc946e8a2a3d0e4360efcc3")]);
+        Assert.Equal([(200, false), (200, false), (200, true), (200, false), (200, true)], [Send(sender.UserId),
+            Send("nobody"), Send(receiver.UserId), Send(receiver.UserId), Send("bot-4aaebe057fc946e8a2a3d0e4360efcc3")]);
     }
 
     [Fact]

@@ -101,8 +101,9 @@ public sealed class RefereeTimingTests
         rig.Run();
         Assert.True(rig.Referee.Outcome is { Forfeit: true, Winner: 2 });
         Assert.Equal(3, rig.To(2, C.Timeout).Count());
-        Assert.Single(rig.To(2, C.GameEnd));
-        Assert.Single(rig.To(1, C.GameEnd));
+        // Both hear why it ended; a match played out, or left, says nothing of missed turns.
+        Assert.True(MatchWire.ReadGameEnd(Assert.Single(rig.To(2, C.GameEnd)).Params).MissedTurnsForfeit);
+        Assert.True(MatchWire.ReadGameEnd(Assert.Single(rig.To(1, C.GameEnd)).Params).MissedTurnsForfeit);
     }
 
     [Fact]
@@ -112,7 +113,7 @@ public sealed class RefereeTimingTests
         early.Referee.Leave(2, 1);
         early.Run(0.1);
         Assert.True(early.Referee.Outcome is { Void: true });
-        Assert.Single(early.To(1, C.GameEnd));
+        Assert.False(MatchWire.ReadGameEnd(Assert.Single(early.To(1, C.GameEnd)).Params).MissedTurnsForfeit);
 
         var late = new MatchRig();
         late.BothReady();

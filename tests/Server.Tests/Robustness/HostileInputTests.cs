@@ -9,7 +9,9 @@ namespace Penalty.Tests.Server;
 /// </summary>
 public sealed class HostileInputTests
 {
-    static readonly ZoneLimits SmallLimits = new(new FrameLimits(64 * 1024, 256 * 1024), 16, TimeSpan.FromSeconds(2));
+    static readonly ZoneLimits SmallLimits = new(new FrameLimits(64 * 1024, 256 * 1024, 4096), 16,
+        TimeSpan.FromSeconds(2))
+    { MessageTime = TimeSpan.FromSeconds(2) };
 
     static async Task AssertStillServes(TestServer server)
     {
@@ -37,6 +39,7 @@ public sealed class HostileInputTests
         { "an oversized frame", () => new byte[SmallLimits.Frames.MaxFrameBytes + 1] },
         { "a gzip bomb", () => GzipBomb() },
         { "a message only the server sends", () => FrameCodec.Encode(new LogoutOk("UIExtension")) },
+        { "more keys than a request holds", () => ManyKeys(5000) },
     };
 
     [Theory]
@@ -84,6 +87,26 @@ public sealed class HostileInputTests
         }
 
         Assert.Equal(1, InLobby());
+        await AssertStillServes(server);
+    }
+
+    static byte[] ManyKeys(int count)
+    {
+        var p = new ParamObject();
+        for (var i = 0; i < count; i++) p.PutInt("k" + i, i);
+        return FrameCodec.Encode(new ExtensionRequest("InitialiseUI", p));
+    }
+
+    [Fact]
+    public async Task A_message_begun_and_never_finished_ends_its_connection()
+    {
+        await using var server = await TestServer.StartAsync(SmallLimits);
+        var identity = await TestPlayer.SignInAsync(server.Port);
+        using var socket = await RawSocket.OpenAsync(server.Port, identity.Token);
+
+        await socket.SendAsync(new byte[1024], WebSocketMessageType.Binary, false, CancellationToken.None);
+
+        Assert.True(await socket.IsDroppedAsync());
         await AssertStillServes(server);
     }
 

@@ -45,10 +45,10 @@ public sealed class HostingTests
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_signing_key_file_is_readable_by_its_owner_only()
     {
-        if (OperatingSystem.IsWindows()) return;
+        if (OperatingSystem.IsWindows()) throw new SkipException("file modes are a Unix matter");
         var folder = Directory.CreateTempSubdirectory("server-test-").FullName;
         try
         {
@@ -152,10 +152,10 @@ public sealed class HostingTests
         await stop;
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task A_server_told_to_terminate_stops_and_exits_cleanly()
     {
-        if (OperatingSystem.IsWindows()) return;
+        if (OperatingSystem.IsWindows()) throw new SkipException("a terminate signal is a Unix matter");
         var folder = Directory.CreateTempSubdirectory("server-term-").FullName;
         using var process = Process.Start(new ProcessStartInfo("dotnet")
         {

@@ -4,9 +4,11 @@ using SkiaSharp;
 namespace Penalty.Engine.Ui;
 
 /// <summary>
-/// A one-line text entry. A tap focuses it; typed text goes in at the caret, Backspace and Delete remove,
+/// A one-line text entry. A press focuses it; typed text goes in at the caret, Backspace and Delete remove,
 /// Left, Right, Home and End move the caret, Ctrl+V pastes from the host's <see cref="IClipboard"/>, Enter
-/// submits. The text is drawn as typed, never as rich text, and never grows past <see cref="CharacterLimit"/>.
+/// submits (and presses <see cref="SubmitButton"/>), Tab and Shift+Tab move to the next and the previous field of
+/// the same canvas, in reading order. The text is drawn as typed, never as rich text, and never grows past
+/// <see cref="CharacterLimit"/>.
 /// </summary>
 public sealed class TextField : Selectable, IPointerClickHandler
 {
@@ -15,6 +17,10 @@ public sealed class TextField : Selectable, IPointerClickHandler
     string value = "";
     Node? caretNode;
     float blink;
+
+    /// <summary>The frame whose keys this field has had, so that a field focused in a frame (by a press, or by
+    /// Tab from the field before) does not read that frame's keys again.</summary>
+    long handledFrame = -1;
 
     /// <summary>Shows the text; made rich-text free when set.</summary>
     public Text? TextComponent { get; set; }
@@ -32,6 +38,9 @@ public sealed class TextField : Selectable, IPointerClickHandler
     public float CaretBlinkRate { get; set; } = 0.85f;
 
     public SKColor CaretColor { get; set; } = SKColors.White;
+
+    /// <summary>The form's button that Enter presses, when it is interactable.</summary>
+    public Button? SubmitButton { get; set; }
 
     /// <summary>Where typing goes in, as an index into <see cref="Value"/>.</summary>
     public int CaretPosition { get; private set; }
@@ -74,6 +83,7 @@ public sealed class TextField : Selectable, IPointerClickHandler
         system.Focused = this;
         CaretPosition = value.Length;
         blink = 0;
+        handledFrame = Time.FrameCount;
         Show();
     }
 
@@ -85,6 +95,20 @@ public sealed class TextField : Selectable, IPointerClickHandler
         system.Focused = null;
         Show();
         OnEndEdit.Invoke(value);
+    }
+
+    /// <summary>Focuses at the press, and takes what was typed in that frame: the interface hears the press
+    /// after the fields have read their keys, and a key typed at once would be lost.</summary>
+    public override void OnPointerDown(PointerEvent e)
+    {
+        base.OnPointerDown(e);
+        if (IsFocused) return;
+        Focus();
+        if (!IsFocused || World.Input.TypedText.Length == 0) return;
+        var before = value;
+        Insert(World.Input.TypedText);
+        if (value != before) OnValueChanged.Invoke(value);
+        Show();
     }
 
     public void OnPointerClick(PointerEvent e) => Focus();
@@ -110,13 +134,14 @@ public sealed class TextField : Selectable, IPointerClickHandler
             Blur();
             return;
         }
-        Edit(World.Input);
+        if (handledFrame != Time.FrameCount) Edit(World.Input);
         blink += Time.UnscaledDeltaTime;
         Show();
     }
 
     void Edit(Input input)
     {
+        handledFrame = Time.FrameCount;
         var before = value;
         var ctrl = input.GetKey(Key.LeftControl) || input.GetKey(Key.RightControl);
         if (ctrl && input.GetKeyDown(Key.V)) Insert(World.TryService<IClipboard>()?.GetText() ?? "");
@@ -136,7 +161,37 @@ public sealed class TextField : Selectable, IPointerClickHandler
         {
             OnSubmit.Invoke(value);
             Blur();
+            SubmitButton?.Press();
         }
+        else if (input.GetKeyDown(Key.Tab))
+        {
+            var back = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+            if (Neighbour(back ? -1 : 1) is { } next) next.Focus();
+        }
+    }
+
+    /// <summary>The next (+1) or previous (-1) field that can take focus on this field's canvas, top to bottom
+    /// and left to right, going round; none when this is the only one.</summary>
+    TextField? Neighbour(int step)
+    {
+        var canvas = Node.Get<UiRect>()?.Canvas;
+        var fields = World.FindAll<TextField>()
+            .Where(f => f == this
+                || f.IsActiveAndEnabled && f.IsInteractable() && f.Node.Get<UiRect>()?.Canvas == canvas)
+            .OrderByDescending(f => MathF.Round(f.CanvasCentre().Y))
+            .ThenBy(f => f.CanvasCentre().X)
+            .ToList();
+        if (fields.Count < 2) return null;
+        var at = fields.IndexOf(this);
+        return fields[((at + step) % fields.Count + fields.Count) % fields.Count];
+    }
+
+    System.Numerics.Vector2 CanvasCentre()
+    {
+        if (Node.Get<UiRect>() is not { } rect) return default;
+        var r = rect.Rect;
+        return System.Numerics.Vector2.Transform(new System.Numerics.Vector2(r.X + r.Width / 2, r.Y + r.Height / 2),
+            rect.LocalToCanvas);
     }
 
     /// <summary>Inserts at the caret as much of <paramref name="text"/> as the limit leaves room for.</summary>

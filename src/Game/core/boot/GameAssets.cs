@@ -27,6 +27,7 @@ public static class GameAssets
         AvatarArt.Register(catalog);
         Match.MoveArt.Register(catalog);
         Content.ContentAssets.Register(catalog);
+        Economy.BagArt.Register(catalog);
         world.SetService(catalog);
         LanguageTable.Install(world, catalog);
         world.SetService<ISpriteLookup>(new KitSprites());

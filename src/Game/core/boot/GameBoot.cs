@@ -73,6 +73,7 @@ public static class GameBoot
             GameSceneManager.Scenes.GAME_PLAY => Match.MatchScene.Build,
             GameSceneManager.Scenes.GAME_END => Ui.GameEnd.GameEndScreen.Build,
             GameSceneManager.Scenes.ADD_STADIUM => Match.StadiumScene.Build,
+            GameSceneManager.Scenes.BAG_OPEN => Economy.BagOpenScene.Build,
             _ => s => s.Add(new Node(s.Name)),
         };
         return s =>

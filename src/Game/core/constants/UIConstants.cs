@@ -302,7 +302,9 @@ public static class UIConstants
         "coins_delta_change_update", "ncadd", "nballA", "cFreeR",
     ];
 
-    public static readonly IReadOnlyList<string> BagRequests = ["unlock_bag", "open_bag", "read_cards_details"];
+    public static readonly IReadOnlyList<string> BagRequests =
+        [Rules.Net.Lobby.UnlockBag.Exchange.Name, Rules.Net.Lobby.OpenBag.Exchange.Name,
+            Rules.Net.Lobby.ReadCardsDetails.Exchange.Name];
 
     public static readonly IReadOnlyList<string> reloginRequest = ["go_home"];
 

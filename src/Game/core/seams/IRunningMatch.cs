@@ -20,6 +20,9 @@ public interface IRunningMatch
     /// <summary>1 or more: the local player won.</summary>
     int GameResult { get; }
 
+    /// <summary>The match ended because its loser let turn after turn run out.</summary>
+    bool MissedTurnsForfeit => false;
+
     /// <summary>The bot keeper's save ratio.</summary>
     float BotSaveRation { get; }
 

@@ -139,7 +139,7 @@ public sealed class GameManager : SceneSingleton<GameManager>
             LastResultCount++;
             CanvasManager?.ShowIGC(local == (int)SaveType.TOO_LATE ? FEEDBACKS.TOO_LATE : FEEDBACKS.TOO_EARLY);
             FirebaseUtils.KickedEvent(0, finalPosition, StrikerShootSpeed.analyticsSpeed);
-            FirebaseUtils.DefendedEvent(0, finalPosition, HorizontalSpeed(shot), KeeperCalculations.AnalyticsEarlyLate);
+            FirebaseUtils.DefendedEvent(0, finalPosition, HorizontalSpeed(shot), KeeperInput.AnalyticsEarlyLate);
             shotResultDeclared = false;
             yield break;
         }
@@ -152,7 +152,7 @@ public sealed class GameManager : SceneSingleton<GameManager>
         // The speed is the one the gauge last showed; the keeper's device reports its own early or late verdict.
         FirebaseUtils.KickedEvent(status, finalPosition, StrikerShootSpeed.analyticsSpeed);
         FirebaseUtils.DefendedEvent(status, finalPosition, HorizontalSpeed(shot),
-            IsMyTurn ? game?.KeeperOutputValues.save ?? 0 : KeeperCalculations.AnalyticsEarlyLate);
+            IsMyTurn ? game?.KeeperOutputValues.save ?? 0 : KeeperInput.AnalyticsEarlyLate);
         CanvasManager?.ShotResultLogic(result, IsMyTurn);
         yield return Wait.Seconds(SwitchTurnDelay);
         OnSetKeeperIdle.SafeInvoke();

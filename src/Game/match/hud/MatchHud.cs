@@ -66,7 +66,7 @@ public static class MatchHud
         }).Anchors(new Vector2(0, 1), new Vector2(1, 1)).Pivot(new Vector2(0.5f, 1)).Size(0, StripHeight);
         var player = Card(true);
         var opponent = Card(false);
-        var wind = WindPanelLayout.Build(out var windPanel);
+        var wind = WindPanelLayout.Build(out var windPanel, WindPanel.MatchParkedY);
         wind.Place(new Vector2(0, 0.5f), new Vector2(WindPanelLayout.Width, WindPanelLayout.Height),
             new Vector2(EdgeGap, -120));
         var icon = Kit.Icon(Icons.Folder + "mode_two_in_row", 110, "Mode")

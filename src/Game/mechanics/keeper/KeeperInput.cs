@@ -19,6 +19,10 @@ public sealed class KeeperInput : Component, ICharacterState
     /// <summary>Touches that begin in this share of the picture's height, from the bottom, are not followed.</summary>
     const float DeadBand = 0.2f;
 
+    /// <summary>The save code of the local keeper's last swipe in an online match, for the defended event.
+    /// </summary>
+    public static int AnalyticsEarlyLate { get; set; }
+
     public required StrikerOutputValues Shot { get; init; }
     public required SaveConditions Conditions { get; init; }
     public required KeeperConstants keeperConstants { get; init; }
@@ -127,7 +131,7 @@ public sealed class KeeperInput : Component, ICharacterState
 
     void LogSwipe(SaveType save)
     {
-        KeeperCalculations.AnalyticsEarlyLate = (int)save;
+        AnalyticsEarlyLate = (int)save;
         FirebaseUtils.KeeperSwipeEvent(startCoordinates, endCoordinates, swipeTime, Shot.shotDuration,
             endTime - startTime, Node.Position);
     }

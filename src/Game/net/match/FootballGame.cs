@@ -46,6 +46,8 @@ public sealed class FootballGame : IFootballGame, IRunningMatch
     /// <summary>0 until the match ends, then 1 won, -1 lost.</summary>
     public int GameResult { get; private set; }
 
+    public bool MissedTurnsForfeit { get; private set; }
+
     public float BotSaveRation { get; private set; }
 
     /// <summary>The keepers' timing control of this match, 0..1.</summary>
@@ -282,6 +284,7 @@ public sealed class FootballGame : IFootballGame, IRunningMatch
     {
         var end = MatchWire.ReadGameEnd(message);
         GameResult = end.Winner == myPlayerID ? 1 : -1;
+        MissedTurnsForfeit = end.MissedTurnsForfeit;
         var first = myPlayerID == 1;
         DataManager.GamePlayData.PlayerTotalGoals = first ? end.FirstPlayerGoals : end.SecondPlayerGoals;
         DataManager.GamePlayData.OpponentTotalGoals = first ? end.SecondPlayerGoals : end.FirstPlayerGoals;

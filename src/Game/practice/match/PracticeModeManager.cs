@@ -185,6 +185,7 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>, I
         // The ball offer must be up before the first shot's reset picks its ball.
         LevelStarted?.Invoke();
         canvasManager.OnLevelLoaded();
+        shotPhase = ShotPhase.SetUp;
         SetInputState();
         PracticeGameDataHelper = new PracticeGameDataHelper(levelManager, BaseConditions.Goal, World.Random, World.Log);
     }
@@ -227,8 +228,8 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>, I
     /// of the ball and the match asks first.</summary>
     public void SetInputState()
     {
-        if (flightEnded == false) return;
-        flightEnded = null;
+        if (shotPhase is ShotPhase.Flying or ShotPhase.Served) return;
+        shotPhase = ShotPhase.Served;
         Reset();
         NewTurn?.Invoke(currentShot);
     }
@@ -316,7 +317,7 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>, I
     /// <summary>The ball has been kicked: one ball fewer, and the speed on show.</summary>
     public void BallShot()
     {
-        flightEnded = false;
+        shotPhase = ShotPhase.Flying;
         currentShot++;
         canvasManager.ShowSpeedometer();
         canvasManager.UpdateShootBallCount();
@@ -329,14 +330,17 @@ public sealed class PracticeModeManager : SceneSingleton<PracticeModeManager>, I
     {
         BallFinalPosition = ball.ballFinalPosition;
         UpdateScore();
-        flightEnded = true;
+        shotPhase = ShotPhase.Landed;
         // The ball asks for the next shot too, but a keeper who catches it takes it into his hands, and its
         // own wait ends there; this one always runs.
         StartRoutine(NextShot());
     }
 
-    /// <summary>Null outside a shot, false while a ball flies, true once its flight has ended.</summary>
-    bool? flightEnded;
+    /// <summary>Where the shot stands, so that the next one is served once: at the level's set-up, or after
+    /// a flight, by whichever of the ball and the match asks first.</summary>
+    ShotPhase shotPhase;
+
+    enum ShotPhase { SetUp, Flying, Landed, Served }
 
     IEnumerator NextShot()
     {

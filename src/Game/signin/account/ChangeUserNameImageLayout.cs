@@ -28,6 +28,7 @@ static class ChangeUserNameImageLayout
         var hint = Kit.Body("Tap the picture, or drop a photo on the window.", Look.SmallSize);
         var field = NameField(out var input);
         var save = Kit.Button("SAVE", out var saveButton, out var saveSkin, Look.Main);
+        input.SubmitButton = saveButton;
         var disabled = Kit.Button("SAVE", out var disabledButton, Look.Main);
         disabledButton.Interactable = false;
         var buttons = new Node("Save").With(disabled.Place(new Vector2(0.5f), new Vector2(Look.ButtonWidth,

@@ -90,6 +90,7 @@ static class NameEntryLayout
         var description = Kit.Body("Pick the name and the face that the other players will see.");
         var consent = Consent(out var toggle, out var privacy, out var terms);
         var save = Kit.Button("SAVE", out var saveButton, out var skin, Look.Main);
+        input.SubmitButton = saveButton;
         Node[] pieces = [Kit.Banner("WHO ARE YOU?", Look.Player), description, field,
             Kit.Heading("CHOOSE YOUR FACE", Look.SubheadingSize), grid, consent, Kit.Row(save)];
         var card = Kit.Card(pieces)

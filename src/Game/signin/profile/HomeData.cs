@@ -1,14 +1,58 @@
+using System.Collections;
 using Penalty.Engine;
+using Penalty.Game.Core;
+using Penalty.Game.Economy;
 using Penalty.Rules.SignIn;
 using UI = Penalty.Game.Core.DataManager.UIData;
 
 namespace Penalty.Game.Ui;
 
-/// <summary>The home screen's data holder; the profile asks it for the player's own profile record.</summary>
+/// <summary>
+/// The home screen's main panel data: when the panel starts, and on every refresh, it builds the bag row, shows the
+/// challenges button to players who have challenges, and waits for a rewarded ad to be loaded. It hands out the
+/// panel's challenges and leagues buttons, and the profile asks it for the player's own profile record.
+/// </summary>
 public sealed class HomeData : Component
 {
     /// <summary>The attribute rows of the profile summary, in this order.</summary>
     public static readonly IReadOnlyList<string> AttributeEnglish = ["POWER", "CURVE", "ACCURACY", "GOALKEEPING"];
+
+    const double AdPollSeconds = 0.5;
+
+    /// <summary>Declared with the panel; the slots live in <see cref="BagsManager.slotCards"/>.</summary>
+    public List<Bags> Bags { get; } = [];
+
+    public BagsManager? bagsManager { get; init; }
+    public Node? challengesButton { get; init; }
+    public Node? leaguesButton { get; init; }
+
+    protected override void Start() => Refresh();
+
+    public void Refresh()
+    {
+        GetBagCardsData();
+        ShowChallenges();
+        StartRoutine(CheckAdAndShowPopup());
+    }
+
+    public void GetBagCardsData() => (bagsManager ?? BagsManager.Instance)?.CreateBags();
+
+    public void ShowChallenges() => challengesButton?.SetActive(UI.playerDetails.challengeEnabled);
+
+    public Node? GetChallengeButton() => challengesButton;
+
+    public Node? GetLeaguesButton() => leaguesButton;
+
+    /// <summary>Polls for a loaded rewarded ad, which the free-reward offer needs; a front that gives no ad counts as
+    /// none loaded.</summary>
+    IEnumerator CheckAdAndShowPopup()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(AdPollSeconds);
+            if (World.Find<IRewardedAdFront>()?.GetRewardedAd() is { } ad && ad.IsRewardedAdLoaded()) yield break;
+        }
+    }
 
     public ProfileData GetProfiledata()
     {

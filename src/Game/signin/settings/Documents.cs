@@ -63,7 +63,8 @@ public static class Documents
             return;
         }
         var screen = Kit.Screen("Document", PageOrder,
-            new Engine.Node("Dimmer").With(new Engine.Ui.Image { Color = Look.Dimmer }).Stretch(), page);
+            new Engine.Node("Dimmer").With(new Engine.Ui.Image { Color = Look.Dimmer }).Stretch(), page)
+            .With(new DocumentPage());
         ok.OnClick.AddListener(() => Component.Destroy(screen));
         (world.ActiveScene ?? world.Persistent).Add(screen);
     }

@@ -30,6 +30,7 @@ static class SocialLoginLayout
                 .Prefer(320, Look.ButtonHeight),
             Kit.Button("SIGN IN", out var signIn, Look.Main));
         var create = Kit.Button("NEW ACCOUNT", out var createButton, Look.Other).Size(480, 110).Prefer(480, 110);
+        nameField.SubmitButton = passwordField.SubmitButton = signIn;
         var popup = Kit.Dialog(Kit.Banner("SOCIAL LOGIN"), Kit.Row(Kit.Icon(Icons.User, IconSize)), intro, name,
             password, slot, actions, Kit.Row(create));
         popup.Name = "SocialLogin";

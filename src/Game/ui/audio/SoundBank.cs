@@ -70,7 +70,7 @@ public sealed class SoundBank : ISoundSetLoader
     static IEnumerable<SoundRecipe> Recipes() =>
     [
         HomeTune.Recipe, .. Ambiences.All, .. InterfaceSounds.All, .. RewardSounds.All, .. MachineSounds.All,
-        .. PitchSounds.All, .. CrowdSounds.All,
+        .. PitchSounds.All, .. CrowdSounds.All, .. Synth.BagShowSounds.All,
     ];
 
     static AudioClip[] Make(SoundRecipe recipe)

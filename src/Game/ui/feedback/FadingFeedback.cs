@@ -28,6 +28,8 @@ public sealed class FadingFeedback : Component
         if (infoText != null)
         {
             infoText.Node.SetActive(!string.IsNullOrEmpty(info));
+            // The messages carry other players' names, which are shown as typed, never read as tags.
+            infoText.RichText = false;
             infoText.Content = info;
         }
         if (Node.Get<LoadingAnimation>() is { } loading)

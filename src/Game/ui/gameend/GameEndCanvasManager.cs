@@ -197,10 +197,7 @@ public sealed class CanvasManager : Component
         var amount = retrieveEnum == RetrieveCoinsEnum.EARN_COINS_BACK_INTENT
             ? UIConstants.tierCost[gameTier]
             : gameCost;
-        var account = DataManager.UIData.playerDetails;
-        account.currentCoins += amount;
-        account.totalCoins += amount;
-        LocalData.Current?.User.UpdateCurrencyAndMatchesForUser(account);
+        DataManager.UIData.AddCoins(amount);
         var w = widgets;
         w.retrieveLabel.Content = amount.ToString(CultureInfo.InvariantCulture);
         var target = isPlayerWonTheMatch ? gameCost : 0;

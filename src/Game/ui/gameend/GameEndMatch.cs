@@ -12,6 +12,15 @@ public static class GameEndMatch
     /// <summary>1 the player won, -1 the player lost; a match that never reported counts as lost.</summary>
     public static int Result => RunningMatch.Current?.GameResult is > 0 ? 1 : -1;
 
+    /// <summary>Why the match ended, when it did not end on the pitch: a forfeit for missed turns, told to
+    /// each side in its own words. Empty otherwise.</summary>
+    public static string EndReason => RunningMatch.Current is { MissedTurnsForfeit: true }
+        ? Result > 0 ? OpponentMissedTurns : PlayerMissedTurns
+        : "";
+
+    public const string PlayerMissedTurns = "You let your turns run out, so the match was forfeited";
+    public const string OpponentMissedTurns = "Your opponent let their turns run out and forfeited the match";
+
     public static int MatchXPDiff =>
         DataManager.UIData.playerDetails.userXP - DataManager.UIData.previousPlayerDetails.userXP;
 

@@ -47,7 +47,9 @@ static class HomeTabScreen
         playButton.OnClick.AddListener(PlayButton.PlayClicked);
         practiceButton.OnClick.AddListener(() => TabSwitch.Instance?.ShowStarHome(true));
         var freeCoins = FreeCoins.Build(out var freeSlide);
-        var screen = new Node("Home").With(column, freeCoins).Stretch();
+        var bagRow = Economy.BagRowLayout.Build(out var bags);
+        var screen = new Node("Home").With(column, bagRow, freeCoins).Stretch();
+        screen.Add(new HomeData { bagsManager = bags });
         // The free-coins panel stays out until it is due; the screen's own entry leaves it alone.
         var manager = screen.Add(new ScreenManager
         {

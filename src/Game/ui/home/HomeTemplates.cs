@@ -11,6 +11,8 @@ public static class HomeTemplates
     {
         catalog.Register(TabsSwitchAssets.TabObjects[(int)Tabs.HOME], () => new ScreenTemplate(HomeTabScreen.Build));
         catalog.Register(TabsSwitchAssets.TabObjects[(int)Tabs.TIER], () => new ScreenTemplate(TierScreen.Build));
+        catalog.Register(TabsSwitchAssets.TabObjects[(int)Tabs.FRIENDS],
+            () => new ScreenTemplate(Social.FriendsScreen.Build));
     }
 
     /// <summary>Whether the tab's screen can be loaded.</summary>

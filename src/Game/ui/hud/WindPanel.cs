@@ -14,8 +14,9 @@ public sealed class WindPanel : Component
     public const string Format =
         "<b>WIND</b><br><color=#6FBBFF><size=30><b>{0}</b><br><color=#308FE2><size=12>km/h";
 
-    /// <summary>Where the panel settles after popping in, canvas units above its resting place.</summary>
-    public const float ParkedY = 250;
+    /// <summary>Where the panel settles after popping in, canvas units above its resting place: practice's
+    /// height, and the online match's, which parks it higher beside the score cards.</summary>
+    public const float PracticeParkedY = 250, MatchParkedY = 300;
     public const float ParkedScale = 0.7f;
 
     /// <summary>The holder of the wind text, a sibling of the arrow.</summary>
@@ -23,6 +24,8 @@ public sealed class WindPanel : Component
 
     /// <summary>The direction arrow; its picture points to +x.</summary>
     public required Node arrow { get; init; }
+
+    public float ParkedY { get; init; } = PracticeParkedY;
 
     Sequence? pop;
 

@@ -18,7 +18,7 @@ public static class WindPanelLayout
 
     const float TextWidth = 74, TextHeight = 70, ArrowSize = 118;
 
-    public static Node Build(out WindPanel panel)
+    public static Node Build(out WindPanel panel, float parkedY = WindPanel.PracticeParkedY)
     {
         var text = new Node("Data").With(new Text
         {
@@ -47,7 +47,7 @@ public static class WindPanelLayout
             RaycastTarget = false,
         }).With(Ui.Row(Look.SpaceXs, data, arrow).Stretch());
         root.Size(Width, Height);
-        panel = root.Add(new WindPanel { data = data, arrow = arrow });
+        panel = root.Add(new WindPanel { data = data, arrow = arrow, ParkedY = parkedY });
         // The panel pops in and parks relative to its resting place, so it sits centred in a holder that the
         // HUD places.
         return new Node("Wind").With(root).Size(Width, Height);

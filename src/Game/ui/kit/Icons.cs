@@ -42,6 +42,10 @@ public static class Icons
     /// <summary>The mark on a button that plays a rewarded video.</summary>
     public const string Video = Folder + "video";
 
+    public const string Invite = Folder + "invite";
+    public const string Requests = Folder + "requests";
+    public const string Gift = "Sprites/NonRetina/GameStart/Friends/gift_icon";
+
     /// <summary>By <see cref="Tabs"/> number 0 to 9.</summary>
     public static readonly IReadOnlyList<string> TabIcons =
     [
@@ -77,6 +81,7 @@ public static class Icons
         .. TabIcons, .. ModeIcons, .. TierIcons, .. AttributeIcons,
         Close, Back, Settings, Sound, Music, Info, Lock, Check, Plus, Star, Trophy, Timer, Video, Loading, Edit, Copy,
         Medal, Delete, User, Picture, PictureProblem, PictureDrop,
+        Invite, Requests, Gift,
     ];
 
     /// <summary>The backgrounds of the family.</summary>

@@ -170,6 +170,9 @@ public sealed class DependencyManager : Component
         backdrop.SetActive(true);
         Fade(image, BackdropAlpha, BackdropFade);
         if (canClose) backdrop.Add(new Button { Transition = Transition.None }).OnClick.AddListener(DismissPopup);
+        // Without a close of its own the backdrop still takes the tap, so the dimmer's close behind never hears it.
+        else if (backdrop.Get<IPointerDownHandler>() == null && backdrop.Get<IPointerClickHandler>() == null)
+            backdrop.Add(new PointerSink());
         return backdrop;
     }
 

@@ -140,14 +140,13 @@ public sealed class RewardPopup : Component, IPopupDismissHandler
         {
             case PopUpRewardTypeEnum.COINS:
                 var coinsBefore = account.currentCoins;
-                account.currentCoins += popUpRewardParams.Amount;
-                account.totalCoins += popUpRewardParams.Amount;
+                DataManager.UIData.AddCoins(popUpRewardParams.Amount);
                 actions?.ClaimButtonFunction();
                 ClaimCurrency(coinsBefore);
                 break;
             case PopUpRewardTypeEnum.GEMS:
                 var gemsBefore = account.cash;
-                account.cash += popUpRewardParams.Amount;
+                DataManager.UIData.AddGems(popUpRewardParams.Amount);
                 actions?.ClaimButtonFunction();
                 ClaimCurrency(gemsBefore);
                 break;

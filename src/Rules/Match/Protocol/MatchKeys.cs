@@ -94,6 +94,8 @@ public static class MatchKeys
     public const string Winner = "gwbpi";
     public const string FirstPlayerGoals = "fpg", SecondPlayerGoals = "spg";
     public const string FirstPlayerScores = "fps", SecondPlayerScores = "sps";
+    /// <summary>"game_end": true when the loser missed so many turns in a row that the match was forfeited.</summary>
+    public const string MissedTurnsForfeit = "mtf";
 
     // The end of the match.
     public const string IsFriendly = "is_friendly";

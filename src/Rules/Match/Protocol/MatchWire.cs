@@ -7,9 +7,10 @@ namespace Penalty.Rules.Match;
 /// <summary>"start": who shoots first, whether the opponent is a bot, and the keepers' timing control (0..1).</summary>
 public sealed record StartInfo(int FirstStriker, bool BotGame, float KeeperTimeControl);
 
-/// <summary>"game_end": the winner's player id and both players' goals and per-shot results.</summary>
+/// <summary>"game_end": the winner's player id and both players' goals and per-shot results; whether the loser
+/// forfeited by missing turn after turn, so both can be told why it ended.</summary>
 public sealed record GameEndInfo(int Winner, int FirstPlayerGoals, int SecondPlayerGoals, int[] FirstPlayerScores,
-    int[] SecondPlayerScores);
+    int[] SecondPlayerScores, bool MissedTurnsForfeit = false);
 
 /// <summary>"updateLevelAndBags": the account's key-path changes, the level-up reward and the medals earned.</summary>
 public sealed record LevelAndBags(IReadOnlyList<UserInfoKeyWise> Changes, int DeltaCash, int MedalsEarned);
@@ -33,11 +34,13 @@ public static class MatchWire
     public static ParamObject WriteGameEnd(GameEndInfo g) => new ParamObject()
         .PutInt(K.Winner, g.Winner)
         .PutInt(K.FirstPlayerGoals, g.FirstPlayerGoals).PutInt(K.SecondPlayerGoals, g.SecondPlayerGoals)
-        .PutIntArray(K.FirstPlayerScores, g.FirstPlayerScores).PutIntArray(K.SecondPlayerScores, g.SecondPlayerScores);
+        .PutIntArray(K.FirstPlayerScores, g.FirstPlayerScores).PutIntArray(K.SecondPlayerScores, g.SecondPlayerScores)
+        .PutBool(K.MissedTurnsForfeit, g.MissedTurnsForfeit);
 
     public static GameEndInfo ReadGameEnd(ParamObject p) => new(p.GetInt(K.Winner),
         p.GetInt(K.FirstPlayerGoals), p.GetInt(K.SecondPlayerGoals),
-        p.GetIntArray(K.FirstPlayerScores) ?? [], p.GetIntArray(K.SecondPlayerScores) ?? []);
+        p.GetIntArray(K.FirstPlayerScores) ?? [], p.GetIntArray(K.SecondPlayerScores) ?? [],
+        p.TypeOf(K.MissedTurnsForfeit) == ParamType.Bool && p.GetBool(K.MissedTurnsForfeit));
 
     public static ParamObject WriteLevelAndBags(LevelAndBags l) => new ParamObject()
         .PutUtfString(K.UpdatedInfo, Json.Write(l.Changes))

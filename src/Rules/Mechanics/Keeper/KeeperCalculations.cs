@@ -14,10 +14,6 @@ public sealed class KeeperCalculations(StrikerOutputValues shotData, SaveConditi
 
     public BallRegion ballRegion { get; private set; }
 
-    /// <summary>The save code of the local keeper's last swipe in an online match, for the defended event.
-    /// </summary>
-    public static int AnalyticsEarlyLate { get; set; }
-
     /// <summary>The save code. The timing uses the shot's own keeper-plane time; the first argument is the caller's
     /// copy of it and is not read.</summary>
     public SaveType CalculateSave(float keeperShotDuration, float swipeTime, float startX, float startY, float endX,

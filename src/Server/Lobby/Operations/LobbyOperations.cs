@@ -1,3 +1,5 @@
+using Penalty.Rules.Net.Lobby;
+
 namespace Penalty.Server.Lobby.Operations;
 
 /// <summary>Every operation this lobby serves; any other name is answered with 404.</summary>
@@ -26,7 +28,7 @@ public static class LobbyOperations
         new FacebookLogin(),
         new Acknowledge("facebook_logout", LobbyKeys.UserId),
         new GameEndChat(),
-        new Acknowledge("send_request_from_bot", LobbyKeys.UserId),
+        new RequestFromBot(),
         new Rematch(asyncBot: false),
         new Rematch(asyncBot: true),
         new ChallengeAnswer(accept: true),
@@ -40,6 +42,25 @@ public static class LobbyOperations
         new AddNewCostume(),
         new AddNewBall(),
         new GetInventory(),
+        new GetDailyRewards(),
+        new ClaimDailyRewards(),
+        new GetSpinList(),
+        new StartSpin(),
+        new ClaimSpin(),
+        new ClaimFreeRewards(),
+        new GetFriendsAndLatest(),
+        new GetFriendsAvailability(),
+        new GetPendingReceived(),
+        new GetPendingSent(),
+        new AnswerFriendRequest(FriendRequestAnswer.Accept),
+        new AnswerFriendRequest(FriendRequestAnswer.AcceptAll),
+        new AnswerFriendRequest(FriendRequestAnswer.Reject),
+        new AnswerFriendRequest(FriendRequestAnswer.RejectAll),
+        new GetViewedUsers(),
+        new RemoveFriend(),
+        new AddFriendByLink(),
+        new SendGift(),
+        new ClaimGift(),
         new ReadShopDetailsOperation(),
         new ShopTransactionOperation(),
         new SecondaryDealsForShopOperation(),

@@ -69,12 +69,12 @@ public class KeeperInputTests
         var events = new Events();
         game.World.SetService<IAnalytics>(events);
         KickModes.Register(game.World, new Mode(kind));
-        KeeperCalculations.AnalyticsEarlyLate = 99;
+        KeeperInput.AnalyticsEarlyLate = 99;
         Touch(game, new Vector2(270, 500), TouchPhase.Began);
         Touch(game, new Vector2(330, 500), TouchPhase.Moved);
         var decision = Assert.Single(decisions);
         Assert.Equal(logged, events.Names.Contains("keeper_swipe_event"));
-        Assert.Equal(logged ? (int)decision.Save : 99, KeeperCalculations.AnalyticsEarlyLate);
+        Assert.Equal(logged ? (int)decision.Save : 99, KeeperInput.AnalyticsEarlyLate);
     }
 
     sealed class Events : IAnalytics

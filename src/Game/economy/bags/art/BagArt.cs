@@ -1,0 +1,213 @@
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Core;
+using Penalty.Game.Ui;
+using Penalty.Rules.Customisation;
+using SkiaSharp;
+
+namespace Penalty.Game.Economy;
+
+/// <summary>
+/// The bag scene's pictures, painted in code and put in the asset catalogue at the names the scene asks for: the
+/// five bag textures, the three backgrounds, the eight card textures, and the coin and gem pictures that the
+/// currency ids name in the home atlas.
+/// </summary>
+public static class BagArt
+{
+    /// <summary>A bag type's look: body, darker body, trim and the light of its glow.</summary>
+    public sealed record Palette(SKColor Body, SKColor Deep, SKColor Trim, SKColor Glow);
+
+    /// <summary>Basic, advanced, pro, season free, season premium: the pro bag is black and gold.</summary>
+    public static readonly Palette[] Bags =
+    [
+        new(SKColor.Parse("#3D8BFF"), SKColor.Parse("#123C9C"), SKColor.Parse("#E8F1FF"), SKColor.Parse("#5FA8FF")),
+        new(SKColor.Parse("#A05CFF"), SKColor.Parse("#3F168F"), SKColor.Parse("#F1E6FF"), SKColor.Parse("#C08BFF")),
+        new(SKColor.Parse("#2A2238"), SKColor.Parse("#0E0A18"), SKColor.Parse("#FFC933"), SKColor.Parse("#FFC933")),
+        new(SKColor.Parse("#1FC7A8"), SKColor.Parse("#0A5E58"), SKColor.Parse("#E6FFF8"), SKColor.Parse("#5FFFE0")),
+        new(SKColor.Parse("#D8283E"), SKColor.Parse("#5E0A1C"), SKColor.Parse("#FFD66B"), SKColor.Parse("#FF8A5C")),
+    ];
+
+    public static readonly string[] CardTextures =
+    [
+        "asset_card", "player_power_card", "player_accuracy_card", "player_curve_card", "player_goalkeeping_card",
+        "standard_ball_card", "premium_ball_card", "vip_ball_card",
+    ];
+
+    const int BagTextureSize = 512, CardWidth = 360, CardHeight = 504, BackgroundWidth = 540, BackgroundHeight = 960;
+
+    public static void Register(AssetCatalog catalog)
+    {
+        for (var i = 0; i < BagTextureAssets.BagTextures.Count; i++)
+        {
+            var index = i;
+            catalog.Register(BagTextureAssets.BagTextures[i], () => BagTexture(index));
+        }
+        string[] backgrounds = ["basic_bag", "advance_bag", "pro_bag"];
+        for (var i = 0; i < backgrounds.Length; i++)
+        {
+            var index = i;
+            catalog.Register(NonRetina.bagOpeningFolder + backgrounds[i], () => Background(index));
+        }
+        foreach (var name in CardTextures)
+            catalog.Register(BagCard.TextureFolder + name, () => CardTexture(name));
+    }
+
+    /// <summary>The coin or gem picture a currency card's id names, from the home atlas; none for other ids.
+    /// </summary>
+    public static Sprite? Currency(string? id) => ItemAddress.IsPlain(id) ? AtlasManager.GetHomeSprite(id!) : null;
+
+    /// <summary>A bag's cloth: the body colour in vertical panels with stitched seams, a band of trim round the
+    /// middle and a fine weave. The mesh maps u round the bag and v up it.</summary>
+    public static Texture BagTexture(int index)
+    {
+        var p = Bags[Math.Clamp(index, 0, Bags.Length - 1)];
+        using var bitmap = new SKBitmap(BagTextureSize, BagTextureSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            var s = (float)BagTextureSize;
+            using var body = new SKPaint { IsAntialias = true };
+            body.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, s),
+                [Content.Painting.Mix(p.Body, SKColors.White, 0.18f), p.Body, p.Deep], [0, 0.45f, 1], SKShaderTileMode.Clamp);
+            canvas.DrawRect(0, 0, s, s, body);
+            using var seam = new SKPaint { IsAntialias = true, Color = p.Deep.WithAlpha(150), StrokeWidth = 5 };
+            using var stitch = new SKPaint
+            {
+                IsAntialias = true,
+                Color = p.Trim.WithAlpha(170),
+                StrokeWidth = 3,
+                PathEffect = SKPathEffect.CreateDash([10, 8], 0),
+            };
+            for (var i = 0; i < 8; i++)
+            {
+                var x = i * s / 8;
+                canvas.DrawLine(x, 0, x, s, seam);
+                canvas.DrawLine(x + 9, 0, x + 9, s, stitch);
+            }
+            // The trim band and, on the front (u near a half), the star badge.
+            using var trim = new SKPaint { IsAntialias = true, Color = p.Trim };
+            canvas.DrawRect(0, s * 0.44f, s, s * 0.07f, trim);
+            using var trimShade = new SKPaint { Color = p.Deep.WithAlpha(110) };
+            canvas.DrawRect(0, s * 0.5f, s, s * 0.012f, trimShade);
+            canvas.DrawRect(0, s * 0.09f, s, s * 0.035f, trim);
+            Star(canvas, new SKPoint(s * 0.75f, s * 0.72f), s * 0.085f, p.Trim, p.Deep);
+            if (index is 2 or 4)
+                foreach (var u in new[] { 0.62f, 0.88f }) Star(canvas, new SKPoint(s * u, s * 0.74f), s * 0.045f, p.Trim, p.Deep);
+        }
+        Content.Painting.Grain(bitmap, 7 + index, 0.05f);
+        return Texture.FromBitmap(bitmap, "Bag " + index);
+    }
+
+    /// <summary>The scene's ground: the navy night lit from the middle in the bag type's colour, with rays.</summary>
+    public static Texture Background(int type)
+    {
+        var p = Bags[Math.Clamp(type, 0, 2)];
+        using var bitmap = new SKBitmap(BackgroundWidth, BackgroundHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            var (w, h) = ((float)BackgroundWidth, (float)BackgroundHeight);
+            using var ground = new SKPaint();
+            ground.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h),
+                [Look.NavyDeep, Look.Navy, Look.NavyDeep], [0, 0.55f, 1], SKShaderTileMode.Clamp);
+            canvas.DrawRect(0, 0, w, h, ground);
+            var centre = new SKPoint(w / 2, h * 0.52f);
+            using var rays = new SKPaint { IsAntialias = true, Color = p.Glow.WithAlpha((byte)(type == 2 ? 30 : 20)) };
+            var count = 12 + 4 * type;
+            for (var i = 0; i < count; i++)
+            {
+                var a = i * MathF.Tau / count;
+                using var builder = new SKPathBuilder();
+                builder.MoveTo(centre);
+                builder.LineTo(centre.X + MathF.Cos(a - 0.09f) * h, centre.Y + MathF.Sin(a - 0.09f) * h);
+                builder.LineTo(centre.X + MathF.Cos(a + 0.09f) * h, centre.Y + MathF.Sin(a + 0.09f) * h);
+                builder.Close();
+                using var path = builder.Detach();
+                canvas.DrawPath(path, rays);
+            }
+            using var glow = new SKPaint();
+            glow.Shader = SKShader.CreateRadialGradient(centre, w * 0.9f,
+                [p.Glow.WithAlpha(150), p.Glow.WithAlpha(40), SKColors.Transparent], [0, 0.45f, 1],
+                SKShaderTileMode.Clamp);
+            canvas.DrawRect(0, 0, w, h, glow);
+            // The top and the foot sink back into the night.
+            using var fade = new SKPaint();
+            fade.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h),
+                [Look.NavyDeep, Look.NavyDeep.WithAlpha(0), Look.NavyDeep.WithAlpha(0), Look.NavyDeep],
+                [0, 0.3f, 0.7f, 1], SKShaderTileMode.Clamp);
+            canvas.DrawRect(0, 0, w, h, fade);
+        }
+        return Texture.FromBitmap(bitmap, "Bag background " + type);
+    }
+
+    /// <summary>A card's face: a rounded frame in the kind's colours, lit from the top, with a soft pattern; the
+    /// attribute cards carry their attribute's picture.</summary>
+    public static Texture CardTexture(string name)
+    {
+        var (top, bottom, rim) = name switch
+        {
+            "player_power_card" => ("#FF6B3D", "#8A1A12", "#FFD2B8"),
+            "player_accuracy_card" => ("#3DD6FF", "#0D4E8A", "#CFF5FF"),
+            "player_curve_card" => ("#B46BFF", "#3A168A", "#EBD8FF"),
+            "player_goalkeeping_card" => ("#5CE07A", "#0F5E2C", "#D8FFE0"),
+            "standard_ball_card" => ("#7FA8D8", "#243E6E", "#E6F0FF"),
+            "premium_ball_card" => ("#FFB13D", "#8A4A0A", "#FFE9B8"),
+            "vip_ball_card" => ("#FF4D8A", "#5E0A3A", "#FFD0E2"),
+            _ => ("#3E63D8", "#14205E", "#D6E2FF"),
+        };
+        using var bitmap = new SKBitmap(CardWidth, CardHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            var (w, h) = ((float)CardWidth, (float)CardHeight);
+            canvas.Clear(SKColors.Transparent);
+            using var face = new SKPaint { IsAntialias = true };
+            face.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h),
+                [SKColor.Parse(top), SKColor.Parse(bottom)], SKShaderTileMode.Clamp);
+            var card = new SKRoundRect(new SKRect(8, 8, w - 8, h - 8), 34);
+            canvas.DrawRoundRect(card, face);
+            using var pattern = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(16), StrokeWidth = 14 };
+            for (var x = -h; x < w; x += 44) canvas.DrawLine(x, h, x + h, 0, pattern);
+            using var glow = new SKPaint();
+            glow.Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2, h * 0.45f), w * 0.6f,
+                [SKColors.White.WithAlpha(90), SKColors.Transparent], SKShaderTileMode.Clamp);
+            canvas.DrawRect(0, 0, w, h, glow);
+            using var frame = new SKPaint
+            {
+                IsAntialias = true,
+                Style = SKPaintStyle.Stroke,
+                StrokeWidth = 10,
+                Color = SKColor.Parse(rim),
+            };
+            canvas.DrawRoundRect(new SKRoundRect(new SKRect(18, 18, w - 18, h - 18), 26), frame);
+            using var band = new SKPaint { Color = Look.Ink.WithAlpha(120) };
+            canvas.DrawRect(26, h - 120, w - 52, 78, band);
+            canvas.DrawRect(26, 40, w - 52, 78, band);
+            var attribute = Array.IndexOf(
+                ["player_power_card", "player_accuracy_card", "player_curve_card", "player_goalkeeping_card"], name);
+            if (attribute >= 0 && Art.Sprite(Icons.AttributeIcons[attribute]) is { } icon)
+            {
+                var side = w * 0.62f;
+                canvas.DrawImage(icon.Image, new SKRect((w - side) / 2, h * 0.47f - side / 2, (w + side) / 2,
+                    h * 0.47f + side / 2), new SKSamplingOptions(SKFilterMode.Linear));
+            }
+        }
+        return Texture.FromBitmap(bitmap, name);
+    }
+
+    static void Star(SKCanvas canvas, SKPoint centre, float radius, SKColor fill, SKColor edge)
+    {
+        using var builder = new SKPathBuilder();
+        for (var i = 0; i < 10; i++)
+        {
+            var r = i % 2 == 0 ? radius : radius * 0.45f;
+            var a = -MathF.PI / 2 + i * MathF.PI / 5;
+            var point = new SKPoint(centre.X + r * MathF.Cos(a), centre.Y + r * MathF.Sin(a));
+            if (i == 0) builder.MoveTo(point);
+            else builder.LineTo(point);
+        }
+        builder.Close();
+        using var path = builder.Detach();
+        using var paint = new SKPaint { IsAntialias = true, Color = fill };
+        canvas.DrawPath(path, paint);
+        using var line = new SKPaint { IsAntialias = true, Color = edge, Style = SKPaintStyle.Stroke, StrokeWidth = 3 };
+        canvas.DrawPath(path, line);
+    }
+}

@@ -1,0 +1,136 @@
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Core;
+using Penalty.Game.Net;
+using Penalty.Game.Ui;
+using Penalty.Rules.Economy;
+
+namespace Penalty.Game.Economy;
+
+/// <summary>
+/// The home's row of four bag slots: built from the account's bag records, rebuilt after every bag reply, and the
+/// sender of the three bag requests. A rebuild closes the bag popups and leaves any other popup open.
+/// </summary>
+public sealed class BagsManager : Singleton<BagsManager>
+{
+    /// <summary>Seconds a slot whose timer the server refused waits before it asks again: the device's clock may
+    /// run ahead of the server's.</summary>
+    public const double TimerRetrySeconds = 20;
+
+    readonly Dictionary<string, long> timerRefusedAt = new(StringComparer.Ordinal);
+    string? timerAsking;
+
+    public bool anyBagUnlocked { get; private set; }
+    public List<Bags> slotCards { get; private set; } = [];
+
+    /// <summary>The row's layout, handed over by the layout that made it.</summary>
+    public required RowLayout row { get; init; }
+
+    /// <summary>The row's entrance.</summary>
+    public ScreenAnimations? entrance { get; init; }
+
+    long Now => World.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    protected override void OnRegistered()
+    {
+        anyBagUnlocked = false;
+        _ = BagSounds.Prepare();
+    }
+
+    public void CreateBags()
+    {
+        if (slotCards.Count > 0) Clean();
+        var records = GetData();
+        slotCards = [];
+        anyBagUnlocked = false;
+        for (var i = 0; i < UIConstants.TOTAL_BAG_SLOT; i++)
+        {
+            var node = BagSlotLayout.Slot(out var button, out var plate);
+            Node.AddChild(node);
+            slotCards.Add(node.Add(new Bags { button = button, plate = plate }));
+        }
+        entrance?.PlayAnim();
+        for (var i = 0; i < UIConstants.TOTAL_BAG_SLOT; i++)
+        {
+            var record = i < records.Count ? records[i] : Bags.EmptySlot();
+            slotCards[i].SetData(record);
+            if (!record.isLocked && !record.isReady && !string.IsNullOrEmpty(record.uid)) anyBagUnlocked = true;
+        }
+    }
+
+    public void ShowBags(bool show)
+    {
+        foreach (var slot in slotCards) slot.Node.SetActive(show);
+    }
+
+    public void SendBagUnlockRequest(string uid)
+    {
+        DataManager.UIData.bagOperationData = DataManager.UIData.bagOperationData with { bagId = uid };
+        RequestHandlerManager.SendRequest(Rules.Net.Lobby.UnlockBag.Exchange.Name);
+    }
+
+    /// <param name="shownGems">The open-now price the player saw; 0 for a timer run out or an ad.</param>
+    public void SendReadyBagRequest(string uid, int cost, bool rewardedBag, int shownGems = 0)
+    {
+        GameLog.Info("Send bag ready request");
+        var operation = DataManager.UIData.bagOperationData with { cost = cost, bagId = uid, rewardedBad = rewardedBag };
+        operation.shownGems = shownGems;
+        DataManager.UIData.bagOperationData = operation;
+        timerAsking = !rewardedBag && shownGems == 0 ? uid : null;
+        RequestHandlerManager.SendRequest(Rules.Net.Lobby.OpenBag.Exchange.Name);
+    }
+
+    public void SendBagOpenRequest(int tier, string uid)
+    {
+        DataManager.UIData.bagOperationData = DataManager.UIData.bagOperationData with { tier = tier, bagId = uid };
+        RequestHandlerManager.SendRequest(Rules.Net.Lobby.ReadCardsDetails.Exchange.Name);
+    }
+
+    public void ReceiveBagUnlockResponse(bool result)
+    {
+        GameLog.Info("Bag unlock request received");
+        CreateBags();
+    }
+
+    public void ReceiveBagReadyResponse(bool result)
+    {
+        GameLog.Info("bag opened");
+        if (timerAsking is { } uid)
+        {
+            if (result) timerRefusedAt.Remove(uid);
+            else timerRefusedAt[uid] = Now;
+        }
+        timerAsking = null;
+        CreateBags();
+    }
+
+    public void ReceiveBagOpenResponse(bool result)
+    {
+        GameLog.Info("=========BAG OPENED ===========");
+        if (result) GameSceneManager.Instance?.LoadBagOpenScene();
+    }
+
+    /// <summary>Whether an unlocking slot whose time is up may ask the server again: not until a while after the
+    /// server last said its time was not up.</summary>
+    public bool MayAskTimer(string uid) =>
+        !timerRefusedAt.TryGetValue(uid, out var at) || Now - at >= TimerRetrySeconds;
+
+    /// <summary>Closes the bag popups that are open, then removes the old row at once.</summary>
+    void Clean()
+    {
+        if (DependencyManager.instance is { } layer)
+            foreach (var popup in layer.Stack.Where(p => p.GetInChildren<BagPopUp>(true) is not null).ToList())
+                layer.ClosePopup(popup);
+        foreach (var slot in slotCards) World.DestroyImmediate(slot.Node);
+    }
+
+    static List<BagSlotData> GetData()
+    {
+        var bags = DataManager.UIData.playerDetails.bagDetails?.bags;
+        if (bags is not { Count: > 0 }) return NoDataReceivedFromBE();
+        return [.. bags.Select(b => string.IsNullOrEmpty(b?.bagId) ? Bags.EmptySlot() : Bags.From(b))];
+    }
+
+    static List<BagSlotData> NoDataReceivedFromBE() =>
+        [.. Enumerable.Range(0, UIConstants.TOTAL_BAG_SLOT).Select(_ => Bags.EmptySlot())];
+}

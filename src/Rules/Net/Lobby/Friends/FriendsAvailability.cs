@@ -1,0 +1,38 @@
+using Penalty.Rules.Core;
+using Penalty.Rules.Social;
+
+namespace Penalty.Rules.Net.Lobby;
+
+/// <summary>
+/// Asked each time the friends tab is shown: the friends' availability, the friend notifications waiting, and
+/// the two gift lists (friends gifted today, friends whose gift waits), each as JSON text.
+/// </summary>
+public static class FriendsAvailability
+{
+    public static readonly LobbyExchange Exchange =
+        new("get_availibility_status_of_friends", "update_data", FriendsWire.StatusModule);
+
+    public const string Notifications = "get_notification";
+    public const string SentGifts = "get_sent_gift_ids";
+    public const string ReceivedGifts = "get_received_gift_ids";
+
+    public static ParamObject Request(string? userId) => Exchange.Request(userId);
+
+    public static ParamObject Reply(IReadOnlyList<UserStatusInfo> availability,
+        IReadOnlyList<NotificationClass> notifications, IReadOnlyList<string> sentGifts,
+        IReadOnlyList<string> receivedGifts) =>
+        LobbyWire.Ok()
+            .PutByteArray(FriendsWire.Availability, LobbyWire.Pack(availability))
+            .PutUtfString(Notifications, Json.Write(notifications))
+            .PutUtfString(SentGifts, Json.Write(sentGifts))
+            .PutUtfString(ReceivedGifts, Json.Write(receivedGifts));
+
+    public sealed record Contents(List<UserStatusInfo>? Availability, List<NotificationClass>? Notifications,
+        List<string>? SentGifts, List<string>? ReceivedGifts);
+
+    public static Contents ReadReply(ParamObject reply) => new(
+        FriendsWire.Statuses(reply),
+        FriendsWire.ReadText<List<NotificationClass>>(reply, Notifications),
+        FriendsWire.ReadText<List<string>>(reply, SentGifts),
+        FriendsWire.ReadText<List<string>>(reply, ReceivedGifts));
+}

@@ -1,0 +1,59 @@
+using Penalty.Rules.Economy;
+using Penalty.Rules.Net;
+using Penalty.Rules.Net.Lobby;
+using Penalty.Server.Lobby.Rewards;
+using Penalty.Server.Storage;
+
+namespace Penalty.Server.Lobby.Operations;
+
+/// <summary>
+/// The claim of a spun reward, granted once with its ledger row keyed by the draw. A watched video triples coins
+/// and gems, or raises a basic bag to advance and an advance bag to pro, up to the table's number of upgrades a
+/// UTC day. Every reply carries the next spin time and the account; with nothing to claim it grants nothing.
+/// </summary>
+public sealed class ClaimSpin : ILobbyOperation
+{
+    const int AdMultiplier = 3;
+
+    public string Name => ClaimSpinReward.Exchange.Name;
+
+    public ParamObject Run(LobbyCall call)
+    {
+        var (flags, upgraded) = ClaimSpinReward.ReadRequest(call.Request);
+        var account = call.Account;
+        if (!flags.SeasonSpin && Wheel.Find(call, flags.FreeRewardSpin, spun: true) is { } draw)
+        {
+            var winner = Wheel.Winner(draw);
+            upgraded = upgraded && winner is not null && AdUpgradeAllowed(call)
+                && call.Tx.Record(call.UserId, Wheel.AdUpgradeReason, draw.DrawId, 0, 0, call.Clock);
+            if (winner is not null) Grant(call, draw.DrawId, winner, upgraded);
+            call.Tx.DeleteDraw(call.UserId, draw.DrawId);
+            account.unclaimedSpinRewards = null;
+            call.Save(account);
+        }
+        var now = call.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        return ClaimSpinReward.Reply(account.timerForSpinList > now ? account.timerForSpinList : 0, [], account);
+    }
+
+    static bool AdUpgradeAllowed(LobbyCall call)
+    {
+        var dayStart = StripDays.Today(call.Clock) * 86_400_000;
+        return call.Tx.CountSince(call.UserId, Wheel.AdUpgradeReason, dayStart)
+            < call.Content.DailyRewards.wheel.adUpgradesPerDay;
+    }
+
+    static void Grant(LobbyCall call, string drawId, SpinObject winner, bool upgraded)
+    {
+        switch (winner)
+        {
+            case CurrencyReward c:
+                long amount = c.amount * (upgraded ? AdMultiplier : 1);
+                call.Grant(Wheel.Reason, drawId, c.type == 0 ? amount : 0, c.type == 1 ? (int)amount : 0);
+                break;
+            case ItemReward item when call.Tx.Record(call.UserId, Wheel.Reason, drawId, 0, 0, call.Clock):
+                Outfits.Grant(call.Account, item.id ?? "");
+                break;
+                // Bags wait for the bag opening, which this server does not serve yet; the wheel's table holds none.
+        }
+    }
+}

@@ -1,0 +1,27 @@
+using Penalty.Rules.Net;
+using Penalty.Rules.Net.Lobby;
+using Penalty.Server.Lobby.Rewards;
+using Penalty.Server.Storage;
+
+namespace Penalty.Server.Lobby.Operations;
+
+/// <summary>
+/// The wheel of the player's timed spin, when it is due. A wheel drawn and not yet spun is shown again as it was;
+/// before the spin time, or while a spun reward waits for its claim, the reply is an empty wheel.
+/// </summary>
+public sealed class GetSpinList : ILobbyOperation
+{
+    public string Name => SpinList.Exchange.Name;
+
+    public ParamObject Run(LobbyCall call)
+    {
+        var account = call.Account;
+        var timed = call.Tx.Draws(call.UserId).FirstOrDefault(d => d.Source == Wheel.Timed);
+        if (timed is { Spun: false }) return Wheel.Put(LobbyWire.Ok(), timed);
+        if (timed is not null || account.timerForSpinList > call.Clock.GetUtcNow().ToUnixTimeMilliseconds())
+            return SpinList.Refused();
+        var draw = Wheel.Draw(call.Content.DailyRewards.wheel, Wheel.Timed);
+        call.Tx.SaveDraw(call.UserId, draw);
+        return Wheel.Put(LobbyWire.Ok(), draw);
+    }
+}

@@ -1,0 +1,57 @@
+using System.Security.Cryptography;
+using Penalty.Rules.Economy;
+using Penalty.Rules.Net;
+using Penalty.Rules.Net.Lobby;
+using Penalty.Server.Content;
+using Penalty.Server.Storage;
+
+namespace Penalty.Server.Lobby.Rewards;
+
+/// <summary>
+/// Wheels drawn on the server: the winner is chosen by the table's weights when the wheel is asked for, and kept
+/// with the wheel until it is claimed, so asking again shows the same wheel and nothing is rolled twice.
+/// </summary>
+public static class Wheel
+{
+    /// <summary>The timed spin, whose start moves the player's next spin time.</summary>
+    public const string Timed = "timed";
+    /// <summary>A spin won as a free reward, which leaves the timer alone.</summary>
+    public const string FreeReward = "free";
+    public const string Reason = "spin_reward";
+    public const string AdUpgradeReason = "spin_ad_upgrade";
+
+    public static SpinDraw Draw(WheelTable table, string source)
+    {
+        var rewards = table.rewards.Select(r => r.Reward!).ToList();
+        var roll = RandomNumberGenerator.GetInt32(table.rewards.Sum(r => r.weight));
+        var winning = 0;
+        while (roll >= table.rewards[winning].weight) roll -= table.rewards[winning++].weight;
+        var wire = SpinWire.Put(new ParamObject(), rewards, winning);
+        return new(source, Guid.NewGuid().ToString("N"), wire.GetUtfString(SpinWire.ObjectList)!,
+            wire.GetUtfString(SpinWire.TypeList)!, winning, Spun: false);
+    }
+
+    public static SpinWheelList Read(SpinDraw draw) => SpinWire.Read(new ParamObject()
+        .PutUtfString(SpinWire.ObjectList, draw.Objects)
+        .PutUtfString(SpinWire.TypeList, draw.Types)
+        .PutInt(SpinWire.RewardIndex, draw.Winning));
+
+    /// <summary>The winning reward of a draw, or null for one that no longer reads.</summary>
+    public static SpinObject? Winner(SpinDraw draw) => Read(draw) is { IsShowable: true } wheel
+        ? wheel.Rewards[wheel.WinningIndex]
+        : null;
+
+    /// <summary>The player's draw of <paramref name="source"/> in the state asked for, else one of the other
+    /// source: a device's flags may be stale, and the draw remembers where it came from.</summary>
+    public static SpinDraw? Find(LobbyCall call, bool freeReward, bool spun)
+    {
+        var draws = call.Tx.Draws(call.UserId).Where(d => d.Spun == spun).ToList();
+        var wanted = freeReward ? FreeReward : Timed;
+        return draws.FirstOrDefault(d => d.Source == wanted) ?? draws.FirstOrDefault();
+    }
+
+    public static ParamObject Put(ParamObject message, SpinDraw draw) => message
+        .PutUtfString(SpinWire.ObjectList, draw.Objects)
+        .PutUtfString(SpinWire.TypeList, draw.Types)
+        .PutInt(SpinWire.RewardIndex, draw.Winning);
+}

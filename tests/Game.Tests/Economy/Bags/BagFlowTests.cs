@@ -1,0 +1,84 @@
+using Penalty.Game.Core;
+using Penalty.Game.Economy;
+using Penalty.Rules.Core;
+using Penalty.Rules.Economy;
+using Penalty.Server.Storage;
+using Penalty.Tests.Game.Net;
+
+namespace Penalty.Tests.Game.Economy.Bags;
+
+/// <summary>The bag family against the game's own server: what the device asks, and what it takes back.</summary>
+public sealed class BagFlowTests
+{
+    static LobbyGame AtHome()
+    {
+        var game = new LobbyGame();
+        game.GoHome();
+        game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
+        game.RealUntil(() => Penalty.Game.Ui.TabSwitch.Instance is not null, "the home's tabs");
+        Penalty.Game.Ui.TabSwitch.Instance!.ShowHome();
+        game.RealUntil(() => BagsManager.Instance is { slotCards.Count: 4 }, "the bag row");
+        return game;
+    }
+
+    /// <summary>The server's account and the device's both hold <paramref name="bag"/> in their first slot.</summary>
+    static void Give(LobbyGame game, BagDetailsContent bag, long deviceEnd)
+    {
+        var id = DataManager.UIData.playerDetails.userId!;
+        game.Server!.Database.Write(tx =>
+        {
+            var account = tx.Find(id)!;
+            account.bagDetails = new BagDetails(1, [bag], null, []);
+            tx.Save(account, TimeProvider.System);
+            return 0;
+        });
+        var shown = bag.DeepCopy();
+        shown.timeDuration = deviceEnd;
+        DataManager.UIData.playerDetails.bagDetails = new BagDetails(1, [shown], null, []);
+        BagsManager.Instance!.CreateBags();
+    }
+
+    static long Now => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+
+    [Fact]
+    public void A_ready_slot_opens_the_bag_scene_with_the_cards_the_server_granted_and_kept()
+    {
+        using var game = AtHome();
+        Give(game, new BagDetailsContent(1, "b-ready", "Pro Bag", "PRO", "", "", 0, "", 2, "72", 2500, 5), 0);
+        var coins = DataManager.UIData.playerDetails.currentCoins;
+
+        BagsManager.Instance!.slotCards[0].button.OnClick.Invoke();
+        Assert.False(BagsManager.Instance.slotCards[0].button.Interactable);
+        game.RealUntil(() => game.Scenes!.ActiveScene == GameSceneManager.Scenes.BAG_OPEN, "the bag scene");
+
+        var account = DataManager.UIData.playerDetails;
+        var cards = account.bagDetails!.cards!;
+        Assert.Equal(4, cards.Count);
+        Assert.Equal(coins + cards.Where(c => c.cardType == "coin").Sum(c => long.Parse(c.value!)),
+            account.currentCoins);
+        Assert.True(string.IsNullOrEmpty(account.bagDetails.bags![0].bagId));
+        var stored = game.Server!.Database.Write(tx => tx.Find(account.userId!)!);
+        Assert.Equal((account.currentCoins, account.cash), (stored.currentCoins, stored.cash));
+        game.RealUntil(() => BagOpenSceneManager.Instance is { } scene && scene.cardsData.Count == 4,
+            "the scene's own cards");
+        Assert.Null(DataManager.UIData.openBagData.Cards);
+    }
+
+    [Fact]
+    public void A_timer_the_device_ran_out_early_is_refused_and_not_asked_again_at_once()
+    {
+        using var game = AtHome();
+        Give(game, new BagDetailsContent(1, "b-ahead", "Basic Bag", "BASIC", "", "", Now + 180, "", 1, "18", 175, 5),
+            Now - 1);
+        game.RealUntil(() => game.Count("Bag unlock request received") + game.Count("bag opened") >= 1,
+            "the server's answer to the timer");
+        var asked = game.Count("Sending cardDetails open_bag");
+
+        game.RealSeconds(3);
+
+        Assert.Equal(1, asked);
+        Assert.Equal(asked, game.Count("Sending cardDetails open_bag"));
+        Assert.False(BagsManager.Instance!.MayAskTimer("b-ahead"));
+        Assert.Equal(Penalty.Game.Economy.Bags.Status.UNLOCKED, BagsManager.Instance.slotCards[0].status);
+    }
+}

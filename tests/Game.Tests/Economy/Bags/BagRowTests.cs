@@ -1,0 +1,73 @@
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Core;
+using Penalty.Game.Economy;
+using Penalty.Rules.Core;
+using Penalty.Rules.Economy;
+using Penalty.Tests.Game.Ui;
+using Status = Penalty.Game.Economy.Bags.Status;
+
+namespace Penalty.Tests.Game.Economy.Bags;
+
+/// <summary>The home's bag row built from the account's records, and the popups its slots open.</summary>
+public sealed class BagRowTests : IDisposable
+{
+    readonly KitFixture kit = new();
+
+    public void Dispose()
+    {
+        DataManager.UIData.playerDetails = new UserDetails();
+        kit.Dispose();
+    }
+
+    static BagDetailsContent Bag(string id, string type, BagStatuses status, long end = 0) =>
+        new(2, id, type, type, "", "", end, "", (int)status, "0", 500, 4);
+
+    BagsManager Row(params BagDetailsContent[] bags)
+    {
+        DataManager.UIData.playerDetails = new UserDetails { cash = 100, bagDetails = new BagDetails(bags.Length, [.. bags], null, []) };
+        var row = BagRowLayout.Build(out var manager);
+        kit.Screen.With(row);
+        manager.CreateBags();
+        kit.Step(2);
+        return manager;
+    }
+
+    [Fact]
+    public void Slots_follow_the_records_and_an_unknown_type_is_a_pro_bag()
+    {
+        var now = kit.World.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var row = Row(Bag("a", "BASIC", BagStatuses.LOCKED), Bag("b", "MYSTERY", BagStatuses.READY),
+            Bag("", "PRO", BagStatuses.READY), Bag("d", "ADVANCE", BagStatuses.UNLOCKING, now + 3660));
+
+        Assert.Equal([Status.LOCKED, Status.READY, Status.EMPTY, Status.UNLOCKED],
+            row.slotCards.Select(s => s.status));
+        Assert.Equal(2, row.slotCards[1].data.type);
+        Assert.True(row.anyBagUnlocked);
+        var opening = (UnlockedBag)row.slotCards[3].bagStateBehaviour!;
+        Assert.Equal(("1h 1min", "Open 7 <sprite=1>"), (opening.state!.TimeText!.Content, opening.state.GemText!.Content));
+        Assert.Equal("3h", ((LockedBag)row.slotCards[0].bagStateBehaviour!).state!.TimeText!.Content);
+    }
+
+    [Fact]
+    public void A_locked_bag_while_another_unlocks_offers_only_gems_and_a_rebuild_closes_only_bag_popups()
+    {
+        var now = kit.World.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var row = Row(Bag("a", "ADVANCE", BagStatuses.LOCKED), Bag("b", "PRO", BagStatuses.UNLOCKING, now + 600));
+        var other = kit.Layer.Open(Penalty.Game.Ui.Ui.Dialog(Penalty.Game.Ui.Ui.Title("OTHER")));
+
+        row.slotCards[0].button.OnClick.Invoke();
+        var popup = kit.World.Find<UnlockedBagpopUp>()!;
+
+        Assert.False(popup.parts.Skip.Interactable);
+        Assert.Equal("Another bag \nunlocking", popup.parts.SkipText.Content);
+        Assert.Equal("Open Now 48 <sprite=1>", popup.parts.SecondText.Content);
+        Assert.Equal(("Up to 500", "4"), (popup.parts.Rewards.rewardText1.Content, popup.parts.CardCount.Content));
+
+        row.ReceiveBagReadyResponse(false);
+        kit.Seconds(0.6);
+        Assert.Null(kit.World.Find<UnlockedBagpopUp>());
+        Assert.True(other.IsAlive);
+        Assert.Single(kit.Layer.Stack);
+    }
+}

@@ -1,0 +1,148 @@
+using Penalty.Engine;
+using Penalty.Game.Core;
+using Penalty.Game.Economy;
+using Penalty.Game.Ui;
+using Penalty.Rules.Core;
+using Penalty.Rules.Economy;
+using Penalty.Tests.Game.Ui;
+using State = Penalty.Game.Economy.BagOpeningAnimation.BagAnimationState;
+
+namespace Penalty.Tests.Game.Economy.Bags;
+
+/// <summary>The bag show in its scene, stepped frame by frame: its states, its timings and what a tap skips.
+/// </summary>
+public sealed class BagShowTests : IDisposable
+{
+    readonly KitFixture kit = new();
+    BagOpeningAnimation show = null!;
+    BagOpenSceneManager scene = null!;
+
+    public void Dispose()
+    {
+        DataManager.UIData.playerDetails = new UserDetails();
+        DataManager.UIData.openBagData.ClearOpenBagDetails();
+        kit.Dispose();
+    }
+
+    static List<CardDetailsContent> Cards(int n) =>
+        [.. Enumerable.Range(0, n).Select(i => new CardDetailsContent("coin", "201oldrleovjj", (100 + i).ToString()))];
+
+    void Open(int cards, int type)
+    {
+        DataManager.UIData.openBagData.SetOpenBagData(Cards(cards), OpenBagData.BagSource.SPIN_WHEEL, type);
+        var root = kit.World.CreateScene("bag");
+        BagOpenScene.Build(root);
+        kit.Step(2);
+        show = kit.World.Find<BagOpeningAnimation>()!;
+        scene = kit.World.Find<BagOpenSceneManager>()!;
+    }
+
+    void Until(State state, double seconds = 8)
+    {
+        for (var t = 0.0; t < seconds && show.state != state; t += KitFixture.Frame) kit.Step();
+        Assert.Equal(state, show.state);
+    }
+
+    TimelinePlayer Newest => scene.GetCurrentPlayable()!;
+
+    [Fact]
+    public void A_bag_lands_opens_reveals_each_card_once_then_spreads_them_and_leaves_once()
+    {
+        Open(3, 0);
+        Assert.Equal(State.INITIALISE, show.state);
+        Assert.Null(DataManager.UIData.openBagData.Cards);
+        Until(State.BREATHING);
+        Assert.Equal(BagOpeningAnimation.TapToOpen, show.infoText!.Content);
+
+        for (var card = 0; card < 3; card++)
+        {
+            show.Tap();
+            Assert.Equal(card == 0 ? State.OPEN_BAG : State.CARD_SHOW, show.state);
+            Until(card < 2 ? State.BREATHING : State.END_SEQUENCE);
+            Assert.Equal(card + 1, show.iterator);
+            Assert.Equal(card + 1, scene.currentCard);
+            Assert.Equal(BagOpeningAnimation.TapTap, show.infoText!.Content);
+        }
+        Assert.Equal(["100 COINS", "101 COINS", "102 COINS"], scene.bagCards.Select(c => c.headerText!.Content));
+
+        show.Tap();
+        Assert.Equal(State.IDLE, show.state);
+        kit.Seconds(0.15);
+        Assert.Empty(kit.World.Find<BagHolders>()!.holders);
+        kit.Seconds(0.05);
+        Assert.Equal(3, kit.World.Find<BagHolders>()!.holders.Count);
+        Until(State.END_ANIMATION, 1);
+        Assert.Equal(BagOpeningAnimation.TapToContinue, show.infoText!.Content);
+        Assert.True(show.cardsGotText!.ActiveSelf);
+
+        show.Tap();
+        show.Tap();
+        Assert.True(show.leaving);
+    }
+
+    [Theory]
+    [InlineData(0, 0.4)]
+    [InlineData(1, 1.65)]
+    [InlineData(2, 2.25)]
+    public void The_first_card_waits_for_its_bag_type_and_the_flash_fires_once_after_it(int type, double wait)
+    {
+        Open(2, type);
+        Until(State.BREATHING);
+        show.Tap();
+        Assert.Equal((float)wait, show.firstCardWait);
+        kit.Seconds(wait - 0.05);
+        Assert.False(Newest.IsPlaying);
+        kit.Seconds(0.1);
+        Assert.True(Newest.IsPlaying);
+        Until(State.BREATHING);
+        show.Tap();
+        Until(State.END_SEQUENCE);
+        Assert.Equal(2, scene.currentCard);
+    }
+
+    [Fact]
+    public void A_tap_before_the_first_card_starts_plays_it_from_the_skip_point_only()
+    {
+        Open(2, 2);
+        Until(State.BREATHING);
+        show.Tap();
+        kit.Seconds(0.5);
+        show.Tap();
+        Assert.True(Newest.IsPlaying);
+        Assert.True(Newest.Position >= BagOpeningAnimation.SkipPoint - 0.01);
+        kit.Seconds(2);
+        Assert.False(Newest.IsPlaying, "the delayed start from 0 came back");
+        Assert.Equal(State.BREATHING, show.state);
+        Assert.Equal((1, 1), (show.iterator, scene.currentCard));
+    }
+
+    [Fact]
+    public void A_skip_during_a_reveal_jumps_once_and_still_fills_and_ends_it_once()
+    {
+        Open(3, 0);
+        Until(State.BREATHING);
+        show.Tap();
+        Until(State.BREATHING);
+        show.Tap();
+        kit.Seconds(0.3);
+        show.Tap();
+        var jumped = Newest.Position;
+        show.Tap();
+        Assert.InRange(Newest.Position - jumped, 0, 0.05);
+        Until(State.BREATHING);
+        Assert.Equal((2, 2), (show.iterator, scene.currentCard));
+        show.SetBreathingState();
+        Assert.Equal(2, show.iterator);
+    }
+
+    [Fact]
+    public void A_bag_with_no_cards_goes_from_the_landing_to_the_spread()
+    {
+        Open(0, 1);
+        Until(State.END_SEQUENCE);
+        Assert.Equal(BagOpeningAnimation.TapToOpen, show.infoText!.Content);
+        show.Tap();
+        Until(State.END_ANIMATION, 2);
+        Assert.Empty(scene.Cards3D);
+    }
+}

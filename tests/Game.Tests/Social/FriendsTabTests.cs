@@ -1,0 +1,176 @@
+using Penalty.Game.Core;
+using Penalty.Game.Social;
+using Penalty.Game.Ui;
+using Penalty.Rules.Core;
+using Penalty.Rules.Social;
+using Penalty.Server.Storage;
+using Penalty.Tests.Game.Net;
+
+namespace Penalty.Tests.Game.Social;
+
+/// <summary>The friends tab against the real server: the list, its gift buttons, requests and the removal.</summary>
+public sealed class FriendsTabTests
+{
+    const string Tagged = "<color=red>Evil</color>";
+
+    static LobbyGame AtHome()
+    {
+        var game = new LobbyGame();
+        game.GoHome();
+        game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
+        return game;
+    }
+
+    /// <summary>Other players, each with an account; the names are "P0", "P1"... unless given.</summary>
+    static List<string> Players(LobbyGame game, params string[] names) => game.Server!.Database.Write(tx =>
+        names.Select((name, i) =>
+        {
+            var id = "player-" + i;
+            tx.AddIdentity(id, Identities.Anonymous, TimeProvider.System);
+            tx.Save(new UserDetails { userId = id, userName = name, level = 3 + i, profileImage = "../../secret" },
+                TimeProvider.System);
+            return id;
+        }).ToList());
+
+    static FriendsManager OpenTab(LobbyGame game)
+    {
+        TabSwitch.Instance!.ShowFriends();
+        game.RealUntil(() => FriendsManager.Instance is { State: not FriendsManager.FriendStates.LOADING },
+            "the friend list");
+        return FriendsManager.Instance!;
+    }
+
+    static void Leave(LobbyGame game)
+    {
+        TabSwitch.Instance!.ShowHome();
+        game.Driver.Step(5);
+    }
+
+    [Fact]
+    public void TheListShowsEachFriendLiterallyWithTheGiftStateTheServerKeeps()
+    {
+        using var game = AtHome();
+        var me = DataManager.UIData.user_id!;
+        var ids = Players(game, Tagged, "Gifted", "Both", "Plain");
+        var today = DateTimeOffset.UtcNow.ToUnixTimeSeconds() / 86400;
+        game.Server!.Database.Write(tx =>
+        {
+            foreach (var id in ids) tx.Befriend(me, id, (int)FriendCategory.FRIEND_REQUEST, TimeProvider.System);
+            tx.AddGift(ids[0], me, today, TimeProvider.System);
+            tx.AddGift(me, ids[1], today, TimeProvider.System);
+            tx.AddGift(me, ids[2], today, TimeProvider.System);
+            tx.AddGift(ids[2], me, today, TimeProvider.System);
+            return 0;
+        });
+        FriendsRequestHandlerAsk(game);
+        var tab = OpenTab(game);
+
+        var rows = tab.Cards.ToDictionary(c => c.GetFriendInfo().userName);
+        Assert.Equal(4, rows.Count);
+        Assert.False(rows[Tagged]._userNameText.RichText);
+        Assert.Equal(Tagged, rows[Tagged]._userNameText.Content);
+        Assert.Equal([FriendCard.GiftState.PURPLE, FriendCard.GiftState.GREY, FriendCard.GiftState.PURPLE,
+            FriendCard.GiftState.GREEN], new[] { Tagged, "Gifted", "Both", "Plain" }.Select(n => rows[n].ShownGift));
+        Assert.Contains("(0/4)", tab._friendListCount.Content, StringComparison.Ordinal);
+
+        // Claiming turns the row grey, puts the item in the inventory, and a rebuilt list does not offer it again.
+        int Held() => game.Server.Database.Write(tx => tx.Inventory(me).Sum(i => i.consumableCount));
+        var before = Held();
+        rows[Tagged].giftButton.Press();
+        game.RealUntil(() => rows[Tagged].ShownGift == FriendCard.GiftState.GREY, "the claim");
+        Assert.Equal(before + 1, Held());
+        rows["Plain"].giftButton.Press();
+        game.RealUntil(() => rows["Plain"].ShownGift == FriendCard.GiftState.GREY, "the send");
+        tab.DisplayFriends();
+        var again = tab.Cards.ToDictionary(c => c.GetFriendInfo().userName);
+        Assert.Equal(FriendCard.GiftState.GREY, again[Tagged].ShownGift);
+        Assert.Equal(FriendCard.GiftState.GREY, again["Plain"].ShownGift);
+    }
+
+    static void FriendsRequestHandlerAsk(LobbyGame game)
+    {
+        Penalty.Game.Net.FriendsRequestHandler.UpdateFriendsAndGetLatest();
+        game.RealUntil(() => DataManager.UIData.friendsData?.friends is { Count: > 0 }, "the friends");
+    }
+
+    [Fact]
+    public void RequestsAreAnsweredOneAndAllAndARemovalWaitsForTheServer()
+    {
+        using var game = AtHome();
+        var me = DataManager.UIData.user_id!;
+        var ids = Players(game, "Ann", "Bob", "Cy");
+        game.Server!.Database.Write(tx =>
+        {
+            foreach (var id in ids) tx.AddFriendRequest(id, me, TimeProvider.System);
+            return 0;
+        });
+        var tab = OpenTab(game);
+        game.RealUntil(() => tab._badge.ActiveSelf, "the requests");
+        Assert.Equal("3", tab._badgeCount.Content);
+
+        tab.ShowRequests();
+        var popup = FriendRequestManager.Instance!;
+        popup.Rows[1]._rejectButton.Press();
+        Assert.Equal("2", tab._badgeCount.Content);
+        popup.AcceptAllRequest();
+        game.RealUntil(() => tab.Cards.Count == 2, "the new friends");
+        Assert.False(tab._badge.ActiveSelf);
+        Assert.Equal(0, popup.RequestCount);
+        Assert.Equal(["Ann", "Cy"], tab.Cards.Select(c => c.GetFriendInfo().userName).Order());
+        Assert.False(game.Server.Database.Write(tx => tx.AreFriends(me, ids[1])));
+        DependencyManager.instance!.ClosePopup();
+
+        var ann = tab.Cards.First(c => c.GetFriendInfo().userName == "Ann");
+        ann._cardButton.Press();
+        var profile = FriendProfileManager.Instance!;
+        game.RealUntil(() => profile.State == Penalty.Game.SignIn.ProfileManager.ProfileState.DATA_RECEIVED,
+            "the profile");
+        Assert.True(profile.actionButtons!.ActiveSelf);
+        profile.removeButton.Press();
+        var confirm = RemoveFriendPopup.Instance!;
+        var builder = GenericPopupManager.PopupBasicBuilder(confirm.Node);
+        Assert.Equal(RemoveFriendPopup.Description("Ann"), builder.descriptionText.Content);
+        builder.leftButton.Press();
+        game.RealUntil(() => tab.Cards.Count == 1, "the removal");
+        Assert.False(game.Server.Database.Write(tx => tx.AreFriends(me, ids[0]) || tx.AreFriends(ids[0], me)));
+        Leave(game);
+    }
+
+    [Theory]
+    [InlineData(new[] { 2, 3, 1, 3 }, "1,3,3,2", 3)]
+    [InlineData(new[] { 7, 0, 1 }, "1,7,0", 1)]
+    public void FriendsSortOnlineFirstAndAnUnknownNumberReadsOffline(int[] statuses, string order, int online)
+    {
+        var friends = statuses.Select((_, i) => new FriendInfo(5, 1, 0, "F" + i, "f" + i, "default")).ToList();
+        // A repeated id takes its last entry; a friend without one is offline.
+        var availability = statuses.Select((s, i) => new UserStatusInfo("f" + i, s))
+            .Prepend(new UserStatusInfo("f0", 1)).ToList();
+        var cards = FriendsManager.BuildCards(friends, availability, new Dictionary<string, DateTime>(),
+            DateTime.Now);
+
+        Assert.Equal(order, string.Join(",", cards.Select(c => c.onlineStatus)));
+        Assert.Equal(online, cards.Count(c => FriendsManager.CountsOnline(c.onlineStatus)));
+        Assert.Equal("Offline", FriendCard.StatusLook(7).Label);
+        Assert.Equal(FriendCard.StatusLook(2), FriendCard.StatusLook(0));
+    }
+
+    [Fact]
+    public void AChallengeWithinTheCoolDownComesBackCountingAndOtherKeysAndItemsFallBackSafely()
+    {
+        var now = new DateTime(2026, 3, 1, 12, 0, 0);
+        var friends = new List<FriendInfo> { new(5, 1, 0, "A", "a", "x"), new(5, 1, 0, "B", "b", "y") };
+        var cards = FriendsManager.BuildCards(friends, [],
+            new Dictionary<string, DateTime> { ["a"] = now.AddSeconds(-10.7), ["b"] = now.AddSeconds(-41) }, now);
+        Assert.Equal((true, 10), (cards[0].opponentChallenged, cards[0].challengeButtonResetTime));
+        Assert.False(cards[1].opponentChallenged);
+
+        Assert.All(["../x", "..", ".hidden", "a/b", "a\\b", new string('k', 200)],
+            key => Assert.False(FriendPictures.IsStoreKey(key)));
+        Assert.True(FriendPictures.IsStoreKey("Ali.jpg"));
+        Assert.Equal("Special Shot", GiftsManager.ItemOf(99).Name);
+        Assert.Equal(GiftsManager.GiftIcon, GiftsManager.ItemOf(-1).Picture);
+        Assert.Equal("Rabona", GiftsManager.ItemOf(2).Name);
+        Assert.Equal(["1 person viewed your profile", "3 people viewed your profile",
+            "3 people viewed your profile recently"], new[] { 1, 3, 5 }.Select(ProfileViewer.HiddenText));
+    }
+}

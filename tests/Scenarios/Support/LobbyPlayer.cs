@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using Penalty.Rules.Net;
+using Penalty.Rules.Net.Lobby;
+using Penalty.Services.GameServer;
+using Penalty.Services.Identity;
+
+namespace Penalty.Testing;
+
+/// <summary>
+/// A second player beside the game under test: its own sign-in and lobby connection to the same server, speaking
+/// the same exchanges as the game does.
+/// </summary>
+public sealed class LobbyPlayer : IDisposable
+{
+    static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(10) };
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    readonly List<ExtensionResponseEvent> replies = [];
+    readonly GameServerClient client;
+
+    LobbyPlayer(GameServerClient client, string userId)
+    {
+        this.client = client;
+        UserId = userId;
+        client.AddEventListener<ExtensionResponseEvent>(replies.Add);
+    }
+
+    public string UserId { get; }
+
+    /// <summary>Signs in anonymously at <paramref name="address"/> and logs in to the lobby.</summary>
+    public static async Task<LobbyPlayer> JoinAsync(Penalty.Services.ServerAddress address)
+    {
+        var identity = await new IdentityClient(Http, GameServerSettings.For(address, () => null).HttpUri)
+            .SignInAnonymouslyAsync() ?? throw new InvalidOperationException("sign-in failed");
+        var client = new GameServerClient(GameServerSettings.For(address, () => identity.Token), LobbyWire.Zone);
+        var player = new LobbyPlayer(client, identity.UserId);
+        var connected = false;
+        var logged = false;
+        client.AddEventListener<ConnectionEvent>(e => connected = e.Success);
+        client.AddEventListener<LoginEvent>(_ => logged = true);
+        client.Connect();
+        player.Pump(() => connected);
+        client.Login("");
+        player.Pump(() => logged);
+        return player;
+    }
+
+    /// <summary>Sends an exchange's request and waits for its reply.</summary>
+    public ParamObject Ask(LobbyExchange exchange, ParamObject request)
+    {
+        client.Send(new ExtensionRequest(exchange.Command, request));
+        ExtensionResponseEvent? found = null;
+        Pump(() => (found = replies.FirstOrDefault(r => r.Cmd == exchange.Name)) != null);
+        replies.Remove(found!);
+        return found!.Params;
+    }
+
+    void Pump(Func<bool> done)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!done())
+        {
+            if (watch.Elapsed > Patience) throw new TimeoutException("the lobby did not answer");
+            client.ProcessEvents();
+            Thread.Sleep(5);
+        }
+    }
+
+    public void Dispose() => client.Dispose();
+}

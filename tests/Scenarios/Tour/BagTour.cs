@@ -1,0 +1,65 @@
+using Penalty.Engine;
+using Penalty.Game.Devtools;
+using Penalty.Game.Economy;
+using Penalty.Services;
+using Penalty.Testing;
+
+namespace Penalty.Tests.Scenarios.Tour;
+
+/// <summary>The bag show in the real window, from the developer's bag scenes: the drop, the opening, every card
+/// face and the spread; and the home's bag row in its four states with both bag popups.</summary>
+public class BagTour
+{
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void ProBagShow() => Scenario.InWindow(game =>
+    {
+        game.Draws = Tours.PicturesOnly;
+        var show = game.World.Find<BagOpeningAnimation>()!;
+        game.Step(20);
+        game.Screenshot("bag-01-drop");
+        game.Until(() => show.state == BagOpeningAnimation.BagAnimationState.BREATHING, 10);
+        game.Step(30);
+        game.Screenshot("bag-02-breathing");
+        show.Tap();
+        game.Step(70);
+        game.Screenshot("bag-03-opening");
+        for (var card = 0; card < show.totalCards; card++)
+        {
+            if (card > 0) show.Tap();
+            game.Until(() => show.state is BagOpeningAnimation.BagAnimationState.BREATHING
+                or BagOpeningAnimation.BagAnimationState.END_SEQUENCE, 12);
+            game.Step(10);
+            game.Screenshot($"bag-04-card-{card + 1}");
+        }
+        show.Tap();
+        game.Until(() => show.state == BagOpeningAnimation.BagAnimationState.END_ANIMATION, 5);
+        game.Step(60);
+        game.Screenshot("bag-05-spread");
+    }, createWorld: Open("bag"));
+
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void BagRow() => Scenario.InWindow(game =>
+    {
+        game.Draws = Tours.PicturesOnly;
+        game.Step(60);
+        game.Screenshot("bag-06-row");
+        var bags = game.World.Find<BagsManager>()!;
+        bags.slotCards[1].button.OnClick.Invoke();
+        game.Step(30);
+        game.Screenshot("bag-07-locked-popup");
+        Game.Ui.DependencyManager.instance!.ClosePopup();
+        game.Step(20);
+        bags.slotCards[2].button.OnClick.Invoke();
+        game.Step(30);
+        game.Screenshot("bag-08-unlocking-popup");
+    }, createWorld: Open("bag-row"));
+
+    static Func<LaunchOptions, World> Open(string name) => _ =>
+    {
+        var world = new World(seed: 1);
+        DeveloperScenes.Open(world, name);
+        return world;
+    };
+}

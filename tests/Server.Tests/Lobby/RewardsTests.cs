@@ -1,0 +1,193 @@
+using Penalty.Rules.Core;
+using Penalty.Rules.Economy;
+using Penalty.Rules.Net;
+using Penalty.Rules.Net.Lobby;
+using Penalty.Server.Storage;
+using Penalty.Testing;
+
+namespace Penalty.Tests.Server;
+
+/// <summary>The daily strip, the wheel and the free rewards, played by the server's clock.</summary>
+public sealed class RewardsTests : IAsyncLifetime
+{
+    static readonly DateTimeOffset Start = new(2026, 3, 2, 22, 0, 0, TimeSpan.Zero);
+    readonly ManualClock clock = new(Start);
+    TestServer server = null!;
+    TestPlayer player = null!;
+
+    public async Task InitializeAsync()
+    {
+        server = await TestServer.StartAsync(clock: clock);
+        player = await TestPlayer.JoinAsync(server);
+        var first = Stored();
+        (startCoins, startGems) = (first.currentCoins, first.cash);
+        startLedger = Ledger();
+    }
+
+    long startCoins;
+    int startGems;
+    (long Coins, long Gems) startLedger;
+
+    /// <summary>Every coin and gem moved since the account began has its ledger row.</summary>
+    void AssertLedgerHolds()
+    {
+        var account = Stored();
+        var (coins, gems) = Ledger();
+        Assert.Equal((account.currentCoins - startCoins, (long)account.cash - startGems),
+            (coins - startLedger.Coins, gems - startLedger.Gems));
+    }
+
+    public async Task DisposeAsync()
+    {
+        player.Dispose();
+        await server.DisposeAsync();
+    }
+
+    string Id => player.UserId;
+
+    UserDetails Stored() => server.Database.Write(tx => tx.Find(Id)!);
+
+    void Change(Action<UserDetails> change) => server.Database.Write(tx =>
+    {
+        var account = tx.Find(Id)!;
+        change(account);
+        tx.Save(account, clock);
+    });
+
+    (long Coins, long Gems) Ledger() => server.Database.Write(tx => tx.Sum(Id));
+
+    (int Code, DailyRewardListAndIndex? Strip) Details() =>
+        DailyRewardDetails.ReadReply(player.Ask("get_daily_reward_details", DailyRewardDetails.Request(Id)));
+
+    IReadOnlyList<ClaimDailyRewardObject> Claim(int index) =>
+        ClaimDailyReward.ReadReply(player.Ask("claim_daily_reward", ClaimDailyReward.Request(Id, index)));
+
+    [Fact]
+    public async Task A_week_of_logins_claims_each_day_once_and_a_missed_day_stays_missed()
+    {
+        var (code, strip) = Details();
+        Assert.Equal(0, code);
+        Assert.Equal(0, strip!.index);
+        Assert.Equal(7, strip.dailyRewardObjectList!.Count);
+        Assert.All(strip.dailyRewardObjectList, d => Assert.Equal(d.rewardType, d.rewardValue![0].rewardType));
+
+        Assert.Empty(Claim(1));
+        var first = Claim(0);
+        Assert.Equal([(1, "500")], first.Select(r => (r.rewardType, r.claimedReward)));
+        Assert.Empty(Claim(0));
+        Assert.Equal(1, Details().Code);
+        Assert.Equal(4500, Stored().currentCoins);
+
+        // Two hours later it is tomorrow in UTC, whatever the device's clock says.
+        clock.Advance(TimeSpan.FromHours(2));
+        (code, strip) = Details();
+        Assert.Equal((0, 1), (code, strip!.index));
+        Assert.True(strip.dailyRewardObjectList![0].isRewardClaimed);
+        Assert.Equal("10", Assert.Single(Claim(1)).claimedReward);
+
+        clock.Advance(TimeSpan.FromDays(2));
+        (_, strip) = Details();
+        Assert.Equal(3, strip!.index);
+        Assert.Equal([true, true, false, false], strip.dailyRewardObjectList!.Take(4).Select(d => d.isRewardClaimed));
+        var specials = Assert.Single(Claim(3));
+        Assert.Equal(2, Json.Read<List<Penalty.Rules.Customisation.ConsumableObject>>(specials.claimedReward!)!
+            .Sum(c => c.consumableCount));
+        Assert.Equal(2, server.Database.Write(tx => tx.Inventory(Id)).Sum(c => c.consumableCount));
+
+        clock.Advance(TimeSpan.FromDays(4));
+        (_, strip) = Details();
+        Assert.Equal(0, strip!.index);
+        Assert.DoesNotContain(strip.dailyRewardObjectList!, d => d.isRewardClaimed);
+        AssertLedgerHolds();
+        await Task.CompletedTask;
+    }
+
+    ParamObject SpinList() => player.Ask("get_spin_list", Requests.Standard(Id, "spin_wheel_module", "get_spin_list"));
+
+    void SpinStart(bool free = false, bool season = false) =>
+        player.Client.Send(new ExtensionRequest("spin_initiated",
+            SpinInitiated.Request(Id, new SpinFlags(season, free))));
+
+    SpinClaimResult SpinClaim(bool ad = false, bool free = false) => ClaimSpinReward.ReadReply(player.Ask(
+        "claim_spin_reward", ClaimSpinReward.Request(Id, new SpinFlags(false, free), ad)));
+
+    static int Won(SpinWheelList wheel, UserDetails before, UserDetails after)
+    {
+        var reward = (CurrencyReward)wheel.Rewards[wheel.WinningIndex];
+        return reward.type == 0
+            ? (int)(after.currentCoins - before.currentCoins) / reward.amount
+            : (after.cash - before.cash) / reward.amount;
+    }
+
+    [Fact]
+    public async Task A_spin_shows_the_same_draw_until_spun_and_its_claim_grants_once_by_the_servers_timer()
+    {
+        var first = SpinWire.Read(SpinList());
+        var again = SpinWire.Read(SpinList());
+        Assert.Equal(8, first.Rewards.Count);
+        Assert.True(first.IsShowable);
+        Assert.Equal(first.WinningIndex, again.WinningIndex);
+        Assert.Equal(Json.Write(first.Rewards.Select(r => r.Type())), Json.Write(again.Rewards.Select(r => r.Type())));
+
+        var before = Stored();
+        var early = SpinClaim(ad: true);
+        Assert.Equal(before.currentCoins, early.Account!.currentCoins);
+        SpinStart(season: true);
+        SpinStart();
+        var claimed = SpinClaim();
+        var after = Stored();
+        Assert.Equal(1, Won(first, before, after));
+        Assert.Null(after.unclaimedSpinRewards);
+        Assert.Equal(clock.GetUtcNow().AddHours(4).ToUnixTimeMilliseconds(), claimed.NextSpinTime);
+        Assert.Equal(claimed.NextSpinTime, claimed.Account!.timerForSpinList);
+
+        SpinClaim();
+        Assert.Equal(after.currentCoins, Stored().currentCoins);
+        Assert.False(SpinWire.Read(SpinList()).IsShowable);
+
+        clock.Advance(TimeSpan.FromHours(4));
+        var next = SpinWire.Read(SpinList());
+        SpinStart();
+        before = Stored();
+        SpinClaim(ad: true);
+        Assert.Equal(3, Won(next, before, Stored()));
+        AssertLedgerHolds();
+        await Task.CompletedTask;
+    }
+
+    FreeRewardResult Free(int kind, int amount, string cardId = "", string attribute = "") =>
+        ClaimFreeReward.ReadReply(player.Ask("cFreeR",
+            ClaimFreeReward.Request(Id, new FreeRewardObject(kind, amount, cardId, attribute))));
+
+    [Fact]
+    public async Task A_free_reward_is_checked_against_its_rules_and_spaced_by_the_servers_clock()
+    {
+        Assert.Equal(-1, Free(FreeRewardKind.Coins, 500).Kind);
+        Change(a => (a.totalMatchPlayed, a.level) = (1, 3));
+        Assert.Equal(-1, Free(FreeRewardKind.Coins, 100_000).Kind);
+        Assert.Equal(-1, Free(FreeRewardKind.AttributeCard, 1, attribute: "SPEED").Kind);
+        Assert.Equal(-1, Free(FreeRewardKind.BallCard, 1, cardId: "no-such-ball").Kind);
+        Assert.Equal(FreeRewardKind.Coins, Free(FreeRewardKind.Coins, 1500).Kind);
+        Assert.Equal(-1, Free(FreeRewardKind.Gems, 150).Kind);
+        Assert.Equal(5500, Stored().currentCoins);
+
+        clock.Advance(TimeSpan.FromSeconds(300));
+        var cards = Stored().userPlayingAttributes!.curve!.cards;
+        Assert.Equal(FreeRewardKind.AttributeCard, Free(FreeRewardKind.AttributeCard, 1, attribute: "CURVE").Kind);
+        Assert.Equal(cards + 1, Stored().userPlayingAttributes!.curve!.cards);
+
+        clock.Advance(TimeSpan.FromSeconds(300));
+        var spin = Free(FreeRewardKind.Spin, 1);
+        Assert.True(spin.Wheel!.IsShowable);
+        var timer = Stored().timerForSpinList;
+        SpinStart(free: true);
+        var before = Stored();
+        // The device's flag is stale here: the server knows the spin came from the free reward.
+        SpinClaim();
+        var after = Stored();
+        Assert.Equal(1, Won(spin.Wheel, before, after));
+        Assert.Equal(timer, after.timerForSpinList);
+        AssertLedgerHolds();
+        await Task.CompletedTask;
+    }
+}
