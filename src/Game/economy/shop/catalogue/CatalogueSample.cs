@@ -73,5 +73,7 @@ public static class CatalogueSample
         DataManager.UIData.shopTable = Table(DateTimeOffset.UtcNow.ToUnixTimeSeconds());
         if (TransactionHandler.Instance is null) scene.Add(new Node("Guard")).Add(new TransactionHandler());
         scene.Add(CatalogueLayout.Screen());
+        scene.Add(Engine.Ui.Widgets.Canvas("Keys", 1, Devtools.DevPanel.KeyCard(Devtools.DevPanel.Keys(
+            ("Drag", "scroll the categories"), ("Tap", "a card to buy it or to see its offer")))));
     }
 }
