@@ -23,12 +23,13 @@ public sealed class MatchRoom : IMatchLedger
     /// <summary>How long an ended match waits for its players' end-of-match requests.</summary>
     static readonly TimeSpan Linger = TimeSpan.FromMinutes(2);
 
-    /// <summary>The players' messages, at most <see cref="InboxCapacity"/> of them waiting, and the match's own
-    /// work (a connection gone, a debit decided), which is never dropped.</summary>
-    readonly Channel<(Action Work, bool FromPlayer)> inbox =
-        Channel.CreateUnbounded<(Action, bool)>(new UnboundedChannelOptions { SingleReader = true });
+    /// <summary>The players' messages, at most <see cref="InboxCapacity"/> of each player's waiting, and the
+    /// match's own work (a connection gone, a debit decided; from player 0), which is never dropped.</summary>
+    readonly Channel<(Action Work, int From)> inbox =
+        Channel.CreateUnbounded<(Action, int)>(new UnboundedChannelOptions { SingleReader = true });
 
-    int waitingFromPlayers;
+    /// <summary>Each player's messages waiting, by player id: one who floods fills only their own share.</summary>
+    readonly int[] waitingFrom = new int[3];
 
     readonly ZoneServices services;
     readonly MatchTable table;
@@ -69,7 +70,7 @@ public sealed class MatchRoom : IMatchLedger
     double Now => services.Clock.GetElapsedTime(startedAt).TotalSeconds;
 
     public void Receive(int playerId, string command, ParamObject p) =>
-        Post(() => Referee.Receive(playerId, command, p, Now));
+        Post(playerId, () => Referee.Receive(playerId, command, p, Now));
 
     public void Leave(int playerId) => PostOwn(() =>
     {
@@ -78,7 +79,7 @@ public sealed class MatchRoom : IMatchLedger
     });
 
     /// <summary>The player's end-of-match request, answered from the match's own settlement.</summary>
-    public void AnswerEnd(ZoneSession session) => Post(() =>
+    public void AnswerEnd(ZoneSession session, int playerId) => Post(playerId, () =>
     {
         var reply = replies?.GetValueOrDefault(session.UserId);
         var p = reply != null ? MatchWire.WriteLevelAndBags(reply)
@@ -101,18 +102,19 @@ public sealed class MatchRoom : IMatchLedger
         PostOwn(() => paid(debit.IsCompletedSuccessfully && debit.Result));
     }, TaskScheduler.Default);
 
-    void Post(Action work)
+    void Post(int from, Action work)
     {
-        if (Interlocked.Increment(ref waitingFromPlayers) > InboxCapacity)
+        from = from is 1 or 2 ? from : 0;
+        if (Interlocked.Increment(ref waitingFrom[from]) > InboxCapacity)
         {
-            Interlocked.Decrement(ref waitingFromPlayers);
-            log.LogInformation("Match {Match}: inbox full, a message dropped", Setup.MatchId);
+            Interlocked.Decrement(ref waitingFrom[from]);
+            log.LogInformation("Match {Match}: player {Player}'s inbox full, a message dropped", Setup.MatchId, from);
             return;
         }
-        inbox.Writer.TryWrite((work, true));
+        inbox.Writer.TryWrite((work, from));
     }
 
-    void PostOwn(Action work) => inbox.Writer.TryWrite((work, false));
+    void PostOwn(Action work) => inbox.Writer.TryWrite((work, -1));
 
     async Task RunAsync()
     {
@@ -138,7 +140,7 @@ public sealed class MatchRoom : IMatchLedger
             {
                 while (inbox.Reader.TryRead(out var item))
                 {
-                    if (item.FromPlayer) Interlocked.Decrement(ref waitingFromPlayers);
+                    if (item.From >= 0) Interlocked.Decrement(ref waitingFrom[item.From]);
                     item.Work();
                 }
                 Referee.Tick(Now);

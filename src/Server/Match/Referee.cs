@@ -21,6 +21,10 @@ public sealed class Referee
     /// <summary>What "tlct" always says: the ring runs its full time from the record's arrival.</summary>
     const long TurnMilliseconds = 7500;
 
+    /// <summary>How many chats and side-steps a player may have passed on at once, and again each second: more
+    /// than a player taps, far less than would fill the other's queue.</summary>
+    const double RelayBurst = 12, RelaysPerSecond = 4;
+
     /// <summary>One side-step of the keeper, in metres, and how many the bar allows each way.</summary>
     const float StepLength = 0.2f;
     const int MostSteps = 5;
@@ -50,6 +54,9 @@ public sealed class Referee
     readonly Dictionary<int, MoveStock> stocks;
     /// <summary>Purchases whose debit is not decided yet, by player and move: one of each at a time.</summary>
     readonly HashSet<(int Player, int Move)> buying = [];
+    /// <summary>Each sender's relays left, and when they were counted: <see cref="RelayBurst"/> at once, refilled
+    /// at <see cref="RelaysPerSecond"/>.</summary>
+    readonly Dictionary<int, (double Tokens, double At)> relayBudget = [];
     /// <summary>The purchases asked for in this match, which number each one's ledger row.</summary>
     int purchases;
     Phase phase = Phase.WaitingReady;
@@ -408,8 +415,18 @@ public sealed class Referee
         Send(side.PlayerId, C.SwitchTurn, MatchWire.WriteSwitchTurn(record));
     }
 
+    /// <summary>Passes a player's chat or side-step to the other, within the sender's budget: what a sender sends
+    /// beyond it is dropped, and nobody is told, so that no flood reaches the other player.</summary>
     void Relay(MatchSide from, string command, ParamObject p)
     {
+        var (tokens, at) = relayBudget.GetValueOrDefault(from.PlayerId, (RelayBurst, now));
+        tokens = Math.Min(RelayBurst, tokens + (now - at) * RelaysPerSecond);
+        if (tokens < 1)
+        {
+            relayBudget[from.PlayerId] = (tokens, now);
+            return;
+        }
+        relayBudget[from.PlayerId] = (tokens - 1, now);
         var other = setup.Other(from);
         if (other.Listens) outbox.Add(new Outgoing(other.PlayerId, command, p));
     }

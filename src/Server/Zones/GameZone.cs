@@ -40,7 +40,7 @@ public sealed class GameZone : Zone
                 matchmaker.Cancel(session);
                 break;
             case C.UpdateData:
-                if (matches.TryGetValue(session.Id, out var ended)) ended.Room.AnswerEnd(session);
+                if (matches.TryGetValue(session.Id, out var ended)) ended.Room.AnswerEnd(session, ended.PlayerId);
                 else session.Send(new ExtensionResponse(C.UpdateLevelAndBags, new ParamObject()
                     .PutUtfString(MatchKeys.UpdatedInfo, "").PutInt(MatchKeys.DeltaCash, 0)
                     .PutInt(MatchKeys.MedalsEarned, 0)));

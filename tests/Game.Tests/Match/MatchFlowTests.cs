@@ -51,6 +51,43 @@ public sealed class MatchFlowTests
         Assert.True(timer.stopTrigger);
     }
 
+    /// <summary>A drag that starts on the interface (here the pause dialog over the pitch) is the interface's:
+    /// closing the dialog leaves the turn's swipe still to be made, and only a swipe on the pitch shoots.</summary>
+    [Fact]
+    public void ADragThatStartsOnThePauseDialogShootsNothing()
+    {
+        using var match = new MatchStageFixture();
+        match.Turn(1, MatchStageFixture.Me);
+        match.Step(5);
+        var striker = match.World.Find<Striker>()!;
+        var swipes = 0;
+        void Swiped(EventArgs _) => swipes++;
+        striker.OnStrikerInputReceived.AddSingleAction(Swiped);
+        var rect = DependencyManager.Instance!.cam!.PixelRect;
+        void Drag()
+        {
+            for (var y = 0.2f; y <= 0.5f; y += 0.05f)
+            {
+                match.World.Input.FeedPointer(0, new Vector2(rect.X + 0.5f * rect.Width, rect.Y + y * rect.Height),
+                    y == 0.2f ? TouchPhase.Began : TouchPhase.Moved);
+                match.Step();
+            }
+            match.World.Input.FeedPointer(0, new Vector2(rect.X + 0.5f * rect.Width, rect.Y + 0.5f * rect.Height),
+                TouchPhase.Ended);
+            match.Step(3);
+        }
+        var controls = match.Hud.interactableUI;
+        controls.OnPauseClick(true);
+        match.Step(30);
+        Drag();
+        Assert.Equal(0, swipes);
+        controls.OnPauseClick(false);
+        match.Step(30);
+        Drag();
+        striker.OnStrikerInputReceived.Remove(Swiped);
+        Assert.Equal(1, swipes);
+    }
+
     [Fact]
     public void AKeeperReplyInsideTheStrikersWaitIsHeldUntilItsShotIsStoredAndKeepsItsKeeperPlaneX()
     {

@@ -46,9 +46,9 @@ public sealed class GameEndScreenTests : IDisposable
         },
     };
 
-    Node Open(int result, int tier)
+    Node Open(int result, int tier, bool missedTurns = false)
     {
-        RunningMatch.Current = new FakeMatch { GameResult = result };
+        RunningMatch.Current = new FakeMatch { GameResult = result, MissedTurnsForfeit = missedTurns };
         DataManager.UIData.tierNumber = tier;
         var screen = GameEndScreen.Build();
         world.Scene.Add(screen);
@@ -112,6 +112,20 @@ public sealed class GameEndScreenTests : IDisposable
         var text = UiQuery.ScreenRect(label.Node, world.World);
         Assert.True(mark.XMax < text.X, $"the label {text} runs under the video mark {mark}");
         Assert.True(label.Metrics.Width <= label.Node.Rect().Rect.Width, $"\"{label.PlainText}\" does not fit {text}");
+    }
+
+    /// <summary>A match forfeited for missed turns says so, to each side in its own words; one played out says
+    /// nothing of it.</summary>
+    [Theory]
+    [InlineData(-1, true, GameEndMatch.PlayerMissedTurns)]
+    [InlineData(1, true, GameEndMatch.OpponentMissedTurns)]
+    [InlineData(-1, false, null)]
+    public void AForfeitForMissedTurnsIsToldOnTheGameEnd(int result, bool missedTurns, string? told)
+    {
+        var screen = Open(result, 1, missedTurns);
+        var reason = screen.Find("End reason")!;
+        Assert.Equal(told != null, reason.ActiveInHierarchy);
+        if (told != null) Assert.Equal(told, reason.Require<Text>().Content);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
@@ -23,7 +24,7 @@ public class HomeShellTests
         Assert.Equal(5, bar.toggleList.Count);
         Assert.DoesNotContain(bar.toggleList, t => t.IsOn);
         // Only the tabs whose screens exist can be chosen.
-        Assert.Equal([true, false, true, false, true], bar.toggleList.Select(t => t.Interactable));
+        Assert.Equal([true, true, true, false, true], bar.toggleList.Select(t => t.Interactable));
 
         home.Shell.ShowShop();
         // Screens load in the background; on a busy machine that can take more than a few frames.
@@ -67,6 +68,20 @@ public class HomeShellTests
         Assert.Equal(Tabs.HOME, home.Shell.tab);
     }
 
+    /// <summary>With no connection a paid tier says so at once and the search never starts.</summary>
+    [Fact]
+    public void ATierChosenWithoutAConnectionSaysSoAtOnce()
+    {
+        using var home = new HomeGame();
+        home.World.SetService<IReachability>(new SignIn.FakeReachability());
+        DataManager.UIData.playerDetails.currentCoins = 10_000;
+        GamePlayLogin.Select(1);
+        home.Frames(5);
+        Assert.False(GameSceneManager.Instance!.IsChanging);
+        Assert.Equal(GameSceneManager.Scenes.GAME_START, GameSceneManager.Instance.ActiveScene);
+        Assert.NotNull(Engine.Ui.UiQuery.FindText(home.World, NoConnectionPopup.Title));
+    }
+
     [Fact]
     public void ThePlayButtonOpensTheTierScreenAndCountsTheClick()
     {
@@ -87,10 +102,8 @@ public class HomeShellTests
         }
     }
 
-    /// <summary>The practice card moves its caption down to the card's foot; it must stay on the card, every
-    /// tier card's texts read without tags, and the practice card's name reads in capitals as the tiers'.</summary>
-    [Fact]
-    public void TheTierCardsKeepTheirCaptionsInsideAndShowNoTags()
+    /// <summary>Opens the tier tab with the practice card, and puts the flags back when done.</summary>
+    static void WithTiers(Action<HomeGame, IReadOnlyList<TierSetter>> check)
     {
         using var home = new HomeGame();
         var (tiers, practice) = (DataManager.UIData.isTierVisible, DataManager.UIData.isPracticeModeAvaliable);
@@ -106,21 +119,66 @@ public class HomeShellTests
                 Thread.Sleep(1);
             }
             home.Frames(5);
-            var cards = TierData.Instance?.cards ?? throw new TimeoutException("The tier tab did not open");
-            Assert.Contains(cards, c => c.highscoreText.Node.ActiveSelf && c.tierLevel.PlainText == "PRACTICE");
-            foreach (var card in cards)
-            {
-                var area = Engine.Ui.UiQuery.ScreenRect(card.Node, home.World);
-                var fee = Engine.Ui.UiQuery.ScreenRect(card.entryFee.Node, home.World);
-                Assert.True(fee.Y >= area.Y && fee.YMax <= area.YMax, card.Node.Name + ": " + fee + " in " + area);
-            }
-            Assert.DoesNotContain(Engine.Ui.UiQuery.VisibleTexts(home.World), t => t.PlainText.Contains('<'));
+            check(home, TierData.Instance?.cards ?? throw new TimeoutException("The tier tab did not open"));
         }
         finally
         {
             (DataManager.UIData.isTierVisible, DataManager.UIData.isPracticeModeAvaliable) = (tiers, practice);
         }
     }
+
+    /// <summary>The practice card moves its caption down to the card's foot; it must stay on the card, every
+    /// tier card's texts read without tags, the practice card's name reads in capitals as the tiers', and a
+    /// locked card's lock and level stand clear of its prize.</summary>
+    [Fact]
+    public void TheTierCardsKeepTheirCaptionsInsideAndShowNoTags() => WithTiers((home, cards) =>
+    {
+        Assert.Contains(cards, c => c.highscoreText.Node.ActiveSelf && c.tierLevel.PlainText == "PRACTICE");
+        RectF Rect(Node node) => Engine.Ui.UiQuery.ScreenRect(node, home.World);
+        static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+        foreach (var card in cards)
+        {
+            var area = Rect(card.Node);
+            var fee = Rect(card.entryFee.Node);
+            Assert.True(fee.Y >= area.Y && fee.YMax <= area.YMax, card.Node.Name + ": " + fee + " in " + area);
+        }
+        Assert.DoesNotContain(Engine.Ui.UiQuery.VisibleTexts(home.World), t => t.PlainText.Contains('<'));
+        var locked = cards.Where(c => c.backgroundLockOverlay.ActiveSelf).ToList();
+        Assert.NotEmpty(locked);
+        foreach (var card in locked)
+        {
+            var lockIcon = Rect(card.backgroundLockOverlay.Children.Single());
+            var unlocks = Rect(card.unlocksAtText.Node);
+            foreach (var shown in new[] { card.rewardRow.Children.Single(c => c.Name == "Win"), card.rewardText.Node })
+            {
+                Assert.False(Overlap(lockIcon, Rect(shown)), card.Node.Name + ": the lock over " + shown.Name);
+                Assert.False(Overlap(unlocks, Rect(shown)), card.Node.Name + ": the level over " + shown.Name);
+            }
+        }
+    });
+
+    /// <summary>A quick swipe of most of a card's width moves the list on by one card and rests there.</summary>
+    [Fact]
+    public void ASwipeMovesTheTierListOneCard() => WithTiers((home, cards) =>
+    {
+        var handler = home.World.Find<TierScrollHandler>()!;
+        home.Frames(30);
+        var from = handler.CurrentTier;
+        var letterbox = home.World.Screen.Letterbox;
+        var input = home.World.Input;
+        input.FeedPointer(0, letterbox.ToWindow(new Vector2(860, 800)), TouchPhase.Began);
+        home.Frames(1);
+        foreach (var x in new[] { 760f, 620f, 480f, 380f })
+        {
+            input.FeedPointer(0, letterbox.ToWindow(new Vector2(x, 800)), TouchPhase.Moved);
+            home.Frames(1);
+        }
+        input.FeedPointer(0, letterbox.ToWindow(new Vector2(380, 800)), TouchPhase.Ended);
+        home.Frames(60);
+        Assert.Equal(from + 1, handler.CurrentTier);
+        Assert.Equal(1, cards[from + 1].Node.LocalScale.X, 0.02f);
+        Assert.All(cards.Where((_, i) => i != from + 1), c => Assert.True(c.Node.LocalScale.X < 0.9f));
+    });
 
     [Fact]
     public void AnInterstitialThatCannotStandBetweenScreensLetsTheTabLoadAtOnce()

@@ -23,6 +23,8 @@ public sealed class TierChoiceTests
         using var home = new HomeGame();
         var analytics = new Ads.RecordingAnalytics();
         home.World.SetService<IAnalytics>(analytics);
+        home.World.SetService<IReachability>(
+            new SignIn.FakeReachability { Current = NetworkReachability.ViaLocalNetwork });
         var registry = GameStartDependencyManager.Instance;
         DataManager.UIData.playerDetails.currentCoins = Constants.TIER_COST[tier] + coinsOverCost;
         DataManager.UIData.tierNumber = 0;

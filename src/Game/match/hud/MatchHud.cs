@@ -200,7 +200,9 @@ public static class MatchHud
         var close = GenericPopupTemplate.CornerClose();
         var closeButton = close.Require<Button>();
         dialog.AddChild(close);
-        var dimmer = new Node("Pause").With(new Image { Color = Look.Dimmer }).Stretch().With(dialog);
+        // The dimmer takes every touch beside the dialog, so none reaches the pitch under it as a swipe.
+        var dimmer = new Node("Pause").With(new Image { Color = Look.Dimmer }).Stretch().With(dialog)
+            .With(new PointerSink());
         menu = dimmer.Add(new MatchPauseMenu
         {
             closeButton = closeButton,

@@ -57,7 +57,8 @@ public abstract class StrikerInputDefination : Component, ICharacterState
     {
         if (!IsEnabledState || World.Input.TouchCount == 0) return;
         var touch = World.Input.GetTouch(0);
-        if (touch.Phase == TouchPhase.Began && drawManager.isDrawnOnField && !inputStarted)
+        if (touch.Phase == TouchPhase.Began && drawManager.isDrawnOnField && !inputStarted &&
+            !OnInterface(touch.Position))
             StartInput();
         if (inputStarted)
             CollectInput();
@@ -166,6 +167,17 @@ public abstract class StrikerInputDefination : Component, ICharacterState
     {
         yield return Wait.Seconds(strikerSettings.swipeWindow);
         EndDrawing();
+    }
+
+    /// <summary>A touch that lands on something of the interface that takes touches (a button, the chat, the
+    /// pause dialog) is that thing's, never the start of a swipe: a shot comes only from a swipe on the pitch.
+    /// </summary>
+    bool OnInterface(Vector2 window)
+    {
+        for (var node = Engine.Ui.UiSystem.Of(World).Raycast(window)?.Node; node != null; node = node.Parent)
+            if (node.Get<Engine.Ui.IPointerDownHandler>() != null || node.Get<Engine.Ui.IPointerClickHandler>() != null)
+                return true;
+        return false;
     }
 
     Camera? AimCamera() => View is { IsAlive: true } view ? view : drawManager.View ?? Camera.MainOf(World);

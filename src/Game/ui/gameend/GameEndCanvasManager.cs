@@ -158,6 +158,11 @@ public sealed class CanvasManager : Component
         w.opponentWinner.SetActive(!won);
         w.resultTitle.Content = LanguageTable.Get(won ? "WIN" : "LOSE");
         w.resultTitle.Color = won ? Look.Lime : Look.Red;
+        if (w.endReason is { } reason)
+        {
+            reason.Content = GameEndMatch.EndReason;
+            reason.Node.SetActive(reason.Content.Length > 0);
+        }
         UpdateRetrieveCoinsButtonUI(won);
         AudioManager.Instance?.PlayStatic(won ? AudioConstants.CHEER : AudioConstants.LOSE_APPLAUSE);
         gameEndAnim.PlayGameEndAnimation();

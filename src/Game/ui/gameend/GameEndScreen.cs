@@ -12,7 +12,7 @@ public static class GameEndScreen
 {
     const float CardHeight = 600;
     static readonly Vector2 CardSize = new(420, CardHeight);
-    const float CardGap = 110, CardsY = 0.64f, BarWidth = 300, BarHeight = 20, Shield = 84;
+    const float CardGap = 110, CardsY = 0.64f, BarWidth = 300, BarHeight = 20, Shield = 84, ReasonY = 0.355f;
 
     /// <summary>Each card's coins stand under it, the coin over the amount; the pot stands between the two, on
     /// their line, so the coins it pays out fly straight across to the winner.</summary>
@@ -75,6 +75,11 @@ public static class GameEndScreen
         xpLabel.SetActive(false);
 
         var bag = BagPanel(out var bagImage, out var bagText);
+        // Why a match ended off the pitch, in the band between the coins and the bag.
+        var reason = Words.Label("", Look.BodySize, FontStyle.Medium, Look.TextBright, "End reason")
+            .Centre(new Vector2(0.5f, ReasonY), new Vector2(900, 120));
+        reason.Require<Text>().RichText = false;
+        reason.SetActive(false);
         var ad = Ui.Button(CanvasManager.MULTIPLY_COINS_2X_STRING, out var adButton, out var adSkin, Look.Other)
             .Centre(new Vector2(0.5f, 0.16f), new Vector2(620, Look.ButtonHeight));
         // Every caption on this screen is set in capitals, the given texts of the rewarded offer and the rematch
@@ -93,7 +98,7 @@ public static class GameEndScreen
 
         // The ground fills the picture; the rest keeps to the safe area, which the banner ad lifts.
         var safe = new Node("SafeArea").With(new Core.SafeArea())
-            .With(title, cards, playerCoins, rivalCoins, xpLabel, bag, ad, home, chat);
+            .With(title, cards, playerCoins, rivalCoins, xpLabel, bag, reason, ad, home, chat);
         var root = Ui.Screen("GameEnd", 1, Ui.Background(Icons.Backgrounds[1]), safe);
         var director = root.Add(new TimelinePlayer());
         var animations = root.Add(new AnimationManager
@@ -135,6 +140,7 @@ public static class GameEndScreen
                 playerWinner = Winner(player),
                 opponentWinner = Winner(rival),
                 resultTitle = title.Require<Text>(),
+                endReason = reason.Require<Text>(),
                 player = playerCard,
                 opponent = rivalCard,
                 chat = chatManager,

@@ -26,6 +26,9 @@ public sealed record GameEndWidgets
     public required Node playerWinner { get; init; }
     public required Node opponentWinner { get; init; }
     public required Text resultTitle { get; init; }
+
+    /// <summary>Why the match ended, when it did not end on the pitch; hidden otherwise.</summary>
+    public Text? endReason { get; init; }
     public required PlayerMatchMaking player { get; init; }
     public required PlayerMatchMaking opponent { get; init; }
     public required ChatSelectionManager chat { get; init; }

@@ -21,6 +21,11 @@ public sealed class GamePlayLogin : Component
             FirebaseUtils.PracticeStartEvent(1);
             return;
         }
+        if (!Utils.InternetAvailabe())
+        {
+            NoConnectionPopup.Show();
+            return;
+        }
         if (DataManager.UIData.playerDetails.currentCoins >= Constants.TIER_COST[tier])
         {
             DataSmartfox.event_id = Constants.TIER_GROUP_IDS[tier];

@@ -107,9 +107,11 @@ public static class TierScreen
         best.Require<Text>().RichText = true;
         var play = Ui.Button("PLAY", out var button, out var skin, Look.Main)
             .Centre(new Vector2(0.5f, 0), new Vector2(Look.ButtonWidth, Look.ButtonHeight), new Vector2(0, 130));
-        var lockIcon = Ui.Icon(Icons.Lock, 150).Centre(new Vector2(0.5f), new Vector2(150), new Vector2(0, 80));
+        // A locked card's lock stands over its emblem and the level it opens at where its name was, so the prize
+        // and the fee below stay readable under the shade.
+        var lockIcon = Ui.Icon(Icons.Lock, 150).Centre(new Vector2(0.5f, 1), new Vector2(150), new Vector2(0, -250));
         var unlocks = Words.Label("", Look.SubheadingSize, FontStyle.Heading, Look.TextBright, "Unlocks")
-            .Centre(new Vector2(0.5f), new Vector2(560, 80), new Vector2(0, -60));
+            .Centre(new Vector2(0.5f, 1), new Vector2(560, 90), new Vector2(0, -440));
         unlocks.Require<Text>().RichText = true;
         var overlay = new Node("Lock").With(new Panel { CornerRadius = Look.RadiusL, Color = Look.Ink.WithAlpha(165) })
             .With(lockIcon).Stretch();

@@ -8,7 +8,9 @@ namespace Penalty.Game.Ui;
 
 /// <summary>
 /// The snapping tier list: the card nearest the middle grows to full size and pulls the list to rest on it, the
-/// others shrink back. The list opens on tier 1.
+/// others shrink back. The list opens on tier 1. A swipe moves the list one card on: where it was let go, or the
+/// next card the way it went when it was let go short of that card, never further, and the list's glide stops
+/// there so it cannot carry the list on past it.
 /// </summary>
 public sealed class TierScrollHandler : Component
 {
@@ -29,8 +31,11 @@ public sealed class TierScrollHandler : Component
     bool _waited;
     float _scrollPos, _distance, _startPos;
     float[] _tierPos = [];
-    int _currentAnalyticsTier = -1, _previousTier = -1, _currentTier;
+    int _currentAnalyticsTier = -1, _previousTier = -1, _currentTier, _startTier;
     bool touching;
+
+    /// <summary>The card a swipe chose, which the list is pulled to; none before the first swipe.</summary>
+    int? _swipedTo;
     public ScrollState _state { get; private set; } = ScrollState.IDLE;
 
     /// <summary>The card the list rests on.</summary>
@@ -61,13 +66,14 @@ public sealed class TierScrollHandler : Component
         var cards = Node.Children;
         if (_state == ScrollState.SCROLL && !ReadScroll(cards)) return;
         if (_state == ScrollState.IDLE) _currentTier = 1;
-        for (var i = 0; i < _tierPos.Length; i++)
-        {
-            if (i == _currentTier || !Holds(i, _scrollPos)) continue;
-            var value = Scroll.HorizontalNormalizedPosition;
-            Scroll.HorizontalNormalizedPosition = value + (_tierPos[i] - value) * Math.Clamp(LerpRate, 0, 1);
-            break;
-        }
+        if (_swipedTo is { } chosen && !touching) Pull(chosen);
+        else
+            for (var i = 0; i < _tierPos.Length; i++)
+            {
+                if (i == _currentTier || !Holds(i, _scrollPos)) continue;
+                Pull(i);
+                break;
+            }
         Focus(cards);
         if (_currentAnalyticsTier != _previousTier)
         {
@@ -83,14 +89,42 @@ public sealed class TierScrollHandler : Component
         _scrollPos = Scroll.HorizontalNormalizedPosition;
         Focus(cards);
         var down = World.Input.TouchCount > 0;
-        if (down && !touching) _startPos = _scrollPos;
+        // The wheel moves the list its own way; the snap then takes the card it stops on.
+        if (World.Input.Wheel != 0) _swipedTo = null;
+        if (down && !touching)
+        {
+            _startPos = _scrollPos;
+            _startTier = Nearest(_scrollPos);
+            _swipedTo = null;
+        }
         var released = touching && !down;
         touching = down;
         if (down) return false;
-        if (released && MathF.Abs(Scroll.HorizontalNormalizedPosition - _startPos) > MinDistance)
-            for (var i = 0; i < _tierPos.Length; i++)
-                if (Holds(i, _scrollPos)) _currentTier = i;
+        var moved = Scroll.HorizontalNormalizedPosition - _startPos;
+        if (released && MathF.Abs(moved) > MinDistance)
+        {
+            var to = Nearest(_scrollPos);
+            if (to == _startTier) to += MathF.Sign(moved);
+            to = Math.Clamp(to, Math.Max(_startTier - 1, 0), Math.Min(_startTier + 1, _tierPos.Length - 1));
+            Scroll.StopMovement();
+            _currentTier = to;
+            _swipedTo = to;
+        }
         return true;
+    }
+
+    int Nearest(float pos)
+    {
+        var nearest = 0;
+        for (var i = 1; i < _tierPos.Length; i++)
+            if (MathF.Abs(_tierPos[i] - pos) < MathF.Abs(_tierPos[nearest] - pos)) nearest = i;
+        return nearest;
+    }
+
+    void Pull(int i)
+    {
+        var value = Scroll.HorizontalNormalizedPosition;
+        Scroll.HorizontalNormalizedPosition = value + (_tierPos[i] - value) * Math.Clamp(LerpRate, 0, 1);
     }
 
     void Focus(IReadOnlyList<Node> cards)

@@ -118,6 +118,7 @@ sealed class FakeMatch : IRunningMatch
     public StrikerInputValues StrikerInputVales { get; set; }
     public KeeperOutputValues KeeperOutputValues { get; set; }
     public int GameResult { get; set; }
+    public bool MissedTurnsForfeit { get; set; }
     public float BotSaveRation { get; set; }
     public int[] Shots = [];
 

@@ -1,0 +1,58 @@
+using Penalty.Rules.Net;
+using Penalty.Tests.Server.Match;
+using C = Penalty.Rules.Match.MatchCommands;
+using K = Penalty.Rules.Match.MatchKeys;
+
+namespace Penalty.Tests.Server;
+
+/// <summary>
+/// A player who floods chat and side-steps reaches the other player with a trickle only: the excess is dropped
+/// unannounced, and the other player's own messages and connection are untouched by it.
+/// </summary>
+public sealed class RelayFloodTests : GameZoneFloor
+{
+    [Fact]
+    public void A_senders_relays_are_passed_on_within_a_budget_that_refills()
+    {
+        var rig = new MatchRig(firstStriker: 1);
+        rig.Scripted.Remove(1);
+        rig.BothReady();
+        rig.Send(1, C.Ready, new ParamObject());
+        rig.Run(10, () => rig.To(1, C.SwitchTurn).Any());
+        for (var i = 0; i < 500; i++)
+        {
+            rig.Send(1, C.InGameChat, new ParamObject().PutInt(K.ChatId, 1), delay: i * 0.002);
+            rig.Send(2, C.KeeperPosition, new ParamObject().PutInt(K.KeeperPos, i % 2 == 0 ? 1 : -1),
+                delay: i * 0.002);
+        }
+        rig.Run(1);
+        var (chats, steps) = (rig.To(2, C.InGameChat).Count(), rig.To(1, C.KeeperPosition).Count());
+        rig.Send(1, C.InGameChat, new ParamObject().PutInt(K.ChatId, 2), delay: 2);
+        rig.Run(2.2);
+
+        // A dozen at once and four a second after: the flood's second brings at most 12 + 4 + one more.
+        Assert.InRange(chats, 12, 17);
+        Assert.InRange(steps, 12, 17);
+        Assert.Equal(2, rig.To(2, C.InGameChat).Last().Params.GetInt(K.ChatId));
+    }
+
+    [Fact]
+    public async Task A_chat_flood_over_real_sockets_reaches_the_opponent_as_a_trickle_and_the_match_goes_on()
+    {
+        var (flooder, other) = (await Device(), await Device());
+        flooder.Seek("tier1", [1, 0, 0]);
+        other.Seek("tier1", [1, 0, 0]);
+        Drive(() => flooder.Turn != null && other.Turn != null);
+        // A hundred lines at every step of the clock, as fast as its own connection takes them.
+        var sent = 0;
+        Drive(() =>
+        {
+            for (var i = 0; i < 100 && flooder.Player.Client.IsConnected; i++, sent++)
+                flooder.SendRoom(C.InGameChat, new ParamObject().PutInt(K.ChatId, sent % 11));
+            return other.Settled != null;
+        });
+        Assert.InRange(other.Heard.Count(h => h == C.InGameChat), 1, 12 + 4 * (int)elapsed + 1);
+        Assert.Empty(other.Player.Take<ConnectionLostEvent>());
+        Assert.Equal(1, Account(other).totalMatchPlayed);
+    }
+}
