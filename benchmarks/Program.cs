@@ -35,6 +35,18 @@ switch (args)
             $"replies: median {Figures.Median(replies):0.0} ms, 90th percentile {Figures.Percentile(replies, 90):0.0} ms");
         Console.WriteLine(Figures.Line("shot_reply_p99_ms", Figures.Percentile(replies, 99), "ms"));
         return 0;
+    case ["boards", .. var size]:
+        // Not among the default runs: seeding a hundred thousand accounts takes a while.
+        foreach (var players in size is [var given] && int.TryParse(given, out var only) ? [only] : new[] { 1_000, 100_000 })
+        {
+            var times = BoardLoad.Run(players);
+            foreach (var (what, samples) in new[] { ("board", times.Board), ("score", times.Score), ("reset", times.Reset) })
+            {
+                Console.WriteLine(Figures.Line($"boards_{players}_{what}_p50_ms", Figures.Median(samples), "ms"));
+                Console.WriteLine(Figures.Line($"boards_{players}_{what}_p99_ms", Figures.Percentile(samples, 99), "ms"));
+            }
+        }
+        return 0;
     case ["server-attack"]:
         var (attacked, attackedEnded, peak) = ServerLoad.Run(firstServerPort + 3, attacked: true);
         Console.Error.WriteLine($"{attacked.Count} shots in {ServerLoad.MatchesUnderAttack} matches under attack, " +
@@ -72,7 +84,7 @@ switch (args)
         }
         return failed ? 1 : 0;
     default:
-        Console.Error.WriteLine("usage: [--port P] [--runs N] [first-frame | window [--allocations] | logic [--allocations] | server | server-attack | friends]");
+        Console.Error.WriteLine("usage: [--port P] [--runs N] [first-frame | window [--allocations] | logic [--allocations] | server | server-attack | friends | boards [PLAYERS]]");
         return 2;
 }
 

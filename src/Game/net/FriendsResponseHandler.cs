@@ -28,7 +28,10 @@ public sealed class FriendsResponseHandler : IProcessing
         else if (name == PendingReceived.Exchange.Name) Pending(parameters);
         else if (name == PendingSent.Exchange.Name)
         {
-            if (PendingSent.ReadReply(parameters) is { } sent) UI.PendingSentRequest?.Invoke(sent);
+            var sent = PendingSent.ReadReply(parameters);
+            // The leaderboard's rows show their friend buttons once the list is there; none is told as none.
+            Competition.LeaderboardManager.Instance?.ReceivePendingRequestData(sent);
+            if (sent is not null) UI.PendingSentRequest?.Invoke(sent);
         }
         else if (name == ViewedUsers.Exchange.Name)
         {

@@ -25,9 +25,8 @@ public sealed class LoginRequestHandler : IProcessing
                 LobbySend.Send(CustomisationCatalogue.Exchange.Command, CustomisationCatalogue.Request(uid));
                 break;
             case "update_name":
-                LobbySend.Send(name, new ParamObject().PutUtfString(LobbyConstants.USER_ID, uid ?? "")
-                    .PutUtfString(name, DataManager.UIData.playerDetails.userName ?? "")
-                    .PutUtfString(LobbyConstants.MODULE, UserModule).PutUtfString(LobbyConstants.OPERATION, name));
+                LobbySend.Send(UpdateName.Exchange.Command,
+                    UpdateName.Request(uid, DataManager.UIData.playerDetails.userName ?? ""));
                 break;
             case "update_fcm":
                 GameLog.Info("Updated FCM Request");
@@ -41,7 +40,7 @@ public sealed class LoginRequestHandler : IProcessing
                 break;
             case "get_league_details":
                 GameLog.Info("league request sent");
-                LobbySend.Send("customizeDetails", LobbySend.Standard(uid, "league_operation", name));
+                LobbySend.Send(LeagueDetails.Exchange.Command, LeagueDetails.Request(uid));
                 break;
         }
     }

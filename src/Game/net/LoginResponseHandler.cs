@@ -4,6 +4,7 @@ using Penalty.Game.Core;
 using Penalty.Rules.Competition;
 using Penalty.Rules.Core;
 using Penalty.Rules.Net;
+using Penalty.Rules.Net.Lobby;
 
 namespace Penalty.Game.Net;
 
@@ -95,23 +96,21 @@ public sealed class LoginResponseHandler : IProcessing
         UILogin.Instance?.RaiseChallengesDataReceived();
     }
 
+    /// <summary>A ladder whose indexes name no league of its lists does not read, like one whose JSON does not:
+    /// the league shown before stays.</summary>
     static void ReceiveLeagueDetails(ParamObject parameters)
     {
-        var text = parameters.GetUtfString("league_object") ?? "";
-        GameLog.Info("league data: " + text);
-        try
+        GameLog.Info("league data: " + (parameters.GetUtfString(LeagueDetails.LeagueObject) ?? ""));
+        if (LeagueDetails.ReadReply(parameters) is not { } league)
         {
-            var league = Json.Read<LeagueNetworkObject>(text) ?? throw new JsonException("no league object");
-            DataManager.UIData.leagueNameList = league.leagueNameList;
-            DataManager.UIData.colorCodeList = league.colorCodeList;
-            DataManager.UIData.oldLeagueIndex = league.oldLeagueIndex;
-            DataManager.UIData.newLeagueIndex = league.newLeagueIndex;
-            UILogin.Instance?.RaiseLeagueDataReceived();
+            GameLog.Error("error while receving leagues data: the ladder does not read");
+            return;
         }
-        catch (JsonException e)
-        {
-            GameLog.Error("error while receving leagues data: " + e.Message);
-        }
+        DataManager.UIData.leagueNameList = league.leagueNameList;
+        DataManager.UIData.colorCodeList = league.colorCodeList;
+        DataManager.UIData.oldLeagueIndex = league.oldLeagueIndex;
+        DataManager.UIData.newLeagueIndex = league.newLeagueIndex;
+        UILogin.Instance?.RaiseLeagueDataReceived();
     }
 
     static T? Decode<T>(byte[]? bytes, string what) where T : class

@@ -48,8 +48,14 @@ public sealed class UILobbyRequestHandler : IProcessing
             case var pass when pass == PurchasePremiumSeason.Exchange.Name:
                 ReceiveProPass(parameters);
                 break;
-            case N.GET_LEADER_PROFILE:
-                ProfileRequests.Received(parameters, name);
+            case var board when board == LeaderBoardList.Daily.Name || board == LeaderBoardList.Weekly.Name:
+                Competition.LeaderboardReplies.ReceivedLeaderBoardList(parameters);
+                break;
+            case var profile when profile == LeaderProfile.Exchange.Name:
+                Competition.LeaderboardReplies.ReceivedLeaderboardProfileData(parameters);
+                break;
+            case var claim when claim == ClaimLeaderReward.Exchange.Name:
+                Competition.LeaderboardReplies.GetClaimLeader(parameters);
                 break;
             case var custom when CustomisationRequests.Receives(custom):
                 CustomisationRequests.Received(parameters, custom);
@@ -92,9 +98,12 @@ public sealed class UILobbyRequestHandler : IProcessing
                 LobbySend.Send(name, Body(Uid, ChallengeModule, name)
                     .PutUtfString("challenge_id", DataManager.UIData.challengeFinishId ?? ""));
                 break;
-            case "get_notifications":
-                LobbySend.Send(name, Body(Uid, "notification_operation", name)
-                    .PutInt("reward_type", LeaderboardRewardNotification));
+            case var notifications when notifications == Notifications.Exchange.Name:
+                LobbySend.Send(Notifications.Exchange.Command, Notifications.Request(Uid, LeaderboardRewardNotification));
+                break;
+            case var board when board == LeaderBoardList.Daily.Name || board == LeaderBoardList.Weekly.Name:
+                var exchange = board == LeaderBoardList.Daily.Name ? LeaderBoardList.Daily : LeaderBoardList.Weekly;
+                LobbySend.Send(exchange.Command, exchange.Request(Uid));
                 break;
             case "get_daily_reward_details":
                 if (DailyRewardDue()) Send(name, Uid, DailyRewardModule);
@@ -123,29 +132,17 @@ public sealed class UILobbyRequestHandler : IProcessing
         if (Ui.NotificationManager.Instance?.GetCollectedReward() is not { } reward
             || string.IsNullOrEmpty(reward.NotificationContent))
             return;
-        LobbySend.Send(N.CLAIM_LEADER_REWARD, new ParamObject()
-            .PutUtfString(N.USER_ID, Uid ?? "")
-            .PutUtfString(N.REWARD_LEADERBOARD, reward.NotificationId ?? "")
-            .PutInt(N.USER_RANK, reward._leaderRewardBag.rank)
-            .PutUtfString(N.DATABASE_OPERATION_TYPE, N.CLAIM_LEADER_REWARD)
-            .PutUtfString(N.DATABASE_OPERATION_ON_MODULE, N.LEADER_BOARD_OPERATION_MODULE));
+        LobbySend.Send(ClaimLeaderReward.Exchange.Command,
+            ClaimLeaderReward.Request(Uid, reward.NotificationId ?? "", reward._leaderRewardBag.rank));
     }
 
     /// <summary>The server's notifications go to the home popup queue, which performs them one at a time; a list
     /// that does not read is logged and dropped whole.</summary>
     static void GetNotification(ParamObject parameters)
     {
-        var text = parameters.GetUtfString(N.GET_NOTIFICATION);
-        if (string.IsNullOrEmpty(text)) return;
-        try
-        {
-            var list = Json.Read<List<NotificationClass?>>(text);
-            Ui.NotificationManager.Instance?.ShowNotifications(list);
-        }
-        catch (System.Text.Json.JsonException e)
-        {
-            GameLog.Error("The notifications do not read: " + e.Message);
-        }
+        if (string.IsNullOrEmpty(parameters.GetUtfString(Notifications.List))) return;
+        if (Notifications.ReadReply(parameters) is { } list) Ui.NotificationManager.Instance?.ShowNotifications(list);
+        else GameLog.Error("The notifications do not read");
     }
 
     /// <summary>A grant replaces the whole account with the server's; the waiting callback then sees the new

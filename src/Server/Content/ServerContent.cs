@@ -16,6 +16,8 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
     /// <summary>The daily strip, the wheel and the free rewards.</summary>
     public DailyRewardTable DailyRewards { get; init; } = null!;
     public required FriendsTable Friends { get; init; }
+    /// <summary>The leagues and boards; a record member of its own keeps the tables' constructor as it was.</summary>
+    public BoardTable Boards { get; init; } = null!;
 
     static readonly JsonSerializerOptions Options = new()
     {
@@ -47,6 +49,7 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
             Bags = Read<BagTable>(folder, "bags.json", t => t.Problems()),
             DailyRewards = Read<DailyRewardTable>(folder, "daily_rewards.json", t => t.Problems()),
             Friends = Read<FriendsTable>(folder, "friends.json", t => t.Problems()),
+            Boards = Read<BoardTable>(folder, "boards.json", t => t.Problems()),
         };
         var specialShots = content.Match.moves.Select(m => m.id)
             .Where(id => SpecialShots.GetCategory((ShotType)id) == CategoryType.SPECIAL_SHOT).ToHashSet();

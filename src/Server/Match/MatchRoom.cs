@@ -166,8 +166,12 @@ public sealed class MatchRoom : IMatchLedger
         var outcome = Referee.Outcome ?? new MatchOutcome(0, Void: true, Forfeit: false, [], []);
         try
         {
-            replies = await services.Database.WriteAsync(tx => Settlement.Settle(tx, Setup, outcome, table, random,
-                services.Clock)).ConfigureAwait(false);
+            replies = await services.Database.WriteAsync(tx =>
+            {
+                var settled = Settlement.Settle(tx, Setup, outcome, table, random, services.Clock);
+                Lobby.BoardScores.AfterMatch(tx, Setup, outcome, services.Content.Boards, services.Clock);
+                return settled;
+            }).ConfigureAwait(false);
             log.LogInformation("Match {Match} settled: winner {Winner}, void {Void}", Setup.MatchId, outcome.Winner,
                 outcome.Void);
         }

@@ -22,7 +22,8 @@ public static class PictureEndpoints
         {
             if (IdentityEndpoints.Authenticate(request, database, signer) == null) return Results.Unauthorized();
             // The house's friends are players like any other, so their faces answer under the players' kind too.
-            var bytes = store.Read(kind, key) ?? (PictureStore.IsKind(kind) ? bots.Read(key) : null);
+            var bytes = store.Read(kind, key) ?? (PictureStore.IsKind(kind) ? bots.Read(key) : null)
+                ?? (kind == PictureStore.Players ? BoardBotFace(key, bots, database) : null);
             return bytes != null ? Results.Bytes(bytes, "image/jpeg") : Results.NotFound();
         });
 
@@ -37,6 +38,15 @@ public static class PictureEndpoints
             var body = await ReadBounded(request);
             return body != null && store.Write(kind, key, body) ? Results.Ok() : Results.BadRequest();
         }).WithMetadata(new Hosting.BodyLimit(PictureStore.MaxBytes + 1));
+    }
+
+    /// <summary>A board's rows ask for a player's picture under the player's id; a bot of the boards has its face
+    /// under its name, so its id leads there.</summary>
+    static byte[]? BoardBotFace(string key, BotFaces bots, Database database)
+    {
+        if (!key.StartsWith(Lobby.BoardBots.IdPrefix, StringComparison.Ordinal)) return null;
+        var picture = database.Read(tx => tx.IsBoardBot(key) ? tx.Find(key)?.profileImage : null);
+        return picture is null ? null : bots.Read(picture);
     }
 
     static async Task<byte[]?> ReadBounded(HttpRequest request)

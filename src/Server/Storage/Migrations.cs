@@ -150,7 +150,46 @@ public static class Migrations
         UPDATE accounts SET picture = COALESCE(json_extract(record, '$.profileImage'), 'default'),
             xp = COALESCE(json_extract(record, '$.userXP'), 0);
         """,
-        // 10: the store's orders; the store's notices of them, and which report each settled.
+        // 10: the boards' scores by period, ranked by an index, the periods already reset, where the simulated players
+        // stand, and the league each player was last shown.
+        """
+        CREATE TABLE board_scores (
+            board INTEGER NOT NULL,
+            period INTEGER NOT NULL,
+            user_id TEXT NOT NULL REFERENCES accounts(user_id) ON DELETE CASCADE,
+            score INTEGER NOT NULL,
+            reached_at INTEGER NOT NULL,
+            PRIMARY KEY (board, period, user_id));
+        CREATE INDEX board_scores_by_rank ON board_scores(board, period, score DESC, reached_at, user_id);
+        CREATE TABLE board_resets (
+            board INTEGER NOT NULL,
+            period INTEGER NOT NULL,
+            reset_at INTEGER NOT NULL,
+            PRIMARY KEY (board, period));
+        CREATE TABLE board_bots (
+            user_id TEXT PRIMARY KEY REFERENCES accounts(user_id) ON DELETE CASCADE,
+            number INTEGER NOT NULL UNIQUE);
+        CREATE TABLE board_steps (
+            board INTEGER NOT NULL,
+            period INTEGER NOT NULL,
+            stepped_at INTEGER NOT NULL,
+            PRIMARY KEY (board, period));
+        CREATE TABLE leagues_shown (
+            user_id TEXT PRIMARY KEY REFERENCES accounts(user_id) ON DELETE CASCADE,
+            league INTEGER NOT NULL);
+        """,
+        // 11: how many players stand at each score of a board's period, so that a rank is a sum over scores.
+        """
+        CREATE TABLE board_counts (
+            board INTEGER NOT NULL,
+            period INTEGER NOT NULL,
+            score INTEGER NOT NULL,
+            players INTEGER NOT NULL,
+            PRIMARY KEY (board, period, score)) WITHOUT ROWID;
+        INSERT INTO board_counts (board, period, score, players)
+            SELECT board, period, score, COUNT(*) FROM board_scores GROUP BY board, period, score;
+        """,
+        // 12: the store's orders; the store's notices of them, and which report each settled.
         """
         CREATE TABLE store_orders (
             order_id TEXT PRIMARY KEY,

@@ -76,7 +76,7 @@ public sealed class LobbyFamiliesTests
     [Theory]
     [InlineData("get_friend_profile", Other, ProfileManager.ProfileState.DATA_RECEIVED)]
     [InlineData("get_leader_profile", Other, ProfileManager.ProfileState.DATA_RECEIVED)]
-    [InlineData("get_leader_profile", "nobody-at-all", ProfileManager.ProfileState.DELETED_PROFILE)]
+    [InlineData("get_friend_profile", "nobody-at-all", ProfileManager.ProfileState.DELETED_PROFILE)]
     public void AnotherPlayersProfileComesBackToThePopupThatAsked(string request, string viewed,
         ProfileManager.ProfileState state)
     {

@@ -1,4 +1,5 @@
 using Penalty.Engine;
+using Penalty.Game.Competition;
 using Penalty.Game.Core;
 using Penalty.Game.Ui;
 using Penalty.Rules.Social;
@@ -86,25 +87,13 @@ public class HomePopupQueueTests
         Assert.Equal(["first", "second"], shown);
     }
 
-    sealed class RewardPopupProbe : Component, ILeaderboardRewardPopup
-    {
-        public static readonly List<(int Rank, int State)> Filled = [];
-        public static Action? Collect;
-
-        public void SetPopup(int rank, int state, Action collect)
-        {
-            Filled.Add((rank, state));
-            Collect = collect;
-        }
-    }
+    static LeaderboardRewardPopup? Reward(HomeGame home) =>
+        home.World.FindAll<LeaderboardRewardPopup>().FirstOrDefault(p => p.Node.IsAlive);
 
     [Fact]
     public void ServerNoticesRunInOrderAndBadOnesAreSkippedBeforeAnyPopup()
     {
         using var home = new HomeGame();
-        home.World.Service<AssetCatalog>().Register(Prefabs.LEADERBOARD_REWARD_POPUP, () =>
-            new UiTemplate("reward", () => Kit.Dialog(Kit.Banner("REWARD")).With(new RewardPopupProbe())));
-        RewardPopupProbe.Filled.Clear();
         DataManager.UIData.friendsData = null;
         static NotificationClass Notice(string id, NotificationType kind, string content) =>
             new() { userId = "me", notificationId = id, notificationContent = content, notificationType = (int)kind };
@@ -126,14 +115,14 @@ public class HomePopupQueueTests
         // A known friend and a stranger's removal do not stop the chain: the last reward is still read.
         Assert.Equal("r2", NotificationManager.Instance.GetCurrentNotification()?.NotificationId);
         Assert.Equal(["f1"], DataManager.UIData.friendsData!.friends!.Select(f => f.userId));
-        Assert.Equal([(3, ILeaderboardRewardPopup.ShowingWeekly)], RewardPopupProbe.Filled);
+        Assert.Equal((3, ILeaderboardRewardPopup.ShowingWeekly), Reward(home)?.Shown);
 
-        RewardPopupProbe.Collect!();
+        Reward(home)!._button.Press();
         home.Frames(20);
         // The claim names the reward collected, not the notice read last.
         Assert.Equal("r1", NotificationManager.Instance.GetCollectedReward()?.NotificationId);
         Assert.Equal(OpenBagData_PRO, DataManager.UIData.openBagData.BagType);
-        Assert.Equal([(3, 1), (9, ILeaderboardRewardPopup.ShowingDaily)], RewardPopupProbe.Filled);
+        Assert.Equal((9, ILeaderboardRewardPopup.ShowingDaily), Reward(home)?.Shown);
 
         NotificationManager.Instance.ShowNotifications(null);
         NotificationManager.Instance.ShowNotifications([Notice("gone", NotificationType.DELETE_FRIEND, "f1")]);
@@ -144,16 +133,13 @@ public class HomePopupQueueTests
     public void TheDeveloperHooksFeedASampleRewardAndOneItemToast()
     {
         using var home = new HomeGame();
-        home.World.Service<AssetCatalog>().Register(Prefabs.LEADERBOARD_REWARD_POPUP, () =>
-            new UiTemplate("reward", () => Kit.Dialog(Kit.Banner("REWARD")).With(new RewardPopupProbe())));
-        RewardPopupProbe.Filled.Clear();
         var notices = NotificationManager.Instance!;
 
         notices.Testing();
         var sample = notices.GetCurrentNotification()!;
         Assert.Equal(("test", DataManager.UIData.playerDetails.userId), (sample.GetNotificationId(), sample.UserId));
         Assert.Contains("\"rank\":100", sample.GetNotificationContent());
-        Assert.Equal([(100, ILeaderboardRewardPopup.ShowingDaily)], RewardPopupProbe.Filled);
+        Assert.Equal((100, ILeaderboardRewardPopup.ShowingDaily), Reward(home)?.Shown);
 
         notices.Testing2();
         var toast = notices.ItemToasts.itemNotification!;

@@ -24,7 +24,7 @@ public class HomeShellTests
         Assert.Equal(5, bar.toggleList.Count);
         Assert.DoesNotContain(bar.toggleList, t => t.IsOn);
         // Only the tabs whose screens exist can be chosen.
-        Assert.Equal([true, true, true, false, true], bar.toggleList.Select(t => t.Interactable));
+        Assert.Equal([true, true, true, true, true], bar.toggleList.Select(t => t.Interactable));
 
         home.Shell.ShowShop();
         // Screens load in the background; on a busy machine that can take more than a few frames.

@@ -92,7 +92,8 @@ public sealed class AccountTests
         var reply = player.Ask("update_name",
             Requests.Standard(player.UserId, "user_operation", "update_name").PutUtfString("update_name", name));
 
-        Assert.Equal(kept ? 200 : 403, reply.GetInt("ack_message"));
+        // A refused name is an acknowledged no, as every refusal the game reads.
+        Assert.Equal((200, kept), (reply.GetInt("ack_message"), reply.GetBool("result")));
         var stored = server.Database.Write(tx => tx.Find(player.UserId))!.userName;
         Assert.Equal(kept, stored == name);
     }

@@ -147,7 +147,7 @@ public sealed class LobbyTests
     }
 
     [Fact]
-    public async Task Notifications_come_as_a_json_list_and_an_empty_one_as_brackets_and_a_reward_claim_is_refused()
+    public async Task Notifications_come_as_a_json_list_and_an_empty_one_as_brackets_and_a_collected_reward_closes()
     {
         await using var server = await TestServer.StartAsync();
         using var player = await TestPlayer.JoinAsync(server);
@@ -162,12 +162,13 @@ public sealed class LobbyTests
         Assert.Equal(("{\"bagName\":\"PRO\",\"rank\":2}", 3),
             (Assert.Single(list).notificationContent, list[0].notificationType));
 
-        // Collecting the reward is refused while no bag can be opened for it, and the reward stays open.
+        // Collecting it pays its bag and closes it.
         var claim = player.Ask("claim_leader_reward",
             Requests.Standard(player.UserId, "leader_board_module", "claim_leader_reward")
                 .PutUtfString("reward_leaderboard", list[0].notificationId!).PutInt("user_rank", 2));
-        Assert.Equal(403, claim.GetInt("ack_message"));
-        Assert.Single(Json.Read<List<Penalty.Rules.Social.NotificationClass>>(Ask().GetUtfString("get_notification")!)!);
+        Assert.Equal(200, claim.GetInt("ack_message"));
+        Assert.NotEqual("", claim.GetUtfString("cardDetails"));
+        Assert.Equal("[]", Ask().GetUtfString("get_notification"));
     }
 
     [Fact]

@@ -256,4 +256,20 @@ public sealed class GameZoneScenarioTests : GameZoneFloor
         WithoutTime(() => again.Heard.Count(h => h == C.CancelMatchmaking) == 2);
         Assert.Null(me.Opponent);
     }
+
+    [Fact]
+    public async Task ARatedMatchScoresEachPlayersExperienceOnBothBoards()
+    {
+        var (a, b) = (await Device(), await Device());
+        a.Seek("tier1", [1, 0, 0]);
+        b.Seek("tier1", [1, 1, 0]);
+        Drive(() => a.Settled != null && b.Settled != null);
+
+        var (winner, loser) = a.End!.Winner == a.MyId ? (a, b) : (b, a);
+        long Score(MatchDevice d, int board) => server.Database.Read(tx => (long)tx.Scalar(
+            "SELECT score FROM board_scores WHERE board = $b AND user_id = $u",
+            ("$b", board), ("$u", d.Player.UserId))!);
+        // Tier 1 pays 68 experience for a win and 16 for a loss.
+        Assert.Equal((68L, 68L, 16L, 16L), (Score(winner, 0), Score(winner, 1), Score(loser, 0), Score(loser, 1)));
+    }
 }

@@ -21,6 +21,7 @@ public static class GameAssets
         catalog.AddFolder(contentFolder ?? ContentFolder);
         KitTemplates.Register(catalog);
         HomeTemplates.Register(catalog);
+        Competition.BoardPopupLayouts.Register(catalog);
         Customisation.CustomiseTemplates.Register(catalog);
         Economy.ShopTemplates.Register(catalog);
         SignIn.ProfileSettingsLayout.Register(catalog);

@@ -58,6 +58,7 @@ public static class BagScenes
                 new System.Numerics.Vector2(0, -300)), row));
         scene.Add(PopupLayer.Build());
         row.Add(new HomeData { bagsManager = row.Get<BagsManager>() });
+        Keys(scene, "Tap a slot: its popup" + KeyGap + "Escape: close the popup");
     }
 
     /// <summary>The flat flip cards: an attribute, a ball, an outfit item and coins, each waiting for its press.
@@ -86,7 +87,16 @@ public static class BagScenes
         Account(scene.World);
         DataManager.UIData.openBagData.SetOpenBagData(cards, OpenBagData.BagSource.SPIN_WHEEL, type);
         BagOpenScene.Build(scene);
+        Keys(scene, "Tap: open the bag, then the next card" + KeyGap + "Tap after the spread: leave");
     }
+
+    const string KeyGap = "    ";
+
+    /// <summary>The developer's key card, drawn above the scene.</summary>
+    static void Keys(Scene scene, string keys) =>
+        scene.Add(Widgets.Canvas("Bag scene keys", KeysOrder, DevPanel.KeyCard(keys)));
+
+    const int KeysOrder = 50;
 
     /// <summary>A first account with the attribute and ball the sample cards name counting their cards, and the
     /// full catalogue.</summary>

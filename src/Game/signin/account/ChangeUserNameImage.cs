@@ -210,10 +210,13 @@ public sealed class ChangeUserNameImage : Component
 
     /// <summary>Sends the name now, or keeps it for the next lobby login when there is no lobby to send it to.
     /// </summary>
-    static void SendName(string name)
+    public static void SendName(string name)
     {
         if (GameServerConnection.Connection is { CurrentZone: LobbyConstants.UI_ZONE } && UILogin.Instance is { } login)
+        {
             login.UpdateName();
+            PendingName.Sent();
+        }
         else PendingName.Keep(name);
     }
 

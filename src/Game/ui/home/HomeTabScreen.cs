@@ -48,7 +48,9 @@ static class HomeTabScreen
         practiceButton.OnClick.AddListener(() => TabSwitch.Instance?.ShowStarHome(true));
         var freeCoins = FreeCoins.Build(out var freeSlide);
         var bagRow = Economy.BagRowLayout.Build(out var bags);
-        var screen = new Node("Home").With(column, bagRow, freeCoins).Stretch();
+        var league = Competition.LeagueLayout.Button()
+            .Centre(new Vector2(0, 1), new Vector2(360, 110), new Vector2(230, -120));
+        var screen = new Node("Home").With(column, bagRow, freeCoins, league).Stretch();
         screen.Add(new HomeData { bagsManager = bags });
         // The free-coins panel stays out until it is due; the screen's own entry leaves it alone.
         var manager = screen.Add(new ScreenManager

@@ -102,6 +102,8 @@ public sealed class NotificationManager : Component
         {
             return (NotificationType)n.notificationType switch
             {
+                // A reward comes in every list until it is claimed; one already on its way is not offered twice.
+                NotificationType.LEADERBOARD_REWARD when n.notificationId is { } id && !offeredRewards.Add(id) => null,
                 NotificationType.LEADERBOARD_REWARD => new LeaderboardRewardNotification(n),
                 NotificationType.REQUEST_ACCEPTED => new FriendRequestNotification(n),
                 NotificationType.DELETE_FRIEND => new FriendDeleteNotification(n),
@@ -129,7 +131,14 @@ public sealed class NotificationManager : Component
     /// <summary>The leaderboard reward being collected, whose id and rank the claim names.</summary>
     public LeaderboardRewardNotification? GetCollectedReward() => collectedReward;
 
-    public void SetCollectedReward(LeaderboardRewardNotification reward) => collectedReward = reward;
+    public void SetCollectedReward(LeaderboardRewardNotification reward)
+    {
+        collectedReward = reward;
+        if (reward.NotificationId is { } id) offeredRewards.Remove(id);
+    }
+
+    /// <summary>The rewards offered and not collected yet, by notification id.</summary>
+    readonly HashSet<string> offeredRewards = [];
 
     public void ShowItemNotification(string itemName, Sprite? sprite, int count, Action? callBack = null) =>
         ItemToasts.ShowItemNotification(new ItemNotificationData(itemName, sprite, count), callBack);

@@ -42,4 +42,19 @@ public static class LobbyWire
             return default;
         }
     }
+
+    /// <summary>The plain JSON text under <paramref name="key"/> read as a value, or default when it is missing,
+    /// empty or unreadable.</summary>
+    public static T? ReadText<T>(ParamObject message, string key)
+    {
+        if (message.GetUtfString(key) is not { Length: > 0 } text) return default;
+        try
+        {
+            return Core.Json.Read<T>(text);
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return default;
+        }
+    }
 }

@@ -1,28 +1,34 @@
-using Penalty.Rules.Core;
 using Penalty.Rules.Net;
+using Penalty.Rules.Net.Lobby;
 using Penalty.Rules.Social;
 using Penalty.Server.Storage;
 
 namespace Penalty.Server.Lobby.Operations;
 
-/// <summary>The player's open notifications of the kind asked for, as a JSON list ("[]" when there are none).</summary>
+/// <summary>
+/// The player's open notifications of the kind asked for, as a JSON list ("[]" when there are none). A board whose
+/// period has ended is reset first, so its rank rewards are among them. Each open notification comes in every
+/// list until it is claimed, and once in a list.
+/// </summary>
 public sealed class GetNotifications : ILobbyOperation
 {
-    public string Name => "get_notifications";
+    public string Name => Notifications.Exchange.Name;
 
     public ParamObject Run(LobbyCall call)
     {
         _ = call.Account;
-        var kind = call.Request.GetInt("reward_type");
-        var now = call.Clock.GetUtcNow().ToUnixTimeMilliseconds();
-        var list = call.Tx.OpenNotifications(call.UserId, kind, now).Select(n => new NotificationClass
-        {
-            userId = call.UserId,
-            notificationId = n.Id.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            notificationContent = n.Content,
-            notificationType = kind,
-            expireTime = n.ExpiresAtMs,
-        }).ToList();
-        return LobbyCall.Ok().PutUtfString("get_notification", Json.Write(list));
+        var kind = call.Request.GetInt(Notifications.Kind);
+        var now = call.Clock.GetUtcNow();
+        if (kind == (int)NotificationType.LEADERBOARD_REWARD) BoardResets.Run(call.Tx, call.Content.Boards, now);
+        var list = call.Tx.OpenNotifications(call.UserId, kind, now.ToUnixTimeMilliseconds())
+            .Select(n => new NotificationClass
+            {
+                userId = call.UserId,
+                notificationId = n.Id.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                notificationContent = n.Content,
+                notificationType = kind,
+                expireTime = n.ExpiresAtMs,
+            }).ToList();
+        return Notifications.Reply(list);
     }
 }

@@ -1,4 +1,5 @@
 using Penalty.Rules.Net;
+using Penalty.Rules.Net.Lobby;
 using Penalty.Server.Accounts;
 
 namespace Penalty.Server.Lobby.Operations;
@@ -8,16 +9,19 @@ public sealed class UpdateName : ILobbyOperation
 {
     const int MaxInput = 256;
 
-    public string Name => "update_name";
+    public string Name => Rules.Net.Lobby.UpdateName.Exchange.Name;
+
+    /// <summary>A refused name is said with "result" false, acknowledged, like every refusal the game reads.</summary>
+    public bool RepliesWithResult => true;
 
     public ParamObject Run(LobbyCall call)
     {
-        var name = call.Text("update_name", MaxInput);
+        var name = call.Text(Rules.Net.Lobby.UpdateName.NameKey, MaxInput);
         if (!NameRules.IsAcceptable(name, call.UserId, call.Content.Lobby))
             throw new Refusal("the name breaks the rules");
         var account = call.Account;
         account.userName = name;
         call.Save(account);
-        return LobbyCall.Ok();
+        return LobbyWire.WithResult(true);
     }
 }

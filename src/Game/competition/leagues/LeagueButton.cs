@@ -1,0 +1,120 @@
+using System.Numerics;
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Core;
+using Penalty.Game.Net;
+using Penalty.Game.Ui;
+using UI = Penalty.Game.Core.DataManager.UIData;
+
+namespace Penalty.Game.Competition;
+
+/// <summary>
+/// The home screen's league button: the league last shown, in its colour. It opens the ladder; when the league
+/// changed since, the ladder opens by itself from the home popup queue. Hidden until the player has finished a
+/// match.
+/// </summary>
+public sealed class LeagueButton : Component
+{
+    const float OpenSeconds = 0.5f;
+
+    static LeagueButton? current;
+
+    public static LeagueButton? Current => current is { IsAlive: true } ? current : null;
+
+    public required Panel buttonImage { get; init; }
+    public required Button button { get; init; }
+    public required Text leagueText { get; init; }
+    public required UiGroup group { get; init; }
+    public List<Tween> tweens { get; private set; } = [];
+    UILogin? subscribed;
+
+    protected override void Awake() => current = this;
+
+    protected override void Start()
+    {
+        if (UI.playerDetails.totalMatchPlayed < 1)
+        {
+            Node.SetActive(false);
+            return;
+        }
+        if (UI.leagueNameList is not null)
+        {
+            if (group.Alpha < 1) ShowLeague();
+        }
+        else if (UILogin.Instance is { } login)
+        {
+            login.leagueDataReceived += ShowLeague;
+            subscribed = login;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (subscribed is null) return;
+        subscribed.leagueDataReceived -= ShowLeague;
+        subscribed = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var t in tweens) t.Kill();
+        if (current == this) current = null;
+    }
+
+    /// <summary>The league last shown, with its name and colour.</summary>
+    public void ShowLeague()
+    {
+        if (UI.leagueNameList is not { } names || UI.oldLeagueIndex < 0 || UI.oldLeagueIndex >= names.Count) return;
+        var colours = UI.colorCodeList ?? [];
+        SetButton(names[UI.oldLeagueIndex], UI.oldLeagueIndex < colours.Count ? colours[UI.oldLeagueIndex] : "");
+    }
+
+    public void SetButton(string leagueName, string colorCode)
+    {
+        group.Alpha = 1;
+        tweens = [];
+        leagueText.RichText = false;
+        leagueText.Content = leagueName;
+        if (ColorNames.TryParse(colorCode, out var colour)) buttonImage.Color = colour;
+        button.OnClick.RemoveAllListeners();
+        button.OnClick.AddListener(LeagueButtonFunction);
+        if (UI.newLeagueIndex != UI.oldLeagueIndex)
+            NotificationManager.SchedulePopup(new NotificationObject(LeagueButtonFunction, NotificationPriority.P1));
+    }
+
+    public void LeagueButtonFunction()
+    {
+        if (LeaguesManager.Instance is not null || UiTemplate.Load(Prefabs.LeaguesPanel) is not { } template
+            || GameStartDependencyManager.Instance?.SubPanel is not { } parent)
+        {
+            NotificationManager.ShowNextPopup();
+            return;
+        }
+        var panel = template.Instantiate();
+        parent.AddChild(panel);
+        panel.Require<LeaguesManager>().InstantiateLeagueCards();
+        panel.LocalScale = new Vector3(0, 0, 1);
+        var fade = panel.Require<UiGroup>();
+        fade.Alpha = 0;
+        tweens.Add(Tweens.To(() => panel.LocalScale, s => panel.LocalScale = s, Vector3.One, OpenSeconds)
+            .SetEase(Ease.OutBack).SetLink(panel));
+        tweens.Add(Tweens.To(() => fade.Alpha, a => fade.Alpha = a, 1, OpenSeconds).SetLink(panel));
+        panel.Require<LeaguesManager>().scrollRect.Vertical = false;
+    }
+
+    /// <summary>Fills test leagues when none came from the server; a developer aid.</summary>
+    public void SetTestData()
+    {
+        if (UI.leagueNameList is not null) return;
+        string[] groups = ["Beginner", "Novice", "Rookie"];
+        var names = groups.SelectMany(g => new[] { g + " I", g + " II", g + " III" }).ToList();
+        for (var i = 0; i < 4; i++) names.AddRange(["Expert I", "Expert II", "Expert III"]);
+        var colours = new List<string> { "#F8F8F8", "#F8F8F8", "#F8F8F8" };
+        while (colours.Count < names.Count) colours.AddRange(["#9E7BFF", "#51AAF3", "#23D09C"]);
+        UI.leagueNameList = names;
+        UI.colorCodeList = colours;
+        UI.oldLeagueIndex = 19;
+        UI.newLeagueIndex = 3;
+        World.Log.Info("test data set for leagues");
+    }
+}

@@ -1,0 +1,170 @@
+using Microsoft.Data.Sqlite;
+
+namespace Penalty.Server.Storage;
+
+/// <summary>One ranked row of a board, with what the board shows of the player.</summary>
+public sealed record BoardRow(string UserId, int Score, string Name, int Level, string ProfileImage, string Country,
+    long Coins);
+
+/// <summary>
+/// The boards' scores, one row per board, period and player, ordered by an index: best score first, and of equal
+/// scores the one reached first. Beside them, how many players stand at each score, so that a rank is a sum over
+/// the scores above and a count of the few ties ahead, never a sort or a count of the whole board.
+/// </summary>
+public static class Boards
+{
+    /// <summary>Adds to the player's score on a board for a period; the moment it was reached moves on.</summary>
+    public static void AddScore(this SqliteTransaction tx, int board, long period, string userId, int points,
+        long nowMs)
+    {
+        var old = ScoreOf(tx, board, period, userId);
+        Put(tx, board, period, userId, (old ?? 0) + points, nowMs, old);
+    }
+
+    /// <summary>Sets a score outright, for the simulated players; an unchanged score keeps when it was reached.
+    /// </summary>
+    public static void SetScore(this SqliteTransaction tx, int board, long period, string userId, int score,
+        long nowMs)
+    {
+        var old = ScoreOf(tx, board, period, userId);
+        if (old != score) Put(tx, board, period, userId, score, nowMs, old);
+    }
+
+    /// <summary>A player on a board who has reached nothing yet: behind everyone who has.</summary>
+    const long NotReached = long.MaxValue;
+
+    /// <summary>Puts the player on the board with no score yet, behind everyone who has one, unless the player is
+    /// on it already.</summary>
+    public static void Join(this SqliteTransaction tx, int board, long period, string userId)
+    {
+        var joined = tx.Run("""
+            INSERT INTO board_scores (board, period, user_id, score, reached_at)
+            VALUES ($board, $period, $user, 0, $at) ON CONFLICT DO NOTHING
+            """,
+            ("$board", board), ("$period", period), ("$user", userId), ("$at", NotReached)) == 1;
+        if (joined) Count(tx, board, period, 0, 1);
+    }
+
+    static int? ScoreOf(SqliteTransaction tx, int board, long period, string userId) =>
+        tx.Scalar("SELECT score FROM board_scores WHERE board = $board AND period = $period AND user_id = $user",
+            ("$board", board), ("$period", period), ("$user", userId)) is long score ? (int)score : null;
+
+    /// <summary>Writes the player's new score and moves them from their old score's count to the new one's.</summary>
+    static void Put(SqliteTransaction tx, int board, long period, string userId, int score, long atMs, int? old)
+    {
+        tx.Run("""
+            INSERT INTO board_scores (board, period, user_id, score, reached_at)
+            VALUES ($board, $period, $user, $score, $at)
+            ON CONFLICT(board, period, user_id) DO UPDATE SET score = $score, reached_at = $at
+            """,
+            ("$board", board), ("$period", period), ("$user", userId), ("$score", score), ("$at", atMs));
+        if (old is { } before) Count(tx, board, period, before, -1);
+        Count(tx, board, period, score, 1);
+    }
+
+    static void Count(SqliteTransaction tx, int board, long period, int score, int change) =>
+        tx.Run("""
+            INSERT INTO board_counts (board, period, score, players) VALUES ($board, $period, $score, $change)
+            ON CONFLICT(board, period, score) DO UPDATE SET players = players + $change
+            """, ("$board", board), ("$period", period), ("$score", score), ("$change", change));
+
+    /// <summary>The player's 1-based rank and score, or null for a player not on the board: the players of every
+    /// higher score, and of the same score those who reached it first.</summary>
+    public static (long Rank, int Score)? RankOf(this SqliteTransaction tx, int board, long period, string userId)
+    {
+        var own = tx.Query("""
+            SELECT score, reached_at FROM board_scores WHERE board = $board AND period = $period AND user_id = $user
+            """, r => (Score: r.GetInt32(0), At: r.GetInt64(1)),
+            ("$board", board), ("$period", period), ("$user", userId));
+        if (own is not [var row]) return null;
+        var higher = (long)tx.Scalar("""
+            SELECT COALESCE(SUM(players), 0) FROM board_counts
+            WHERE board = $board AND period = $period AND score > $score
+            """, ("$board", board), ("$period", period), ("$score", row.Score))!;
+        var tied = (long)tx.Scalar("""
+            SELECT COUNT(*) FROM board_scores WHERE board = $board AND period = $period AND score = $score
+                AND (reached_at < $at OR (reached_at = $at AND user_id < $user))
+            """, ("$board", board), ("$period", period), ("$score", row.Score), ("$at", row.At), ("$user", userId))!;
+        return (higher + tied + 1, row.Score);
+    }
+
+    public static long Players(this SqliteTransaction tx, int board, long period) =>
+        (long)tx.Scalar("""
+            SELECT COALESCE(SUM(players), 0) FROM board_counts WHERE board = $board AND period = $period
+            """, ("$board", board), ("$period", period))!;
+
+    /// <summary>The best <paramref name="count"/> rows, best first, with what the board shows of each player.
+    /// </summary>
+    public static List<BoardRow> Top(this SqliteTransaction tx, int board, long period, int count) =>
+        tx.Query("""
+            SELECT s.user_id, s.score, a.user_name, a.level,
+                COALESCE(json_extract(a.record, '$.profileImage'), ''),
+                COALESCE(json_extract(a.record, '$.country'), ''),
+                COALESCE(json_extract(a.record, '$.currentCoins'), 0)
+            FROM board_scores s JOIN accounts a ON a.user_id = s.user_id
+            WHERE s.board = $board AND s.period = $period
+            ORDER BY s.score DESC, s.reached_at, s.user_id LIMIT $count
+            """,
+            r => new BoardRow(r.GetString(0), r.GetInt32(1), r.GetString(2), r.GetInt32(3), r.GetString(4),
+                r.GetString(5), r.GetInt64(6)),
+            ("$board", board), ("$period", period), ("$count", count));
+
+    /// <summary>The periods before <paramref name="current"/> that have scores and have not been reset.</summary>
+    public static List<long> PeriodsToReset(this SqliteTransaction tx, int board, long current) =>
+        tx.Query("""
+            SELECT DISTINCT period FROM board_scores
+            WHERE board = $board AND period < $current
+                AND period NOT IN (SELECT period FROM board_resets WHERE board = $board)
+            ORDER BY period
+            """, r => r.GetInt64(0), ("$board", board), ("$current", current));
+
+    /// <summary>Marks a period reset and drops its scores; false when it was reset before.</summary>
+    public static bool MarkReset(this SqliteTransaction tx, int board, long period, long nowMs)
+    {
+        var marked = tx.Run("""
+            INSERT INTO board_resets (board, period, reset_at) VALUES ($board, $period, $at) ON CONFLICT DO NOTHING
+            """, ("$board", board), ("$period", period), ("$at", nowMs)) == 1;
+        if (!marked) return false;
+        tx.Run("DELETE FROM board_scores WHERE board = $board AND period = $period",
+            ("$board", board), ("$period", period));
+        tx.Run("DELETE FROM board_steps WHERE board = $board AND period = $period",
+            ("$board", board), ("$period", period));
+        tx.Run("DELETE FROM board_counts WHERE board = $board AND period = $period",
+            ("$board", board), ("$period", period));
+        return true;
+    }
+
+    /// <summary>The simulated players of the boards, by their number.</summary>
+    public static List<(int Number, string UserId)> BoardBots(this SqliteTransaction tx) =>
+        tx.Query("SELECT number, user_id FROM board_bots ORDER BY number", r => (r.GetInt32(0), r.GetString(1)));
+
+    public static void AddBoardBot(this SqliteTransaction tx, int number, string userId) =>
+        tx.Run("INSERT INTO board_bots (user_id, number) VALUES ($user, $number)",
+            ("$user", userId), ("$number", number));
+
+    public static long BoardBotCount(this SqliteTransaction tx) =>
+        (long)tx.Scalar("SELECT COUNT(*) FROM board_bots")!;
+
+    /// <summary>Moves the bots' step of a period on to <paramref name="steppedAtMs"/>; false when they stand
+    /// there already.</summary>
+    public static bool StepTo(this SqliteTransaction tx, int board, long period, long steppedAtMs) =>
+        tx.Run("""
+            INSERT INTO board_steps (board, period, stepped_at) VALUES ($board, $period, $at)
+            ON CONFLICT(board, period) DO UPDATE SET stepped_at = $at WHERE stepped_at < $at
+            """, ("$board", board), ("$period", period), ("$at", steppedAtMs)) == 1;
+
+    public static bool IsBoardBot(this SqliteTransaction tx, string userId) =>
+        tx.Scalar("SELECT 1 FROM board_bots WHERE user_id = $user", ("$user", userId)) is not null;
+
+    /// <summary>The league the player was last shown, or null before the first time.</summary>
+    public static int? LeagueShown(this SqliteTransaction tx, string userId) =>
+        tx.Scalar("SELECT league FROM leagues_shown WHERE user_id = $user", ("$user", userId)) is long league
+            ? (int)league
+            : null;
+
+    public static void ShowLeague(this SqliteTransaction tx, string userId, int league) =>
+        tx.Run("""
+            INSERT INTO leagues_shown (user_id, league) VALUES ($user, $league)
+            ON CONFLICT(user_id) DO UPDATE SET league = $league
+            """, ("$user", userId), ("$league", league));
+}
