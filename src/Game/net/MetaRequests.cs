@@ -13,10 +13,8 @@ namespace Penalty.Game.Net;
 public static class MetaRequests
 {
     const string UserModule = "user_operation";
-    const string SpinModule = "spin_wheel_module";
     const string BoardModule = "leader_board_module";
     const string SeasonModule = "season_operation";
-    const int NoClaim = -1;
 
     static string? Uid => DataManager.UIData.user_id;
     static string? Pid => DataManager.UIData.playerDetails.userId;
@@ -28,12 +26,10 @@ public static class MetaRequests
         "customisation_transaction" => (CustomisationTransaction.Exchange.Command,
             CustomisationTransaction.Request(Pid, DataManager.UIData.customisationRequestUID ?? "")),
         "country_name_update" => (name, CountryUpdate()),
-        "get_spin_list" => (name, Standard(Uid, SpinModule, name)),
-        "claim_spin_reward" => (name, Standard(Uid, SpinModule, name)
-            .PutBool("is_season_reward_spin", DataManager.UIData.isSeasonRewardSpin)
-            .PutBool("isFreRS", DataManager.UIData.IsFreeRewardSpin)
-            .PutBool("iubra", DataManager.UIData.IsUpgradedByRewardedAd)),
-        "spin_initiated" => (name, SpinStart()),
+        _ when name == SpinList.Exchange.Name => (SpinList.Exchange.Command, SpinList.Request(Uid)),
+        _ when name == ClaimSpinReward.Exchange.Name => (ClaimSpinReward.Exchange.Command,
+            ClaimSpinReward.Request(Uid, Flags, DataManager.UIData.IsUpgradedByRewardedAd)),
+        _ when name == SpinInitiated.Exchange.Name => (SpinInitiated.Exchange.Command, SpinStart()),
         // Both boards go out under the daily board's command; the operation tells them apart.
         "get_daily_leader_board_list" or "get_weekly_leader_board_list" =>
             ("get_daily_leader_board_list", Standard(Uid, BoardModule, name)),
@@ -61,18 +57,13 @@ public static class MetaRequests
             .PutUtfString(LobbyConstants.OPERATION, "country_name_update");
     }
 
+    static SpinFlags Flags => new(DataManager.UIData.isSeasonRewardSpin, DataManager.UIData.IsFreeRewardSpin);
+
     static ParamObject SpinStart()
     {
-        var seasonSpin = DataManager.UIData.isSeasonRewardSpin;
-        var claim = seasonSpin ? DataManager.UIData.claimSeasonRewardObject : null;
-        return new ParamObject()
-            .PutUtfString(LobbyConstants.USER_ID, Uid ?? "")
-            .PutBool("is_season_reward_spin", seasonSpin)
-            .PutBool("isFreRS", DataManager.UIData.IsFreeRewardSpin)
-            .PutInt("season_claim_type", claim is null ? NoClaim : (int)claim.rewardPremiumType)
-            .PutInt("season_claim_level", claim?.rewardLevel ?? NoClaim)
-            .PutUtfString(LobbyConstants.MODULE, SpinModule)
-            .PutUtfString(LobbyConstants.OPERATION, "spin_initiated");
+        var claim = DataManager.UIData.isSeasonRewardSpin ? DataManager.UIData.claimSeasonRewardObject : null;
+        return SpinInitiated.Request(Uid, Flags, claim is null ? SpinInitiated.NoClaim : (int)claim.rewardPremiumType,
+            claim?.rewardLevel ?? SpinInitiated.NoClaim);
     }
 
     /// <summary>After a request has gone: a season reward's spin has claimed that reward.</summary>

@@ -15,7 +15,6 @@ public sealed class UILobbyRequestHandler : IProcessing
 {
     const string UserModule = "user_operation";
     const string ChallengeModule = "daily_challenge_module";
-    const string DailyRewardModule = "daily_reward_operation";
     const int LeaderboardRewardNotification = 3;
     const int MatchesBeforeDailyReward = 3;
     const string DailyRewardEnabled = "daily_reward_enabled";
@@ -59,6 +58,8 @@ public sealed class UILobbyRequestHandler : IProcessing
                 break;
             case var custom when CustomisationRequests.Receives(custom):
                 CustomisationRequests.Received(parameters, custom);
+                break;
+            case var reward when RewardReplies.Received(reward, parameters):
                 break;
             default:
                 GameLog.Info("Lobby reply " + name + " has no reader yet");
@@ -105,8 +106,16 @@ public sealed class UILobbyRequestHandler : IProcessing
                 var exchange = board == LeaderBoardList.Daily.Name ? LeaderBoardList.Daily : LeaderBoardList.Weekly;
                 LobbySend.Send(exchange.Command, exchange.Request(Uid));
                 break;
-            case "get_daily_reward_details":
-                if (DailyRewardDue()) Send(name, Uid, DailyRewardModule);
+            case var daily when daily == DailyRewardDetails.Exchange.Name:
+                if (DailyRewardDue()) LobbySend.Send(DailyRewardDetails.Exchange.Command, DailyRewardDetails.Request(Uid));
+                break;
+            case var free when free == ClaimFreeReward.Exchange.Name:
+                if (Economy.DailyFreeRewardManager.Instance?.FreeRewardObject is { } reward)
+                    LobbySend.Send(ClaimFreeReward.Exchange.Command, ClaimFreeReward.Request(Uid, reward));
+                break;
+            case var claim when claim == ClaimDailyReward.Exchange.Name:
+                if (Economy.DailyRewardManager.Instance?.GetData() is { } shown)
+                    LobbySend.Send(ClaimDailyReward.Exchange.Command, ClaimDailyReward.Request(Uid, shown.index));
                 break;
             case N.GET_LEADER_PROFILE:
                 if (ProfileRequests.Asking(name) is { } screen)

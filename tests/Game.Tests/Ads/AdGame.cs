@@ -31,6 +31,9 @@ sealed class AdGame : IDisposable
         Flow = new FlowGame(realAds: true, world =>
         {
             world.SetService<IAnalytics>(Analytics);
+            // A free reward was just offered, so none joins the home's popups of these ad tests.
+            world.Service<Settings>().SetString(Penalty.Game.Economy.DailyFreeRewardManager.LastShownKey,
+                world.Clock.GetLocalNow().ToString("o", System.Globalization.CultureInfo.InvariantCulture));
             stored?.Invoke(world.Service<Settings>());
             if (standInsFromSettings) AdServices.Install(world, remoteConfig: remoteConfig);
             else AdServices.Install(world, FirstSettings, SecondSettings, regionRequiresConsent, remoteConfig);

@@ -102,6 +102,41 @@ public sealed class RewardsTests : IAsyncLifetime
         await Task.CompletedTask;
     }
 
+    [Fact]
+    public async Task The_seventh_day_hands_out_its_bag_last_with_the_account_that_holds_it()
+    {
+        Details();
+        clock.Advance(TimeSpan.FromDays(6));
+        Assert.Equal(6, Details().Strip!.index);
+
+        var granted = Claim(6);
+
+        Assert.Equal([1, 2, 4, 3], granted.Select(r => r.rewardType));
+        var bag = granted[^1];
+        Assert.Equal("ADVANCE", bag.bagType);
+        Assert.NotEmpty(Json.Read<List<CardDetailsContent>>(bag.claimedReward!)!);
+        var shown = Json.Read<UserDetails>(bag.userObject!)!;
+        Assert.Equal((Stored().currentCoins, Stored().cash), (shown.currentCoins, shown.cash));
+        AssertLedgerHolds();
+        await Task.CompletedTask;
+    }
+
+    [Fact]
+    public async Task A_free_bag_is_opened_on_the_server_once_and_comes_back_with_its_cards()
+    {
+        Change(a => a.totalMatchPlayed = 4);
+
+        var bag = Free(FreeRewardKind.BasicBag, 1);
+        var again = Free(FreeRewardKind.ProBag, 1);
+
+        Assert.Equal((FreeRewardKind.BasicBag, "BASIC"), (bag.Kind, bag.BagType));
+        Assert.NotEmpty(bag.BagCards);
+        Assert.Equal(Stored().currentCoins, bag.Account!.currentCoins);
+        Assert.Equal(-1, again.Kind);
+        AssertLedgerHolds();
+        await Task.CompletedTask;
+    }
+
     ParamObject SpinList() => player.Ask("get_spin_list", Requests.Standard(Id, "spin_wheel_module", "get_spin_list"));
 
     void SpinStart(bool free = false, bool season = false) =>
@@ -111,12 +146,22 @@ public sealed class RewardsTests : IAsyncLifetime
     SpinClaimResult SpinClaim(bool ad = false, bool free = false) => ClaimSpinReward.ReadReply(player.Ask(
         "claim_spin_reward", ClaimSpinReward.Request(Id, new SpinFlags(false, free), ad)));
 
-    static int Won(SpinWheelList wheel, UserDetails before, UserDetails after)
+    /// <summary>The winner was granted: coins or gems <paramref name="times"/> its amount, or a bag's cards.</summary>
+    static void AssertWon(SpinWheelList wheel, UserDetails before, UserDetails after, SpinClaimResult claim,
+        int times)
     {
-        var reward = (CurrencyReward)wheel.Rewards[wheel.WinningIndex];
-        return reward.type == 0
-            ? (int)(after.currentCoins - before.currentCoins) / reward.amount
-            : (after.cash - before.cash) / reward.amount;
+        switch (wheel.Rewards[wheel.WinningIndex])
+        {
+            case CurrencyReward { type: 0 } coins:
+                Assert.Equal(coins.amount * times, after.currentCoins - before.currentCoins);
+                break;
+            case CurrencyReward gems:
+                Assert.Equal(gems.amount * times, after.cash - before.cash);
+                break;
+            default:
+                Assert.NotEmpty(claim.BagCards);
+                break;
+        }
     }
 
     [Fact]
@@ -136,12 +181,12 @@ public sealed class RewardsTests : IAsyncLifetime
         SpinStart();
         var claimed = SpinClaim();
         var after = Stored();
-        Assert.Equal(1, Won(first, before, after));
+        AssertWon(first, before, after, claimed, 1);
         Assert.Null(after.unclaimedSpinRewards);
         Assert.Equal(clock.GetUtcNow().AddHours(4).ToUnixTimeMilliseconds(), claimed.NextSpinTime);
         Assert.Equal(claimed.NextSpinTime, claimed.Account!.timerForSpinList);
 
-        SpinClaim();
+        Assert.Empty(SpinClaim().BagCards);
         Assert.Equal(after.currentCoins, Stored().currentCoins);
         Assert.False(SpinWire.Read(SpinList()).IsShowable);
 
@@ -149,8 +194,8 @@ public sealed class RewardsTests : IAsyncLifetime
         var next = SpinWire.Read(SpinList());
         SpinStart();
         before = Stored();
-        SpinClaim(ad: true);
-        Assert.Equal(3, Won(next, before, Stored()));
+        var tripled = SpinClaim(ad: true);
+        AssertWon(next, before, Stored(), tripled, 3);
         AssertLedgerHolds();
         await Task.CompletedTask;
     }
@@ -183,9 +228,9 @@ public sealed class RewardsTests : IAsyncLifetime
         SpinStart(free: true);
         var before = Stored();
         // The device's flag is stale here: the server knows the spin came from the free reward.
-        SpinClaim();
+        var won = SpinClaim();
         var after = Stored();
-        Assert.Equal(1, Won(spin.Wheel, before, after));
+        AssertWon(spin.Wheel, before, after, won, 1);
         Assert.Equal(timer, after.timerForSpinList);
         AssertLedgerHolds();
         await Task.CompletedTask;

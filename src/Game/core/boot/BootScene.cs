@@ -29,6 +29,7 @@ static class BootScene
         scene.Add(new Node(nameof(AudioManager)).With(AudioManager.Create(SoundBank.Shared, StoredSettings.Current)));
         scene.Add(CurrencyPoolManager.Create());
         scene.Add(RewardPopUpManager.Create());
+        scene.Add(Economy.DailyFreeRewardManager.Create());
         scene.Add(new Node(nameof(UILogin)).With(new UILogin()).With(new GameServerPump()));
         scene.Add(new Node("Profile").With(new SignIn.S3ProfileImageManager()).With(new SignIn.AWSImageRekognition())
             .With(new SignIn.FacebookLogin()));

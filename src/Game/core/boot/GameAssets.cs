@@ -30,6 +30,7 @@ public static class GameAssets
         Match.MoveArt.Register(catalog);
         Content.ContentAssets.Register(catalog);
         Economy.BagArt.Register(catalog);
+        Economy.RewardTemplates.Register(catalog);
         world.SetService(catalog);
         LanguageTable.Install(world, catalog);
         world.SetService<ISpriteLookup>(new KitSprites());

@@ -43,14 +43,16 @@ public sealed class HomeData : Component
 
     public Node? GetLeaguesButton() => leaguesButton;
 
-    /// <summary>Polls for a loaded rewarded ad, which the free-reward offer needs; a front that gives no ad counts as
-    /// none loaded.</summary>
+    /// <summary>Polls for a loaded rewarded ad, then asks for a free reward, which the ad pays for; a front that gives
+    /// no ad counts as none loaded.</summary>
     IEnumerator CheckAdAndShowPopup()
     {
         while (true)
         {
             yield return Wait.Seconds(AdPollSeconds);
-            if (World.Find<IRewardedAdFront>()?.GetRewardedAd() is { } ad && ad.IsRewardedAdLoaded()) yield break;
+            if (World.Find<IRewardedAdFront>()?.GetRewardedAd() is not { } ad || !ad.IsRewardedAdLoaded()) continue;
+            DailyFreeRewardManager.Instance?.ShowPopup(DailyFreeRewardManager.FreeRewardScene.HOME);
+            yield break;
         }
     }
 

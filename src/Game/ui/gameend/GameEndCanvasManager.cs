@@ -72,6 +72,9 @@ public sealed class CanvasManager : Component
         SetReferences();
         SetBag();
         StartRoutine(EndGameRoutine());
+        // A free reward may be offered here too, once a video is loaded to pay for it.
+        if (Economy.DailyFreeRewardManager.Instance is { } freeRewards)
+            StartRoutine(freeRewards.OfferWhenAdLoaded(World, Economy.DailyFreeRewardManager.FreeRewardScene.GAME_END));
     }
 
     void SetReferences()

@@ -47,10 +47,12 @@ static class HomeTabScreen
         playButton.OnClick.AddListener(PlayButton.PlayClicked);
         practiceButton.OnClick.AddListener(() => TabSwitch.Instance?.ShowStarHome(true));
         var freeCoins = FreeCoins.Build(out var freeSlide);
+        var spin = Economy.SpinWheelButtonLayout.Build(out _)
+            .Place(new Vector2(1, 1), new Vector2(240, 270), new Vector2(-140, -150));
         var bagRow = Economy.BagRowLayout.Build(out var bags);
         var league = Competition.LeagueLayout.Button()
             .Centre(new Vector2(0, 1), new Vector2(360, 110), new Vector2(230, -120));
-        var screen = new Node("Home").With(column, bagRow, freeCoins, league).Stretch();
+        var screen = new Node("Home").With(column, bagRow, freeCoins, league, spin).Stretch();
         screen.Add(new HomeData { bagsManager = bags });
         // The free-coins panel stays out until it is due; the screen's own entry leaves it alone.
         var manager = screen.Add(new ScreenManager

@@ -28,14 +28,20 @@ public sealed class ClaimDailyRewards : ILobbyOperation
         var gems = day.Where(r => r.rewardType == (int)DailyRewardType.GEMS).Sum(StripDays.Amount);
         if (!call.Grant(StripDays.Reason, StripPosition.Key(position.FirstDay + position.Index), coins, (int)gems))
             return ClaimDailyReward.Reply([]);
+        var dayKey = StripPosition.Key(position.FirstDay + position.Index);
+        // The bag last: its account is the whole account with the day's coins and gems, and the bag's, in it.
+        var granted = day.OrderBy(r => r.rewardType == (int)DailyRewardType.BAG)
+            .Select(r => Granted(call, r, dayKey)).OfType<ClaimDailyRewardObject>().ToList();
         call.Save(account);
-        return ClaimDailyReward.Reply(day.Select(r => Granted(call, r)).OfType<ClaimDailyRewardObject>().ToList());
+        return ClaimDailyReward.Reply(granted);
     }
 
     /// <summary>The special cards the strip grants: one kind of striker's special shot.</summary>
     static readonly ConsumableObject SpecialCards = new((int)CategoryType.SPECIAL_SHOT, (int)CategorySubType.STRIKER, 0, 0);
 
-    static ClaimDailyRewardObject? Granted(LobbyCall call, Content.StripReward reward)
+    public const string BagReason = "daily_reward_bag";
+
+    static ClaimDailyRewardObject? Granted(LobbyCall call, Content.StripReward reward, string dayKey)
     {
         var amount = StripDays.Amount(reward).ToString(CultureInfo.InvariantCulture);
         return (DailyRewardType)reward.rewardType switch
@@ -45,7 +51,9 @@ public sealed class ClaimDailyRewards : ILobbyOperation
             {
                 Consumables(call, (int)StripDays.Amount(reward)),
             })),
-            // A bag's cards come from the bag opening, which this server does not serve yet: the table holds none.
+            DailyRewardType.BAG when reward.content.GetString() is { } bag =>
+                new(reward.rewardType, Json.Write(RewardBags.Open(call, bag, call.Account.level, BagReason, dayKey)),
+                    Json.Write(call.Account), bag),
             _ => null,
         };
     }

@@ -25,6 +25,7 @@ public sealed class ClaimFreeRewards : ILobbyOperation
         var reward = ClaimFreeReward.ReadRequest(call.Request);
         if (reward is null || account.totalMatchPlayed < 1 || !Due(call)) return Refused(reward, "not due");
         var key = Guid.NewGuid().ToString("N");
+        List<CardDetailsContent> cards = [];
         var level = Math.Max(account.level, 1);
         var granted = reward.rewardType switch
         {
@@ -39,11 +40,15 @@ public sealed class ClaimFreeRewards : ILobbyOperation
             FreeRewardKind.BallCard => reward.rewardAmount == 1 && reward.cardId is { } ball
                 && Outfits.GrantBallCard(account, ball) && Mark(call, key),
             FreeRewardKind.Spin => reward.rewardAmount == 1 && Mark(call, key),
-            // Bags wait for the bag opening, which this server does not serve yet.
+            FreeRewardKind.BasicBag or FreeRewardKind.AdvanceBag or FreeRewardKind.ProBag =>
+                reward.rewardAmount == 1 && (cards = RewardBags.Open(call, FreeRewardKind.BagName(reward.rewardType)!,
+                    account.level, Reason, key)).Count > 0,
             _ => false,
         };
         if (!granted) return Refused(reward, "does not keep to the rules");
         call.Save(account);
+        if (FreeRewardKind.BagName(reward.rewardType) is { } bagType)
+            return ClaimFreeReward.BagReply(reward.rewardType, account, cards, bagType);
         if (reward.rewardType != FreeRewardKind.Spin) return ClaimFreeReward.Reply(reward.rewardType);
         // A spin won before and not yet claimed is the one shown; a new one is drawn only when none waits.
         var draw = call.Tx.Draws(call.UserId).FirstOrDefault(d => d.Source == Wheel.FreeReward);

@@ -21,18 +21,19 @@ public sealed class ClaimSpin : ILobbyOperation
     {
         var (flags, upgraded) = ClaimSpinReward.ReadRequest(call.Request);
         var account = call.Account;
+        List<CardDetailsContent> cards = [];
         if (!flags.SeasonSpin && Wheel.Find(call, flags.FreeRewardSpin, spun: true) is { } draw)
         {
             var winner = Wheel.Winner(draw);
             upgraded = upgraded && winner is not null && AdUpgradeAllowed(call)
                 && call.Tx.Record(call.UserId, Wheel.AdUpgradeReason, draw.DrawId, 0, 0, call.Clock);
-            if (winner is not null) Grant(call, draw.DrawId, winner, upgraded);
+            if (winner is not null) cards = Grant(call, draw.DrawId, winner, upgraded);
             call.Tx.DeleteDraw(call.UserId, draw.DrawId);
             account.unclaimedSpinRewards = null;
             call.Save(account);
         }
         var now = call.Clock.GetUtcNow().ToUnixTimeMilliseconds();
-        return ClaimSpinReward.Reply(account.timerForSpinList > now ? account.timerForSpinList : 0, [], account);
+        return ClaimSpinReward.Reply(account.timerForSpinList > now ? account.timerForSpinList : 0, cards, account);
     }
 
     static bool AdUpgradeAllowed(LobbyCall call)
@@ -42,18 +43,23 @@ public sealed class ClaimSpin : ILobbyOperation
             < call.Content.DailyRewards.wheel.adUpgradesPerDay;
     }
 
-    static void Grant(LobbyCall call, string drawId, SpinObject winner, bool upgraded)
+    /// <summary>Grants the winner; a bag's cards are handed back for the bag opening.</summary>
+    static List<CardDetailsContent> Grant(LobbyCall call, string drawId, SpinObject winner, bool upgraded)
     {
         switch (winner)
         {
             case CurrencyReward c:
                 long amount = c.amount * (upgraded ? AdMultiplier : 1);
                 call.Grant(Wheel.Reason, drawId, c.type == 0 ? amount : 0, c.type == 1 ? (int)amount : 0);
-                break;
+                return [];
+            case BagReward bag:
+                return RewardBags.Open(call, upgraded ? RewardBags.Raised(bag.type) : bag.type ?? "", bag.tier,
+                    Wheel.Reason, drawId);
             case ItemReward item when call.Tx.Record(call.UserId, Wheel.Reason, drawId, 0, 0, call.Clock):
                 Outfits.Grant(call.Account, item.id ?? "");
-                break;
-                // Bags wait for the bag opening, which this server does not serve yet; the wheel's table holds none.
+                return [];
+            default:
+                return [];
         }
     }
 }

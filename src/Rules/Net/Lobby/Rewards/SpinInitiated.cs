@@ -11,9 +11,13 @@ public static class SpinInitiated
     public const string ClaimLevel = "season_claim_level";
     public const int NoClaim = -1;
 
+    /// <summary>The sender and the spin's source first, the module and operation last, as the game has always sent
+    /// it.</summary>
     public static ParamObject Request(string? userId, SpinFlags flags, int claimType = NoClaim,
         int claimLevel = NoClaim) =>
-        flags.Put(Exchange.Request(userId)).PutInt(ClaimType, claimType).PutInt(ClaimLevel, claimLevel);
+        flags.Put(new ParamObject().PutUtfString(LobbyWire.UserId, userId ?? ""))
+            .PutInt(ClaimType, claimType).PutInt(ClaimLevel, claimLevel)
+            .PutUtfString(LobbyWire.Module, Exchange.Module).PutUtfString(LobbyWire.Operation, Exchange.Name);
 
     public static SpinFlags ReadRequest(ParamObject request) => SpinFlags.Read(request);
 }

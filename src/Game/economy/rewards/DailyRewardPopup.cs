@@ -1,0 +1,24 @@
+using Penalty.Engine;
+using Penalty.Game.Core;
+using Penalty.Game.Ui;
+using Penalty.Rules.Economy;
+
+namespace Penalty.Game.Economy;
+
+/// <summary>Opens the daily-login popup from the home queue, tied to it so that the next popup follows.</summary>
+public static class DailyRewardPopup
+{
+    public static void Open(DailyRewardListAndIndex strip)
+    {
+        var layer = DependencyManager.instance;
+        var template = UiTemplate.Load(Prefabs.DAILY_REWARD_POPUP);
+        if (layer is null || template is null)
+        {
+            NotificationManager.ShowNextPopup();
+            return;
+        }
+        var popup = layer.OpenPopup(template, canClose: false);
+        NotificationManager.Tie(popup);
+        popup.Require<DailyRewardManager>().DailyRewardLogic(strip);
+    }
+}

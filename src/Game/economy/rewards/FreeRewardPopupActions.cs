@@ -1,0 +1,62 @@
+using Penalty.Game.Core;
+using Penalty.Game.Ui;
+using Penalty.Game.Ui.Audio;
+using Penalty.Rules.Economy;
+using Penalty.Services.GameServer;
+
+namespace Penalty.Game.Economy;
+
+/// <summary>
+/// What the free reward's popup does on its claim: the reward is reported to the server, which grants it, and the
+/// device shows it at once. Without a lobby connection nothing is reported, so nothing is added either: the coins
+/// or gems the popup put on the balance are taken back and the player is told.
+/// </summary>
+public sealed class FreeRewardPopupActions(FreeRewardObject reward) : IPopUpActionsParams
+{
+    public const string NotClaimed = "No connection: the reward could not be claimed";
+
+    public FreeRewardObject Reward { get; } = reward;
+
+    public void OnRewardedWatched(bool status)
+    {
+    }
+
+    public void ClaimButtonFunction()
+    {
+        if (DailyFreeRewardManager.Instance is { } scheduler) scheduler.FreeRewardObject = Reward;
+        var spin = Reward.rewardType == (int)PopUpRewardTypeEnum.SPIN_WHEEL;
+        DataManager.UIData.IsFreeRewardSpin = spin;
+        DataManager.UIData.isSeasonRewardSpin = false;
+        AudioManager.Instance?.Play(AudioConstants.NAVIGATION);
+        if (GameServerConnection.Connection is null)
+        {
+            TakeBack();
+            DependencyManager.instance?.ShowFadingFeedback("", NotClaimed, isAnimating: false);
+            return;
+        }
+        Net.RequestHandlerManager.SendRequest(Rules.Net.Lobby.ClaimFreeReward.Exchange.Name);
+        FreeRewardClaimProcessor.ApplyLocally(Reward, DataManager.UIData.playerDetails,
+            DataManager.UIData.customisationTable);
+    }
+
+    public void BackToHome()
+    {
+        DependencyManager.instance?.ClosePopup();
+        NotificationManager.ShowNextPopup();
+    }
+
+    void TakeBack()
+    {
+        var account = DataManager.UIData.playerDetails;
+        switch ((PopUpRewardTypeEnum)Reward.rewardType)
+        {
+            case PopUpRewardTypeEnum.COINS:
+                account.currentCoins -= Reward.rewardAmount;
+                account.totalCoins -= Reward.rewardAmount;
+                break;
+            case PopUpRewardTypeEnum.GEMS:
+                account.cash -= Reward.rewardAmount;
+                break;
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Ui;
+using SkiaSharp;
+
+namespace Penalty.Game.Economy;
+
+using Ui = Penalty.Game.Ui.Ui;
+
+/// <summary>
+/// The wheel screen under the header: the machine first (the bulbs round a gold rim, the disc, the centre ball, the
+/// pointer at the top, the prize window with its flap, the spin button and its disabled twin), then the back
+/// button, then the banner. The root carries the screen's three parts.
+/// </summary>
+static class SpinWheelLayout
+{
+    public const string SpinLabel = "SPIN", SpinningLabel = "GOOD LUCK!";
+    public const float DiscSize = 820;
+    const float RimSize = 900, BulbsSize = 990, BallSize = 170;
+    static readonly Vector2 WindowSize = new(300, 190);
+    static readonly Vector2 SpinSize = new(520, Look.ButtonHeight);
+    const float MachineY = 20;
+
+    public static Node Build(out SpinWheelManager manager, out SpinWheelAnimation animation,
+        out SpinWheelCanvasManager canvas)
+    {
+        var disc = new Node("Disc").Place(new Vector2(0.5f), new Vector2(DiscSize));
+        var ball = Ui.Icon(Practice.PracticeHome.HeroBallIcon, BallSize, "CentreBall")
+            .Place(new Vector2(0.5f), new Vector2(BallSize));
+        var hub = Circle("Hub", BallSize + 36, Look.Gold, Look.Orange).Place(new Vector2(0.5f), new Vector2(BallSize + 36));
+        var chasing = new Node("LightsChasing").With(new BulbRing { Chasing = true, RaycastTarget = false }).Stretch();
+        var steady = new Node("LightsSteady").With(new BulbRing { Chasing = false, RaycastTarget = false }).Stretch();
+        var lights = new Node("Lights").With(chasing, steady).Place(new Vector2(0.5f), new Vector2(BulbsSize));
+        var rim = Circle("Rim", RimSize, Look.Highlight, Look.Orange).Place(new Vector2(0.5f), new Vector2(RimSize));
+        var pointer = new Node("Pointer").With(new WheelPointer { RaycastTarget = false })
+            .Place(new Vector2(0.5f), new Vector2(96, 120), new Vector2(0, RimSize / 2 - 10));
+        var wheel = new Node("Wheel").With(rim, lights, disc, hub, ball, pointer)
+            .Place(new Vector2(0.5f), new Vector2(BulbsSize), new Vector2(0, MachineY + 170));
+
+        var prize = Ui.Icon(SpinRewardArt.Default, 130, "Prize").Place(new Vector2(0.5f), new Vector2(130));
+        var flap = new Node("Flap").With(new Panel
+        {
+            CornerRadius = Look.RadiusS,
+            Fill = new UiGradient(Look.NavyLight, Look.NavyDeep),
+            RimColor = Look.Gold,
+            RimWidth = 4,
+        }).With(Ui.Icon(Icons.Lock, 72, "FlapLock").Place(new Vector2(0.5f), new Vector2(72))).Stretch(10, 10, 10, 10);
+        flap.Rect().Pivot = new Vector2(0.5f, 1);
+        var window = new Node("PrizeWindow").With(new Panel
+        {
+            CornerRadius = Look.RadiusM,
+            Color = Look.Ink.WithAlpha(200),
+            RimColor = Look.Gold,
+            RimWidth = 6,
+        }).With(prize, flap).Place(new Vector2(0.5f), WindowSize, new Vector2(0, MachineY - 450));
+
+        var spin = Ui.Button(SpinLabel, out var spinButton, Look.Main).Place(new Vector2(0.5f, 0), SpinSize,
+            new Vector2(0, 70));
+        spin.Rect().Pivot = new Vector2(0.5f, 0);
+        var spinning = Ui.Button(SpinningLabel, out var idle, Look.Disabled).Place(new Vector2(0.5f, 0), SpinSize,
+            new Vector2(0, 70));
+        spinning.Rect().Pivot = new Vector2(0.5f, 0);
+        idle.Interactable = false;
+        var machine = new Node("Machine").With(wheel, window, spin, spinning).Stretch();
+
+        var back = Ui.IconButton(Icons.Back, out var backButton).Place(new Vector2(0, 1),
+            new Vector2(Look.IconButtonSize), new Vector2(40 + Look.IconButtonSize / 2, -40 - Look.IconButtonSize / 2));
+        var banner = Ui.Banner("LUCKY WHEEL", Look.Player).Place(new Vector2(0.5f, 1), new Vector2(640, 116),
+            new Vector2(0, -70));
+
+        manager = new SpinWheelManager { discParent = disc, discSize = DiscSize };
+        canvas = new SpinWheelCanvasManager { backButton = backButton };
+        animation = new SpinWheelAnimation
+        {
+            spinDiscParent = disc,
+            centreBall = ball,
+            machineFlap = flap,
+            prize = prize.Require<Image>(),
+            spinButton = spinButton,
+            spinDisabledButton = spinning,
+            lights = lights,
+            movingLightsWithMask = chasing,
+            movingLightsNoMask = steady,
+            canvasManager = canvas,
+            manager = manager,
+        };
+        return new Node("SpinWheelPanel").With(machine, back, banner)
+            .Stretch(0, 0, 0, HomeHeader.Height).With(manager).With(animation).With(canvas);
+    }
+
+    static Node Circle(string name, float size, SKColor top, SKColor bottom) => new Node(name).With(new Panel
+    {
+        CornerRadius = size / 2,
+        Fill = new UiGradient(top, bottom),
+        ShadowColor = Look.Shadow,
+        ShadowOffset = new Vector2(0, -14),
+        ShadowBlur = 30,
+        RaycastTarget = false,
+    });
+}

@@ -1,0 +1,126 @@
+using Penalty.Engine;
+using Penalty.Game.Core;
+using Penalty.Game.Economy;
+using Penalty.Game.Ui;
+using Penalty.Rules.Net;
+using Penalty.Rules.Net.Lobby;
+
+namespace Penalty.Game.Net;
+
+/// <summary>
+/// The replies of the daily strip, the wheel and the free rewards. Each reads its exchange's definition and hands
+/// the result to its screen; a screen that has gone meanwhile is skipped.
+/// </summary>
+public static class RewardReplies
+{
+    /// <summary>Reads the reply when it is one of these; false for any other name.</summary>
+    public static bool Received(string name, ParamObject reply)
+    {
+        if (name == DailyRewardDetails.Exchange.Name) Details(reply);
+        else if (name == ClaimDailyReward.Exchange.Name) DailyClaimed(reply);
+        else if (name == SpinList.Exchange.Name) SpinListed(reply);
+        else if (name == ClaimSpinReward.Exchange.Name) SpinClaimed(reply);
+        else if (name == ClaimFreeReward.Exchange.Name) FreeClaimed(reply);
+        else return false;
+        return true;
+    }
+
+    static void Details(ParamObject reply)
+    {
+        var (code, strip) = DailyRewardDetails.ReadReply(reply);
+        var settings = StoredSettings.Current;
+        switch (code)
+        {
+            case DailyRewardDetails.Completed:
+                settings.SetInt(PlayerPrefsConstant.DAILY_REWARD_ENABLED, 0);
+                break;
+            case DailyRewardDetails.AlreadyClaimed:
+                settings.SetInt(PlayerPrefsConstant.DAILY_REWARD_DAY, DateTimeLogic.GetDaysFirstOpened());
+                break;
+            case DailyRewardDetails.Accepted when strip is not null:
+                NotificationManager.SchedulePopup(new NotificationObject(() => DailyRewardPopup.Open(strip),
+                    NotificationPriority.P1));
+                return;
+            case DailyRewardDetails.Accepted:
+                GameLog.Warn("The daily rewards do not read as seven days");
+                return;
+            default:
+                GameLog.Error("Daily reward reply with the unknown code " + code);
+                return;
+        }
+        settings.Save();
+    }
+
+    /// <summary>The claim's rewards go to the live popup; a claim that granted nothing closes it.</summary>
+    static void DailyClaimed(ParamObject reply)
+    {
+        if (DailyRewardManager.Instance is not { } popup) return;
+        var granted = ClaimDailyReward.ReadReply(reply);
+        if (granted.Count > 0) popup.ClaimResponse(granted);
+        else
+        {
+            GameLog.Warn("The daily claim granted nothing");
+            popup.CloseUp();
+        }
+    }
+
+    /// <summary>The wheel's rewards are stored and the wheel opens; with no wheel to show, the button starts over.
+    /// </summary>
+    static void SpinListed(ParamObject reply)
+    {
+        if (!ShowWheel(SpinList.ReadReply(reply, GameLog.Error))) SpinWheelButton.Instance?.Refresh();
+    }
+
+    /// <summary>Stores a wheel for the screen and opens it from the home button, when one is live.</summary>
+    static bool ShowWheel(SpinWheelList wheel)
+    {
+        if (!wheel.IsShowable) return false;
+        DataManager.UIData.spinRewards = [.. wheel.Rewards];
+        DataManager.UIData.spinRewardFinalIndex = wheel.WinningIndex;
+        if (SpinWheelButton.Instance is not { } button) return false;
+        button.OpenSpinWheelPanel();
+        return true;
+    }
+
+    /// <summary>The server's account, with the next spin time in it, replaces the device's; the button starts over.
+    /// </summary>
+    static void SpinClaimed(ParamObject reply)
+    {
+        var claim = ClaimSpinReward.ReadReply(reply);
+        if (claim.Account is { } account) UserDetailsUtil.TakeFromServer(account);
+        DataManager.UIData.playerDetails.timerForSpinList = claim.NextSpinTime;
+        if (claim.BagCards.Count > 0)
+        {
+            DataManager.UIData.openSpinBag = true;
+            // The bag opening is not in the game yet; the cards are kept for it.
+            DataManager.UIData.openBagData.SetBagCards([.. claim.BagCards]);
+        }
+        LocalData.Current?.User.UpdateUserDetails(DataManager.UIData.playerDetails);
+        DataManager.UIData.RaiseCoinChange(0);
+        SpinWheelButton.Instance?.Refresh();
+    }
+
+    static void FreeClaimed(ParamObject reply)
+    {
+        var result = ClaimFreeReward.ReadReply(reply);
+        GameLog.Info("claim free reward response received: " + result.Kind);
+        switch (result.Kind)
+        {
+            case >= Rules.Economy.FreeRewardKind.BasicBag and <= Rules.Economy.FreeRewardKind.ProBag:
+                if (result.Account is { } account)
+                {
+                    UserDetailsUtil.TakeFromServer(account);
+                    LocalData.Current?.User.UpdateUserDetails(account);
+                }
+                break;
+            case Rules.Economy.FreeRewardKind.Spin:
+                if (result.Wheel is { } wheel) ShowWheel(wheel);
+                break;
+            case >= Rules.Economy.FreeRewardKind.Coins and <= Rules.Economy.FreeRewardKind.BallCard:
+                break;
+            default:
+                GameLog.Warn("Invalid reward type: " + result.Kind);
+                break;
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using Penalty.Game.Core;
+using Penalty.Game.Economy;
+using Penalty.Game.Ui;
+using Penalty.Rules.Economy;
+using Penalty.Testing;
+using Penalty.Tests.Scenarios.Practice;
+
+namespace Penalty.Tests.Scenarios.Rewards;
+
+/// <summary>The wheel through the game and its own server: the home button asks for the wheel, the disc lands on
+/// the server's winner, and the claim pays it and starts the countdown to the next spin.</summary>
+public class SpinWheelScenarioTests
+{
+    [Fact]
+    public void A_due_spin_opens_the_wheel_lands_on_the_servers_winner_and_its_claim_pays_once() => Scenario.Headless(game =>
+    {
+        PracticeDriving.ToHome(game);
+        DataManager.UIData.playerDetails.totalMatchPlayed = 1;
+        TabSwitch.Instance!.SetHomeToggle();
+        game.Until(() => SpinWheelButton.Instance is { isReadyToSpin: true }, 30);
+        var before = DataManager.UIData.playerDetails.currentCoins + DataManager.UIData.playerDetails.cash;
+
+        game.Tap(SpinWheelButton.Instance!.spinPanelOpenButton.Node);
+        game.UntilInRealTime(() => SpinWheelManager.Instance is not null, 30);
+        var wheel = SpinWheelManager.Instance!;
+        var winner = wheel.currentReward;
+        var spin = wheel.Node.Get<SpinWheelAnimation>()!;
+        game.Tap(spin.spinButton!.Node);
+        game.Until(() => spin.IsFlapOpen, 30);
+        game.Until(() => DependencyManager.instance?.IsOpen == true, 10);
+        var popup = DependencyManager.instance!.Node.Scene!.Find<RewardPopup>()!;
+        popup.ClaimReward();
+        game.UntilInRealTime(() => SpinWheelButton.Instance is { isReadyToSpin: false }, 30);
+
+        var account = DataManager.UIData.playerDetails;
+        Assert.Null(account.unclaimedSpinRewards);
+        Assert.True(account.timerForSpinList > game.World.Clock.GetUtcNow().ToUnixTimeMilliseconds());
+        if (winner is CurrencyReward money) Assert.Equal(before + money.amount, account.currentCoins + account.cash);
+        // The wheel closes once the coins or gems have flown, and the home tab comes back with a fresh button.
+        game.Until(() => SpinWheelManager.Instance is null, 10);
+        game.Until(() => SpinWheelButton.Instance is { isReadyToSpin: false }, 10);
+    });
+}
