@@ -89,15 +89,13 @@ public static class RewardReplies
         var claim = ClaimSpinReward.ReadReply(reply);
         if (claim.Account is { } account) UserDetailsUtil.TakeFromServer(account);
         DataManager.UIData.playerDetails.timerForSpinList = claim.NextSpinTime;
-        if (claim.BagCards.Count > 0)
-        {
-            DataManager.UIData.openSpinBag = true;
-            // The bag opening is not in the game yet; the cards are kept for it.
-            DataManager.UIData.openBagData.SetBagCards([.. claim.BagCards]);
-        }
         LocalData.Current?.User.UpdateUserDetails(DataManager.UIData.playerDetails);
         DataManager.UIData.RaiseCoinChange(0);
         SpinWheelButton.Instance?.Refresh();
+        if (claim.BagCards.Count == 0) return;
+        // The claim set the bag's type, raised by a watched video; the bag opens with the server's cards.
+        DataManager.UIData.openSpinBag = true;
+        BagOpening.Show(claim.BagCards, DataManager.UIData.openBagData.BagType, OpenBagData.BagSource.SPIN_WHEEL);
     }
 
     static void FreeClaimed(ParamObject reply)
@@ -112,6 +110,9 @@ public static class RewardReplies
                     UserDetailsUtil.TakeFromServer(account);
                     LocalData.Current?.User.UpdateUserDetails(account);
                 }
+                if (result.BagCards.Count > 0)
+                    BagOpening.Show(result.BagCards, OpenBagData.GetBagType(result.BagType),
+                        OpenBagData.BagSource.FREE_REWARDS);
                 break;
             case Rules.Economy.FreeRewardKind.Spin:
                 if (result.Wheel is { } wheel) ShowWheel(wheel);

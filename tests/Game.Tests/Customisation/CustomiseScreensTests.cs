@@ -198,4 +198,37 @@ public sealed class CustomiseScreensTests : IDisposable
         Assert.Equal(3, shots.Single(d => d.ItemID == 7).Data!.consumableCount);
         Assert.Null(shots.Single(d => d.ItemID == 2).Data);
     }
+
+    [Theory]
+    [InlineData(1, 0, 0f)]
+    [InlineData(5, 2, 0.5f)]
+    public void The_snapping_list_jumps_to_a_child_and_shows_it_larger(int children, int focus, float value)
+    {
+        using var world = new TestWorld();
+        var list = world.Scene.Add(new Node("List"));
+        for (var i = 0; i < children; i++) list.AddChild(new Node("Item " + i));
+        var bar = new Node("Bar").Add(new Scrollbar());
+        var snap = list.Add(new ItemScrollHandler { scroll = bar });
+        world.Seconds(0.05);
+
+        snap.SetFocus(focus);
+
+        Assert.Equal(value, bar.Value, 3);
+        Assert.Equal(ItemScrollHandler.FocusedScale, list.Children[focus].LocalScale.X);
+        Assert.All(list.Children.Where((_, i) => i != focus), c => Assert.Equal(1, c.LocalScale.X));
+    }
+
+    [Fact]
+    public void A_held_ball_is_in_the_hand_while_the_holder_is_enabled()
+    {
+        using var world = new TestWorld();
+        var hand = world.Scene.Add(new Node("Hand"));
+        var holder = world.Add(new HoldBall { Hand = hand, Football = () => new Node("Ball") });
+        world.Seconds(0.05);
+        Assert.Equal("Ball", Assert.Single(hand.Children).Name);
+
+        holder.Node.SetActive(false);
+        world.Seconds(0.05);
+        Assert.Empty(hand.Children);
+    }
 }

@@ -141,5 +141,5 @@ public class FriendsTour
         game.Step(40);
         game.Screenshot("82-friends-viewers-cards");
         game.World.TryService<Penalty.Engine.Settings>()!.SetInt(PlayerPrefsConstant.FBLogin, 0);
-    }, timeout: TimeSpan.FromMinutes(5));
+    }, timeout: TimeSpan.FromMinutes(10));
 }

@@ -220,4 +220,20 @@ public sealed class CustomisationTests
         Assert.Equal((1.4f, 1.5f), (before.CurveAttribute.GetCurveMultiplier(),
             after.CurveAttribute.GetCurveMultiplier()));
     }
+
+    [Fact]
+    public void A_rewarded_clothing_item_is_owned_by_both_strikers()
+    {
+        var account = new UserDetails
+        {
+            maleStriker = new PlayerKitAttributes { shirt = new SelectedAndEnabledIds("shirt", "104lbuaisfril", []) },
+            femaleStriker = new PlayerKitAttributes { shirt = new SelectedAndEnabledIds("shirt", "104lbuaisfril", []) },
+        };
+
+        Assert.True(Penalty.Server.Lobby.Rewards.Outfits.Grant(account, "104ckmxcdjqm7"));
+        Assert.False(Penalty.Server.Lobby.Rewards.Outfits.Grant(account, "104ckmxcdjqm7"));
+
+        Assert.Equal(["104ckmxcdjqm7"], account.maleStriker.shirt.enabledIds!);
+        Assert.Equal(["104ckmxcdjqm7"], account.femaleStriker.shirt.enabledIds!);
+    }
 }

@@ -9,7 +9,7 @@ namespace Penalty.Game.Customisation;
 /// <summary>The My Attributes page: 0 the top panel with the total skill, 1 the scrolling grid of ball cards.</summary>
 public static class MyAttributesLayout
 {
-    const float TopHeight = 170;
+    const float TopHeight = 200;
 
     public static Node Build()
     {
@@ -25,7 +25,7 @@ public static class MyAttributesLayout
         }).Centre(new Vector2(0.5f), new Vector2(60), new Vector2(70, -30));
         var topPanel = new Node("TopPanel").With(new Panel { CornerRadius = Look.RadiusL, Color = Look.Navy.WithAlpha(220) })
             .With(new Node("Skill").With(label, score, arrow).Stretch())
-            .Centre(new Vector2(0.5f, 1), new Vector2(600, TopHeight - 20), new Vector2(0, -10));
+            .Centre(new Vector2(0.5f, 1), new Vector2(600, TopHeight - 50), new Vector2(0, -30));
         var total = topPanel.Add(new CustomiseTotalSkill { score = score.Require<Text>(), arrow = arrow.Require<Image>() });
 
         var grid = new Node("Balls").With(new GridLayout

@@ -145,7 +145,9 @@ public sealed class DailyRewardManager : Component
                 else ShowReward();
                 break;
             case DailyRewardType.BAG:
-                // The bag opening is not in the game yet: the bag's account is taken and the hand-out ends here.
+                // A bag ends the hand-out: the bag's account is taken and the bag opens in its scene.
+                var cards = Json.Read<List<CardDetailsContent>>(reward.claimedReward ?? "") ?? [];
+                var type = OpenBagData.GetBagType(reward.bagType);
                 if (Json.Read<UserDetails>(reward.userObject ?? "") is { } account)
                 {
                     Net.UserDetailsUtil.TakeFromServer(account);
@@ -153,6 +155,7 @@ public sealed class DailyRewardManager : Component
                 }
                 rewards = null;
                 CloseUp();
+                BagOpening.Show(cards, type);
                 break;
         }
     }

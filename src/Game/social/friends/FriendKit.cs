@@ -12,7 +12,7 @@ using Ui = Penalty.Game.Ui.Ui;
 /// status dot, a row's card face and a count badge.</summary>
 static class FriendKit
 {
-    const float BadgeSize = 58;
+    const float BadgeSize = 58, StarSize = 70;
 
     /// <summary>A round picture in a blue ring with the level on a gold star at its foot.</summary>
     public static Node Picture(float size, out Image picture, out Text level)
@@ -20,9 +20,12 @@ static class FriendKit
         var face = ProfileKitPortrait(size, out picture);
         var number = Words.Label("1", Look.SmallSize * 0.8f, FontStyle.Heading, Look.Ink, "Level");
         level = number.Require<Text>();
-        var star = Ui.Icon(Icons.Star, BadgeSize).Centre(new Vector2(0.5f, 0), new Vector2(BadgeSize),
-            new Vector2(0, 6));
-        star.AddChild(number.Stretch(0, 4, 0, 0));
+        level.AutoSize = true;
+        level.MinSize = Look.SmallSize * 0.6f;
+        level.MaxSize = Look.SmallSize * 0.8f;
+        var star = Ui.Icon(Icons.Star, StarSize).Centre(new Vector2(0.5f, 0), new Vector2(StarSize),
+            new Vector2(0, 4));
+        star.AddChild(number.Stretch(StarSize * 0.28f, StarSize * 0.22f, StarSize * 0.28f, StarSize * 0.3f));
         face.AddChild(star);
         return face;
     }
