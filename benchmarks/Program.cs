@@ -62,10 +62,18 @@ switch (args)
         Console.WriteLine(Figures.Line("friends_list_p99_ms", Figures.Percentile(lists, 99), "ms"));
         Console.WriteLine(Figures.Line("friends_availability_p99_ms", Figures.Percentile(statuses, 99), "ms"));
         return 0;
+    case ["bag"]:
+        var bag = BagShow.Run();
+        var entry = bag.Times(BagShow.Entry);
+        Console.Error.WriteLine($"bag scene entry frames: {string.Join(", ", entry.Select(ms => ms.ToString("0")))} ms");
+        Console.WriteLine(Figures.Line("bag_frame_p99_ms", Figures.Percentile(bag.Times(BagShow.Show), 99), "ms"));
+        Console.WriteLine(Figures.Line("bag_frame_ms", Figures.Median(bag.Times(BagShow.Show)), "ms"));
+        Console.WriteLine(Figures.Line("bag_scene_stall_ms", entry.Max(), "ms"));
+        return 0;
     case []:
         var failed = false;
         foreach (var (name, times) in new[] { ("first-frame", runs * FirstFrameRuns / 3), ("window", runs),
-            ("logic", runs), ("server", runs), ("server-attack", runs), ("friends", runs) })
+            ("logic", runs), ("server", runs), ("server-attack", runs), ("friends", runs), ("bag", runs) })
         {
             var figures = new Dictionary<string, (List<double> Values, string Unit)>();
             for (var i = 0; i < Math.Max(1, times); i++)
@@ -84,7 +92,7 @@ switch (args)
         }
         return failed ? 1 : 0;
     default:
-        Console.Error.WriteLine("usage: [--port P] [--runs N] [first-frame | window [--allocations] | logic [--allocations] | server | server-attack | friends | boards [PLAYERS]]");
+        Console.Error.WriteLine("usage: [--port P] [--runs N] [first-frame | window [--allocations] | logic [--allocations] | server | server-attack | friends | boards [PLAYERS] | bag]");
         return 2;
 }
 

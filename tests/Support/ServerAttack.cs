@@ -114,7 +114,9 @@ public sealed class ServerAttack
                     .ConfigureAwait(false);
             }));
         }
-        var bodies = Enumerable.Range(0, sizes.Bodies).Select(i => PostHugeAsync(Address(i), stop.Token)).ToList();
+        // The bodies are not cut short with the rest: what the server answers them is the point.
+        var bodies = Enumerable.Range(0, sizes.Bodies).Select(i => PostHugeAsync(Address(i), CancellationToken.None))
+            .ToList();
 
         await Task.WhenAll(work).ConfigureAwait(false);
         var answered = await Task.WhenAll(bodies).ConfigureAwait(false);
@@ -154,6 +156,8 @@ public sealed class ServerAttack
     /// <summary>Sockets that leave from <paramref name="local"/>, so the server sees several addresses.</summary>
     static SocketsHttpHandler From(IPAddress local) => new()
     {
+        // A body waits for the server's go-ahead, however busy the machine: a refusal then comes as an answer.
+        Expect100ContinueTimeout = TimeSpan.FromSeconds(30),
         ConnectCallback = async (context, cancel) =>
         {
             var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);

@@ -55,16 +55,29 @@ public sealed class FirebaseLogin
             FaceBookUserLogin();
             return;
         }
-        var guest = stored.GetString(Prefs.GuestUserID);
-        if (guest.Length > 0)
-        {
-            GuestLogin(guest);
-            StartRemoteConfig(world);
-            return;
-        }
-        identity.SignOut();
         var guestStore = IdentityStore.For(world, social: false);
         var before = guestStore?.Load();
+        var guest = stored.GetString(Prefs.GuestUserID);
+        switch (Recover(guest, before?.UserId))
+        {
+            case GuestRecovery.Lost:
+                world.Log.Warn("No stored identity proves guest " + guest);
+                GuestLogin(guest);
+                StartRemoteConfig(world);
+                return;
+            case GuestRecovery.Known:
+                GuestLogin(guest);
+                StartRemoteConfig(world);
+                return;
+            case GuestRecovery.FromToken:
+                // The settings were lost, the token was not: the player goes on as who the token says, and the
+                // token is never written over by a new player.
+                world.Log.Warn("The settings had no guest id; the stored identity " + before!.UserId + " is used");
+                GuestLogin(before.UserId);
+                StartRemoteConfig(world);
+                return;
+        }
+        identity.SignOut();
         var signIn = identity.SignInAnonymouslyAsync();
         // A new player's remote configuration is on its way before the sign-in answers.
         StartRemoteConfig(world);
@@ -90,6 +103,20 @@ public sealed class FirebaseLogin
             FirebaseFailed.SafeInvoke();
         }), TaskContinuationOptions.ExecuteSynchronously);
     }
+
+    public enum GuestRecovery { New, Known, FromToken, Lost }
+
+    /// <summary>What the start makes of the guest id its settings hold and the user id of the stored token (either
+    /// may be gone): the one player both name, the token's player when the settings lost theirs, an id no token
+    /// proves, or a new player when there is neither.</summary>
+    public static GuestRecovery Recover(string settingsGuest, string? tokenUser) =>
+        (settingsGuest.Length > 0, string.IsNullOrEmpty(tokenUser)) switch
+        {
+            (true, false) when tokenUser == settingsGuest => GuestRecovery.Known,
+            (true, _) => GuestRecovery.Lost,
+            (false, false) => GuestRecovery.FromToken,
+            (false, true) => GuestRecovery.New,
+        };
 
     /// <summary>The guest path's last step: the id is the player's user and guest id.</summary>
     public void GuestLogin(string userID)

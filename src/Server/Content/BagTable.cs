@@ -2,7 +2,7 @@ namespace Penalty.Server.Content;
 
 /// <summary>
 /// One kind of card a bag may hold besides its coins: how likely it is against the others, and how many upgrade
-/// cards one such card gives. Gem cards take their amount from the gem table instead.
+/// cards (or consumables) one such card gives. Gem cards take their amount from the gem table instead.
 /// </summary>
 public sealed record BagCardKind(string kind, int weight, int least, int most);
 
@@ -17,8 +17,7 @@ public sealed record BagTable(int coinFloorPercent, int adSkipsPerBag, IReadOnly
 {
     public static readonly string[] Types = ["BASIC", "ADVANCE", "PRO"];
 
-    /// <summary>The kinds a bag may draw. Consumables wait for the server to keep a player's inventory.</summary>
-    public static readonly string[] Kinds = ["playerAttribute", "ballAttribute", "asset", "cash"];
+    public static readonly string[] Kinds = ["playerAttribute", "ballAttribute", "asset", "cash", "consumable"];
 
     /// <summary>The loot of a bag type number (0 basic, 1 advance, 2 pro).</summary>
     public BagLoot For(int type) => loot.First(l => l.type == Types[Math.Clamp(type, 0, 2)]);

@@ -5,15 +5,19 @@ namespace Penalty.Services.Desktop;
 
 /// <summary>
 /// Secrets on the desktop: one file of AES-GCM sealed values in the data folder, under a random key of its own in a
-/// second file. Both are created readable and writable by the player's account alone. A file that does not open
-/// (moved between machines, tampered with) counts as empty, so the player is asked to sign in again rather than
-/// shown someone else's secret. The file is read afresh for every call, so two stores over one folder never undo
-/// each other's writes. Values are never logged.
+/// second file, each written twice (the second copy beside it with <see cref="CopySuffix"/>), so that the player's
+/// identity survives damage to any one file. All are created readable and writable by the player's account alone.
+/// When no pair of a sealed file and a key opens (moved between machines, tampered with), the store counts as
+/// empty, so the player is asked to sign in again rather than shown someone else's secret. The files are read
+/// afresh for every call, so two stores over one folder never undo each other's writes. Values are never logged.
 /// </summary>
 public sealed class FileSecretStore : ISecretStore
 {
     public const string FileName = "secrets.bin";
     public const string KeyFileName = "secrets.key";
+
+    /// <summary>What the second copy of each file is called after.</summary>
+    public const string CopySuffix = ".copy";
 
     const int KeyBytes = 32;
     const int NonceBytes = 12;
@@ -44,28 +48,36 @@ public sealed class FileSecretStore : ISecretStore
         }
     }
 
+    /// <summary>The values of the first pair of a sealed file and a key that opens, either copy of each.</summary>
     Dictionary<string, string> Values()
     {
-        Dictionary<string, string> values = [];
+        foreach (var sealedPath in new[] { SealedPath, SealedPath + CopySuffix })
+            foreach (var keyPath in new[] { KeyPath, KeyPath + CopySuffix })
+                if (Open(sealedPath, keyPath) is { } values)
+                    return values;
+        return [];
+    }
+
+    static Dictionary<string, string>? Open(string sealedPath, string keyPath)
+    {
         try
         {
-            if (!File.Exists(SealedPath) || !File.Exists(KeyPath)) return values;
-            var sealedBytes = File.ReadAllBytes(SealedPath);
-            if (sealedBytes.Length < NonceBytes + TagBytes) return values;
+            if (!File.Exists(sealedPath) || !File.Exists(keyPath)) return null;
+            var sealedBytes = File.ReadAllBytes(sealedPath);
+            if (sealedBytes.Length < NonceBytes + TagBytes) return null;
             var nonce = sealedBytes.AsSpan(0, NonceBytes);
             var tag = sealedBytes.AsSpan(NonceBytes, TagBytes);
             var cipher = sealedBytes.AsSpan(NonceBytes + TagBytes);
             var plain = new byte[cipher.Length];
-            using var aes = new AesGcm(File.ReadAllBytes(KeyPath), TagBytes);
+            using var aes = new AesGcm(File.ReadAllBytes(keyPath), TagBytes);
             aes.Decrypt(nonce, cipher, tag, plain);
-            values = JsonSerializer.Deserialize<Dictionary<string, string>>(plain) ?? [];
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(plain) ?? [];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException
                                       or JsonException or ArgumentException)
         {
-            values = [];
+            return null;
         }
-        return values;
     }
 
     void Seal(Dictionary<string, string> all)
@@ -80,13 +92,22 @@ public sealed class FileSecretStore : ISecretStore
             aes.Encrypt(nonce, plain, output.AsSpan(NonceBytes + TagBytes), output.AsSpan(NonceBytes, TagBytes));
         CryptographicOperations.ZeroMemory(plain);
         WriteOwnerOnly(SealedPath, output);
+        WriteOwnerOnly(SealedPath + CopySuffix, output);
     }
 
+    /// <summary>The key that opens the files today (either copy, so a damaged one is mended by the next write),
+    /// else a new one; both copies are made whole.</summary>
     byte[] LoadOrMakeKey()
     {
-        if (File.Exists(KeyPath) && File.ReadAllBytes(KeyPath) is { Length: KeyBytes } kept) return kept;
-        var key = RandomNumberGenerator.GetBytes(KeyBytes);
-        WriteOwnerOnly(KeyPath, key);
+        var key = new[] { KeyPath, KeyPath + CopySuffix }
+            .Where(path => Open(SealedPath, path) != null || Open(SealedPath + CopySuffix, path) != null)
+            .Select(File.ReadAllBytes).FirstOrDefault(k => k.Length == KeyBytes)
+            ?? new[] { KeyPath, KeyPath + CopySuffix }.Where(File.Exists).Select(File.ReadAllBytes)
+                .FirstOrDefault(k => k.Length == KeyBytes)
+            ?? RandomNumberGenerator.GetBytes(KeyBytes);
+        foreach (var path in new[] { KeyPath, KeyPath + CopySuffix })
+            if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(key))
+                WriteOwnerOnly(path, key);
         return key;
     }
 

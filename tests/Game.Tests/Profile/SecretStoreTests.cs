@@ -41,15 +41,54 @@ public sealed class SecretStoreTests
     {
         using var folder = new TempFolder();
         new FileSecretStore(folder.Path).Write("k", Secret);
-        var path = Path.Combine(folder.Path, FileSecretStore.FileName);
-        var bytes = File.ReadAllBytes(path);
-        bytes[^1] ^= 0x5A;
-        File.WriteAllBytes(path, bytes);
+        foreach (var name in new[] { FileSecretStore.FileName, FileSecretStore.FileName + FileSecretStore.CopySuffix })
+        {
+            var path = Path.Combine(folder.Path, name);
+            var bytes = File.ReadAllBytes(path);
+            bytes[^1] ^= 0x5A;
+            File.WriteAllBytes(path, bytes);
+        }
         Assert.Equal("", new FileSecretStore(folder.Path).Read("k"));
 
         // Another key (another machine's or player's) cannot open the file either.
         new FileSecretStore(folder.Path).Write("k", Secret);
-        File.WriteAllBytes(Path.Combine(folder.Path, FileSecretStore.KeyFileName), new byte[32]);
+        foreach (var name in new[] { FileSecretStore.KeyFileName, FileSecretStore.KeyFileName + FileSecretStore.CopySuffix })
+            File.WriteAllBytes(Path.Combine(folder.Path, name), new byte[32]);
         Assert.Equal("", new FileSecretStore(folder.Path).Read("k"));
+    }
+
+    public static TheoryData<string, string> OneFileDamaged()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var name in new[] { FileSecretStore.FileName, FileSecretStore.KeyFileName,
+                     FileSecretStore.FileName + FileSecretStore.CopySuffix,
+                     FileSecretStore.KeyFileName + FileSecretStore.CopySuffix })
+            foreach (var damage in new[] { "noise", "emptied", "deleted" })
+                data.Add(name, damage);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(OneFileDamaged))]
+    public void DamageToAnyOneFileKeepsTheSecretsAndTheNextWriteMendsIt(string name, string damage)
+    {
+        using var folder = new TempFolder();
+        new FileSecretStore(folder.Path).Write("identity_guest", Secret);
+        var path = Path.Combine(folder.Path, name);
+        if (damage == "deleted") File.Delete(path);
+        else File.WriteAllBytes(path, damage == "emptied" ? [] : [.. Enumerable.Range(0, 60).Select(i => (byte)(i * 37))]);
+
+        var store = new FileSecretStore(folder.Path);
+        Assert.Equal(Secret, store.Read("identity_guest"));
+        store.Write("push_token", "p");
+
+        // Whole again: each file alone now opens everything.
+        var written = 0;
+        foreach (var other in Directory.GetFiles(folder.Path).Where(f => f != path && !f.EndsWith(".tmp")))
+        {
+            File.Delete(other);
+            Assert.Equal(Secret, new FileSecretStore(folder.Path).Read("identity_guest"));
+            new FileSecretStore(folder.Path).Write("push_token", "p" + ++written);
+        }
     }
 }

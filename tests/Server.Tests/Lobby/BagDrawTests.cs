@@ -42,6 +42,7 @@ public sealed class BagDrawTests
                     "playerAttribute" => IdConstants.Attribute.ATTRIBUTE_IDS.Contains(card.cardId),
                     "ballAttribute" => Balls.Contains(card.cardId!),
                     "asset" => ItemIds.KindOf(card.cardId) is "104" or "105" or "106" or "107" or "108",
+                    "consumable" => ConsumableNames.NumberOf(card.cardId) >= 2,
                     _ => false,
                 };
                 Assert.True(ok, $"{card.cardType} {card.cardId}");

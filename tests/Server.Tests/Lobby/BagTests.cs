@@ -200,6 +200,8 @@ public sealed class BagTests
         Assert.Equal(Upgrades(before) + cards.Where(c => c.cardType == "playerAttribute").Sum(c => int.Parse(c.value!)),
             Upgrades(stored));
         Assert.Equal((ledger.Coins + coins, ledger.Gems + gems), rig.Ledger);
+        Assert.Equal(cards.Where(c => c.cardType == "consumable").Sum(c => int.Parse(c.value!)),
+            rig.Server.Database.Write(tx => tx.Inventory(rig.Player.UserId).Sum(c => c.consumableCount)));
     }
 
     static int Upgrades(UserDetails account)

@@ -140,11 +140,7 @@ public static class NonRetina
     const string folderConsumableDisabled = folderConsumable + "DisabledIcons/";
 
     /// <summary>Consumable picture names by consumable number 2 to 11; 0 and 1 have none.</summary>
-    static readonly string[] consumableNames =
-    [
-        "", "", "rabona", "shoe_lace", "switch", "hologram", "camouflage", "power_shot", "accuracy_shot",
-        "curve_shot", "smoke", "wall",
-    ];
+    static readonly IReadOnlyList<string> consumableNames = Rules.Customisation.ConsumableNames.ByNumber;
 
     /// <summary>By consumable number; entries 0 and 1 are empty.</summary>
     public static readonly IReadOnlyList<string> consumableList = ConsumablePaths(folderConsumable);

@@ -80,6 +80,7 @@ public static class BagScenes
         scene.Add(Ui.Screen("Flip cards", 0, Ui.Background(), Ui.Title("FLIP CARDS")
             .Place(new System.Numerics.Vector2(0.5f, 1), new System.Numerics.Vector2(900, 140),
                 new System.Numerics.Vector2(0, -200)), grid));
+        Keys(scene, "Tap a card: it blooms and turns once");
     }
 
     static void Open(Scene scene, List<CardDetailsContent> cards, int type)

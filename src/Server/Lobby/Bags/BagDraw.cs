@@ -2,6 +2,7 @@ using Penalty.Rules.Core;
 using Penalty.Rules.Customisation;
 using Penalty.Rules.Economy;
 using Penalty.Server.Content;
+using Penalty.Server.Storage;
 
 namespace Penalty.Server.Lobby.Bags;
 
@@ -13,7 +14,10 @@ namespace Penalty.Server.Lobby.Bags;
 public static class BagDraw
 {
     public const string PlayerAttribute = "playerAttribute", BallAttribute = "ballAttribute", Asset = "asset",
-        Cash = "cash", Coin = "coin";
+        Cash = "cash", Coin = "coin", Consumable = "consumable";
+
+    /// <summary>Consumables a bag gives: the special shots with a picture, from the second on.</summary>
+    const int FirstConsumable = 2;
 
     /// <summary>The outfit categories a bag gives, by their prefixes.</summary>
     static readonly string[] OutfitPrefixes =
@@ -49,6 +53,8 @@ public static class BagDraw
                 BallAttribute => new(BallAttribute, Any(CatalogueBalls.Value, random).id, Text(count)),
                 Cash => new(Cash, IdConstants.Cash.CASH_IDS[type * 2 + random.Next(2)],
                     Text(BagAndLevelConstants.BagLogicConstants.CASH[tierRow][Math.Min(type, GemColumns - 1)])),
+                Consumable => new(Consumable,
+                    ConsumableNames.ByNumber[random.Next(FirstConsumable, ConsumableNames.ByNumber.Count)], Text(count)),
                 _ => Outfit(owned, random) is { } item ? new(Asset, item, "1") : Coins(least, type),
             });
             if (cards[^1].cardType == Asset) owned.Add(cards[^1].cardId!);
@@ -81,6 +87,17 @@ public static class BagDraw
                     break;
             }
         }
+    }
+
+    /// <summary>Puts the consumables of <paramref name="cards"/> into the player's inventory, as special shots of the
+    /// striker.</summary>
+    public static void GiveConsumables(Microsoft.Data.Sqlite.SqliteTransaction tx, string userId,
+        IEnumerable<CardDetailsContent> cards)
+    {
+        foreach (var card in cards.Where(c => c.cardType == Consumable))
+            tx.AddConsumable(userId, (int)CategoryType.SPECIAL_SHOT, (int)CategorySubType.STRIKER,
+                ConsumableNames.NumberOf(card.cardId),
+                int.Parse(card.value!, System.Globalization.CultureInfo.InvariantCulture));
     }
 
     static CardDetailsContent Coins(int amount, int type) => new(Coin, IdConstants.Coins.COIN_IDS[type * 2], Text(amount));

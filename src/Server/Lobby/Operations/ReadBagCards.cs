@@ -28,6 +28,7 @@ public sealed class ReadBagCards : ILobbyOperation
         var (coins, gems) = BagDraw.Money(cards);
         if (!call.Grant(Opened, bag.bagId!, coins, gems)) throw new Refusal("this bag was opened already");
         BagDraw.GiveItems(account, cards);
+        BagDraw.GiveConsumables(call.Tx, call.UserId, cards);
         var details = BagShelf.Of(account);
         details.cards = cards;
         BagShelf.Empty(details, bag);

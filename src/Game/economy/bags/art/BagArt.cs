@@ -64,6 +64,16 @@ public static class BagArt
         }
     }
 
+    /// <summary>Starts painting every picture of the bag scene on the thread pool, so the scene finds them made.
+    /// </summary>
+    public static void Prepare(AssetCatalog catalog)
+    {
+        foreach (var name in BagTextureAssets.BagTextures) _ = catalog.Prepare<Texture>(name);
+        foreach (var name in new[] { "basic_bag", "advance_bag", "pro_bag" })
+            _ = catalog.Prepare<Texture>(NonRetina.bagOpeningFolder + name);
+        foreach (var name in CardTextures) _ = catalog.Prepare<Texture>(BagCard.TextureFolder + name);
+    }
+
     /// <summary>The coin or gem picture a currency card's id names, from the home atlas; none for other ids.
     /// </summary>
     public static Sprite? Currency(string? id) => ItemAddress.IsPlain(id) ? AtlasManager.GetHomeSprite(id!) : null;

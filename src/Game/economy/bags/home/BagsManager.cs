@@ -35,6 +35,7 @@ public sealed class BagsManager : Singleton<BagsManager>
     {
         anyBagUnlocked = false;
         _ = BagSounds.Prepare();
+        if (World.TryService<AssetCatalog>() is { } catalog) BagArt.Prepare(catalog);
     }
 
     public void CreateBags()

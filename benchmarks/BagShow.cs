@@ -1,0 +1,54 @@
+using Penalty.Engine;
+using Penalty.Game.Core;
+using Penalty.Game.Devtools;
+using Penalty.Game.Economy;
+using Penalty.Services;
+using Penalty.Testing;
+
+namespace Penalty.Benchmarks;
+
+/// <summary>
+/// The bag scene in a window: it is built over a plain scene, as a scene change brings it in, then a pro bag with
+/// six cards plays through, each card's reveal watched to its end and the spread after. Every frame is timed; those
+/// from the build to ten frames after it are the scene's entry.
+/// </summary>
+static class BagShow
+{
+    public const string Entry = "entry", Show = "show";
+    const int EntryFrames = 10;
+
+    public static FrameRecorder Run()
+    {
+        var recorder = new FrameRecorder();
+        string? phase = null;
+        recorder.Phase = () => phase;
+        var world = new World(seed: 1);
+        var folder = Directory.CreateTempSubdirectory("penalty-bench-bag-").FullName;
+        using var game = GameDriver.Window(new LaunchOptions { DataFolder = folder }, _ => world);
+        GameAssets.Install(world);
+        world.AddSystem(recorder);
+        world.SetActiveScene(world.CreateScene("before"));
+        game.Step(30);
+        // The home makes the show's sounds ahead.
+        BagSounds.Prepare().Wait();
+        BagArt.Prepare(world.Service<Penalty.Engine.AssetCatalog>());
+        game.Step(60);
+        phase = Entry;
+        DeveloperScenes.Open(world, "bag");
+        game.Step(EntryFrames);
+        phase = Show;
+        var show = world.Find<BagOpeningAnimation>()!;
+        game.Until(() => show.state == BagOpeningAnimation.BagAnimationState.BREATHING, 10);
+        for (var card = 0; card < show.totalCards; card++)
+        {
+            show.Tap();
+            game.Until(() => show.state is BagOpeningAnimation.BagAnimationState.BREATHING
+                or BagOpeningAnimation.BagAnimationState.END_SEQUENCE, 12);
+        }
+        show.Tap();
+        game.Until(() => show.state == BagOpeningAnimation.BagAnimationState.END_ANIMATION, 5);
+        game.Step(60);
+        phase = null;
+        return recorder;
+    }
+}
