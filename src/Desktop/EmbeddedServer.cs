@@ -43,6 +43,21 @@ public sealed class EmbeddedServer(LaunchOptions options, int usualPort) : ILoca
 
     string ServerFolder => Path.Combine(SharedRoot(options), ServerFolderName);
 
+    /// <summary>The public key of the store beside the local server, as its start wrote it; none before one ran.
+    /// </summary>
+    public string? StorePublicKey()
+    {
+        var path = Path.Combine(ServerFolder, Penalty.Server.Store.StoreKey.PublicFileName);
+        try
+        {
+            return File.Exists(path) ? File.ReadAllText(path).Trim() : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Whether this start is the kind that uses a server inside the game.</summary>
     public bool Applies => !options.Offline && options.Server == null;
 

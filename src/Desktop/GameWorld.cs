@@ -4,6 +4,7 @@ using Penalty.Game.Net;
 using Penalty.Server.Hosting;
 using Penalty.Services;
 using Penalty.Services.Desktop;
+using Penalty.Services.Store;
 
 namespace Penalty.Desktop;
 
@@ -33,8 +34,16 @@ public static class GameWorld
     {
         var world = GameBoot.CreateWorld(BootOf(options));
         world.SetService(options);
+        world.SetService(new StoreSettings(StorePublicKey(null)));
         return world;
     }
+
+    /// <summary>The setting that names the store's public key, for a store other than the local server's.</summary>
+    public const string StoreKeySetting = "PENALTY_STORE_PUBLIC_KEY";
+
+    /// <summary>The store's public key: the setting when given, else the one the local server's store wrote.</summary>
+    static string? StorePublicKey(string? local) =>
+        Environment.GetEnvironmentVariable(StoreKeySetting) is { Length: > 0 } set ? set : local;
 
     static BootSettings BootOf(LaunchOptions options) => new(options.DataFolder, options.Profile, options.Offline,
         options.Server?.ToString(), options.Scene);
@@ -61,6 +70,7 @@ public static class GameWorld
         {
             var start = starting.GetAwaiter().GetResult();
             var world = CreateFor(start.Options);
+            world.SetService(new StoreSettings(StorePublicKey(embedded.StorePublicKey())));
             Describe(world, start);
             if (embedded.Applies && !start.Options.Offline) Reach(world);
             return world;
@@ -89,6 +99,7 @@ public static class GameWorld
                 : new EmbeddedServer.Outcome(null, embedded.Chosen with { Offline = true },
                     $"The game server cannot start ({done.Exception?.GetBaseException().Message}); playing offline");
             Describe(world, start);
+            world.SetService(new StoreSettings(StorePublicKey(embedded.StorePublicKey())));
             if (start.Options.Offline)
             {
                 world.SetService(BootOf(start.Options));

@@ -23,6 +23,7 @@ public static class DeveloperScenes
         ["bag-basic"] = Bags.BagScenes.Basic,
         ["bag-row"] = Bags.BagScenes.Row,
         ["flip-cards"] = Bags.BagScenes.FlipCards,
+        ["catalogue"] = Economy.Catalogue.CatalogueSample.Scene,
     };
 
     public static IEnumerable<string> Names => Builders.Keys.Order();

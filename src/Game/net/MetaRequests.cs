@@ -40,8 +40,8 @@ public static class MetaRequests
                 .PutInt("season_claim_type", (int)claim.rewardPremiumType)
                 .PutInt("season_claim_level", claim.rewardLevel)
                 .PutBool("irasfp", claim.isRewardedAdSeenForPremium)),
-        "purchase_premium_season" => (name, Standard(Uid, SeasonModule, name)
-            .PutInt("transaction_success_code", DataManager.UIData.proPassTransactionSuccess)),
+        _ when name == PurchasePremiumSeason.Exchange.Name => (PurchasePremiumSeason.Exchange.Command,
+            PurchasePremiumSeason.Request(Uid, DataManager.UIData.proPassTransactionSuccess)),
         _ => null,
     };
 

@@ -21,6 +21,7 @@ public static class RequestHandlerManager
     static IProcessing? gameEndRequestHandler;
     static IProcessing? gameEndResponseHandler;
     static IProcessing? bagLobbyRequestHandler;
+    static IProcessing? shopRequestHandler;
 
     public static IProcessing UILobbyRequestHandler => uiLobbyRequestHandler ??= new UILobbyRequestHandler();
     public static IProcessing ReLoginRequestHandler => reLoginLobbyRequestHandler ??= new ReLoginLobbyRequestHandler();
@@ -33,6 +34,7 @@ public static class RequestHandlerManager
     public static IProcessing GameEndRequestHandler => gameEndRequestHandler ??= new GameEndRequestHandler();
     public static IProcessing GameEndResponseHandler => gameEndResponseHandler ??= new GameEndResponseHandler();
     public static IProcessing BagLobbyRequestHandler => bagLobbyRequestHandler ??= new BagLobbyRequestHandler();
+    public static IProcessing ShopRequestHandler => shopRequestHandler ??= new Economy.ShopRequestHandler();
 
     public static void SendRequest(string name)
     {
@@ -49,7 +51,7 @@ public static class RequestHandlerManager
     /// <summary>A routing list with the family objects that send its requests and read its replies.</summary>
     sealed record Family(IReadOnlyList<string> Names, Func<IProcessing>? Request, Func<IProcessing>? Response);
 
-    // The achievement bag and the shop have lists but no family object yet: their names are known and
+    // The achievement bag has a list but no family object yet: its names are known and
     // dropped, and the server answers them with 404. The re-login's reply has no reader.
     static readonly Family[] Families =
     [
@@ -59,7 +61,7 @@ public static class RequestHandlerManager
         new(UIConstants.BagRequests, () => BagLobbyRequestHandler, () => BagLobbyRequestHandler),
         new(UIConstants.reloginRequest, () => ReLoginRequestHandler, null),
         new(UIConstants.ChallengesRequests, null, null),
-        new(UIConstants.ShopRequests, null, null),
+        new(UIConstants.ShopRequests, () => ShopRequestHandler, () => ShopRequestHandler),
         new(UIConstants.GameModeRequests, () => GameModeRequestHandler, () => GameModeResponseHandler),
         new(UIConstants.GameEndRequest, () => GameEndRequestHandler, () => GameEndResponseHandler),
     ];

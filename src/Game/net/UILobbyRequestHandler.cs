@@ -44,6 +44,9 @@ public sealed class UILobbyRequestHandler : IProcessing
             case N.GET_NOTIFICATION_OPERATION:
                 GetNotification(parameters);
                 break;
+            case var pass when pass == PurchasePremiumSeason.Exchange.Name:
+                ReceiveProPass(parameters);
+                break;
             case var board when board == LeaderBoardList.Daily.Name || board == LeaderBoardList.Weekly.Name:
                 Competition.LeaderboardReplies.ReceivedLeaderBoardList(parameters);
                 break;
@@ -168,6 +171,21 @@ public sealed class UILobbyRequestHandler : IProcessing
             GameLog.Error("The account with the free coins does not read");
         }
         Economy.TransactionHandler.Instance?.ProcessFreeCoins(account is not null);
+    }
+
+    /// <summary>The pass's report is answered with today's challenges, which replace those held.</summary>
+    static void ReceiveProPass(ParamObject parameters)
+    {
+        try
+        {
+            DataManager.UIData.challengesObjectList =
+                Json.Read<List<Rules.Competition.ChallengeObject>>(PurchasePremiumSeason.ReadReply(parameters) ?? "[]");
+            UILogin.Instance?.RaiseChallengesDataReceived();
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            GameLog.Error("Today's challenges do not read: " + e.Message);
+        }
     }
 
     /// <summary>Today's reward is fetched once a day, while enabled, for players past their first matches.</summary>

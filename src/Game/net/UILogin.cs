@@ -410,7 +410,9 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
             DataManager.UIData.customisationTable = table;
         else
             RequestHandlerManager.SendRequest("read_customisations_details");
-        if (files?.Shop.LoadShopData(DataManager.UIData.shopDataVersion) == null)
+        if (files?.Shop.LoadShopData(DataManager.UIData.shopDataVersion) is { } shop)
+            Economy.ShopUtil.UpdateShopData(shop.ShopJson, shop.PremiumPassIap);
+        else
             RequestHandlerManager.SendRequest("read_shop_details");
         RequestHandlerManager.SendRequest("get_league_details");
         RequestHandlerManager.SendRequest("update_fb_friends_and_get_latest");

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Penalty.Rules.Bots;
+using Penalty.Rules.Mechanics;
 
 namespace Penalty.Server.Content;
 
@@ -27,24 +28,33 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
         RespectNullableAnnotations = true,
     };
 
+    /// <summary>The shop's offers and the season pass's store product.</summary>
+    public ShopContent Shop { get; init; } = ShopContent.Empty;
+
     /// <summary>The folder beside the program, where the build copies the tables.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "content", "server");
 
     /// <exception cref="InvalidDataException">A file is missing, does not read, or breaks a rule.</exception>
-    public static ServerContent Load(string folder) => new ServerContent(
-        Read<LobbyTable>(folder, "lobby.json", t => t.Problems()),
-        Read<GameModeTable>(folder, "game_modes.json", t => t.Problems()),
-        Read<RewardTable>(folder, "rewards.json", t => t.Problems()),
-        Read<MatchTable>(folder, "match.json", t => t.Problems()),
-        Bots(folder, BotKeeperTable.FileName, BotKeeperTable.LoadFile),
-        Bots(folder, NewBotNames.FileName, NewBotNames.LoadFile),
-        Read<UpgradeTable>(folder, "customisation.json", t => t.Problems()))
+    public static ServerContent Load(string folder)
     {
-        Bags = Read<BagTable>(folder, "bags.json", t => t.Problems()),
-        DailyRewards = Read<DailyRewardTable>(folder, "daily_rewards.json", t => t.Problems()),
-        Friends = Read<FriendsTable>(folder, "friends.json", t => t.Problems()),
-        Boards = Read<BoardTable>(folder, "boards.json", t => t.Problems()),
-    };
+        var content = new ServerContent(
+            Read<LobbyTable>(folder, "lobby.json", t => t.Problems()),
+            Read<GameModeTable>(folder, "game_modes.json", t => t.Problems()),
+            Read<RewardTable>(folder, "rewards.json", t => t.Problems()),
+            Read<MatchTable>(folder, "match.json", t => t.Problems()),
+            Bots(folder, BotKeeperTable.FileName, BotKeeperTable.LoadFile),
+            Bots(folder, NewBotNames.FileName, NewBotNames.LoadFile),
+            Read<UpgradeTable>(folder, "customisation.json", t => t.Problems()))
+        {
+            Bags = Read<BagTable>(folder, "bags.json", t => t.Problems()),
+            DailyRewards = Read<DailyRewardTable>(folder, "daily_rewards.json", t => t.Problems()),
+            Friends = Read<FriendsTable>(folder, "friends.json", t => t.Problems()),
+            Boards = Read<BoardTable>(folder, "boards.json", t => t.Problems()),
+        };
+        var specialShots = content.Match.moves.Select(m => m.id)
+            .Where(id => SpecialShots.GetCategory((ShotType)id) == CategoryType.SPECIAL_SHOT).ToHashSet();
+        return content with { Shop = Read<ShopContent>(folder, "shop.json", t => t.Problems(specialShots)) };
+    }
 
     /// <summary>
     /// The house's odds and names are shared with the game: in the bots' folder beside this one, else in the one the

@@ -13,6 +13,9 @@ public sealed class RunningServer(WebApplication app, Database database, IReadOn
 
     public Database Database { get; } = database;
 
+    /// <summary>The public key of the store beside this server, which devices check its receipts against.</summary>
+    public string StorePublicKey { get; init; } = "";
+
     /// <summary>Stops listening and closes the connections, giving them <paramref name="grace"/> to finish.</summary>
     public async Task StopAsync(TimeSpan? grace = null)
     {

@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Penalty.Rules.Economy;
 using Penalty.Server.Content;
 using Penalty.Server.Identity;
 using Penalty.Server.Lobby;
@@ -14,6 +15,7 @@ using Penalty.Server.Pictures;
 using Penalty.Server.RemoteConfig;
 using Penalty.Server.Social;
 using Penalty.Server.Storage;
+using Penalty.Server.Store;
 using Penalty.Server.Zones;
 
 namespace Penalty.Server.Hosting;
@@ -63,11 +65,15 @@ public static class ServerHost
         RemoteConfigTable remoteConfig, Database database, CancellationToken cancel)
     {
         byte[] key;
+        System.Security.Cryptography.ECDsa storeKey;
+        StoreCatalogue storeCatalogue;
         try
         {
             // Matches cut off by a stop give their fees back; none of them was settled.
             database.Write(tx => tx.RefundOpenMatches(options.Clock));
             key = SigningKey.FromSetting(options.SigningKey, options.DataFolder);
+            storeKey = StoreKey.FromSetting(options.StoreKey, options.DataFolder);
+            storeCatalogue = StoreCatalogue.Load(options.ContentFolder);
         }
         catch (Exception e) when (IsStartProblem(e))
         {
@@ -94,6 +100,11 @@ public static class ServerHost
         app.MapPictures(pictures, new BotFaces(content.BotNames), database, signer);
         app.MapRemoteConfig(remoteConfig);
         app.MapZones(services, signer, zones, options.Limits, options.KeepAliveInterval);
+        var store = new StoreEndpoints(database, signer, storeCatalogue, storeKey, clock,
+            app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Store"));
+        store.Map(app);
+        // The game server holds the store's public key only.
+        app.MapStoreNotices(database, StoreSignature.PublicKey(storeKey), clock);
         app.Lifetime.ApplicationStopping.Register(() => services.EndAll(MatchStopGrace));
 
         try
@@ -109,7 +120,8 @@ public static class ServerHost
         }
         var addresses = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses
             .Select(a => new Uri(a)).ToList() ?? [];
-        return new RunningServer(app, database, addresses, services);
+        store.NoticeTarget = addresses.FirstOrDefault();
+        return new RunningServer(app, database, addresses, services) { StorePublicKey = StoreSignature.PublicKey(storeKey) };
     }
 
     /// <summary>What a faulty content or data folder throws, which a start reports as its reason to fail.</summary>

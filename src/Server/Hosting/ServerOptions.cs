@@ -19,6 +19,9 @@ public sealed record ServerOptions
     /// <summary>The token signing key in base64; when unset, the key file in the data folder.</summary>
     public string? SigningKey { get; init; }
 
+    /// <summary>The store's signing key, base64 PKCS#8; when unset, the store's key file in the data folder.</summary>
+    public string? StoreKey { get; init; }
+
     public TimeSpan TokenLifetime { get; init; } = TimeSpan.FromDays(30);
 
     public ZoneLimits Limits { get; init; } = ZoneLimits.Default;

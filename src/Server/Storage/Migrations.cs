@@ -189,6 +189,26 @@ public static class Migrations
         INSERT INTO board_counts (board, period, score, players)
             SELECT board, period, score, COUNT(*) FROM board_scores GROUP BY board, period, score;
         """,
+        // 12: the store's orders; the store's notices of them, and which report each settled.
+        """
+        CREATE TABLE store_orders (
+            order_id TEXT PRIMARY KEY,
+            user_id TEXT NOT NULL,
+            product_id TEXT NOT NULL,
+            quantity INTEGER NOT NULL,
+            receipt TEXT NOT NULL,
+            created_at INTEGER NOT NULL,
+            consumed INTEGER NOT NULL DEFAULT 0);
+        CREATE INDEX store_orders_open ON store_orders(user_id, consumed);
+        CREATE TABLE store_notices (
+            order_id TEXT PRIMARY KEY,
+            user_id TEXT NOT NULL,
+            product_id TEXT NOT NULL,
+            quantity INTEGER NOT NULL,
+            noticed_at INTEGER NOT NULL,
+            settled INTEGER NOT NULL DEFAULT 0);
+        CREATE INDEX store_notices_open ON store_notices(user_id, product_id, settled);
+        """,
     ];
 
     public static void Apply(SqliteConnection connection)

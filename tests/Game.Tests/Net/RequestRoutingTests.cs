@@ -8,7 +8,7 @@ public sealed class RequestRoutingTests
 {
     [Theory]
     [InlineData("country_name_update", "No handler for the request country_name_update; dropped")]
-    [InlineData("read_shop_details", "No handler for the request read_shop_details; dropped")]
+    [InlineData("read_shop_details", "No game-server connection: read_shop_details not sent")]
     [InlineData("online_players_count", "No game-server connection: online_players_count not sent")]
     [InlineData("read_user_details", "No game-server connection: InitialiseUI not sent")]
     public void ANameGoesToItsFamilyOrIsDroppedWithALine(string name, string line)

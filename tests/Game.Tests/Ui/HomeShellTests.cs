@@ -24,15 +24,8 @@ public class HomeShellTests
         Assert.Equal(5, bar.toggleList.Count);
         Assert.DoesNotContain(bar.toggleList, t => t.IsOn);
         // Only the tabs whose screens exist can be chosen.
-        Assert.Equal([true, true, true, true, false], bar.toggleList.Select(t => t.Interactable));
+        Assert.Equal([true, true, true, true, true], bar.toggleList.Select(t => t.Interactable));
 
-        var shop = 0;
-        home.World.Service<AssetCatalog>().Register(TabsSwitchAssets.TabObjects[(int)Tabs.SHOP],
-            () => new ScreenTemplate(() =>
-            {
-                shop++;
-                return new Node("Shop");
-            }));
         home.Shell.ShowShop();
         // Screens load in the background; on a busy machine that can take more than a few frames.
         void WaitFor(Func<bool> loaded)
@@ -44,11 +37,12 @@ public class HomeShellTests
                 Thread.Sleep(1);
             }
         }
-        WaitFor(() => shop > 0);
+        WaitFor(() => registry.CurrentPanel!.Children.Any(c => c.Name == "Shop"));
         home.Frames(5);
+        var loaded = registry.CurrentPanel!.Children[0];
         home.Shell.ShowShop();
         home.Frames(5);
-        Assert.Equal(1, shop);
+        Assert.Same(loaded, Assert.Single(registry.CurrentPanel.Children));
         Assert.False(registry.starHome.ActiveSelf);
         Assert.Equal("Shop", Assert.Single(registry.CurrentPanel!.Children).Name);
 

@@ -41,7 +41,8 @@ public sealed class TierChoiceTests
             Assert.Equal(!paid, registry!.IsAlive);
             // The first tier offers free coins; the dearer ones the shop's deals for the missing money.
             Assert.Equal(tier == 1, home.World.Log.Lines.Contains("Not Enough coins."));
-            Assert.Equal(tier == 1 ? 1 : 0, home.Layer.Stack.Count);
+            Assert.Equal(tier is 1 or 3 ? 1 : 0, home.Layer.Stack.Count);
+            Assert.Equal(tier == 3, Penalty.Game.Economy.ShopTransactionHandler.GetNotEnoughMoneyPopUp() is { loading.ActiveSelf: true });
             Assert.Equal(tier == 3, DataManager.UIData.isNotEnoughMoneyTransaction);
             if (tier == 3)
                 Assert.Equal((3, "Tier"), (DataManager.UIData.currentCurrencyUsedType,

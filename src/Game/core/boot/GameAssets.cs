@@ -23,6 +23,7 @@ public static class GameAssets
         HomeTemplates.Register(catalog);
         Competition.BoardPopupLayouts.Register(catalog);
         Customisation.CustomiseTemplates.Register(catalog);
+        Economy.ShopTemplates.Register(catalog);
         SignIn.ProfileSettingsLayout.Register(catalog);
         Ads.AdTemplates.Register(catalog);
         AvatarArt.Register(catalog);

@@ -25,6 +25,7 @@ public static class Prefabs
 
     const string shop = "Prefabs/GameStart/Shop/";
     public const string currencyShopCard = shop + "CurrencyShopCard";
+    public const string specialShotShopCard = shop + "SpecialShotShopCard";
     public const string shopSection = shop + "ShopSection";
     public const string purchasePopUp = shop + "PurchasePopUp";
     public const string notEnoughMoneyPopUp = shop + "NotEnoughMoneyPopup";

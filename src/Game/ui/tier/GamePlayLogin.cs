@@ -41,11 +41,8 @@ public sealed class GamePlayLogin : Component
             GameLog.Info("Not Enough coins.");
             return;
         }
-        // The shop's not-enough-money offer opens here once the shop exists.
-        DataManager.UIData.currentCurrencyUsedType = 3;
-        RequestHandlerManager.SendRequest("secondary_deals_for_less_currency");
-        DataManager.UIData.isNotEnoughMoneyTransaction = true;
-        DataManager.UIData.notEnoughMoneyLocation = "Tier";
+        Economy.ShopTransactionHandler.Instance?.ShowNotEnoughMoneyFor(Economy.ShopTransactionHandler.CoinsCurrency,
+            "Tier");
     }
 
     public static void PracticeMode() => GameSceneManager.Instance?.LoadPracticeMode();

@@ -64,5 +64,10 @@ public static class LobbyOperations
         new GetLeagueDetails(),
         new GetLeaderBoardList(Rules.Competition.BoardKind.Daily),
         new GetLeaderBoardList(Rules.Competition.BoardKind.Weekly),
+        new ReadShopDetailsOperation(),
+        new ShopTransactionOperation(),
+        new SecondaryDealsForShopOperation(),
+        new SecondaryDealsForLessCurrencyOperation(),
+        new PurchasePremiumSeasonOperation(),
     ];
 }

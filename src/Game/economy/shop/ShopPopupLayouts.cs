@@ -1,0 +1,76 @@
+using System.Numerics;
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Ui;
+using SkiaSharp;
+
+namespace Penalty.Game.Economy;
+
+using Ui = Penalty.Game.Ui.Ui;
+
+/// <summary>The shop's two popups: the not-enough-money offer and the purchase confirmation or thank-you.</summary>
+static class ShopPopupLayouts
+{
+    const float Close = Look.IconButtonSize;
+
+    public static Node NotEnoughMoney()
+    {
+        var glow = new Node("Glow").With(new Sunburst { RaycastTarget = false }).Size(360, 360).Prefer(360, 360);
+        var picture = new Node("Background").With(new Image { PreserveAspect = true, RaycastTarget = false, Color = SKColors.White });
+        var stage = new Node("Stage").With(glow.Place(new Vector2(0.5f), new Vector2(360)),
+            picture.Place(new Vector2(0.5f), new Vector2(220))).Size(0, 240).Prefer(-1, 240);
+        var info = Ui.Heading("");
+        var cards = Widgets.Grid(ShopCardLayout.Size, new Vector2(24, 24)).FitContent(width: false, height: true);
+        var grid = cards.Require<GridLayout>();
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = 3;
+        grid.ChildAlignment = Alignment.Top;
+        cards.Prefer(-1, ShopCardLayout.Size.Y);
+        var wait = Ui.Column(Look.SpaceL, Ui.Spinner(), Ui.Body("Finding the best deals…"));
+        wait.Name = "Loading";
+        wait.Require<ColumnLayout>().ChildAlignment = Alignment.Center;
+        var close = Ui.CloseButton(out var closeButton).Centre(new Vector2(1, 1), new Vector2(Close), new Vector2(-20, -20));
+        var dialog = Ui.Dialog(Ui.Banner("TOP UP"), stage, info, cards, wait);
+        dialog.Require<ColumnLayout>().ChildAlignment = Alignment.Top;
+        (close.Get<LayoutElement>() ?? close.Add(new LayoutElement())).IgnoreLayout = true;
+        dialog.AddChild(close);
+        dialog.Add(new NotEnoughMoneyPopUp
+        {
+            closeButton = closeButton,
+            glowImage = glow,
+            bgImage = picture.Require<Image>(),
+            infoText = info.Require<Text>(),
+            shopCards = cards,
+            loading = wait,
+        });
+        return dialog;
+    }
+
+    public static Node Purchase()
+    {
+        var holder = new Node("Picture holder").With(new Node("Glow").With(new Sunburst { RaycastTarget = false })
+            .Place(new Vector2(0.5f), new Vector2(420))).Size(0, 340).Prefer(-1, 340);
+        var name = Ui.Heading("");
+        var value = Ui.Number("", Look.TitleSize);
+        value.Require<Text>().RichText = true;
+        value.Require<Text>().Color = Look.Highlight;
+        var action = Ui.Button("", out var actionButton, Look.Main);
+        var label = action.Children.Select(c => c.Get<Text>()).First(t => t is not null)!;
+        label.RichText = true;
+        var close = Ui.CloseButton(out var closeButton).Centre(new Vector2(1, 1), new Vector2(Close), new Vector2(-20, -20));
+        var dialog = Ui.Dialog(Ui.Banner("SHOP"), holder, name, value, action);
+        dialog.Require<ColumnLayout>().ChildAlignment = Alignment.Top;
+        (close.Get<LayoutElement>() ?? close.Add(new LayoutElement())).IgnoreLayout = true;
+        dialog.AddChild(close);
+        dialog.Add(new PurchasePopUp
+        {
+            closeButton = closeButton,
+            pictureHolder = holder,
+            itemName = name.Require<Text>(),
+            itemValue = value.Require<Text>(),
+            actionButton = actionButton,
+            actionLabel = label,
+        });
+        return dialog;
+    }
+}

@@ -1,0 +1,191 @@
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Core;
+using Penalty.Game.Economy;
+using Penalty.Game.Ui;
+using Penalty.Rules.Economy;
+using Penalty.Services.Store;
+
+namespace Penalty.Tests.Game.Economy;
+
+public sealed class ShopClientTests : IDisposable
+{
+    readonly ShopFixture shop = new();
+
+    public void Dispose() => shop.Dispose();
+
+    static ShopObject Offer(string id) => DataManager.UIData.shopObjectList!.SelectMany(s => s).Single(o => o.itemId == id);
+
+    List<ShopSection> Sections(ShopManager screen) =>
+        [.. screen.content.Children.Where(c => c.IsAlive).Select(c => c.Require<ShopSection>())];
+
+    [Fact]
+    public void The_screen_waits_for_the_table_then_shows_it_and_a_later_table_replaces_it()
+    {
+        var node = ShopLayout.Screen();
+        shop.Kit.Screen.AddChild(node);
+        shop.Kit.Step();
+        var screen = node.Require<ShopManager>();
+        Assert.Equal((true, false), (screen.loading.ActiveSelf, screen.scrollView.ActiveSelf));
+
+        ShopUtil.UpdateShopData(ShopFixture.TableJson, "pass");
+        ShopUtil.UpdateShopData(ShopFixture.TableJson, "pass");
+        ShopUtil.UpdateShopData("[[{\"itemType\": 9}]]", "other");
+        shop.Kit.Step();
+
+        Assert.Equal((false, true), (screen.loading.ActiveSelf, screen.scrollView.ActiveSelf));
+        var sections = Sections(screen);
+        Assert.Equal(["Coins", "Special Shots", "Gems"], sections.Select(s => s.headingText.Content));
+        Assert.Equal([2, 1, 3], sections.Select(s => s.shopItems.Children.Count));
+        Assert.Equal("pass", DataManager.UIData.proPassIAPId);
+        Assert.Equal(["gems.275", "gems.275", "gems.600", "pass"], shop.Store.Starts[^1]);
+        var gemCard = sections[2].shopItems.Children[0].Require<ShopCard>();
+        Assert.Equal("4.99 USD", gemCard.PriceAmountText.Content);
+    }
+
+    [Fact]
+    public void A_section_takes_its_template_from_its_first_offer_and_each_card_its_own_state()
+    {
+        var section = ShopLayout.Section();
+        shop.Kit.Screen.AddChild(section);
+        var empty = ShopLayout.Section();
+        shop.Kit.Screen.AddChild(empty);
+
+        section.Require<ShopSection>().SetSection([ShopFixture.Table[0][0], ShopFixture.Table[1][0]]);
+        empty.Require<ShopSection>().SetSection([]);
+
+        var cards = section.Require<ShopSection>().shopItems.Children.Select(c => c.Require<ShopCard>()).ToList();
+        Assert.Equal([typeof(CoinsCardState), typeof(SpecialShotCardState)], cards.Select(c => c.currentState!.GetType()));
+        Assert.Equal("Rabona", cards[1].ItemDescText.Content);
+        Assert.False(empty.Require<ShopSection>().heading.ActiveSelf);
+        Assert.Empty(empty.Require<ShopSection>().shopItems.Children);
+    }
+
+    [Fact]
+    public void Gems_pay_for_coins_and_shots_on_the_device_and_the_report_goes_out()
+    {
+        ShopUtil.UpdateShopData(ShopFixture.TableJson, "pass");
+        DataManager.UIData.playerDetails.cash = 16;
+
+        shop.Handler.HandleTransaction(Offer("coins_s"));
+        shop.Handler.HandleTransaction(Offer("2"));
+
+        var account = DataManager.UIData.playerDetails;
+        Assert.Equal((1100L, 100L, 0), (account.currentCoins, account.totalCoins, account.cash));
+        Assert.Equal(["transaction_handler", "transaction_handler"], shop.Sent);
+    }
+
+    [Fact]
+    public void Without_the_lobby_an_offer_paid_with_gems_takes_nothing()
+    {
+        ShopUtil.UpdateShopData(ShopFixture.TableJson, "pass");
+        shop.Online = false;
+
+        shop.Handler.HandleTransaction(Offer("coins_s"));
+
+        Assert.Equal((100L, 10), (DataManager.UIData.playerDetails.currentCoins, DataManager.UIData.playerDetails.cash));
+        Assert.Empty(shop.Sent);
+    }
+
+    [Fact]
+    public void Too_few_gems_open_the_offer_loading_and_the_deals_fill_it()
+    {
+        ShopUtil.UpdateShopData(ShopFixture.TableJson, "pass");
+
+        shop.Handler.HandleTransaction(Offer("coins_m"));
+        var popup = ShopTransactionHandler.GetNotEnoughMoneyPopUp()!;
+        Assert.Equal((true, false), (popup.loading.ActiveSelf, popup.shopCards.ActiveSelf));
+        shop.Handler.SetNotEnoughMoneyPopUp([]);
+        Assert.True(popup.loading.ActiveSelf);
+        shop.Handler.SetNotEnoughMoneyPopUp([.. ShopFixture.Table[2]]);
+
+        Assert.Equal(["secondary_deals_for_shop"], shop.Sent);
+        Assert.Equal(10, DataManager.UIData.playerDetails.cash);
+        Assert.Equal(("Not enough gems!", 3, false), (popup.infoText.Content, popup.shopCards.Children.Count, popup.loading.ActiveSelf));
+        shop.Handler.ShowNotEnoughMoneyFor(ShopTransactionHandler.CoinsCurrency, "Tier");
+        Assert.Same(popup, ShopTransactionHandler.GetNotEnoughMoneyPopUp());
+        Assert.True(popup.loading.ActiveSelf);
+        Assert.Equal((3, "Tier"), (DataManager.UIData.currentCurrencyUsedType, DataManager.UIData.notEnoughMoneyLocation));
+    }
+
+    [Fact]
+    public void Store_gems_are_credited_once_by_the_receipts_units_to_the_first_offer_of_the_product()
+    {
+        ShopUtil.UpdateShopData(ShopFixture.TableJson, "pass");
+
+        var answer = shop.Iap.ProcessPurchase(new StorePurchase("gems.275", shop.Receipt("gems.275", 3)));
+        shop.Kit.Seconds(0.2);
+        foreach (var popup in shop.Kit.Layer.Stack.ToList()) shop.Kit.Layer.ClosePopup(popup);
+        shop.Kit.Seconds(1);
+
+        Assert.Equal(PurchaseProcessingResult.Complete, answer);
+        Assert.Equal(10 + 3 * 275, DataManager.UIData.playerDetails.cash);
+        Assert.Equal(("gems_m", 3), (DataManager.UIData.currentPurchaseItem!.itemId, DataManager.UIData.currentPurchaseItem.quantityPurchased));
+        Assert.Equal(["transaction_handler"], shop.Sent);
+        Assert.Equal(1, DataManager.UIData.transactionSuccess);
+    }
+
+    [Theory]
+    [InlineData(ShopFixture.GameZoneName, true)]
+    [InlineData(ShopFixture.LobbyZoneName, false)]
+    public void A_purchase_whose_report_cannot_go_out_stays_with_the_store(string zone, bool online)
+    {
+        ShopUtil.UpdateShopData(ShopFixture.TableJson, "pass");
+        shop.Zone = zone;
+        shop.Online = online;
+
+        var answer = shop.Iap.ProcessPurchase(new StorePurchase("gems.600", shop.Receipt("gems.600", 1)));
+
+        Assert.Equal(PurchaseProcessingResult.Pending, answer);
+        Assert.Equal(10, DataManager.UIData.playerDetails.cash);
+        Assert.Empty(shop.Sent);
+    }
+
+    [Fact]
+    public void A_receipt_the_store_did_not_sign_fails_that_product_and_credits_nothing()
+    {
+        ShopUtil.UpdateShopData(ShopFixture.TableJson, "pass");
+        using var forger = System.Security.Cryptography.ECDsa.Create();
+        DataManager.UIData.currentPurchaseItem = Offer("coins_s");
+
+        var answer = shop.Iap.ProcessPurchase(new StorePurchase("gems.600", shop.Receipt("gems.600", 1, forger)));
+
+        Assert.Equal(PurchaseProcessingResult.Complete, answer);
+        Assert.Equal(10, DataManager.UIData.playerDetails.cash);
+        Assert.Equal(("gems_l", 0), (DataManager.UIData.currentPurchaseItem!.itemId, DataManager.UIData.transactionSuccess));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Either_failure_report_ends_the_purchase_and_frees_the_screen(bool shortForm)
+    {
+        ShopUtil.UpdateShopData(ShopFixture.TableJson, "pass");
+        shop.Handler.HandleTransaction(Offer("gems_m"));
+        shop.Kit.Seconds(0.3);
+        Assert.Equal(["gems.275"], shop.Store.Purchases);
+        Assert.False(DataManager.UIData.canEnterMatchmaking);
+        Assert.True(shop.Kit.Layer.uiFeedbackParent.Require<Image>().Enabled);
+
+        if (shortForm) shop.Iap.OnPurchaseFailed("gems.275", PurchaseFailureReason.UserCancelled);
+        else shop.Iap.OnPurchaseFailed("gems.275", new PurchaseFailureDescription("gems.275", PurchaseFailureReason.UserCancelled, "no"));
+
+        Assert.True(DataManager.UIData.canEnterMatchmaking);
+        Assert.False(shop.Kit.Layer.uiFeedbackParent.Require<Image>().Enabled);
+        Assert.False(shop.Iap.PurchaseUnderway);
+        Assert.Equal(10, DataManager.UIData.playerDetails.cash);
+    }
+
+    [Fact]
+    public void Before_the_store_starts_a_price_is_empty_and_a_purchase_fails_cleanly()
+    {
+        DataManager.UIData.IAPshopObjectList = [.. ShopFixture.Table[2]];
+        Assert.Equal("", shop.Iap.GetLocalizedPrice("gems.275"));
+
+        shop.Iap.StartPurchase("gems.275", "gems_m");
+
+        Assert.False(shop.Iap.PurchaseUnderway);
+        Assert.True(DataManager.UIData.canEnterMatchmaking);
+        Assert.Empty(shop.Store.Purchases);
+    }
+}
