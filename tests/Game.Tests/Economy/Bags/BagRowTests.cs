@@ -38,7 +38,7 @@ public sealed class BagRowTests : IDisposable
     {
         var now = kit.World.Clock.GetUtcNow().ToUnixTimeSeconds();
         var row = Row(Bag("a", "BASIC", BagStatuses.LOCKED), Bag("b", "MYSTERY", BagStatuses.READY),
-            Bag("", "PRO", BagStatuses.READY), Bag("d", "ADVANCE", BagStatuses.UNLOCKING, now + 3660));
+            Bag("", "PRO", BagStatuses.READY), Bag("d", "ADVANCE", BagStatuses.UNLOCKING, now + 3690));
 
         Assert.Equal([Status.LOCKED, Status.READY, Status.EMPTY, Status.UNLOCKED],
             row.slotCards.Select(s => s.status));
