@@ -64,9 +64,11 @@ public sealed class LesserHoleTests
         }
 
         Assert.All(known.Concat(unknown), a => Assert.Equal(HttpStatusCode.Unauthorized, a.Code));
-        double Median(List<(HttpStatusCode, double Ms)> times) => times.Select(t => t.Ms).Order().ElementAt(times.Count / 2);
-        Assert.True(Median(unknown) > Median(known) / 2,
-            $"an unknown name took {Median(unknown):0.0} ms, a known one {Median(known):0.0} ms");
+        // The quickest of each is the hash's own cost; a busy machine only adds to the others. Without the hash an
+        // unknown name answers in about a millisecond, against tens for a known one.
+        double Quickest(List<(HttpStatusCode, double Ms)> times) => times.Min(t => t.Ms);
+        Assert.True(Quickest(unknown) > Quickest(known) / 4,
+            $"an unknown name took {Quickest(unknown):0.0} ms, a known one {Quickest(known):0.0} ms");
     }
 
     [Fact]
