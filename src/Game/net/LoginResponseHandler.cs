@@ -73,26 +73,15 @@ public sealed class LoginResponseHandler : IProcessing
     static void ReceiveChallengesAndSeasonData(ParamObject parameters)
     {
         if (!DataManager.UIData.playerDetails.challengeEnabled) return;
-        try
-        {
-            DataManager.UIData.challengesObjectList =
-                Decode<List<ChallengeObject>>(parameters.GetByteArray("daily_challenges_for_today"), "challenges");
-            DataManager.UIData.achievementObjectList =
-                Json.Read<List<ChallengeObject>>(parameters.GetUtfString("achievement_list") ?? "[]");
-            DataManager.UIData.medalsCount = parameters.GetInt("medals_count");
-            DataManager.UIData.totalMedalsEarned = parameters.GetInt("total_medals_count");
-            DataManager.UIData.achievementRewardBagType = parameters.GetUtfString("bag_type_for_achievement");
-            DataManager.UIData.unlockChallengesGemCount = parameters.GetInt("gem_for_new_challenges");
-            var season = Decode<SeasonObject>(parameters.GetByteArray("season_details_object"), "season");
-            DataManager.UIData.seasonObject = season;
-            if (season != null) DataManager.UIData.seasonRewardProgress = season.currentLevel;
-            DataManager.UIData.seasonRefreshTimeLeft = parameters.GetLong("remaining_time_in_season");
-        }
-        catch (JsonException e)
-        {
-            GameLog.Error("The season reply does not read: " + e.Message);
-            return;
-        }
+        var reply = SeasonDetails.ReadReply(parameters);
+        DataManager.UIData.challengesObjectList = reply.Daily;
+        DataManager.UIData.achievementObjectList = reply.Achievements;
+        DataManager.UIData.medalsCount = reply.Medals;
+        DataManager.UIData.totalMedalsEarned = reply.TotalMedals;
+        DataManager.UIData.achievementRewardBagType = reply.AchievementBagType;
+        DataManager.UIData.unlockChallengesGemCount = reply.UnlockPrice;
+        if (reply.Season is null) GameLog.Error("The season in the season reply does not read");
+        Competition.SeasonState.Take(reply.Season, reply.SeasonEnd);
         UILogin.Instance?.RaiseChallengesDataReceived();
     }
 

@@ -176,16 +176,8 @@ public sealed class UILobbyRequestHandler : IProcessing
     /// <summary>The pass's report is answered with today's challenges, which replace those held.</summary>
     static void ReceiveProPass(ParamObject parameters)
     {
-        try
-        {
-            DataManager.UIData.challengesObjectList =
-                Json.Read<List<Rules.Competition.ChallengeObject>>(PurchasePremiumSeason.ReadReply(parameters) ?? "[]");
-            UILogin.Instance?.RaiseChallengesDataReceived();
-        }
-        catch (System.Text.Json.JsonException e)
-        {
-            GameLog.Error("Today's challenges do not read: " + e.Message);
-        }
+        DataManager.UIData.challengesObjectList = PurchasePremiumSeason.ReadReply(parameters);
+        UILogin.Instance?.RaiseChallengesDataReceived();
     }
 
     /// <summary>Today's reward is fetched once a day, while enabled, for players past their first matches.</summary>

@@ -209,6 +209,17 @@ public static class Migrations
             settled INTEGER NOT NULL DEFAULT 0);
         CREATE INDEX store_notices_open ON store_notices(user_id, product_id, settled);
         """,
+        // 13: the season each player is on (an ended one until they move on), the tier reached there, the medals
+        // toward the next tier, all medals ever earned, and the tier whose free reward was claimed last (-1 none).
+        """
+        CREATE TABLE season_players (
+            user_id TEXT PRIMARY KEY REFERENCES accounts(user_id) ON DELETE CASCADE,
+            season INTEGER NOT NULL,
+            level INTEGER NOT NULL DEFAULT 0,
+            medals INTEGER NOT NULL DEFAULT 0,
+            total_medals INTEGER NOT NULL DEFAULT 0,
+            last_free_tier INTEGER NOT NULL DEFAULT -1);
+        """,
     ];
 
     public static void Apply(SqliteConnection connection)

@@ -12,6 +12,8 @@ public sealed record ZoneServices(Database Database, ServerContent Content, Time
     public Pictures.PictureStore? Pictures { get; init; }
     /// <summary>Rematch requests between players of a friendly match that just ended.</summary>
     public Lobby.Challenges Challenges { get; } = new();
+    /// <summary>The daily challenges and achievements that the season's replies carry.</summary>
+    public Lobby.Seasons.IChallengeSource ChallengeSource { get; init; } = Lobby.Seasons.NoChallenges.Instance;
 
     readonly CancellationTokenSource stopping = new();
     readonly System.Collections.Concurrent.ConcurrentDictionary<Task, byte> running = new();

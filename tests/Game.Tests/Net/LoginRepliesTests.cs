@@ -34,14 +34,21 @@ public sealed class LoginRepliesTests : IDisposable
         world.Dispose();
     }
 
-    static ParamObject SeasonReply() => new ParamObject()
+    static SeasonObject Season(int level) => new()
+    {
+        currentLevel = level,
+        seasonNumber = 2,
+        seasonRewards = [.. Enumerable.Range(0, 10).Select(_ => new SeasonRewardObject(false, 0, "100"))],
+    };
+
+    static ParamObject SeasonReply(int level = 7) => new ParamObject()
         .PutByteArray("daily_challenges_for_today",
             ByteConverter.CompressObjectToByteArray(Json.Read<List<ChallengeObject>>("""[{"challengeId":"c1"}]""")!))
         .PutUtfString("achievement_list", """[{"challengeId":"a1"},{"challengeId":"a2"}]""")
         .PutInt("medals_count", 4).PutInt("total_medals_count", 19)
         .PutUtfString("bag_type_for_achievement", "PRO").PutInt("gem_for_new_challenges", 15)
         .PutByteArray("season_details_object",
-            ByteConverter.CompressObjectToByteArray(new SeasonObject { currentLevel = 7, seasonNumber = 2 }))
+            ByteConverter.CompressObjectToByteArray(Season(level)))
         .PutLong("remaining_time_in_season", 86_400_000);
 
     [Fact]
@@ -62,6 +69,10 @@ public sealed class LoginRepliesTests : IDisposable
         Assert.Equal((2, 7, 86_400_000L), (UI.seasonObject!.seasonNumber, UI.seasonRewardProgress,
             UI.seasonRefreshTimeLeft));
         Assert.Equal(1, seasons);
+
+        // A tier beyond the track is held at the last tier.
+        family.ReceiveResponse(SeasonReply(level: 25), "get_season_details");
+        Assert.Equal((9, 9), (UI.seasonRewardProgress, UI.seasonObject!.currentLevel));
     }
 
     [Fact]

@@ -135,8 +135,8 @@ public sealed class ShopTests
     {
         await using var server = await TestServer.StartAsync();
         using var player = await TestPlayer.JoinAsync(server);
-        bool Enabled() => server.Database.Write(tx => tx.Recorded(player.UserId, "season_pass",
-            DateTimeOffset.UtcNow.ToString("yyyy-MM", System.Globalization.CultureInfo.InvariantCulture)));
+        bool Enabled() => SeasonDetails.ReadReply(player.Ask("get_season_details",
+            SeasonDetails.Request(player.UserId))).Season!.premiumEnabled;
 
         var unpaid = player.Ask("purchase_premium_season", PurchasePremiumSeason.Request(player.UserId, 1));
         Assert.False(Enabled());
@@ -144,7 +144,7 @@ public sealed class ShopTests
         var paid = player.Ask("purchase_premium_season", PurchasePremiumSeason.Request(player.UserId, 1));
 
         Assert.True(Enabled());
-        Assert.Equal(("[]", "[]"), (PurchasePremiumSeason.ReadReply(unpaid), PurchasePremiumSeason.ReadReply(paid)));
+        Assert.Equal(([], []), (PurchasePremiumSeason.ReadReply(unpaid), PurchasePremiumSeason.ReadReply(paid)));
     }
 
     [Fact]

@@ -22,7 +22,8 @@ public sealed class ClaimSpin : ILobbyOperation
         var (flags, upgraded) = ClaimSpinReward.ReadRequest(call.Request);
         var account = call.Account;
         List<CardDetailsContent> cards = [];
-        if (!flags.SeasonSpin && Wheel.Find(call, flags.FreeRewardSpin, spun: true) is { } draw)
+        if ((flags.SeasonSpin ? Wheel.FindSeason(call, spun: true) : Wheel.Find(call, flags.FreeRewardSpin, spun: true))
+            is { } draw)
         {
             var winner = Wheel.Winner(draw);
             upgraded = upgraded && winner is not null && AdUpgradeAllowed(call)

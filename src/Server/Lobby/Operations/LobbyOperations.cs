@@ -69,5 +69,8 @@ public static class LobbyOperations
         new SecondaryDealsForShopOperation(),
         new SecondaryDealsForLessCurrencyOperation(),
         new PurchasePremiumSeasonOperation(),
+        new GetSeasonDetails(),
+        new ClaimSeasonRewardOperation(),
+        new RemovePreviousSeasonDetails(),
     ];
 }

@@ -2,14 +2,15 @@ using Penalty.Rules.Economy;
 using Penalty.Rules.Net;
 using Penalty.Rules.Net.Lobby;
 using Penalty.Server.Lobby.Rewards;
+using Penalty.Server.Lobby.Seasons;
 using Penalty.Server.Storage;
 
 namespace Penalty.Server.Lobby.Operations;
 
 /// <summary>
 /// The disc has started to turn: the drawn reward becomes the player's, waiting in the account until it is
-/// claimed. A timed spin's start sets the next spin time; a free reward's spin leaves it alone. This server holds
-/// no season track, so a season spin starts nothing. Nobody is answered.
+/// claimed. A timed spin's start sets the next spin time; a free reward's spin leaves it alone; a season spin's start
+/// claims the season reward that showed its wheel. Nobody is answered.
 /// </summary>
 public sealed class StartSpin : ILobbyOperation
 {
@@ -19,8 +20,11 @@ public sealed class StartSpin : ILobbyOperation
     {
         var flags = SpinInitiated.ReadRequest(call.Request);
         var account = call.Account;
-        if (flags.SeasonSpin || Wheel.Find(call, flags.FreeRewardSpin, spun: false) is not { } draw) return null;
-        if (Wheel.Winner(draw) is not { } winner) return null;
+        var draw = flags.SeasonSpin ? Wheel.FindSeason(call, spun: false) : Wheel.Find(call, flags.FreeRewardSpin, spun: false);
+        if (draw is null || Wheel.Winner(draw) is not { } winner) return null;
+        // A season wheel's start claims the season reward it pays, once.
+        if (flags.SeasonSpin && !call.Tx.Record(call.UserId, SeasonTrack.ClaimReason, draw.DrawId, 0, 0, call.Clock))
+            return null;
         call.Tx.SaveDraw(call.UserId, draw with { Spun = true });
         account.unclaimedSpinRewards = new DeserialiseReward(
             Rules.Core.Json.Write(winner, winner.GetType()), winner.Type());

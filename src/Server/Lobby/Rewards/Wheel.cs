@@ -45,10 +45,15 @@ public static class Wheel
     /// source: a device's flags may be stale, and the draw remembers where it came from.</summary>
     public static SpinDraw? Find(LobbyCall call, bool freeReward, bool spun)
     {
-        var draws = call.Tx.Draws(call.UserId).Where(d => d.Spun == spun).ToList();
+        var draws = call.Tx.Draws(call.UserId).Where(d => d.Spun == spun && d.Source != Seasons.SeasonGrants.WheelSource)
+            .ToList();
         var wanted = freeReward ? FreeReward : Timed;
         return draws.FirstOrDefault(d => d.Source == wanted) ?? draws.FirstOrDefault();
     }
+
+    /// <summary>The player's season wheel in the state asked for; its draw id is the claim it pays.</summary>
+    public static SpinDraw? FindSeason(LobbyCall call, bool spun) => call.Tx.Draws(call.UserId)
+        .FirstOrDefault(d => d.Source == Seasons.SeasonGrants.WheelSource && d.Spun == spun);
 
     public static ParamObject Put(ParamObject message, SpinDraw draw) => message
         .PutUtfString(SpinWire.ObjectList, draw.Objects)
