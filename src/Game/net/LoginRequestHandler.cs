@@ -36,7 +36,7 @@ public sealed class LoginRequestHandler : IProcessing
                 break;
             case "get_season_details":
                 GameLog.Info("challenges request sent ");
-                LobbySend.Send(name, LobbySend.Standard(uid, "season_operation", name));
+                LobbySend.Send(SeasonDetails.Exchange.Command, SeasonDetails.Request(uid));
                 break;
             case "get_league_details":
                 GameLog.Info("league request sent");

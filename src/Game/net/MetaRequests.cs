@@ -14,7 +14,6 @@ public static class MetaRequests
 {
     const string UserModule = "user_operation";
     const string BoardModule = "leader_board_module";
-    const string SeasonModule = "season_operation";
 
     static string? Uid => DataManager.UIData.user_id;
     static string? Pid => DataManager.UIData.playerDetails.userId;
@@ -34,12 +33,10 @@ public static class MetaRequests
         "get_daily_leader_board_list" or "get_weekly_leader_board_list" =>
             ("get_daily_leader_board_list", Standard(Uid, BoardModule, name)),
         "get_inventory" => (Inventory.Exchange.Command, Inventory.Request(Uid)),
-        "remove_previous_season_details" => (name, Standard(Uid, SeasonModule, name)),
-        "claim_season_reward" when DataManager.UIData.claimSeasonRewardObject is { } claim =>
-            (name, Standard(Uid, SeasonModule, name)
-                .PutInt("season_claim_type", (int)claim.rewardPremiumType)
-                .PutInt("season_claim_level", claim.rewardLevel)
-                .PutBool("irasfp", claim.isRewardedAdSeenForPremium)),
+        _ when name == RemovePreviousSeason.Exchange.Name => (RemovePreviousSeason.Exchange.Command,
+            RemovePreviousSeason.Request(Uid)),
+        _ when name == ClaimSeasonReward.Exchange.Name && DataManager.UIData.claimSeasonRewardObject is { } claim =>
+            (ClaimSeasonReward.Exchange.Command, ClaimSeasonReward.Request(Uid, claim)),
         _ when name == PurchasePremiumSeason.Exchange.Name => (PurchasePremiumSeason.Exchange.Command,
             PurchasePremiumSeason.Request(Uid, DataManager.UIData.proPassTransactionSuccess)),
         _ => null,

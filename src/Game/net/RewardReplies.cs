@@ -71,10 +71,12 @@ public static class RewardReplies
         if (!ShowWheel(SpinList.ReadReply(reply, GameLog.Error))) SpinWheelButton.Instance?.Refresh();
     }
 
-    /// <summary>Stores a wheel for the screen and opens it from the home button, when one is live.</summary>
-    static bool ShowWheel(SpinWheelList wheel)
+    /// <summary>Stores a wheel for the screen and opens it from the home button, when one is live. Only a season
+    /// reward's wheel leaves its spin marked as the season's.</summary>
+    public static bool ShowWheel(SpinWheelList wheel, bool seasonSpin = false)
     {
         if (!wheel.IsShowable) return false;
+        DataManager.UIData.isSeasonRewardSpin = seasonSpin;
         DataManager.UIData.spinRewards = [.. wheel.Rewards];
         DataManager.UIData.spinRewardFinalIndex = wheel.WinningIndex;
         if (SpinWheelButton.Instance is not { } button) return false;

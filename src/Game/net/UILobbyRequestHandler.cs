@@ -44,9 +44,6 @@ public sealed class UILobbyRequestHandler : IProcessing
             case N.GET_NOTIFICATION_OPERATION:
                 GetNotification(parameters);
                 break;
-            case var pass when pass == PurchasePremiumSeason.Exchange.Name:
-                ReceiveProPass(parameters);
-                break;
             case var board when board == LeaderBoardList.Daily.Name || board == LeaderBoardList.Weekly.Name:
                 Competition.LeaderboardReplies.ReceivedLeaderBoardList(parameters);
                 break;
@@ -60,6 +57,8 @@ public sealed class UILobbyRequestHandler : IProcessing
                 CustomisationRequests.Received(parameters, custom);
                 break;
             case var reward when RewardReplies.Received(reward, parameters):
+                break;
+            case var season when Competition.SeasonReplies.Received(season, parameters):
                 break;
             default:
                 GameLog.Info("Lobby reply " + name + " has no reader yet");
@@ -171,13 +170,6 @@ public sealed class UILobbyRequestHandler : IProcessing
             GameLog.Error("The account with the free coins does not read");
         }
         Economy.TransactionHandler.Instance?.ProcessFreeCoins(account is not null);
-    }
-
-    /// <summary>The pass's report is answered with today's challenges, which replace those held.</summary>
-    static void ReceiveProPass(ParamObject parameters)
-    {
-        DataManager.UIData.challengesObjectList = PurchasePremiumSeason.ReadReply(parameters);
-        UILogin.Instance?.RaiseChallengesDataReceived();
     }
 
     /// <summary>Today's reward is fetched once a day, while enabled, for players past their first matches.</summary>

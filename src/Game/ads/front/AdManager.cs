@@ -199,6 +199,7 @@ public sealed class AdManager : Singleton<AdManager>, IAdFront, IRewardedAdFront
         if (starting)
         {
             GameLog.Info("Starting the app, setting fresh open flag.");
+            SeasonPassPopupManager.Instance.IsFreshOpen = true;
             starting = false;
             return;
         }
@@ -218,6 +219,7 @@ public sealed class AdManager : Singleton<AdManager>, IAdFront, IRewardedAdFront
             IsInterstitialAdShowing = false;
             return;
         }
+        SeasonPassPopupManager.Instance.IsFreshOpen = true;
         GetInterstitial().ShowInterstitialAd(null, InterstitialAdTransition.OTHER_MISC_TRANSITIONS);
     }
 }

@@ -65,6 +65,7 @@ public static class Prefabs
     public const string PurchaseProPassPopup = SeasonsFolder + "PurchaseProPassPopup";
     public const string ProPassPurchasedUX = SeasonsFolder + "ProPassPurchasedUX";
     public const string ProPassPurchaseLoadingIcon = SeasonsFolder + "ProPassPurchaseLoading";
+    public const string SeasonTrack = SeasonsFolder + "SeasonTrack";
 
     public const string levelUpPrefab = "Prefabs/GameEnd/" + "Level-Up";
     public const string tier = "Prefabs/GameStart/Tier/Tier";

@@ -132,6 +132,7 @@ public sealed class IAPManager : Singleton<IAPManager>, IStoreListener
         if (DependencyManager.instance is { } layer)
             foreach (var child in layer.uiFeedbackParent.Children.ToList()) Destroy(child);
         DependencyManager.instance?.ClosePopup();
+        Competition.ProPassPurchasedUX.Show();
         PurchaseUnderway = false;
         DataManager.UIData.canEnterMatchmaking = true;
         DataManager.UIData.proPassTransactionSuccess = 1;

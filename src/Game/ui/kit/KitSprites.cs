@@ -13,6 +13,7 @@ public sealed class KitSprites : ISpriteLookup
         "0" or "coin" => Art.Sprite(Icons.Coin),
         "1" or "gem" => Art.Sprite(Icons.Gem),
         "3" or "medal" => Art.Sprite(Icons.Medal),
+        "5" or "lock" => Art.Sprite(Icons.Lock),
         _ => Art.Has(Icons.Folder + name) ? Art.Sprite(Icons.Folder + name) : Art.Sprite(name),
     };
 }

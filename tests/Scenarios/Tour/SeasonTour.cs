@@ -1,0 +1,68 @@
+using Penalty.Game.Competition;
+using Penalty.Game.Core;
+using Penalty.Game.Ui;
+using Penalty.Testing;
+
+namespace Penalty.Tests.Scenarios.Tour;
+
+/// <summary>The season track from the game's own server: its start, the middle with a tier just reached, the
+/// last tier, the pass's offer, the celebration of a bought pass, and an ended season.</summary>
+public class SeasonTour
+{
+    static void Paced(GameDriver game, Func<bool> condition, double seconds)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (!condition() && DateTime.UtcNow < deadline)
+        {
+            game.Step();
+            Thread.Sleep(16);
+        }
+    }
+
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void SeasonTrackOfferAndCelebration() => Scenario.Headless(game =>
+    {
+        Practice.PracticeDriving.ToHome(game);
+        Paced(game, () => DataManager.UIData.seasonObject is not null, 60);
+        Assert.NotNull(DataManager.UIData.seasonObject);
+
+        Assert.NotNull(SeasonTrack.Show());
+        game.Step(150);
+        game.Screenshot("140-season-track-start");
+        File.WriteAllText("/tmp/season-texts.txt", string.Join("|", game.ShownTexts()) + "\n" + string.Join("\n", game.World.Log.Lines.TakeLast(80)));
+
+        // The player has come halfway and just reached tier 9: the border slides down onto it.
+        var season = DataManager.UIData.seasonObject!;
+        season.currentLevel = 9;
+        DataManager.UIData.seasonRewardProgress = 9;
+        for (var t = 0; t < 8; t++) season.seasonRewards![t].rewardClaimed = true;
+        DataManager.UIData.rewardUnlockAnimPlay = true;
+        SeasonsManager.Instance!.SetSeasonRewards();
+        game.Step(80);
+        game.Screenshot("141-season-track-middle");
+        game.Step(60);
+
+        SeasonsManager.Instance.SetScrollPosition(0);
+        game.Step(60);
+        game.Screenshot("142-season-track-last-tier");
+
+        PurchaseProPassPopup.Open();
+        game.Step(60);
+        game.Screenshot("143-season-pass-offer");
+        DependencyManager.instance!.ClosePopup();
+        game.Step(30);
+
+        ProPassPurchasedUX.Show();
+        game.Step(100);
+        game.Screenshot("144-season-pass-celebration");
+        game.Step(200);
+
+        SeasonsManager.Instance.BackButtonFunction();
+        game.Step(10);
+        season.isCurrentSeason = false;
+        SeasonTrack.Show();
+        game.Step(120);
+        game.Screenshot("145-season-ended");
+    });
+}
