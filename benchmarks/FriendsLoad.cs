@@ -11,14 +11,17 @@ using Penalty.Services.Identity;
 namespace Penalty.Benchmarks;
 
 /// <summary>
-/// The friend list on a full server: ten thousand accounts with two hundred friends each, and a few dozen players
-/// over loopback sockets asking, one request at a time each, for the friend list and for its availability, as the
-/// home and the friends tab do. Every reply is timed from its request.
+/// The friend list on a full server: ten thousand accounts with two hundred friends each, and twenty players over
+/// loopback sockets asking in turn, with a moment between, for the friend list and for its availability, as the
+/// home and the friends tab do.
 /// </summary>
 static class FriendsLoad
 {
     public const int Accounts = 10_000, FriendsEach = 200;
-    const int Askers = 40, AsksEach = 50;
+    const int Askers = 20, AsksEach = 60;
+
+    /// <summary>Seconds between a reply and the asker's next request: a player looks at the list a while.</summary>
+    const double ThinkLeast = 0.2, ThinkMost = 0.8;
 
     public static (List<double> Lists, List<double> Availability) Run(int port)
     {
@@ -66,12 +69,7 @@ static class FriendsLoad
 
         var lists = new List<double>();
         var availability = new List<double>();
-        for (var round = 0; round < AsksEach; round++)
-        {
-            Ask(clients, replies, askers, FriendsAndLatest.Exchange, id => FriendsAndLatest.Request(id), lists);
-            Ask(clients, replies, askers, FriendsAvailability.Exchange, id => FriendsAvailability.Request(id),
-                availability);
-        }
+        Play(clients, replies, askers, lists, availability);
         foreach (var c in clients) c.Dispose();
         Database.ReleaseAll();
         server.Kill();
@@ -121,36 +119,57 @@ static class FriendsLoad
         Console.Error.WriteLine($"{Accounts} accounts with {FriendsEach} friends each made in {watch.Elapsed.TotalSeconds:0} s");
     }
 
-    /// <summary>Every asker sends one request at once and each reply is timed as it comes.</summary>
-    static void Ask(List<GameServerClient> clients, List<List<ExtensionResponseEvent>> replies,
-        List<IdentityCredential> askers, LobbyExchange exchange, Func<string, ParamObject> request, List<double> times)
+    /// <summary>
+    /// Each asker alternates the friend list and the availability, one request in flight, thinking a while between
+    /// a reply and its next request as a player does; every reply is timed from its request.
+    /// </summary>
+    static void Play(List<GameServerClient> clients, List<List<ExtensionResponseEvent>> replies,
+        List<IdentityCredential> askers, List<double> lists, List<double> availability)
     {
+        var random = new Random(7);
+        var asked = new int[clients.Count];
         var sent = new long[clients.Count];
-        var done = new bool[clients.Count];
-        for (var i = 0; i < clients.Count; i++)
-        {
-            replies[i].Clear();
-            sent[i] = Stopwatch.GetTimestamp();
-            clients[i].Send(new ExtensionRequest(exchange.Command, request(askers[i].UserId)));
-        }
+        var next = clients.Select(_ => Stopwatch.GetTimestamp()
+            + (long)(random.NextDouble() * ThinkMost * Stopwatch.Frequency)).ToArray();
+        var waiting = new LobbyExchange?[clients.Count];
         Pump(clients, () =>
         {
+            var now = Stopwatch.GetTimestamp();
             for (var i = 0; i < clients.Count; i++)
             {
-                if (done[i] || !replies[i].Any(r => r.Cmd == exchange.Name)) continue;
-                done[i] = true;
-                times.Add(Stopwatch.GetElapsedTime(sent[i]).TotalMilliseconds);
+                if (waiting[i] is { } exchange)
+                {
+                    if (!replies[i].Any(r => r.Cmd == exchange.Name)) continue;
+                    replies[i].Clear();
+                    var took = Stopwatch.GetElapsedTime(sent[i]).TotalMilliseconds;
+                    (exchange == FriendsAndLatest.Exchange ? lists : availability).Add(took);
+                    waiting[i] = null;
+                    next[i] = now + (long)((ThinkLeast + random.NextDouble() * (ThinkMost - ThinkLeast))
+                        * Stopwatch.Frequency);
+                    asked[i]++;
+                }
+                else if (asked[i] < AsksEach && now >= next[i])
+                {
+                    var list = asked[i] % 2 == 0;
+                    var ask = list ? FriendsAndLatest.Exchange : FriendsAvailability.Exchange;
+                    var id = askers[i].UserId;
+                    sent[i] = Stopwatch.GetTimestamp();
+                    clients[i].Send(new ExtensionRequest(ask.Command,
+                        list ? FriendsAndLatest.Request(id) : FriendsAvailability.Request(id)));
+                    waiting[i] = ask;
+                }
             }
-            return done.All(d => d);
-        }, exchange.Name);
+            return asked.All(n => n >= AsksEach);
+        }, "the friend lists", TimeSpan.FromMinutes(5));
     }
 
-    static void Pump(List<GameServerClient> clients, Func<bool> finished, string what)
+    static void Pump(List<GameServerClient> clients, Func<bool> finished, string what, TimeSpan? limit = null)
     {
         var watch = Stopwatch.StartNew();
         while (!finished())
         {
-            if (watch.Elapsed > TimeSpan.FromSeconds(60)) throw new TimeoutException(what + " did not finish");
+            if (watch.Elapsed > (limit ?? TimeSpan.FromSeconds(60))) throw new TimeoutException(what + " did not finish");
+            Thread.Sleep(1);
             foreach (var c in clients) c.ProcessEvents();
         }
     }

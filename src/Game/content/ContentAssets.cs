@@ -31,6 +31,9 @@ public static class ContentAssets
             if (ModelTextureAssets.GetAddress(model) is { } skin) catalog.Register(skin, () => Wardrobe.SkinTexture(model)!);
             catalog.Register(ModelTextureAssets.GetHairModelAddress(model), () => new UiTemplate(hair,
                 () => Wardrobe.HairModel(hair, ModelLooks.Default.Model(model)?.Body ?? BodyKind.Male)!));
+            if (ModelLooks.Default.Model(model) is { } look)
+                catalog.Register(NonRetina.outfitsFolder + ItemIds.Model + "/" + model,
+                    () => new Sprite(BodyIcon.Paint(look, ModelLooks.Default.HairOf(hair)), name: model));
         }
         RegisterStadiums(catalog);
     }

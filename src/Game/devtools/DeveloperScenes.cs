@@ -22,6 +22,7 @@ public static class DeveloperScenes
         ["bag"] = Bags.BagScenes.Pro,
         ["bag-basic"] = Bags.BagScenes.Basic,
         ["bag-row"] = Bags.BagScenes.Row,
+        ["flip-cards"] = Bags.BagScenes.FlipCards,
     };
 
     public static IEnumerable<string> Names => Builders.Keys.Order();

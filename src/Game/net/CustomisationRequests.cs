@@ -21,7 +21,8 @@ public static class CustomisationRequests
     public static bool Sends(string name) =>
         name is SelectedCostumeSave.SaveName || name == NewBall.Exchange.Name || name == NewCostume.Exchange.Name;
 
-    public static bool Receives(string name) => name == CustomisationTransaction.Exchange.Name;
+    public static bool Receives(string name) =>
+        name == CustomisationTransaction.Exchange.Name || name == Inventory.Exchange.Name;
 
     public static void Send(string name)
     {
@@ -75,6 +76,11 @@ public static class CustomisationRequests
 
     public static void Received(ParamObject parameters, string name)
     {
+        if (name == Inventory.Exchange.Name)
+        {
+            ReceiveInventory(parameters);
+            return;
+        }
         var item = CustomisationTransaction.ReadItem(parameters);
         var upgrade = CustomisationTransaction.ReadReply(parameters);
         if (upgrade is not null) TakeUpgrade(upgrade);
@@ -97,5 +103,22 @@ public static class CustomisationRequests
             files.User.UpdateUserDetails(account);
         }
         DataManager.UIData.RaiseCoinChange(change);
+        MyAttributesManager.RaiseUpgrade();
+    }
+
+    /// <summary>The inventory goes to the consumables tab when one is open; a list that reads as nothing is logged.
+    /// </summary>
+    static void ReceiveInventory(ParamObject parameters)
+    {
+        if (ConsumableManager.Instance is not { } tab) return;
+        try
+        {
+            if (Inventory.ReadReply(parameters) is { } list) tab.SetData(list);
+            else GameLog.Warn("List was null");
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            GameLog.Error("The inventory does not read: " + e.Message);
+        }
     }
 }

@@ -49,7 +49,13 @@ public static class FrameCodec
             CountItems(body, limits.MaxItems);
             var message = MessagePackSerializer.Deserialize<WireMessage>(body, Options, out var read);
             if (read != body.Length) throw new WireFormatException("bytes left after the message");
-            return message ?? throw new WireFormatException("nil message");
+            return message switch
+            {
+                null => throw new WireFormatException("nil message"),
+                ExtensionRequest { Params: null } or ExtensionResponse { Params: null } =>
+                    throw new WireFormatException("a message with nil parameters"),
+                _ => message,
+            };
         }
         catch (MessagePackSerializationException e)
         {

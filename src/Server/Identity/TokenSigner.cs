@@ -15,9 +15,11 @@ public sealed class TokenSigner(byte[] key, TimeProvider clock, TimeSpan lifetim
 
     public TimeSpan Lifetime { get; } = lifetime;
 
+    public TimeProvider Clock { get; } = clock;
+
     public (string Token, DateTimeOffset ExpiresAt) Issue(string userId)
     {
-        var now = clock.GetUtcNow();
+        var now = Clock.GetUtcNow();
         var expires = now + Lifetime;
         var claims = JsonSerializer.SerializeToUtf8Bytes(
             new Claims(userId, now.ToUnixTimeSeconds(), expires.ToUnixTimeSeconds()));
@@ -26,7 +28,11 @@ public sealed class TokenSigner(byte[] key, TimeProvider clock, TimeSpan lifetim
     }
 
     /// <summary>The user id a token names, when its signature checks and it has not expired; null otherwise.</summary>
-    public string? Validate(string? token)
+    public string? Validate(string? token) => Read(token)?.UserId;
+
+    /// <summary>The user id a token names and when it was issued (Unix seconds), when its signature checks and it
+    /// has not expired; null otherwise.</summary>
+    public (string UserId, long IssuedAt)? Read(string? token)
     {
         if (string.IsNullOrEmpty(token) || token.Length > MaxTokenLength) return null;
         var parts = token.Split('.');
@@ -38,8 +44,8 @@ public sealed class TokenSigner(byte[] key, TimeProvider clock, TimeSpan lifetim
         try
         {
             var claims = JsonSerializer.Deserialize<Claims>(claimBytes);
-            if (claims is not { sub.Length: > 0 } || claims.exp <= clock.GetUtcNow().ToUnixTimeSeconds()) return null;
-            return claims.sub;
+            if (claims is not { sub.Length: > 0 } || claims.exp <= Clock.GetUtcNow().ToUnixTimeSeconds()) return null;
+            return (claims.sub, claims.iat);
         }
         catch (JsonException)
         {

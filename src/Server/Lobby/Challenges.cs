@@ -49,6 +49,14 @@ public sealed class Challenges
         }
     }
 
+    /// <summary>Whether an accepted challenge of that key is between the two players, either way round.</summary>
+    public bool Holds(string key, string one, string other)
+    {
+        lock (gate)
+            return open.Any(c => c.Accepted && c.Key == key && ((c.Initiator == one && c.Challenged == other)
+                || (c.Initiator == other && c.Challenged == one)));
+    }
+
     public void Remove(Challenge challenge)
     {
         lock (gate) open.Remove(challenge);

@@ -145,12 +145,16 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
         var challenged = p.GetUtfString(K.ChallengedId);
         if (string.IsNullOrEmpty(key) || (initiator != session.UserId && challenged != session.UserId))
             return Refused(session, "a friendly match needs its challenge key and the player in it");
+        var standIn = p.GetBool(K.IsAsyncBotChallenge) ? (initiator == session.UserId ? challenged : initiator) : null;
+        // A bot plays in another player's name and looks only for the player's friend or rematch partner.
+        if (standIn != null && !services.Challenges.Holds(key, session.UserId, standIn)
+            && !services.Database.Read(tx => tx.AreFriends(session.UserId, standIn)))
+            return Refused(session, "a stand-in plays only for a friend or a rematch partner");
         return new Ticket(session, account, MatchTable.FriendlyGroup, [GameModes.CLASSIC], tier: null)
         {
             ChallengeKey = key,
             WantsBot = p.GetBool(K.IsBotFriend) || p.GetBool(K.IsAsyncBotChallenge),
-            StandInFor = p.GetBool(K.IsAsyncBotChallenge) ? (initiator == session.UserId ? challenged : initiator)
-                : null,
+            StandInFor = standIn,
         };
     }
 

@@ -32,7 +32,9 @@ public static class SocialEndpoints
             clock, identitySigner.Lifetime);
 
         // Room for a new account's picture, in base64, beside its name and password.
-        app.MapPost(SignInPath, (SocialSignInRequest request) => SignInAsync(request, database, socialSigner, clock))
+        var guard = new SignInGuard(clock);
+        app.MapPost(SignInPath, (SocialSignInRequest request, HttpContext context) => SignInAsync(request,
+                context.Connection.RemoteIpAddress?.ToString() ?? "", database, socialSigner, guard, clock))
             .WithMetadata(new Hosting.BodyLimit(SocialRules.MaxPictureBytes * 4L / 3 + Hosting.BodyLimit.Default));
         app.MapGet(PicturePath + "{socialId}",
             (string socialId, HttpRequest request) => Picture(socialId, request, database, socialSigner));
@@ -42,21 +44,23 @@ public static class SocialEndpoints
 
     /// <summary>Makes a social account or signs in to one with its name and password; an access token on success.
     /// </summary>
-    static async Task<IResult> SignInAsync(SocialSignInRequest request, Database database, TokenSigner socialSigner,
-        TimeProvider clock)
+    static async Task<IResult> SignInAsync(SocialSignInRequest request, string address, Database database,
+        TokenSigner socialSigner, SignInGuard guard, TimeProvider clock)
     {
         if (!SocialRules.IsName(request.name) || !SocialRules.IsPassword(request.password))
             return Results.BadRequest();
         var name = request.name!;
+        if (guard.Blocked(name, address)) return Results.StatusCode(StatusCodes.Status429TooManyRequests);
         byte[]? picture = null;
         if (request.create && request.picture is { Length: > 0 } base64 && !TryPicture(base64, out picture))
             return Results.BadRequest();
-        // The password's hash takes its time, outside the database's writes.
+        // The password's hash takes its time, outside the database's writes, and a few at a time.
         SocialAccount? account;
         if (request.create)
         {
-            var made = new SocialAccount(UserIds.New(), name, PasswordHash.Make(request.password!), name,
-                picture, null);
+            var (hashed, hash) = await guard.HashAsync(() => PasswordHash.Make(request.password!));
+            if (!hashed) return Results.StatusCode(StatusCodes.Status503ServiceUnavailable);
+            var made = new SocialAccount(UserIds.New(), name, hash, name, picture, null);
             account = await database.WriteAsync(tx =>
             {
                 if (tx.FindByLogin(name) != null) return null;
@@ -66,8 +70,13 @@ public static class SocialEndpoints
         }
         else
         {
-            account = database.Read(tx => tx.FindByLogin(name)) is { } found
-                && PasswordHash.Matches(request.password!, found.PasswordHash) ? found : null;
+            // An unknown name is checked against a hash all the same: its answer takes as long as a known one's.
+            var found = database.Read(tx => tx.FindByLogin(name));
+            var (hashed, matches) = await guard.HashAsync(() =>
+                PasswordHash.Matches(request.password!, found?.PasswordHash ?? NobodysHash.Value) && found != null);
+            if (!hashed) return Results.StatusCode(StatusCodes.Status503ServiceUnavailable);
+            account = matches ? found : null;
+            if (account == null) guard.Wrong(name, address);
         }
         if (account == null) return request.create ? Results.Conflict() : Results.Unauthorized();
         var (token, _) = socialSigner.Issue(account.SocialId);
@@ -105,6 +114,9 @@ public static class SocialEndpoints
         return Results.Json(new SocialIdentityAnswer(user, token, expires.ToUnixTimeSeconds(),
             signedIn.DisplayName, photo));
     }
+
+    /// <summary>What a name without an account is checked against.</summary>
+    static readonly Lazy<string> NobodysHash = new(() => PasswordHash.Make(Guid.NewGuid().ToString("N")));
 
     static string? Bearer(HttpRequest request)
     {

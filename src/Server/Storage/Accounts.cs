@@ -15,12 +15,14 @@ public static class Accounts
     {
         ArgumentException.ThrowIfNullOrEmpty(account.userId);
         tx.Run("""
-            INSERT INTO accounts (user_id, record, user_name, level, updated_at)
-            VALUES ($id, $record, $name, $level, $at)
-            ON CONFLICT(user_id) DO UPDATE SET record = $record, user_name = $name, level = $level, updated_at = $at
+            INSERT INTO accounts (user_id, record, user_name, level, updated_at, picture, xp)
+            VALUES ($id, $record, $name, $level, $at, $picture, $xp)
+            ON CONFLICT(user_id) DO UPDATE SET record = $record, user_name = $name, level = $level, updated_at = $at,
+                picture = $picture, xp = $xp
             """,
             ("$id", account.userId), ("$record", Json.Write(account)), ("$name", account.userName ?? ""),
-            ("$level", account.level), ("$at", clock.GetUtcNow().ToUnixTimeMilliseconds()));
+            ("$level", account.level), ("$at", clock.GetUtcNow().ToUnixTimeMilliseconds()),
+            ("$picture", account.profileImage ?? "default"), ("$xp", account.userXP));
     }
 
     /// <summary>Removes the account and, through the keys that point at it, everything kept about it.</summary>

@@ -10,10 +10,7 @@ namespace Penalty.Server.Storage;
 public static class Friends
 {
     /// <summary>The friend record of a player as other players see it, read from the account row.</summary>
-    const string InfoColumns = """
-        a.user_id, a.user_name, a.level, COALESCE(json_extract(a.record, '$.userXP'), 0),
-        COALESCE(json_extract(a.record, '$.profileImage'), 'default')
-        """;
+    const string InfoColumns = "a.user_id, a.user_name, a.level, a.xp, a.picture";
 
     static FriendInfo Info(SqliteDataReader r, int category) =>
         new(category, r.GetInt32(2), r.GetInt32(3), r.GetString(1), r.GetString(0), r.GetString(4));
@@ -158,20 +155,22 @@ public static class Friends
 /// <summary>The players a player may be offered as friends.</summary>
 public static class FriendSuggestions
 {
+    /// <summary>The first text after every text that starts with <paramref name="prefix"/>.</summary>
+    public static string AfterPrefix(string prefix) => prefix[..^1] + (char)(prefix[^1] + 1);
+
     /// <summary>
     /// Accounts within the levels that are neither the player, a friend, nor on either side of a request: players
-    /// (or the house's accounts, of <paramref name="houseKind"/>, when <paramref name="house"/>), the most recently
-    /// active first.
+    /// (or the house's accounts, whose ids start with <paramref name="housePrefix"/>, when <paramref name="house"/>),
+    /// the most recently active first.
     /// </summary>
     public static List<FriendInfo> Suggestions(this SqliteTransaction tx, string userId, int minLevel, int maxLevel,
-        string houseKind, int limit, bool house) =>
+        string housePrefix, int limit, bool house) =>
         limit <= 0
             ? []
             : tx.Query("""
-                SELECT a.user_id, a.user_name, a.level, COALESCE(json_extract(a.record, '$.userXP'), 0),
-                    COALESCE(json_extract(a.record, '$.profileImage'), 'default')
-                FROM accounts a JOIN identities i ON i.user_id = a.user_id
-                WHERE (i.kind = $kind) = $house AND a.user_id != $me AND a.level BETWEEN $min AND $max
+                SELECT a.user_id, a.user_name, a.level, a.xp, a.picture FROM accounts a
+                WHERE ((a.user_id >= $first AND a.user_id < $after) = $house) AND a.user_id != $me
+                AND a.level BETWEEN $min AND $max
                 AND NOT EXISTS (SELECT 1 FROM friendships f WHERE f.user_id = $me AND f.friend_id = a.user_id)
                 AND NOT EXISTS (SELECT 1 FROM friend_requests q
                     WHERE (q.sender_id = $me AND q.receiver_id = a.user_id)
@@ -180,6 +179,6 @@ public static class FriendSuggestions
                 """,
                 r => new FriendInfo(house ? (int)FriendCategory.BOT_FRIEND : (int)FriendCategory.FRIEND_REQUEST,
                     r.GetInt32(2), r.GetInt32(3), r.GetString(1), r.GetString(0), r.GetString(4)),
-                ("$kind", houseKind), ("$house", house), ("$me", userId), ("$min", minLevel), ("$max", maxLevel),
+                ("$first", housePrefix), ("$after", AfterPrefix(housePrefix)), ("$house", house), ("$me", userId), ("$min", minLevel), ("$max", maxLevel),
                 ("$limit", limit));
 }

@@ -15,6 +15,31 @@ public static class Identities
     public static bool IsLive(this SqliteTransaction tx, string userId) =>
         tx.Scalar("SELECT 1 FROM identities WHERE user_id = $id AND revoked_at IS NULL", ("$id", userId)) != null;
 
+    /// <summary>True for a live identity whose token, issued at <paramref name="issuedAt"/> (Unix seconds), was not
+    /// replaced by a renewal, or is still within that renewal's grace.</summary>
+    public static bool IsLive(this SqliteTransaction tx, string userId, long issuedAt, TimeProvider clock) =>
+        tx.Scalar("""
+            SELECT 1 FROM identities WHERE user_id = $id AND revoked_at IS NULL AND NOT EXISTS (
+                SELECT 1 FROM retired_tokens r WHERE r.user_id = $id AND r.issued_at = $iat AND r.until <= $now)
+            """,
+            ("$id", userId), ("$iat", issuedAt), ("$now", clock.GetUtcNow().ToUnixTimeMilliseconds())) != null;
+
+    /// <summary>The token issued at <paramref name="issuedAt"/> was renewed: it stops counting once
+    /// <paramref name="grace"/> is over. Rows of tokens expired anyway (older than <paramref name="lifetime"/>) go.
+    /// </summary>
+    public static void RetireToken(this SqliteTransaction tx, string userId, long issuedAt, TimeSpan grace,
+        TimeSpan lifetime, TimeProvider clock)
+    {
+        var now = clock.GetUtcNow();
+        tx.Run("DELETE FROM retired_tokens WHERE user_id = $id AND issued_at < $expired",
+            ("$id", userId), ("$expired", (now - lifetime).ToUnixTimeSeconds()));
+        tx.Run("""
+            INSERT INTO retired_tokens (user_id, issued_at, until) VALUES ($id, $iat, $until)
+            ON CONFLICT DO NOTHING
+            """,
+            ("$id", userId), ("$iat", issuedAt), ("$until", (now + grace).ToUnixTimeMilliseconds()));
+    }
+
     /// <summary>Ends an identity for good: its tokens stop working, here and at the next handshake.</summary>
     public static void Revoke(this SqliteTransaction tx, string userId, TimeProvider clock) =>
         tx.Run("UPDATE identities SET revoked_at = $at WHERE user_id = $id",

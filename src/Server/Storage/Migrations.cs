@@ -135,6 +135,21 @@ public static class Migrations
         CREATE INDEX gifts_by_receiver ON gifts(receiver_id, claimed);
         CREATE INDEX accounts_by_activity ON accounts(updated_at);
         """,
+        // 8: tokens a renewal replaced, by their player and issue time, and until when they still count.
+        """
+        CREATE TABLE retired_tokens (
+            user_id TEXT NOT NULL REFERENCES identities(user_id) ON DELETE CASCADE,
+            issued_at INTEGER NOT NULL,
+            until INTEGER NOT NULL,
+            PRIMARY KEY (user_id, issued_at));
+        """,
+        // 9: the account's picture key and experience beside its name and level, for lists of other players.
+        """
+        ALTER TABLE accounts ADD COLUMN picture TEXT NOT NULL DEFAULT 'default';
+        ALTER TABLE accounts ADD COLUMN xp INTEGER NOT NULL DEFAULT 0;
+        UPDATE accounts SET picture = COALESCE(json_extract(record, '$.profileImage'), 'default'),
+            xp = COALESCE(json_extract(record, '$.userXP'), 0);
+        """,
     ];
 
     public static void Apply(SqliteConnection connection)

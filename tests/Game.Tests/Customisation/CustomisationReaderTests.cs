@@ -99,4 +99,23 @@ public sealed class CustomisationReaderTests : IDisposable
         Assert.Null(reader.GetNewBallInfo());
         Assert.Null(reader.GetNewCostumeInfo());
     }
+
+    [Fact]
+    public void An_upgrade_the_server_made_is_taken_even_with_no_screen_left_waiting_for_it()
+    {
+        var server = new UserDetails
+        {
+            currentCoins = 1500,
+            totalCoins = 9000,
+            ballDetails = new BallDetails([new BallDetailsContent { id = "777a", level = 2 }],
+                new BallDetailsContent { id = "777a", level = 2 }, 1, 0, 0, 0),
+        };
+        Assert.Null(Penalty.Game.Economy.TransactionHandler.Instance);
+
+        CustomisationRequests.Received(Penalty.Rules.Net.Lobby.CustomisationTransaction.Reply("777a", server),
+            "customisation_transaction");
+
+        var mine = UI.playerDetails;
+        Assert.Equal((2, 1500L, 9000L), (mine.ballDetails!.selectedBall!.level, mine.currentCoins, mine.totalCoins));
+    }
 }

@@ -116,20 +116,13 @@ public class PracticeHomeTests
     {
         using var home = new Penalty.Tests.Game.Ui.HomeGame();
         var registry = GameStartDependencyManager.Instance!;
-        var styles = 0;
-        home.World.Service<AssetCatalog>().Register(TabsSwitchAssets.TabObjects[(int)Tabs.MY_STYLES],
-            () => new ScreenTemplate(() =>
-            {
-                styles++;
-                return new Node("Styles");
-            }));
         home.World.Find<FSMyStyles>()!.Node.Require<Button>().OnClick.Invoke();
         var patience = System.Diagnostics.Stopwatch.StartNew();
         // The screen loads in the background.
-        while (styles == 0 && patience.Elapsed < TimeSpan.FromSeconds(10)) home.Frames(1);
+        while (registry.SubPanel!.Children.Count == 0 && patience.Elapsed < TimeSpan.FromSeconds(10)) home.Frames(1);
         home.Frames(3);
         Assert.False(registry.starHome!.ActiveSelf);
         Assert.False(registry.TopPanel!.Node.ActiveSelf);
-        Assert.Equal("Styles", Assert.Single(registry.SubPanel!.Children).Name);
+        Assert.NotNull(Assert.Single(registry.SubPanel!.Children).GetInChildren<Penalty.Game.Customisation.StylesManager>());
     }
 }

@@ -24,7 +24,7 @@ public class HomeShellTests
         Assert.Equal(5, bar.toggleList.Count);
         Assert.DoesNotContain(bar.toggleList, t => t.IsOn);
         // Only the tabs whose screens exist can be chosen.
-        Assert.Equal([true, false, true, false, false], bar.toggleList.Select(t => t.Interactable));
+        Assert.Equal([true, true, true, false, false], bar.toggleList.Select(t => t.Interactable));
 
         var shop = 0;
         home.World.Service<AssetCatalog>().Register(TabsSwitchAssets.TabObjects[(int)Tabs.SHOP],

@@ -16,6 +16,7 @@ public class BagTour
     {
         game.Draws = Tours.PicturesOnly;
         var show = game.World.Find<BagOpeningAnimation>()!;
+        var scene = game.World.Find<BagOpenSceneManager>()!;
         game.Step(20);
         game.Screenshot("bag-01-drop");
         game.Until(() => show.state == BagOpeningAnimation.BagAnimationState.BREATHING, 10);
@@ -29,6 +30,9 @@ public class BagTour
             if (card > 0) show.Tap();
             game.Until(() => show.state is BagOpeningAnimation.BagAnimationState.BREATHING
                 or BagOpeningAnimation.BagAnimationState.END_SEQUENCE, 12);
+            // The card's own texture is painted on the thread pool, which the undrawn frames outrun.
+            var mesh = scene.bagCards[^1].cardMesh!;
+            game.UntilInRealTime(() => mesh.Material.BaseMap?.Name != "Card back", 5);
             game.Step(10);
             game.Screenshot($"bag-04-card-{card + 1}");
         }
@@ -55,6 +59,20 @@ public class BagTour
         game.Step(30);
         game.Screenshot("bag-08-unlocking-popup");
     }, createWorld: Open("bag-row"));
+
+    /// <summary>The flat flip cards, one of them pressed and turned.</summary>
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void FlipCards() => Scenario.InWindow(game =>
+    {
+        game.Draws = Tours.PicturesOnly;
+        game.Step(10);
+        game.Screenshot("bag-09-flip-cards");
+        var card = game.World.FindAll<CardAnims>().First();
+        game.Tap(card.Node);
+        game.Step(30);
+        game.Screenshot("bag-10-flip-card-turning");
+    }, createWorld: Open("flip-cards"));
 
     static Func<LaunchOptions, World> Open(string name) => _ =>
     {

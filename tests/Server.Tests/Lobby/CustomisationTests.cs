@@ -192,4 +192,32 @@ public sealed class CustomisationTests
         var list = Inventory.ReadReply(Ask(player))!;
         Assert.Equal([(2, 1), (7, 2)], list.Select(c => (c.consumableId, c.consumableCount)));
     }
+
+    /// <summary>The match reads the account the upgrade saved: one level of power raises the top ball speed
+    /// from 21 to 22.5 and one of curve the curve multiplier from 1.4 to 1.5 (level 1 and a ball of 1 each).</summary>
+    [Fact]
+    public async Task An_upgraded_power_and_curve_change_the_servers_shot()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var player = await TestPlayer.JoinAsync(server);
+        SetAccount(server, player.UserId, a =>
+        {
+            a.userPlayingAttributes!.power!.cards = 2;
+            a.userPlayingAttributes.curve!.cards = 2;
+            a.currentCoins = 10_000;
+            a.ballDetails!.selectedBall!.stats = new BallStats(1, 1, 1);
+        });
+        Penalty.Rules.Mechanics.StrikerAttributes Shot() =>
+            new Penalty.Server.Match.MatchSide(1, player.UserId, Account(server, player.UserId), isBot: false)
+                .StrikerAttributes();
+        var before = Shot();
+
+        Assert.True(Upgrade(player, Power).GetBool("result"));
+        Assert.True(Upgrade(player, "3010sqmzxds9d").GetBool("result"));
+
+        var after = Shot();
+        Assert.Equal((21f, 22.5f), (before.PowerAttribute.GetMaxBallSpeed(), after.PowerAttribute.GetMaxBallSpeed()));
+        Assert.Equal((1.4f, 1.5f), (before.CurveAttribute.GetCurveMultiplier(),
+            after.CurveAttribute.GetCurveMultiplier()));
+    }
 }

@@ -21,6 +21,7 @@ public static class GameAssets
         catalog.AddFolder(contentFolder ?? ContentFolder);
         KitTemplates.Register(catalog);
         HomeTemplates.Register(catalog);
+        Customisation.CustomiseTemplates.Register(catalog);
         SignIn.ProfileSettingsLayout.Register(catalog);
         Ads.AdTemplates.Register(catalog);
         AvatarArt.Register(catalog);

@@ -12,6 +12,8 @@ public sealed class ConsumableScriptableObject
     public CategorySubType SubCategory;
     public string? ItemName;
     public string? Description;
+    /// <summary>The address of the consumable's picture.</summary>
+    public string? ImageSprite;
     /// <summary>The player's own record of this consumable; none when the player owns none. Filled at run time.
     /// </summary>
     public ConsumableObject? Data;

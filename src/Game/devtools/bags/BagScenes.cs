@@ -60,6 +60,27 @@ public static class BagScenes
         row.Add(new HomeData { bagsManager = row.Get<BagsManager>() });
     }
 
+    /// <summary>The flat flip cards: an attribute, a ball, an outfit item and coins, each waiting for its press.
+    /// </summary>
+    public static void FlipCards(Scene scene)
+    {
+        Account(scene.World);
+        var cards = EveryFace();
+        CardDetailsContent[] shown = [cards[3], cards[4], cards[2], cards[0]];
+        var grid = Widgets.Grid(new System.Numerics.Vector2(FlipCardLayout.Width, FlipCardLayout.Height),
+            new System.Numerics.Vector2(60, 60));
+        foreach (var card in shown)
+        {
+            var node = FlipCardLayout.Build(out var manage, out _);
+            grid.AddChild(node);
+            manage.SetCard(card);
+        }
+        grid.Place(new System.Numerics.Vector2(0.5f), new System.Numerics.Vector2(660, 900));
+        scene.Add(Ui.Screen("Flip cards", 0, Ui.Background(), Ui.Title("FLIP CARDS")
+            .Place(new System.Numerics.Vector2(0.5f, 1), new System.Numerics.Vector2(900, 140),
+                new System.Numerics.Vector2(0, -200)), grid));
+    }
+
     static void Open(Scene scene, List<CardDetailsContent> cards, int type)
     {
         Account(scene.World);

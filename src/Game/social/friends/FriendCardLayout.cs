@@ -19,17 +19,19 @@ static class FriendCardLayout
         var row = FriendKit.RowFace("Friend", out var cardButton).Size(0, Height).Prefer(-1, Height);
         var picture = FriendKit.Picture(PictureSize, out var image, out var level)
             .Centre(new Vector2(0, 0.5f), new Vector2(PictureSize), new Vector2(30 + PictureSize / 2, 4));
-        var name = FriendKit.Name(Look.SubheadingSize, out var nameText)
-            .Anchors(new Vector2(0, 0.5f), new Vector2(1, 1)).Stretch(200, 0, 470, 22);
-        var dot = FriendKit.StatusDot(Dot, out var dotPanel).Centre(new Vector2(0, 0.5f), new Vector2(Dot), new Vector2(213, -30));
+        // The name over the upper half of the row, the availability under it.
+        var name = FriendKit.Name(Look.SubheadingSize, out var nameText).Stretch(200, 88, 470, 24);
+        var dot = FriendKit.StatusDot(Dot, out var dotPanel)
+            .Centre(new Vector2(0, 0.5f), new Vector2(Dot), new Vector2(200 + Dot / 2, -40));
         var label = Words.Label("Offline", Look.SmallSize, FontStyle.Medium, Look.TextDim, "Status");
         label.Require<Text>().Alignment = Alignment.Left;
-        label.Anchors(new Vector2(0, 0), new Vector2(1, 0.5f)).Stretch(240, 22, 470, 0);
+        label.Stretch(200 + Dot + 14, 26, 470, 104);
         var play = FriendKit.SmallButton("Play", Look.Other, ButtonWidth, ButtonHeight, out var playButton,
             out var playSkin, out var playText).Centre(new Vector2(1, 0.5f), new Vector2(ButtonWidth, ButtonHeight),
             new Vector2(-250 - ButtonWidth / 2, 0));
         var gift = FriendKit.SmallButton("", Look.Main, ButtonWidth, ButtonHeight, out var giftButton, out var giftSkin,
-            out _).Centre(new Vector2(1, 0.5f), new Vector2(ButtonWidth, ButtonHeight), new Vector2(-30 - ButtonWidth / 2, 0));
+            out _).Centre(new Vector2(1, 0.5f), new Vector2(ButtonWidth, ButtonHeight),
+            new Vector2(-30 - ButtonWidth / 2, 0));
         var icon = Ui.Icon(Icons.Gift, 76).Centre(new Vector2(0.5f), new Vector2(76));
         var claim = Words.Label("Claim", Look.SmallSize, FontStyle.Heading, Look.TextBright, "Claim").Stretch();
         gift.With(icon, claim);

@@ -28,8 +28,8 @@ public static class FriendLists
         var rule = call.Content.Friends;
         var level = call.Account.level;
         var players = call.Tx.Suggestions(call.UserId, level - rule.suggestionLevelSpread,
-            level + rule.suggestionLevelSpread, SimulatedFriends.IdentityKind, rule.suggestions, house: false);
-        var house = call.Tx.Suggestions(call.UserId, int.MinValue, int.MaxValue, SimulatedFriends.IdentityKind,
+            level + rule.suggestionLevelSpread, SimulatedFriends.IdPrefix, rule.suggestions, house: false);
+        var house = call.Tx.Suggestions(call.UserId, int.MinValue, int.MaxValue, SimulatedFriends.IdPrefix,
             rule.suggestions - players.Count, house: true);
         return new FriendsDetails(call.UserId, [.. players, .. house]);
     }

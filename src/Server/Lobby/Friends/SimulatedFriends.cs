@@ -30,8 +30,10 @@ public static class SimulatedFriends
     public static void Ensure(SqliteTransaction tx, ServerContent content, TimeProvider clock)
     {
         var rule = content.Friends.simulated;
-        var made = Convert.ToInt32(tx.Scalar("SELECT COUNT(*) FROM identities WHERE kind = $kind",
-            ("$kind", IdentityKind)), System.Globalization.CultureInfo.InvariantCulture);
+        // By the ids' range, which the key's index answers at once.
+        var made = Convert.ToInt32(tx.Scalar("SELECT COUNT(*) FROM identities WHERE user_id >= $first AND user_id < $after",
+            ("$first", IdPrefix), ("$after", FriendSuggestions.AfterPrefix(IdPrefix))),
+            System.Globalization.CultureInfo.InvariantCulture);
         if (made >= rule.count) return;
         var regional = content.BotNames.Regional;
         for (var i = 0; i < rule.count; i++)
@@ -83,9 +85,12 @@ public static class SimulatedFriends
         }
         if (rule.giftsPerDay == 0) return;
         var day = FriendNotices.Day(now);
-        var givers = tx.FriendsOf(player).Where(f => Is(f.userId!))
-            .OrderBy(f => StableHash(f.userId + ":" + day)).Take(rule.giftsPerDay);
-        foreach (var giver in givers) tx.AddGift(giver.userId!, player, day, clock);
+        var givers = tx.Query("""
+            SELECT friend_id FROM friendships WHERE user_id = $id AND friend_id >= $first AND friend_id < $after
+            """, r => r.GetString(0), ("$id", player), ("$first", IdPrefix), ("$after",
+            FriendSuggestions.AfterPrefix(IdPrefix)));
+        foreach (var giver in givers.OrderBy(id => StableHash(id + ":" + day)).Take(rule.giftsPerDay))
+            tx.AddGift(giver, player, day, clock);
     }
 
     /// <summary>Whether the house asks to be a friend after the player's match number <paramref name="matches"/>.

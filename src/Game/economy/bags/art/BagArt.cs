@@ -33,6 +33,8 @@ public static class BagArt
         "standard_ball_card", "premium_ball_card", "vip_ball_card",
     ];
 
+    const string CurrencyFolder = "Sprites/NonRetina/GameStart/SpinWheel/Rewards/Currency/";
+
     const int BagTextureSize = 512, CardWidth = 360, CardHeight = 504, BackgroundWidth = 540, BackgroundHeight = 960;
 
     public static void Register(AssetCatalog catalog)
@@ -50,6 +52,16 @@ public static class BagArt
         }
         foreach (var name in CardTextures)
             catalog.Register(BagCard.TextureFolder + name, () => CardTexture(name));
+        // The shop's currency pictures by pack id are the same coins and gems, by the pack's size.
+        string[] sizes = ["small", "small", "medium", "medium", "large", "large"];
+        for (var i = 0; i < sizes.Length; i++)
+        {
+            var size = sizes[i];
+            catalog.Register(NonRetina.generalCurrency + IdConstants.Coins.COIN_IDS[i],
+                () => catalog.Load<Sprite>(CurrencyFolder + "Coins/coin_" + size)!);
+            catalog.Register(NonRetina.premiumCurrency + IdConstants.Cash.CASH_IDS[i],
+                () => catalog.Load<Sprite>(CurrencyFolder + "Gems/gem_" + size)!);
+        }
     }
 
     /// <summary>The coin or gem picture a currency card's id names, from the home atlas; none for other ids.

@@ -21,7 +21,7 @@ public sealed record BagPromptParts(Panel Face, Image Bag, Text Tier, Text Type,
 /// </summary>
 public static class BagPromptLayout
 {
-    const float Width = Look.DialogWidth, Height = 1180, BagSize = 380, ButtonWidth = 380;
+    const float Width = Look.DialogWidth, Height = 1140, BagSize = 420, ButtonWidth = 380;
 
     public const string StartUnlocking = "START UNLOCK";
 
@@ -32,25 +32,26 @@ public static class BagPromptLayout
         var type = Line(Look.TitleSize * 0.8f, FontStyle.Heading, Look.TextBright, out var typeText);
         var tier = Line(Look.SmallSize, FontStyle.Heading, Look.Gold, out var tierText);
         var glow = new Node("Glow").With(new Sunburst { Light = Look.Gold.WithAlpha(170), RaycastTarget = false })
-            .Place(new Vector2(0.5f, 1), new Vector2(BagSize * 1.5f, BagSize * 1.5f), new Vector2(0, -470));
+            .Place(new Vector2(0.5f, 1), new Vector2(BagSize * 1.5f, BagSize * 1.5f), new Vector2(0, -80));
         var bagImage = new Image { PreserveAspect = true, RaycastTarget = false };
         var bag = new Node("Bag").With(bagImage)
-            .Place(new Vector2(0.5f, 1), new Vector2(BagSize, BagSize), new Vector2(0, -470));
+            .Place(new Vector2(0.5f, 1), new Vector2(BagSize, BagSize), new Vector2(0, -185));
         var rewards = BagPromptRewardSetter.Build(out var setter, out var cardCount)
-            .Place(new Vector2(0.5f, 1), new Vector2(Width - 2 * Look.SpaceXl, 110), new Vector2(0, -740));
+            .Place(new Vector2(0.5f, 1), new Vector2(Width - 2 * Look.SpaceXl, 110), new Vector2(0, -630));
         var unlock = Line(Look.BodySize, FontStyle.Medium, Look.TextSoft, out var unlockText);
         var skip = SkipLook(out var skipButton, out var skipText, out var skipIcon);
         var second = Ui.Button(StartUnlocking, out var secondButton, Look.Main)
             .Size(ButtonWidth, Look.ButtonHeight).Prefer(ButtonWidth, Look.ButtonHeight);
         var secondText = second.Children[0].Get<Text>()!;
         secondText.RichText = true;
+        secondText.Wrap = false;
         var pair = Ui.Row(Look.SpaceM, skip, second)
             .Anchors(new Vector2(0, 0), new Vector2(1, 0)).Pivot(new Vector2(0.5f, 0)).Size(-2 * Look.SpaceL, 0)
             .At(0, Look.SpaceXl);
         var closer = Ui.CloseButton(out var close).Place(new Vector2(1, 1), new Vector2(100, 100),
             new Vector2(-20, -20));
         var root = new Node("BagPrompt").With(face, glow, bag,
-            Top(tier, -56), Top(type, -110), rewards, Top(unlock, -880), pair, closer)
+            Top(tier, -60), Top(type, -125), rewards, Top(unlock, -800), pair, closer)
             .Place(new Vector2(0.5f), new Vector2(Width, Height));
         parts = new BagPromptParts(facePanel, bagImage, tierText, typeText, cardCount, setter, skipButton, skipText,
             skipIcon, secondButton, secondText, close, unlockText);

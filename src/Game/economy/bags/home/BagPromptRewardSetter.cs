@@ -27,7 +27,7 @@ public sealed class BagPromptRewardSetter : Component
     /// <summary>Two chips side by side: coins, then cards.</summary>
     public static Node Build(out BagPromptRewardSetter setter, out Text cards)
     {
-        var coins = Chip(Icons.Coin, Look.Gold, "COINS", out var coinsText);
+        var coins = Chip(Icons.Coin, Look.Gold, "", out var coinsText);
         var count = Chip(Icons.Star, Look.TextBright, "CARDS", out cards);
         var row = Ui.Row(Look.SpaceL, coins, count);
         setter = row.Add(new BagPromptRewardSetter { rewardText1 = coinsText, rewardText2 = cards });
@@ -38,6 +38,9 @@ public sealed class BagPromptRewardSetter : Component
     {
         text = Words.Text("", Look.NumberSize * 0.85f, FontStyle.Heading, color);
         text.Wrap = false;
+        text.AutoSize = true;
+        text.MinSize = Look.SmallSize * 0.7f;
+        text.MaxSize = Look.NumberSize * 0.85f;
         text.Alignment = Alignment.Left;
         var plate = new Node("Chip").With(new Panel
         {
@@ -49,8 +52,8 @@ public sealed class BagPromptRewardSetter : Component
         plate.AddChild(Ui.Icon(icon, 72).Place(new Vector2(0, 0.5f), new Vector2(72, 72), new Vector2(56, 0)));
         var label = Words.Text(unit, Look.SmallSize * 0.7f, FontStyle.Heading, Look.TextDim);
         label.Alignment = Alignment.Right;
-        plate.AddChild(new Node("Amount").With(text).Stretch(104, 0, 24, 0));
-        plate.AddChild(new Node("Unit").With(label).Stretch(104, 0, 30, 0));
+        plate.AddChild(new Node("Amount").With(text).Stretch(124, 0, unit.Length > 0 ? 150 : 24, 0));
+        plate.AddChild(new Node("Unit").With(label).Stretch(104, 0, 34, 0));
         return plate.Size(390, 100).Prefer(390, 100);
     }
 }

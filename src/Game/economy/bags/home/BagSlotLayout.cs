@@ -19,7 +19,7 @@ public sealed record BagSlotVisual(Node Root, Image? BagSprite, Text? TierText, 
 public static class BagSlotLayout
 {
     public const float Width = 232, Height = 292;
-    const float BagSize = 150;
+    const float BagSize = 170;
 
     /// <summary>The slot plates, by the names the states ask for.</summary>
     public const string Empty = "empty", Opening = "opening", Ready = "ready";
@@ -65,11 +65,11 @@ public static class BagSlotLayout
         var bag = BagImage(out var image);
         var tier = Caption(Look.SmallSize * 0.8f, Look.TextSoft, out var tierText);
         var time = Caption(Look.SmallSize, Look.TextBright, out var timeText);
-        var lockIcon = Ui.Icon(Icons.Lock, 40).Place(new Vector2(0.5f, 0), new Vector2(40, 40), new Vector2(-62, 34));
+        var lockIcon = Ui.Icon(Icons.Lock, 40).Place(new Vector2(0.5f, 0), new Vector2(40, 40), new Vector2(-50, 26));
         var root = new Node("AvailableBag").With(
             Under(tier, 1, -10),
             bag,
-            Under(time, 0, 14, 60),
+            Under(time, 0, 14).At(22, 14),
             lockIcon).Stretch();
         return new BagSlotVisual(root, image, tierText, timeText, null);
     }

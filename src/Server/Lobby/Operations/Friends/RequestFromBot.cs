@@ -24,7 +24,7 @@ public sealed class RequestFromBot : ILobbyOperation
                 content.Friends.simulated.requestAfterBotMatchChance))
             return LobbyWire.Ok();
         SimulatedFriends.Ensure(call.Tx, content, call.Clock);
-        var asker = call.Tx.Suggestions(call.UserId, int.MinValue, int.MaxValue, SimulatedFriends.IdentityKind, 1,
+        var asker = call.Tx.Suggestions(call.UserId, int.MinValue, int.MaxValue, SimulatedFriends.IdPrefix, 1,
             house: true).FirstOrDefault();
         if (asker?.userId is not { } id || call.Tx.FriendCount(call.UserId) >= content.Friends.maxFriends
             || !call.Tx.AddFriendRequest(id, call.UserId, call.Clock))

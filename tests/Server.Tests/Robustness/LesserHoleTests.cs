@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Http.Json;
+using Penalty.Rules.Net;
+using Penalty.Rules.SignIn;
+using Penalty.Server.Social;
+using Penalty.Server.Storage;
+using Penalty.Testing;
+using Penalty.Tests.Server.Match;
+using C = Penalty.Rules.Match.MatchCommands;
+using K = Penalty.Rules.Match.MatchKeys;
+
+namespace Penalty.Tests.Server;
+
+/// <summary>
+/// Password guessing is limited and learns nothing from the time an answer takes, a bot stands in only for a
+/// friend or a rematch partner, and a renewed token stops working after a short grace.
+/// </summary>
+public sealed class LesserHoleTests
+{
+    static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(30) };
+
+    static async Task<HttpStatusCode> SignIn(TestServer server, string name, string password, bool create = false)
+    {
+        using var answer = await Http.PostAsJsonAsync($"http://127.0.0.1:{server.Port}/social/signin",
+            new SocialSignInRequest(name, password, create));
+        return answer.StatusCode;
+    }
+
+    [Fact]
+    public async Task Wrong_passwords_are_limited_per_name_and_per_address()
+    {
+        await using var server = await TestServer.StartAsync();
+        Assert.Equal(HttpStatusCode.OK, await SignIn(server, "keeper.one", "hunter22", create: true));
+
+        for (var i = 0; i < SignInGuard.WrongPerName; i++)
+            Assert.Equal(HttpStatusCode.Unauthorized, await SignIn(server, "keeper.one", "guess" + i + "xx"));
+        // Even the right password waits now: a guesser would not know which guess was right.
+        Assert.Equal(HttpStatusCode.TooManyRequests, await SignIn(server, "keeper.one", "hunter22"));
+
+        for (var i = SignInGuard.WrongPerName; i < SignInGuard.WrongPerAddress; i++)
+            Assert.Equal(HttpStatusCode.Unauthorized, await SignIn(server, "name" + i, "guess-xx"));
+        Assert.Equal(HttpStatusCode.TooManyRequests, await SignIn(server, "someone.else", "guess-xx"));
+    }
+
+    [Fact]
+    public async Task A_known_and_an_unknown_name_get_the_same_answer_in_the_same_time()
+    {
+        await using var server = await TestServer.StartAsync();
+        await SignIn(server, "keeper.one", "hunter22", create: true);
+        async Task<(HttpStatusCode, double)> Timed(string name)
+        {
+            var watch = Stopwatch.StartNew();
+            var code = await SignIn(server, name, "wrong-password");
+            return (code, watch.Elapsed.TotalMilliseconds);
+        }
+
+        var known = new List<(HttpStatusCode Code, double Ms)>();
+        var unknown = new List<(HttpStatusCode Code, double Ms)>();
+        for (var i = 0; i < SignInGuard.WrongPerName - 1; i++)
+        {
+            known.Add(await Timed("keeper.one"));
+            unknown.Add(await Timed("nobody" + i));
+        }
+
+        Assert.All(known.Concat(unknown), a => Assert.Equal(HttpStatusCode.Unauthorized, a.Code));
+        double Median(List<(HttpStatusCode, double Ms)> times) => times.Select(t => t.Ms).Order().ElementAt(times.Count / 2);
+        Assert.True(Median(unknown) > Median(known) / 2,
+            $"an unknown name took {Median(unknown):0.0} ms, a known one {Median(known):0.0} ms");
+    }
+
+    [Fact]
+    public async Task Password_hashes_are_worked_out_a_few_at_a_time()
+    {
+        var guard = new SignInGuard(TimeProvider.System);
+        var (now, most) = (0, 0);
+        await Task.WhenAll(Enumerable.Range(0, 4 * SignInGuard.HashesAtOnce).Select(_ => Task.Run(() =>
+            guard.HashAsync(() =>
+            {
+                var at = Interlocked.Increment(ref now);
+                InterlockedMax(ref most, at);
+                Thread.Sleep(50);
+                return Interlocked.Decrement(ref now);
+            }))));
+
+        Assert.Equal(SignInGuard.HashesAtOnce, most);
+    }
+
+    static void InterlockedMax(ref int target, int value)
+    {
+        int seen;
+        while ((seen = Volatile.Read(ref target)) < value && Interlocked.CompareExchange(ref target, value, seen) != seen) { }
+    }
+
+    [Fact]
+    public void A_message_with_nil_parameters_does_not_read()
+    {
+        var frame = FrameCodec.Encode(new ExtensionRequest("InitialiseUI", null!));
+
+        Assert.Throws<WireFormatException>(() => FrameCodec.Decode(frame, FrameLimits.Requests));
+    }
+
+    [Fact]
+    public async Task A_renewed_token_stops_working_after_a_short_grace_and_the_new_one_works()
+    {
+        var clock = new ManualClock();
+        await using var server = await TestServer.StartAsync(clock: clock);
+        var old = await TestPlayer.SignInAsync(server.Port);
+        using var renew = new HttpRequestMessage(HttpMethod.Post, $"http://127.0.0.1:{server.Port}/identity/renew");
+        renew.Headers.Authorization = new("Bearer", old.Token);
+        // Renewed a second after it was issued, so the two tokens' issue times differ.
+        clock.Advance(TimeSpan.FromSeconds(1));
+        using var answer = await Http.SendAsync(renew);
+        var renewed = (await answer.Content.ReadFromJsonAsync<IdentityAnswer>())!;
+
+        (await RawSocket.OpenAsync(server.Port, old.Token)).Dispose();
+        clock.Advance(Penalty.Server.Identity.IdentityEndpoints.RenewalGrace + TimeSpan.FromSeconds(1));
+
+        var refused = await Assert.ThrowsAsync<System.Net.WebSockets.WebSocketException>(
+            () => RawSocket.OpenAsync(server.Port, old.Token));
+        Assert.Contains("401", refused.Message);
+        (await RawSocket.OpenAsync(server.Port, renewed.token)).Dispose();
+    }
+}
+
+/// <summary>A friendly match with a bot standing in for another player, asked for by the device.</summary>
+public sealed class StandInTests : GameZoneFloor
+{
+    void SeekStandIn(MatchDevice device, string forPlayer) => device.SendZone(C.JoinRoom, new ParamObject()
+        .PutUtfString(K.GroupId, "friendly").PutUtfString(K.UserId, device.Player.UserId)
+        .PutUtfString(K.ChallengeKey, "key-" + forPlayer).PutBool(K.IsFriendlyMatch, true)
+        .PutUtfString(K.ChallengeInitiatedId, device.Player.UserId).PutUtfString(K.ChallengedId, forPlayer)
+        .PutBool(K.IsAsyncBotChallenge, true));
+
+    [Fact]
+    public async Task A_stand_in_plays_for_a_friend_and_never_for_any_player_named()
+    {
+        var (me, stranger, friend) = (await Device(), await Device(), await Device());
+        server.Database.Write(tx => tx.Befriend(me.Player.UserId, friend.Player.UserId, 0, clock));
+
+        SeekStandIn(me, stranger.Player.UserId);
+        WithoutTime(() => me.Cancelled);
+        Assert.Null(me.Opponent);
+
+        SeekStandIn(me, friend.Player.UserId);
+        Drive(() => me.Opponent != null, 30);
+        Assert.Contains(friend.Player.UserId, me.Opponent!.ToString());
+    }
+}
