@@ -126,6 +126,10 @@ public class RandomPlayRuns
         var stored = server.Database.Write(tx => tx.Find(device.userId!));
         Assert.NotNull(stored);
         Assert.Equal(Figures(stored), Figures(device));
+        // Every player's coins and gems are the sum of their ledger rows, and no match both paid and refunded.
+        Assert.Empty(LedgerAudit.Faults(server.Database.Path));
+        Console.WriteLine("Ledger rows by reason: " + string.Join(", ",
+            LedgerAudit.Reasons(server.Database.Path).Select(r => $"{r.Key} {r.Value}")));
     }
 
     static string Connection(World world) =>
