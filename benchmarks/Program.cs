@@ -66,6 +66,10 @@ switch (args)
         var bag = BagShow.Run();
         var entry = bag.Times(BagShow.Entry);
         Console.Error.WriteLine($"bag scene entry frames: {string.Join(", ", entry.Select(ms => ms.ToString("0")))} ms");
+        var (entryThread, entryCosts) = (bag.ThreadTimes(BagShow.Entry), bag.CostsOf(BagShow.Entry));
+        for (var i = 0; i < entry.Count; i++)
+            Console.Error.WriteLine($"  {entry[i]:0} ms: main thread {entryThread[i]:0} ms, compiling " +
+                $"{entryCosts[i].JitMs:0} ms ({entryCosts[i].Methods} methods), collector {entryCosts[i].PauseMs:0} ms");
         Console.WriteLine(Figures.Line("bag_frame_p99_ms", Figures.Percentile(bag.Times(BagShow.Show), 99), "ms"));
         Console.WriteLine(Figures.Line("bag_frame_ms", Figures.Median(bag.Times(BagShow.Show)), "ms"));
         Console.WriteLine(Figures.Line("bag_scene_stall_ms", entry.Max(), "ms"));
