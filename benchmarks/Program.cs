@@ -4,7 +4,7 @@ using Penalty.Benchmarks;
 // With no arguments: every benchmark, each in processes of its own (the game keeps its state in statics), run a few
 // times, printing the median of each figure. "--runs N" sets how many; a benchmark's name runs that one once, and
 // "--allocations" after "window" or "logic" also names the types its frames in flight allocate most. "--port P"
-// moves the five server ports from 19870 on to P on, so two runs on one machine keep apart.
+// moves the six server ports from 19870 on to P on, so two runs on one machine keep apart.
 const int FirstFrameRuns = 5;
 const int TopTypes = 25;
 const int LongestSceneFrames = 6;
@@ -29,11 +29,15 @@ switch (args)
                 Console.Error.WriteLine($"{samples,6} samples of {type}");
         }
         return 0;
-    case ["server"]:
-        var (replies, ended, _) = ServerLoad.Run(firstServerPort + 3);
-        Console.Error.WriteLine($"{replies.Count} shots in {ServerLoad.Matches} matches, {ended} played to the end; " +
+    case ["server", .. var many] when many is [] or [_]:
+        // "server 10000" plays that many matches at once; the figures then carry the count in their names.
+        var matches = many is [var m] && int.TryParse(m, out var asked) && asked > 0 ? asked : ServerLoad.Matches;
+        var (replies, ended, serverPeak) = ServerLoad.Run(firstServerPort + 3, matches: matches);
+        Console.Error.WriteLine($"{replies.Count} shots in {matches} matches, {ended} played to the end; " +
             $"replies: median {Figures.Median(replies):0.0} ms, 90th percentile {Figures.Percentile(replies, 90):0.0} ms");
-        Console.WriteLine(Figures.Line("shot_reply_p99_ms", Figures.Percentile(replies, 99), "ms"));
+        var suffix = matches == ServerLoad.Matches ? "" : $"_{matches}";
+        Console.WriteLine(Figures.Line($"shot_reply{suffix}_p99_ms", Figures.Percentile(replies, 99), "ms"));
+        Console.WriteLine(Figures.Line($"server{suffix}_peak_mb", serverPeak / (1024.0 * 1024), "MB"));
         return 0;
     case ["boards", .. var size]:
         // Not among the default runs: seeding a hundred thousand accounts takes a while.
@@ -62,6 +66,18 @@ switch (args)
         Console.WriteLine(Figures.Line("friends_list_p99_ms", Figures.Percentile(lists, 99), "ms"));
         Console.WriteLine(Figures.Line("friends_availability_p99_ms", Figures.Percentile(statuses, 99), "ms"));
         return 0;
+    case ["lobby"]:
+        var lobby = LobbyLoad.Run(firstServerPort + 5);
+        Console.Error.WriteLine($"{lobby.Replies.Count} lobby replies to {LobbyLoad.Players} players in a minute: " +
+            string.Join(", ", lobby.Counts.OrderBy(c => c.Key).Select(c => $"{c.Key} x{c.Value}")) +
+            $"; median {Figures.Median(lobby.Replies):0.0} ms, 90th percentile {Figures.Percentile(lobby.Replies, 90):0.0} ms; " +
+            $"{lobby.Lost} requests unanswered; {lobby.Accounts} accounts checked against their ledger");
+        Console.Error.WriteLine("ledger rows: " + string.Join(", ", lobby.Rows.Select(r => $"{r.Reason} x{r.Rows}")));
+        foreach (var line in lobby.Unbalanced) Console.Error.WriteLine("unbalanced: " + line);
+        Console.WriteLine(Figures.Line("lobby_reply_p99_ms", Figures.Percentile(lobby.Replies, 99), "ms"));
+        Console.WriteLine(Figures.Line("lobby_unbalanced_accounts", lobby.Unbalanced.Count, "accounts"));
+        Console.WriteLine(Figures.Line("lobby_repeats_granted", lobby.RepeatsGranted, "grants"));
+        return lobby.Unbalanced.Count == 0 && lobby.RepeatsGranted == 0 && lobby.Lost == 0 ? 0 : 1;
     case ["bag"]:
         var bag = BagShow.Run();
         var entry = bag.Times(BagShow.Entry);
@@ -77,7 +93,7 @@ switch (args)
     case []:
         var failed = false;
         foreach (var (name, times) in new[] { ("first-frame", runs * FirstFrameRuns / 3), ("window", runs),
-            ("logic", runs), ("server", runs), ("server-attack", runs), ("friends", runs), ("bag", runs) })
+            ("logic", runs), ("server", runs), ("server-attack", runs), ("friends", runs), ("lobby", runs), ("bag", runs) })
         {
             var figures = new Dictionary<string, (List<double> Values, string Unit)>();
             for (var i = 0; i < Math.Max(1, times); i++)
@@ -96,7 +112,7 @@ switch (args)
         }
         return failed ? 1 : 0;
     default:
-        Console.Error.WriteLine("usage: [--port P] [--runs N] [first-frame | window [--allocations] | logic [--allocations] | server | server-attack | friends | boards [PLAYERS] | bag]");
+        Console.Error.WriteLine("usage: [--port P] [--runs N] [first-frame | window [--allocations] | logic [--allocations] | server [MATCHES] | server-attack | friends | lobby | boards [PLAYERS] | bag]");
         return 2;
 }
 
