@@ -153,16 +153,7 @@ static class LobbyLoad
             Seed = seed;
             random = new Random(seed);
             UserId = identity.UserId;
-            Client = new GameServerClient(new GameServerSettings
-            {
-                Host = "127.0.0.1",
-                Port = port,
-                Token = () => identity.Token,
-            }, LobbyWire.Zone);
-            Client.AddEventListener<ConnectionEvent>(e =>
-            {
-                if (e.Success) Client.Login("");
-            });
+            Client = ServerLoad.Loopback(identity, port, LobbyWire.Zone);
             Client.AddEventListener<LoginEvent>(_ => LoggedIn = true);
             Client.AddEventListener<ExtensionResponseEvent>(e =>
             {

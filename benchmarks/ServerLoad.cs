@@ -156,6 +156,25 @@ static class ServerLoad
         throw new InvalidOperationException("the game server did not start");
     }
 
+    /// <summary>A client of one zone on the server over loopback that logs in, with an empty name as devices do,
+    /// once it is connected. Thousands of connections opened at once can overflow the listening queue; as a device
+    /// does, it tries again.</summary>
+    internal static GameServerClient Loopback(IdentityCredential identity, int port, string zone)
+    {
+        var client = new GameServerClient(new GameServerSettings
+        {
+            Host = "127.0.0.1",
+            Port = port,
+            Token = () => identity.Token,
+        }, zone);
+        client.AddEventListener<ConnectionEvent>(e =>
+        {
+            if (e.Success) client.Login("");
+            else client.Connect();
+        });
+        return client;
+    }
+
     /// <summary>Pumps every player on a few threads of the client's own, each player always on the same one, until
     /// all are <paramref name="done"/> or the time is up; <paramref name="must"/> names a step that has to finish.
     /// <paramref name="cycles"/>, if given, gets how long each round of a thread took, in milliseconds: a reply
@@ -202,18 +221,7 @@ static class ServerLoad
             this.content = content;
             random = new Random(seed);
             UserId = identity.UserId;
-            Client = new GameServerClient(new GameServerSettings
-            {
-                Host = "127.0.0.1",
-                Port = port,
-                Token = () => identity.Token,
-            }, GameZone.Name);
-            // Thousands of connections opened at once can overflow the listening queue; a device tries again.
-            Client.AddEventListener<ConnectionEvent>(e =>
-            {
-                if (e.Success) Client.Login("");
-                else Client.Connect();
-            });
+            Client = Loopback(identity, port, GameZone.Name);
             Client.AddEventListener<LoginEvent>(_ => LoggedIn = true);
             Client.AddEventListener<RoomJoinEvent>(events.Add);
             Client.AddEventListener<ExtensionResponseEvent>(e =>
