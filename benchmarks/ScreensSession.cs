@@ -131,21 +131,15 @@ sealed class ScreensSession
 
         Open(game, Bag, () => BagOpening.Show(Penalty.Game.Devtools.Bags.BagScenes.EveryFace(), 2));
         game.UntilInRealTime(() => game.World.Find<BagOpeningAnimation>() != null, 30);
-        var show = game.World.Find<BagOpeningAnimation>()!;
-        game.Until(() => show.state == BagOpeningAnimation.BagAnimationState.BREATHING, 10);
-        for (var card = 0; card < show.totalCards; card++)
-        {
-            show.Tap();
-            game.Until(() => show.state is BagOpeningAnimation.BagAnimationState.BREATHING
-                or BagOpeningAnimation.BagAnimationState.END_SEQUENCE, 12);
-        }
-        show.Tap();
-        game.Until(() => show.state == BagOpeningAnimation.BagAnimationState.END_ANIMATION, 5);
+        var show = BagShow.TapThrough(game);
         screen = null;
         game.Screenshot("screens-" + Bag);
         show.Tap();
-        game.UntilInRealTime(() => GameSceneManager.Instance is { ActiveScene: GameSceneManager.Scenes.GAME_START,
-            IsChanging: false }, 60);
+        game.UntilInRealTime(() => GameSceneManager.Instance is
+        {
+            ActiveScene: GameSceneManager.Scenes.GAME_START,
+            IsChanging: false,
+        }, 60);
         game.Step(60);
     }
 
