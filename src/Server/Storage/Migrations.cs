@@ -209,7 +209,16 @@ public static class Migrations
             settled INTEGER NOT NULL DEFAULT 0);
         CREATE INDEX store_notices_open ON store_notices(user_id, product_id, settled);
         """,
-        // 13: the season each player is on (an ended one until they move on), the tier reached there, the medals
+        // 13: each device's push mailbox, read by its token without a lobby connection.
+        """
+        CREATE TABLE push_mailbox (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            token TEXT NOT NULL,
+            notice TEXT NOT NULL,
+            expires_at INTEGER NOT NULL);
+        CREATE INDEX push_mailbox_token ON push_mailbox(token, id);
+        """,
+        // 14: the season each player is on (an ended one until they move on), the tier reached there, the medals
         // toward the next tier, all medals ever earned, and the tier whose free reward was claimed last (-1 none).
         """
         CREATE TABLE season_players (
