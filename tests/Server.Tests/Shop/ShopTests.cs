@@ -144,7 +144,8 @@ public sealed class ShopTests
         var paid = player.Ask("purchase_premium_season", PurchasePremiumSeason.Request(player.UserId, 1));
 
         Assert.True(Enabled());
-        Assert.Equal(([], []), (PurchasePremiumSeason.ReadReply(unpaid), PurchasePremiumSeason.ReadReply(paid)));
+        Assert.Empty(PurchasePremiumSeason.ReadReply(unpaid));
+        Assert.Empty(PurchasePremiumSeason.ReadReply(paid));
     }
 
     [Fact]
