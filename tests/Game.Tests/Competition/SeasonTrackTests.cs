@@ -94,4 +94,35 @@ public sealed class SeasonTrackTests : IDisposable
         Assert.Equal(coins, UI.playerDetails.currentCoins);
         Assert.Equal(0, UI.seasonRewardBag);
     }
+
+    [Fact]
+    public void The_pass_report_lands_its_challenges_with_the_screen_closed()
+    {
+        var today = new ChallengeObject("c1", "Score 3 goals", "", "", "striker", "", false, false, 1, 3, [5, 0],
+            ChallengeType.UI);
+        Assert.Null(SeasonsManager.Instance);
+        Assert.True(SeasonReplies.Received(PurchasePremiumSeason.Exchange.Name, PurchasePremiumSeason.Reply([today])));
+        Assert.Equal(["c1"], UI.challengesObjectList!.Select(c => c.challengeId));
+        UI.challengesObjectList = null;
+    }
+
+    [Fact]
+    public void Another_wheel_than_the_seasons_leaves_its_spin_unmarked()
+    {
+        UI.isSeasonRewardSpin = true;
+        var wheel = new SpinWheelList([new Penalty.Rules.Economy.CurrencyReward(100, 0, 1)], 0);
+        Penalty.Game.Net.RewardReplies.ShowWheel(wheel);
+        Assert.False(UI.isSeasonRewardSpin);
+        Penalty.Game.Net.RewardReplies.ShowWheel(wheel, seasonSpin: true);
+        Assert.True(UI.isSeasonRewardSpin);
+        UI.isSeasonRewardSpin = false;
+    }
+
+    [Theory]
+    [InlineData(0, "season_progress_icon_1")]
+    [InlineData(6, "season_progress_icon_2")]
+    [InlineData(20, "season_progress_icon_4")]
+    [InlineData(27, "season_progress_icon_4")] // past the pictures, the last one
+    public void Each_five_tiers_have_their_badge(int tier, string badge) =>
+        Assert.Equal(badge, SeasonArt.BadgeName(tier));
 }
