@@ -82,6 +82,7 @@ public sealed class SeasonsManager : Component
     public bool IsEnded { get; private set; }
 
     readonly List<SeasonRewardSectionPrefab> rows = [];
+    bool listening;
     readonly List<Tween> tweens = [];
     Routine? opening;
     float teaserRest;
@@ -95,6 +96,27 @@ public sealed class SeasonsManager : Component
         }
         current = this;
         teaserRest = rewardTeaser.Rect().AnchoredPosition.Y;
+    }
+
+    protected override void OnEnable() => Listen(true);
+
+    protected override void OnDisable() => Listen(false);
+
+    /// <summary>The back key does what the back button does, unless a popup is open over the track.</summary>
+    void Listen(bool on)
+    {
+        var listener = DependencyManager.instance?.backButtonListener;
+        if (listener is null || on == listening) return;
+        if (on) listener.backButtonPressed += OnBackKey;
+        else listener.backButtonPressed -= OnBackKey;
+        listening = on;
+    }
+
+    void OnBackKey()
+    {
+        if (DependencyManager.instance?.IsOpen == true) return;
+        if (IsEnded) OpenSeasonEndedPopup();
+        else BackButtonFunction();
     }
 
     protected override void OnDestroy()
