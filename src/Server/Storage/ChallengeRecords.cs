@@ -7,8 +7,7 @@ namespace Penalty.Server.Storage;
 public sealed record DailyRecord(string ChallengeId, string RowId, int Position, int BoughtSet, int Parts,
     bool Claimed);
 
-/// <summary>The challenges' rows beside the account: daily challenges by day, achievements' parts, season medals.
-/// </summary>
+/// <summary>The challenges' rows beside the account: daily challenges by day and achievements' parts.</summary>
 public static class ChallengeRecords
 {
     public static List<DailyRecord> DailyChallenges(this SqliteTransaction tx, string userId, long day) => tx.Query(
@@ -56,19 +55,4 @@ public static class ChallengeRecords
         INSERT INTO achievement_parts (user_id, achievement_id, parts, claims) VALUES ($user, $id, $parts, $claims)
         ON CONFLICT(user_id, achievement_id) DO UPDATE SET parts = excluded.parts, claims = excluded.claims
         """, ("$user", userId), ("$id", achievementId), ("$parts", parts), ("$claims", claims));
-
-    /// <summary>The medals the player earned in a season.</summary>
-    public static int Medals(this SqliteTransaction tx, string userId, string season) =>
-        tx.Scalar("SELECT medals FROM challenge_medals WHERE user_id = $user AND season = $season",
-            ("$user", userId), ("$season", season)) is long medals ? (int)medals : 0;
-
-    /// <summary>Every medal the player has earned, all seasons together.</summary>
-    public static int TotalMedals(this SqliteTransaction tx, string userId) =>
-        Convert.ToInt32(tx.Scalar("SELECT COALESCE(SUM(medals), 0) FROM challenge_medals WHERE user_id = $user",
-            ("$user", userId)), System.Globalization.CultureInfo.InvariantCulture);
-
-    public static void AddMedals(this SqliteTransaction tx, string userId, string season, int medals) => tx.Run("""
-        INSERT INTO challenge_medals (user_id, season, medals) VALUES ($user, $season, $medals)
-        ON CONFLICT(user_id, season) DO UPDATE SET medals = medals + excluded.medals
-        """, ("$user", userId), ("$season", season), ("$medals", medals));
 }

@@ -209,7 +209,7 @@ public static class Migrations
             settled INTEGER NOT NULL DEFAULT 0);
         CREATE INDEX store_notices_open ON store_notices(user_id, product_id, settled);
         """,
-        // 13: each player's daily challenges by UTC day, the achievements' parts, and the medals of each season.
+        // 13: each player's daily challenges by UTC day, and the achievements' parts.
         """
         CREATE TABLE daily_challenges (
             user_id TEXT NOT NULL,
@@ -227,11 +227,6 @@ public static class Migrations
             parts INTEGER NOT NULL,
             claims INTEGER NOT NULL DEFAULT 0,
             PRIMARY KEY (user_id, achievement_id)) WITHOUT ROWID;
-        CREATE TABLE challenge_medals (
-            user_id TEXT NOT NULL,
-            season TEXT NOT NULL,
-            medals INTEGER NOT NULL,
-            PRIMARY KEY (user_id, season)) WITHOUT ROWID;
         """,
     ];
 

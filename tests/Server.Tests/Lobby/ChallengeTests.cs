@@ -47,16 +47,12 @@ public sealed class ChallengeTests : IAsyncLifetime
             tx.AddDaily(Id, Day, new DailyRecord($"d{Day}-{rows[i].Row}", rows[i].Row, i, 0, rows[i].Parts, false));
     });
 
-    (int Gems, int Price, int Medals, int Total) Claim(string challengeId)
-    {
-        var reply = player.Ask(ClaimRewardsForChallenge.Exchange.Name, ClaimRewardsForChallenge.Request(Id, challengeId));
-        var (gems, price) = ClaimRewardsForChallenge.ReadReply(reply);
-        return (gems, price, reply.GetInt(ClaimRewardsForChallenge.MedalsCount),
-            reply.GetInt(ClaimRewardsForChallenge.TotalMedalsCount));
-    }
+    (int Gems, int Price) Claim(string challengeId) => ClaimRewardsForChallenge.ReadReply(
+        player.Ask(ClaimRewardsForChallenge.Exchange.Name, ClaimRewardsForChallenge.Request(Id, challengeId)));
 
     void GivePass() => server.Database.Write(tx =>
-        tx.Record(Id, "season_pass", ChallengeBook.Season(clock), 0, 0, clock));
+        tx.Record(Id, "season_pass", Penalty.Server.Lobby.Operations.PurchasePremiumSeasonOperation.Season(clock), 0, 0,
+            clock));
 
     [Fact]
     public void A_day_holds_its_share_of_premium_challenges_and_keeps_them_until_midnight_UTC()
@@ -74,13 +70,13 @@ public sealed class ChallengeTests : IAsyncLifetime
     }
 
     [Fact]
-    public void A_finished_challenge_pays_its_gems_and_medals_once_and_the_books_hold()
+    public void A_finished_challenge_pays_its_gems_once_and_the_books_hold()
     {
         Hold(("win2", 2), ("play3", 1));
         var before = Gems;
 
-        Assert.Equal((3, 0, 8, 8), Claim($"d{Day}-win2"));
-        Assert.Equal((0, 0, 8, 8), Claim($"d{Day}-win2"));
+        Assert.Equal((3, 0), Claim($"d{Day}-win2"));
+        Assert.Equal((0, 0), Claim($"d{Day}-win2"));
         Assert.Equal(before + 3, Gems);
         Assert.Equal(ChallengeState.Claimed, Today()[0].challengeState);
         Books.AssertBalanced(server.Database, Id);
@@ -100,7 +96,6 @@ public sealed class ChallengeTests : IAsyncLifetime
         Assert.Equal(0, Claim(new string('x', 200)).Gems);
         Assert.Equal(before, Gems);
         Assert.DoesNotContain(Today(), c => c.rewardClaimed);
-        Assert.Equal(0, server.Database.Write(tx => tx.TotalMedals(Id)));
     }
 
     [Fact]

@@ -8,8 +8,8 @@ namespace Penalty.Server.Lobby.Operations;
 
 /// <summary>
 /// The claim of a daily challenge: only a finished one, not claimed before, and a premium one only with the pass.
-/// Its gems are granted with the ledger row of the challenge and its medals go to the season, once; anything else,
-/// a repeat included, is answered with no gems. The reply always names the price of a further set.
+/// Its gems are granted with the ledger row of the challenge, once; anything else, a repeat included, is answered
+/// with no gems. The reply always names the price of a further set.
 /// </summary>
 public sealed class ClaimChallengeReward : ILobbyOperation
 {
@@ -20,11 +20,9 @@ public sealed class ClaimChallengeReward : ILobbyOperation
         var table = call.Content.Challenges;
         var today = ChallengeBook.Today(call.Tx, call.UserId, table, call.Clock);
         var gems = Claim(call, table, today);
-        var season = call.Tx.Medals(call.UserId, ChallengeBook.Season(call.Clock));
         var price = ChallengeBook.UnlockPrice(call.Tx.DailyChallenges(call.UserId, ChallengeBook.Day(call.Clock)),
             table);
-        return ClaimRewardsForChallenge.Reply(gems, price, season % ChallengeTable.MedalsPerTier,
-            call.Tx.TotalMedals(call.UserId));
+        return ClaimRewardsForChallenge.Reply(gems, price);
     }
 
     /// <summary>The gems granted; 0 for a claim that grants nothing.</summary>
@@ -38,7 +36,6 @@ public sealed class ClaimChallengeReward : ILobbyOperation
             || !call.Tx.ClaimDaily(call.UserId, day, id)
             || !call.Grant(ChallengeBook.ClaimReason, id, 0, row.gems))
             return 0;
-        call.Tx.AddMedals(call.UserId, ChallengeBook.Season(call.Clock), row.medals);
         call.Save(call.Account);
         return row.gems;
     }

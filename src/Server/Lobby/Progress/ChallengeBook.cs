@@ -7,16 +7,8 @@ using Penalty.Server.Storage;
 namespace Penalty.Server.Lobby.Progress;
 
 /// <summary>
-/// What the season reply shows of the challenges: today's daily challenges, the achievements, the medals towards the
-/// next tier and in all, the achievement bag and the price of a further set (0: none offered).
-/// <paramref name="SeasonMedals"/> are this season's medals, 25 a tier.
-/// </summary>
-public sealed record SeasonChallenges(List<ChallengeObject> Daily, List<ChallengeObject> Achievements,
-    int MedalsCount, int TotalMedals, int SeasonMedals, string AchievementBag, int UnlockPrice);
-
-/// <summary>
 /// A player's challenges on the server: the day's set, drawn at the first look of each UTC day, the further sets
-/// bought, the claims, and the medals they bring to the season. The day turns at midnight UTC by the server's clock;
+/// bought, and the claims. The day turns at midnight UTC by the server's clock;
 /// a challenge of the day before that was finished stays claimable for one more day, since the device may have
 /// shown its claim already; older days are forgotten.
 /// </summary>
@@ -34,11 +26,9 @@ public static class ChallengeBook
         return seconds >= 0 ? seconds / SecondsPerDay : (seconds - SecondsPerDay + 1) / SecondsPerDay;
     }
 
-    /// <summary>The season medals are counted in, which is the one a pass is bought for.</summary>
-    public static string Season(TimeProvider clock) => PurchasePremiumSeasonOperation.Season(clock);
-
+    /// <summary>Whether the player owns this season's pass.</summary>
     public static bool HasPass(SqliteTransaction tx, string userId, TimeProvider clock) =>
-        tx.Recorded(userId, PurchasePremiumSeasonOperation.Reason, Season(clock));
+        tx.Recorded(userId, PurchasePremiumSeasonOperation.Reason, PurchasePremiumSeasonOperation.Season(clock));
 
     /// <summary>Today's daily challenges, the day's set drawn first when this is the day's first look.</summary>
     public static List<DailyRecord> Today(SqliteTransaction tx, string userId, ChallengeTable table,
@@ -85,16 +75,6 @@ public static class ChallengeBook
         return tx.DailyChallenges(userId, yesterday).FirstOrDefault(r => r.ChallengeId == challengeId) is { } old
             ? (old, yesterday)
             : null;
-    }
-
-    public static SeasonChallenges Lists(SqliteTransaction tx, string userId, ServerContent content, TimeProvider clock)
-    {
-        var table = content.Challenges;
-        var today = Today(tx, userId, table, clock);
-        var seasonMedals = tx.Medals(userId, Season(clock));
-        return new SeasonChallenges(Objects(today, table), Achievements(tx, userId, table),
-            seasonMedals % ChallengeTable.MedalsPerTier, tx.TotalMedals(userId), seasonMedals, table.achievementBag,
-            UnlockPrice(today, table));
     }
 
     public static List<ChallengeObject> Objects(IEnumerable<DailyRecord> records, ChallengeTable table) =>

@@ -1,7 +1,7 @@
 namespace Penalty.Rules.Net.Lobby;
 
 /// <summary>The claim of a finished daily challenge: its gems, and the price of a further set of challenges (0: no
-/// offer). A refusal grants 0 gems. The medals it brought travel with it.</summary>
+/// offer). A refusal grants 0 gems.</summary>
 public static class ClaimRewardsForChallenge
 {
     public static readonly LobbyExchange Exchange = new("claim_rewards_for_challenge", ChallengeLists.Module);
@@ -10,7 +10,6 @@ public static class ClaimRewardsForChallenge
     public const string GemsClaimed = "gems_claimed";
     public const string GemForNewChallenges = "gem_for_new_challenges";
     public const string MedalsCount = "medals_count";
-    public const string TotalMedalsCount = "total_medals_count";
 
     /// <summary>The most characters a challenge id may have.</summary>
     public const int IdLength = 64;
@@ -18,9 +17,8 @@ public static class ClaimRewardsForChallenge
     public static ParamObject Request(string? userId, string? challengeId) =>
         Exchange.Request(userId).PutUtfString(ChallengeId, challengeId ?? "");
 
-    public static ParamObject Reply(int gems, int unlockPrice, int medals, int totalMedals) => LobbyWire.Ok()
-        .PutInt(GemsClaimed, gems).PutInt(GemForNewChallenges, unlockPrice)
-        .PutInt(MedalsCount, medals).PutInt(TotalMedalsCount, totalMedals);
+    public static ParamObject Reply(int gems, int unlockPrice) => LobbyWire.Ok()
+        .PutInt(GemsClaimed, gems).PutInt(GemForNewChallenges, unlockPrice);
 
     /// <summary>The gems granted and the next set's price; a missing value reads as 0.</summary>
     public static (int Gems, int UnlockPrice) ReadReply(ParamObject reply) =>
