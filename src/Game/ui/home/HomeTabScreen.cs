@@ -52,8 +52,10 @@ static class HomeTabScreen
         var bagRow = Economy.BagRowLayout.Build(out var bags);
         var league = Competition.LeagueLayout.Button()
             .Centre(new Vector2(0, 1), new Vector2(360, 110), new Vector2(230, -120));
-        var screen = new Node("Home").With(column, bagRow, freeCoins, league, spin).Stretch();
-        screen.Add(new HomeData { bagsManager = bags });
+        var challenges = Competition.ChallengesLayout.HomeButton()
+            .Centre(new Vector2(0, 1), new Vector2(380, 150), new Vector2(230, -270));
+        var screen = new Node("Home").With(column, bagRow, freeCoins, league, spin, challenges).Stretch();
+        screen.Add(new HomeData { bagsManager = bags, challengesButton = challenges });
         // The free-coins panel stays out until it is due; the screen's own entry leaves it alone.
         var manager = screen.Add(new ScreenManager
         {
