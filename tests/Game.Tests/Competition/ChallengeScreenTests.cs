@@ -193,5 +193,59 @@ public sealed class ChallengeScreenTests : IDisposable
         Assert.Equal("0 / 25", screen.medalText.Content);
     }
 
+    IEnumerable<string> LinesOf(Action act)
+    {
+        var before = kit.World.Log.Lines.Count;
+        act();
+        return kit.World.Log.Lines.Skip(before);
+    }
+
+    [Fact]
+    public void A_premium_achievement_asks_for_the_pass_first_and_a_daily_claim_is_sent_without_the_screen()
+    {
+        kit.Scene.Add(new Node("Login")).Add(new Penalty.Game.Net.UILogin());
+        var achievement = ChallengeCardLayout.Card();
+        kit.Screen.With(achievement);
+        var card = achievement.Get<ChallengesPrefab>()!;
+        var record = Challenge("k", "Keeper", 30, 25, premium: true);
+        UI.achievementObjectList = [record];
+        card.SetChallenge(record, true);
+        kit.Step(2);
+
+        var lines = LinesOf(() => card.GetClaimButton()!.Press()).ToList();
+        Assert.DoesNotContain(lines, l => l.Contains("bag_open_on_achievement", StringComparison.Ordinal));
+        Assert.Equal(30, record.partCompleted);
+        Assert.True(card.GetClaimButton()!.Interactable);
+
+        // A daily card with no screen around it: the claim is marked and still goes to the server.
+        var daily = ChallengeCardLayout.Card();
+        kit.Screen.With(daily);
+        var dailyCard = daily.Get<ChallengesPrefab>()!;
+        dailyCard.SetChallenge(Challenge("w", "Winner", 2, 2), false);
+        kit.Step(2);
+        lines = LinesOf(() => dailyCard.GetClaimButton()!.Press()).ToList();
+        Assert.Contains("No game-server connection: claim_rewards_for_challenge not sent", lines);
+        Assert.Equal(ChallengeState.Claimed, dailyCard.GetChallengeState());
+        Assert.Equal("w", UI.challengeFinishId);
+    }
+
+    [Theory]
+    [InlineData(0, "season_progress_icon_1")]
+    [InlineData(19, "season_progress_icon_4")]
+    [InlineData(27, "season_progress_icon_4")]
+    public void A_tier_past_the_icon_table_keeps_the_last_icon(int tier, string icon) =>
+        Assert.Equal(icon, ChallengeArt.TierIcon(tier));
+
+    [Fact]
+    public void The_medal_bar_never_runs_past_its_end()
+    {
+        var screen = Open();
+        kit.Seconds(1);
+        var animations = ChallengesAnimationManager.Instance!;
+        animations.StartRoutine(animations.FillChallengeProgress(screen.medalFill, 0.25f, 2.6f));
+        kit.Seconds(1);
+        Assert.Equal(1, screen.medalFill.AnchorMax.X, 3);
+    }
+
     static string Pictures => Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "pictures")).FullName;
 }

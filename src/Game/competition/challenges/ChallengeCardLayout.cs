@@ -190,8 +190,7 @@ public static class ChallengeCardLayout
         var lockIcon = Kit.Icon(Icons.Lock, 120).Place(new Vector2(0, 0.5f), new Vector2(120), new Vector2(50, 0));
         var title = Words.Text("MORE CHALLENGES", Ui.Look.SubheadingSize, FontStyle.Heading, Ui.Look.TextBright);
         title.Alignment = Alignment.BottomLeft;
-        var body = Words.Text("Unlock a new set of challenges for today.", Ui.Look.SmallSize, FontStyle.Medium,
-            Ui.Look.TextSoft);
+        var body = Words.Text("A new set for today.", Ui.Look.SmallSize, FontStyle.Medium, Ui.Look.TextSoft);
         body.Alignment = Alignment.TopLeft;
         var button = Kit.Button("Unlock", out unlock, Ui.Look.Main)
             .Place(new Vector2(1, 0.5f), new Vector2(300, 150), new Vector2(-36, 0));

@@ -236,7 +236,15 @@ public sealed class ChallengesAnimationManager : Component
             .SetLink(nextNumber.Node));
         Keep(Tweens.To(() => currentRect.AnchoredPosition.Y,
             y => currentRect.AnchoredPosition = new Vector2(currentRect.AnchoredPosition.X, y), -nextStart,
-            NumberSeconds).SetLink(currentNumber.Node));
+            NumberSeconds).SetLink(currentNumber.Node).OnComplete(() =>
+        {
+            // The new number takes the current one's place, ready for the next level-up.
+            currentNumber.Content = nextNumber.Content;
+            currentRect.AnchoredPosition = new Vector2(currentRect.AnchoredPosition.X, place);
+            nextRect.AnchoredPosition = new Vector2(nextRect.AnchoredPosition.X, nextStart);
+            current.Alpha = 1;
+            nextNumber.Node.SetActive(false);
+        }));
     }
 
     /// <summary>Every card's claim button but <paramref name="currentPressedButton"/> takes taps or not.</summary>

@@ -199,10 +199,14 @@ public static class ChallengesLayout
         badge = new Image { PreserveAspect = true, RaycastTarget = false };
         number = Words.Text("1", Look.HeadingSize, FontStyle.Heading, Look.TextBright);
         next = Words.Text("", Look.HeadingSize, FontStyle.Heading, Look.TextBright);
-        var nextNode = new Node("Next").With(next).Place(new Vector2(0.5f), new Vector2(BadgeSize), new Vector2(0, -BadgeSize));
+        var nextNode = new Node("Next").With(next).Place(new Vector2(0.5f), new Vector2(BadgeSize), new Vector2(0, -BadgeSize / 2));
         nextNode.SetActive(false);
-        badgeNode = new Node("Tier").With(badge)
+        // The numbers roll within the badge's disc.
+        var disc = new Node("Numbers").With(new Image { Color = SKColors.White, RaycastTarget = false })
+            .With(new Mask { ShowGraphic = false })
             .With(new Node("Number").With(number).Place(new Vector2(0.5f), new Vector2(BadgeSize), new Vector2(0, 2)), nextNode)
+            .Place(new Vector2(0.5f), new Vector2(BadgeSize * 0.5f));
+        badgeNode = new Node("Tier").With(badge).With(disc)
             .Place(new Vector2(0, 0.5f), new Vector2(BadgeSize), new Vector2(40, 0));
         var track = ChallengeCardLayout.Bar(out fill, out medalText);
         fillPanel = fill.Node.Get<Panel>()!;
@@ -228,7 +232,7 @@ public static class ChallengesLayout
     /// </summary>
     public static Node HomeButton()
     {
-        const float w = 380, h = 150;
+        const float w = 340, h = 110;
         var first = Plate(Look.Other, Icons.Medal, "CHALLENGES", Look.TextBright);
         var progress = ProgressLook(out var fill, out var fillPanel, out var medals, out var tierIcon, out var tierNumber);
         var claim = Plate(Look.Main, Icons.Medal, "CLAIM!", Look.NavyDeep);
@@ -263,7 +267,7 @@ public static class ChallengesLayout
         text.MaxSize = Look.SubheadingSize - 6;
         text.Wrap = false;
         return new Node("Look").With(Buttons.Face(look, Look.RadiusM, Look.ButtonSlant))
-            .With(Kit.Icon(icon, 100).Place(new Vector2(0, 0.5f), new Vector2(100), new Vector2(70, 0)),
+            .With(Kit.Icon(icon, 84).Place(new Vector2(0, 0.5f), new Vector2(84), new Vector2(44, 0)),
                 new Node("Label").With(text).Stretch(130, 10, 30, 10))
             .Stretch();
     }
@@ -272,18 +276,18 @@ public static class ChallengesLayout
     {
         var bar = ChallengeCardLayout.Bar(out fill, out medals);
         fillPanel = fill.Node.Get<Panel>()!;
-        bar.Stretch(140, 28, 34, 82);
+        bar.Stretch(130, 16, 36, 58);
         var caption = Words.Text("SEASON", Look.SmallSize - 6, FontStyle.Heading, Look.TextSoft);
-        var badge = Badge(out icon, out number, 120);
+        var badge = Badge(out icon, out number, 96);
         return new Node("Look").With(Buttons.Face(Look.Quiet, Look.RadiusM, Look.ButtonSlant))
-            .With(new Node("Caption").With(caption).Stretch(140, 78, 34, 20), bar, badge).Stretch();
+            .With(new Node("Caption").With(caption).Stretch(130, 56, 36, 10), bar, badge).Stretch();
     }
 
     static Node RewardLook(out Image icon, out Text number, out Node firstTier)
     {
         var text = Words.Text("REWARD!", Look.SubheadingSize - 6, FontStyle.Heading, Look.NavyDeep);
-        var badge = Badge(out icon, out number, 120);
-        firstTier = Kit.Icon(Icons.Star, 64, "First tier").Place(new Vector2(0.5f), new Vector2(64));
+        var badge = Badge(out icon, out number, 96);
+        firstTier = Kit.Icon(Icons.Star, 50, "First tier").Place(new Vector2(0.5f), new Vector2(50));
         badge.AddChild(firstTier);
         return new Node("Look").With(Buttons.Face(new ButtonLook("#FFF175", "#FFC933", "#0B1230", "#FFF9C4"),
                 Look.RadiusM, Look.ButtonSlant))
@@ -293,8 +297,8 @@ public static class ChallengesLayout
     static Node Badge(out Image icon, out Text number, float size)
     {
         icon = new Image { PreserveAspect = true, RaycastTarget = false, Sprite = ChallengeArt.Sprite(ChallengeArt.TierIcon(0)) };
-        number = Words.Text("1", Look.SubheadingSize, FontStyle.Heading, Look.TextBright);
+        number = Words.Text("1", Look.SmallSize + 4, FontStyle.Heading, Look.TextBright);
         return new Node("Tier").With(icon).With(new Node("Number").With(number).Stretch())
-            .Place(new Vector2(0, 0.5f), new Vector2(size), new Vector2(size / 2 + 6, 0));
+            .Place(new Vector2(0, 0.5f), new Vector2(size), new Vector2(22, 0));
     }
 }

@@ -53,7 +53,7 @@ static class HomeTabScreen
         var league = Competition.LeagueLayout.Button()
             .Centre(new Vector2(0, 1), new Vector2(360, 110), new Vector2(230, -120));
         var challenges = Competition.ChallengesLayout.HomeButton()
-            .Centre(new Vector2(0, 1), new Vector2(380, 150), new Vector2(230, -270));
+            .Centre(new Vector2(0, 1), new Vector2(340, 110), new Vector2(210, -236));
         var screen = new Node("Home").With(column, bagRow, freeCoins, league, spin, challenges).Stretch();
         screen.Add(new HomeData { bagsManager = bags, challengesButton = challenges });
         // The free-coins panel stays out until it is due; the screen's own entry leaves it alone.
