@@ -232,7 +232,7 @@ public static class ChallengesLayout
     /// </summary>
     public static Node HomeButton()
     {
-        const float w = 340, h = 110;
+        const float w = 360, h = 110;
         var first = Plate(Look.Other, Icons.Medal, "CHALLENGES", Look.TextBright);
         var progress = ProgressLook(out var fill, out var fillPanel, out var medals, out var tierIcon, out var tierNumber);
         var claim = Plate(Look.Main, Icons.Medal, "CLAIM!", Look.NavyDeep);
