@@ -232,7 +232,7 @@ public static class ChallengesLayout
     /// </summary>
     public static Node HomeButton()
     {
-        const float w = 360, h = 110;
+        const float w = 330, h = 100;
         var first = Plate(Look.Other, Icons.Medal, "CHALLENGES", Look.TextBright);
         var progress = ProgressLook(out var fill, out var fillPanel, out var medals, out var tierIcon, out var tierNumber);
         var claim = Plate(Look.Main, Icons.Medal, "CLAIM!", Look.NavyDeep);
@@ -276,17 +276,17 @@ public static class ChallengesLayout
     {
         var bar = ChallengeCardLayout.Bar(out fill, out medals);
         fillPanel = fill.Node.Get<Panel>()!;
-        bar.Stretch(130, 16, 36, 58);
+        bar.Stretch(120, 14, 36, 52);
         var caption = Words.Text("SEASON", Look.SmallSize - 6, FontStyle.Heading, Look.TextSoft);
-        var badge = Badge(out icon, out number, 96);
+        var badge = Badge(out icon, out number, 88);
         return new Node("Look").With(Buttons.Face(Look.Quiet, Look.RadiusM, Look.ButtonSlant))
-            .With(new Node("Caption").With(caption).Stretch(130, 56, 36, 10), bar, badge).Stretch();
+            .With(new Node("Caption").With(caption).Stretch(120, 50, 36, 8), bar, badge).Stretch();
     }
 
     static Node RewardLook(out Image icon, out Text number, out Node firstTier)
     {
         var text = Words.Text("REWARD!", Look.SubheadingSize - 6, FontStyle.Heading, Look.NavyDeep);
-        var badge = Badge(out icon, out number, 96);
+        var badge = Badge(out icon, out number, 88);
         firstTier = Kit.Icon(Icons.Star, 50, "First tier").Place(new Vector2(0.5f), new Vector2(50));
         badge.AddChild(firstTier);
         return new Node("Look").With(Buttons.Face(new ButtonLook("#FFF175", "#FFC933", "#0B1230", "#FFF9C4"),
