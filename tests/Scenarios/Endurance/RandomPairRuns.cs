@@ -21,6 +21,9 @@ namespace Penalty.Tests.Scenarios.Endurance;
 public class RandomPairRuns
 {
     [Fact]
+    public void TwoRandomPlayersOnOneServerForTwoMinutes() => Pair(seed: 5, minutes: 2);
+
+    [Fact]
     [Trait("Category", "Endurance")]
     public void TwoRandomPlayersOnOneServerForTwentyMinutes() => Pair(seed: 11, minutes: 20);
 

@@ -55,6 +55,14 @@ sealed class RandomPlayer
     readonly Dictionary<string, int> pressed = [];
     readonly Dictionary<string, int> tabs = [];
 
+    /// <summary>The managed heap after a full collection, game and server together, each minute of play.</summary>
+    readonly List<(double Minute, double Megabytes)> heap = [];
+
+    /// <summary>Heap that may come and go between the tenth minute and the last without a leak: caches that fill at
+    /// their own pace.</summary>
+    const double HeapSlackMegabytes = 24;
+    const int HeapSettledMinute = 10;
+
     readonly Dictionary<Move, int> made = [];
     readonly Dictionary<Move, double> lastMade = [];
     readonly Dictionary<string, int> scenes = [];
@@ -101,8 +109,14 @@ sealed class RandomPlayer
             lastMade[move] = Now;
             Make(move);
             driver.Frames(random.Next(6, 70));
+            if (Played >= 60 * (heap.Count + 1)) heap.Add((Played / 60, HeapMegabytes()));
         }
         link.Down = false;
+        // A start long enough to have settled keeps its heap flat from the tenth minute on.
+        if (heap.Count > HeapSettledMinute + 5 && heap[^1].Megabytes > heap[HeapSettledMinute - 1].Megabytes
+            + HeapSlackMegabytes)
+            throw new InvalidOperationException($"The heap grew from {heap[HeapSettledMinute - 1].Megabytes:0.0} MB " +
+                $"in minute {HeapSettledMinute} to {heap[^1].Megabytes:0.0} MB: {Describe()}");
     }
 
     /// <summary>The moves made in this start, by name, with how often.</summary>
@@ -113,6 +127,14 @@ sealed class RandomPlayer
 
     /// <summary>The kinds a player makes where the date is not the test's to move.</summary>
     public static IReadOnlyList<string> KindsInRealTime => [.. Kinds.Where(k => k != nameof(Move.NextDay))];
+
+    static double HeapMegabytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true) / 1048576.0;
+    }
 
     Move? Owed()
     {
@@ -278,5 +300,6 @@ sealed class RandomPlayer
         $", connections cut {link.Cuts} times; half-seconds per scene " +
         string.Join(", ", scenes.Select(s => $"{s.Key} {s.Value}")) + "; at home by tab " +
         string.Join(", ", tabs.Select(t => $"{t.Key} {t.Value}")) + $"; {pressed.Count} controls pressed" +
+        "; heap MB by minute " + string.Join(", ", heap.Select(h => $"{h.Minute:0}: {h.Megabytes:0.0}")) +
         "; errors logged:\n  " + string.Join("\n  ", Errors);
 }
