@@ -20,6 +20,8 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
     public BoardTable Boards { get; init; } = null!;
     /// <summary>The seasons' calendar and their two tracks of rewards.</summary>
     public SeasonTable Season { get; init; } = null!;
+    /// <summary>The daily challenges and achievements.</summary>
+    public ChallengeTable Challenges { get; init; } = null!;
 
     static readonly JsonSerializerOptions Options = new()
     {
@@ -53,6 +55,7 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
             Friends = Read<FriendsTable>(folder, "friends.json", t => t.Problems()),
             Boards = Read<BoardTable>(folder, "boards.json", t => t.Problems()),
             Season = Read<SeasonTable>(folder, "season.json", t => t.Problems()),
+            Challenges = Read<ChallengeTable>(folder, "challenges.json", t => t.Problems()),
         };
         var specialShots = content.Match.moves.Select(m => m.id)
             .Where(id => SpecialShots.GetCategory((ShotType)id) == CategoryType.SPECIAL_SHOT).ToHashSet();

@@ -13,7 +13,7 @@ public sealed record ZoneServices(Database Database, ServerContent Content, Time
     /// <summary>Rematch requests between players of a friendly match that just ended.</summary>
     public Lobby.Challenges Challenges { get; } = new();
     /// <summary>The daily challenges and achievements that the season's replies carry.</summary>
-    public Lobby.Seasons.IChallengeSource ChallengeSource { get; init; } = Lobby.Seasons.NoChallenges.Instance;
+    public Lobby.Seasons.IChallengeSource ChallengeSource { get; init; } = Lobby.Progress.ChallengeBookSource.Instance;
 
     readonly CancellationTokenSource stopping = new();
     readonly System.Collections.Concurrent.ConcurrentDictionary<Task, byte> running = new();

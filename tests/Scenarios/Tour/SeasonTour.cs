@@ -30,7 +30,6 @@ public class SeasonTour
         Assert.NotNull(SeasonTrack.Show());
         game.Step(150);
         game.Screenshot("140-season-track-start");
-        File.WriteAllText("/tmp/season-texts.txt", string.Join("|", game.ShownTexts()) + "\n" + string.Join("\n", game.World.Log.Lines.TakeLast(80)));
 
         // The player has come halfway and just reached tier 9: the border slides down onto it.
         var season = DataManager.UIData.seasonObject!;
@@ -64,5 +63,23 @@ public class SeasonTour
         SeasonTrack.Show();
         game.Step(120);
         game.Screenshot("145-season-ended");
+
+        // The season and challenges screen opens on the track; leaving the track shows the challenges.
+        SeasonsManager.Instance!.BackButtonFunction();
+        season.isCurrentSeason = true;
+        DataManager.UIData.playerDetails.totalMatchPlayed = Math.Max(1, DataManager.UIData.playerDetails.totalMatchPlayed);
+        TabSwitch.Instance!.ShowHome();
+        game.Step(30);
+        ChallengesButton.Of(GameStartDependencyManager.Instance!.CurrentPanel!)!.ButtonLogic();
+        game.Step(60);
+        // The first fresh opening's look may offer the pass first; the tour closes the offer.
+        if (DependencyManager.instance!.IsOpen) DependencyManager.instance.ClosePopup();
+        game.Step(60);
+        Assert.NotNull(SeasonsManager.Instance);
+        game.Screenshot("146-season-from-challenges");
+        SeasonsManager.Instance!.BackButtonFunction();
+        game.Step(60);
+        Assert.Null(SeasonsManager.Instance);
+        game.Screenshot("147-season-back-to-challenges");
     });
 }

@@ -73,7 +73,8 @@ public sealed class SeasonTests : IAsyncLifetime
         Assert.Equal((21, 21), (season.seasonRewards!.Count, season.premiumRewards!.Count));
         Assert.All(season.seasonRewards.Concat(season.premiumRewards), r => Assert.False(r.rewardClaimed));
         Assert.Equal((int)SeasonRewardType.BAG, season.premiumRewards[20].rewardType);
-        Assert.Empty(details.Daily);
+        // Today's challenges come with the season, from the challenge book.
+        Assert.NotEmpty(details.Daily);
     }
 
     [Fact]
@@ -124,8 +125,9 @@ public sealed class SeasonTests : IAsyncLifetime
     {
         Reach(4);
         await new StoreClient(server).BuyAsync(player, "penalty.pass.season");
-        Assert.Empty(PurchasePremiumSeason.ReadReply(player.Ask("purchase_premium_season",
-            PurchasePremiumSeason.Request(Id, 1))));
+        var todays = PurchasePremiumSeason.ReadReply(player.Ask("purchase_premium_season",
+            PurchasePremiumSeason.Request(Id, 1)));
+        Assert.Equal(Details().Daily.Select(c => c.challengeId), todays.Select(c => c.challengeId));
         var gems = Stored().cash;
 
         Assert.True(Details().Season!.premiumEnabled);

@@ -144,8 +144,10 @@ public sealed class ShopTests
         var paid = player.Ask("purchase_premium_season", PurchasePremiumSeason.Request(player.UserId, 1));
 
         Assert.True(Enabled());
-        Assert.Empty(PurchasePremiumSeason.ReadReply(unpaid));
-        Assert.Empty(PurchasePremiumSeason.ReadReply(paid));
+        // Both replies carry today's challenges, the same set.
+        Assert.NotEmpty(PurchasePremiumSeason.ReadReply(unpaid));
+        Assert.Equal(PurchasePremiumSeason.ReadReply(unpaid).Select(c => c.challengeId),
+            PurchasePremiumSeason.ReadReply(paid).Select(c => c.challengeId));
     }
 
     [Fact]

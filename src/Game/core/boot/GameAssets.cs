@@ -23,6 +23,7 @@ public static class GameAssets
         HomeTemplates.Register(catalog);
         Competition.BoardPopupLayouts.Register(catalog);
         Competition.SeasonTrackLayout.Register(catalog);
+        Competition.ChallengesLayout.Register(catalog);
         Customisation.CustomiseTemplates.Register(catalog);
         Economy.ShopTemplates.Register(catalog);
         SignIn.ProfileSettingsLayout.Register(catalog);

@@ -73,5 +73,10 @@ public static class LobbyOperations
         new GetSeasonDetails(),
         new ClaimSeasonRewardOperation(),
         new RemovePreviousSeasonDetails(),
+        new ClaimChallengeReward(),
+        new BuyChallengeSet(),
+        new OpenAchievementBag(),
+        new OpenMedalsBag(),
+        new GetTodaysChallenges(),
     ];
 }
