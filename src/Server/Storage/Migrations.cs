@@ -209,6 +209,15 @@ public static class Migrations
             settled INTEGER NOT NULL DEFAULT 0);
         CREATE INDEX store_notices_open ON store_notices(user_id, product_id, settled);
         """,
+        // 13: short links: an unguessable code for each long link a player asked for, once per player and link.
+        """
+        CREATE TABLE short_links (
+            code TEXT PRIMARY KEY,
+            long_link TEXT NOT NULL,
+            owner_id TEXT NOT NULL,
+            created_at INTEGER NOT NULL,
+            UNIQUE (owner_id, long_link));
+        """,
     ];
 
     public static void Apply(SqliteConnection connection)
