@@ -19,6 +19,8 @@ public sealed class LinkHandOverTests : IDisposable
         var running = LinkHandOver.TryHold(folder)!;
         Assert.True(LinkHandOver.IsRunning(folder));
         Assert.Null(LinkHandOver.TryHold(folder));
+        // What reads every file of the data folder reads the lock too.
+        Assert.Equal("", File.ReadAllText(Path.Combine(folder, LinkHandOver.LockName)));
 
         LinkHandOver.HandOver(folder, "penaltyduel://invite/first");
         LinkHandOver.HandOver(folder, "penaltyduel://invite/second\n");

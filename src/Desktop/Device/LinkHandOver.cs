@@ -30,10 +30,13 @@ public sealed class LinkHandOver : IDisposable
     /// <summary>Takes the folder's lock for this game; null when another game holds it.</summary>
     public static LinkHandOver? TryHold(string dataFolder)
     {
+        var path = Path.Combine(dataFolder, LockName);
         try
         {
-            var stream = new FileStream(Path.Combine(dataFolder, LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite,
-                FileShare.None);
+            // Alone on the folder first; then held shared, so that what reads the folder's files can read this one
+            // too, while a later start's exclusive look still finds it held.
+            new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None).Dispose();
+            var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             var inbox = Path.Combine(dataFolder, InboxName);
             Directory.CreateDirectory(inbox);
             return new LinkHandOver(stream, inbox);
@@ -47,8 +50,16 @@ public sealed class LinkHandOver : IDisposable
     /// <summary>Whether a game runs on the folder now.</summary>
     public static bool IsRunning(string dataFolder)
     {
-        using var probe = TryHold(dataFolder);
-        return probe == null;
+        try
+        {
+            new FileStream(Path.Combine(dataFolder, LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite,
+                FileShare.None).Dispose();
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
     }
 
     /// <summary>Leaves <paramref name="link"/> for the game running on the folder; it appears there whole or not at
