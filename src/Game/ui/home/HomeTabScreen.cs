@@ -52,7 +52,8 @@ static class HomeTabScreen
         var bagRow = Economy.BagRowLayout.Build(out var bags);
         var league = Competition.LeagueLayout.Button()
             .Centre(new Vector2(0, 1), new Vector2(360, 110), new Vector2(230, -120));
-        var screen = new Node("Home").With(column, bagRow, freeCoins, league, spin).Stretch();
+        var promotion = Social.PromotionLayout.Button(Social.PromotionLayout.Banner);
+        var screen = new Node("Home").With(column, bagRow, freeCoins, league, spin, promotion).Stretch();
         screen.Add(new HomeData { bagsManager = bags });
         // The free-coins panel stays out until it is due; the screen's own entry leaves it alone.
         var manager = screen.Add(new ScreenManager
