@@ -209,7 +209,16 @@ public static class Migrations
             settled INTEGER NOT NULL DEFAULT 0);
         CREATE INDEX store_notices_open ON store_notices(user_id, product_id, settled);
         """,
-        // 13: short links: an unguessable code for each long link a player asked for, once per player and link.
+        // 13: each device's push mailbox, read by its token without a lobby connection.
+        """
+        CREATE TABLE push_mailbox (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            token TEXT NOT NULL,
+            notice TEXT NOT NULL,
+            expires_at INTEGER NOT NULL);
+        CREATE INDEX push_mailbox_token ON push_mailbox(token, id);
+        """,
+        // 14: short links: an unguessable code for each long link a player asked for, once per player and link.
         """
         CREATE TABLE short_links (
             code TEXT PRIMARY KEY,
