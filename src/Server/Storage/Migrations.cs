@@ -237,7 +237,16 @@ public static class Migrations
             claims INTEGER NOT NULL DEFAULT 0,
             PRIMARY KEY (user_id, achievement_id)) WITHOUT ROWID;
         """,
-        // 15: the season each player is on (an ended one until they move on), the tier reached there, the medals
+        // 15: short links: an unguessable code for each long link a player asked for, once per player and link.
+        """
+        CREATE TABLE short_links (
+            code TEXT PRIMARY KEY,
+            long_link TEXT NOT NULL,
+            owner_id TEXT NOT NULL,
+            created_at INTEGER NOT NULL,
+            UNIQUE (owner_id, long_link));
+        """,
+        // 16: the season each player is on (an ended one until they move on), the tier reached there, the medals
         // toward the next tier, all medals ever earned, and the tier whose free reward was claimed last (-1 none).
         """
         CREATE TABLE season_players (
