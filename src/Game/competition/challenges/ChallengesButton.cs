@@ -208,8 +208,11 @@ public sealed class ChallengesButton : Component
         button.OnClick.AddListener(ButtonLogic);
     }
 
-    /// <summary>The pass is offered here at a fresh opening, when the nudge's rule allows it.</summary>
-    public void showPurchasePopup() => SeasonTrack.OfferPassIfDue();
+    /// <summary>The pass is offered here at a fresh opening once its nudge is built; until then nothing is offered.
+    /// </summary>
+    public void showPurchasePopup()
+    {
+    }
 
     public void ButtonLogic()
     {
