@@ -2,6 +2,9 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using Penalty.Rules.Core;
+using Penalty.Rules.Economy;
+using Penalty.Rules.Net;
 using Penalty.Rules.Net.Lobby;
 using Penalty.Server.Content;
 using Penalty.Server.Hosting;
@@ -106,8 +109,9 @@ public sealed class KilledServerTests(ITestOutputHelper output)
             while (!stop.IsCancellationRequested)
             {
                 var before = Mine(database, id);
-                var kind = random.Next(6) switch
+                var kind = random.Next(7) switch
                 {
+                    6 => Bag(lobby, id, database, random),
                     0 => Daily(lobby, id),
                     1 => FreeCoins.ReadReply(lobby.Ask(FreeCoins.Exchange.Command, FreeCoins.Request(id))) != null
                         ? "free coins"
@@ -153,6 +157,33 @@ public sealed class KilledServerTests(ITestOutputHelper output)
         Assert.Empty(ClaimDailyReward.ReadReply(lobby.Ask(ClaimDailyReward.Exchange.Command,
             ClaimDailyReward.Request(id, strip.index))));
         return "daily";
+    }
+
+    /// <summary>The first bag on the shelf: its unlock started, or opened now with gems or an ad's skip, and its
+    /// cards taken once it is ready, and taken again, which must be refused.</summary>
+    static string? Bag(TestPlayer lobby, string id, string database, Random random)
+    {
+        var record = LedgerAudit.Record(database, id);
+        var bag = record == null
+            ? null
+            : Json.Read<UserDetails>(record)?.bagDetails?.bags?.FirstOrDefault(b => !string.IsNullOrEmpty(b.bagId));
+        if (bag == null) return null;
+        if ((BagStatuses)bag.locked_status != BagStatuses.READY)
+        {
+            if (bag.locked_status == (int)BagStatuses.LOCKED && random.Next(2) == 0)
+            {
+                lobby.Ask(UnlockBag.Exchange.Command, UnlockBag.Request(id, bag.bagId));
+                return null;
+            }
+            var (opened, _, _) = OpenBag.ReadReply(lobby.Ask(OpenBag.Exchange.Command,
+                OpenBag.Request(id, 999, rewarded: random.Next(2) == 0, bag.bagId, 999)));
+            if (!opened) return null;
+        }
+        ParamObject Read() => lobby.Ask(ReadCardsDetails.Exchange.Command,
+            ReadCardsDetails.Request(id, 1, bag.bagId, ""));
+        if (ReadCardsDetails.ReadReply(Read()) == null) return null;
+        Assert.Null(ReadCardsDetails.ReadReply(Read()));
+        return "bag";
     }
 
     static string? Shop(TestPlayer lobby, string id, Random random)
