@@ -70,8 +70,11 @@ static class HomeTabScreen
         var bagRow = Economy.BagRowLayout.Build(out var bags);
         var league = Competition.LeagueLayout.Button()
             .Centre(new Vector2(0, 1), new Vector2(360, 110), new Vector2(230, -120));
-        var screen = new Node("Home").With(room, bagRow, freeCoins, league, spin).Stretch();
-        screen.Add(new HomeData { bagsManager = bags });
+        // Beside the league button, above the column's room.
+        var challenges = Competition.ChallengesLayout.HomeButton()
+            .Centre(new Vector2(0, 1), new Vector2(330, 100), new Vector2(600, -115));
+        var screen = new Node("Home").With(room, bagRow, freeCoins, league, spin, challenges).Stretch();
+        screen.Add(new HomeData { bagsManager = bags, challengesButton = challenges });
         // The free-coins panel stays out until it is due; the screen's own entry leaves it alone.
         var manager = screen.Add(new ScreenManager
         {
