@@ -30,6 +30,12 @@ public sealed class KilledServerTests(ITestOutputHelper output)
     /// <summary>Real seconds a start plays at least and at most before the kill.</summary>
     const double ShortestLeg = 1.5, LongestLeg = 5;
 
+    /// <summary>The grants every run must see acknowledged.</summary>
+    static readonly string[] Kinds = ["daily", "free coins", "shop", "match", "ad reward"];
+
+    /// <summary>A guard against a grant that never comes, not a pace.</summary>
+    static readonly TimeSpan LastLegAtMost = TimeSpan.FromMinutes(2);
+
     static readonly DateTimeOffset Start = new(2026, 5, 4, 9, 0, 0, TimeSpan.Zero);
     static readonly ServerContent Content = ServerContent.Load(ServerContent.DefaultFolder);
 
@@ -48,7 +54,7 @@ public sealed class KilledServerTests(ITestOutputHelper output)
         var serverNow = Start;
         try
         {
-            for (var leg = 0; leg <= Kills; leg++)
+            for (var leg = 0; leg < Kills; leg++)
             {
                 var port = FreePort();
                 using var child = KilledServerChild.Start(folder, port, serverNow);
@@ -57,8 +63,11 @@ public sealed class KilledServerTests(ITestOutputHelper output)
                 var players = Enumerable.Range(0, Players)
                     .Select(i => Task.Run(() => Play(i, port, identities, database, random.Next(), stop.Token)))
                     .ToArray();
-                // The last start is not killed: its players finish their rounds and the server is stopped after.
                 Thread.Sleep(TimeSpan.FromSeconds(ShortestLeg + random.NextDouble() * (LongestLeg - ShortestLeg)));
+                // The last start plays on until every kind of grant has come through, however slow the machine.
+                var last = Stopwatch.StartNew();
+                while (leg == Kills - 1 && Kinds.Any(k => Granted(k) == 0) && last.Elapsed < LastLegAtMost)
+                    Thread.Sleep(100);
                 child.Kill(entireProcessTree: true);
                 await child.WaitForExitAsync();
                 stop.Cancel();
@@ -79,8 +88,8 @@ public sealed class KilledServerTests(ITestOutputHelper output)
             output.WriteLine("Rows by reason: " + string.Join(", ",
                 LedgerAudit.Reasons(database).Select(r => $"{r.Key} {r.Value}")));
             // Each kind of grant came through at least once between the kills.
-            foreach (var kind in new[] { "daily", "free coins", "shop", "match", "ad reward" })
-                Assert.True(granted.GetValueOrDefault(kind) > 0, $"No {kind} granted: "
+            foreach (var kind in Kinds)
+                Assert.True(Granted(kind) > 0, $"No {kind} granted: "
                     + string.Join(", ", granted.Select(g => $"{g.Key} {g.Value}")));
         }
         finally
@@ -88,6 +97,11 @@ public sealed class KilledServerTests(ITestOutputHelper output)
             Penalty.Server.Storage.Database.ReleaseAll();
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    int Granted(string kind)
+    {
+        lock (gate) return granted.GetValueOrDefault(kind);
     }
 
     /// <summary>One player for one start of the server: random errands until the server goes.</summary>
