@@ -51,6 +51,10 @@ public sealed class DesktopPush : IPushMessaging, INotificationServices, IDispos
         if (notifier != null) notifier.Invoked += OnInvoked;
     }
 
+    /// <summary>Whether the mailbox is read on a timer once the server is known; off, only
+    /// <see cref="PollOnceAsync"/> reads it.</summary>
+    public bool AutoPoll { get; init; } = true;
+
     /// <summary>While set, the service does not start, and gives no token and no messages.</summary>
     public bool Failing { get; set; }
 
@@ -80,7 +84,7 @@ public sealed class DesktopPush : IPushMessaging, INotificationServices, IDispos
         lock (gate)
         {
             server = address;
-            polling ??= Task.Run(PollLoop);
+            if (AutoPoll) polling ??= Task.Run(PollLoop);
         }
     }
 
