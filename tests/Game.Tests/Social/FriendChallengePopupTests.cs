@@ -23,10 +23,11 @@ public sealed class FriendChallengePopupTests
 
     static (LobbyGame Game, LobbyPlayer Friend) AtHomeWithAFriend()
     {
-        UI.IntentResponse = null;
+        ChallengeTestState.Reset();
         var game = new LobbyGame();
         game.GoHome();
         game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
+        ChallengeTestState.DeclineConsent(game);
         var friend = LobbyPlayer.JoinAsync(new Penalty.Services.ServerAddress("127.0.0.1", game.Port))
             .GetAwaiter().GetResult();
         var me = UI.user_id!;
@@ -142,6 +143,27 @@ public sealed class FriendChallengePopupTests
         Assert.True(ChallengeAnswer.ReadAccepted(friend.Hear(ChallengeAnswer.Accepted.Name)).Status);
     }
 
+    [Fact]
+    public void APushWithTheGameInFrontBringsTheChallengePopupForItsSender()
+    {
+        var (game, friend) = AtHomeWithAFriend();
+        using var _ = game;
+        using var __ = friend;
+        var me = UI.user_id!;
+        string? token = null;
+        game.RealUntil(() => (token = game.Server!.Database.Read(tx => tx.PushTokenOf(me))) != null, "the token");
+        Assert.Equal(UI.fcmID, token);
+        game.Server!.Database.Write(tx => tx.AddPush(token!, Rules.Core.Json.Write(new PushNotice
+        {
+            sender = friend.UserId,
+            data = new() { [PushNotice.UserIdKey] = friend.UserId },
+            expiresAtMs = DateTimeOffset.UtcNow.AddMinutes(1).ToUnixTimeMilliseconds(),
+        }), DateTimeOffset.UtcNow.AddMinutes(1).ToUnixTimeMilliseconds()));
+        var popup = PopupOf(game, friend.UserId);
+        Assert.Equal(NotificationPopup.NotificationType.CHALLENGED, popup.Type);
+        Assert.Equal(FriendName + NotificationPopup.Challenged, popup.messageText.Content);
+    }
+
     [Theory]
     [InlineData(ClickActions.FriendChallenged, true, false)]
     [InlineData(ClickActions.Play, false, true)]
@@ -162,10 +184,10 @@ public sealed class FriendChallengePopupTests
         game.GoHome();
         game.Driver.Step((int)(InAppNotificationManager.PendingActionDelay * FramesPerSecond) + 5);
         Assert.Null(UI.IntentResponse);
-        Assert.Equal(popup, InAppNotificationManager.Instance!.currentNotifications.ContainsKey(friend.UserId));
+        var shown = InAppNotificationManager.Instance?.currentNotifications.GetValueOrDefault(friend.UserId);
+        Assert.Equal(popup, shown != null);
         if (popup)
-            Assert.Equal(NotificationPopup.NotificationType.CHALLENGE_REQUEST, InAppNotificationManager.Instance
-                .currentNotifications[friend.UserId].Require<NotificationPopup>().Type);
+            Assert.Equal(NotificationPopup.NotificationType.CHALLENGE_REQUEST, shown!.Require<NotificationPopup>().Type);
         if (accepts)
         {
             Assert.True(ChallengeAnswer.ReadAccepted(friend.Hear(ChallengeAnswer.Accepted.Name)).Status);

@@ -20,7 +20,8 @@ public sealed class PushTokenBridge : Singleton<PushTokenBridge>
 
     INotificationServices? notifications;
 
-    protected override void OnRegistered()
+    /// <summary>At start rather than creation: the device's services are in the world by then.</summary>
+    protected override void Start()
     {
         if (!Android.IsAndroid(World) || World.TryService<INotificationServices>() is not { } service) return;
         notifications = service;
