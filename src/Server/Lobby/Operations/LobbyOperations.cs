@@ -70,5 +70,10 @@ public static class LobbyOperations
         new SecondaryDealsForShopOperation(),
         new SecondaryDealsForLessCurrencyOperation(),
         new PurchasePremiumSeasonOperation(),
+        new ClaimChallengeReward(),
+        new BuyChallengeSet(),
+        new OpenAchievementBag(),
+        new OpenMedalsBag(),
+        new GetTodaysChallenges(),
     ];
 }
