@@ -23,11 +23,7 @@ public sealed record ChallengeTable(int dailyCount, int premiumPerDay, int newSe
     public const int MaxIdLength = 40;
 
     /// <summary>The icons a card can show.</summary>
-    public static readonly IReadOnlyList<string> Icons =
-    [
-        "bags", "ball", "customisations", "goalkeeper", "level", "match", "player_attributes", "rewards", "striker",
-        "tier", "friend",
-    ];
+    public static readonly IReadOnlyList<string> Icons = Enum.GetNames<Rules.Competition.ChallengeIcon>();
 
     /// <summary>What settled matches count.</summary>
     public static readonly IReadOnlySet<string> MatchCounters = new HashSet<string>(StringComparer.Ordinal)

@@ -230,6 +230,23 @@ public sealed class ChallengeScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(20, 20, "not enough gems", 30)]
+    [InlineData(40, 40, "No game-server connection: get_new_challenges_by_gem not sent", 0)]
+    public void The_offer_buys_a_set_only_with_the_gems_for_it(int gems, int gemsAfter, string line, int priceAfter)
+    {
+        kit.Scene.Add(new Node("Login")).Add(new Penalty.Game.Net.UILogin());
+        UI.playerDetails.cash = gems;
+        UI.unlockChallengesGemCount = 30;
+        var screen = Open();
+        var offer = screen.content.Children[2].Get<ChallengesPrefab>()!;
+        var lines = LinesOf(() => offer.unlockButton.Press()).ToList();
+        Assert.Contains(line, lines);
+        // Without the home's header the gems are the server's to take.
+        Assert.Equal((gemsAfter, priceAfter), (UI.playerDetails.cash, UI.unlockChallengesGemCount));
+        Assert.Equal(priceAfter == 0 ? offer.Node.Rect() : null, ChallengesAnimationManager.Instance!.lockedStatePrefab);
+    }
+
+    [Theory]
     [InlineData(0, "season_progress_icon_1")]
     [InlineData(19, "season_progress_icon_4")]
     [InlineData(27, "season_progress_icon_4")]

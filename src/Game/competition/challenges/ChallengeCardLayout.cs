@@ -57,7 +57,7 @@ public static class ChallengeCardLayout
             .Place(new Vector2(0, 0.5f), new Vector2(IconSize), new Vector2(30, withBar ? 10 : 0));
         var mark = Kit.Icon(ChallengeArt.Folder + ChallengeArt.PremiumMark, MarkSize, "Premium")
             .Place(new Vector2(0, 1), new Vector2(MarkSize), new Vector2(14, -14));
-        var rightEdge = withReward ? RewardWidth + 40 : 40;
+        var rightEdge = withReward ? RewardWidth + 40 : 230;
         var title = Words.Text("", Ui.Look.SubheadingSize, FontStyle.Heading, Ui.Look.TextBright);
         title.Alignment = Alignment.BottomLeft;
         title.AutoSize = true;
@@ -115,6 +115,13 @@ public static class ChallengeCardLayout
                 new Vector2(0, -16)));
             parts.Add(rewardPill.Place(new Vector2(1, 0.5f), new Vector2(RewardWidth, height - 64),
                 new Vector2(-32, 0)));
+        }
+        if (!withReward && !withClaim)
+        {
+            var done = Words.Text("CLAIMED", Ui.Look.SmallSize - 2, FontStyle.Heading, Ui.Look.Lime);
+            parts.Add(new Node("Claimed").With(Kit.Icon(Icons.Check, 64).Place(new Vector2(0.5f, 1), new Vector2(64),
+                    new Vector2(0, -8)), new Node("Words").With(done).Place(new Vector2(0.5f, 0), new Vector2(200, 44)))
+                .Place(new Vector2(1, 0.5f), new Vector2(200, 124), new Vector2(-24, 0)));
         }
         UiRect? fill = null;
         Text? progressText = null;
