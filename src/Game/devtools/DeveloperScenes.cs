@@ -24,6 +24,7 @@ public static class DeveloperScenes
         ["bag-row"] = Bags.BagScenes.Row,
         ["flip-cards"] = Bags.BagScenes.FlipCards,
         ["catalogue"] = Economy.Catalogue.CatalogueSample.Scene,
+        ["attribute-cards"] = Cards.CardScenes.AttributeCards,
     };
 
     public static IEnumerable<string> Names => Builders.Keys.Order();
