@@ -24,7 +24,10 @@ public sealed class MyAttributeCardTests : IDisposable
 
         card.SetCards("acc", "Accuracy", "no/such/picture", new UserPlayingAttributesContent
         {
-            playerLevel = 3, cards = cards, cardsRequired = needed, coinsRequired = 4000,
+            playerLevel = 3,
+            cards = cards,
+            cardsRequired = needed,
+            coinsRequired = 4000,
         });
         kit.Step();
 

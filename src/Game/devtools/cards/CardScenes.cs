@@ -40,7 +40,9 @@ public static class CardScenes
         card.SetCards(MySkillsManager.Ids[i], MySkillsManager.Titles[i], MySkillsManager.Sprites[i],
             new UserPlayingAttributesContent
             {
-                playerLevel = i + 2, cards = ready ? 12 : 3 + i, cardsRequired = ready ? 10 : 8,
+                playerLevel = i + 2,
+                cards = ready ? 12 : 3 + i,
+                cardsRequired = ready ? 10 : 8,
                 coinsRequired = 1500 * (i + 1),
             });
     }
