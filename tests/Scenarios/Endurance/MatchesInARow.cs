@@ -41,10 +41,7 @@ public partial class MatchesInARow
     /// takes) without a match costing minutes of software rendering.</summary>
     const int DrawOneIn = 30;
 
-    // With the meta game's home the second match's PLAY no longer reaches the tier screen in this scripted run;
-    // until that is found, the six matches run with the long runs rather than in every run.
     [Fact]
-    [Trait("Category", "Endurance")]
     public void SixMatchesInARowLeaveNothingBehind() => Play(6, window: false);
 
     [Fact]

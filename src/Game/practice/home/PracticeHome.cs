@@ -17,7 +17,11 @@ public static class PracticeHome
 {
     const float ProfileWidth = 1000, ProfileHeight = 132, ProfileAvatar = 112;
     const float ChipHeight = 92;
-    const float HeroSize = 620, BallSize = 330;
+    const float HeroSize = 620, BallSize = 330, BallFloat = 30;
+
+    /// <summary>Down from the home's top: the title's foot and the ball's middle where there is room.</summary>
+    const float TitleTop = 230, TitleHeight = 120, TitleFoot = TitleTop + TitleHeight, HeroMiddle = 610;
+    const float StripBottom = 360;
     const float StripWidth = 740, StripHeight = 190, BadgeSize = 100, CurrentSize = 142, BadgeGap = 144;
     const float PlayWidth = 540, PlayHeight = 206;
     const float StylesSize = 128, StylesX = 30;
@@ -39,8 +43,8 @@ public static class PracticeHome
     {
         var hero = Hero();
         var strip = LevelStrip();
-        var title = Ui.Title("PRACTICE", Look.TitleSize).Place(new Vector2(0.5f, 1), new Vector2(900, 120),
-            new Vector2(ColumnX, -230));
+        var title = Ui.Title("PRACTICE", Look.TitleSize).Place(new Vector2(0.5f, 1), new Vector2(900, TitleHeight),
+            new Vector2(ColumnX, -TitleTop));
         var profile = ProfileButton(out var medalsText);
         var playButton = PlayButton(out play);
         var styles = StylesButton();
@@ -68,9 +72,19 @@ public static class PracticeHome
         var shine = new Node("Shine").With(new Sunburst { Light = Look.Lime.WithAlpha(120), DegreesPerSecond = 0 })
             .Place(new Vector2(0.5f), new Vector2(HeroSize)).With(new ShineEffectAnimator { scaleAmount = 1.12f });
         var ball = Ui.Icon(HeroBallIcon, BallSize).Place(new Vector2(0.5f), new Vector2(BallSize));
-        ball.Add(new FloatAnim { yDelta = 30 });
-        return new Node("Hero").With(shine, ball).Place(new Vector2(0.5f, 1), new Vector2(HeroSize),
-            new Vector2(ColumnX, -300));
+        ball.Add(new FloatAnim { yDelta = BallFloat });
+        // Its middle hangs from the top; it keeps clear of the title above and the level strip below.
+        var hero = new Node("Hero").With(shine, ball).Place(new Vector2(0.5f, 1), new Vector2(HeroSize),
+            new Vector2(ColumnX, -HeroMiddle));
+        hero.Rect().Pivot = new Vector2(0.5f);
+        return hero.With(new HeroFit
+        {
+            TopBand = TitleFoot,
+            BottomBand = StripBottom + StripHeight,
+            Needed = BallSize + 2 * BallFloat + 2 * Look.SpaceS,
+            Preferred = HeroMiddle,
+            X = ColumnX,
+        });
     }
 
     /// <summary>The profile button: a plate across the top with the player's picture, name and practice medals;
@@ -117,7 +131,7 @@ public static class PracticeHome
                 new Vector2(xs[i], 0)));
         var panel = new Node("Levels").With([.. lines, .. badges]).Stretch();
         return new Node("LevelStrip").With(panel)
-            .Place(new Vector2(0.5f, 0), new Vector2(StripWidth, StripHeight), new Vector2(ColumnX, 360))
+            .Place(new Vector2(0.5f, 0), new Vector2(StripWidth, StripHeight), new Vector2(ColumnX, StripBottom))
             .With(new LevelDisplayManager());
     }
 

@@ -51,7 +51,8 @@ public static class HomeScene
         var header = HomeHeader.Build();
         var bar = HomeTabBar.Build(out var tabs);
         // The ground fills the picture; everything else keeps to the safe area, which a banner ad lifts.
-        var safe = new Node("SafeArea").With(new Core.SafeArea()).With(screens, practice, header, bar, subPanels);
+        var safe = new Node("SafeArea").With(new Core.SafeArea()).With(screens, practice, header, bar, subPanels)
+            .With(BannerSkirt.Build());
         var background = Ui.Background();
         var backgrounds = background.Add(new BackgroundManager { _cam = stage.View });
         background.Require<Image>().Enabled = false;

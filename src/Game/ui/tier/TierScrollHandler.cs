@@ -32,7 +32,7 @@ public sealed class TierScrollHandler : Component
     float _scrollPos, _distance, _startPos;
     float[] _tierPos = [];
     int _currentAnalyticsTier = -1, _previousTier = -1, _currentTier, _startTier;
-    bool touching;
+    bool touching, dragged;
 
     /// <summary>The card a swipe chose, which the list is pulled to; none before the first swipe.</summary>
     int? _swipedTo;
@@ -96,12 +96,15 @@ public sealed class TierScrollHandler : Component
             _startPos = _scrollPos;
             _startTier = Nearest(_scrollPos);
             _swipedTo = null;
+            dragged = false;
         }
+        // Only a drag of the list is a swipe: a tap while the list still settles moves it by itself.
+        if (down && Scroll.IsDragging) dragged = true;
         var released = touching && !down;
         touching = down;
         if (down) return false;
         var moved = Scroll.HorizontalNormalizedPosition - _startPos;
-        if (released && MathF.Abs(moved) > MinDistance)
+        if (released && dragged && MathF.Abs(moved) > MinDistance)
         {
             var to = Nearest(_scrollPos);
             if (to == _startTier) to += MathF.Sign(moved);

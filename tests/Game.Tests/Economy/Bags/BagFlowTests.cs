@@ -40,6 +40,21 @@ public sealed class BagFlowTests
 
     static long Now => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 
+    /// <summary>The row lives and dies with the home: were it kept across scene loads it would take the whole home
+    /// with it, and the next home would find a stale tab switch and tier screen in its place.</summary>
+    [Fact]
+    public void The_bag_row_leaves_with_the_home_scene()
+    {
+        using var game = AtHome();
+        Assert.Equal(GameSceneManager.Scenes.GAME_START.ToString(), BagsManager.Instance!.Node.Scene?.Name);
+
+        game.Scenes!.LoadBagOpenScene();
+        game.RealUntil(() => game.Scenes.ActiveScene == GameSceneManager.Scenes.BAG_OPEN && !game.Scenes.IsChanging,
+            "the bag scene");
+        Assert.Empty(game.World.FindAll<Penalty.Game.Ui.TabSwitch>(includeInactive: true));
+        Assert.Empty(game.World.FindAll<BagsManager>(includeInactive: true));
+    }
+
     [Fact]
     public void A_ready_slot_opens_the_bag_scene_with_the_cards_the_server_granted_and_kept()
     {

@@ -11,7 +11,7 @@ namespace Penalty.Game.Economy;
 /// The home's row of four bag slots: built from the account's bag records, rebuilt after every bag reply, and the
 /// sender of the three bag requests. A rebuild closes the bag popups and leaves any other popup open.
 /// </summary>
-public sealed class BagsManager : Singleton<BagsManager>
+public sealed class BagsManager : SceneSingleton<BagsManager>
 {
     /// <summary>Seconds a slot whose timer the server refused waits before it asks again: the device's clock may
     /// run ahead of the server's.</summary>
