@@ -25,6 +25,7 @@ public static class DeveloperScenes
         ["flip-cards"] = Bags.BagScenes.FlipCards,
         ["catalogue"] = Economy.Catalogue.CatalogueSample.Scene,
         ["attribute-cards"] = Cards.CardScenes.AttributeCards,
+        ["spin-claim"] = Cards.CardScenes.SpinClaim,
     };
 
     public static IEnumerable<string> Names => Builders.Keys.Order();

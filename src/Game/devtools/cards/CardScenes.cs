@@ -46,4 +46,14 @@ public static class CardScenes
                 coinsRequired = 1500 * (i + 1),
             });
     }
+
+    /// <summary>The wheel screen's own claim panel, for a waiting reward of 1,500 gems.</summary>
+    public static void SpinClaim(Scene scene)
+    {
+        Core.DataManager.UIData.playerDetails = new UserDetails
+        {
+            unclaimedSpinRewards = new Rules.Economy.DeserialiseReward("""{"amount":1500,"type":1,"stack":2}""", 0),
+        };
+        scene.Add(Ui.Screen("Spin claim", 0, Ui.Background(), Economy.SpinWheelLayout.ClaimPanel()));
+    }
 }

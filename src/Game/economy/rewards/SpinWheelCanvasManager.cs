@@ -15,6 +15,10 @@ public sealed class SpinWheelCanvasManager : Component
     public bool hasSpinStarted;
     public bool isRewardClaimed;
     public Button? backButton;
+
+    /// <summary>The screen's own claim panel, which stays hidden: rewards are claimed through the reward popup.
+    /// </summary>
+    public Node? claimRewardPopUp;
     BackButtonListener? listener;
 
     protected override void Start() => backButton?.AddSingleEvent(BackButtonFunction);
