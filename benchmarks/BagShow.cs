@@ -37,7 +37,17 @@ static class BagShow
         DeveloperScenes.Open(world, "bag");
         game.Step(EntryFrames);
         phase = Show;
-        var show = world.Find<BagOpeningAnimation>()!;
+        TapThrough(game);
+        game.Step(60);
+        phase = null;
+        return recorder;
+    }
+
+    /// <summary>From the bag's landing, each card's reveal watched to its end and the spread after, as a player
+    /// taps through; the show is then at its end and waits for the tap that leads home.</summary>
+    public static BagOpeningAnimation TapThrough(GameDriver game)
+    {
+        var show = game.World.Find<BagOpeningAnimation>()!;
         game.Until(() => show.state == BagOpeningAnimation.BagAnimationState.BREATHING, 10);
         for (var card = 0; card < show.totalCards; card++)
         {
@@ -47,8 +57,6 @@ static class BagShow
         }
         show.Tap();
         game.Until(() => show.state == BagOpeningAnimation.BagAnimationState.END_ANIMATION, 5);
-        game.Step(60);
-        phase = null;
-        return recorder;
+        return show;
     }
 }

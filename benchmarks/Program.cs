@@ -3,8 +3,8 @@ using Penalty.Benchmarks;
 
 // With no arguments: every benchmark, each in processes of its own (the game keeps its state in statics), run a few
 // times, printing the median of each figure. "--runs N" sets how many; a benchmark's name runs that one once, and
-// "--allocations" after "window" or "logic" also names the types its frames in flight allocate most. "--port P"
-// moves the five server ports from 19870 on to P on, so two runs on one machine keep apart.
+// "--allocations" after "window", "logic" or "screens" also names the types its frames in flight allocate most. "--port P"
+// moves the seven server ports from 19870 on to P on, so two runs on one machine keep apart.
 const int FirstFrameRuns = 5;
 const int TopTypes = 25;
 const int LongestSceneFrames = 6;
@@ -29,11 +29,15 @@ switch (args)
                 Console.Error.WriteLine($"{samples,6} samples of {type}");
         }
         return 0;
-    case ["server"]:
-        var (replies, ended, _) = ServerLoad.Run(firstServerPort + 3);
-        Console.Error.WriteLine($"{replies.Count} shots in {ServerLoad.Matches} matches, {ended} played to the end; " +
+    case ["server", .. var many] when many is [] or [_]:
+        // "server 10000" plays that many matches at once; the figures then carry the count in their names.
+        var matches = many is [var m] && int.TryParse(m, out var asked) && asked > 0 ? asked : ServerLoad.Matches;
+        var (replies, ended, serverPeak) = ServerLoad.Run(firstServerPort + 3, matches: matches);
+        Console.Error.WriteLine($"{replies.Count} shots in {matches} matches, {ended} played to the end; " +
             $"replies: median {Figures.Median(replies):0.0} ms, 90th percentile {Figures.Percentile(replies, 90):0.0} ms");
-        Console.WriteLine(Figures.Line("shot_reply_p99_ms", Figures.Percentile(replies, 99), "ms"));
+        var suffix = matches == ServerLoad.Matches ? "" : $"_{matches}";
+        Console.WriteLine(Figures.Line($"shot_reply{suffix}_p99_ms", Figures.Percentile(replies, 99), "ms"));
+        Console.WriteLine(Figures.Line($"server{suffix}_peak_mb", serverPeak / (1024.0 * 1024), "MB"));
         return 0;
     case ["boards", .. var size]:
         // Not among the default runs: seeding a hundred thousand accounts takes a while.
@@ -62,10 +66,53 @@ switch (args)
         Console.WriteLine(Figures.Line("friends_list_p99_ms", Figures.Percentile(lists, 99), "ms"));
         Console.WriteLine(Figures.Line("friends_availability_p99_ms", Figures.Percentile(statuses, 99), "ms"));
         return 0;
+    case ["lobby"]:
+        var lobby = LobbyLoad.Run(firstServerPort + 5);
+        Console.Error.WriteLine($"{lobby.Replies.Count} lobby replies to {LobbyLoad.Players} players in a minute: " +
+            string.Join(", ", lobby.Counts.OrderBy(c => c.Key).Select(c => $"{c.Key} x{c.Value}")) +
+            $"; median {Figures.Median(lobby.Replies):0.0} ms, 90th percentile {Figures.Percentile(lobby.Replies, 90):0.0} ms; " +
+            $"{lobby.Lost} requests unanswered; {lobby.Accounts} accounts checked against their ledger");
+        Console.Error.WriteLine("ledger rows: " + string.Join(", ", lobby.Rows.Select(r => $"{r.Reason} x{r.Rows}")));
+        foreach (var line in lobby.Unbalanced) Console.Error.WriteLine("unbalanced: " + line);
+        Console.WriteLine(Figures.Line("lobby_reply_p99_ms", Figures.Percentile(lobby.Replies, 99), "ms"));
+        Console.WriteLine(Figures.Line("lobby_unbalanced_accounts", lobby.Unbalanced.Count, "accounts"));
+        Console.WriteLine(Figures.Line("lobby_repeats_granted", lobby.RepeatsGranted, "grants"));
+        return lobby.Unbalanced.Count == 0 && lobby.RepeatsGranted == 0 && lobby.Lost == 0 ? 0 : 1;
+    case ["screens", .. var rest] when rest is [] or ["--allocations"] or ["--allocations", _]:
+        (FrameRecorder, double) played;
+        using (var screensSampler = rest is [] ? null : new AllocationSampler())
+        {
+            played = ScreensSession.Play(firstServerPort + 6, screensSampler, rest is [_, var only] ? only : null);
+            foreach (var (type, samples) in screensSampler?.Top(TopTypes) ?? [])
+                Console.Error.WriteLine($"{samples,6} samples of {type}");
+        }
+        var (screens, screensMb) = played;
+        foreach (var name in ScreensSession.Screens)
+        {
+            var own = screens.Times(name);
+            var entryFrames = screens.Times(ScreensSession.EntryOf(name));
+            var (threads, costs) = (screens.ThreadTimes(ScreensSession.EntryOf(name)),
+                screens.CostsOf(ScreensSession.EntryOf(name)));
+            var longest = entryFrames.Select((ms, i) => (ms, i)).MaxBy(f => f.ms).i;
+            Console.Error.WriteLine($"{name}: {own.Count} frames, entry {string.Join(", ", entryFrames.Select(ms =>
+                ms.ToString("0")))} ms; its longest: main thread {threads[longest]:0} ms, compiling " +
+                $"{costs[longest].JitMs:0} ms, collector {costs[longest].PauseMs:0} ms");
+            Console.WriteLine(Figures.Line($"{name}_screen_frame_ms", Figures.Median(own), "ms"));
+            Console.WriteLine(Figures.Line($"{name}_screen_frame_p99_ms", Figures.Percentile(own, 99), "ms"));
+            Console.WriteLine(Figures.Line($"{name}_screen_alloc_bytes", Figures.Median(screens.Allocations(name)),
+                "bytes"));
+            Console.WriteLine(Figures.Line($"{name}_screen_entry_ms", entryFrames.Max(), "ms"));
+        }
+        Console.WriteLine(Figures.Line("screens_client_memory_mb", screensMb, "MB"));
+        return 0;
     case ["bag"]:
         var bag = BagShow.Run();
         var entry = bag.Times(BagShow.Entry);
         Console.Error.WriteLine($"bag scene entry frames: {string.Join(", ", entry.Select(ms => ms.ToString("0")))} ms");
+        var (entryThread, entryCosts) = (bag.ThreadTimes(BagShow.Entry), bag.CostsOf(BagShow.Entry));
+        for (var i = 0; i < entry.Count; i++)
+            Console.Error.WriteLine($"  {entry[i]:0} ms: main thread {entryThread[i]:0} ms, compiling " +
+                $"{entryCosts[i].JitMs:0} ms ({entryCosts[i].Methods} methods), collector {entryCosts[i].PauseMs:0} ms");
         Console.WriteLine(Figures.Line("bag_frame_p99_ms", Figures.Percentile(bag.Times(BagShow.Show), 99), "ms"));
         Console.WriteLine(Figures.Line("bag_frame_ms", Figures.Median(bag.Times(BagShow.Show)), "ms"));
         Console.WriteLine(Figures.Line("bag_scene_stall_ms", entry.Max(), "ms"));
@@ -73,7 +120,8 @@ switch (args)
     case []:
         var failed = false;
         foreach (var (name, times) in new[] { ("first-frame", runs * FirstFrameRuns / 3), ("window", runs),
-            ("logic", runs), ("server", runs), ("server-attack", runs), ("friends", runs), ("bag", runs) })
+            ("logic", runs), ("server", runs), ("server-attack", runs), ("friends", runs), ("lobby", runs), ("bag", runs),
+            ("screens", runs) })
         {
             var figures = new Dictionary<string, (List<double> Values, string Unit)>();
             for (var i = 0; i < Math.Max(1, times); i++)
@@ -92,7 +140,7 @@ switch (args)
         }
         return failed ? 1 : 0;
     default:
-        Console.Error.WriteLine("usage: [--port P] [--runs N] [first-frame | window [--allocations] | logic [--allocations] | server | server-attack | friends | boards [PLAYERS] | bag]");
+        Console.Error.WriteLine("usage: [--port P] [--runs N] [first-frame | window [--allocations] | logic [--allocations] | server [MATCHES] | server-attack | friends | lobby | boards [PLAYERS] | bag | screens [--allocations [SCREEN]]]");
         return 2;
 }
 

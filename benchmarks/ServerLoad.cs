@@ -22,10 +22,16 @@ namespace Penalty.Benchmarks;
 /// The game server program with many matches at once: two thousand players over loopback sockets seek a match in the same
 /// tier within a few seconds, are paired, and play as devices do (ready, a swipe a second or two into each striker
 /// turn, a keeper swipe when the ball would reach the keeper). Every striker's swipe is timed to the shot record coming back to it.
+/// Asked for more matches than a process's open sockets allow in pairs, the rest are played against the server's
+/// bot (a friendly bot match, asked for at once), one socket each.
 /// </summary>
 static class ServerLoad
 {
     public const int Matches = 1000;
+
+    /// <summary>The load client's and the server's sockets at most: a process may hold 20,000 open files here, and
+    /// each also needs some for its own files and for connections opened again.</summary>
+    const int SocketsAtMost = 15_000;
 
     /// <summary>The matches played while <see cref="ServerAttack"/> runs: a few honest players among the
     /// attackers.</summary>
@@ -34,7 +40,8 @@ static class ServerLoad
     /// <summary>How long the attack holds its connections open: past the server's time to finish a message.
     /// </summary>
     static readonly TimeSpan AttackHolds = TimeSpan.FromSeconds(20);
-    const int DriverThreads = 8;
+    /// <summary>Pump threads at least, and players a thread pumps at most beyond them.</summary>
+    const int DriverThreads = 8, PlayersPerThread = 1000, DriverThreadsAtMost = 16;
     const long StartingCoins = 5000;
     const int SignInsAtOnce = 64;
     const long ClientAllocationRoom = 3L << 30;
@@ -47,12 +54,13 @@ static class ServerLoad
     /// matches that reached their end, and the server process's peak resident memory in bytes. With
     /// <paramref name="attacked"/>, <see cref="MatchesUnderAttack"/> matches are played while the attack runs.
     /// </summary>
-    public static (List<double> Replies, int Ended, long PeakBytes) Run(int port, bool attacked = false)
+    public static (List<double> Replies, int Ended, long PeakBytes) Run(int port, bool attacked = false,
+        int matches = Matches)
     {
         var folder = Directory.CreateTempSubdirectory("penalty-bench-server-").FullName;
         try
         {
-            return RunIn(folder, port, attacked).GetAwaiter().GetResult();
+            return RunIn(folder, port, attacked, matches).GetAwaiter().GetResult();
         }
         finally
         {
@@ -61,10 +69,13 @@ static class ServerLoad
         }
     }
 
-    static async Task<(List<double>, int, long)> RunIn(string folder, int port, bool attacked)
+    static async Task<(List<double>, int, long)> RunIn(string folder, int port, bool attacked, int matches)
     {
-        var matches = attacked ? MatchesUnderAttack : Matches;
-        var count = 2 * matches;
+        if (attacked) matches = MatchesUnderAttack;
+        // Each pair takes two sockets, a bot match one: as many pairs as the sockets allow.
+        var pairs = Math.Clamp(SocketsAtMost - matches, 0, matches);
+        var count = matches + pairs;
+        Console.Error.WriteLine($"{matches} matches: {pairs} of two players, {matches - pairs} against the bot");
         using var server = StartServer(folder, port, count);
         // The attack's frames are made before the play, outside the client's collector-free stretch.
         var attack = attacked ? new ServerAttack(port) : null;
@@ -76,7 +87,8 @@ static class ServerLoad
             async (_, cancel) => credentials.Add(await identity.SignInAnonymouslyAsync(cancel)
                 ?? throw new InvalidOperationException("a sign-in failed")));
 
-        var players = credentials.Select((c, i) => new LoadPlayer(c, port, content, seed: i)).ToArray();
+        var players = credentials.Select((c, i) => new LoadPlayer(c, port, content, seed: i,
+            againstBot: i >= 2 * pairs)).ToArray();
         foreach (var p in players) p.Client.Connect();
         Drive(players, p => p.LoggedIn, TimeSpan.FromSeconds(60), "log in");
         // Every player can pay the tier's fee: the accounts are topped up in the server's own database, which
@@ -118,7 +130,8 @@ static class ServerLoad
         server.Refresh();
         var peak = server.PeakWorkingSet64;
         server.Kill();
-        return (replies, players.Count(p => p.Ended) / 2, peak);
+        return (replies, players.Count(p => p.Ended && !p.AgainstBot) / 2 + players.Count(p => p.Ended && p.AgainstBot),
+            peak);
     }
 
     /// <summary>The game server program, as it runs on its own, in a process of its own.</summary>
@@ -143,6 +156,25 @@ static class ServerLoad
         throw new InvalidOperationException("the game server did not start");
     }
 
+    /// <summary>A client of one zone on the server over loopback that logs in, with an empty name as devices do,
+    /// once it is connected. Thousands of connections opened at once can overflow the listening queue; as a device
+    /// does, it tries again.</summary>
+    internal static GameServerClient Loopback(IdentityCredential identity, int port, string zone)
+    {
+        var client = new GameServerClient(new GameServerSettings
+        {
+            Host = "127.0.0.1",
+            Port = port,
+            Token = () => identity.Token,
+        }, zone);
+        client.AddEventListener<ConnectionEvent>(e =>
+        {
+            if (e.Success) client.Login("");
+            else client.Connect();
+        });
+        return client;
+    }
+
     /// <summary>Pumps every player on a few threads of the client's own, each player always on the same one, until
     /// all are <paramref name="done"/> or the time is up; <paramref name="must"/> names a step that has to finish.
     /// <paramref name="cycles"/>, if given, gets how long each round of a thread took, in milliseconds: a reply
@@ -151,9 +183,10 @@ static class ServerLoad
         List<double>? cycles = null)
     {
         var watch = Stopwatch.StartNew();
-        var threads = Enumerable.Range(0, DriverThreads).Select(t => new Thread(() =>
+        var driverThreads = Math.Clamp(players.Length / PlayersPerThread, DriverThreads, DriverThreadsAtMost);
+        var threads = Enumerable.Range(0, driverThreads).Select(t => new Thread(() =>
         {
-            var mine = players.Where((_, i) => i % DriverThreads == t).ToArray();
+            var mine = players.Where((_, i) => i % driverThreads == t).ToArray();
             var rounds = new List<double>();
             var last = Stopwatch.GetTimestamp();
             while (watch.Elapsed < limit && !mine.All(done))
@@ -182,23 +215,13 @@ static class ServerLoad
         SwitchTurn? turn;
         long swipedAt;
 
-        public LoadPlayer(IdentityCredential identity, int port, ServerContent content, int seed)
+        public LoadPlayer(IdentityCredential identity, int port, ServerContent content, int seed, bool againstBot)
         {
+            AgainstBot = againstBot;
             this.content = content;
             random = new Random(seed);
             UserId = identity.UserId;
-            Client = new GameServerClient(new GameServerSettings
-            {
-                Host = "127.0.0.1",
-                Port = port,
-                Token = () => identity.Token,
-            }, GameZone.Name);
-            // Thousands of connections opened at once can overflow the listening queue; a device tries again.
-            Client.AddEventListener<ConnectionEvent>(e =>
-            {
-                if (e.Success) Client.Login("");
-                else Client.Connect();
-            });
+            Client = Loopback(identity, port, GameZone.Name);
             Client.AddEventListener<LoginEvent>(_ => LoggedIn = true);
             Client.AddEventListener<RoomJoinEvent>(events.Add);
             Client.AddEventListener<ExtensionResponseEvent>(e =>
@@ -217,12 +240,20 @@ static class ServerLoad
         public string UserId { get; }
         public bool LoggedIn { get; private set; }
         public bool Ended { get; private set; }
+        public bool AgainstBot { get; }
         public List<double> Replies { get; } = [];
 
-        public void SeekWithin(double seconds) => Later(TimeSpan.FromSeconds(random.NextDouble() * seconds),
-            C.JoinRoom, new ParamObject().PutUtfString(K.GroupId, "tier1").PutIntArray(K.SelectedGameModes, [1, 1, 1])
-                .PutUtfString(K.UserId, UserId).PutUtfString(K.PlayerName, "load").PutBool(K.SlowInternet, false),
-            inRoom: false);
+        public void SeekWithin(double seconds)
+        {
+            var join = new ParamObject().PutUtfString(K.UserId, UserId).PutUtfString(K.PlayerName, "load")
+                .PutBool(K.SlowInternet, false);
+            if (AgainstBot)
+                join.PutUtfString(K.GroupId, MatchTable.FriendlyGroup).PutBool(K.IsFriendlyMatch, true)
+                    .PutUtfString(K.ChallengeKey, "load-" + UserId).PutUtfString(K.ChallengeInitiatedId, UserId)
+                    .PutUtfString(K.ChallengedId, "house").PutBool(K.IsBotFriend, true);
+            else join.PutUtfString(K.GroupId, "tier1").PutIntArray(K.SelectedGameModes, [1, 1, 1]);
+            Later(TimeSpan.FromSeconds(random.NextDouble() * seconds), C.JoinRoom, join, inRoom: false);
+        }
 
         public void Pump()
         {

@@ -39,9 +39,9 @@ public class RandomPlayRuns
 
     /// <summary>Legs of play: more than this many starts means the random player quits faster than it plays.
     /// </summary>
-    const int MostStarts = 40;
+    internal const int MostStarts = 40;
 
-    sealed record Progress(double Played, int Starts, bool Done, string Summary,
+    internal sealed record Progress(double Played, int Starts, bool Done, string Summary,
         IReadOnlyDictionary<string, int>? Moves = null);
 
     static void Endure(int seed, double minutes, [CallerMemberName] string test = "")
@@ -106,6 +106,20 @@ public class RandomPlayRuns
     /// holds must be the one the server keeps.</summary>
     static void Settle(LockstepDriver player, RunningServer server)
     {
+        GoHome(player);
+        var device = DataManager.UIData.playerDetails;
+        var stored = server.Database.Write(tx => tx.Find(device.userId!));
+        Assert.NotNull(stored);
+        Assert.Equal(Figures(stored), Figures(device));
+        // Every player's coins and gems are the sum of their ledger rows, and no match both paid and refunded.
+        Assert.Empty(LedgerAudit.Faults(server.Database.Path));
+        Console.WriteLine("Ledger rows by reason: " + string.Join(", ",
+            LedgerAudit.Reasons(server.Database.Path).Select(r => $"{r.Key} {r.Value}")));
+    }
+
+    /// <summary>Out of any match, home with the lobby logged in, and half a minute for its updates.</summary>
+    internal static void GoHome(LockstepDriver player)
+    {
         var scenes = GameSceneManager.Instance!;
         player.Until(() => !scenes.IsChanging, 60);
         LeaveTheMatch(player, scenes);
@@ -122,10 +136,6 @@ public class RandomPlayRuns
         }, 120), "The game did not get home and online: " + Connection(world) + "\n"
             + string.Join("\n", world.Log.Lines.TakeLast(40)));
         player.Frames(60 * 30);
-        var device = DataManager.UIData.playerDetails;
-        var stored = server.Database.Write(tx => tx.Find(device.userId!));
-        Assert.NotNull(stored);
-        Assert.Equal(Figures(stored), Figures(device));
     }
 
     static string Connection(World world) =>
@@ -153,7 +163,7 @@ public class RandomPlayRuns
         $"coins {account.currentCoins}, cash {account.cash}, level {account.level}, XP {account.userXP}, " +
         $"matches {account.totalMatchPlayed}, wins {account.totalWinings}, name {account.userName}";
 
-    static Progress Read(string folder)
+    internal static Progress Read(string folder)
     {
         var path = Path.Combine(folder, "progress.json");
         return File.Exists(path)
@@ -161,10 +171,10 @@ public class RandomPlayRuns
             : new Progress(0, 0, false, "not started");
     }
 
-    static void Write(string folder, Progress progress) =>
+    internal static void Write(string folder, Progress progress) =>
         File.WriteAllText(Path.Combine(folder, "progress.json"), JsonSerializer.Serialize(progress));
 
-    sealed class NoBrowser : IWebPage
+    internal sealed class NoBrowser : IWebPage
     {
         public bool Open(string address) => true;
     }

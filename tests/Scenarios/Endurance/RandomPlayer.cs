@@ -2,14 +2,16 @@ using System.Numerics;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
+using Penalty.Game.Ui;
 using Penalty.Services;
 using Penalty.Services.Desktop;
 
 namespace Penalty.Tests.Scenarios.Endurance;
 
 /// <summary>
-/// A player who knows nothing of the game: taps whatever can be pressed, taps anywhere, swipes, types, presses
-/// back, puts the game in the background and loses the connection, all chosen by a seeded random. It fails on the
+/// A player who knows nothing of the game: taps whatever can be pressed (what it has pressed least most often, so
+/// that it wanders into every screen), taps anywhere, swipes, types, presses back, puts the game in the background,
+/// comes back a day later and loses the connection, all chosen by a seeded random. It fails on the
 /// first exception (the world fails on errors in tests), and when a screen stays the same for
 /// <see cref="StuckAfter"/> of game time whatever it does.
 /// </summary>
@@ -21,21 +23,37 @@ sealed class RandomPlayer
 
     const string Letters = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789 _-!é";
 
-    enum Move { TapControl, TapAnywhere, Swipe, Back, Type, Background, Cut, LineDown, Wait }
+    enum Move { TapControl, TapAnywhere, Swipe, Back, Type, Background, Cut, LineDown, Wait, NextDay, Errand }
 
     static readonly (Move Move, int Weight)[] Moves =
     [
-        (Move.TapControl, 40), (Move.TapAnywhere, 8), (Move.Swipe, 24), (Move.Back, 4), (Move.Type, 5),
+        (Move.TapControl, 28), (Move.TapAnywhere, 6), (Move.Swipe, 24), (Move.Back, 4), (Move.Type, 5),
         (Move.Background, 3), (Move.Cut, 2), (Move.LineDown, 1), (Move.Wait, 13),
+        // Only when owed: a day is a long way for one move.
+        (Move.NextDay, 0), (Move.Errand, 14),
+    ];
+
+    /// <summary>The words on the buttons that get something done: an errand presses one of them where the screen
+    /// has any, and otherwise goes to another tab of the home or to a match.</summary>
+    static readonly string[] Verbs =
+    [
+        "PLAY", "CLAIM", "COLLECT", "OPEN", "BUY", "UPGRADE", "SPIN", "SEND", "ACCEPT", "ADD", "EQUIP", "UNLOCK",
+        "GIFT", "SELECT", "USE", "CONTINUE", "NEXT", "REMATCH", "START", "GO", "WATCH", "FREE", "GET",
     ];
 
     readonly LockstepDriver driver;
     readonly LossyLink link;
     readonly Random random;
+    readonly bool daysPass;
     readonly double startedAt;
     /// <summary>The longest a start plays without a kind of move: one not made for this long is made next, so that
     /// even a short run puts the game in the background and loses its connection.</summary>
     static readonly TimeSpan OwedAfter = TimeSpan.FromSeconds(90);
+
+
+    /// <summary>How often each control, by its place and label, was pressed.</summary>
+    readonly Dictionary<string, int> pressed = [];
+    readonly Dictionary<string, int> tabs = [];
 
     readonly Dictionary<Move, int> made = [];
     readonly Dictionary<Move, double> lastMade = [];
@@ -45,8 +63,11 @@ sealed class RandomPlayer
     string lastLook = "";
     double lastChange;
 
-    public RandomPlayer(LockstepDriver driver, LossyLink link, int seed)
+    /// <param name="daysPass">Whether the player may come back a day later: only where the date is the test's to
+    /// move, for the device and the server alike.</param>
+    public RandomPlayer(LockstepDriver driver, LossyLink link, int seed, bool daysPass = true)
     {
+        this.daysPass = daysPass;
         this.driver = driver;
         this.link = link;
         random = new Random(seed);
@@ -90,10 +111,14 @@ sealed class RandomPlayer
     /// <summary>Every kind of move, by name.</summary>
     public static IReadOnlyList<string> Kinds => Enum.GetNames<Move>();
 
+    /// <summary>The kinds a player makes where the date is not the test's to move.</summary>
+    public static IReadOnlyList<string> KindsInRealTime => [.. Kinds.Where(k => k != nameof(Move.NextDay))];
+
     Move? Owed()
     {
         foreach (var (move, _) in Moves)
-            if (Now - lastMade.GetValueOrDefault(move, startedAt) > OwedAfter.TotalSeconds) return move;
+            if ((move != Move.NextDay || daysPass)
+                && Now - lastMade.GetValueOrDefault(move, startedAt) > OwedAfter.TotalSeconds) return move;
         return null;
     }
 
@@ -115,8 +140,7 @@ sealed class RandomPlayer
             case Move.TapControl:
                 var controls = UiQuery.TappableControls(World);
                 if (controls.Count == 0) goto case Move.TapAnywhere;
-                driver.Press(UiQuery.ScreenRect(controls[random.Next(controls.Count)].Node, World).Center,
-                    random.Next(1, 8));
+                driver.Press(UiQuery.ScreenRect(Curious(controls).Node, World).Center, random.Next(1, 8));
                 break;
             case Move.TapAnywhere:
                 driver.Press(driver.ToWindow(new Vector2(random.NextSingle() * 1080, random.NextSingle() * 1920)),
@@ -146,7 +170,57 @@ sealed class RandomPlayer
             case Move.Wait:
                 driver.Frames(random.Next(30, 400));
                 break;
+            case Move.NextDay:
+                // Some forty a game hour, about fourteen hours each: three weeks, inside the sign-in's month.
+                driver.Away(TimeSpan.FromHours(random.Next(3, 27)));
+                break;
+            case Move.Errand:
+                Errand();
+                break;
         }
+    }
+
+    void Errand()
+    {
+        var controls = UiQuery.TappableControls(World);
+        var doers = controls.Where(c => Words(c).Any(w => Verbs.Contains(w))).ToList();
+        if (doers.Count == 0 && TabSwitch.Instance?.aTabs.toggleList is { Count: > 0 } toggles)
+            doers = [.. toggles.Where(t => controls.Contains(t))];
+        if (doers.Count == 0) return;
+        driver.Press(UiQuery.ScreenRect(Curious(doers).Node, World).Center, random.Next(1, 8));
+    }
+
+    /// <summary>The upper-case words a control shows.</summary>
+    static IEnumerable<string> Words(Selectable control)
+    {
+        var texts = new List<Text>();
+        control.Node.CollectAllInChildren(texts);
+        return texts.SelectMany(t => t.PlainText.ToUpperInvariant().Split(' ', '\n', '!', '?', ','));
+    }
+
+    /// <summary>A control drawn with the odds of one over one more than the times it was pressed: the new ones
+    /// first, the well-worn ones still now and then.</summary>
+    Selectable Curious(List<Selectable> controls)
+    {
+        var keys = controls.Select(Label).ToList();
+        var weights = keys.Select(k => 1.0 / (1 + pressed.GetValueOrDefault(k))).ToList();
+        var roll = random.NextDouble() * weights.Sum();
+        var i = 0;
+        while (i < controls.Count - 1 && (roll -= weights[i]) > 0) i++;
+        pressed[keys[i]] = pressed.GetValueOrDefault(keys[i]) + 1;
+        return controls[i];
+    }
+
+    /// <summary>A control by the scene it is in, its node's place and the text it shows.</summary>
+    string Label(Selectable control)
+    {
+        var node = control.Node;
+        var place = node.Name;
+        for (var (up, n) = (node.Parent, 0); up != null && n < 3; up = up.Parent, n++) place = up.Name + "/" + place;
+        var texts = new List<Text>();
+        node.CollectAllInChildren(texts);
+        return $"{GameSceneManager.Instance?.ActiveScene} {place} " +
+            string.Join(" ", texts.Where(t => t.Node.ActiveInHierarchy).Take(2).Select(t => t.PlainText.Trim()));
     }
 
     /// <summary>Mostly upward from the lower half, as shots and saves are, sometimes anywhere.</summary>
@@ -174,6 +248,8 @@ sealed class RandomPlayer
     {
         var scene = GameSceneManager.Instance?.ActiveScene.ToString() ?? "no scene";
         scenes[scene] = scenes.GetValueOrDefault(scene) + 1;
+        if (scene == nameof(GameSceneManager.Scenes.GAME_START) && TabSwitch.Instance?.currentTab is { } tab)
+            tabs[tab.ToString()] = tabs.GetValueOrDefault(tab.ToString()) + 1;
         var look = $"{scene}, {UiQuery.TappableControls(World).Count} controls, texts: " +
             string.Join(" | ", driver.Game.ShownTexts());
         if (look != lastLook)
@@ -200,6 +276,7 @@ sealed class RandomPlayer
     public string Describe() =>
         $"{Played:0} s played, moves " + string.Join(", ", made.OrderBy(m => m.Key).Select(m => $"{m.Key} {m.Value}")) +
         $", connections cut {link.Cuts} times; half-seconds per scene " +
-        string.Join(", ", scenes.Select(s => $"{s.Key} {s.Value}")) +
+        string.Join(", ", scenes.Select(s => $"{s.Key} {s.Value}")) + "; at home by tab " +
+        string.Join(", ", tabs.Select(t => $"{t.Key} {t.Value}")) + $"; {pressed.Count} controls pressed" +
         "; errors logged:\n  " + string.Join("\n  ", Errors);
 }

@@ -41,7 +41,10 @@ sealed class ServedGame(string folder, Action<string>? changeContent = null)
             ConsoleLog = false,
         }).GetAwaiter().GetResult();
         link = new LossyLink(port);
-        return GameWorld.Create(launch with { Server = new ServerAddress("127.0.0.1", link.Port) });
+        var world = GameWorld.Create(launch with { Server = new ServerAddress("127.0.0.1", link.Port) });
+        // The device's wall clock is the server's: both see the same hour, and a day that passes passes for both.
+        world.Clock = Clock;
+        return world;
     }
 
     /// <summary>The server's own tables, or a changed copy of them.</summary>
@@ -144,6 +147,20 @@ sealed class LockstepDriver(GameDriver game, ManualClock serverClock)
     {
         World.SetPaused(true);
         for (var i = 0; i < seconds; i++)
+        {
+            serverClock.Advance(TimeSpan.FromSeconds(1));
+            Thread.Sleep(2);
+        }
+        World.SetPaused(false);
+    }
+
+    /// <summary>The game in the background while the date moves on by <paramref name="span"/> for the game and
+    /// the server alike (a player who comes back the next day), then a few seconds for the timers.</summary>
+    public void Away(TimeSpan span)
+    {
+        World.SetPaused(true);
+        serverClock.Now += span;
+        for (var i = 0; i < 5; i++)
         {
             serverClock.Advance(TimeSpan.FromSeconds(1));
             Thread.Sleep(2);

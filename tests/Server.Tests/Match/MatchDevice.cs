@@ -54,6 +54,13 @@ public sealed class MatchDevice(TestPlayer player, Func<double> now)
 
     public void SendZone(string command, ParamObject p) => Player.Client.Send(new ExtensionRequest(command, p));
 
+    /// <summary>Forgets the last match, so that the same connection can seek the next one.</summary>
+    public void ForgetMatch()
+    {
+        due.Clear();
+        (RoomId, MyId, Turn, End, Settled, Opponent, Bought, Cancelled) = (0, 0, null, null, null, null, null, false);
+    }
+
     public void Pump()
     {
         var t = now();

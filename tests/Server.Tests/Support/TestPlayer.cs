@@ -23,6 +23,11 @@ public sealed class TestPlayer : IDisposable
     }
 
     public GameServerClient Client { get; }
+
+    /// <summary>On, a wait for anything but the loss itself ends with an <see cref="IOException"/> once the
+    /// connection is lost, rather than waiting out its patience: for a server that is killed under its players.
+    /// </summary>
+    public bool GivesUpOnLoss { get; set; }
     public IdentityCredential Identity { get; }
     public string UserId => Identity.UserId;
 
@@ -45,11 +50,16 @@ public sealed class TestPlayer : IDisposable
         ?? throw new InvalidOperationException("sign-in failed");
 
     /// <summary>A player signed in and logged in to <paramref name="zone"/>.</summary>
-    public static async Task<TestPlayer> JoinAsync(TestServer server, string zone = "UIExtension", byte[]? seed = null,
+    public static Task<TestPlayer> JoinAsync(TestServer server, string zone = "UIExtension", byte[]? seed = null,
+        IdentityCredential? identity = null) => JoinAsync(server.Port, zone, seed, identity);
+
+    /// <summary>A player signed in and logged in to <paramref name="zone"/> of the server at <paramref name="port"/>.
+    /// </summary>
+    public static async Task<TestPlayer> JoinAsync(int port, string zone = "UIExtension", byte[]? seed = null,
         IdentityCredential? identity = null)
     {
-        identity ??= await SignInAsync(server.Port);
-        var settings = new GameServerSettings { Host = "127.0.0.1", Port = server.Port, Token = () => identity.Token };
+        identity ??= await SignInAsync(port);
+        var settings = new GameServerSettings { Host = "127.0.0.1", Port = port, Token = () => identity.Token };
         var player = new TestPlayer(new GameServerClient(settings, zone), identity);
         player.Client.Connect();
         Assert.True(player.Next<ConnectionEvent>().Success);
@@ -75,6 +85,8 @@ public sealed class TestPlayer : IDisposable
         while (watch.Elapsed < Patience)
         {
             Client.ProcessEvents();
+            if (GivesUpOnLoss && typeof(T) != typeof(ConnectionLostEvent) && seen.OfType<ConnectionLostEvent>().Any())
+                throw new IOException($"the connection was lost while waiting for {typeof(T).Name}");
             var found = seen.OfType<T>().FirstOrDefault(e => where?.Invoke(e) ?? true);
             if (found != null)
             {

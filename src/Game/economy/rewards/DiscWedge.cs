@@ -11,11 +11,31 @@ public sealed class DiscWedge : Graphic
     /// <summary>The slice's width in degrees.</summary>
     public float Sweep { get; set; } = 45;
 
+    // The disc turns, so the slice is drawn every frame of a spin: its shape, shading and paints are made once per
+    // size and colour and kept, and a frame allocates nothing.
+    readonly SKPaint fill = new() { IsAntialias = true };
+    readonly SKPaint edge = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
+    SKPath? path;
+    SKShader? shade;
+    (SKRect Bounds, SKColor Colour, float Sweep) made;
+
     protected override void Draw(UiDrawContext context, SKRect bounds)
     {
         var colour = DrawColor(context.Alpha);
         if (colour.Alpha == 0) return;
         var r = MathF.Min(bounds.Width, bounds.Height) / 2;
+        if (path == null || made != (bounds, colour, Sweep)) Make(bounds, colour, r);
+        var canvas = context.Canvas;
+        canvas.DrawPath(path!, fill);
+        edge.StrokeWidth = MathF.Max(2, r * 0.012f);
+        edge.Color = SKColors.White.WithAlpha((byte)(140 * context.Alpha));
+        canvas.DrawPath(path!, edge);
+    }
+
+    void Make(SKRect bounds, SKColor colour, float r)
+    {
+        path?.Dispose();
+        shade?.Dispose();
         var centre = new SKPoint(bounds.MidX, bounds.MidY);
         var oval = new SKRect(centre.X - r, centre.Y - r, centre.X + r, centre.Y + r);
         using var builder = new SKPathBuilder();
@@ -23,20 +43,11 @@ public sealed class DiscWedge : Graphic
         // Skia's angles run clockwise from the right; straight up is -90.
         builder.ArcTo(oval, -90 - Sweep / 2, Sweep, false);
         builder.Close();
-        using var path = builder.Detach();
-        var canvas = context.Canvas;
-        using var shade = SKShader.CreateRadialGradient(centre, r,
+        path = builder.Detach();
+        shade = SKShader.CreateRadialGradient(centre, r,
             [Lighter(colour, 0.35f), colour, Darker(colour, 0.3f)], [0, 0.55f, 1], SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { IsAntialias = true, Shader = shade };
-        canvas.DrawPath(path, paint);
-        using var edge = new SKPaint
-        {
-            IsAntialias = true,
-            Style = SKPaintStyle.Stroke,
-            StrokeWidth = MathF.Max(2, r * 0.012f),
-            Color = SKColors.White.WithAlpha((byte)(140 * context.Alpha)),
-        };
-        canvas.DrawPath(path, edge);
+        fill.Shader = shade;
+        made = (bounds, colour, Sweep);
     }
 
     static SKColor Lighter(SKColor c, float by) => new((byte)(c.Red + (255 - c.Red) * by),

@@ -17,7 +17,7 @@ static class CrowdSounds
             t => t < 0.4 ? 1 + 0.15 * t / 0.4 : 1.15 - 0.4 * Math.Min(1, (t - 0.4) / 1.6), 150)]) { Stereo = true },
         new(AudioConstants.DISAPPOINTED_CROWD_2, SoundKind.Crowd, s => [Aww(s)]) { Stereo = true },
         new(AudioConstants.DISAPPOINTED_CROWD_3, SoundKind.Crowd, s => [Gasp(s)]) { Stereo = true },
-        new(AudioConstants.NO_REACTION, SoundKind.Ambience, s => [Murmur(s)]) { Stereo = true },
+        new(AudioConstants.NO_REACTION, SoundKind.Crowd, s => [Murmur(s)]) { Stereo = true },
     ];
 
     static Track Cheer(Studio s, double seconds, int voices, int whistles, double applauseFrom)

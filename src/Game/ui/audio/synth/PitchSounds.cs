@@ -14,11 +14,19 @@ static class PitchSounds
         new(AudioConstants.NET_OUT, SoundKind.Pitch, s => [Net(s, 0.5, 1300, 0.6f)]) { Stereo = true },
     ];
 
-    /// <summary>Boot on leather: a falling low sine, the "pok" of the panel and the slap of the strike.</summary>
-    static Track Kick(Studio s) => Layer.Mix(0.4,
-        new Layer(0, Tones.Thump(150, 52, 0.035, 0.11, 0.4, drive: 1.8f)),
-        new Layer(0, Tones.Thump(520, 300, 0.01, 0.025, 0.1), 0.35f),
-        new Layer(0, Noises.Tap(s, 2200, 1.2, 0.006, 0.05), 0.5f));
+    /// <summary>Boot on leather: the crack of the strike on the panels, the hollow "pok" of the pumped shell and a
+    /// short low body. The crack carries most of it, so it reads as a ball struck and not as a drum.</summary>
+    static Track Kick(Studio s)
+    {
+        var track = Layer.Mix(0.4,
+            new Layer(0, Tones.Thump(140, 75, 0.02, 0.045, 0.3, drive: 1.4f), 0.4f),
+            new Layer(0, Tones.Thump(1050, 720, 0.008, 0.025, 0.12), 0.5f),
+            new Layer(0, Noises.Tap(s, 2600, 0.8, 0.028, 0.14), 2.2f),
+            new Layer(0, Noises.Tap(s, 5200, 1.2, 0.008, 0.05), 1.0f));
+        // The crack's first grains stand far above its body; rounding them lets it reach its level.
+        track.Saturate(2.2f);
+        return track;
+    }
 
     static Track Bounce(Studio s) => Layer.Mix(0.3,
         new Layer(0, Tones.Thump(115, 72, 0.02, 0.06, 0.3)),

@@ -39,14 +39,15 @@ sealed class Track
     const int TailFrames = Rate / 400;
 
     /// <summary>Adds a mono signal from <paramref name="at"/> seconds, panned from -1 (left) to 1 (right) at equal
-    /// power.</summary>
+    /// power. On a loop, a signal as long as the loop is a bed that runs on through the seam into its own start, so
+    /// its end is not faded.</summary>
     public void Place(ReadOnlySpan<float> mono, double at, float gain = 1, float pan = 0)
     {
         var angle = (Math.Clamp(pan, -1, 1) + 1) * Math.PI / 4;
         var left = gain * (float)Math.Cos(angle) * MathF.Sqrt(2);
         var right = gain * (float)Math.Sin(angle) * MathF.Sqrt(2);
         var start = (int)Math.Round(at * Rate);
-        var tail = Math.Min(TailFrames, mono.Length);
+        var tail = Loop && mono.Length >= Length ? 0 : Math.Min(TailFrames, mono.Length);
         for (var i = 0; i < mono.Length; i++)
         {
             var fade = i < mono.Length - tail ? 1 : (float)(mono.Length - i) / tail;

@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Text;
+using Penalty.Desktop;
+using Penalty.Game.Core;
+using Penalty.Server.Hosting;
+using Penalty.Server.Storage;
+using Penalty.Services;
+using Penalty.Testing;
+using Penalty.Tests.Scenarios.Practice;
+
+namespace Penalty.Tests.Scenarios.Endurance;
+
+/// <summary>
+/// Two random players, each a game in a process of its own, on one server in the test's process, in real time:
+/// they meet as suggested friends and opponents, and may befriend and gift each other. Each game starts again when
+/// its player quits it, as in <see cref="RandomPlayRuns"/>. At the end both accounts agree with the server's and
+/// the server's books add up.
+/// </summary>
+public class RandomPairRuns
+{
+    [Fact]
+    [Trait("Category", "Endurance")]
+    public void TwoRandomPlayersOnOneServerForTwentyMinutes() => Pair(seed: 11, minutes: 20);
+
+    static void Pair(int seed, double minutes, [CallerMemberName] string test = "")
+    {
+        var folder = Directory.CreateTempSubdirectory("penalty-pair-").FullName;
+        var port = EmbeddedServer.FreePort();
+        var server = ServerHost.StartAsync(new ServerOptions
+        {
+            Urls = $"http://127.0.0.1:{port}",
+            DataFolder = Path.Combine(folder, "server"),
+            ConsoleLog = false,
+        }).GetAwaiter().GetResult();
+        try
+        {
+            var players = Enumerable.Range(0, 2).Select(i => Task.Run(() =>
+                PlayToTheEnd(Path.Combine(folder, "player" + i), port, seed + 101 * i, minutes * 60, $"{test}-{i}")))
+                .ToArray();
+            var ends = Task.WhenAll(players).GetAwaiter().GetResult();
+            foreach (var (userId, figures) in ends)
+                Assert.Equal(RandomPlayRuns.Figures(server.Database.Write(tx => tx.Find(userId))!), figures);
+            var path = server.Database.Path;
+            Assert.Empty(LedgerAudit.Faults(path));
+            var friends = server.Database.Read(tx => tx.AreFriends(ends[0].UserId, ends[1].UserId));
+            var census = $"friendships {LedgerAudit.Count(path, "friendships")}, gifts {LedgerAudit.Count(path, "gifts")}"
+                + $", friend requests {LedgerAudit.Count(path, "friend_requests")}";
+            Console.WriteLine($"The two are {(friends ? "" : "not ")}friends; {census}; ledger rows by reason: "
+                + string.Join(", ", LedgerAudit.Reasons(path).Select(r => $"{r.Key} {r.Value}")));
+        }
+        finally
+        {
+            server.StopAsync().GetAwaiter().GetResult();
+            Database.ReleaseAll();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Starts of one player's game until its time is played; its user id and figures at the end.</summary>
+    static (string UserId, string Figures) PlayToTheEnd(string folder, int port, int seed, double seconds, string name)
+    {
+        Directory.CreateDirectory(folder);
+        for (var start = 0; start < RandomPlayRuns.MostStarts; start++)
+        {
+            var output = RunLeg(folder, port, seed, seconds, name);
+            var progress = RandomPlayRuns.Read(folder);
+            if (!progress.Done) continue;
+            var missing = RandomPlayer.KindsInRealTime.Where(k => progress.Moves?.GetValueOrDefault(k) is null or 0);
+            Assert.True(!missing.Any(), $"No {string.Join(", ", missing)} in {name}: {progress.Summary}");
+            var line = output.Split('\n').Select(l => l.Trim()).LastOrDefault(l => l.StartsWith(RandomPairLeg.FiguresLine,
+                StringComparison.Ordinal)) ?? throw new InvalidOperationException($"{name} ended with no figures");
+            var (userId, figures) = (line[RandomPairLeg.FiguresLine.Length..].Split('|')[0], line.Split('|', 2)[1]);
+            return (userId, figures);
+        }
+        throw new InvalidOperationException($"{name} still not done after {RandomPlayRuns.MostStarts} starts: "
+            + RandomPlayRuns.Read(folder).Summary);
+    }
+
+    static string RunLeg(string folder, int port, int seed, double seconds, string name)
+    {
+        using var child = Scenario.StartChild(typeof(RandomPairLeg), nameof(RandomPairLeg.Leg), folder,
+            port.ToString(CultureInfo.InvariantCulture), seed.ToString(CultureInfo.InvariantCulture),
+            seconds.ToString(CultureInfo.InvariantCulture));
+        var output = new StringBuilder();
+        child.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        child.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        child.BeginOutputReadLine();
+        child.BeginErrorReadLine();
+        // Real time: what is left to play, and the way home after.
+        var timeout = TimeSpan.FromSeconds(seconds * 1.5 + 300);
+        if (!child.WaitForExit(timeout))
+        {
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+            Assert.Fail($"{name} timed out after {timeout.TotalSeconds:0} s:\n{output}");
+        }
+        child.WaitForExit();
+        string text;
+        lock (output) text = output.ToString();
+        if (Environment.GetEnvironmentVariable("PENALTY_SCENARIO_LOGS") is { Length: > 0 } logs)
+        {
+            Directory.CreateDirectory(logs);
+            File.AppendAllText(Path.Combine(logs, $"RandomPairRuns_{name}.log"), $"exit code {child.ExitCode}\n{text}\n");
+        }
+        Assert.True(child.ExitCode == 0, $"{name} failed (exit code {child.ExitCode}):\n{text}");
+        return text;
+    }
+
+}
+
+/// <summary>The child's side of <see cref="RandomPairRuns"/>.</summary>
+public static class RandomPairLeg
+{
+    public const string FiguresLine = "figures ";
+
+    /// <summary>One start of one player's game: real time, against the test's server.</summary>
+    public static void Leg(string folder, string port, string seed, string seconds)
+    {
+        var before = RandomPlayRuns.Read(folder);
+        var total = double.Parse(seconds, CultureInfo.InvariantCulture);
+        using var link = new LossyLink(int.Parse(port, CultureInfo.InvariantCulture));
+        using var game = GameDriver.Headless(new LaunchOptions { DataFolder = Path.Combine(folder, "game") },
+            launch => GameWorld.Create(launch with { Server = new ServerAddress("127.0.0.1", link.Port) }));
+        game.World.SetService<IWebPage>(new RandomPlayRuns.NoBrowser());
+        // The server keeps real time, so the game does too.
+        game.KeepsRealTime = true;
+        if (before.Starts == 0) PracticeDriving.ToHome(game);
+        // Nobody else reads this clock: the server has its own.
+        var driver = new LockstepDriver(game, new ManualClock());
+        var player = new RandomPlayer(driver, link,
+            int.Parse(seed, CultureInfo.InvariantCulture) + 7919 * before.Starts, daysPass: false);
+        player.Play(total - before.Played);
+        var played = before.Played + player.Played;
+        // A game quit at the very end starts once more to be settled at home.
+        var done = played >= total && !driver.Quit;
+        var summary = player.Describe() + $"\n{before.Starts + 1} starts";
+        var moves = RandomPlayer.Kinds.ToDictionary(k => k,
+            k => (before.Moves?.GetValueOrDefault(k) ?? 0) + player.Made.GetValueOrDefault(k));
+        RandomPlayRuns.Write(folder, new RandomPlayRuns.Progress(played, before.Starts + 1, done, summary, moves));
+        Console.WriteLine(summary);
+        if (!done) return;
+        RandomPlayRuns.GoHome(driver);
+        var account = DataManager.UIData.playerDetails;
+        Console.WriteLine(FiguresLine + account.userId + "|" + RandomPlayRuns.Figures(account));
+    }
+}

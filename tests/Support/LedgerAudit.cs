@@ -1,0 +1,105 @@
+using Microsoft.Data.Sqlite;
+
+namespace Penalty.Testing;
+
+/// <summary>
+/// The server's books read straight from its database file, beside a running server or after it has gone: what
+/// every player owns against what their ledger rows add up to, and the rows themselves, so a test can tell that
+/// nothing it saw written was lost and nothing was paid twice.
+/// </summary>
+public static class LedgerAudit
+{
+    /// <summary>The simulated players (board bots, suggested friends) keep made-up balances and no ledger.</summary>
+    const string BotKind = "bot";
+
+    public sealed record Row(string UserId, string Reason, string ForKey, long Coins, long Gems)
+    {
+        public override string ToString() => $"{UserId} {Reason} '{ForKey}' {Coins} coins {Gems} gems";
+    }
+
+    /// <summary>
+    /// Everything wrong with the books, one line a fault; none when every player owns exactly what their rows add
+    /// up to, owns no less than nothing, has the row that opened the account, and no match both paid a player
+    /// and gave their fee back or gave back a fee it never took.
+    /// </summary>
+    public static IReadOnlyList<string> Faults(string databasePath)
+    {
+        using var db = Open(databasePath);
+        var faults = new List<string>();
+        foreach (var (user, coins, gems, sumCoins, sumGems, opened) in Query(db, """
+            SELECT a.user_id, json_extract(a.record, '$.currentCoins'), json_extract(a.record, '$.cash'),
+                COALESCE(SUM(l.coins), 0), COALESCE(SUM(l.gems), 0),
+                MAX(CASE WHEN l.reason = 'opening' AND l.for_key = 'account' THEN 1 ELSE 0 END)
+            FROM accounts a JOIN identities i ON i.user_id = a.user_id
+            LEFT JOIN ledger l ON l.user_id = a.user_id
+            WHERE i.kind <> $bot
+            GROUP BY a.user_id
+            """, r => (r.GetString(0), r.GetInt64(1), r.GetInt64(2), r.GetInt64(3), r.GetInt64(4), r.GetInt64(5)),
+            ("$bot", BotKind)))
+        {
+            if ((coins, gems) != (sumCoins, sumGems))
+                faults.Add($"{user} owns {coins} coins and {gems} gems; their rows add up to {sumCoins} and {sumGems}");
+            if (coins < 0 || gems < 0) faults.Add($"{user} owns {coins} coins and {gems} gems");
+            if (opened == 0) faults.Add($"{user} has no opening row");
+        }
+        faults.AddRange(Query(db, """
+            SELECT r.user_id, r.for_key, r.coins, COALESCE(f.coins, 0), p.coins IS NOT NULL
+            FROM ledger r
+            LEFT JOIN ledger f ON f.user_id = r.user_id AND f.for_key = r.for_key AND f.reason = 'match_fee'
+            LEFT JOIN ledger p ON p.user_id = r.user_id AND p.for_key = r.for_key AND p.reason = 'match_prize'
+            WHERE r.reason = 'match_refund' AND (f.coins IS NULL OR f.coins <> -r.coins OR p.coins IS NOT NULL)
+            """, r => $"{r.GetString(0)} was given back {r.GetInt64(2)} coins for match {r.GetString(1)}, " +
+                $"which took {-r.GetInt64(3)} from them" + (r.GetBoolean(4) ? " and paid them its prize" : "")));
+        return faults;
+    }
+
+    /// <summary>Every player's rows.</summary>
+    public static HashSet<Row> Rows(string databasePath)
+    {
+        using var db = Open(databasePath);
+        return [.. Query(db, "SELECT user_id, reason, for_key, coins, gems FROM ledger",
+            r => new Row(r.GetString(0), r.GetString(1), r.GetString(2), r.GetInt64(3), r.GetInt64(4)))];
+    }
+
+    /// <summary>How many rows each reason has, over every player: what a run has done with money.</summary>
+    public static SortedDictionary<string, int> Reasons(string databasePath)
+    {
+        using var db = Open(databasePath);
+        return new(Query(db, "SELECT reason, COUNT(*) FROM ledger GROUP BY reason",
+            r => (r.GetString(0), r.GetInt32(1))).ToDictionary(r => r.Item1, r => r.Item2));
+    }
+
+    /// <summary>How many rows a table holds, for the census of what a run did beside money (friendships, gifts).
+    /// </summary>
+    public static long Count(string databasePath, string table)
+    {
+        using var db = Open(databasePath);
+        // The name is the test's own, one of the schema's tables; never outside input.
+        using var command = new SqliteCommand($"SELECT COUNT(*) FROM \"{table.Replace("\"", "")}\"", db);
+        return (long)command.ExecuteScalar()!;
+    }
+
+    static SqliteConnection Open(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            // Read and write, for a file left by a killed server needs its journal recovered; nothing here writes.
+            Mode = SqliteOpenMode.ReadWrite,
+            Pooling = false,
+        }.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    static List<T> Query<T>(SqliteConnection db, string sql, Func<SqliteDataReader, T> row,
+        params (string Name, object Value)[] args)
+    {
+        using var command = new SqliteCommand(sql, db);
+        foreach (var (name, value) in args) command.Parameters.AddWithValue(name, value);
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read()) rows.Add(row(reader));
+        return rows;
+    }
+}
