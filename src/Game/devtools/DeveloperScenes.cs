@@ -26,6 +26,8 @@ public static class DeveloperScenes
         ["catalogue"] = Economy.Catalogue.CatalogueSample.Scene,
         ["attribute-cards"] = Cards.CardScenes.AttributeCards,
         ["spin-claim"] = Cards.CardScenes.SpinClaim,
+        ["friend-rows"] = Cards.CardScenes.FriendRows,
+        ["social-login"] = Cards.CardScenes.SocialLogin,
     };
 
     public static IEnumerable<string> Names => Builders.Keys.Order();

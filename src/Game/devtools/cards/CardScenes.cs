@@ -20,18 +20,10 @@ public static class CardScenes
             .Place(new Vector2(0.5f, 0.5f), new Vector2(700, 900));
         scene.Add(Ui.Screen("Attribute cards", 0, Ui.Background(), Ui.Title("ATTRIBUTE CARDS")
             .Place(new Vector2(0.5f, 1), new Vector2(900, 140), new Vector2(0, -260)), grid));
-        grid.Add(new Fill { Cards = cards });
-    }
-
-    /// <summary>Fills the cards once they are laid out, so that their bars know their width.</summary>
-    sealed class Fill : Component
-    {
-        public required List<Node> Cards { get; init; }
-
-        protected override void Start()
+        grid.Add(new Then(() =>
         {
-            for (var i = 0; i < Cards.Count; i++) Show(Cards[i].Require<MyAttributeCard>(), i);
-        }
+            for (var i = 0; i < cards.Count; i++) Show(cards[i].Require<MyAttributeCard>(), i);
+        }));
     }
 
     static void Show(MyAttributeCard card, int i)
@@ -55,5 +47,48 @@ public static class CardScenes
             unclaimedSpinRewards = new Rules.Economy.DeserialiseReward("""{"amount":1500,"type":1,"stack":2}""", 0),
         };
         scene.Add(Ui.Screen("Spin claim", 0, Ui.Background(), Economy.SpinWheelLayout.ClaimPanel()));
+    }
+
+    /// <summary>Friends as ranked rows, one of each availability and challenge state, under the social-login popup's
+    /// own scene.</summary>
+    public static void FriendRows(Scene scene)
+    {
+        (string Name, int Status, Social.ChallengeStatus Challenge)[] friends =
+        [
+            ("Ana Ribeiro", 1, Social.ChallengeStatus.ENABLED), ("Kofi Mensah", 3, Social.ChallengeStatus.DISABLED),
+            ("Lena Vogel", 2, Social.ChallengeStatus.CHALLENGED),
+        ];
+        var rows = friends.Select(_ => Social.FriendsRankRow.Build()).ToArray();
+        var list = Ui.Column(Look.SpaceM, rows).Place(new Vector2(0.5f, 0.5f), new Vector2(1000, 520));
+        scene.Add(Ui.Screen("Friend rows", 0, Ui.Background(), Ui.Title("FRIENDS")
+            .Place(new Vector2(0.5f, 1), new Vector2(900, 140), new Vector2(0, -260)), list));
+        list.Add(new Then(() =>
+        {
+            for (var i = 0; i < rows.Length; i++)
+            {
+                var row = rows[i].Require<Social.FriendsRankSetter>();
+                row.SetRankData(new Social.FriendCardData
+                {
+                    uid = "friend-" + i,
+                    userName = friends[i].Name,
+                    level = 4 + 3 * i,
+                    onlineStatus = friends[i].Status,
+                }, i + 1);
+                row.SetChallengeButton(friends[i].Challenge);
+            }
+        }));
+    }
+
+    public static void SocialLogin(Scene scene)
+    {
+        scene.Add(Ui.Screen("Social login", 0, Ui.Background()));
+        var layer = scene.Add(Game.Ui.PopupLayer.Build()).Require<Game.Ui.DependencyManager>();
+        layer.Open(Social.SocialLoginPopup.Build());
+    }
+
+    /// <summary>Runs once the scene has started, when its widgets are laid out.</summary>
+    sealed class Then(Action run) : Component
+    {
+        protected override void Start() => run();
     }
 }
