@@ -24,6 +24,7 @@ public static class CardScenes
         {
             for (var i = 0; i < cards.Count; i++) Show(cards[i].Require<MyAttributeCard>(), i);
         }));
+        Keys(scene, "Nothing to press: the cards show their two states");
     }
 
     static void Show(MyAttributeCard card, int i)
@@ -39,14 +40,16 @@ public static class CardScenes
             });
     }
 
-    /// <summary>The wheel screen's own claim panel, for a waiting reward of 1,500 gems.</summary>
+    /// <summary>The wheel screen's own claim panel, for a waiting pro bag; its claim only sets the bag to open.
+    /// </summary>
     public static void SpinClaim(Scene scene)
     {
         Core.DataManager.UIData.playerDetails = new UserDetails
         {
-            unclaimedSpinRewards = new Rules.Economy.DeserialiseReward("""{"amount":1500,"type":1,"stack":2}""", 0),
+            unclaimedSpinRewards = new Rules.Economy.DeserialiseReward("""{"type":"PRO","tier":3}""", 1),
         };
         scene.Add(Ui.Screen("Spin claim", 0, Ui.Background(), Economy.SpinWheelLayout.ClaimPanel()));
+        Keys(scene, "Claim: the bag is set to open (no server: nothing opens)");
     }
 
     /// <summary>Friends as ranked rows, one of each availability and challenge state, under the social-login popup's
@@ -77,6 +80,7 @@ public static class CardScenes
                 row.SetChallengeButton(friends[i].Challenge);
             }
         }));
+        Keys(scene, "Nothing to press: one row of each availability");
     }
 
     public static void SocialLogin(Scene scene)
@@ -84,7 +88,14 @@ public static class CardScenes
         scene.Add(Ui.Screen("Social login", 0, Ui.Background()));
         var layer = scene.Add(Game.Ui.PopupLayer.Build()).Require<Game.Ui.DependencyManager>();
         layer.Open(Social.SocialLoginPopup.Build());
+        Keys(scene, "Sign in: the social login" + KeyGap + "Later: close");
     }
+
+    const string KeyGap = "    ";
+    const int KeysOrder = 50;
+
+    static void Keys(Scene scene, string keys) =>
+        scene.Add(Widgets.Canvas("Card scene keys", KeysOrder, DevPanel.KeyCard(keys)));
 
     /// <summary>Runs once the scene has started, when its widgets are laid out.</summary>
     sealed class Then(Action run) : Component
