@@ -34,7 +34,9 @@ static class BagShow
         BagArt.Prepare(world.Service<Penalty.Engine.AssetCatalog>());
         game.Step(60);
         phase = Entry;
+        var building = System.Diagnostics.Stopwatch.StartNew();
         DeveloperScenes.Open(world, "bag");
+        Console.Error.WriteLine($"the bag scene was built in {building.Elapsed.TotalMilliseconds:0} ms");
         game.Step(EntryFrames);
         phase = Show;
         TapThrough(game);

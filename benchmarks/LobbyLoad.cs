@@ -56,6 +56,7 @@ static class LobbyLoad
     static async Task<Outcome> RunIn(string folder, int port)
     {
         using var server = ServerLoad.StartServer(folder, port, Players);
+        using var stop = new ServerLoad.Stopping(server);
         using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
         var identity = new IdentityClient(http, new Uri($"http://127.0.0.1:{port}/"));
         var players = new List<Player>();

@@ -76,11 +76,9 @@ sealed class ScreensSession
         game.UntilInRealTime(() => DataManager.UIData.isTierVisible, 90);
         game.Step(120);
 
-        Open(game, Home, () =>
-        {
-            ShelfOfBags(game.World);
-            BagsManager.Instance?.CreateBags();
-        });
+        // A new install opens on the practice home; the home tab, with its row of bags, is a tap on the bar away.
+        ShelfOfBags(game.World);
+        Open(game, Home, () => TabSwitch.Instance!.SetHomeToggle());
         Own(game);
 
         Open(game, Shop, () => TabSwitch.Instance!.ShowShop());
@@ -211,11 +209,13 @@ sealed class ScreensSession
         var manager = LeaderboardManager.Instance!;
         var me = DataManager.UIData.playerDetails;
         var rows = Enumerable.Range(0, BoardRows).Select(i => i == 40
-            ? new LeaderDetails(me.userId, 0, 100_000 - 100 * i, 0, me.level, me.userName, "", "", i + 1)
-            : new LeaderDetails($"bench-{i}", 0, 100_000 - 100 * i, 0, 1 + i % 40, $"Player {i + 1}", "", "", i + 1))
+            ? new LeaderDetails(me.userId, Score(i), Score(i), 0, me.level, me.userName, "", "", i + 1)
+            : new LeaderDetails($"bench-{i}", Score(i), Score(i), 0, 1 + i % 40, $"Player {i + 1}", "", "", i + 1))
             .ToList();
         var before = manager.GetLeaderboardContent();
         manager.ReceiveData(new LeaderboardContent(rows, [], [], 41, 5_000, before?.TimeDifference ?? 3_600,
-            100_000 - 4_000));
+            Score(40)));
     }
+
+    static int Score(int row) => 40_000 - 350 * row;
 }

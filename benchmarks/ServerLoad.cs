@@ -43,8 +43,9 @@ static class ServerLoad
     /// <summary>Pump threads at least, and players a thread pumps at most beyond them.</summary>
     const int DriverThreads = 8, PlayersPerThread = 1000, DriverThreadsAtMost = 16;
     const long StartingCoins = 5000;
-    const int SignInsAtOnce = 64;
+    const int SignInsAtOnce = 64, ConnectsAtOnce = 1000;
     const long ClientAllocationRoom = 3L << 30;
+    const int PlayersInRoom = 2 * Matches;
     static readonly TimeSpan PlayFor = TimeSpan.FromSeconds(90);
     /// <summary>Players do not act in step: each swipe comes this long into its turn, at random within the range,
     /// and each player asks for a match at a random moment of the first seconds.</summary>
@@ -77,6 +78,7 @@ static class ServerLoad
         var count = matches + pairs;
         Console.Error.WriteLine($"{matches} matches: {pairs} of two players, {matches - pairs} against the bot");
         using var server = StartServer(folder, port, count);
+        using var stop = new Stopping(server);
         // The attack's frames are made before the play, outside the client's collector-free stretch.
         var attack = attacked ? new ServerAttack(port) : null;
         var content = ServerContent.Load(ServerContent.DefaultFolder);
@@ -87,10 +89,17 @@ static class ServerLoad
             async (_, cancel) => credentials.Add(await identity.SignInAnonymouslyAsync(cancel)
                 ?? throw new InvalidOperationException("a sign-in failed")));
 
+        Console.Error.WriteLine($"{credentials.Count} players signed in");
         var players = credentials.Select((c, i) => new LoadPlayer(c, port, content, seed: i,
             againstBot: i >= 2 * pairs)).ToArray();
-        foreach (var p in players) p.Client.Connect();
-        Drive(players, p => p.LoggedIn, TimeSpan.FromSeconds(60), "log in");
+        // In waves: thousands of handshakes at once outlast the client's connect timeout on a busy machine, and
+        // each one tried again adds to the crowd.
+        foreach (var wave in players.Chunk(ConnectsAtOnce))
+        {
+            foreach (var p in wave) p.Client.Connect();
+            Drive(wave, p => p.LoggedIn, TimeSpan.FromSeconds(60), "log in");
+        }
+        Console.Error.WriteLine($"{players.Length} players logged in to the game zone");
         // Every player can pay the tier's fee: the accounts are topped up in the server's own database, which
         // takes writers from other processes.
         var database = new Database(Path.Combine(folder, ServerOptions.DatabaseFile));
@@ -107,7 +116,9 @@ static class ServerLoad
         // The load client collects what signing in, connecting and topping up left behind now, and then plays
         // without collecting at all (its two thousand players allocate well under the room it asks for): a pause of
         // its own would count against the server's replies.
-        var quiet = GC.TryStartNoGCRegion(ClientAllocationRoom);
+        // Past two thousand players the room would not do, and the client collects as it goes (its pauses are
+        // reported below).
+        var quiet = count <= PlayersInRoom && GC.TryStartNoGCRegion(ClientAllocationRoom);
         var paused = GC.GetTotalPauseDuration();
         var cycles = new List<double>();
         foreach (var p in players) p.SeekWithin(SeeksWithin);
@@ -154,6 +165,16 @@ static class ServerLoad
                 return server;
             }
         throw new InvalidOperationException("the game server did not start");
+    }
+
+    /// <summary>Ends the server however the run ends, so that a run that fails leaves none holding its port.
+    /// </summary>
+    internal sealed class Stopping(Process server) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (!server.HasExited) server.Kill();
+        }
     }
 
     /// <summary>A client of one zone on the server over loopback that logs in, with an empty name as devices do,

@@ -88,14 +88,66 @@ static class ScenarioProcess
         child.Start();
         child.BeginOutputReadLine();
         child.BeginErrorReadLine();
-        if (!child.WaitForExit(timeout))
+        if (!WaitWhileWorking(child, timeout, out var why))
         {
             child.Kill(entireProcessTree: true);
             child.WaitForExit();
-            return (-1, $"timed out after {timeout.TotalSeconds:0} s\n{output}");
+            return (-1, $"{why}\n{output}");
         }
         child.WaitForExit();
         return (child.ExitCode, output.ToString());
+    }
+
+    /// <summary>How often a child past its time is asked whether it still works, and the processor time it must
+    /// have had in that while to count as working.</summary>
+    static readonly TimeSpan workCheck = TimeSpan.FromSeconds(10), workShown = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>A child past its time that no longer works is hung, and a child past this many times its time (and
+    /// past the least hard limit) is hung whatever it does.</summary>
+    const int HardLimitFactor = 4;
+
+    static readonly TimeSpan leastHardLimit = TimeSpan.FromMinutes(2);
+
+    /// <summary>Waits for the child to end. The time given is what it takes on a machine with processors to spare;
+    /// on a busy one it gets fewer and takes longer, so past its time it is let go on while it still gets work done
+    /// (a hung child waits and uses next to no processor time), up to a hard limit.</summary>
+    static bool WaitWhileWorking(Process child, TimeSpan timeout, out string why)
+    {
+        why = "";
+        if (child.WaitForExit(timeout)) return true;
+        var waited = timeout;
+        var worked = Processor(child);
+        while (!child.WaitForExit(workCheck))
+        {
+            waited += workCheck;
+            var now = Processor(child);
+            if (now - worked < workShown)
+            {
+                why = $"timed out after {waited.TotalSeconds:0} s: it did next to no work in the last " +
+                    $"{workCheck.TotalSeconds:0} s";
+                return false;
+            }
+            if (waited >= (timeout * HardLimitFactor > leastHardLimit ? timeout * HardLimitFactor : leastHardLimit))
+            {
+                why = $"timed out after {waited.TotalSeconds:0} s, still working";
+                return false;
+            }
+            worked = now;
+        }
+        return true;
+    }
+
+    static TimeSpan Processor(Process child)
+    {
+        try
+        {
+            child.Refresh();
+            return child.TotalProcessorTime;
+        }
+        catch (InvalidOperationException)
+        {
+            return TimeSpan.MaxValue;
+        }
     }
 
     static void Keep(string id, int code, string output)

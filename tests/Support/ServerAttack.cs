@@ -25,10 +25,15 @@ public sealed class ServerAttack
 
     /// <summary>What came of it: the connections the server closed while the attack held on, the ones it refused
     /// at the handshake, and the bodies it answered and with what.</summary>
-    public sealed record Outcome(int Opened, int Closed, int Refused, IReadOnlyList<HttpStatusCode?> Bodies);
+    /// <param name="BodyBytesSent">How much of each body went out before the server answered or let go: a body
+    /// the server took whole would have gone out whole.</param>
+    public sealed record Outcome(int Opened, int Closed, int Refused, IReadOnlyList<HttpStatusCode?> Bodies,
+        IReadOnlyList<long> BodyBytesSent);
+
+    /// <summary>The size of each sign-in body the attack sends.</summary>
+    public const long BodyBytes = 28L << 20;
 
     const int RoomNameBytes = 3 << 20, BigNames = 100, LegalNames = 1000, Keys = 200_000, KeyFrames = 10;
-    const long BodyBytes = 28L << 20;
 
     readonly Uri server;
     readonly int addresses;
@@ -115,8 +120,8 @@ public sealed class ServerAttack
             }));
         }
         // The bodies are not cut short with the rest: what the server answers them is the point.
-        var bodies = Enumerable.Range(0, sizes.Bodies).Select(i => PostHugeAsync(Address(i), CancellationToken.None))
-            .ToList();
+        var contents = Enumerable.Range(0, sizes.Bodies).Select(_ => new HugeJson(BodyBytes)).ToList();
+        var bodies = contents.Select((body, i) => PostHugeAsync(Address(i), body, CancellationToken.None)).ToList();
 
         await Task.WhenAll(work).ConfigureAwait(false);
         var answered = await Task.WhenAll(bodies).ConfigureAwait(false);
@@ -135,7 +140,7 @@ public sealed class ServerAttack
             socket.Abort();
             socket.Dispose();
         }
-        return new Outcome(opened, closed, refused, answered);
+        return new Outcome(opened, closed, refused, answered, [.. contents.Select(c => c.Sent)]);
     }
 
     IPAddress Address(int i) => new([127, 0, 0, (byte)(2 + i % addresses)]);
@@ -187,14 +192,14 @@ public sealed class ServerAttack
 
     /// <summary>A sign-in whose body claims, and sends, tens of megabytes; the server's answer, or null when it
     /// only closed the connection.</summary>
-    async Task<HttpStatusCode?> PostHugeAsync(IPAddress local, CancellationToken cancel)
+    async Task<HttpStatusCode?> PostHugeAsync(IPAddress local, HugeJson body, CancellationToken cancel)
     {
         using var http = new HttpClient(From(local)) { BaseAddress = server, Timeout = TimeSpan.FromSeconds(60) };
         // The server may answer before the body is sent, as a server that refuses it should.
         http.DefaultRequestHeaders.ExpectContinue = true;
         try
         {
-            using var answer = await http.PostAsync("social/signin", new HugeJson(BodyBytes), cancel)
+            using var answer = await http.PostAsync("social/signin", body, cancel)
                 .ConfigureAwait(false);
             return answer.StatusCode;
         }
@@ -242,6 +247,10 @@ public sealed class ServerAttack
     sealed class HugeJson : HttpContent
     {
         readonly long length;
+        long sent;
+
+        /// <summary>Bytes handed to the connection so far.</summary>
+        public long Sent => Interlocked.Read(ref sent);
 
         public HugeJson(long length)
         {
@@ -253,11 +262,16 @@ public sealed class ServerAttack
         {
             var head = Encoding.ASCII.GetBytes("{\"name\":\"");
             await stream.WriteAsync(head).ConfigureAwait(false);
+            Interlocked.Add(ref sent, head.Length);
             var chunk = Enumerable.Repeat((byte)'a', 64 << 10).ToArray();
-            for (var sent = head.Length + 2L; sent < length; sent += chunk.Length)
-                await stream.WriteAsync(chunk.AsMemory(0, (int)Math.Min(chunk.Length, length - sent)))
-                    .ConfigureAwait(false);
+            for (var at = head.Length + 2L; at < length; at += chunk.Length)
+            {
+                var part = (int)Math.Min(chunk.Length, length - at);
+                await stream.WriteAsync(chunk.AsMemory(0, part)).ConfigureAwait(false);
+                Interlocked.Add(ref sent, part);
+            }
             await stream.WriteAsync("\"}"u8.ToArray()).ConfigureAwait(false);
+            Interlocked.Add(ref sent, 2);
         }
 
         protected override bool TryComputeLength(out long size)

@@ -31,6 +31,10 @@ public sealed class Settings
 
     public IEnumerable<string> Keys => values.Keys;
 
+    /// <summary>The file was there but did not read, so it was kept aside and these settings started empty.
+    /// </summary>
+    public bool StartedFromDamage { get; private set; }
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public int GetInt(string key, int fallback = 0) => values.TryGetValue(key, out var v) && v is int i ? i : fallback;
@@ -116,6 +120,7 @@ public sealed class Settings
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
         {
             values.Clear();
+            StartedFromDamage = true;
             var kept = DataFiles.KeepAside(path);
             log?.Error($"Settings file is damaged ({e.Message}); kept as {Path.GetFileName(kept)}, starting empty");
         }

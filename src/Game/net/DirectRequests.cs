@@ -8,7 +8,6 @@ namespace Penalty.Game.Net;
 public static class DirectRequests
 {
     public const string GameEndChat = "game_end_chat";
-    const string AchievementBag = "bag_open_on_achievement";
 
     static string OwnId => DataManager.UIData.playerDetails.userId ?? "";
 
@@ -19,14 +18,13 @@ public static class DirectRequests
             .PutUtfString(LobbyConstants.USER_ID, OwnId), toRoom: true);
     }
 
+    /// <summary>The achievement's bag, sent to the last joined room; the lobby has none, so it reaches the zone,
+    /// whose reply the achievement bag's family reads.</summary>
     public static void GetAchievementBag(string achievementId, int achievementTotalParts)
     {
         GameLog.Info("Claim achievement bag called");
-        LobbySend.Send(AchievementBag, new ParamObject()
-            .PutUtfString(LobbyConstants.USER_ID, OwnId)
-            .PutUtfString("achievement_id", achievementId).PutInt("achievement_total_parts", achievementTotalParts)
-            .PutUtfString(LobbyConstants.MODULE, "daily_challenge_module")
-            .PutUtfString(LobbyConstants.OPERATION, AchievementBag), toRoom: true);
+        LobbySend.Send(Rules.Net.Lobby.BagOpenOnAchievement.Exchange.Command,
+            Rules.Net.Lobby.BagOpenOnAchievement.Request(OwnId, achievementId, achievementTotalParts), toRoom: true);
     }
 
     public static void ReceiveChat(ParamObject parameters)

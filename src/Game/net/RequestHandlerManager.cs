@@ -22,6 +22,8 @@ public static class RequestHandlerManager
     static IProcessing? gameEndResponseHandler;
     static IProcessing? bagLobbyRequestHandler;
     static IProcessing? shopRequestHandler;
+    static IProcessing? challengesRequestHandler;
+    static IProcessing? challengesResponseHandler;
 
     public static IProcessing UILobbyRequestHandler => uiLobbyRequestHandler ??= new UILobbyRequestHandler();
     public static IProcessing ReLoginRequestHandler => reLoginLobbyRequestHandler ??= new ReLoginLobbyRequestHandler();
@@ -35,6 +37,10 @@ public static class RequestHandlerManager
     public static IProcessing GameEndResponseHandler => gameEndResponseHandler ??= new GameEndResponseHandler();
     public static IProcessing BagLobbyRequestHandler => bagLobbyRequestHandler ??= new BagLobbyRequestHandler();
     public static IProcessing ShopRequestHandler => shopRequestHandler ??= new Economy.ShopRequestHandler();
+    public static IProcessing ChallengesRequestHandler =>
+        challengesRequestHandler ??= new Competition.ChallengesRequestHandler();
+    public static IProcessing ChallengesResponseHandler =>
+        challengesResponseHandler ??= new Competition.ChallengesResponseHandler();
 
     public static void SendRequest(string name)
     {
@@ -51,8 +57,7 @@ public static class RequestHandlerManager
     /// <summary>A routing list with the family objects that send its requests and read its replies.</summary>
     sealed record Family(IReadOnlyList<string> Names, Func<IProcessing>? Request, Func<IProcessing>? Response);
 
-    // The achievement bag has a list but no family object yet: its names are known and
-    // dropped, and the server answers them with 404. The re-login's reply has no reader.
+    // The re-login's reply has no reader.
     static readonly Family[] Families =
     [
         new(UIConstants.LoginRequests, () => LoginRequestHander, () => LoginResponseHandler),
@@ -60,7 +65,7 @@ public static class RequestHandlerManager
         new(UIConstants.UIRequests, () => UILobbyRequestHandler, () => UILobbyRequestHandler),
         new(UIConstants.BagRequests, () => BagLobbyRequestHandler, () => BagLobbyRequestHandler),
         new(UIConstants.reloginRequest, () => ReLoginRequestHandler, null),
-        new(UIConstants.ChallengesRequests, null, null),
+        new(UIConstants.ChallengesRequests, () => ChallengesRequestHandler, () => ChallengesResponseHandler),
         new(UIConstants.ShopRequests, () => ShopRequestHandler, () => ShopRequestHandler),
         new(UIConstants.GameModeRequests, () => GameModeRequestHandler, () => GameModeResponseHandler),
         new(UIConstants.GameEndRequest, () => GameEndRequestHandler, () => GameEndResponseHandler),

@@ -14,7 +14,6 @@ namespace Penalty.Game.Net;
 public sealed class UILobbyRequestHandler : IProcessing
 {
     const string UserModule = "user_operation";
-    const string ChallengeModule = "daily_challenge_module";
     const int LeaderboardRewardNotification = 3;
     const int MatchesBeforeDailyReward = 3;
     const string DailyRewardEnabled = "daily_reward_enabled";
@@ -61,6 +60,18 @@ public sealed class UILobbyRequestHandler : IProcessing
                 break;
             case var reward when RewardReplies.Received(reward, parameters):
                 break;
+            case var claim when claim == ClaimRewardsForChallenge.Exchange.Name:
+                Competition.ChallengeReplies.ClaimedRewardsForChallenge(parameters);
+                break;
+            case var bought when bought == GetNewChallengesByGem.Exchange.Name:
+                Competition.ChallengeReplies.GetNewChallengesByGem(parameters);
+                break;
+            case NotifyDailyChallenges.Name:
+                Competition.ChallengeReplies.NotifyMyChallenges(parameters);
+                break;
+            case var medals when medals == BagOpenOnCollectMedals.Exchange.Name:
+                Competition.ChallengeReplies.ClaimedMedalsBag(parameters);
+                break;
             default:
                 GameLog.Info("Lobby reply " + name + " has no reader yet");
                 break;
@@ -74,8 +85,8 @@ public sealed class UILobbyRequestHandler : IProcessing
             case "online_players_count":
                 LobbySend.Send(name, new ParamObject());
                 break;
-            case "ui_challenge_completed":
-                Send("get_challenges", Pid, UserModule);
+            case GetChallenges.AskedAs:
+                LobbySend.Send(GetChallenges.Exchange.Command, GetChallenges.Request(Pid));
                 break;
             case "profile_image_update":
                 DataManager.UIData.playerDetails.profileImage = Uid;
@@ -92,12 +103,16 @@ public sealed class UILobbyRequestHandler : IProcessing
             case var free when free == FreeCoins.Exchange.Name:
                 LobbySend.Send(FreeCoins.Exchange.Command, FreeCoins.Request(Pid));
                 break;
-            case "get_new_challenges_by_gem" or "bag_open_on_collect_medals":
-                Send(name, Uid, ChallengeModule);
+            case var bought when bought == GetNewChallengesByGem.Exchange.Name:
+                GameLog.Info("new challenge request sent");
+                LobbySend.Send(GetNewChallengesByGem.Exchange.Command, GetNewChallengesByGem.Request(Uid));
                 break;
-            case "claim_rewards_for_challenge":
-                LobbySend.Send(name, Body(Uid, ChallengeModule, name)
-                    .PutUtfString("challenge_id", DataManager.UIData.challengeFinishId ?? ""));
+            case var medals when medals == BagOpenOnCollectMedals.Exchange.Name:
+                LobbySend.Send(BagOpenOnCollectMedals.Exchange.Command, BagOpenOnCollectMedals.Request(Uid));
+                break;
+            case var claim when claim == ClaimRewardsForChallenge.Exchange.Name:
+                LobbySend.Send(ClaimRewardsForChallenge.Exchange.Command,
+                    ClaimRewardsForChallenge.Request(Uid, DataManager.UIData.challengeFinishId));
                 break;
             case var notifications when notifications == Notifications.Exchange.Name:
                 LobbySend.Send(Notifications.Exchange.Command, Notifications.Request(Uid, LeaderboardRewardNotification));

@@ -62,6 +62,7 @@ public sealed class FirebaseLogin
         {
             case GuestRecovery.Lost:
                 world.Log.Warn("No stored identity proves guest " + guest);
+                IdentityLossNotice.Tell(stored, guest);
                 GuestLogin(guest);
                 StartRemoteConfig(world);
                 return;
@@ -76,6 +77,12 @@ public sealed class FirebaseLogin
                 GuestLogin(before.UserId);
                 StartRemoteConfig(world);
                 return;
+        }
+        // Nothing to recover from, yet files that held a player are there and do not read: the player is told.
+        if (stored.StartedFromDamage || IdentityStore.Secrets(world) is Services.Desktop.FileSecretStore { Unreadable: true })
+        {
+            world.Log.Warn("The stored player does not read; a new one is made");
+            IdentityLossNotice.Tell(stored, UnreadableMark);
         }
         identity.SignOut();
         var signIn = identity.SignInAnonymouslyAsync();
@@ -105,6 +112,9 @@ public sealed class FirebaseLogin
     }
 
     public enum GuestRecovery { New, Known, FromToken, Lost }
+
+    /// <summary>The loss told of when the stored files no longer read and no guest id is left to name it.</summary>
+    const string UnreadableMark = "unreadable";
 
     /// <summary>What the start makes of the guest id its settings hold and the user id of the stored token (either
     /// may be gone): the one player both name, the token's player when the settings lost theirs, an id no token

@@ -18,6 +18,8 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
     public required FriendsTable Friends { get; init; }
     /// <summary>The leagues and boards; a record member of its own keeps the tables' constructor as it was.</summary>
     public BoardTable Boards { get; init; } = null!;
+    /// <summary>The daily challenges and achievements.</summary>
+    public ChallengeTable Challenges { get; init; } = null!;
 
     static readonly JsonSerializerOptions Options = new()
     {
@@ -50,6 +52,7 @@ public sealed record ServerContent(LobbyTable Lobby, GameModeTable GameModes, Re
             DailyRewards = Read<DailyRewardTable>(folder, "daily_rewards.json", t => t.Problems()),
             Friends = Read<FriendsTable>(folder, "friends.json", t => t.Problems()),
             Boards = Read<BoardTable>(folder, "boards.json", t => t.Problems()),
+            Challenges = Read<ChallengeTable>(folder, "challenges.json", t => t.Problems()),
         };
         var specialShots = content.Match.moves.Select(m => m.id)
             .Where(id => SpecialShots.GetCategory((ShotType)id) == CategoryType.SPECIAL_SHOT).ToHashSet();

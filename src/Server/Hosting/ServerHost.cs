@@ -99,6 +99,7 @@ public static class ServerHost
         app.MapSocial(database, key, signer, clock);
         app.MapPictures(pictures, new BotFaces(content.BotNames), database, signer);
         app.MapRemoteConfig(remoteConfig);
+        app.MapPush(database, clock);
         app.MapZones(services, signer, zones, options.Limits, options.KeepAliveInterval);
         var store = new StoreEndpoints(database, signer, storeCatalogue, storeKey, clock,
             app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Store"));

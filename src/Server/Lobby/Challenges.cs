@@ -1,50 +1,63 @@
 using Penalty.Rules.Net;
+using Penalty.Rules.Net.Lobby;
 using Penalty.Server.Zones;
 
 namespace Penalty.Server.Lobby;
 
 /// <summary>
-/// Rematch requests between two players of a friendly match that just ended, kept in memory: asked, and perhaps
-/// accepted. The key names the friendly room that both then join.
+/// Open challenges between two players, kept in memory: a friend's challenge from the friend list, or a rematch
+/// asked at a friendly match's end; asked, and perhaps accepted. Each lives for its own time from the ask. The key
+/// names the friendly room that both then join.
 /// </summary>
 public sealed class Challenges
 {
     public const string FriendChallenged = "friend_challenged";
     public const string ChallengeAccepted = "challenge_accepted";
-    public const string ChallengedId = "challenged_id";
-    public const string InitiatedId = "challenge_initiated_id";
-    public const string Key = "challenge_key";
+    public const string ChallengedId = FriendChallenge.ChallengedId;
+    public const string InitiatedId = FriendChallenge.InitiatedId;
+    public const string Key = FriendChallenge.Key;
 
     readonly Lock gate = new();
     readonly List<Challenge> open = [];
 
-    public sealed class Challenge(string initiator, string challenged, string key, long askedAtMs)
+    public sealed class Challenge(string initiator, string challenged, string key, long askedAtMs, long lifetimeMs)
     {
         public string Initiator { get; } = initiator;
         public string Challenged { get; } = challenged;
         public string Key { get; } = key;
         public long AskedAtMs { get; } = askedAtMs;
+        public long LifetimeMs { get; } = lifetimeMs;
+
+        /// <summary>From the friend list rather than a game end's rematch.</summary>
+        public bool FromFriendList { get; init; }
         public bool Accepted { get; set; }
         public bool Delivered { get; set; }
+
+        public bool LiveAt(long now) => now - AskedAtMs <= LifetimeMs;
     }
 
-    public Challenge Ask(string initiator, string challenged, long now)
+    /// <summary>A new challenge; one asked before between the same two, the same way round, is replaced.</summary>
+    public Challenge Ask(string initiator, string challenged, long now, long lifetimeMs, bool fromFriendList = false)
     {
         lock (gate)
         {
             open.RemoveAll(c => c.Initiator == initiator && c.Challenged == challenged);
-            var challenge = new Challenge(initiator, challenged, "c" + Guid.NewGuid().ToString("N"), now);
+            var challenge = new Challenge(initiator, challenged, "c" + Guid.NewGuid().ToString("N"), now, lifetimeMs)
+            {
+                FromFriendList = fromFriendList,
+            };
             open.Add(challenge);
             return challenge;
         }
     }
 
-    /// <summary>The open request from <paramref name="initiator"/> to <paramref name="challenged"/>, if any.</summary>
-    public Challenge? Find(string initiator, string challenged, long now, long windowMs)
+    /// <summary>The live challenge from <paramref name="initiator"/> to <paramref name="challenged"/>, if any.
+    /// </summary>
+    public Challenge? Find(string initiator, string challenged, long now)
     {
         lock (gate)
         {
-            open.RemoveAll(c => now - c.AskedAtMs > windowMs);
+            open.RemoveAll(c => !c.LiveAt(now));
             return open.FirstOrDefault(c => c.Initiator == initiator && c.Challenged == challenged);
         }
     }
@@ -62,25 +75,24 @@ public sealed class Challenges
         lock (gate) open.Remove(challenge);
     }
 
-    /// <summary>Requests to the player that have not reached them yet, marked as delivered.</summary>
-    public List<Challenge> Undelivered(string challenged)
+    /// <summary>Live challenges to the player that have not reached them yet, marked as delivered.</summary>
+    public List<Challenge> Undelivered(string challenged, long now)
     {
         lock (gate)
         {
-            var found = open.Where(c => c.Challenged == challenged && !c.Delivered && !c.Accepted).ToList();
+            var found = open.Where(c => c.Challenged == challenged && !c.Delivered && !c.Accepted && c.LiveAt(now))
+                .ToList();
             foreach (var c in found) c.Delivered = true;
             return found;
         }
     }
 
-    public static ExtensionResponse Challenged(Challenge c, bool status) => new(FriendChallenged, LobbyCall.Ok()
-        .PutUtfString(ChallengedId, c.Challenged).PutUtfString(InitiatedId, c.Initiator)
-        .PutBool("challenge_initiated_status", status).PutUtfString(Key, c.Key));
+    public static ExtensionResponse Challenged(Challenge c, bool status) => new(FriendChallenged,
+        FriendChallenge.Reply(c.Initiator, c.Challenged, status, c.Key));
 
-    public static ExtensionResponse AcceptedBy(Challenge c, bool status, bool asyncBot) => new(ChallengeAccepted,
-        LobbyCall.Ok().PutUtfString(ChallengedId, c.Challenged).PutUtfString(InitiatedId, c.Initiator)
-            .PutBool("challenge_accepted_status", status).PutUtfString(Key, c.Key).PutBool("iabc", asyncBot)
-            .PutInt("challenged_status", Presence.Online));
+    public static ExtensionResponse AcceptedBy(Challenge c, bool status, bool asyncBot,
+        int challengedStatus = Presence.Online) => new(ChallengeAccepted,
+        ChallengeAnswer.AcceptedReply(c.Initiator, c.Challenged, status, c.Key, asyncBot, challengedStatus));
 
     /// <summary>Sends to every lobby connection of the player.</summary>
     public static void Tell(Presence presence, string userId, ExtensionResponse message)

@@ -54,8 +54,9 @@ public sealed class LobbyZone : Zone
                 Reply(session, name, reply);
             }
             foreach (var action in afterCommit) action();
-            // A rematch asked while the player was still on their way back to the lobby reaches them now.
-            foreach (var challenge in Services.Challenges.Undelivered(session.UserId))
+            // A challenge asked while the player was still on their way back to the lobby reaches them now.
+            foreach (var challenge in Services.Challenges.Undelivered(session.UserId,
+                         Services.Clock.GetUtcNow().ToUnixTimeMilliseconds()))
                 session.Send(Challenges.Challenged(challenge, status: true));
         }
         catch (VersionRefusal e)

@@ -176,12 +176,16 @@ public sealed class MatchRoom : IMatchLedger
         var outcome = Referee.Outcome ?? new MatchOutcome(0, Void: true, Forfeit: false, [], []);
         try
         {
+            Dictionary<string, List<List<Rules.Competition.ChallengeNotified>>>? moved = null;
             replies = await services.Database.WriteAsync(tx =>
             {
                 var settled = Settlement.Settle(tx, Setup, outcome, table, random, services.Clock);
                 Lobby.BoardScores.AfterMatch(tx, Setup, outcome, services.Content.Boards, services.Clock);
+                moved = Lobby.Progress.MatchChallenges.AfterMatch(tx, Setup, outcome, services.Content.Challenges,
+                    services.Clock);
                 return settled;
             }).ConfigureAwait(false);
+            TellChallenges(moved);
             log.LogInformation("Match {Match} settled: winner {Winner}, void {Void}", Setup.MatchId, outcome.Winner,
                 outcome.Void);
         }
@@ -193,6 +197,20 @@ public sealed class MatchRoom : IMatchLedger
         foreach (var side in new[] { Setup.First, Setup.Second }.Where(s => !s.IsBot))
             services.Presence.ClearBusy(side.UserId);
         settled.TrySetResult();
+    }
+
+    /// <summary>The challenges a match moved reach each player in the match, before its end.</summary>
+    void TellChallenges(Dictionary<string, List<List<Rules.Competition.ChallengeNotified>>>? moved)
+    {
+        foreach (var side in new[] { Setup.First, Setup.Second }.Where(s => !s.IsBot))
+        {
+            if (moved?.GetValueOrDefault(side.UserId) is not { } messages
+                || sessions.GetValueOrDefault(side.PlayerId) is not { } session)
+                continue;
+            foreach (var message in messages)
+                session.Send(new ExtensionResponse(Rules.Net.Lobby.NotifyDailyChallenges.Name,
+                    Rules.Net.Lobby.NotifyDailyChallenges.Message(message), RoomId));
+        }
     }
 
     void Flush()

@@ -31,6 +31,12 @@ public sealed class MatchSide(int playerId, string userId, UserDetails account, 
 
     public int Goals => Results.Count(r => r == 1);
 
+    /// <summary>Shots this side saved as the keeper.</summary>
+    public int Saves { get; set; }
+
+    /// <summary>Special moves this side's shots used.</summary>
+    public int MovesUsed { get; set; }
+
     public bool Listens => !IsBot && !Gone;
 
     public int Level => Math.Max(1, Account.level);

@@ -153,6 +153,7 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
         return new Ticket(session, account, MatchTable.FriendlyGroup, [GameModes.CLASSIC], tier: null)
         {
             ChallengeKey = key,
+            Pair = (initiator ?? "", challenged ?? ""),
             WantsBot = p.GetBool(K.IsBotFriend) || p.GetBool(K.IsAsyncBotChallenge),
             StandInFor = standIn,
         };
@@ -166,7 +167,8 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
 
     static bool Fits(Ticket waiting, Ticket arriving) =>
         waiting.Session.UserId != arriving.Session.UserId && waiting.Group == arriving.Group
-        && waiting.ChallengeKey == arriving.ChallengeKey && !waiting.WantsBot && !arriving.WantsBot
+        && waiting.ChallengeKey == arriving.ChallengeKey && waiting.Pair == arriving.Pair
+        && !waiting.WantsBot && !arriving.WantsBot
         && waiting.Modes.Any(arriving.Modes.Contains);
 
     void WaitOver(Ticket ticket)

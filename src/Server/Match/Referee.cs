@@ -248,6 +248,7 @@ public sealed class Referee
             return;
         }
         foreach (var m in moves) stocks[t.Striker.PlayerId].UseUp(m.id);
+        t.Striker.MovesUsed += moves.Count;
         (t.Shot, t.ShotAt, t.Moves) = (shot, now, moves);
         (t.FewestSinceKick, t.MostSinceKick) = (t.Steps, t.Steps);
         t.RunUp = table.timing.runUpSeconds[Math.Clamp((int)shot.strikerAnim, 0, table.timing.runUpSeconds.Count - 1)];
@@ -323,6 +324,7 @@ public sealed class Referee
             Send(Outgoing.Both, C.KeeperResponse, KeeperWire.WriteReply(new KeeperReply(output, keeperPlaneX,
                 saveRatio)));
             t.Striker.Results.Add(ShotJudge.Entry(code, bullsEye));
+            if (code == SaveType.SAVE) t.Keeper.Saves++;
             phase = Phase.Between;
             var flight = t.RunUp + shot.shotDuration;
             var timing = table.timing;

@@ -18,6 +18,9 @@ sealed class Ticket(ZoneSession session, UserDetails account, string group, IRea
     public string? ChallengeKey { get; init; }
     public bool WantsBot { get; init; }
 
+    /// <summary>Of a friendly ticket, the challenge's two players, who the other one must be.</summary>
+    public (string Initiator, string Challenged) Pair { get; init; }
+
     /// <summary>The friend a bot plays for, in their own name and looks.</summary>
     public string? StandInFor { get; init; }
     public string RoomName { get; set; } = "";

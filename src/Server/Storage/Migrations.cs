@@ -209,6 +209,34 @@ public static class Migrations
             settled INTEGER NOT NULL DEFAULT 0);
         CREATE INDEX store_notices_open ON store_notices(user_id, product_id, settled);
         """,
+        // 13: each device's push mailbox, read by its token without a lobby connection.
+        """
+        CREATE TABLE push_mailbox (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            token TEXT NOT NULL,
+            notice TEXT NOT NULL,
+            expires_at INTEGER NOT NULL);
+        CREATE INDEX push_mailbox_token ON push_mailbox(token, id);
+        """,
+        // 14: each player's daily challenges by UTC day, and the achievements' parts.
+        """
+        CREATE TABLE daily_challenges (
+            user_id TEXT NOT NULL,
+            day INTEGER NOT NULL,
+            challenge_id TEXT NOT NULL,
+            row_id TEXT NOT NULL,
+            position INTEGER NOT NULL,
+            bought_set INTEGER NOT NULL,
+            parts INTEGER NOT NULL DEFAULT 0,
+            claimed INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (user_id, day, challenge_id)) WITHOUT ROWID;
+        CREATE TABLE achievement_parts (
+            user_id TEXT NOT NULL,
+            achievement_id TEXT NOT NULL,
+            parts INTEGER NOT NULL,
+            claims INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (user_id, achievement_id)) WITHOUT ROWID;
+        """,
     ];
 
     public static void Apply(SqliteConnection connection)

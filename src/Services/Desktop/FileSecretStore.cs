@@ -48,13 +48,31 @@ public sealed class FileSecretStore : ISecretStore
         }
     }
 
+    /// <summary>Files of the store are there, but no pair of a sealed file and a key opens: what they held is
+    /// lost. A folder without any of them is a new one, not a loss.</summary>
+    public bool Unreadable
+    {
+        get
+        {
+            lock (gate)
+            {
+                var paths = new[] { SealedPath, SealedPath + CopySuffix, KeyPath, KeyPath + CopySuffix };
+                return paths.Any(File.Exists) && !Pairs().Any(pair => Open(pair.Sealed, pair.Key) != null);
+            }
+        }
+    }
+
+    IEnumerable<(string Sealed, string Key)> Pairs() =>
+        from sealedPath in new[] { SealedPath, SealedPath + CopySuffix }
+        from keyPath in new[] { KeyPath, KeyPath + CopySuffix }
+        select (sealedPath, keyPath);
+
     /// <summary>The values of the first pair of a sealed file and a key that opens, either copy of each.</summary>
     Dictionary<string, string> Values()
     {
-        foreach (var sealedPath in new[] { SealedPath, SealedPath + CopySuffix })
-            foreach (var keyPath in new[] { KeyPath, KeyPath + CopySuffix })
-                if (Open(sealedPath, keyPath) is { } values)
-                    return values;
+        foreach (var (sealedPath, keyPath) in Pairs())
+            if (Open(sealedPath, keyPath) is { } values)
+                return values;
         return [];
     }
 

@@ -18,6 +18,11 @@ public enum SocialOutcome
     Invalid,
     /// <summary>The server could not be reached or answered nonsense.</summary>
     Unreachable,
+    /// <summary>Too many wrong passwords for the name, or from this address, of late: the server turns every try
+    /// away for a while.</summary>
+    TooManyTries,
+    /// <summary>The server is too busy to check a password now.</summary>
+    Busy,
 }
 
 /// <summary>The social account the player signed in with: its id, access token and shown name.</summary>
@@ -50,6 +55,8 @@ public sealed class SocialLoginClient(HttpClient http, Uri server)
                 case HttpStatusCode.Unauthorized: return (SocialOutcome.Refused, null);
                 case HttpStatusCode.Conflict: return (SocialOutcome.NameTaken, null);
                 case HttpStatusCode.BadRequest: return (SocialOutcome.Invalid, null);
+                case HttpStatusCode.TooManyRequests: return (SocialOutcome.TooManyTries, null);
+                case HttpStatusCode.ServiceUnavailable: return (SocialOutcome.Busy, null);
             }
             if (!response.IsSuccessStatusCode) return (SocialOutcome.Unreachable, null);
             var answer = await response.Content.ReadFromJsonAsync<SocialSignInAnswer>(cancel).ConfigureAwait(false);

@@ -170,4 +170,31 @@ public sealed class LobbyFamiliesTests
         Assert.Equal(1, game.Count("The game server refused the identity token; it is dropped"));
         Assert.Equal(DataManager.UIData.user_id, IdentityStore.For(game.World)!.Load()!.UserId);
     }
+
+    [Fact]
+    public void AFinishedChallengeClaimedFromTheDeviceBringsItsGemsOnce()
+    {
+        using var game = AtHome();
+        var me = DataManager.UIData.user_id!;
+        var clock = TimeProvider.System;
+        var table = Penalty.Server.Content.ServerContent.Load(Penalty.Server.Content.ServerContent.DefaultFolder)
+            .Challenges;
+        var (id, gems) = game.Server!.Database.Write(tx =>
+        {
+            var first = Penalty.Server.Lobby.Progress.ChallengeBook.Today(tx, me, table, clock)
+                .First(r => !table.Daily(r.RowId)!.premium);
+            var row = table.Daily(first.RowId)!;
+            tx.SetDailyParts(me, Penalty.Server.Lobby.Progress.ChallengeBook.Day(clock), first.ChallengeId, row.parts);
+            return (first.ChallengeId, row.gems);
+        });
+        var before = DataManager.UIData.playerDetails.cash;
+        DataManager.UIData.challengeFinishId = id;
+        game.Login.ClaimReward();
+        game.RealUntil(() => game.Count(Acknowledged("claim_rewards_for_challenge", 200)) == 1, "the claim");
+        Assert.Equal(before + gems, DataManager.UIData.playerDetails.cash);
+
+        game.Login.ClaimReward();
+        game.RealUntil(() => game.Count(Acknowledged("claim_rewards_for_challenge", 200)) == 2, "the repeat");
+        Assert.Equal(before + gems, DataManager.UIData.playerDetails.cash);
+    }
 }

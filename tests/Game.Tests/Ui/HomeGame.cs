@@ -27,6 +27,19 @@ sealed class HomeGame : IDisposable
 
     public void Frames(int count) => Flow.Frames(count);
 
+    /// <summary>Steps frames until <paramref name="condition"/> holds: a tab's screen loads off the main thread,
+    /// so on a busy machine it may take more frames than usual.</summary>
+    public void Until(Func<bool> condition, string what, double realSeconds = 60)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(realSeconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline) throw new TimeoutException("Waited in vain for " + what);
+            Frames(1);
+            Thread.Sleep(1);
+        }
+    }
+
     /// <summary>An entry whose action opens a dialog tied to the queue and counts its showings.</summary>
     public NotificationObject Popup(string name, NotificationPriority priority, List<string> shown) =>
         new(() =>

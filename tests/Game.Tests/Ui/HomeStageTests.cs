@@ -154,6 +154,7 @@ public class HomeStageTests
         var registry = GameStartDependencyManager.Instance!;
         var camera = registry.BackgroundManager!._cam!;
         home.Shell.ShowHome();
+        home.Until(() => home.World.Find<FreeCoins>(includeInactive: true) != null, "the home tab's screen");
         if (banner) LiftForBanner(home);
         home.Frames(80);
         var rig = registry.Striker!.Require<CharacterBodies>().Shown.Rig;

@@ -21,6 +21,9 @@ namespace Penalty.Tests.Scenarios.Endurance;
 public class RandomPairRuns
 {
     [Fact]
+    public void TwoRandomPlayersOnOneServerForTwoMinutes() => Pair(seed: 5, minutes: 2);
+
+    [Fact]
     [Trait("Category", "Endurance")]
     public void TwoRandomPlayersOnOneServerForTwentyMinutes() => Pair(seed: 11, minutes: 20);
 
@@ -47,7 +50,7 @@ public class RandomPairRuns
             var friends = server.Database.Read(tx => tx.AreFriends(ends[0].UserId, ends[1].UserId));
             var census = $"friendships {LedgerAudit.Count(path, "friendships")}, gifts {LedgerAudit.Count(path, "gifts")}"
                 + $", friend requests {LedgerAudit.Count(path, "friend_requests")}";
-            Console.WriteLine($"The two are {(friends ? "" : "not ")}friends; {census}; ledger rows by reason: "
+            Keep(test, $"The two are {(friends ? "" : "not ")}friends; {census}; ledger rows by reason: "
                 + string.Join(", ", LedgerAudit.Reasons(path).Select(r => $"{r.Key} {r.Value}")));
         }
         finally
@@ -78,6 +81,14 @@ public class RandomPairRuns
             + RandomPlayRuns.Read(folder).Summary);
     }
 
+    /// <summary>What a run counted, kept in the folder of the scenarios' logs when there is one.</summary>
+    static void Keep(string name, string text)
+    {
+        if (Environment.GetEnvironmentVariable("PENALTY_SCENARIO_LOGS") is not { Length: > 0 } logs) return;
+        Directory.CreateDirectory(logs);
+        File.AppendAllText(Path.Combine(logs, $"RandomPairRuns_{name}.log"), text + "\n");
+    }
+
     static string RunLeg(string folder, int port, int seed, double seconds, string name)
     {
         using var child = Scenario.StartChild(typeof(RandomPairLeg), nameof(RandomPairLeg.Leg), folder,
@@ -99,11 +110,7 @@ public class RandomPairRuns
         child.WaitForExit();
         string text;
         lock (output) text = output.ToString();
-        if (Environment.GetEnvironmentVariable("PENALTY_SCENARIO_LOGS") is { Length: > 0 } logs)
-        {
-            Directory.CreateDirectory(logs);
-            File.AppendAllText(Path.Combine(logs, $"RandomPairRuns_{name}.log"), $"exit code {child.ExitCode}\n{text}\n");
-        }
+        Keep(name, $"exit code {child.ExitCode}\n{text}");
         Assert.True(child.ExitCode == 0, $"{name} failed (exit code {child.ExitCode}):\n{text}");
         return text;
     }

@@ -55,6 +55,15 @@ sealed class RandomPlayer
     readonly Dictionary<string, int> pressed = [];
     readonly Dictionary<string, int> tabs = [];
 
+    /// <summary>The managed heap after a full collection, game and server together, each minute of play.</summary>
+    readonly List<(double Minute, double Megabytes)> heap = [];
+
+    /// <summary>The most the heap may rise a minute, on the line that best fits the second half of a start's
+    /// minutes (from the tenth on): a screen seen for the first time fills its caches once, a step the line
+    /// flattens out, while a leak of a megabyte a minute keeps climbing.</summary>
+    const double MostHeapRisePerMinute = 0.5;
+    const int HeapSettledMinute = 10, FewestMinutesToJudge = 10;
+
     readonly Dictionary<Move, int> made = [];
     readonly Dictionary<Move, double> lastMade = [];
     readonly Dictionary<string, int> scenes = [];
@@ -96,13 +105,19 @@ sealed class RandomPlayer
         while (Played < seconds && !driver.Quit && World.TryService<IAppProcess>() is not AppProcess
             { RestartRequested: true })
         {
-            var move = Owed() ?? Pick();
+            var move = Owed() ?? (InMatch ? MatchMove() : Pick());
             made[move] = made.GetValueOrDefault(move) + 1;
             lastMade[move] = Now;
             Make(move);
             driver.Frames(random.Next(6, 70));
+            if (Played >= 60 * (heap.Count + 1)) heap.Add((Played / 60, HeapMegabytes()));
         }
         link.Down = false;
+        // A start long enough to have settled keeps its heap flat.
+        var judged = heap.Skip(Math.Max(HeapSettledMinute, heap.Count / 2)).ToList();
+        if (judged.Count >= FewestMinutesToJudge && Slope(judged) is var rise and > MostHeapRisePerMinute)
+            throw new InvalidOperationException($"The heap kept growing, {rise:0.00} MB a minute from minute " +
+                $"{judged[0].Minute:0} on: {Describe()}");
     }
 
     /// <summary>The moves made in this start, by name, with how often.</summary>
@@ -114,6 +129,21 @@ sealed class RandomPlayer
     /// <summary>The kinds a player makes where the date is not the test's to move.</summary>
     public static IReadOnlyList<string> KindsInRealTime => [.. Kinds.Where(k => k != nameof(Move.NextDay))];
 
+    /// <summary>The slope of the least-squares line through the points.</summary>
+    static double Slope(List<(double Minute, double Megabytes)> points)
+    {
+        var (mx, my) = (points.Average(p => p.Minute), points.Average(p => p.Megabytes));
+        return points.Sum(p => (p.Minute - mx) * (p.Megabytes - my)) / points.Sum(p => (p.Minute - mx) * (p.Minute - mx));
+    }
+
+    static double HeapMegabytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true) / 1048576.0;
+    }
+
     Move? Owed()
     {
         foreach (var (move, _) in Moves)
@@ -121,6 +151,17 @@ sealed class RandomPlayer
                 && Now - lastMade.GetValueOrDefault(move, startedAt) > OwedAfter.TotalSeconds) return move;
         return null;
     }
+
+    bool InMatch => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.GAME_PLAY;
+
+    /// <summary>In a match the player mostly shoots and dives, so that matches are played to their end (and their
+    /// prizes, bags and game-end screen reached) rather than left at the first press of back.</summary>
+    Move MatchMove() => random.Next(20) switch
+    {
+        < 15 => Move.Swipe,
+        < 18 => Move.TapControl,
+        _ => Move.TapAnywhere,
+    };
 
     Move Pick()
     {
@@ -183,6 +224,29 @@ sealed class RandomPlayer
     void Errand()
     {
         var controls = UiQuery.TappableControls(World);
+        // One errand in three is a match: the tier list opens on practice, and the online tiers lie along it, a
+        // sideways drag away.
+        if (random.Next(3) == 0)
+        {
+            if (TierData.Instance is { IsAlive: true, Node.ActiveInHierarchy: true, cards.Count: > 1 } tiers)
+            {
+                var (from, to) = random.Next(3) == 0 ? (240f, 860f) : (860f, 240f);
+                driver.Drag(t => new Vector2(from + (to - from) * t, 960), random.Next(8, 20));
+                driver.Frames(60);
+                controls = UiQuery.TappableControls(World);
+                var plays = tiers.cards.Select(c => c.playButton).Where(b => controls.Contains(b)).ToList();
+                if (plays.Count > 0)
+                {
+                    driver.Press(UiQuery.ScreenRect(plays[random.Next(plays.Count)].Node, World).Center);
+                    return;
+                }
+            }
+            if (UiQuery.FindButton(World, "PLAY") is { } play)
+            {
+                driver.Press(UiQuery.ScreenRect(play.Node, World).Center);
+                return;
+            }
+        }
         var doers = controls.Where(c => Words(c).Any(w => Verbs.Contains(w))).ToList();
         if (doers.Count == 0 && TabSwitch.Instance?.aTabs.toggleList is { Count: > 0 } toggles)
             doers = [.. toggles.Where(t => controls.Contains(t))];
@@ -278,5 +342,6 @@ sealed class RandomPlayer
         $", connections cut {link.Cuts} times; half-seconds per scene " +
         string.Join(", ", scenes.Select(s => $"{s.Key} {s.Value}")) + "; at home by tab " +
         string.Join(", ", tabs.Select(t => $"{t.Key} {t.Value}")) + $"; {pressed.Count} controls pressed" +
+        "; heap MB by minute " + string.Join(", ", heap.Select(h => $"{h.Minute:0}: {h.Megabytes:0.0}")) +
         "; errors logged:\n  " + string.Join("\n  ", Errors);
 }

@@ -40,6 +40,13 @@ public class SizesTour
             game.Screenshot($"96-size-{w}x{h}-popup");
             DependencyManager.instance!.ClosePopup();
             game.Step(30);
+            // The duel's home, with its bag row under the play buttons, and back to practice from it.
+            TabSwitch.Instance!.aTabs.SetToggle(0);
+            game.UntilInRealTime(() => game.Shows("ONLINE DUEL"), 60);
+            game.Step(60);
+            game.Screenshot($"95-size-{w}x{h}-home-tab");
+            game.Tap("PRACTICE");
+            game.Step(30);
             PracticeDriving.ToLevel(game);
             game.Step(30);
             game.Screenshot($"97-size-{w}x{h}-level");

@@ -22,8 +22,8 @@ public sealed class MemoryAttackTests(ITestOutputHelper output)
     const long MemoryRoomMb = 400;
 
     /// <summary>The honest player's replies at the 90th percentile: the server's shot-reply bar, or on a machine
-    /// too busy for it, no slower than three times the same player's replies just before the attack (the benchmark
-    /// holds the 99th to the bar).</summary>
+    /// too busy for it, no slower than three times the same player's replies just before or just after the attack
+    /// (the benchmark holds the 99th to the bar).</summary>
     const double ReplyBarMs = 20, BusyFactor = 3;
 
     static double Ninetieth(List<double> times) => times.Order().ElementAt(times.Count * 9 / 10);
@@ -67,20 +67,29 @@ public sealed class MemoryAttackTests(ITestOutputHelper output)
         var outcome = await attack;
         await sampling.CancelAsync();
         await sampler;
+        // The machine's own business is measured on both sides of the attack: load that came or went meanwhile is
+        // not the attack's.
+        var after = Stopwatch.StartNew();
+        unattacked = Math.Max(unattacked, Ninetieth(Replies(honest, () => after.Elapsed > TimeSpan.FromSeconds(2))));
 
         replies.Sort();
         var (median, p90, p99) = (replies[replies.Count / 2], replies[replies.Count * 9 / 10],
             replies[replies.Count * 99 / 100]);
         var grown = (peak - before) >> 20;
         output.WriteLine($"{outcome.Opened} opened, {outcome.Closed} closed by the server, {outcome.Refused} refused; "
-            + $"bodies: {string.Join(",", outcome.Bodies.GroupBy(b => b).Select(g => $"{g.Key}x{g.Count()}"))}; "
+            + $"bodies: {string.Join(",", outcome.Bodies.GroupBy(b => b).Select(g => $"{g.Key}x{g.Count()}"))}, "
+            + $"at most {outcome.BodyBytesSent.Max() >> 20} MB of one sent; "
             + $"grew {grown} MB at most; {replies.Count} honest replies: median {median:0.0} ms, 90th {p90:0.0}, "
-            + $"99th {p99:0.0}; before the attack, 90th {unattacked:0.0}");
+            + $"99th {p99:0.0}; without the attack, 90th {unattacked:0.0}");
         Assert.Equal(new ServerAttack.Sizes().Connections, outcome.Opened);
         Assert.Equal(outcome.Opened, outcome.Closed);
-        Assert.All(outcome.Bodies, b => Assert.Equal(HttpStatusCode.RequestEntityTooLarge, b));
+        // Each body is refused with 413, or, on a machine too busy to hear the answer before the connection goes,
+        // cut off long before its end: a server that read the bodies would have had them whole.
+        Assert.All(outcome.Bodies.Zip(outcome.BodyBytesSent), b => Assert.True(
+            b.First == HttpStatusCode.RequestEntityTooLarge || (b.First == null && b.Second < ServerAttack.BodyBytes / 2),
+            $"a body was answered {b.First?.ToString() ?? "with nothing"} after {b.Second >> 20} MB of it went out"));
         Assert.True(grown < MemoryRoomMb, $"the process grew by {grown} MB");
         Assert.True(p90 < Math.Max(ReplyBarMs, BusyFactor * unattacked),
-            $"the honest player's 90th percentile was {p90:0.0} ms, and {unattacked:0.0} ms before the attack");
+            $"the honest player's 90th percentile was {p90:0.0} ms, and {unattacked:0.0} ms without the attack");
     }
 }

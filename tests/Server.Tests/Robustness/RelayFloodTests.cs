@@ -45,10 +45,21 @@ public sealed class RelayFloodTests : GameZoneFloor
         Drive(() => flooder.Turn != null && other.Turn != null);
         // A hundred lines at every step of the clock, as fast as its own connection takes them.
         var sent = 0;
-        Drive(() =>
+        void Flood()
         {
             for (var i = 0; i < 100 && flooder.Player.Client.IsConnected; i++, sent++)
                 flooder.SendRoom(C.InGameChat, new ParamObject().PutInt(K.ChatId, sent % 11));
+        }
+        // The first lines get through before the clock moves: on a busy machine a racing clock would otherwise
+        // run the turns out, and end the match, before the server has read a line of the flood.
+        WithoutTime(() =>
+        {
+            Flood();
+            return other.Heard.Contains(C.InGameChat);
+        }, "the opponent heard none of the flood");
+        Drive(() =>
+        {
+            Flood();
             return other.Settled != null;
         });
         Assert.InRange(other.Heard.Count(h => h == C.InGameChat), 1, 12 + 4 * (int)elapsed + 1);

@@ -30,6 +30,11 @@ public sealed class SocialLoginTests
         Assert.Equal(SocialOutcome.Refused, (await social.SignInAsync("keeper.one", "wrong-password", false)).Outcome);
         Assert.Equal(SocialOutcome.Refused, (await social.SignInAsync("nobody", "hunter22", false)).Outcome);
         Assert.Equal(SocialOutcome.Invalid, (await social.SignInAsync("k", "hunter22", false)).Outcome);
+        // A name guessed at too often is turned away for a while, and the player is told so, not that the server
+        // cannot be reached.
+        for (var i = 0; i < Penalty.Server.Social.SignInGuard.WrongPerName; i++)
+            await social.SignInAsync("guessed.name", "wrong-password", false);
+        Assert.Equal(SocialOutcome.TooManyTries, (await social.SignInAsync("guessed.name", "hunter22", false)).Outcome);
 
         var first = await social.SignInToGameAsync(session!.AccessToken);
         var (_, again) = await social.SignInAsync("keeper.one", "hunter22", create: false);

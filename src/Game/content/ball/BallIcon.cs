@@ -89,6 +89,16 @@ public static class BallIcon
         return SKImage.FromBitmap(bitmap);
     }
 
+    /// <summary>How far inside the panel's edges the point lies: the least of its dots with their inward
+    /// normals. Run for every pixel of the picture and every panel, so it is a plain loop that allocates nothing.
+    /// </summary>
+    static float Nearest(Vector3[] normals, Vector3 d)
+    {
+        var least = float.PositiveInfinity;
+        foreach (var n in normals) least = MathF.Min(least, Vector3.Dot(d, n));
+        return least;
+    }
+
     /// <summary>The lit colour at a point of the ball: <paramref name="d"/> on the ball, <paramref name="view"/>
     /// the same point as the viewer sees it, <paramref name="r"/> its distance from the picture's middle.</summary>
     static SKColor Surface(BallRow row, BallMesh.PanelFrame[] panels, Vector3[][] edges, Vector3 d, Vector3 view,
@@ -98,7 +108,7 @@ public static class BallIcon
         var seam = 1f;
         for (var i = 0; i < panels.Length; i++)
         {
-            var nearest = edges[i].Min(n => Vector3.Dot(d, n));
+            var nearest = Nearest(edges[i], d);
             if (nearest < 0) continue;
             k = i;
             seam = nearest;

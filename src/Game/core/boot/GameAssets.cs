@@ -22,6 +22,7 @@ public static class GameAssets
         KitTemplates.Register(catalog);
         HomeTemplates.Register(catalog);
         Competition.BoardPopupLayouts.Register(catalog);
+        Competition.ChallengesLayout.Register(catalog);
         Customisation.CustomiseTemplates.Register(catalog);
         Economy.ShopTemplates.Register(catalog);
         SignIn.ProfileSettingsLayout.Register(catalog);

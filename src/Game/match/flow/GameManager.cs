@@ -73,6 +73,13 @@ public sealed class GameManager : SceneSingleton<GameManager>
             stored.SetInt(PlayerPrefsConstant.TutorialInGame, ShowTutorialCount - 1);
     }
 
+    /// <summary>The match's toasts end with it: the queue starts empty in the next match.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        DataManager.UIData.challengeNotifQueue.Clear();
+    }
+
     /// <summary>Matches that show the in-match tutorial hints; the stored count starts one below it.</summary>
     public const int ShowTutorialCount = 5;
 
@@ -83,6 +90,18 @@ public sealed class GameManager : SceneSingleton<GameManager>
         AudioManager.Instance?.FadeBackgroundMusicVolume(MusicFadeSeconds, 0);
         AudioManager.Instance?.PlayStaticFade(AudioConstants.STADIUM_AMBIANCE, AmbienceFadeSeconds);
         FirebaseUtils.GamePlayStartedEvent();
+    }
+
+    /// <summary>Shows the toast of the challenge at the head of the match's queue over the HUD; nothing when the
+    /// queue is empty. A toast that cannot be made takes its entry off, so the queue never stands still.</summary>
+    public void ShowNotification()
+    {
+        var queue = DataManager.UIData.challengeNotifQueue;
+        if (queue.Count == 0 || CanvasManager?.Node is not { } canvas) return;
+        if (Competition.ChallengeNotificaiton.Create(canvas, Prefabs.ChallengesNotificationGame) is { } toast)
+            toast.ShowNotification(queue.Peek(), queueHead: true);
+        else
+            queue.Clear();
     }
 
     /// <summary>A new turn record has been stored.</summary>

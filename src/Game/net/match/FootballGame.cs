@@ -340,30 +340,18 @@ public sealed class FootballGame : IFootballGame, IRunningMatch
         gameManager?.CanvasManager?.SetOpponentChat(message.GetInt(K.ChatId));
 
     /// <summary>Challenge progress made in the match: the challenges take the new counts, and with the match's
-    /// HUD up each joins the queue of progress notices.</summary>
+    /// HUD up each joins the queue of progress toasts, the first at once and each later one when the one before
+    /// it ends.</summary>
     public void ReceiveDailyChallenges(ParamObject message)
     {
-        var text = message.GetUtfString(K.ChallengeList);
-        if (string.IsNullOrEmpty(text)) return;
-        List<ChallengeNotified>? notified;
-        try
-        {
-            notified = Json.Read<List<ChallengeNotified>>(text);
-        }
-        catch (System.Text.Json.JsonException e)
-        {
-            Log?.Error("Challenge progress that does not read: " + e.Message);
-            return;
-        }
         var queue = DataManager.UIData.challengeNotifQueue;
-        foreach (var progress in notified ?? [])
-            foreach (var challenge in DataManager.UIData.challengesObjectList ?? [])
-            {
-                if (challenge.challengeId != progress.challengeId) continue;
-                challenge.partCompleted = progress.partCompleted;
-                challenge.GetChallengeState();
-                if (DependencyManager.Instance != null && gameManager?.CanvasManager != null) queue.Enqueue(challenge);
-            }
+        foreach (var challenge in Competition.ChallengeReplies.Updated(message))
+        {
+            if (DependencyManager.Instance == null || gameManager?.CanvasManager == null) continue;
+            var first = queue.Count == 0;
+            queue.Enqueue(challenge);
+            if (first) gameManager.ShowNotification();
+        }
     }
 
     public void EquipSpecialEffect(ParamObject message)

@@ -76,6 +76,12 @@ public sealed class SocialLoginDialog : Component
             case SocialOutcome.Invalid:
                 Say("Use a name of 3 to 24 letters, digits or . _ - @ and a password of 6 or more.");
                 break;
+            case SocialOutcome.TooManyTries:
+                Say(TooManyTries);
+                break;
+            case SocialOutcome.Busy:
+                Say("The social login is busy. Try again in a moment.");
+                break;
             default:
                 Say("The social login cannot be reached. Try again later.");
                 break;
@@ -83,6 +89,8 @@ public sealed class SocialLoginDialog : Component
     }
 
     public const string Hint = "New here? Fill in both, then press NEW ACCOUNT.";
+
+    public const string TooManyTries = "Too many wrong passwords for now. Wait a few minutes, then try again.";
     static readonly SkiaSharp.SKColor ErrorColour = SkiaSharp.SKColor.Parse("#FF8A99");
 
     /// <summary>A refusal in red; the hint, before anything was asked, in the quiet colour.</summary>

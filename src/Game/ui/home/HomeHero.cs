@@ -9,7 +9,7 @@ namespace Penalty.Game.Ui;
 /// rays.</summary>
 static class HomeHero
 {
-    const float Size = 560;
+    public const float Size = 560;
     const float IconShare = 0.56f;
     const float FloatHeight = 36;
 

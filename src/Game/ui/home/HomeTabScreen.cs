@@ -15,6 +15,12 @@ static class HomeTabScreen
     const float WideButton = 600;
     const float ColumnWidth = 680, ColumnShift = -150;
 
+    /// <summary>The column's room: below the league button at the top, above the bag row with some air.</summary>
+    const float RoomTop = 200, RoomAboveBags = 28;
+
+    /// <summary>The smallest the trophy gets on a short home.</summary>
+    const float LeastHero = 240;
+
     public static Node Build()
     {
         var hero = HomeHero.Build(Icons.Trophy, Look.Gold, out var picture);
@@ -28,6 +34,18 @@ static class HomeTabScreen
         layout.ChildAlignment = Alignment.Center;
         // Left of centre: the player's footballer stands on the right of the home.
         column.Place(new Vector2(0.5f), new Vector2(ColumnWidth, 0), new Vector2(ColumnShift, 0));
+        var room = new Node("Room").With(column).Stretch(0, Economy.BagRowLayout.Bottom + Economy.BagRowLayout.Height
+            + RoomAboveBags, 0, RoomTop);
+        room.Add(new HeroRoomFit
+        {
+            Room = room.Rect(),
+            Column = layout,
+            Hero = hero,
+            Picture = picture,
+            Full = HomeHero.Size,
+            Least = LeastHero,
+            LeastSpacing = Look.SpaceS,
+        });
         var heading = title.Add(new UiGroup());
         var slide = column.Add(new EaseTransition
         {
@@ -52,8 +70,11 @@ static class HomeTabScreen
         var bagRow = Economy.BagRowLayout.Build(out var bags);
         var league = Competition.LeagueLayout.Button()
             .Centre(new Vector2(0, 1), new Vector2(360, 110), new Vector2(230, -120));
-        var screen = new Node("Home").With(column, bagRow, freeCoins, league, spin).Stretch();
-        screen.Add(new HomeData { bagsManager = bags });
+        // Beside the league button, above the column's room.
+        var challenges = Competition.ChallengesLayout.HomeButton()
+            .Centre(new Vector2(0, 1), new Vector2(330, 100), new Vector2(600, -115));
+        var screen = new Node("Home").With(room, bagRow, freeCoins, league, spin, challenges).Stretch();
+        screen.Add(new HomeData { bagsManager = bags, challengesButton = challenges });
         // The free-coins panel stays out until it is due; the screen's own entry leaves it alone.
         var manager = screen.Add(new ScreenManager
         {

@@ -31,8 +31,9 @@ public static class LobbyOperations
         new RequestFromBot(),
         new Rematch(asyncBot: false),
         new Rematch(asyncBot: true),
-        new ChallengeAnswer(accept: true),
-        new ChallengeAnswer(accept: false),
+        new AnswerChallenge(accept: true),
+        new AnswerChallenge(accept: false),
+        new ChallengeFriend(),
         new StartBagUnlock(),
         new MakeBagReady(),
         new ReadBagCards(),
@@ -69,5 +70,10 @@ public static class LobbyOperations
         new SecondaryDealsForShopOperation(),
         new SecondaryDealsForLessCurrencyOperation(),
         new PurchasePremiumSeasonOperation(),
+        new ClaimChallengeReward(),
+        new BuyChallengeSet(),
+        new OpenAchievementBag(),
+        new OpenMedalsBag(),
+        new GetTodaysChallenges(),
     ];
 }

@@ -33,6 +33,7 @@ public sealed class ReadBagCards : ILobbyOperation
         details.cards = cards;
         BagShelf.Empty(details, bag);
         call.Save(account);
+        Progress.ChallengeProgress.Counted(call, "bags_opened");
         return ReadCardsDetails.Reply(account);
     }
 }

@@ -1,4 +1,5 @@
 using Penalty.Rules.Net;
+using Penalty.Rules.Net.Lobby;
 using Penalty.Server.Match;
 using Penalty.Server.Storage;
 using Penalty.Server.Zones;
@@ -17,7 +18,7 @@ public sealed class Rematch(bool asyncBot) : ILobbyOperation
     /// <summary>The game-end screens' countdowns are not in step; this is the longest the server allows.</summary>
     public const long WindowMs = 45_000;
 
-    public string Name => asyncBot ? "async_bot_rematch" : "rematch";
+    public string Name => (asyncBot ? RematchAsk.AsyncBot : RematchAsk.Friend).Name;
 
     public string? OwnIdKey => InitiatedId;
 
@@ -29,7 +30,7 @@ public sealed class Rematch(bool asyncBot) : ILobbyOperation
         var challenges = call.Services.Challenges;
         var presence = call.Services.Presence;
         var last = call.Tx.LastMatch(call.UserId);
-        var asked = challenges.Ask(call.UserId, opponent, now);
+        var asked = challenges.Ask(call.UserId, opponent, now, WindowMs);
         if (last is not { Friendly: true } || last.OpponentId != opponent || now - last.EndedAtMs > WindowMs)
         {
             challenges.Remove(asked);
@@ -49,7 +50,7 @@ public sealed class Rematch(bool asyncBot) : ILobbyOperation
             return null;
         }
         // Both asked at once: the other's request stands, and this accepts it.
-        if (challenges.Find(opponent, call.UserId, now, WindowMs) is { Accepted: false } theirs)
+        if (challenges.Find(opponent, call.UserId, now) is { Accepted: false } theirs)
         {
             challenges.Remove(asked);
             theirs.Accepted = true;

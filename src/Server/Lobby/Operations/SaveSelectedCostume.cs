@@ -19,6 +19,7 @@ public sealed class SaveSelectedCostume : ILobbyOperation
     {
         var (changes, kit, unexplored) = SelectedCostumeSave.ReadRequest(call.Request);
         var account = call.Account;
+        if (changes.Count > 0) Progress.ChallengeProgress.Counted(call, "customisations");
         foreach (var record in changes)
         {
             if (!Enum.IsDefined((CostumeType)record.genderWithPlayerType)) continue;

@@ -28,6 +28,7 @@ public sealed class UpgradeItem : ILobbyOperation
             return CustomisationTransaction.Refused(id);
         Upgrades.Apply(account, id, cards, table);
         call.Save(account);
+        Progress.ChallengeProgress.Counted(call, "upgrades");
         return CustomisationTransaction.Reply(id, account);
     }
 }

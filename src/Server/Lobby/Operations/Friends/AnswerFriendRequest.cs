@@ -34,6 +34,7 @@ public sealed class AnswerFriendRequest(LobbyExchange answer) : ILobbyOperation
         foreach (var sender in senders.Where(s => s.Length is > 0 and <= MaxIdLength))
             changed |= Accepts ? Accept(call, sender) : call.Tx.RemoveFriendRequest(sender, call.UserId);
         if (!Accepts) return LobbyWire.WithResult(changed);
+        if (changed) Progress.ChallengeProgress.Counted(call, "friends");
         var friends = FriendLists.Of(call);
         return FriendRequestAnswer.AcceptReply(friends, FriendLists.Availability(call, friends.friends!));
     }

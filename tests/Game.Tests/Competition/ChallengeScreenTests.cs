@@ -1,0 +1,268 @@
+using System.Numerics;
+using Penalty.Engine;
+using Penalty.Engine.Ui;
+using Penalty.Game.Competition;
+using Penalty.Game.Core;
+using Penalty.Rules.Competition;
+using Penalty.Rules.Core;
+using Penalty.Testing;
+using Penalty.Tests.Game.Support;
+using Penalty.Tests.Game.Ui;
+using UI = Penalty.Game.Core.DataManager.UIData;
+
+namespace Penalty.Tests.Game.Competition;
+
+/// <summary>The season and challenges screen's challenge side, built from its layout and fed as the season reply
+/// leaves the shared state.</summary>
+public sealed class ChallengeScreenTests : IDisposable
+{
+    readonly KitFixture kit = new();
+    readonly TempFolder folder = new();
+    readonly ManualClock clock = new(new DateTimeOffset(2026, 3, 8, 18, 53, 0, TimeSpan.Zero));
+
+    public ChallengeScreenTests()
+    {
+        kit.World.Clock = clock;
+        kit.World.SetService(new Settings(folder.Path, kit.World.Log));
+        UI.playerDetails = new UserDetails { userId = "me", cash = 40, totalMatchPlayed = 3, challengeEnabled = true };
+        UI.seasonObject = Season(21);
+        UI.seasonRewardProgress = 3;
+        UI.medalsCount = 12;
+        UI.unlockChallengesGemCount = 0;
+        UI.achievementRewardBagType = "ADVANCE";
+        UI.ChallengesButtonState = ChallengeButtonState.ClaimChallenge;
+        UI.challengeRefreshQueue.Clear();
+        UI.challengesObjectList =
+        [
+            Challenge("a", "Warm Up", 1, 3), Challenge("b", "Winner", 2, 2), Challenge("c", "Sharp Shooter", 0, 5),
+            Challenge("d", "Goal Machine", 12, 12, premium: true), Challenge("e", "Unboxing", 1, 1, claimed: true),
+        ];
+        UI.achievementObjectList = [Challenge("v", "Veteran", 7, 25)];
+    }
+
+    public void Dispose()
+    {
+        UI.playerDetails = new UserDetails();
+        UI.seasonObject = null;
+        UI.challengesObjectList = null;
+        UI.achievementObjectList = null;
+        UI.challengeRefreshQueue.Clear();
+        UI.challengeNotifQueue.Clear();
+        kit.Dispose();
+        folder.Dispose();
+    }
+
+    static SeasonObject Season(int tiers) => new()
+    {
+        isCurrentSeason = true,
+        seasonNumber = 0,
+        seasonRewards = [.. Enumerable.Range(0, tiers).Select(_ => new SeasonRewardObject { rewardClaimed = true })],
+        premiumRewards = [.. Enumerable.Range(0, tiers).Select(_ => new SeasonRewardObject { rewardClaimed = true })],
+    };
+
+    static ChallengeObject Challenge(string id, string heading, int parts, int total, bool premium = false,
+        bool claimed = false, int medals = 5, int gems = 2) =>
+        new(id, heading, "Do it " + total + " times", id, "match", heading, claimed, premium, parts, total,
+            [medals, gems], ChallengeType.Gameplay);
+
+    ChallengesManager Open()
+    {
+        kit.Screen.With(ChallengesLayout.Panel());
+        kit.Step(3);
+        return ChallengesManager.Instance!;
+    }
+
+    static List<(string? Id, ChallengeState State)> Cards(ChallengesManager screen) =>
+        [.. screen.GetChallengesList().Select(n => n.Get<ChallengesPrefab>()!)
+            .Select(c => (c.GetChallengeObject()?.challengeId, c.GetChallengeState()))];
+
+    [Fact]
+    public void The_list_reads_achievements_then_the_timer_then_the_daily_challenges_by_state()
+    {
+        var screen = Open();
+        Assert.Equal(
+            [("v", ChallengeState.Progress), ("b", ChallengeState.Finished), ("d", ChallengeState.Finished),
+                ("c", ChallengeState.NotStarted), ("a", ChallengeState.Progress), ("e", ChallengeState.Claimed)],
+            Cards(screen));
+        var timer = screen.content.Children[1];
+        Assert.Equal("5h 7m", timer.GetAllInChildren<Text>().Last().Content);
+        kit.Seconds(1.5);
+        kit.Save(Path.Combine(Pictures, "challenges-list.png"));
+    }
+
+    [Fact]
+    public void An_unbought_offer_stands_between_the_timer_and_the_daily_cards_on_every_build()
+    {
+        UI.unlockChallengesGemCount = 30;
+        var screen = Open();
+        for (var build = 0; build < 2; build++)
+        {
+            var offer = screen.content.Children[2].Get<ChallengesPrefab>()!;
+            Assert.True(offer.lockedState.ActiveSelf);
+            Assert.Contains("30", offer.unlockLabel.Content);
+            Assert.DoesNotContain(screen.content.Children[2], screen.GetChallengesList());
+            screen.InstantiateChallenges();
+            kit.Step(2);
+        }
+    }
+
+    [Theory]
+    [InlineData(23, 59, 30, "0h 0m")]
+    [InlineData(0, 0, 30, "23h 59m")]
+    [InlineData(0, 0, 0, "0h 0m")]
+    public void The_timer_counts_to_the_next_midnight_UTC(int hour, int minute, int second, string shown)
+    {
+        kit.World.Clock = new ManualClock(new DateTimeOffset(2026, 3, 9, hour, minute, second, TimeSpan.Zero));
+        ChallengeCardLayout.RefreshTimer(out var time);
+        ChallengesManager.SetExpireText(time);
+        Assert.Equal(shown, time.Content);
+    }
+
+    [Fact]
+    public void Each_card_shows_the_look_of_its_state()
+    {
+        UI.challengesObjectList =
+        [
+            Challenge("p", "Premium", 3, 3, premium: true), Challenge("n", "Fresh", 0, 4),
+            Challenge("z", "Nothing to do", 0, 0),
+        ];
+        UI.achievementObjectList = [Challenge("v", "Veteran", 7, 25)];
+        var screen = Open();
+        var cards = screen.GetChallengesList().Select(n => n.Get<ChallengesPrefab>()!).ToList();
+
+        var veteran = cards[0];
+        Assert.True(veteran.progressLook.BagImage!.Node.ActiveSelf);
+        Assert.False(veteran.progressLook.RewardText!.Node.ActiveSelf);
+        var premium = cards[1];
+        Assert.True(premium.finishedLook.Root.ActiveSelf);
+        Assert.Equal("Subscribe to Claim", premium.finishedLook.ClaimLabel!.Content);
+        Assert.True(premium.finishedLook.PremiumMark.ActiveSelf);
+        var fresh = cards[2];
+        Assert.Equal("0 / 4", fresh.progressLook.ProgressText!.Content);
+        Assert.False(fresh.progressLook.Fill!.Node.ActiveSelf);
+        // No parts to do: the bar is empty rather than a share that is no number.
+        Assert.Equal(0, cards[3].progressLook.Fill!.AnchorMax.X);
+
+        UI.seasonObject!.premiumEnabled = true;
+        premium.SetChallenge(premium.GetChallengeObject()!, false);
+        Assert.Equal("CLAIM", premium.finishedLook.ClaimLabel!.Content);
+    }
+
+    [Fact]
+    public void A_reward_reads_medals_then_gems_each_after_its_picture()
+    {
+        var text = ChallengesPrefab.RewardText(Challenge("x", "X", 1, 2, medals: 5, gems: 10));
+        Assert.Equal("<sprite=3><color=#DF8E23>  5</color>\n<sprite=1><color=#068E2E>  10</color>", text);
+    }
+
+    [Theory]
+    [InlineData(20, 3, 5, 0, 4, true)]
+    [InlineData(22, 3, 8, 5, 4, true)]
+    [InlineData(20, 3, 40, 10, 4, true)]
+    [InlineData(10, 3, 5, 15, 3, false)]
+    [InlineData(20, 20, 5, 20, 20, false)]
+    public void A_claim_lifts_the_tier_at_25_medals_once_at_most(int medals, int tier, int trophy, int medalsAfter,
+        int tierAfter, bool levelUp) =>
+        Assert.Equal((medalsAfter, tierAfter, levelUp), ChallengesAnimationManager.Count(medals, tier, trophy, 21));
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_claim_refreshes_the_list_once_whether_its_reply_comes_before_or_after_its_animation(bool replyFirst)
+    {
+        UI.medalsCount = 20;
+        var screen = Open();
+        kit.Seconds(1);
+        var animations = ChallengesAnimationManager.Instance!;
+        var card = screen.GetChallengesList().Select(n => n.Get<ChallengesPrefab>()!)
+            .First(c => c.GetChallengeObject()?.challengeId == "b");
+        card.MarkClaimed();
+        animations.ClaimStarted();
+        animations.ChallengeCompleteAnimation(card, 5);
+        Assert.Equal((0, 4), (UI.medalsCount, UI.seasonRewardProgress));
+        if (replyFirst) animations.ClaimReplyReceived();
+        kit.Seconds(ChallengesPrefab.ClaimClipSeconds + 0.2);
+        Assert.Equal(replyFirst ? 0 : 1, animations.challengesRefreshedCount);
+        if (!replyFirst) animations.ClaimReplyReceived();
+
+        Assert.Equal(0, animations.challengesRefreshedCount);
+        Assert.Empty(UI.challengeRefreshQueue);
+        kit.Step(2);
+        Assert.True(card.claimedLook.Root.ActiveSelf);
+        Assert.Equal(card.Node, screen.content.Children[^1]);
+        Assert.Equal("0 / 25", screen.medalText.Content);
+    }
+
+    IEnumerable<string> LinesOf(Action act)
+    {
+        var before = kit.World.Log.Lines.Count;
+        act();
+        return kit.World.Log.Lines.Skip(before);
+    }
+
+    [Fact]
+    public void A_premium_achievement_asks_for_the_pass_first_and_a_daily_claim_is_sent_without_the_screen()
+    {
+        kit.Scene.Add(new Node("Login")).Add(new Penalty.Game.Net.UILogin());
+        var achievement = ChallengeCardLayout.Card();
+        kit.Screen.With(achievement);
+        var card = achievement.Get<ChallengesPrefab>()!;
+        var record = Challenge("k", "Keeper", 30, 25, premium: true);
+        UI.achievementObjectList = [record];
+        card.SetChallenge(record, true);
+        kit.Step(2);
+
+        var lines = LinesOf(() => card.GetClaimButton()!.Press()).ToList();
+        Assert.DoesNotContain(lines, l => l.Contains("bag_open_on_achievement", StringComparison.Ordinal));
+        Assert.Equal(30, record.partCompleted);
+        Assert.True(card.GetClaimButton()!.Interactable);
+
+        // A daily card with no screen around it: the claim is marked and still goes to the server.
+        var daily = ChallengeCardLayout.Card();
+        kit.Screen.With(daily);
+        var dailyCard = daily.Get<ChallengesPrefab>()!;
+        dailyCard.SetChallenge(Challenge("w", "Winner", 2, 2), false);
+        kit.Step(2);
+        lines = LinesOf(() => dailyCard.GetClaimButton()!.Press()).ToList();
+        Assert.Contains("No game-server connection: claim_rewards_for_challenge not sent", lines);
+        Assert.Equal(ChallengeState.Claimed, dailyCard.GetChallengeState());
+        Assert.Equal("w", UI.challengeFinishId);
+    }
+
+    [Theory]
+    [InlineData(20, 20, "not enough gems", 30)]
+    [InlineData(40, 40, "No game-server connection: get_new_challenges_by_gem not sent", 0)]
+    public void The_offer_buys_a_set_only_with_the_gems_for_it(int gems, int gemsAfter, string line, int priceAfter)
+    {
+        kit.Scene.Add(new Node("Login")).Add(new Penalty.Game.Net.UILogin());
+        UI.playerDetails.cash = gems;
+        UI.unlockChallengesGemCount = 30;
+        var screen = Open();
+        var offer = screen.content.Children[2].Get<ChallengesPrefab>()!;
+        var lines = LinesOf(() => offer.unlockButton.Press()).ToList();
+        Assert.Contains(line, lines);
+        // Without the home's header the gems are the server's to take.
+        Assert.Equal((gemsAfter, priceAfter), (UI.playerDetails.cash, UI.unlockChallengesGemCount));
+        Assert.Equal(priceAfter == 0 ? offer.Node.Rect() : null, ChallengesAnimationManager.Instance!.lockedStatePrefab);
+    }
+
+    [Theory]
+    [InlineData(0, "season_progress_icon_1")]
+    [InlineData(19, "season_progress_icon_4")]
+    [InlineData(27, "season_progress_icon_4")]
+    public void A_tier_past_the_icon_table_keeps_the_last_icon(int tier, string icon) =>
+        Assert.Equal(icon, ChallengeArt.TierIcon(tier));
+
+    [Fact]
+    public void The_medal_bar_never_runs_past_its_end()
+    {
+        var screen = Open();
+        kit.Seconds(1);
+        var animations = ChallengesAnimationManager.Instance!;
+        animations.StartRoutine(animations.FillChallengeProgress(screen.medalFill, 0.25f, 2.6f));
+        kit.Seconds(1);
+        Assert.Equal(1, screen.medalFill.AnchorMax.X, 3);
+    }
+
+    static string Pictures => Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "pictures")).FullName;
+}

@@ -1,0 +1,50 @@
+using Penalty.Engine.Ui;
+using Penalty.Game.Core;
+using Penalty.Game.Net;
+using Penalty.Game.SignIn;
+using Penalty.Services.Desktop;
+using Penalty.Tests.Game.Support;
+
+namespace Penalty.Tests.Game.SignIn;
+
+/// <summary>A player the device can no longer bring back is told so once, at home; a player it can bring back is
+/// told nothing.</summary>
+public sealed class IdentityLossTests
+{
+    /// <summary>Starts online over a data folder whose protected files are there but do not open, or are whole.
+    /// </summary>
+    static bool ToldAtHome(bool damaged, string? toldBefore = null)
+    {
+        FlowGame.DrainPopupQueue();
+        using var game = new SignInGame(online: true, guestId: "lost1234", cached: SignInGame.Account("lost1234"));
+        var store = new FileSecretStore(game.Folder.Path);
+        if (damaged) File.WriteAllBytes(Path.Combine(game.Folder.Path, FileSecretStore.FileName), [1, 2, 3]);
+        else new IdentityStore(store, game.World.Log).Save(FakeIdentity.Credential("lost1234"));
+        if (toldBefore != null) game.Settings.SetString(IdentityLossNotice.ToldKey, toldBefore);
+        game.Until(() => game.AtHome, 40);
+        game.Seconds(3);
+        var told = UiQuery.FindText(game.World, IdentityLossNotice.Title) != null;
+        FlowGame.DrainPopupQueue();
+        return told;
+    }
+
+    [Theory]
+    [InlineData(true, null, true)]
+    [InlineData(true, "lost1234", false)]
+    [InlineData(false, null, false)]
+    public void A_guest_whose_token_is_gone_is_told_once(bool damaged, string? toldBefore, bool told) =>
+        Assert.Equal(told, ToldAtHome(damaged, toldBefore));
+
+    [Fact]
+    public void Files_that_are_there_and_do_not_open_are_a_loss_and_no_files_are_none()
+    {
+        using var folder = new TempFolder();
+        var store = new FileSecretStore(folder.Path);
+        Assert.False(store.Unreadable);
+        store.Write("k", "v");
+        Assert.False(store.Unreadable);
+        foreach (var name in new[] { FileSecretStore.KeyFileName, FileSecretStore.KeyFileName + FileSecretStore.CopySuffix })
+            File.WriteAllBytes(Path.Combine(folder.Path, name), new byte[32]);
+        Assert.True(store.Unreadable);
+    }
+}
