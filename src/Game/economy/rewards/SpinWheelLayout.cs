@@ -85,15 +85,13 @@ static class SpinWheelLayout
             canvasManager = canvas,
             manager = manager,
         };
-        var claim = ClaimPanel();
-        claim.SetActive(false);
-        canvas.claimRewardPopUp = claim;
-        return new Node("SpinWheelPanel").With(machine, back, banner, claim)
+        return new Node("SpinWheelPanel").With(machine, back, banner)
             .Stretch(0, 0, 0, HomeHeader.Height).With(manager).With(animation).With(canvas);
     }
 
     /// <summary>The wheel's own claim panel, over the whole screen: 0 the card (0 its glow, 1 the title, 2 the
-    /// reward's text, 3 its picture, 4 the claim button).</summary>
+    /// reward's text, 3 its picture, 4 the claim button). The wheel claims through the reward popup, so the screen
+    /// does not carry it; <see cref="SpinWheelCanvasManager.ShowClaimPanel"/> puts it up.</summary>
     internal static Node ClaimPanel()
     {
         var glow = new Node("Glow").With(new Panel
