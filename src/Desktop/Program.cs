@@ -30,6 +30,12 @@ static class Program
             Console.Error.WriteLine($"PenaltyDuel: cannot keep files in {options.DataFolder}: {e.Message}");
             return CannotStart;
         }
+        if (options.OpenLink is { } link && Device.LinkHandOver.IsRunning(options.DataFolder))
+        {
+            Device.LinkHandOver.HandOver(options.DataFolder, link);
+            Console.WriteLine("PenaltyDuel: the link went to the game already running");
+            return 0;
+        }
         GameWorld.GameStart? start = null;
         try
         {

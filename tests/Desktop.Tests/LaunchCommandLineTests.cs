@@ -30,7 +30,8 @@ public class LaunchCommandLineTests
     public void EachOptionLandsInTheRecord()
     {
         var options = Parse("--data", "/tmp/pd", "--profile", "second_player", "--server", "example.org:9000",
-            "--size", "720x1280", "--scene", "BallTest", "--smoke-test", "--screenshot", "/tmp/shot.png");
+            "--size", "720x1280", "--scene", "BallTest", "--smoke-test", "--screenshot", "/tmp/shot.png",
+            "--open", "penaltyduel://invite/abc");
         Assert.Equal(Path.Combine("/tmp/pd", "profiles", "second_player"), options.DataFolder);
         Assert.Equal("second_player", options.Profile);
         Assert.Equal(new ServerAddress("example.org", 9000), options.Server);
@@ -38,7 +39,8 @@ public class LaunchCommandLineTests
         Assert.Equal("BallTest", options.Scene);
         Assert.True(options.SmokeTest);
         Assert.Equal("/tmp/shot.png", options.Screenshot);
-        Assert.Equal(13, options.Arguments.Count);
+        Assert.Equal("penaltyduel://invite/abc", options.OpenLink);
+        Assert.Equal(15, options.Arguments.Count);
         Assert.True(Parse("--offline").Offline);
     }
 

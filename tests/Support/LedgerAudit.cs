@@ -69,6 +69,14 @@ public static class LedgerAudit
             r => (r.GetString(0), r.GetInt32(1))).ToDictionary(r => r.Item1, r => r.Item2));
     }
 
+    /// <summary>A player's account record as the server keeps it (JSON), or null.</summary>
+    public static string? Record(string databasePath, string userId)
+    {
+        using var db = Open(databasePath);
+        return Query(db, "SELECT record FROM accounts WHERE user_id = $id", r => r.GetString(0), ("$id", userId))
+            .SingleOrDefault();
+    }
+
     /// <summary>How many rows a table holds, for the census of what a run did beside money (friendships, gifts).
     /// </summary>
     public static long Count(string databasePath, string table)

@@ -24,6 +24,18 @@ public static class DeviceServices
         world.SetService<IWebPage>(new SystemWebPage());
         world.SetService(options);
         InstallAccounts(world, options);
+        InstallLinks(world, options);
+    }
+
+    /// <summary>The link the game was started with, and those a later start hands to it, go to the link service.
+    /// </summary>
+    static void InstallLinks(World world, LaunchOptions options)
+    {
+        void Open(string link) => Game.Social.LinkServices.For(world).Open(link);
+        if (options.OpenLink is { } first) world.MainThread.Enqueue(() => Open(first));
+        if (LinkHandOver.TryHold(options.DataFolder) is not { } handOver) return;
+        handOver.Watch(world.MainThread.Enqueue, Open);
+        world.Quitting += handOver.Dispose;
     }
 
     /// <summary>Secrets are sealed in the data folder; push gives a token that stays the same for this player.

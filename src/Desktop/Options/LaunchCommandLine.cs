@@ -12,6 +12,7 @@ public sealed class LaunchCommandLine
 {
     const int MinWindowSide = 100;
     const int MaxWindowSide = 16384;
+    const int MaxLink = 2048;
 
     readonly RootCommand root = new("Penalty Duel: a one-against-one football penalty game.");
     readonly Option<string?> data = new("--data") { Description = "Where the game keeps its files", HelpName = "DIR" };
@@ -32,6 +33,11 @@ public sealed class LaunchCommandLine
         HelpName = "WxH",
     };
     readonly Option<string?> scene = new("--scene") { Description = "Open a developer scene", HelpName = "NAME" };
+    readonly Option<string?> open = new("--open")
+    {
+        Description = "Open a link of the game, as an invitation from a friend",
+        HelpName = "LINK",
+    };
     readonly Option<bool> smokeTest = new("--smoke-test") { Description = "Developer: run a moment, then exit" };
     readonly Option<string?> screenshot = new("--screenshot")
     {
@@ -49,6 +55,12 @@ public sealed class LaunchCommandLine
             if (name != null && !DataFolder.IsValidProfileName(name))
                 result.AddError($"--profile: '{name}' is not a profile name (letters, digits, '-', '_' and '.')");
         });
+        open.Validators.Add(result =>
+        {
+            var link = result.GetValueOrDefault<string?>();
+            if (link != null && (link.Length is 0 or > MaxLink || link.Any(char.IsControl)))
+                result.AddError($"--open: the link must be one line of at most {MaxLink} characters");
+        });
         root.Validators.Add(result =>
         {
             if (result.GetValue(offline) && result.GetResult(server) != null)
@@ -56,7 +68,7 @@ public sealed class LaunchCommandLine
             if (result.GetResult(screenshot) != null && !result.GetValue(smokeTest))
                 result.AddError("--screenshot needs --smoke-test");
         });
-        foreach (var option in new Option[] { data, profile, server, offline, size, scene, smokeTest, screenshot })
+        foreach (var option in new Option[] { data, profile, server, offline, size, scene, open, smokeTest, screenshot })
             root.Options.Add(option);
     }
 
@@ -83,6 +95,7 @@ public sealed class LaunchCommandLine
             Scene = result.GetValue(scene),
             SmokeTest = result.GetValue(smokeTest),
             Screenshot = result.GetValue(screenshot) is { } file ? Path.GetFullPath(file) : null,
+            OpenLink = result.GetValue(open),
             Arguments = [.. args],
         };
         return new LaunchParse(options, null, result);

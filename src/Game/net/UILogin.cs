@@ -163,7 +163,7 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
     public void AddFriendDynamicLink(string friendId)
     {
         DataManager.UIData.addFriendID = friendId;
-        StartRoutine(AddFriendDelayed());
+        StartRoutine(AddFriendDelayed(friendId));
     }
 
     public void SendChat(int id) => DirectRequests.SendChat(id);
@@ -336,9 +336,11 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
         }
     }
 
-    IEnumerator AddFriendDelayed()
+    IEnumerator AddFriendDelayed(string friendId)
     {
         while (!isConnected) yield return null;
+        // A second link opened while this one waited has a wait of its own: each sends its own inviter.
+        DataManager.UIData.addFriendID = friendId;
         RequestHandlerManager.SendRequest("add_friend_two_way_by_category");
     }
 

@@ -9,6 +9,7 @@ using Microsoft.Extensions.Logging;
 using Penalty.Rules.Economy;
 using Penalty.Server.Content;
 using Penalty.Server.Identity;
+using Penalty.Server.Links;
 using Penalty.Server.Lobby;
 using Penalty.Server.Lobby.Operations;
 using Penalty.Server.Pictures;
@@ -100,6 +101,7 @@ public static class ServerHost
         app.MapPictures(pictures, new BotFaces(content.BotNames), database, signer);
         app.MapRemoteConfig(remoteConfig);
         app.MapPush(database, clock);
+        app.MapLinks(database, signer, clock);
         app.MapZones(services, signer, zones, options.Limits, options.KeepAliveInterval);
         var store = new StoreEndpoints(database, signer, storeCatalogue, storeKey, clock,
             app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Store"));

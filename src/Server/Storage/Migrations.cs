@@ -237,6 +237,15 @@ public static class Migrations
             claims INTEGER NOT NULL DEFAULT 0,
             PRIMARY KEY (user_id, achievement_id)) WITHOUT ROWID;
         """,
+        // 15: short links: an unguessable code for each long link a player asked for, once per player and link.
+        """
+        CREATE TABLE short_links (
+            code TEXT PRIMARY KEY,
+            long_link TEXT NOT NULL,
+            owner_id TEXT NOT NULL,
+            created_at INTEGER NOT NULL,
+            UNIQUE (owner_id, long_link));
+        """,
     ];
 
     public static void Apply(SqliteConnection connection)

@@ -34,6 +34,9 @@ public sealed record LaunchOptions
     /// <summary>Where to save a picture of the last frame of a smoke test.</summary>
     public string? Screenshot { get; init; }
 
+    /// <summary>A link the game was opened with (an invitation), or null.</summary>
+    public string? OpenLink { get; init; }
+
     /// <summary>The arguments as given, so a restart can start the game the same way.</summary>
     public IReadOnlyList<string> Arguments { get; init; } = [];
 }

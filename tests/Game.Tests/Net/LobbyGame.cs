@@ -31,13 +31,15 @@ sealed class LobbyGame : IDisposable
     /// <param name="serverRunning">false: the port holds a program that takes connections and closes them.</param>
     /// <param name="createWorld">The game's own start on the given port; no server is started for it unless
     /// <paramref name="anotherGamesServer"/>, which stands for a second game on this machine that holds one.</param>
+    /// <param name="openLink">The link the game is started with, made once the server is up.</param>
     public LobbyGame(bool serverRunning = true, string? contentFolder = null,
-        Func<LaunchOptions, int, World>? createWorld = null, bool anotherGamesServer = false)
+        Func<LaunchOptions, int, World>? createWorld = null, bool anotherGamesServer = false,
+        Func<RunningServer, string>? openLink = null)
     {
         ResetSharedState();
         try
         {
-            Start(serverRunning, contentFolder, createWorld, anotherGamesServer);
+            Start(serverRunning, contentFolder, createWorld, anotherGamesServer, openLink);
         }
         catch
         {
@@ -47,7 +49,7 @@ sealed class LobbyGame : IDisposable
     }
 
     void Start(bool serverRunning, string? contentFolder, Func<LaunchOptions, int, World>? createWorld,
-        bool anotherGamesServer)
+        bool anotherGamesServer, Func<RunningServer, string>? openLink)
     {
         var port = EmbeddedServer.FreePort();
         if (!serverRunning) squatter = Squat(port);
@@ -66,6 +68,7 @@ sealed class LobbyGame : IDisposable
         {
             DataFolder = folder.Path,
             Server = createWorld == null ? new ServerAddress("127.0.0.1", port) : null,
+            OpenLink = Server != null ? openLink?.Invoke(Server) : null,
         };
         Driver = GameDriver.Headless(options,
             createWorld == null ? GameWorld.CreateFor : launch => createWorld(launch, port));

@@ -223,35 +223,49 @@ sealed class RandomPlayer
 
     void Errand()
     {
+        // One errand in three is a match, by the way a player goes: the home tab, its PLAY, then along the tier
+        // list (which opens on practice, the online tiers a sideways drag away) to a tier's PLAY.
+        var atHome = GameSceneManager.Instance is { ActiveScene: GameSceneManager.Scenes.GAME_START } scenes
+            && !scenes.IsChanging;
+        if (random.Next(3) == 0 && atHome && TowardsAMatch()) return;
         var controls = UiQuery.TappableControls(World);
-        // One errand in three is a match: the tier list opens on practice, and the online tiers lie along it, a
-        // sideways drag away.
-        if (random.Next(3) == 0)
-        {
-            if (TierData.Instance is { IsAlive: true, Node.ActiveInHierarchy: true, cards.Count: > 1 } tiers)
-            {
-                var (from, to) = random.Next(3) == 0 ? (240f, 860f) : (860f, 240f);
-                driver.Drag(t => new Vector2(from + (to - from) * t, 960), random.Next(8, 20));
-                driver.Frames(60);
-                controls = UiQuery.TappableControls(World);
-                var plays = tiers.cards.Select(c => c.playButton).Where(b => controls.Contains(b)).ToList();
-                if (plays.Count > 0)
-                {
-                    driver.Press(UiQuery.ScreenRect(plays[random.Next(plays.Count)].Node, World).Center);
-                    return;
-                }
-            }
-            if (UiQuery.FindButton(World, "PLAY") is { } play)
-            {
-                driver.Press(UiQuery.ScreenRect(play.Node, World).Center);
-                return;
-            }
-        }
         var doers = controls.Where(c => Words(c).Any(w => Verbs.Contains(w))).ToList();
         if (doers.Count == 0 && TabSwitch.Instance?.aTabs.toggleList is { Count: > 0 } toggles)
             doers = [.. toggles.Where(t => controls.Contains(t))];
         if (doers.Count == 0) return;
         driver.Press(UiQuery.ScreenRect(Curious(doers).Node, World).Center, random.Next(1, 8));
+    }
+
+    /// <summary>Goes from wherever the home is to a tier's PLAY; false when there was no way.</summary>
+    bool TowardsAMatch()
+    {
+        static bool Shown(TierData? tiers) =>
+            tiers is { IsAlive: true, Node.ActiveInHierarchy: true, cards.Count: > 1 };
+        // The practice home has a PLAY of its own: the duel's is on the home tab.
+        if (!Shown(TierData.Instance) && TabSwitch.Instance is { currentTab: not Tabs.HOME } shell
+            && shell.aTabs.toggleList is [var home, ..] && UiQuery.TappableControls(World).Contains(home))
+        {
+            driver.Press(UiQuery.ScreenRect(home.Node, World).Center);
+            driver.Until(() => shell.currentTab == Tabs.HOME && UiQuery.FindButton(World, "PLAY") != null, 5);
+        }
+        if (!Shown(TierData.Instance) && TabSwitch.Instance?.currentTab != Tabs.HOME) return false;
+        if (!Shown(TierData.Instance) && UiQuery.FindButton(World, "PLAY") is { } play)
+        {
+            driver.Press(UiQuery.ScreenRect(play.Node, World).Center);
+            driver.Until(() => Shown(TierData.Instance), 5);
+        }
+        if (TierData.Instance is not { } tiers || !Shown(tiers)) return false;
+        for (var drags = random.Next(1, 4); drags > 0; drags--)
+        {
+            var (from, to) = random.Next(4) == 0 ? (240f, 860f) : (860f, 240f);
+            driver.Drag(t => new Vector2(from + (to - from) * t, 960), random.Next(8, 20));
+            driver.Frames(40);
+        }
+        var controls = UiQuery.TappableControls(World);
+        var plays = tiers.cards.Select(c => c.playButton).Where(b => controls.Contains(b)).ToList();
+        if (plays.Count == 0) return false;
+        driver.Press(UiQuery.ScreenRect(plays[random.Next(plays.Count)].Node, World).Center);
+        return true;
     }
 
     /// <summary>The upper-case words a control shows.</summary>

@@ -2,6 +2,9 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using Penalty.Rules.Core;
+using Penalty.Rules.Economy;
+using Penalty.Rules.Net;
 using Penalty.Rules.Net.Lobby;
 using Penalty.Server.Content;
 using Penalty.Server.Hosting;
@@ -27,6 +30,12 @@ public sealed class KilledServerTests(ITestOutputHelper output)
     /// <summary>Real seconds a start plays at least and at most before the kill.</summary>
     const double ShortestLeg = 1.5, LongestLeg = 5;
 
+    /// <summary>The grants every run must see acknowledged.</summary>
+    static readonly string[] Kinds = ["daily", "free coins", "shop", "match", "ad reward"];
+
+    /// <summary>A guard against a grant that never comes, not a pace.</summary>
+    static readonly TimeSpan LastLegAtMost = TimeSpan.FromMinutes(2);
+
     static readonly DateTimeOffset Start = new(2026, 5, 4, 9, 0, 0, TimeSpan.Zero);
     static readonly ServerContent Content = ServerContent.Load(ServerContent.DefaultFolder);
 
@@ -45,7 +54,7 @@ public sealed class KilledServerTests(ITestOutputHelper output)
         var serverNow = Start;
         try
         {
-            for (var leg = 0; leg <= Kills; leg++)
+            for (var leg = 0; leg < Kills; leg++)
             {
                 var port = FreePort();
                 using var child = KilledServerChild.Start(folder, port, serverNow);
@@ -54,8 +63,11 @@ public sealed class KilledServerTests(ITestOutputHelper output)
                 var players = Enumerable.Range(0, Players)
                     .Select(i => Task.Run(() => Play(i, port, identities, database, random.Next(), stop.Token)))
                     .ToArray();
-                // The last start is not killed: its players finish their rounds and the server is stopped after.
                 Thread.Sleep(TimeSpan.FromSeconds(ShortestLeg + random.NextDouble() * (LongestLeg - ShortestLeg)));
+                // The last start plays on until every kind of grant has come through, however slow the machine.
+                var last = Stopwatch.StartNew();
+                while (leg == Kills - 1 && Kinds.Any(k => Granted(k) == 0) && last.Elapsed < LastLegAtMost)
+                    Thread.Sleep(100);
                 child.Kill(entireProcessTree: true);
                 await child.WaitForExitAsync();
                 stop.Cancel();
@@ -76,8 +88,8 @@ public sealed class KilledServerTests(ITestOutputHelper output)
             output.WriteLine("Rows by reason: " + string.Join(", ",
                 LedgerAudit.Reasons(database).Select(r => $"{r.Key} {r.Value}")));
             // Each kind of grant came through at least once between the kills.
-            foreach (var kind in new[] { "daily", "free coins", "shop", "match", "ad reward" })
-                Assert.True(granted.GetValueOrDefault(kind) > 0, $"No {kind} granted: "
+            foreach (var kind in Kinds)
+                Assert.True(Granted(kind) > 0, $"No {kind} granted: "
                     + string.Join(", ", granted.Select(g => $"{g.Key} {g.Value}")));
         }
         finally
@@ -85,6 +97,11 @@ public sealed class KilledServerTests(ITestOutputHelper output)
             Penalty.Server.Storage.Database.ReleaseAll();
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    int Granted(string kind)
+    {
+        lock (gate) return granted.GetValueOrDefault(kind);
     }
 
     /// <summary>One player for one start of the server: random errands until the server goes.</summary>
@@ -106,8 +123,9 @@ public sealed class KilledServerTests(ITestOutputHelper output)
             while (!stop.IsCancellationRequested)
             {
                 var before = Mine(database, id);
-                var kind = random.Next(6) switch
+                var kind = random.Next(7) switch
                 {
+                    6 => Bag(lobby, id, database, random),
                     0 => Daily(lobby, id),
                     1 => FreeCoins.ReadReply(lobby.Ask(FreeCoins.Exchange.Command, FreeCoins.Request(id))) != null
                         ? "free coins"
@@ -153,6 +171,33 @@ public sealed class KilledServerTests(ITestOutputHelper output)
         Assert.Empty(ClaimDailyReward.ReadReply(lobby.Ask(ClaimDailyReward.Exchange.Command,
             ClaimDailyReward.Request(id, strip.index))));
         return "daily";
+    }
+
+    /// <summary>The first bag on the shelf: its unlock started, or opened now with gems or an ad's skip, and its
+    /// cards taken once it is ready, and taken again, which must be refused.</summary>
+    static string? Bag(TestPlayer lobby, string id, string database, Random random)
+    {
+        var record = LedgerAudit.Record(database, id);
+        var bag = record == null
+            ? null
+            : Json.Read<UserDetails>(record)?.bagDetails?.bags?.FirstOrDefault(b => !string.IsNullOrEmpty(b.bagId));
+        if (bag == null) return null;
+        if ((BagStatuses)bag.locked_status != BagStatuses.READY)
+        {
+            if (bag.locked_status == (int)BagStatuses.LOCKED && random.Next(2) == 0)
+            {
+                lobby.Ask(UnlockBag.Exchange.Command, UnlockBag.Request(id, bag.bagId));
+                return null;
+            }
+            var (opened, _, _) = OpenBag.ReadReply(lobby.Ask(OpenBag.Exchange.Command,
+                OpenBag.Request(id, 999, rewarded: random.Next(2) == 0, bag.bagId, 999)));
+            if (!opened) return null;
+        }
+        ParamObject Read() => lobby.Ask(ReadCardsDetails.Exchange.Command,
+            ReadCardsDetails.Request(id, 1, bag.bagId, ""));
+        if (ReadCardsDetails.ReadReply(Read()) == null) return null;
+        Assert.Null(ReadCardsDetails.ReadReply(Read()));
+        return "bag";
     }
 
     static string? Shop(TestPlayer lobby, string id, Random random)

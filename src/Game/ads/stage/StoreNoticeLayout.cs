@@ -11,7 +11,7 @@ static class StoreNoticeLayout
 {
     public const string Title = "STORE", Ok = "GOT IT";
 
-    public const string Line = "On a phone this opens the game's page in the store. This computer has no store, " +
+    public const string Line = "On a phone this opens the app's page in the store. This computer has no store, " +
         "so here is the page's address:";
 
     const float AddressHeight = 60;

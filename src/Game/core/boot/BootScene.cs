@@ -34,6 +34,7 @@ static class BootScene
         scene.Add(new Node("Profile").With(new SignIn.S3ProfileImageManager()).With(new SignIn.AWSImageRekognition())
             .With(new SignIn.FacebookLogin()));
         scene.Add(new Node(nameof(SmartFoxLobby)).With(new SmartFoxLobby()));
+        scene.Add(new Node(nameof(Social.DynamicLink)).With(new Social.DynamicLink()));
         scene.Add(new Node("Shop").With(new ShopTransactionHandler()).With(new IAPManager()));
         scene.Add(new Node("Device").With(new SessionLogic()).With(new QualityManager()).With(new FrameRate()));
         AdScene.Build(scene);

@@ -2,6 +2,8 @@ using Penalty.Engine;
 using Penalty.Game.Core;
 using Penalty.Game.Net;
 using Penalty.Game.Ui;
+using Penalty.Rules.Social.Links;
+using Penalty.Services;
 using Penalty.Services.Identity;
 using Penalty.Services.Social;
 using Prefs = Penalty.Game.Core.PlayerPrefsConstant;
@@ -160,6 +162,34 @@ public sealed class FacebookLogin : Singleton<FacebookLogin>
             pictures.StartRoutine(pictures.FetchFacebookProfile());
         }
     }
+
+    /// <summary>Invites friends with an app request that carries an invitation link.</summary>
+    public void SendAppRequest()
+    {
+        if (Social.DynamicLink.Instance is { } links)
+            StartRoutine(links.CreateInviteLink(SendURL, InviteLink.SocialNetworkSource));
+        else SendURL("");
+    }
+
+    /// <summary>The app request itself, with the link as its message and nobody chosen yet: on the desktop the
+    /// request's text is shown and put on the clipboard, for the player to send to whoever they like.</summary>
+    public void SendURL(string url)
+    {
+        if (string.IsNullOrEmpty(url))
+        {
+            World.Log.Warn("String is empty for dynamic link");
+            return;
+        }
+        LastRequest = url;
+        var share = World.TryService<IShare>();
+        share?.Share(AppRequestTitle, url);
+        World.Log.Info("App request result: " + (share != null ? "{\"shown\":true,\"to\":[]}" : "{\"shown\":false}"));
+    }
+
+    public const string AppRequestTitle = "Invite friends to Penalty Duel";
+
+    /// <summary>The message of the last app request sent.</summary>
+    public string? LastRequest { get; private set; }
 
     /// <summary>Whether the social login is on and holds its signed-in account on this device; a credential left
     /// behind by an earlier login does not count.</summary>

@@ -2,6 +2,7 @@ using System.Collections;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Ui.Audio;
+using Penalty.Rules.Social.Links;
 using Penalty.Services;
 using Screens = Penalty.Game.Core.FirebaseUtilsUI.ScreenEvents;
 
@@ -43,9 +44,9 @@ public sealed class WhatsAppShare : Component
         World.Log.Info("button clicked");
         analyticsWhatsappButtonClick = 3;
         Screens.LandingPageEvent(analyticsWhatsappButtonClick);
-        // The invitation link comes from the link service, which this game does not have: the text goes out as it
-        // does when making a link fails, with nothing after the colon.
-        ShareLink("");
+        if (Social.DynamicLink.Instance is { } links)
+            StartRoutine(links.CreateInviteLink(ShareLink, InviteLink.MessengerSource));
+        else ShareLink("");
     }
 
     public void ShareLink(string url) => StartRoutine(ShareTextInAnroid(url));

@@ -45,7 +45,8 @@ public static class FriendsScreen
         var listArea = new Node("List area").With(list, none, loading).Prefer(-1, -1, 1, 1);
         var viewers = ProfileViewerLayout.Build();
         var suggestions = Suggestions();
-        var body = Widgets.Column(Look.SpaceM, viewers, listArea, suggestions)
+        var invitePanel = InvitePanelLayout.Build();
+        var body = Widgets.Column(Look.SpaceM, viewers, invitePanel, listArea, suggestions)
             .Stretch(40, 20, 40, HeaderHeight + 60);
         var column = body.Require<ColumnLayout>();
         column.ControlChildWidth = column.ControlChildHeight = true;

@@ -73,7 +73,8 @@ static class HomeTabScreen
         // Beside the league button, above the column's room.
         var challenges = Competition.ChallengesLayout.HomeButton()
             .Centre(new Vector2(0, 1), new Vector2(330, 100), new Vector2(600, -115));
-        var screen = new Node("Home").With(room, bagRow, freeCoins, league, spin, challenges).Stretch();
+        var promotion = Social.PromotionLayout.Button(Social.PromotionLayout.Banner);
+        var screen = new Node("Home").With(room, bagRow, freeCoins, league, spin, challenges, promotion).Stretch();
         screen.Add(new HomeData { bagsManager = bags, challengesButton = challenges });
         // The free-coins panel stays out until it is due; the screen's own entry leaves it alone.
         var manager = screen.Add(new ScreenManager

@@ -77,6 +77,17 @@ public static class ChallengeBook
             : null;
     }
 
+    /// <summary>What the season's replies show of the player's challenges: today's list (drawn first on the day's
+    /// first look), the achievements, the achievement bag and the price of a further set (0: none offered).</summary>
+    public static (List<ChallengeObject> Daily, List<ChallengeObject> Achievements, string AchievementBag,
+        int UnlockPrice) ForSeason(LobbyCall call)
+    {
+        var table = call.Content.Challenges;
+        var today = Today(call.Tx, call.UserId, table, call.Clock);
+        return (Objects(today, table), Achievements(call.Tx, call.UserId, table), table.achievementBag,
+            UnlockPrice(today, table));
+    }
+
     public static List<ChallengeObject> Objects(IEnumerable<DailyRecord> records, ChallengeTable table) =>
         records.Select(r => table.Daily(r.RowId) is { } row ? Object(r.ChallengeId, row, r.Parts, r.Claimed) : null)
             .OfType<ChallengeObject>().ToList();
