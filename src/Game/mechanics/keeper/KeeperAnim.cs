@@ -27,6 +27,9 @@ public sealed class KeeperAnim : Component, ICharacterState
     /// </summary>
     const float MaxLowering = 0.2f;
 
+    /// <summary>How far inside a post the hands' farthest reach stays, metres: the post and a glove.</summary>
+    public const float PostClearance = 0.2f;
+
     /// <summary>How far the slide may take the keeper away from the side he dives to, metres.</summary>
     public const float MaxBackStep = 0.1f;
 
@@ -132,6 +135,10 @@ public sealed class KeeperAnim : Component, ICharacterState
         Timing = DiveTiming.For(dive, animator.Clips[2].Length, ballReachTime);
 
         var contact = startPos with { X = startPos.X + dive.Contact.X, Y = dive.Contact.Y, Z = dive.Contact.Z };
+        // However far a template reaches, the hands stay inside the posts: a keeper who stepped to one side and
+        // dives on to it would otherwise reach out past the frame.
+        var inside = Goal.goalWidth / 2 - PostClearance;
+        if (!dive.Save) contact.X = Math.Clamp(contact.X, -inside, inside);
         var reach = DiveReach.At(Model.Kind, clip, dive.Template.ContactTime(clip.Length), dive.Template.ActiveHand);
         var toWorld = Node.Rotation;
         Vector3 ToWorld(Vector3 body) => Vector3.Transform(mirrored ? Mirroring.MirrorPosition(body) : body, toWorld);

@@ -55,6 +55,29 @@ public class KeeperDiveReachTests(ITestOutputHelper output)
         Assert.True(misses.Count == 0, string.Join("\n", misses));
     }
 
+    /// <summary>A keeper stepped beside a post who dives the wrong way, whatever the swipe, aims his hands inside
+    /// the frame: before, a far template from there reached some way past the post.</summary>
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    public void AWrongWayDiveFromBesideAPostAimsInsideTheFrame(float side)
+    {
+        using var game = new KeeperFixture();
+        var worst = 0f;
+        for (var angle = 0f; angle < 360; angle += 15)
+        {
+            game.Keeper.ResetKeeper();
+            game.Step(2);
+            game.Keeper.Node.Position = game.Keeper.Node.Position with { X = side };
+            // The ball goes to the other side of the goal; the swipe sends him anywhere.
+            var dive = game.Dive(KeeperFixture.Shot(new Vector2(-side * 2.5f, 1), 0.6f, 12), SaveType.NOT_SAVE, angle);
+            while (game.Clock < 0.7f && dive.state != KeeperAnim.KeeperState.FALL) game.Step();
+            worst = MathF.Max(worst, MathF.Abs(dive.hitPoint.Node.Position.X));
+        }
+        Assert.True(worst < Goal.goalWidth / 2, $"the hands aimed {worst:0.00} m out, past the post at " +
+            $"{Goal.goalWidth / 2:0.00} m");
+    }
+
     [Fact]
     public void NoDiveStepsTheKeeperAwayFromItsSideMoreThanALittleFirst()
     {

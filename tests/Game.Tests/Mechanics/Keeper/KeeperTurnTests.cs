@@ -71,7 +71,9 @@ public class KeeperTurnTests
         var miss = game.Dive(KeeperFixture.Shot(ball, 0.6f, 20), SaveType.NOT_SAVE, swipeAngle: 170);
         game.Step();
         var region = miss.Dive!.Template.DefaultRegion;
-        Assert.Equal(0.6f + region.X * 0.3f, miss.hitPoint.Node.Position.X, 3);
+        // The template's reach from where he stands, short of the post.
+        var post = ShotTuning.Default.goal.goalWidth / 2 - KeeperAnim.PostClearance;
+        Assert.Equal(MathF.Min(0.6f + region.X * 0.3f, post), miss.hitPoint.Node.Position.X, 3);
 
         game.Keeper.ResetKeeper();
         for (var i = 0; i < 3; i++) game.Keeper.KeeperMovementInput.SafeInvoke(new DirectionEventArgs(1));
