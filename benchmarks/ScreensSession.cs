@@ -35,6 +35,8 @@ sealed class ScreensSession
     const int EntryFrames = 10;
     const int OwnFrames = 240;
     const int BoardRows = 100, FriendRows = 200;
+    /// <summary>The tabs' places on the bar: each screen is opened as a tap on its tab opens it.</summary>
+    const int FriendsTab = 2, BoardTab = 3, ShopTab = 4;
 
     readonly FrameRecorder recorder = new();
     string? screen;
@@ -81,11 +83,11 @@ sealed class ScreensSession
         Open(game, Home, () => TabSwitch.Instance!.SetHomeToggle());
         Own(game);
 
-        Open(game, Shop, () => TabSwitch.Instance!.ShowShop());
+        Open(game, Shop, () => TabSwitch.Instance!.aTabs.SetToggle(ShopTab));
         game.UntilInRealTime(() => ShopManager.Instance is { } s && s.content.Children.Count > 0, 30);
         Own(game, scroll: true);
 
-        Open(game, Board, () => TabSwitch.Instance!.ShowLeaderboard());
+        Open(game, Board, () => TabSwitch.Instance!.aTabs.SetToggle(BoardTab));
         game.UntilInRealTime(() => LeaderboardManager.Instance is { } m
             && m.GetState() != LeaderboardManager.LeaderBoardState.LOADING_DATA || NamePrompt() != null, 30);
         if (NamePrompt() is { } prompt) game.Tap(prompt.closeButton!.Node);
@@ -94,7 +96,7 @@ sealed class ScreensSession
         FullBoard();
         Own(game, scroll: true);
 
-        Open(game, Friends, () => TabSwitch.Instance!.ShowFriends());
+        Open(game, Friends, () => TabSwitch.Instance!.aTabs.SetToggle(FriendsTab));
         game.UntilInRealTime(() => FriendsManager.Instance is { State: not FriendsManager.FriendStates.LOADING }, 30);
         DataManager.UIData.friendsData = new FriendsDetails(DataManager.UIData.playerDetails.userId,
         [
@@ -104,7 +106,7 @@ sealed class ScreensSession
         FriendsManager.Instance!.DisplayFriends();
         Own(game, scroll: true);
 
-        TabSwitch.Instance!.ShowHome();
+        TabSwitch.Instance!.SetHomeToggle();
         game.Step(60);
         DataManager.UIData.spinRewards =
         [

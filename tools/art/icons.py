@@ -289,6 +289,19 @@ def timer():
     return i
 
 
+def bell():
+    i = Icon()
+    i.ground(rx=38)
+    i.shape(None, "gold", tag="circle", attrs=circle(64, 100, 13), gloss=False)
+    i.shape("M64,12 C38,12 28,34 28,58 L28,76 L14,94 Q12,100 20,100 L108,100 Q116,100 114,94 L100,76 L100,58 "
+            "C100,34 90,12 64,12 Z", "gold")
+    i.raw('<path d="M44,52 C44,38 50,30 60,27" fill="none" stroke="#FFFFFF" stroke-opacity="0.7" stroke-width="7" '
+          'stroke-linecap="round"/>')
+    i.raw('<circle cx="98" cy="30" r="18" fill="#0B1230" fill-opacity="0.45" transform="translate(0 3)"/>')
+    i.shape(None, "lime", tag="circle", attrs=circle(98, 28, 18))
+    return i
+
+
 def video():
     i = Icon()
     i.raw('<rect x="10" y="30" width="108" height="76" rx="16" fill="#0B1230" fill-opacity="0.45" '
@@ -828,6 +841,7 @@ def main():
         NR + "GameStart/Friends/gift_icon": gift(),
         ICONS + "invite": invite(),
         ICONS + "requests": requests(),
+        ICONS + "bell": bell(),
     }
     for path, icon in icons.items():
         write(path, icon.svg())

@@ -38,13 +38,18 @@ public static class DeviceServices
         world.Quitting += handOver.Dispose;
     }
 
-    /// <summary>Secrets are sealed in the data folder; push gives a token that stays the same for this player.
+    /// <summary>Secrets are sealed in the data folder; push gives a token that stays the same for this player, and
+    /// reads its mailbox on the game server.
     /// </summary>
     static void InstallAccounts(World world, LaunchOptions options)
     {
         var secrets = world.TryService<ISecretStore>() ?? new FileSecretStore(options.DataFolder);
         world.SetService(secrets);
-        world.SetService<IPushMessaging>(new StablePushToken(secrets));
+        var push = new DesktopPush(new StablePushToken(secrets), options.DataFolder,
+            notifier: FreedesktopNotifier.TryCreate());
+        world.SetService<IPushMessaging>(push);
+        world.SetService<INotificationServices>(push);
+        world.Quitting += push.Dispose;
     }
 
     /// <summary>Analytics and crash reports go to files in the data folder. Both are closed when the game quits;

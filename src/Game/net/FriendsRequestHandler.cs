@@ -9,8 +9,9 @@ namespace Penalty.Game.Net;
 
 /// <summary>
 /// The social side of the lobby: the social-login link and logout, friends, friend requests, profiles, viewers,
-/// gifts, the busy status on the way to a match and a friend's challenge. Senders read their inputs from the
-/// shared state or the screen that asks; a sender whose screen is gone, or whose receiver is empty, sends nothing.
+/// gifts, the busy status on the way to a match, a friend's challenge and its answers, and the rematch. Senders
+/// read their inputs from the shared state or the screen that asks; a sender whose screen is gone, or whose
+/// receiver is empty, sends nothing.
 /// </summary>
 public sealed class FriendsRequestHandler : IProcessing
 {
@@ -81,6 +82,17 @@ public sealed class FriendsRequestHandler : IProcessing
         else if (name == FriendChallenge.Exchange.Name)
             Send(FriendChallenge.Exchange,
                 FriendChallenge.Request(UI.playerDetails.userId, UI.challengedPlayerID, UI.challengedFriendCategory));
+        else if (name == ChallengeAnswer.Accepted.Name || name == ChallengeAnswer.Rejected.Name)
+        {
+            var answer = name == ChallengeAnswer.Accepted.Name ? ChallengeAnswer.Accepted : ChallengeAnswer.Rejected;
+            Send(answer, ChallengeAnswer.Request(answer, UI.playerDetails.userId, UI.challengeInitiatedID));
+        }
+        else if (name == RematchAsk.Friend.Name || name == RematchAsk.AsyncBot.Name)
+        {
+            var ask = name == RematchAsk.Friend.Name ? RematchAsk.Friend : RematchAsk.AsyncBot;
+            Send(ask, RematchAsk.Request(ask, UI.playerDetails.userId, UI.challengedPlayerID,
+                UI.challengedFriendCategory));
+        }
     }
 
     /// <summary>The next queued answer of the open requests popup; a request with no sender sends nothing.</summary>

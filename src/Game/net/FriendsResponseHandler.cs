@@ -3,6 +3,7 @@ using Penalty.Game.Social;
 using Penalty.Game.Ui;
 using Penalty.Rules.Net;
 using Penalty.Rules.Net.Lobby;
+using Penalty.Rules.Social;
 using N = Penalty.Game.Net.NetworkConstants;
 using UI = Penalty.Game.Core.DataManager.UIData;
 
@@ -44,6 +45,86 @@ public sealed class FriendsResponseHandler : IProcessing
             GiftsManager.Instance?.ResponseSendGift(friend, sent);
         }
         else if (name == Gifts.Claim.Name) Claimed(parameters);
+        else if (name == FriendChallenge.Exchange.Name) FriendChallenged(parameters);
+        else if (name == ChallengeAnswer.Accepted.Name) FriendChallengeAcceptedResponse(parameters);
+    }
+
+    static bool IsOwn(string id) => id == (UI.playerDetails.userId ?? "");
+
+    /// <summary>A challenge: the challenger hears whether it stands, the friend is asked.</summary>
+    static void FriendChallenged(ParamObject message)
+    {
+        var challenge = FriendChallenge.ReadReply(message);
+        UI.friendlyChallengerId = challenge.InitiatorId;
+        UI.challengeKey = challenge.Key;
+        UI.isChallenger = IsOwn(challenge.InitiatorId);
+        if (UI.isChallenger)
+        {
+            if (challenge.Status) return;
+            GameLog.Info("Friend already in Match");
+            if (RematchLogic.Instance is { } rematch)
+            {
+                rematch.RejectRequest();
+                return;
+            }
+            if (FriendsManager.Instance != null) SetAvailability(challenge.ChallengedId, (int)OnlineStatus.IN_GAME);
+            DependencyManager.instance?.ShowFadingFeedback("", EnteredMatch, false);
+            return;
+        }
+        if (!challenge.Status) return;
+        if (RematchLogic.Instance is { } logic && UI.friendlyChallengerId == UI.OUserId) logic.OnRequestReceived();
+        else InAppNotificationManager.Instance?.AddNotification(
+            NotificationPopup.NotificationType.CHALLENGE_REQUEST, challenge.InitiatorId);
+    }
+
+    public const string EnteredMatch = "Player has just entered a match";
+    public const string Unavailable = "User currently unavailable";
+
+    /// <summary>An acceptance: both sides go to the friendly match, or the friend hears the challenger is gone.
+    /// </summary>
+    static void FriendChallengeAcceptedResponse(ParamObject message)
+    {
+        var accepted = ChallengeAnswer.ReadAccepted(message);
+        UI.friendlyChallengerId = accepted.ChallengedId;
+        UI.challengeKey = accepted.Key;
+        UI.isAsyncBotMatch = accepted.AsyncBot;
+        UI.isChallenger = IsOwn(accepted.InitiatorId);
+        var scenes = GameSceneManager.Instance;
+        if (UI.isChallenger)
+        {
+            if (!accepted.Status || !UI.canEnterMatchmaking) return;
+            UI.isFriendlyMatch = true;
+            if (scenes?.ActiveScene == GameSceneManager.Scenes.GAME_END)
+                FirebaseUtils.RematchSendRequest(accepted.ChallengedId, UI.OName, true);
+            else FirebaseUtilsUI.SocialScreenEvents.FriendlyMatchEntered(
+                FirebaseUtilsUI.SocialScreenEvents.FriendlyMatchReceiverAction.ACCEPTED);
+            scenes?.LoadMatchMaking(true);
+            return;
+        }
+        if (accepted.Status)
+        {
+            UI.isFriendlyMatch = true;
+            scenes?.LoadMatchMaking(true);
+            return;
+        }
+        if (RematchLogic.Instance is { } rematch)
+        {
+            rematch.RejectRequest();
+            return;
+        }
+        DependencyManager.instance?.ShowFadingFeedback("", Unavailable, false);
+        InAppNotificationManager.Instance?.RemoveNotification(accepted.InitiatorId);
+        if (FriendsManager.Instance != null) SetAvailability(accepted.InitiatorId, accepted.ChallengedStatus);
+    }
+
+    static void SetAvailability(string userId, int status)
+    {
+        if (UI.availability?.FirstOrDefault(a => string.Equals(a.userId, userId, StringComparison.Ordinal)) is
+            { } entry)
+        {
+            entry.availibilityStatus = status;
+        }
+        FriendsManager.Instance?.DisplayFriends();
     }
 
     static void Latest(ParamObject reply)

@@ -30,9 +30,8 @@ public sealed class LoginRequestHandler : IProcessing
                 break;
             case "update_fcm":
                 GameLog.Info("Updated FCM Request");
-                LobbySend.Send(name, new ParamObject().PutUtfString(LobbyConstants.USER_ID, uid ?? "")
-                    .PutUtfString(name, DataManager.UIData.fcmID ?? "")
-                    .PutUtfString(LobbyConstants.MODULE, UserModule).PutUtfString(LobbyConstants.OPERATION, name));
+                LobbySend.Send(PushTokenUpdate.Exchange.Command,
+                    PushTokenUpdate.Request(uid, DataManager.UIData.fcmID));
                 break;
             case "get_season_details":
                 GameLog.Info("challenges request sent ");

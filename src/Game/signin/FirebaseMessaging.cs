@@ -47,6 +47,15 @@ public sealed class FirebaseMessaging : Singleton<FirebaseMessaging>
             Net.UILogin.Instance?.UpdateFCMId();
     });
 
+    /// <summary>A message with the game in front: on the home screen, a friend's challenge popup for its sender.
+    /// </summary>
     void OnMessageReceived(string sender, IReadOnlyDictionary<string, string> data) =>
-        World.MainThread.Enqueue(() => World.Log.Info("Received a new message from: " + sender));
+        World.MainThread.Enqueue(() =>
+        {
+            World.Log.Info("Received a new message from: " + sender);
+            if (Ui.GameStartDependencyManager.Instance == null) return;
+            if (!data.TryGetValue(Rules.Social.PushNotice.UserIdKey, out var challenger)) return;
+            Social.InAppNotificationManager.Instance?.AddNotification(
+                Social.NotificationPopup.NotificationType.CHALLENGED, challenger);
+        });
 }

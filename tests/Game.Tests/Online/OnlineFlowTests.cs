@@ -23,7 +23,7 @@ public sealed class OnlineFlowTests
     static void ToMatchmaking(LobbyGame game)
     {
         game.Driver.Tap("PLAY");
-        game.Driver.Until(() => TierData.Instance is { cards.Count: > 0 });
+        game.RealUntil(() => TierData.Instance is { cards.Count: > 0 }, "the tier cards");
         game.Driver.Step(30);
         game.Driver.Tap("PLAY");
         game.Driver.Until(() => game.Scenes!.ActiveScene == Scenes.MATCH_MAKING && !game.Scenes.IsChanging, 20);

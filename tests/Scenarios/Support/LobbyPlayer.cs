@@ -55,6 +55,32 @@ public sealed class LobbyPlayer : IDisposable
         return found!.Params;
     }
 
+    /// <summary>Sends an exchange's request without waiting for anything.</summary>
+    public void Send(LobbyExchange exchange, ParamObject request) =>
+        client.Send(new ExtensionRequest(exchange.Command, request));
+
+    /// <summary>Waits for the next message of that name, asked for or not.</summary>
+    public ParamObject Hear(string name)
+    {
+        ExtensionResponseEvent? found = null;
+        Pump(() => (found = replies.FirstOrDefault(r => r.Cmd == name)) != null);
+        replies.Remove(found!);
+        return found!.Params;
+    }
+
+    /// <summary>Whether a message of that name comes within <paramref name="wait"/>; it is left to be heard.</summary>
+    public bool Hears(string name, TimeSpan wait)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < wait)
+        {
+            client.ProcessEvents();
+            if (replies.Any(r => r.Cmd == name)) return true;
+            Thread.Sleep(5);
+        }
+        return false;
+    }
+
     void Pump(Func<bool> done)
     {
         var watch = Stopwatch.StartNew();

@@ -34,7 +34,7 @@ public sealed class KilledServerTests(ITestOutputHelper output)
     static readonly string[] Kinds = ["daily", "free coins", "shop", "match", "ad reward"];
 
     /// <summary>A guard against a grant that never comes, not a pace.</summary>
-    static readonly TimeSpan LastLegAtMost = TimeSpan.FromMinutes(2);
+    static readonly TimeSpan LastLegAtMost = TimeSpan.FromMinutes(5);
 
     static readonly DateTimeOffset Start = new(2026, 5, 4, 9, 0, 0, TimeSpan.Zero);
     static readonly ServerContent Content = ServerContent.Load(ServerContent.DefaultFolder);

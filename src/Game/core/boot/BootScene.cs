@@ -31,6 +31,8 @@ static class BootScene
         scene.Add(RewardPopUpManager.Create());
         scene.Add(Economy.DailyFreeRewardManager.Create());
         scene.Add(new Node(nameof(UILogin)).With(new UILogin()).With(new GameServerPump()));
+        scene.Add(new Node("Notifications").With(new Social.PushTokenBridge()).With(new Social.IntentDataReceiver())
+            .With(new Social.NativeReceiverForButton()).With(new Social.NotificationClickHandler()));
         scene.Add(new Node("Profile").With(new SignIn.S3ProfileImageManager()).With(new SignIn.AWSImageRekognition())
             .With(new SignIn.FacebookLogin()));
         scene.Add(new Node(nameof(SmartFoxLobby)).With(new SmartFoxLobby()));

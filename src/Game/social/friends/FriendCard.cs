@@ -136,6 +136,7 @@ public sealed class FriendCard : Component
     void OnChallengeButtonPressed()
     {
         AudioManager.Instance?.Play(AudioConstants.NAVIGATION);
+        PermissionManager.Instance?.CheckSocialPermissions();
         SendChallengeRequest();
         FirebaseUtilsUI.SocialScreenEvents.SocialEvent(FirebaseUtilsUI.SocialScreenEvents.SocialEventTypes.PLAY_REQUEST, _data.userName, _data.uid);
     }

@@ -28,7 +28,7 @@ public sealed class RematchLogic : Component
     public FriendInfo? opponentFriendInfo { get; private set; }
 
     /// <summary>Sends a rematch request by name.</summary>
-    public Action<string> Send { get; set; } = RematchRequests.Send;
+    public Action<string> Send { get; set; } = RequestHandlerManager.SendRequest;
 
     protected override void Awake()
     {

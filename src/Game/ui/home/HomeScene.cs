@@ -5,6 +5,7 @@ using Penalty.Game.Content;
 using Penalty.Game.Core;
 using Penalty.Game.Customisation;
 using Penalty.Game.Practice;
+using Penalty.Game.Social;
 
 namespace Penalty.Game.Ui;
 
@@ -59,6 +60,10 @@ public static class HomeScene
         var shell = Ui.Screen("Home", 0, background, safe);
         scene.Add(shell);
         scene.Add(PopupLayer.Build());
+        // Friends' challenges drop in under the header, in front of any popup.
+        scene.Add(Ui.Screen("Challenges", PopupLayer.SortOrder + 10,
+            new Node("ChallengePopups").Stretch(0, 0, 0, HomeHeader.Height).With(new InAppNotificationManager()),
+            new Node("PushTray").Stretch(0, 0, 0, HomeHeader.Height).With(new PushTray())));
         yield return null;
 
         var transitions = new ScreenTransitionManager();
@@ -79,6 +84,7 @@ public static class HomeScene
             })
             .With(transitions)
             .With(new NotificationManager())
+            .With(new PermissionManager())
             .With(new PracticeAhead()));
         var switcher = shell.Add(new TabSwitch
         {

@@ -44,6 +44,7 @@ public static class Icons
 
     public const string Invite = Folder + "invite";
     public const string Requests = Folder + "requests";
+    public const string Bell = Folder + "bell";
     public const string Gift = "Sprites/NonRetina/GameStart/Friends/gift_icon";
 
     /// <summary>By <see cref="Tabs"/> number 0 to 9.</summary>

@@ -1,0 +1,109 @@
+using Penalty.Rules.Core;
+using Penalty.Rules.Net;
+using Penalty.Rules.Net.Lobby;
+using Penalty.Rules.Social;
+using Penalty.Server.Storage;
+using Penalty.Services.Desktop;
+using Penalty.Services.GameServer;
+using Penalty.Services.Push;
+using Penalty.Testing;
+
+namespace Penalty.Tests.Server.Social;
+
+/// <summary>The desktop's push against a real server: a friend's challenge read from the mailbox by the device's
+/// token, to the game in front, to the tray behind it or while it was closed, and what a tap on it starts.</summary>
+public sealed class DesktopPushTests : IAsyncLifetime
+{
+    readonly string folder = Directory.CreateTempSubdirectory("push-").FullName;
+    TestServer server = null!;
+
+    public async Task InitializeAsync() => server = await TestServer.StartAsync();
+
+    public async Task DisposeAsync()
+    {
+        await server.DisposeAsync();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    DesktopPush Device() => new(new StablePushToken(new FileSecretStore(folder)), folder) { AutoPoll = false };
+
+    Uri Address => new($"http://127.0.0.1:{server.Port}/");
+
+    static void Challenge(TestPlayer from, string friend)
+    {
+        from.Client.Send(new ExtensionRequest(FriendChallenge.Exchange.Command,
+            FriendChallenge.Request(from.UserId, friend, 0)));
+        Assert.True(FriendChallenge.ReadReply(from.Next<ExtensionResponseEvent>(
+            e => e.Cmd == FriendChallenge.Exchange.Name).Params).Status);
+    }
+
+    [Fact]
+    public async Task A_push_goes_to_the_game_in_front_to_the_tray_behind_it_and_waits_from_a_closed_game()
+    {
+        using var a = await TestPlayer.JoinAsync(server);
+        var b = await TestPlayer.JoinAsync(server);
+        server.Database.Write(tx => tx.Befriend(a.UserId, b.UserId, 5, TimeProvider.System));
+        using var device = Device();
+        var token = new TaskCompletionSource<string>();
+        device.RegisterToken(t => token.TrySetResult(t));
+        b.Ask(PushTokenUpdate.Exchange.Command, PushTokenUpdate.Request(b.UserId, await token.Task));
+        var bId = b.UserId;
+        b.Dispose();
+        device.SetNotificationsEnabled(true);
+        device.UseServer(Address);
+        await Task.Delay(200);
+
+        // While the game was closed: at the next start the notice is in the tray, and stays there across starts.
+        Challenge(a, bId);
+        var heard = new List<IReadOnlyDictionary<string, string>>();
+        device.MessageReceived += (_, data) => heard.Add(data);
+        Assert.True(await device.PollOnceAsync());
+        var waiting = Assert.Single(device.Tray);
+        Assert.Empty(heard);
+        Assert.Equal(a.UserId, waiting.intent!.sender_user_id);
+        using (var nextStart = Device()) Assert.Equal(waiting.id, Assert.Single(nextStart.Tray).id);
+
+        var launch = device.Open(waiting, ClickActions.Play);
+        Assert.Equal((int)waiting.id, launch.NotificationId);
+        var intent = Json.Read<IntentResponse>(launch.NotificationJsonData!)!;
+        Assert.Equal((ClickActions.Play, a.UserId), (intent.click_action, intent.sender_user_id));
+        Assert.Empty(device.Tray);
+
+        // In front: the message itself, with its sender under "user_id"; nothing in the tray.
+        Challenge(a, bId);
+        Assert.True(await device.PollOnceAsync());
+        Assert.Equal(a.UserId, Assert.Single(heard)[PushNotice.UserIdKey]);
+        Assert.Empty(device.Tray);
+        Assert.True(await device.PollOnceAsync());
+        Assert.Single(heard);
+
+        // Minimised: a notice in the tray; with notifications off, nothing at all.
+        device.SetAppInForeground(false);
+        Challenge(a, bId);
+        await device.PollOnceAsync();
+        Assert.Single(device.Tray);
+        device.SetNotificationsEnabled(false);
+        Challenge(a, bId);
+        await device.PollOnceAsync();
+        Assert.Single(device.Tray);
+        Assert.Single(heard);
+        Assert.False(Device().AreNotificationsEnabled());
+    }
+
+    [Fact]
+    public async Task A_failing_service_starts_not_gives_no_token_and_reads_nothing()
+    {
+        using var device = Device();
+        device.Failing = true;
+        device.UseServer(Address);
+        Assert.False(await device.StartAsync());
+        Assert.False(await device.PollOnceAsync());
+        var heard = false;
+        device.RegisterToken(_ => heard = true);
+        await Task.Delay(100);
+        Assert.False(heard);
+        device.Failing = false;
+        Assert.True(await device.StartAsync());
+        Assert.True(await device.PollOnceAsync());
+    }
+}
