@@ -24,6 +24,10 @@ public static class DeveloperScenes
         ["bag-row"] = Bags.BagScenes.Row,
         ["flip-cards"] = Bags.BagScenes.FlipCards,
         ["catalogue"] = Economy.Catalogue.CatalogueSample.Scene,
+        ["attribute-cards"] = Cards.CardScenes.AttributeCards,
+        ["spin-claim"] = Cards.CardScenes.SpinClaim,
+        ["friend-rows"] = Cards.CardScenes.FriendRows,
+        ["social-login"] = Cards.CardScenes.SocialLogin,
     };
 
     public static IEnumerable<string> Names => Builders.Keys.Order();

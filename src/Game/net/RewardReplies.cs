@@ -97,6 +97,8 @@ public static class RewardReplies
         if (claim.BagCards.Count == 0) return;
         // The claim set the bag's type, raised by a watched video; the bag opens with the server's cards.
         DataManager.UIData.openSpinBag = true;
+        FirebaseUtilsUI.HomeScreenEvents.ClaimRewardButtonClicked((int)DataManager.UIData.spinRewardState,
+            (int)DataManager.UIData.firebaseRewardType, "bag", [.. claim.BagCards]);
         BagOpening.Show(claim.BagCards, DataManager.UIData.openBagData.BagType, OpenBagData.BagSource.SPIN_WHEEL);
     }
 

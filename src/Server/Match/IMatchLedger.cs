@@ -7,4 +7,8 @@ public interface IMatchLedger
     /// <paramref name="paid"/> with whether it did: at once, or later through the match's own loop, once the debit
     /// is on disk.</summary>
     void DebitGems(string userId, string forKey, int gems, Action<bool> paid);
+
+    /// <summary>Takes one of the special move <paramref name="moveId"/> from the player's inventory, once for
+    /// <paramref name="forKey"/>; never below none.</summary>
+    void UseConsumable(string userId, string forKey, int moveId);
 }

@@ -102,6 +102,16 @@ public sealed class MatchRoom : IMatchLedger
         PostOwn(() => paid(debit.IsCompletedSuccessfully && debit.Result));
     }, TaskScheduler.Default);
 
+    public void UseConsumable(string userId, string forKey, int moveId) =>
+        services.Database.WriteAsync(tx =>
+    {
+        if (tx.Record(userId, Ledger.MatchItem, forKey, 0, 0, services.Clock)) tx.TakeConsumable(userId, moveId);
+        return true;
+    }).ContinueWith(use =>
+    {
+        if (use.Exception is { } e) log.LogError(e, "Match {Match}: a move could not be taken", Setup.MatchId);
+    }, TaskScheduler.Default);
+
     void Post(int from, Action work)
     {
         from = from is 1 or 2 ? from : 0;

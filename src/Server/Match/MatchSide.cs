@@ -16,6 +16,10 @@ public sealed class MatchSide(int playerId, string userId, UserDetails account, 
     public UserDetails Account { get; } = account;
     public bool IsBot { get; } = isBot;
 
+    /// <summary>The special moves the player owns outside the match, by move number: what the match may use up.
+    /// </summary>
+    public IReadOnlyDictionary<int, int> OwnedMoves { get; init; } = new Dictionary<int, int>();
+
     public bool Ready { get; set; }
     public bool Gone { get; set; }
 

@@ -238,15 +238,16 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
 
     async Task OpenAsync(MatchSetup setup, string roomName, Ticket[] players, int roomSeed)
     {
-        UserDetails[] fresh;
+        (UserDetails Account, Dictionary<int, int> Moves)[] fresh;
         try
         {
             fresh = await services.Database.WriteAsync(tx =>
             {
-                // The cards show the accounts as they are now, fees taken.
+                // The cards show the accounts as they are now, fees taken; a player brings their special moves.
                 var now = Settlement.TakeFees(tx, setup, services.Clock);
                 return new[] { setup.First, setup.Second }
-                    .Select(s => s.IsBot ? s.Account : now.GetValueOrDefault(s.UserId) ?? s.Account).ToArray();
+                    .Select(s => s.IsBot ? (s.Account, new Dictionary<int, int>())
+                        : (now.GetValueOrDefault(s.UserId) ?? s.Account, tx.ConsumableCounts(s.UserId))).ToArray();
             }).ConfigureAwait(false);
         }
         catch (Exception e) when (e is not OperationCanceledException)
@@ -261,8 +262,14 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
         }
         setup = setup with
         {
-            First = new MatchSide(1, setup.First.UserId, fresh[0], setup.First.IsBot),
-            Second = new MatchSide(2, setup.Second.UserId, fresh[1], setup.Second.IsBot),
+            First = new MatchSide(1, setup.First.UserId, fresh[0].Account, setup.First.IsBot)
+            {
+                OwnedMoves = fresh[0].Moves,
+            },
+            Second = new MatchSide(2, setup.Second.UserId, fresh[1].Account, setup.Second.IsBot)
+            {
+                OwnedMoves = fresh[1].Moves,
+            },
         };
         var roomId = zone.Rooms.IdOf(roomName) ?? 0;
         var sessions = new Dictionary<int, ZoneSession?> { [1] = null, [2] = null };

@@ -59,6 +59,8 @@ public sealed class Referee
     readonly Dictionary<int, (double Tokens, double At)> relayBudget = [];
     /// <summary>The purchases asked for in this match, which number each one's ledger row.</summary>
     int purchases;
+    /// <summary>The inventory's moves used up in this match, which number each one's ledger row.</summary>
+    int itemsUsed;
     Phase phase = Phase.WaitingReady;
     TurnState? turn;
     double now;
@@ -70,8 +72,8 @@ public sealed class Referee
         rules = ModeRules.For(setup.Mode, table.rules);
         stocks = new()
         {
-            [1] = new MoveStock(table.moves, setup.First.Level),
-            [2] = new MoveStock(table.moves, setup.Second.Level),
+            [1] = Stock(setup.First),
+            [2] = Stock(setup.Second),
         };
         now = createdAt;
         // A bot needs no "ready"; a player who never sends it is not waited for beyond the limit.
@@ -80,6 +82,10 @@ public sealed class Referee
     }
 
     public MatchSetup Setup => setup;
+
+    /// <summary>A side's moves: a player brings what their inventory holds, each taken from it once used.</summary>
+    MoveStock Stock(MatchSide side) => new(table.moves, side.Level, side.IsBot ? null : side.OwnedMoves,
+        id => ledger.UseConsumable(side.UserId, $"{setup.MatchId}:{id}:{++itemsUsed}", id));
 
     public MatchOutcome? Outcome { get; private set; }
 

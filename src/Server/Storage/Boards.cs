@@ -110,23 +110,43 @@ public static class Boards
             ("$board", board), ("$period", period), ("$count", count));
 
     /// <summary>The periods before <paramref name="current"/> that have scores and have not been reset.</summary>
-    public static List<long> PeriodsToReset(this SqliteTransaction tx, int board, long current) =>
-        tx.Query("""
-            SELECT DISTINCT period FROM board_scores
-            WHERE board = $board AND period < $current
-                AND period NOT IN (SELECT period FROM board_resets WHERE board = $board)
-            ORDER BY period
-            """, r => r.GetInt64(0), ("$board", board), ("$current", current));
+    /// <summary>The ended periods with scores that are not reset yet, oldest first. Periods are reset in order, so
+    /// these all come after the last one reset; each is found through the index, whatever old scores still wait
+    /// to be cleared.</summary>
+    public static List<long> PeriodsToReset(this SqliteTransaction tx, int board, long current)
+    {
+        var after = tx.Scalar("SELECT MAX(period) FROM board_resets WHERE board = $board", ("$board", board))
+            is long last ? last : long.MinValue;
+        var periods = new List<long>();
+        while (tx.Scalar("""
+            SELECT MIN(period) FROM board_scores WHERE board = $board AND period > $after AND period < $current
+            """, ("$board", board), ("$after", after), ("$current", current)) is long next)
+        {
+            periods.Add(next);
+            after = next;
+        }
+        return periods;
+    }
 
-    /// <summary>Marks a period reset and drops its scores; false when it was reset before.</summary>
+    /// <summary>Clears up to <paramref name="most"/> scores of periods already reset, and returns how many. A
+    /// reset leaves its period's scores behind (clearing a full board at once would hold every lobby operation
+    /// for as long), and each later touch of the boards clears some.</summary>
+    public static int ClearResetScores(this SqliteTransaction tx, int most) =>
+        tx.Run("""
+            DELETE FROM board_scores WHERE rowid IN (
+                SELECT s.rowid FROM board_resets r
+                JOIN board_scores s ON s.board = r.board AND s.period = r.period
+                LIMIT $most)
+            """, ("$most", most));
+
+    /// <summary>Marks a period reset and drops its counts; false when it was reset before. Its scores are cleared
+    /// later, a few at a time (<see cref="ClearResetScores"/>).</summary>
     public static bool MarkReset(this SqliteTransaction tx, int board, long period, long nowMs)
     {
         var marked = tx.Run("""
             INSERT INTO board_resets (board, period, reset_at) VALUES ($board, $period, $at) ON CONFLICT DO NOTHING
             """, ("$board", board), ("$period", period), ("$at", nowMs)) == 1;
         if (!marked) return false;
-        tx.Run("DELETE FROM board_scores WHERE board = $board AND period = $period",
-            ("$board", board), ("$period", period));
         tx.Run("DELETE FROM board_steps WHERE board = $board AND period = $period",
             ("$board", board), ("$period", period));
         tx.Run("DELETE FROM board_counts WHERE board = $board AND period = $period",

@@ -32,4 +32,18 @@ public static class Inventories
             SELECT count FROM inventory WHERE user_id = $user AND consumable_type = $type AND consumable_id = $id
             """, ("$user", userId), ("$type", type), ("$id", id)), System.Globalization.CultureInfo.InvariantCulture);
     }
+
+    /// <summary>The player's consumables counted by number alone, whatever kind they were granted as: a special
+    /// move is one thing to a match however it was won.</summary>
+    public static Dictionary<int, int> ConsumableCounts(this SqliteTransaction tx, string userId) =>
+        tx.Inventory(userId).GroupBy(c => c.consumableId).ToDictionary(g => g.Key, g => g.Sum(c => c.consumableCount));
+
+    /// <summary>Takes one consumable of number <paramref name="id"/>, from whichever kind holds one; false when the
+    /// player has none.</summary>
+    public static bool TakeConsumable(this SqliteTransaction tx, string userId, int id) =>
+        tx.Run("""
+            UPDATE inventory SET count = count - 1
+            WHERE rowid = (SELECT rowid FROM inventory WHERE user_id = $user AND consumable_id = $id AND count > 0
+                           ORDER BY consumable_type LIMIT 1)
+            """, ("$user", userId), ("$id", id)) == 1;
 }

@@ -12,7 +12,8 @@ public static class Ledger
 {
     /// <summary>The reasons of the rows the server writes outside the lobby's own operations.</summary>
     public const string Opening = "opening", MatchFee = "match_fee", MatchRefund = "match_refund",
-        MatchPrize = "match_prize", LevelUp = "level_up", MatchMove = "match_move";
+        MatchPrize = "match_prize", LevelUp = "level_up", MatchMove = "match_move",
+        MatchItem = "match_item";
 
     /// <summary>
     /// Moves coins and gems on <paramref name="account"/> once for what they are for: the row and the change

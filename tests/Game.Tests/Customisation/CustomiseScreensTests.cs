@@ -231,4 +231,27 @@ public sealed class CustomiseScreensTests : IDisposable
         world.Seconds(0.05);
         Assert.Empty(hand.Children);
     }
+
+    [Fact]
+    public void A_held_ball_follows_the_body_that_is_shown()
+    {
+        using var world = new TestWorld();
+        var character = world.Scene.Add(new Node("Character"));
+        Node Body(string name) => character.AddChild(new Node(name)).AddChild(new Node("Arm")).AddChild(new Node("Hand.L"));
+        var (female, male) = (Body("Female"), Body("Male"));
+        female.Parent!.Parent!.SetActive(false);
+        var holder = world.Add(new HoldBall
+        {
+            FindHand = () => HoldBall.ShownHand(character, "Hand.L"),
+            Football = () => new Node("Ball"),
+        });
+        world.Seconds(0.05);
+        Assert.Single(male.Children);
+
+        female.Parent!.Parent!.SetActive(true);
+        male.Parent!.Parent!.SetActive(false);
+        holder.Rehold();
+        world.Seconds(0.05);
+        Assert.Equal(("Ball", 0), (Assert.Single(female.Children).Name, male.Children.Count));
+    }
 }

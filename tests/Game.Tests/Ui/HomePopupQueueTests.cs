@@ -130,6 +130,32 @@ public class HomePopupQueueTests
     }
 
     [Fact]
+    public void ARewardWaitingInTheQueueIsNotQueuedAgainByTheNextHomeVisitsList()
+    {
+        using var home = new HomeGame();
+        List<string> shown = [];
+        NotificationClass[] list = [new()
+        {
+            userId = "me", notificationId = "kept", notificationType = (int)NotificationType.LEADERBOARD_REWARD,
+            notificationContent = """{"bagName":"BASIC","rank":2,"leaderBoardType":0}""",
+        }];
+        NotificationManager.SchedulePopup(home.Popup("holder", NotificationPriority.P0, shown));
+        NotificationManager.Instance!.ShowNotifications(list);
+        Assert.Equal(1, NotificationManager.ScheduledNotification.Count);
+
+        home.Flow.Manager.LoadBagOpenScene();
+        home.Flow.Settle();
+        home.Flow.Manager.LoadGameStart();
+        home.Flow.Settle();
+        home.Frames(3);
+        NotificationManager.Instance!.ShowNotifications(list);
+        home.Frames(3);
+
+        Assert.Single(home.World.FindAll<LeaderboardRewardPopup>(), p => p.Node.IsAlive);
+        Assert.Equal(0, NotificationManager.ScheduledNotification.Count);
+    }
+
+    [Fact]
     public void TheDeveloperHooksFeedASampleRewardAndOneItemToast()
     {
         using var home = new HomeGame();

@@ -231,6 +231,19 @@ public class HomeShellTests
     }
 
     [Fact]
+    public void TheFriendsBadgeFollowsANewAccountRecordWhileTheTabIsClosed()
+    {
+        using var home = new HomeGame();
+        var friends = home.Shell.aTabs.aesthetics[2];
+        DataManager.UIData.playerDetails = new Penalty.Rules.Core.UserDetails { unseenFriendRequestCount = 2 };
+        home.Frames(2);
+        Assert.Equal((true, "2"), (friends.notify!.ActiveSelf, friends.notify.Children[0].Require<Text>().Content));
+        DataManager.UIData.playerDetails.unseenFriendRequestCount = 0;
+        home.Frames(2);
+        Assert.False(friends.notify.ActiveSelf);
+    }
+
+    [Fact]
     public void TheBackKeyOffersOneQuitPanelAndTheNextPressClosesIt()
     {
         using var home = new HomeGame();

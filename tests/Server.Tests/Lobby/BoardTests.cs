@@ -98,6 +98,12 @@ public sealed class BoardTests : IAsyncLifetime
         clock.Advance(TimeSpan.FromHours(9));
         var rewards = Rewards(player);
         Assert.Equal(rewards, Rewards(player), (a, b) => a.notificationId == b.notificationId);
+        // The friends tab's availability reply brings the same rewards, and keeps them open.
+        var available = FriendsAvailability.ReadReply(player.Ask(FriendsAvailability.Exchange.Command,
+            FriendsAvailability.Request(player.UserId), FriendsAvailability.Exchange.Name)).Notifications!;
+        Assert.Equal(rewards.Select(r => r.notificationId),
+            available.Where(n => n?.notificationType == 3).Select(n => n!.notificationId));
+        Assert.Equal(rewards.Count, Rewards(player).Count);
         var bags = rewards.Select(n => Json.Read<LeaderRewardBag>(n.notificationContent!)!).ToList();
         Assert.Equal([(0, 1, "PRO"), (1, 1, "PRO")],
             bags.Select(b => (b.leaderBoardType, b.rank, b.bagName)).Order().ToList());

@@ -61,6 +61,29 @@ public sealed class GameZoneScenarioTests : GameZoneFloor
     }
 
     [Fact]
+    public async Task ASpecialShotBoughtInTheShopIsThePlayersInTheMatchAndIsGoneOnceShot()
+    {
+        var me = await Device();
+        Books.Set(server.Database, me.Player.UserId, StartingCoins, 20);
+        using (var lobby = await TestPlayer.JoinAsync(server, identity: me.Player.Identity))
+            lobby.Ask("transaction_handler", Penalty.Rules.Net.Lobby.ShopTransaction.Request(me.Player.UserId, "4", 0, 0, 1));
+        const int Switch = 4;
+        Assert.Equal(3, server.Database.Read(tx => tx.ConsumableCounts(me.Player.UserId))[Switch]);
+
+        me.Plays = false;
+        me.Seek("tier1", [1, 0, 0]);
+        Drive(() => me.Turn is { } turn && turn.turnId == me.MyId);
+        Assert.Equal(MoveStock.Owned, me.Turn!.AvailableMoves.Single(m => m.consumableId == Switch).status);
+        var swipe = ScriptedMoves.StrikerSwipe(me.Turn, new MatchSide(me.MyId, me.Player.UserId,
+            MatchRig.Account(me.Player.UserId, 1), false), MatchRig.Content.Match.bot, new Random(3));
+        var request = ShotWire.ReadRequest(swipe);
+        me.SendRoom(C.StrikerResponse, ShotWire.WriteRequest(request with { MovesUsed = [Switch] }));
+        Drive(() => server.Database.Read(tx => tx.ConsumableCounts(me.Player.UserId))[Switch] == 2, maxSeconds: 5);
+        Assert.Equal(20 - 6, Account(me).cash);
+        AssertBalanced(me);
+    }
+
+    [Fact]
     public async Task AStopCutsAMatchOffUnsettledAndItsLoopEndsWithIt()
     {
         var me = await Device();

@@ -23,12 +23,15 @@ public sealed class MatchRig : IMatchLedger
     readonly Random players;
 
     public MatchRig(GameModes mode = GameModes.CLASSIC, bool secondIsBot = false, int seed = 1, int firstStriker = 1,
-        MatchTable? table = null, int gems = 100, int level = 12)
+        MatchTable? table = null, int gems = 100, int level = 12, IReadOnlyDictionary<int, int>? ownedMoves = null)
     {
         Table = table ?? Content.Match;
         players = new Random(seed + 1000);
         Gems = gems;
-        var first = new MatchSide(1, "player-1", Account("player-1", level), isBot: false);
+        var first = new MatchSide(1, "player-1", Account("player-1", level), isBot: false)
+        {
+            OwnedMoves = ownedMoves ?? new Dictionary<int, int>(),
+        };
         var second = new MatchSide(2, secondIsBot ? "bot-1" : "player-2", Account("player-2", level), secondIsBot);
         Setup = new MatchSetup("match-1", mode, Table.Tier(1), Friendly: false, first, second, firstStriker);
         var judge = new ShotJudge(ShotTuning.Default, Content.BotKeeper, Table.bot, Table.rules.keeperTimeControl);
@@ -68,6 +71,11 @@ public sealed class MatchRig : IMatchLedger
         if (HoldDebits) heldDebits.Add(Decide);
         else Decide();
     }
+
+    /// <summary>The inventory's moves the match took, by player and move, with the key of each.</summary>
+    public List<(string UserId, string ForKey, int Move)> ItemsUsed { get; } = [];
+
+    public void UseConsumable(string userId, string forKey, int moveId) => ItemsUsed.Add((userId, forKey, moveId));
 
     /// <summary>Decides the debits held so far, in order, and hands on what the referee answers.</summary>
     public void DecideDebits()

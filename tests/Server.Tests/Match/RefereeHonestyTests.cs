@@ -24,9 +24,9 @@ public sealed class RefereeHonestyTests
     };
 
     /// <summary>A match at player 1's first striker turn, with player 1 driven by hand.</summary>
-    static MatchRig AtFirstTurn(int gems = 100)
+    static MatchRig AtFirstTurn(int gems = 100, IReadOnlyDictionary<int, int>? ownedMoves = null)
     {
-        var rig = new MatchRig(gems: gems);
+        var rig = new MatchRig(gems: gems, ownedMoves: ownedMoves);
         rig.Scripted.Remove(1);
         rig.Send(1, C.Ready, new ParamObject());
         rig.Send(2, C.Ready, new ParamObject());
@@ -95,6 +95,25 @@ public sealed class RefereeHonestyTests
         rig.Run(60, () => rig.Turns(1).Count() == 3);
         var later = rig.Turns(1).Last().AvailableMoves.Single(m => m.consumableId == power);
         Assert.Equal(MoveStock.ForSale, later.status);
+    }
+
+    [Fact]
+    public void AMoveFromTheInventoryIsOfferedAsOwnedAndTakenFromItOnlyWhenShot()
+    {
+        var (curve, rabona) = ((int)ShotType.CurveShot, (int)ShotType.Rabona);
+        var rig = AtFirstTurn(gems: 0, ownedMoves: new Dictionary<int, int> { [curve] = 1, [rabona] = 1 });
+        var offer = rig.Turns(1).First().AvailableMoves;
+        Assert.Equal(MoveStock.Owned, offer.Single(m => m.consumableId == curve).status);
+
+        // The rabona's free use in the match goes first; the one in the inventory stays there.
+        rig.Send(1, C.StrikerResponse, Swipe(1, Straight, curve, rabona));
+        rig.Run(1);
+        Assert.Equal([rabona, curve], (OnlyShot(rig).move ?? []).Order());
+        Assert.Equal([("player-1", curve)], rig.ItemsUsed.Select(u => (u.UserId, u.Move)));
+        rig.Run(60, () => rig.Turns(1).Count() == 3);
+        var later = rig.Turns(1).Last().AvailableMoves;
+        Assert.Equal(MoveStock.ForSale, later.Single(m => m.consumableId == curve).status);
+        Assert.Equal(MoveStock.Owned, later.Single(m => m.consumableId == rabona).status);
     }
 
     [Fact]

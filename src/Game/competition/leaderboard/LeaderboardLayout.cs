@@ -16,7 +16,8 @@ namespace Penalty.Game.Competition;
 public static class LeaderboardLayout
 {
     public const float RowHeight = 150, CountHeight = 84, RowSpacing = 14, ListPadding = 18;
-    const float RowWidth = 1000, BadgeSize = 104, PortraitSize = 116, BagSize = 96;
+    internal const float RowWidth = 1000, PortraitSize = 116;
+    const float BadgeSize = 104, BagSize = 96;
     const float ToggleWidth = 330, ToggleHeight = 104, HeaderHeight = 260;
     /// <summary>Where the name and score start, right of the picture.</summary>
     const float TextLeft = 300;
@@ -133,20 +134,10 @@ public static class LeaderboardLayout
     /// <summary>One ranked row.</summary>
     public static Node Row()
     {
-        var badge = new Image { PreserveAspect = true, RaycastTarget = false };
-        var number = Words.Text("", Look.SubheadingSize, FontStyle.Heading, SKColors.White);
-        number.Alignment = Alignment.Center;
-        var badgeNode = new Node("Rank").With(badge)
-            .With(new Node("Number").With(number).Stretch(0, 12, 0, 8))
-            .Place(new Vector2(0, 0.5f), new Vector2(BadgeSize), new Vector2(28, 0));
+        var badgeNode = RankBadge(out var badge, out var number);
         var portrait = Portrait(out var picture);
         portrait.Place(new Vector2(0, 0.5f), new Vector2(PortraitSize), new Vector2(150, 0));
-        var name = Words.Text("", Look.BodySize, FontStyle.Heading, Look.TextBright);
-        name.RichText = false;
-        name.Alignment = Alignment.Left;
-        name.Wrap = false;
-        name.Overflow = TextOverflow.Ellipsis;
-        var nameNode = new Node("Name").With(name).Stretch(TextLeft, RowHeight / 2 - 8, 330, 18);
+        var nameNode = Name(out var name, 330);
         var xp = Words.Text("", Look.BodySize, FontStyle.Heading, Look.Gold);
         xp.Alignment = Alignment.Left;
         var star = Kit.Icon(Icons.Star, 44).Place(new Vector2(0, 0.5f), new Vector2(44), new Vector2(TextLeft, -30));
@@ -198,8 +189,30 @@ public static class LeaderboardLayout
         return row;
     }
 
+    /// <summary>The rank's badge with its number, at a row's left end.</summary>
+    internal static Node RankBadge(out Image badge, out Text number)
+    {
+        badge = new Image { PreserveAspect = true, RaycastTarget = false };
+        number = Words.Text("", Look.SubheadingSize, FontStyle.Heading, SKColors.White);
+        number.Alignment = Alignment.Center;
+        return new Node("Rank").With(badge).With(new Node("Number").With(number).Stretch(0, 12, 0, 8))
+            .Place(new Vector2(0, 0.5f), new Vector2(BadgeSize), new Vector2(28, 0));
+    }
+
+    /// <summary>A row's name, on one line, drawn literally; <paramref name="right"/> is kept clear for what the
+    /// row shows at its right end.</summary>
+    internal static Node Name(out Text name, float right)
+    {
+        name = Words.Text("", Look.BodySize, FontStyle.Heading, Look.TextBright);
+        name.RichText = false;
+        name.Alignment = Alignment.Left;
+        name.Wrap = false;
+        name.Overflow = TextOverflow.Ellipsis;
+        return new Node("Name").With(name).Stretch(TextLeft, RowHeight / 2 - 8, right, 18);
+    }
+
     /// <summary>A round picture with the level in a gold disc at its foot.</summary>
-    static Node Portrait(out ProfileImageLevelSetter setter)
+    internal static Node Portrait(out ProfileImageLevelSetter setter)
     {
         var portrait = ProfileKit.Portrait(PortraitSize, out var picture);
         picture.Sprite = null;

@@ -20,7 +20,7 @@ public static class BallCardLayout
         title.Require<Text>().AllCaps = true;
         var picture = new Node("Ball").With(new Image { PreserveAspect = true, RaycastTarget = false })
             .Centre(new Vector2(0.5f, 1), new Vector2(Picture), new Vector2(0, -150));
-        var strip = CardParts.AttributeStrip(out var attribute)
+        var strip = CardParts.AttributeStrip(out var attribute).With(new BallSkillAttributes())
             .Centre(new Vector2(0.5f, 1), new Vector2(280, 50), new Vector2(0, -280));
         var header = new Node("Header").With(title, picture, strip).Stretch();
         var level = Words.Label("", Look.SmallSize * 0.8f, FontStyle.Bold, Look.Gold, "Level")

@@ -124,7 +124,8 @@ public sealed class BallCardPopup : Component
         if (DataManager.UIData.playerDetails.currentCoins < content.coinsRequired)
         {
             SetButtons();
-            Shortfall.Coins("Ball upgrade");
+            Economy.ShopTransactionHandler.Instance?.ShowNotEnoughMoneyFor(
+                Economy.ShopTransactionHandler.CoinsCurrency, "Ball upgrade");
             return;
         }
         FirebaseUtilsUI.CustomiseEvents.BallUpgradeEvent(content.id, content.coinsRequired, content.level + 1,

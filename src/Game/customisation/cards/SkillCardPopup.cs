@@ -93,7 +93,8 @@ public sealed class SkillCardPopup : Component
             return;
         }
         SetButtons();
-        Shortfall.Coins("Skill upgrade");
+        Economy.ShopTransactionHandler.Instance?.ShowNotEnoughMoneyFor(Economy.ShopTransactionHandler.CoinsCurrency,
+            "Skill upgrade");
     }
 
     public void UpdateScreen(bool result)

@@ -51,6 +51,13 @@ public static class CustomiseLayout
         var screen = new Node("Customise").With(title, tabRow, selector, hint, skills).Stretch();
         screen.Add(new RotateCharacter { character = GameStartDependencyManager.Instance?.Striker });
         screen.Add(new ModelSelector { leftArrowButton = leftButton, rightArrowButton = rightButton });
+        // The equipped ball in the preview's hand, on whichever body is worn.
+        var striker = GameStartDependencyManager.Instance?.Striker;
+        screen.Add(new HoldBall
+        {
+            FindHand = () => HoldBall.ShownHand(striker, Content.Bones.Left(Content.Bones.Hand)),
+            Football = HeldBall,
+        });
         screen.Add(new CustomisationManager
         {
             displayBallCard = ball.Require<BallCard>(),
@@ -78,4 +85,16 @@ public static class CustomiseLayout
         picture = image.Require<Image>();
         return face;
     }
+
+    /// <summary>The player's ball as the preview holds it, in the hand on the open side of the screen, without a trail.</summary>
+    static Node HeldBall()
+    {
+        var ball = Content.BallBuilder.Build("HeldBall", ballId: Mechanics.BallMaterial.PlayerBallId());
+        if (ball.Get<TrailRenderer>() is { } trail) trail.Enabled = false;
+        ball.LocalPosition = HeldBallOffset;
+        return ball;
+    }
+
+    /// <summary>From the wrist to the middle of the palm, in the hand bone's frame, metres.</summary>
+    static readonly Vector3 HeldBallOffset = new(0, -0.1f, 0);
 }

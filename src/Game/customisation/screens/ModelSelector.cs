@@ -68,5 +68,6 @@ public sealed class ModelSelector : Component
         if ((female ? Account.femaleStriker : Account.maleStriker)?.model is { } slot) slot.selectedId = selectedModel;
         strikerModifier?.UpdateAsset(selectedModel);
         keeperModifier?.UpdateAsset(selectedModel);
+        Node.Get<HoldBall>()?.Rehold();
     }
 }

@@ -15,6 +15,14 @@ public sealed class SpinWheelCanvasManager : Component
     public bool hasSpinStarted;
     public bool isRewardClaimed;
     public Button? backButton;
+
+    /// <summary>The screen's own claim panel once it has been put up; rewards are claimed through the reward popup,
+    /// so nothing in the game puts it up.</summary>
+    public Node? claimRewardPopUp;
+
+    /// <summary>Puts the screen's own claim panel over it, once.</summary>
+    public Node ShowClaimPanel() => claimRewardPopUp is { IsAlive: true } shown ? shown
+        : claimRewardPopUp = Node.AddChild(SpinWheelLayout.ClaimPanel());
     BackButtonListener? listener;
 
     protected override void Start() => backButton?.AddSingleEvent(BackButtonFunction);

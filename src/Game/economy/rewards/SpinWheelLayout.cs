@@ -89,6 +89,47 @@ static class SpinWheelLayout
             .Stretch(0, 0, 0, HomeHeader.Height).With(manager).With(animation).With(canvas);
     }
 
+    /// <summary>The wheel's own claim panel, over the whole screen: 0 the card (0 its glow, 1 the title, 2 the
+    /// reward's text, 3 its picture, 4 the claim button). The wheel claims through the reward popup, so the screen
+    /// does not carry it; <see cref="SpinWheelCanvasManager.ShowClaimPanel"/> puts it up.</summary>
+    internal static Node ClaimPanel()
+    {
+        var glow = new Node("Glow").With(new Panel
+        {
+            CornerRadius = ClaimCardSize.X / 2,
+            Fill = new UiGradient(Look.Gold.WithAlpha(60), Look.Violet.WithAlpha(0)),
+            RaycastTarget = false,
+        }).Place(new Vector2(0.5f), new Vector2(520), new Vector2(0, 70));
+        var title = Ui.Title("YOU WON", Look.HeadingSize).Place(new Vector2(0.5f, 1), new Vector2(600, 90),
+            new Vector2(0, -70));
+        var text = Words.Label("", Look.NumberSize, FontStyle.Heading, Look.Gold, "RewardText")
+            .Place(new Vector2(0.5f, 0), new Vector2(600, 90), new Vector2(0, 270));
+        var picture = new Node("RewardImage").With(new Image { PreserveAspect = true, RaycastTarget = false })
+            .Place(new Vector2(0.5f), new Vector2(300), new Vector2(0, 70));
+        var claim = Ui.Button("CLAIM", out var claimButton, Look.Main).Place(new Vector2(0.5f, 0),
+            new Vector2(420, Look.ButtonHeight), new Vector2(0, 60 + Look.ButtonHeight / 2));
+        var card = new Node("Card").With(new Panel
+        {
+            CornerRadius = Look.RadiusL,
+            Fill = new UiGradient(Look.CardTop, Look.CardBottom),
+            RimColor = Look.Gold,
+            RimWidth = 6,
+            ShadowColor = Look.Shadow,
+            ShadowOffset = new Vector2(0, -16),
+            ShadowBlur = 30,
+        }).With(glow, title, text, picture, claim).Place(new Vector2(0.5f), ClaimCardSize);
+        var panel = new Node("ClaimPanel").With(new Panel { Color = Look.Dimmer }).With(card).Stretch();
+        panel.Add(new SpinRewardClaimPopUp
+        {
+            rewardText = text.Require<Text>(),
+            rewardImage = picture.Require<Image>(),
+            claimButton = claimButton,
+        });
+        return panel;
+    }
+
+    static readonly Vector2 ClaimCardSize = new(760, 880);
+
     static Node Circle(string name, float size, SKColor top, SKColor bottom) => new Node(name).With(new Panel
     {
         CornerRadius = size / 2,

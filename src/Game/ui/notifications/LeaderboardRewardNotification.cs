@@ -15,6 +15,7 @@ public sealed class LeaderboardRewardNotification : NotificationBase
 
     public readonly LeaderRewardBag _leaderRewardBag;
     public Node? _popup;
+    bool collected;
 
     /// <exception cref="System.Text.Json.JsonException">The content is not a reward.</exception>
     /// <exception cref="ArgumentException">The reward names no leaderboard or bag that exists.</exception>
@@ -53,12 +54,16 @@ public sealed class LeaderboardRewardNotification : NotificationBase
         var template = UiTemplate.Load(Prefabs.LEADERBOARD_REWARD_POPUP);
         if (layer is null || template is null)
         {
+            NotificationManager.ForgetOffer(NotificationId);
             NotificationManager.ShowNextPopup();
             return;
         }
         var popup = layer.OpenPopup(template, canClose: false);
         _popup = popup;
-        NotificationManager.Tie(popup);
+        NotificationManager.Tie(popup).Gone = () =>
+        {
+            if (!collected) NotificationManager.ForgetOffer(NotificationId);
+        };
         popup.Require<ILeaderboardRewardPopup>()
             .SetPopup(_leaderRewardBag.rank, GetLeaderboard(_leaderRewardBag.leaderBoardType), CollectReward);
     }
@@ -67,6 +72,7 @@ public sealed class LeaderboardRewardNotification : NotificationBase
     /// moves on once, when the popup has gone.</summary>
     public void CollectReward()
     {
+        collected = true;
         var bag = DataManager.UIData.openBagData;
         bag.SetBagType(OpenBagData.GetBagType(_leaderRewardBag.bagName));
         bag.SetBagSource(OpenBagData.BagSource.LEADERBOARD_REWARD);

@@ -137,8 +137,15 @@ public sealed class NotificationManager : Component
         if (reward.NotificationId is { } id) offeredRewards.Remove(id);
     }
 
-    /// <summary>The rewards offered and not collected yet, by notification id.</summary>
-    readonly HashSet<string> offeredRewards = [];
+    /// <summary>The rewards offered and not collected yet, by notification id: static like the queue they wait
+    /// in, so a reward queued before a scene change is not queued again by the next home visit's list.</summary>
+    static readonly HashSet<string> offeredRewards = [];
+
+    /// <summary>A reward whose popup went without a collect (its scene was unloaded) may be offered again.</summary>
+    public static void ForgetOffer(string? notificationId)
+    {
+        if (notificationId is not null) offeredRewards.Remove(notificationId);
+    }
 
     public void ShowItemNotification(string itemName, Sprite? sprite, int count, Action? callBack = null) =>
         ItemToasts.ShowItemNotification(new ItemNotificationData(itemName, sprite, count), callBack);

@@ -20,7 +20,14 @@ public sealed class QueuedPopup : Component
         Queue.ShowNextPopup();
     }
 
-    protected override void OnDestroy() => Release();
+    /// <summary>Called once the popup has gone, after the queue has been released.</summary>
+    public Action? Gone { get; set; }
+
+    protected override void OnDestroy()
+    {
+        Release();
+        Gone?.Invoke();
+    }
 
     /// <summary>Ties <paramref name="popup"/> to <paramref name="queue"/>; a popup already tied keeps its tie.
     /// </summary>

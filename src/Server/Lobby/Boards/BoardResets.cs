@@ -17,11 +17,16 @@ public static class BoardResets
     const long MsPerSecond = 1000;
     const long MsPerDay = 86_400_000;
 
+    /// <summary>How many scores of periods already reset each touch of the boards clears: little enough to cost
+    /// a few milliseconds, enough to clear a day of a large board long before the next.</summary>
+    public const int ScoresClearedPerTouch = 500;
+
     public static void Run(SqliteTransaction tx, BoardTable table, DateTimeOffset now)
     {
         foreach (var board in BoardKind.Both)
             foreach (var period in tx.PeriodsToReset(board, BoardPeriods.Period(table, board, now)))
                 Reset(tx, table, board, period, now);
+        tx.ClearResetScores(ScoresClearedPerTouch);
     }
 
     static void Reset(SqliteTransaction tx, BoardTable table, int board, long period, DateTimeOffset now)

@@ -17,10 +17,16 @@ public sealed class GetNotifications : ILobbyOperation
     public ParamObject Run(LobbyCall call)
     {
         _ = call.Account;
-        var kind = call.Request.GetInt(Notifications.Kind);
+        return Notifications.Reply(Open(call, call.Request.GetInt(Notifications.Kind)));
+    }
+
+    /// <summary>The caller's open notifications of one kind; for rank rewards, any board reset that is due runs
+    /// first.</summary>
+    public static List<NotificationClass> Open(LobbyCall call, int kind)
+    {
         var now = call.Clock.GetUtcNow();
         if (kind == (int)NotificationType.LEADERBOARD_REWARD) BoardResets.Run(call.Tx, call.Content.Boards, now);
-        var list = call.Tx.OpenNotifications(call.UserId, kind, now.ToUnixTimeMilliseconds())
+        return [.. call.Tx.OpenNotifications(call.UserId, kind, now.ToUnixTimeMilliseconds())
             .Select(n => new NotificationClass
             {
                 userId = call.UserId,
@@ -28,7 +34,6 @@ public sealed class GetNotifications : ILobbyOperation
                 notificationContent = n.Content,
                 notificationType = kind,
                 expireTime = n.ExpiresAtMs,
-            }).ToList();
-        return Notifications.Reply(list);
+            })];
     }
 }

@@ -23,9 +23,11 @@ public sealed class BagRowTests : IDisposable
     static BagDetailsContent Bag(string id, string type, BagStatuses status, long end = 0) =>
         new(2, id, type, type, "", "", end, "", (int)status, "0", 500, 4);
 
-    BagsManager Row(params BagDetailsContent[] bags)
+    BagsManager Row(params BagDetailsContent[] bags) => Row(100, bags);
+
+    BagsManager Row(int gems, params BagDetailsContent[] bags)
     {
-        DataManager.UIData.playerDetails = new UserDetails { cash = 100, bagDetails = new BagDetails(bags.Length, [.. bags], null, []) };
+        DataManager.UIData.playerDetails = new UserDetails { cash = gems, bagDetails = new BagDetails(bags.Length, [.. bags], null, []) };
         var row = BagRowLayout.Build(out var manager);
         kit.Screen.With(row);
         manager.CreateBags();
@@ -69,5 +71,27 @@ public sealed class BagRowTests : IDisposable
         Assert.Null(kit.World.Find<UnlockedBagpopUp>());
         Assert.True(other.IsAlive);
         Assert.Single(kit.Layer.Stack);
+    }
+
+    [Fact]
+    public void Open_now_short_of_gems_opens_the_gem_offer_and_sends_nothing_for_the_bag()
+    {
+        var sent = new List<string>();
+        var shop = kit.Scene.Add(new Node("Shop")).Add(new ShopTransactionHandler { Send = sent.Add });
+        var now = kit.World.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var row = Row(20, Bag("a", "ADVANCE", BagStatuses.LOCKED), Bag("b", "PRO", BagStatuses.UNLOCKING, now + 600));
+        row.slotCards[0].button.OnClick.Invoke();
+        kit.Step();
+        var bagPopup = kit.World.Find<UnlockedBagpopUp>() ?? throw new InvalidOperationException("no bag popup");
+
+        bagPopup.parts.Second.OnClick.Invoke();
+        kit.Step();
+
+        Assert.NotNull(ShopTransactionHandler.GetNotEnoughMoneyPopUp());
+        Assert.Equal(["secondary_deals_for_less_currency"], sent);
+        Assert.Equal((ShopTransactionHandler.GemsCurrency, UnlockedBagpopUp.NotEnoughMoneyLocation),
+            (DataManager.UIData.currentCurrencyUsedType, DataManager.UIData.notEnoughMoneyLocation));
+        Assert.Equal(20, DataManager.UIData.playerDetails.cash);
+        Assert.True(shop.IsAlive);
     }
 }

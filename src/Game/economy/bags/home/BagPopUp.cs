@@ -129,11 +129,8 @@ public sealed class UnlockedBagpopUp : BagPopUp
         var price = GetGemsToOpen(data);
         if (DataManager.UIData.playerDetails.cash < price)
         {
-            DataManager.UIData.currentCurrencyUsedType = 4;
-            // The not-enough-money offers open here once the shop offers them.
-            RequestHandlerManager.SendRequest("secondary_deals_for_less_currency");
-            DataManager.UIData.isNotEnoughMoneyTransaction = true;
-            DataManager.UIData.notEnoughMoneyLocation = NotEnoughMoneyLocation;
+            ShopTransactionHandler.Instance?.ShowNotEnoughMoneyFor(ShopTransactionHandler.GemsCurrency,
+                NotEnoughMoneyLocation);
             return;
         }
         AudioManager.Instance?.Play(AudioConstants.BACK);

@@ -22,8 +22,18 @@ public static class BagModel
     const float Height = 1.2f, MouthY = 1.12f;
     const int Segments = 40;
 
-    public static BagStage Build(Node parent)
+    /// <summary>The metal of each bag type's trim and spikes, basic to pro: silver, then warm gold, then a
+    /// brighter gold that glows, so the pro bag is the richest.</summary>
+    static readonly (Vector4 Colour, Vector3 Glow, int Spikes)[] Metals =
+    [
+        (new Vector4(0.82f, 0.86f, 0.95f, 1), new Vector3(0.12f, 0.14f, 0.2f), 10),
+        (new Vector4(1, 0.85f, 0.35f, 1), new Vector3(0.5f, 0.35f, 0.05f), 12),
+        (new Vector4(1, 0.8f, 0.2f, 1), new Vector3(0.95f, 0.62f, 0.08f), 16),
+    ];
+
+    public static BagStage Build(Node parent, int bagType = OpenBagData.PRO)
     {
+        var metal = Metals[Math.Clamp(bagType, 0, Metals.Length - 1)];
         var root = parent.AddChild(new Node("Bag"));
         var rig = root.AddChild(new Node("Rig"));
         var baseBone = rig.AddChild(new Node("Base"));
@@ -40,7 +50,9 @@ public static class BagModel
         });
         body.BindToCurrentPose();
 
-        var trim = new Material("Bag trim") { BaseColor = new Vector4(0.95f, 0.95f, 1, 1), Roughness = 0.45f };
+        var trim = bagType >= OpenBagData.PRO
+            ? new Material("Bag trim") { BaseColor = metal.Colour, Roughness = 0.3f, Emission = metal.Glow * 0.4f }
+            : new Material("Bag trim") { BaseColor = new Vector4(0.95f, 0.95f, 1, 1), Roughness = 0.45f };
         lid.AddChild(new Node("Flap") { LocalPosition = new Vector3(0, 0.02f, -0.42f) })
             .Add(new MeshRenderer(LidMesh(), cloth));
         lid.AddChild(new Node("Clasp") { LocalPosition = new Vector3(0, 0.0f, -0.86f) })
@@ -49,7 +61,7 @@ public static class BagModel
 
         var bagAnimator = root.Add(new Animator { Controller = BagClips.Bag() });
         var shadow = ShadowNode(parent);
-        var spikes = Spikes(parent);
+        var spikes = Spikes(parent, metal);
         var flash = Flash(parent);
         var particles = Sparks(root);
         return new BagStage(root, bagAnimator, body, shadow, spikes, flash, particles);
@@ -114,16 +126,11 @@ public static class BagModel
         return shadow.Add(new Animator { Controller = BagClips.Shadow() });
     }
 
-    static Animator Spikes(Node parent)
+    static Animator Spikes(Node parent, (Vector4 Colour, Vector3 Glow, int Spikes) metal)
     {
         var ring = parent.AddChild(new Node("Spikes") { LocalScale = Vector3.Zero });
-        var material = new Material("Spikes")
-        {
-            BaseColor = new Vector4(1, 0.85f, 0.35f, 1),
-            Roughness = 0.3f,
-            Emission = new Vector3(0.5f, 0.35f, 0.05f)
-        };
-        const int count = 12;
+        var material = new Material("Spikes") { BaseColor = metal.Colour, Roughness = 0.3f, Emission = metal.Glow };
+        var count = metal.Spikes;
         for (var i = 0; i < count; i++)
         {
             var a = i * MathF.Tau / count;

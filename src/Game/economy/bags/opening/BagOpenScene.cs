@@ -48,7 +48,7 @@ public static class BagOpenScene
 
         var background = Backdrop(root);
         Floor(root);
-        var stage = BagModel.Build(root);
+        var stage = BagModel.Build(root, DataManager.UIData.openBagData.BagType);
         var holders = root.AddChild(new Node("Spread") { LocalPosition = new Vector3(0, 0, -2.2f) }).Add(new BagHolders());
 
         var info = Words.Text("", Look.HeadingSize, FontStyle.Heading, Look.TextBright);

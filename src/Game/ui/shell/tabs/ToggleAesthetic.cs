@@ -95,6 +95,19 @@ public sealed class ToggleAesthetic : Component
     /// <summary>The friends badge: requests not seen yet.</summary>
     public void SetFriendRequest(bool on) => SetBadge(on, DataManager.UIData.playerDetails.unseenFriendRequestCount);
 
+    /// <summary>The friends badge follows the account as it is replaced or changed, while the tab is not open.
+    /// </summary>
+    void FollowFriendRequests()
+    {
+        if (parts is null || parts.Toggle.IsOn) return;
+        var count = DataManager.UIData.playerDetails.unseenFriendRequestCount;
+        if (count == shownRequests) return;
+        shownRequests = count;
+        SetFriendRequest(true);
+    }
+
+    int shownRequests = -1;
+
     /// <summary>With nothing to count the badge hides, so an old number never stays up.</summary>
     void SetBadge(bool on, int count)
     {
@@ -106,6 +119,7 @@ public sealed class ToggleAesthetic : Component
 
     protected override void Update()
     {
+        if (tabIndex == FriendsIndex) FollowFriendRequests();
         if (parts is null || animState == AnimationState.DEFAULT) return;
         var selecting = animState == AnimationState.SELECTED;
         var t = Math.Clamp(elapsedTime / totalTime, 0, 1);

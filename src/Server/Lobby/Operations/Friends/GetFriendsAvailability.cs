@@ -1,12 +1,13 @@
 using Penalty.Rules.Net;
 using Penalty.Rules.Net.Lobby;
+using Penalty.Rules.Social;
 using Penalty.Server.Lobby.Friends;
 using Penalty.Server.Storage;
 
 namespace Penalty.Server.Lobby.Operations;
 
-/// <summary>The friends tab's question each time it is shown: availability, the friend notices waiting, the
-/// friends gifted today and those whose gift waits.</summary>
+/// <summary>The friends tab's question each time it is shown: availability, the friend notices and rank rewards
+/// waiting, the friends gifted today and those whose gift waits.</summary>
 public sealed class GetFriendsAvailability : ILobbyOperation
 {
     public string Name => FriendsAvailability.Exchange.Name;
@@ -20,8 +21,11 @@ public sealed class GetFriendsAvailability : ILobbyOperation
         SimulatedFriends.Act(call.Tx, call.UserId, call.Content, call.Clock);
         var friends = call.Tx.FriendsOf(call.UserId);
         var day = FriendNotices.Day(call.Clock.GetUtcNow());
-        return FriendsAvailability.Reply(FriendLists.Availability(call, friends),
-            FriendNotices.Deliver(call.Tx, call.UserId, call.Clock), call.Tx.GiftedOn(call.UserId, day),
+        // Rank rewards come with the friend notices too, each until it is claimed.
+        List<NotificationClass> notices = [.. FriendNotices.Deliver(call.Tx, call.UserId, call.Clock),
+            .. GetNotifications.Open(call, (int)NotificationType.LEADERBOARD_REWARD)];
+        return FriendsAvailability.Reply(FriendLists.Availability(call, friends), notices,
+            call.Tx.GiftedOn(call.UserId, day),
             call.Tx.GiftsWaitingFor(call.UserId));
     }
 }

@@ -1,0 +1,62 @@
+using Penalty.Rules.Competition;
+using Penalty.Rules.Core;
+using Penalty.Server.Content;
+using Penalty.Server.Lobby;
+using Penalty.Server.Storage;
+
+namespace Penalty.Tests.Server.Storage;
+
+/// <summary>A reset ranks its period at once and leaves the period's scores to be cleared a few at a time by the
+/// later touches of the boards.</summary>
+public sealed class BoardClearingTests : IDisposable
+{
+    const int Players = 1200;
+    readonly string folder = Directory.CreateTempSubdirectory("server-boards-").FullName;
+    readonly Database database;
+    readonly BoardTable table = ServerContent.Load(ServerContent.DefaultFolder).Boards;
+
+    public BoardClearingTests() => database = new Database(Path.Combine(folder, "server.db"));
+
+    public void Dispose()
+    {
+        Database.ReleaseAll();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    long Scores(long period) => database.Read(tx => (long)tx.Scalar(
+        "SELECT COUNT(*) FROM board_scores WHERE board = $b AND period = $p", ("$b", BoardKind.Daily), ("$p", period))!);
+
+    [Fact]
+    public void The_old_days_scores_go_over_later_touches_and_each_day_is_reset_once()
+    {
+        var start = new DateTimeOffset(2026, 3, 8, 15, 0, 0, TimeSpan.Zero);
+        var day = BoardPeriods.Period(table, BoardKind.Daily, start);
+        database.Write(tx =>
+        {
+            for (var i = 0; i < Players; i++)
+            {
+                var id = $"p{i:D4}";
+                tx.AddIdentity(id, Identities.Anonymous, TimeProvider.System);
+                tx.Save(new UserDetails { userId = id }, TimeProvider.System);
+                tx.AddScore(BoardKind.Daily, day, id, 10 + i, start.ToUnixTimeMilliseconds());
+            }
+        });
+
+        var later = start.AddDays(1);
+        database.Write(tx => BoardResets.Run(tx, table, later));
+        var rewarded = database.Read(tx => tx.OpenNotifications("p1199", 3, later.ToUnixTimeMilliseconds()));
+        Assert.Single(rewarded);
+        Assert.Equal(Players - BoardResets.ScoresClearedPerTouch, Scores(day));
+        Assert.Equal(0, database.Read(tx => tx.Players(BoardKind.Daily, day)));
+
+        var touches = 1;
+        while (Scores(day) > 0 && touches < 10)
+        {
+            database.Write(tx => BoardResets.Run(tx, table, later));
+            touches++;
+        }
+        Assert.Equal((long)Math.Ceiling(Players / (double)BoardResets.ScoresClearedPerTouch), touches);
+        Assert.Single(database.Read(tx => tx.OpenNotifications("p1199", 3, later.ToUnixTimeMilliseconds())));
+        Assert.Empty(database.Read(tx => tx.PeriodsToReset(BoardKind.Daily, day + 1)));
+    }
+}
