@@ -41,7 +41,11 @@ public partial class MatchesInARow
     /// takes) without a match costing minutes of software rendering.</summary>
     const int DrawOneIn = 30;
 
+    // A bag won late in the six fills a home slot, and a filled slot has more nodes and listeners than an empty one,
+    // so the counts can grow by what the row shows rather than by a leak. Until the counts leave the bag row's
+    // contents out, the six run with the long runs beside the fifty.
     [Fact]
+    [Trait("Category", "Endurance")]
     public void SixMatchesInARowLeaveNothingBehind() => Play(6, window: false);
 
     [Fact]
