@@ -65,9 +65,9 @@ public class KeeperDiveReachTests(ITestOutputHelper output)
         var ball = new Vector2(-2.25f, 1.2f);
         var input = new KeeperInputValues(untouched.Start, untouched.End, 0.5f, (int)SaveType.NOT_SAVE, -1, 0);
         var result = new KeeperOutputValues((int)SaveType.NOT_SAVE, (int)Anims.E, 0, 0.5f, 0, 0, 0);
+        var stoodStill = new KeeperTurn(KeeperFixture.Shot(ball, 0.6f, 12), result, DiveStart.AtOnce) { Input = input };
         game.Clock = 0;
-        game.Keeper.ReceivedKeeperResponse(new KeeperTurn(KeeperFixture.Shot(ball, 0.6f, 12), result,
-            DiveStart.AtOnce) { Input = input });
+        game.Keeper.ReceivedKeeperResponse(stoodStill);
         game.Step(60);
         game.Keeper.ResetKeeper();
         game.Step(2);
