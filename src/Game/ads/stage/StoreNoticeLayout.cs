@@ -22,20 +22,22 @@ static class StoreNoticeLayout
     const float AddressHeight = 60, SharedHeight = 170;
 
     public static Node Build(string address, out Button ok) =>
-        Notice("StoreNotice", Title, AdArt.Image(AdArt.Store, 200), Line,
-            Given(address).Prefer(-1, AddressHeight), Ok, out ok);
+        Notice("StoreNotice", Title, Ok, out ok, AdArt.Image(AdArt.Store, 200), Ui.Body(Line),
+            Given(address).Prefer(-1, AddressHeight));
 
-    /// <summary>The shared text, whole and wrapped, under the subject the share was given.</summary>
+    /// <summary>The subject the share was given, then the shared text, whole and wrapped, on a card of its own,
+    /// then where it went.</summary>
     public static Node Share(string subject, string shared, out Button ok)
     {
         var text = Given(shared);
-        var words = text.Require<Text>();
-        // A link has no spaces to break at; the text shrinks to fit whole rather than run off the dialog.
-        words.Wrap = true;
+        // A link has no spaces to break at; the text shrinks to fit whole rather than run off the card.
+        text.Require<Text>().Wrap = true;
+        var card = Panels.Surface("Shared").With(text.Stretch(24, 14, 24, 14)).Size(0, SharedHeight)
+            .Prefer(Look.DialogWidth, SharedHeight);
         var heading = Words.Label(subject, Look.BodySize, FontStyle.Heading, Look.TextBright, "Subject");
         heading.Require<Text>().RichText = false;
-        return Notice("ShareNotice", ShareTitle, Ui.Icon(Icons.Invite, 170), ShareLine,
-            Ui.Column(heading.Prefer(-1, 60), text.Prefer(-1, SharedHeight)), ShareOk, out ok);
+        return Notice("ShareNotice", ShareTitle, ShareOk, out ok, Ui.Icon(Icons.Invite, 150),
+            heading.Prefer(-1, 56), card, Ui.Body(ShareLine));
     }
 
     /// <summary>Given from outside (a setting, a link, a player's name): shown as it stands, never read as markup.
@@ -47,11 +49,9 @@ static class StoreNoticeLayout
         return node;
     }
 
-    static Node Notice(string name, string title, Node picture, string line, Node given, string okLabel,
-        out Button ok)
+    static Node Notice(string name, string title, string okLabel, out Button ok, params Node[] content)
     {
-        var dialog = Ui.Dialog(Ui.Banner(title), picture, Ui.Body(line), given,
-            Ui.Row(Ui.Button(okLabel, out ok, Look.Main)));
+        var dialog = Ui.Dialog(Ui.Banner(title), [.. content, Ui.Row(Ui.Button(okLabel, out ok, Look.Main))]);
         return new Node(name).With(new Image { Color = Look.Dimmer }).With(dialog).Stretch();
     }
 }
