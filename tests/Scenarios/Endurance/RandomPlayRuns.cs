@@ -25,17 +25,15 @@ public class RandomPlayRuns
     [Fact]
     public void FiveMinutesOfRandomPlay() => Endure(seed: 7, minutes: 5);
 
-    [Fact]
-    [Trait("Category", "Endurance")]
+    // The hours are the facts of classes of their own (below), so that the three seeds play side by side; each
+    // start's process comes back here by the method's name.
+#pragma warning disable xUnit1013 // not facts here, on purpose
     public void AnHourOfRandomPlayOnSeed1() => Endure(seed: 1, minutes: 60);
 
-    [Fact]
-    [Trait("Category", "Endurance")]
     public void AnHourOfRandomPlayOnSeed2() => Endure(seed: 2, minutes: 60);
 
-    [Fact]
-    [Trait("Category", "Endurance")]
     public void AnHourOfRandomPlayOnSeed3() => Endure(seed: 3, minutes: 60);
+#pragma warning restore xUnit1013
 
     /// <summary>Legs of play: more than this many starts means the random player quits faster than it plays.
     /// </summary>
@@ -87,7 +85,7 @@ public class RandomPlayRuns
             game.World.SetService<IWebPage>(new NoBrowser());
             if (before.Starts == 0) PracticeDriving.ToHome(game);
             var driver = new LockstepDriver(game, served.Clock);
-            var player = new RandomPlayer(driver, served.Link, seed + 7919 * before.Starts);
+            var player = new RandomPlayer(driver, served.Link, seed + 7919 * before.Starts, roots: served.Server);
             player.Play(seconds - before.Played);
             var played = before.Played + player.Played;
             var done = played >= seconds;
@@ -195,4 +193,25 @@ public class RandomPlayRuns
     {
         public bool Open(string address) => true;
     }
+}
+
+public class RandomHourOnSeed1
+{
+    [Fact]
+    [Trait("Category", "Endurance")]
+    public void AnHourOfRandomPlay() => new RandomPlayRuns().AnHourOfRandomPlayOnSeed1();
+}
+
+public class RandomHourOnSeed2
+{
+    [Fact]
+    [Trait("Category", "Endurance")]
+    public void AnHourOfRandomPlay() => new RandomPlayRuns().AnHourOfRandomPlayOnSeed2();
+}
+
+public class RandomHourOnSeed3
+{
+    [Fact]
+    [Trait("Category", "Endurance")]
+    public void AnHourOfRandomPlay() => new RandomPlayRuns().AnHourOfRandomPlayOnSeed3();
 }

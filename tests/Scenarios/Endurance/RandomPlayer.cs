@@ -71,18 +71,30 @@ sealed class RandomPlayer
     const int SettleFrames = 40;
     readonly Dictionary<string, int> errandsDone = [], errandTries = [];
 
+    /// <summary>The game's objects at the settled minute, and what there was more of at the end of the start.
+    /// </summary>
+    LiveCounts? settled;
+    readonly object[] roots;
+
+    public string? Grown { get; private set; }
+
     readonly Dictionary<Move, int> made = [];
     readonly Dictionary<Move, double> lastMade = [];
     readonly Dictionary<string, int> scenes = [];
-    readonly List<string> errors = [];
+    /// <summary>Each error line the game logged, with how often: a line logged every frame costs no more.</summary>
+    readonly Dictionary<string, int> errors = [];
     double lineUpAt = double.NaN;
     string lastLook = "";
     double lastChange;
 
     /// <param name="daysPass">Whether the player may come back a day later: only where the date is the test's to
     /// move, for the device and the server alike.</param>
-    public RandomPlayer(LockstepDriver driver, LossyLink link, int seed, bool daysPass = true)
+    /// <param name="roots">Objects beside the game to count what grew from, such as a server in the same process.
+    /// </param>
+    public RandomPlayer(LockstepDriver driver, LossyLink link, int seed, bool daysPass = true,
+        params object[] roots)
     {
+        this.roots = roots;
         this.daysPass = daysPass;
         this.driver = driver;
         this.link = link;
@@ -94,7 +106,7 @@ sealed class RandomPlayer
         World.Log.AddSink((level, line) =>
         {
             if (level != LogLevel.Error) return;
-            lock (errors) errors.Add(line);
+            lock (errors) errors[line] = errors.GetValueOrDefault(line) + 1;
         });
     }
 
@@ -117,11 +129,17 @@ sealed class RandomPlayer
             lastMade[move] = Now;
             Make(move);
             driver.Frames(random.Next(6, 70));
-            if (Played >= 60 * (heap.Count + 1)) heap.Add((Played / 60, HeapMegabytes()));
+            if (Played >= 60 * (heap.Count + 1))
+            {
+                heap.Add((Played / 60, HeapMegabytes()));
+                // What the game holds once settled, for naming what grew if the heap goes on growing.
+                if (heap.Count == HeapSettledMinute) settled = LiveCounts.Take(World, null, roots);
+            }
         }
         link.Down = false;
         // A start long enough to have settled keeps its heap flat.
         var judged = heap.Skip(Math.Max(HeapSettledMinute, heap.Count / 2)).ToList();
+        if (settled != null) Grown = LiveCounts.Take(World, null, roots).ObjectsGrownSince(settled);
         if (judged.Count >= FewestMinutesToJudge && Slope(judged) is var rise and > MostHeapRisePerMinute)
             throw new InvalidOperationException($"The heap kept growing, {rise:0.00} MB a minute from minute " +
                 $"{judged[0].Minute:0} on: {Describe()}");
@@ -408,7 +426,7 @@ sealed class RandomPlayer
     {
         get
         {
-            lock (errors) return [.. errors.GroupBy(e => e).Select(g => $"{g.Count()} x {g.Key}")];
+            lock (errors) return [.. errors.Select(e => $"{e.Value} x {e.Key}")];
         }
     }
 
@@ -420,5 +438,6 @@ sealed class RandomPlayer
         "; errands done " +
         string.Join(", ", Errands.All.Select(e => $"{e.Name} {errandsDone.GetValueOrDefault(e.Name)}")) +
         "; heap MB by minute " + string.Join(", ", heap.Select(h => $"{h.Minute:0}: {h.Megabytes:0.0}")) +
+        (Grown is { Length: > 0 } grown ? $"; grown since minute {HeapSettledMinute}: {grown}" : "") +
         "; errors logged:\n  " + string.Join("\n  ", Errors);
 }
