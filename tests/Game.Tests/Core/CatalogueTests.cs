@@ -85,6 +85,15 @@ public class CatalogueTests
             ModelTextureAssets.GetHairModelAddress(null));
     }
 
+    [Fact]
+    public void EveryAttributeCardHasAPictureInTheGamesContent()
+    {
+        var catalog = new AssetCatalog();
+        catalog.AddFolder(GameAssets.ContentFolder);
+        Assert.Equal(NonRetina.attributeIds.Count, NonRetina.attributeLocations.Count);
+        Assert.All(NonRetina.attributeLocations, picture => Assert.True(catalog.Contains(picture), picture));
+    }
+
     [Theory]
     [InlineData(-1, "")]
     [InlineData(3, "")]

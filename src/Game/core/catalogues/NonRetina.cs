@@ -33,8 +33,10 @@ public static class NonRetina
 
     public const string attributeCardFolder = "Sprites/NonRetina/GameStart/Customise/Skills/AttributeCards/";
     public static readonly IReadOnlyList<string> attributeIds = IdConstants.Attribute.ATTRIBUTE_NAME;
+    /// <summary>Each attribute's card picture, by attribute: its own icon, the only picture the four have.
+    /// </summary>
     public static readonly IReadOnlyList<string> attributeLocations =
-        [.. attributeIds.Select(id => attributeCardFolder + id)];
+        [powerIcon, accuracyIcon, curveIcon, goalkeepingIcon];
     public const string roundedBlockLeft = attributeCardFolder + "attribute_round_left";
     public const string roundedBlockRight = attributeCardFolder + "attribute_round_right";
     public const string squareBlock = attributeCardFolder + "attribute_square";
