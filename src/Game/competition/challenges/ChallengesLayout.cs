@@ -287,6 +287,11 @@ public static class ChallengesLayout
     static Node RewardLook(out Image icon, out Text number, out Node firstTier)
     {
         var text = Words.Text("REWARD!", Look.SubheadingSize - 6, FontStyle.Heading, Look.NavyDeep);
+        // One line, as the plates' labels: beside the badge the word is too wide to keep its "!".
+        text.AutoSize = true;
+        text.MinSize = Look.SmallSize - 6;
+        text.MaxSize = Look.SubheadingSize - 6;
+        text.Wrap = false;
         var badge = Badge(out icon, out number, 88);
         firstTier = Kit.Icon(Icons.Star, 50, "First tier").Place(new Vector2(0.5f), new Vector2(50));
         badge.AddChild(firstTier);

@@ -17,7 +17,8 @@ namespace Penalty.Game.Competition;
 /// </summary>
 public sealed class PurchaseProPassPopup : Component
 {
-    const float Width = Look.DialogWidth, Height = 1340;
+    // Tall enough for the banner, the perks, the price, the button and the countdown under it.
+    const float Width = Look.DialogWidth, Height = 1480;
 
     public required Node seasonBanner { get; init; }
     public required Button closeButton { get; init; }

@@ -62,6 +62,8 @@ public static class SpinWheelButtonLayout
             popUpBall = ball.Require<Image>(),
             popUpText = bubbleText.Require<Text>(),
         };
+        // The time-left bubble shows only when a tap asks for it.
+        bubble.SetActive(false);
         return new Node("SpinWheelButton").With(badge, timer, now, bubble).With(button);
     }
 

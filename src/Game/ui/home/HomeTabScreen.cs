@@ -65,8 +65,10 @@ static class HomeTabScreen
         playButton.OnClick.AddListener(PlayButton.PlayClicked);
         practiceButton.OnClick.AddListener(() => TabSwitch.Instance?.ShowStarHome(true));
         var freeCoins = FreeCoins.Build(out var freeSlide);
+        // Under the league button, left of the trophy: the right side holds the free coins and the footballer, and
+        // the wheel's time-left bubble opens to its right, on the screen.
         var spin = Economy.SpinWheelButtonLayout.Build(out _)
-            .Place(new Vector2(1, 1), new Vector2(240, 270), new Vector2(-140, -150));
+            .Place(new Vector2(0, 1), new Vector2(240, 262), new Vector2(40, -178));
         var bagRow = Economy.BagRowLayout.Build(out var bags);
         var league = Competition.LeagueLayout.Button()
             .Centre(new Vector2(0, 1), new Vector2(360, 110), new Vector2(230, -120));
