@@ -288,10 +288,16 @@ sealed class RandomPlayer
                 errandsDone[errand.Name] = errandsDone.GetValueOrDefault(errand.Name) + 1;
                 driver.Press(UiQuery.ScreenRect(doers[random.Next(doers.Count)].Node, World).Center,
                     random.Next(1, 8));
+                // What it opened, a confirmation or the store's dialog (which answers later), is answered as well:
+                // by its verb, else by any of its controls (a price, or the close).
+                var opened = new List<Selectable>();
+                driver.Until(() =>
+                {
+                    opened = [.. UiQuery.TappableControls(World).Except(controls)];
+                    return opened.Count > 0;
+                }, WaitForDoersSeconds);
                 driver.Frames(SettleFrames);
-                // What it opened, a confirmation or the store's dialog, is answered as well: by its verb, else by
-                // any of its controls (a price, or the close).
-                var opened = UiQuery.TappableControls(World).Except(controls).ToList();
+                opened = [.. UiQuery.TappableControls(World).Except(controls)];
                 var verbs = opened.Where(c => Words(c).Any(w => Verbs.Contains(w))).ToList();
                 if (verbs.Count > 0 || opened.Count > 0)
                 {
@@ -418,7 +424,22 @@ sealed class RandomPlayer
         if (Now - lastChange < StuckAfter.TotalSeconds) return;
         throw new InvalidOperationException(
             $"The screen stayed the same for {StuckAfter.TotalMinutes:0} minutes of random play ({Describe()}): " +
-            $"{look}\nLast log lines:\n{string.Join('\n', World.Log.Lines.TakeLast(40))}");
+            $"{look}\n{Layers()}\nLast log lines:\n{string.Join('\n', World.Log.Lines.TakeLast(40))}");
+    }
+
+    /// <summary>What lies over the home, for a screen that takes no press: the popup layer's stack and the home's
+    /// panels, each with its scale and children.</summary>
+    static string Layers()
+    {
+        static string Of(Node n) => $"{n.Name} (scale {n.LocalScale.X:0.00}, " +
+            $"{(n.ActiveInHierarchy ? "shown" : "hidden")}: {string.Join(", ", n.Children.Select(c => c.Name))})";
+        var popups = DependencyManager.instance is { } layer
+            ? $"popup layer {(layer.IsOpen ? "open" : "shut")}: " + string.Join("; ", layer.Stack.Select(Of))
+            : "no popup layer";
+        var panels = GameStartDependencyManager.Instance?.SubPanel is { } sub
+            ? "home panels: " + string.Join("; ", sub.Children.Select(Of))
+            : "no home panels";
+        return popups + "\n" + panels;
     }
 
     /// <summary>The error lines the game logged, each once, with how often.</summary>
