@@ -163,7 +163,9 @@ public sealed class KeeperAnim : Component, ICharacterState
         currentTime = 0;
         state = KeeperState.SLIDE;
         // Straight into the dive, from the pose on screen: a trigger would wait for a running fade to end and the
-        // dive would meet the ball late.
+        // dive would meet the ball late. A reset that found him already idle is still pending and would cut the
+        // dive short, so it is dropped first.
+        animator.ResetTrigger(FootballerControllers.Reset);
         animator.CrossFade(FootballerControllers.DiveSlot, DiveFade);
         FirebaseUtils.KeeperAnimEvent(dive.Template.Name);
         Dived?.Invoke(dive);

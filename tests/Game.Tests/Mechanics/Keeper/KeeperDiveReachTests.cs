@@ -55,6 +55,34 @@ public class KeeperDiveReachTests(ITestOutputHelper output)
         Assert.True(misses.Count == 0, string.Join("\n", misses));
     }
 
+    /// <summary>A turn in which the own keeper never swiped and so never dived leaves him idle when the next turn
+    /// resets him; that reset must not cut the next dive short.</summary>
+    [Fact]
+    public void AKeeperWhoStoodStillLastTurnDivesFullyThisTurn()
+    {
+        using var game = new KeeperFixture();
+        var untouched = KeeperSwipe.Untouched(0.5f, 0);
+        var ball = new Vector2(-2.25f, 1.2f);
+        var input = new KeeperInputValues(untouched.Start, untouched.End, 0.5f, (int)SaveType.NOT_SAVE, -1, 0);
+        var result = new KeeperOutputValues((int)SaveType.NOT_SAVE, (int)Anims.E, 0, 0.5f, 0, 0, 0);
+        var stoodStill = new KeeperTurn(KeeperFixture.Shot(ball, 0.6f, 12), result, DiveStart.AtOnce) { Input = input };
+        game.Clock = 0;
+        game.Keeper.ReceivedKeeperResponse(stoodStill);
+        game.Step(60);
+        game.Keeper.ResetKeeper();
+        game.Step(2);
+
+        var dive = game.Dive(KeeperFixture.Shot(ball, 0.6f, 12), SaveType.SAVE);
+        while (game.Clock < 0.6f)
+        {
+            game.Step();
+            Assert.Equal(FootballerControllers.DiveSlot, game.Body.Animator.CurrentState);
+        }
+        var at = new Vector3(ball.X, ball.Y, Constants.KEEPER_POSITION.Z);
+        var hand = dive.Dive!.Direction > 0 ? -1 : 1;
+        Assert.InRange(game.HandDistance(hand, at), 0, Reach);
+    }
+
     /// <summary>A keeper stepped beside a post who dives the wrong way, whatever the swipe, aims his hands inside
     /// the frame: before, a far template from there reached some way past the post.</summary>
     [Theory]
