@@ -218,6 +218,28 @@ public sealed class CustomiseScreensTests : IDisposable
         Assert.All(list.Children.Where((_, i) => i != focus), c => Assert.Equal(1, c.LocalScale.X));
     }
 
+    [Theory]
+    [InlineData(0.55f, 2)]
+    [InlineData(0.9f, 4)]
+    [InlineData(0.1f, 0)]
+    public void A_list_moved_by_the_player_settles_on_the_child_nearest_its_bar(float movedTo, int nearest)
+    {
+        using var world = new TestWorld();
+        var list = world.Scene.Add(new Node("List"));
+        for (var i = 0; i < 5; i++) list.AddChild(new Node("Item " + i));
+        var bar = new Node("Bar").Add(new Scrollbar());
+        var snap = list.Add(new ItemScrollHandler { scroll = bar });
+        world.Seconds(0.05);
+        snap.SetFocus(1);
+
+        bar.Value = movedTo;
+        world.Seconds(8);
+
+        Assert.Equal(nearest, snap.focusElement);
+        Assert.Equal(nearest / 4f, bar.Value, 3);
+        Assert.Equal(ItemScrollHandler.FocusedScale, list.Children[nearest].LocalScale.X);
+    }
+
     [Fact]
     public void A_held_ball_is_in_the_hand_while_the_holder_is_enabled()
     {

@@ -1,5 +1,6 @@
 using Penalty.Game.Core;
 using Penalty.Game.Economy;
+using Penalty.Game.Net;
 using Penalty.Game.Ui;
 using Penalty.Rules.Economy;
 using Penalty.Testing;
@@ -11,26 +12,34 @@ namespace Penalty.Tests.Scenarios.Rewards;
 /// the server's winner, and the claim pays it and starts the countdown to the next spin.</summary>
 public class SpinWheelScenarioTests
 {
+    /// <summary>Real seconds for the server's answers and the home's parts made on the thread pool, which a busy
+    /// machine holds up; the wheel's own motion is waited for in game time.</summary>
+    const double BesideTheGame = 120;
+
     [Fact]
     public void A_due_spin_opens_the_wheel_lands_on_the_servers_winner_and_its_claim_pays_once() => Scenario.Headless(game =>
     {
         PracticeDriving.ToHome(game);
+        // The home can come up on the device's first account before the server's arrives; the match played is
+        // set on the server's, or its arrival would take it away again mid-spin.
+        game.UntilInRealTime(() => LoginResponseHandler.AccountTaken, BesideTheGame);
         DataManager.UIData.playerDetails.totalMatchPlayed = 1;
         TabSwitch.Instance!.SetHomeToggle();
-        game.Until(() => SpinWheelButton.Instance is { isReadyToSpin: true }, 30);
+        game.UntilInRealTime(() => SpinWheelButton.Instance is { isReadyToSpin: true }, BesideTheGame);
         var before = DataManager.UIData.playerDetails.currentCoins + DataManager.UIData.playerDetails.cash;
 
         game.Tap(SpinWheelButton.Instance!.spinPanelOpenButton.Node);
-        game.UntilInRealTime(() => SpinWheelManager.Instance is not null, 30);
+        game.UntilInRealTime(() => SpinWheelManager.Instance is not null, BesideTheGame);
         var wheel = SpinWheelManager.Instance!;
         var winner = wheel.currentReward;
         var spin = wheel.Node.Get<SpinWheelAnimation>()!;
         game.Tap(spin.spinButton!.Node);
+        // A spin ends on its segment within its bounded time, whatever the machine's load.
         game.Until(() => spin.IsFlapOpen, 30);
         game.Until(() => DependencyManager.instance?.IsOpen == true, 10);
         var popup = DependencyManager.instance!.Node.Scene!.Find<RewardPopup>()!;
         popup.ClaimReward();
-        game.UntilInRealTime(() => SpinWheelButton.Instance is { isReadyToSpin: false }, 30);
+        game.UntilInRealTime(() => SpinWheelButton.Instance is { isReadyToSpin: false }, BesideTheGame);
 
         var account = DataManager.UIData.playerDetails;
         Assert.Null(account.unclaimedSpinRewards);
@@ -38,6 +47,6 @@ public class SpinWheelScenarioTests
         if (winner is CurrencyReward money) Assert.Equal(before + money.amount, account.currentCoins + account.cash);
         // The wheel closes once the coins or gems have flown, and the home tab comes back with a fresh button.
         game.Until(() => SpinWheelManager.Instance is null, 10);
-        game.Until(() => SpinWheelButton.Instance is { isReadyToSpin: false }, 10);
+        game.UntilInRealTime(() => SpinWheelButton.Instance is { isReadyToSpin: false }, BesideTheGame);
     });
 }

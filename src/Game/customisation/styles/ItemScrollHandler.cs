@@ -6,18 +6,25 @@ using Penalty.Game.Mechanics;
 namespace Penalty.Game.Customisation;
 
 /// <summary>
-/// A horizontal list that snaps to one child: let go, it eases to the child nearest its scrollbar and shows that
-/// child larger; a child chosen by number is jumped to at once.
+/// A horizontal list that snaps to one child and shows it larger. Let go after a drag (or turned by the wheel), it
+/// eases to the child nearest its scrollbar; a child chosen by number is jumped to at once. Children are laid out
+/// so that child i is centred when the scrollbar reads i / (children - 1).
 /// </summary>
 public sealed class ItemScrollHandler : Component
 {
     public const float FocusedScale = 1.75f, CloseEnough = 0.01f;
+
+    /// <summary>How far the scrollbar may stray from where this list last put it before the move counts as the
+    /// player's (a drag or the wheel) rather than rounding in the scroll view.</summary>
+    const float MovedByPlayer = 0.0005f;
 
     public required Scrollbar scroll { get; init; }
     public float targetScroll;
     public int focusElement;
     public Node? currentCard;
     public Trigger? SetScale;
+
+    float placed;
 
     int Count => Node.Children.Count;
 
@@ -29,15 +36,25 @@ public sealed class ItemScrollHandler : Component
         if (World.Input.TouchCount > 0)
         {
             targetScroll = Share(focusElement);
+            placed = scroll.Value;
             return;
+        }
+        // The player moved the list: the child now nearest becomes the one to settle on, or the list would pull
+        // back to the child focused before the drag.
+        if (MathF.Abs(scroll.Value - placed) > MovedByPlayer)
+        {
+            FocusThirdCosmetic(false);
+            targetScroll = Share(focusElement);
         }
         if (MathF.Abs(scroll.Value - targetScroll) > CloseEnough)
         {
             scroll.Value += (targetScroll - scroll.Value) * Math.Clamp(Time.DeltaTime, 0, 1);
+            placed = scroll.Value;
             SetScale?.Reset();
             return;
         }
         scroll.Value = targetScroll;
+        placed = scroll.Value;
         SetScale?.Fire();
     }
 
@@ -47,6 +64,7 @@ public sealed class ItemScrollHandler : Component
         focusElement = i;
         targetScroll = Share(i);
         scroll.Value = targetScroll;
+        placed = scroll.Value;
         FocusThirdCosmetic(true);
     }
 

@@ -17,7 +17,14 @@ public sealed class OutfitContentGenerator : Component
     public int type;
     public List<OutfitItem> items = [];
 
+    /// <summary>The snapping row the items sit in, brought to the item worn or chosen.</summary>
+    public ItemScrollHandler? snapping;
+
     Routine? focus;
+
+    /// <summary>A focus asked for while the list was not yet running (the first category is opened as the screen
+    /// comes up, before the list's own start), taken up once it runs.</summary>
+    string? pendingFocus;
 
     public void GenerateOutfitContent(int outfitCategory, Action<string, bool> buttonAction, string equippedUID)
     {
@@ -57,7 +64,14 @@ public sealed class OutfitContentGenerator : Component
     void StartFocus(string equippedUID)
     {
         StopRoutine(focus);
-        focus = StartRoutine(SetFocus(equippedUID));
+        pendingFocus = null;
+        if (IsActiveAndEnabled) focus = StartRoutine(SetFocus(equippedUID));
+        else pendingFocus = equippedUID;
+    }
+
+    protected override void OnEnable()
+    {
+        if (pendingFocus is { } id) StartFocus(id);
     }
 
     public IEnumerator SetFocus(string equippedUID)
@@ -65,7 +79,11 @@ public sealed class OutfitContentGenerator : Component
         yield return null;
         foreach (var item in items) item.SetFocus(false);
         var at = sortedCostumeStringIds.IndexOf(equippedUID);
-        if (at >= 0 && at < items.Count) items[at].SetFocus(true);
+        if (at >= 0 && at < items.Count)
+        {
+            items[at].SetFocus(true);
+            snapping?.SetFocus(at);
+        }
         if (equippedUID != previousID)
             FirebaseUtilsUI.CustomiseEvents.StyleChangeEvent(true, type, equippedUID, previousID);
         previousID = equippedUID;

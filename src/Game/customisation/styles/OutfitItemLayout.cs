@@ -9,7 +9,7 @@ namespace Penalty.Game.Customisation;
 /// cover over it.</summary>
 static class OutfitItemLayout
 {
-    public static readonly Vector2 Size = new(170, 170);
+    public static readonly Vector2 Size = new(156, 156);
 
     public static Node Build()
     {
