@@ -15,6 +15,8 @@ public class BagTour
     public void ProBagShow() => Scenario.InWindow(game =>
     {
         game.Draws = Tours.PicturesOnly;
+        // The scene is put together over its first frames.
+        game.Until(() => game.World.Find<BagOpeningAnimation>() != null, 5);
         var show = game.World.Find<BagOpeningAnimation>()!;
         var scene = game.World.Find<BagOpenSceneManager>()!;
         game.Step(20);

@@ -52,6 +52,7 @@ public static class GameBoot
     {
         GameSceneManager.Scenes.GAME_START => HomeScene.Load,
         GameSceneManager.Scenes.PRACTICE_MODE => PracticeScene.Load,
+        GameSceneManager.Scenes.BAG_OPEN => Economy.BagOpenScene.Load,
         // The loading screen is the first interface drawn: it is shown once that drawing has been made out of sight.
         GameSceneManager.Scenes.LOADING => s => StagePreparation.BuildHidden(s, () => BuildLoading(s)),
         _ => InOneFrame(scene),
@@ -73,7 +74,6 @@ public static class GameBoot
             GameSceneManager.Scenes.GAME_PLAY => Match.MatchScene.Build,
             GameSceneManager.Scenes.GAME_END => Ui.GameEnd.GameEndScreen.Build,
             GameSceneManager.Scenes.ADD_STADIUM => Match.StadiumScene.Build,
-            GameSceneManager.Scenes.BAG_OPEN => Economy.BagOpenScene.Build,
             _ => s => s.Add(new Node(s.Name)),
         };
         return s =>

@@ -13,7 +13,8 @@ using Ui = Penalty.Game.Ui.Ui;
 
 /// <summary>
 /// The bag scenes a developer opens by name: a pro bag with one card of every face, a basic bag of three, and the
-/// home's bag row with a slot in each state. They play on a made-up account held in memory only.
+/// home's bag row with a slot in each state. They play on a made-up account held in memory only; the bag scenes
+/// are put together over their first frames, as the game's scene change does.
 /// </summary>
 public static class BagScenes
 {
@@ -87,7 +88,7 @@ public static class BagScenes
     {
         Account(scene.World);
         DataManager.UIData.openBagData.SetOpenBagData(cards, OpenBagData.BagSource.SPIN_WHEEL, type);
-        BagOpenScene.Build(scene);
+        scene.Add(new Node("Assembly")).Add(new SceneAssembly { Build = () => BagOpenScene.Load(scene) });
         Keys(scene, "Tap: open the bag, then the next card" + KeyGap + "Tap after the spread: leave");
     }
 

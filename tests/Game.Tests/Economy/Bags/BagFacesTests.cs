@@ -103,6 +103,24 @@ public sealed class BagFacesTests : IDisposable
         Assert.Equal([9, 9, 9, 6, 6, 6, 3], places.Select(p => p.Y));
     }
 
+    /// <summary>The attribute cards' textures are painted on the thread pool, where no world is current; each still
+    /// carries its attribute's picture in its middle.</summary>
+    [Fact]
+    public async Task An_attribute_card_painted_ahead_carries_its_picture()
+    {
+        var catalog = kit.World.Service<AssetCatalog>();
+        BagArt.PrepareCards(catalog);
+        var name = BagCard.TextureFolder + "player_power_card";
+        await catalog.Prepare<Texture>(name);
+        var painted = catalog.Load<Texture>(name)!;
+        var plain = BagArt.CardTexture("player_power_card", [null, null, null, null]);
+
+        // The picture changes the middle of the card and leaves its corner band as it was.
+        var (x, y) = (painted.Width / 2, (int)(painted.Height * 0.47f));
+        Assert.NotEqual(plain.GetPixel(x, y), painted.GetPixel(x, y));
+        Assert.Equal(plain.GetPixel(40, 60), painted.GetPixel(40, 60));
+    }
+
     [Theory]
     [InlineData(59, "Skip\n59 minutes")]
     [InlineData(60, "Skip\n1 hour")]

@@ -50,8 +50,12 @@ public static class BagArt
             var index = i;
             catalog.Register(NonRetina.bagOpeningFolder + backgrounds[i], () => Background(index));
         }
+        // The attribute cards' pictures are loaded on the main thread (by Prepare, or by the first load of a card) and
+        // only drawn from on the thread pool, since the catalogue itself is the main thread's.
+        var icons = new AttributePictures(catalog);
         foreach (var name in CardTextures)
-            catalog.Register(BagCard.TextureFolder + name, () => CardTexture(name));
+            catalog.Register(BagCard.TextureFolder + name, () => CardTexture(name, icons.Get()));
+        catalog.Register(AttributePicturesName, () => icons);
         // The shop's currency pictures by pack id are the same coins and gems, by the pack's size.
         string[] sizes = ["small", "small", "medium", "medium", "large", "large"];
         for (var i = 0; i < sizes.Length; i++)
@@ -71,7 +75,26 @@ public static class BagArt
         foreach (var name in BagTextureAssets.BagTextures) _ = catalog.Prepare<Texture>(name);
         foreach (var name in new[] { "basic_bag", "advance_bag", "pro_bag" })
             _ = catalog.Prepare<Texture>(NonRetina.bagOpeningFolder + name);
+        PrepareCards(catalog);
+    }
+
+    /// <summary>Starts painting the card textures on the thread pool; called on the main thread.</summary>
+    public static void PrepareCards(AssetCatalog catalog)
+    {
+        catalog.Load<AttributePictures>(AttributePicturesName)?.Get();
         foreach (var name in CardTextures) _ = catalog.Prepare<Texture>(BagCard.TextureFolder + name);
+    }
+
+    const string AttributePicturesName = "BagArt/AttributePictures";
+
+    /// <summary>The four attribute pictures, loaded once, the first time on the main thread.</summary>
+    sealed class AttributePictures(AssetCatalog catalog)
+    {
+        Sprite?[]? loaded;
+
+        public Sprite?[] Get() => Volatile.Read(ref loaded) ??
+            Interlocked.CompareExchange(ref loaded, [.. Icons.AttributeIcons.Select(catalog.Load<Sprite>)], null) ??
+            loaded!;
     }
 
     /// <summary>The coin or gem picture a currency card's id names, from the home atlas; none for other ids.
@@ -161,8 +184,9 @@ public static class BagArt
     }
 
     /// <summary>A card's face: a rounded frame in the kind's colours, lit from the top, with a soft pattern; the
-    /// attribute cards carry their attribute's picture.</summary>
-    public static Texture CardTexture(string name)
+    /// attribute cards carry their attribute's picture, one of <paramref name="attributes"/> (power, accuracy, curve,
+    /// goalkeeping).</summary>
+    public static Texture CardTexture(string name, IReadOnlyList<Sprite?> attributes)
     {
         var (top, bottom, rim) = name switch
         {
@@ -204,7 +228,7 @@ public static class BagArt
             canvas.DrawRect(26, 40, w - 52, 78, band);
             var attribute = Array.IndexOf(
                 ["player_power_card", "player_accuracy_card", "player_curve_card", "player_goalkeeping_card"], name);
-            if (attribute >= 0 && Art.Sprite(Icons.AttributeIcons[attribute]) is { } icon)
+            if (attribute >= 0 && attributes[attribute] is { } icon)
             {
                 var side = w * 0.62f;
                 canvas.DrawImage(icon.Image, new SKRect((w - side) / 2, h * 0.47f - side / 2, (w + side) / 2,

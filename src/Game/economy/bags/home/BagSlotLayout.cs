@@ -13,7 +13,7 @@ using Ui = Penalty.Game.Ui.Ui;
 public sealed record BagSlotVisual(Node Root, Image? BagSprite, Text? TierText, Text? TimeText, Text? GemText);
 
 /// <summary>
-/// One home bag slot and the visuals of its four states: an empty plate that says so, a locked bag with its tier and
+/// One home bag slot and the visuals of its four states: an empty plate that says so over a bag's faint shape, a locked bag with its tier and
 /// lock time, an unlocking bag with its countdown and open-now price, and a ready bag that glows and says "OPEN".
 /// </summary>
 public static class BagSlotLayout
@@ -53,12 +53,24 @@ public static class BagSlotLayout
         };
     }
 
+    /// <summary>The empty slot: the faint shape of a bag waiting to be won, and the slot's name over it.</summary>
     public static BagSlotVisual NoBag()
     {
+        var shape = new Image
+        {
+            Sprite = Art.Sprite(Icons.BagIcons[0]),
+            PreserveAspect = true,
+            RaycastTarget = false,
+            Color = SKColors.White.WithAlpha(EmptyShapeAlpha),
+        };
         var label = Words.Text(UIConstants.FreeSlot, Look.SmallSize, FontStyle.Heading, Look.TextDim);
-        return new BagSlotVisual(new Node("NoBag").With(new Node("Label").With(label).Stretch()).Stretch(),
+        return new BagSlotVisual(new Node("NoBag").With(
+                new Node("Shape").With(shape).Place(new Vector2(0.5f, 0.55f), new Vector2(BagSize, BagSize)),
+                new Node("Label").With(label).Stretch()).Stretch(),
             null, null, null, null);
     }
+
+    const byte EmptyShapeAlpha = 34;
 
     public static BagSlotVisual AvailableBag()
     {

@@ -71,11 +71,13 @@ public static class BagCardModel
         var bottom = Line(root, 0.12f, 62, Look.Lime);
         Text? level = null;
         Image? title = null;
-        if (kind is AttributeCardBag or BallCardBag) level = Line(root, kind is BallCardBag ? 0.79f : 0.27f, 60, Look.Gold);
+        if (kind is AttributeCardBag or BallCardBag) level = Line(root, kind is BallCardBag ? 0.755f : 0.27f, 60, Look.Gold);
         if (kind is not AttributeCardBag)
         {
             title = new Image { PreserveAspect = true, RaycastTarget = false };
-            root.AddChild(new Node("Title").With(title).Place(new Vector2(0.5f, 0.47f), new Vector2(620, 620)));
+            // The ball's picture sits lower and smaller, under its level.
+            var (at, side) = kind is BallCardBag ? (0.44f, 540f) : (0.47f, 620f);
+            root.AddChild(new Node("Title").With(title).Place(new Vector2(0.5f, at), new Vector2(side, side)));
         }
         return new BagCardFace(root, group, header, level, title, bottom);
     }

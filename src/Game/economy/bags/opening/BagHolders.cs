@@ -18,7 +18,7 @@ public sealed class BagHolders : Component
     public Vector2 cardDimensions { get; init; } = new(1, 1.4f);
 
     /// <summary>World x of the rows' centre and world y of the top of the first row.</summary>
-    public Vector2 centerTopPos { get; init; } = new(0, 3.05f);
+    public Vector2 centerTopPos { get; init; } = new(0, 2.76f);
 
     /// <summary>Gaps between cards and between rows.</summary>
     public Vector2 innerPadding { get; init; } = new(0.1f, 0.14f);

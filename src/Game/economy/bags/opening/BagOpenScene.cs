@@ -1,6 +1,8 @@
+using System.Collections;
 using System.Numerics;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
+using Penalty.Game.Content;
 using Penalty.Game.Core;
 using Penalty.Game.Ui;
 using Penalty.Game.Ui.Audio;
@@ -19,8 +21,24 @@ public static class BagOpenScene
     static readonly Vector3 Eye = new(0, 2.1f, -7.4f), Target = new(0, 1.25f, 0);
     const float FieldOfView = 38;
 
+    /// <summary>Builds the scene over frames out of sight where the world prepares scenes ahead, and shows it whole;
+    /// elsewhere in the frame asked for.</summary>
+    public static IEnumerator Load(Scene scene) => StagePreparation.BuildHidden(scene, () => Assemble(scene));
+
     public static void Build(Scene scene)
     {
+        foreach (var _ in Assemble(scene))
+        {
+        }
+    }
+
+    /// <summary>Puts the scene together part by part: the lights, camera and floor, the bag, the interface, then
+    /// the managers that run the show. A builder that spreads the build over frames lets one pass at each step.
+    /// </summary>
+    static IEnumerable Assemble(Scene scene)
+    {
+        // The cards' textures are painted on the thread pool while the rest is put together.
+        Prepare(scene.World);
         var root = scene.Add(new Node("Bag opening"));
         root.AddChild(new Node("Key light") { LocalRotation = Rotations.LookRotation(new Vector3(-0.35f, -0.8f, 0.45f)) })
             .Add(new Light
@@ -48,18 +66,20 @@ public static class BagOpenScene
 
         var background = Backdrop(root);
         Floor(root);
+        yield return null;
         var stage = BagModel.Build(root, DataManager.UIData.openBagData.BagType);
         var holders = root.AddChild(new Node("Spread") { LocalPosition = new Vector3(0, 0, -2.2f) }).Add(new BagHolders());
+        yield return null;
 
         var info = Words.Text("", Look.HeadingSize, FontStyle.Heading, Look.TextBright);
         var got = Ui.Title("YOU GOT!", Look.TitleSize * 0.9f)
-            .Place(new Vector2(0.5f, 1), new Vector2(900, 130), new Vector2(0, -120));
+            .Place(new Vector2(0.5f, 1), new Vector2(900, 130), new Vector2(0, -70));
         got.SetActive(false);
         var canvas = Ui.Screen("Bag opening", 0,
             new Node("Info").With(info).Place(new Vector2(0.5f, 0), new Vector2(900, 120), new Vector2(0, 210)), got);
         scene.Add(canvas);
+        yield return null;
 
-        Prepare(scene.World);
         var managers = root.AddChild(new Node("Managers"));
         var sounds = BagSounds.Clips();
         var manager = new BagOpenSceneManager
@@ -100,8 +120,7 @@ public static class BagOpenScene
     /// <summary>Starts painting the card textures on the thread pool, so a revealed card finds its own.</summary>
     static void Prepare(World world)
     {
-        if (world.TryService<AssetCatalog>() is not { } catalog) return;
-        foreach (var name in BagArt.CardTextures) _ = catalog.Prepare<Texture>(BagCard.TextureFolder + name);
+        if (world.TryService<AssetCatalog>() is { } catalog) BagArt.PrepareCards(catalog);
     }
 
     static MeshRenderer Backdrop(Node root)
