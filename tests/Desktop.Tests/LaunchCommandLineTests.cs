@@ -89,4 +89,29 @@ public class LaunchCommandLineTests
         Assert.Contains("--smoke-test", help.ToString());
         Assert.Contains("Developer", help.ToString());
     }
+
+    [Fact]
+    public void ANotificationsExtrasLandInTheRecordAndARestartLeavesThemOut()
+    {
+        const string json = "{\"sender_user_id\":\"u1\",\"click_action\":\"x\"}";
+        var options = Parse("--profile", "b", "--extra", "notification_json_data=" + json,
+            "--extra=notification_id=12");
+        Assert.Equal(new Penalty.Services.Push.LaunchIntent(json, 12), options.Extras);
+        Assert.Equal(["--profile", "b"], options.Arguments);
+        Assert.Equal(new Penalty.Services.Push.LaunchIntent(json), Parse("--extra", "notification_json_data=" + json)
+            .Extras);
+        Assert.Same(Penalty.Services.Push.LaunchIntent.None, Parse().Extras);
+    }
+
+    [Theory]
+    [InlineData("notification_id=seven", "whole number")]
+    [InlineData("colour=red", "not an extra")]
+    [InlineData("notification_id", "KEY=VALUE")]
+    [InlineData("=3", "KEY=VALUE")]
+    public void ABadExtraNamesItsProblem(string extra, string expected)
+    {
+        var parse = new LaunchCommandLine().Parse(["--extra", extra], Root);
+        Assert.Null(parse.Options);
+        Assert.Contains(expected, parse.Error);
+    }
 }

@@ -45,7 +45,7 @@ public static class DeviceServices
     {
         var secrets = world.TryService<ISecretStore>() ?? new FileSecretStore(options.DataFolder);
         world.SetService(secrets);
-        var push = new DesktopPush(new StablePushToken(secrets), options.DataFolder,
+        var push = new DesktopPush(new StablePushToken(secrets), options.DataFolder, options.Extras,
             notifier: FreedesktopNotifier.TryCreate());
         world.SetService<IPushMessaging>(push);
         world.SetService<INotificationServices>(push);

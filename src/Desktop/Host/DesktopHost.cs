@@ -7,6 +7,7 @@ using Penalty.Engine;
 using Penalty.Engine.Audio;
 using Penalty.Engine.Ui;
 using Penalty.Game;
+using Penalty.Game.Ads;
 using Penalty.Services;
 using Penalty.Services.Desktop;
 using SDL;
@@ -83,7 +84,7 @@ public sealed unsafe class DesktopHost : IDisposable
             World.SetService<IClipboard>(clipboard);
             gallery = new SdlGallery(() => window.Native);
             World.SetService<IGallery>(gallery);
-            World.SetService<IShare>(new ClipboardShare(clipboard, () => window.Native));
+            World.SetService<IShare>(new StageShare(World, clipboard));
             // Without a sound card the game runs silent; the mixer then keeps time on the frame loop.
             if (openAudio) audio = AudioOutput.TryOpen(Mixer.Of(World), World.Log);
         }

@@ -13,6 +13,10 @@ public sealed class LaunchCommandLine
     const int MinWindowSide = 100;
     const int MaxWindowSide = 16384;
     const int MaxLink = 2048;
+    const int MaxExtra = 8192;
+
+    /// <summary>The launch extras a notification of the game carries.</summary>
+    public const string ExtraJson = "notification_json_data", ExtraId = "notification_id";
 
     readonly RootCommand root = new("Penalty Duel: a one-against-one football penalty game.");
     readonly Option<string?> data = new("--data") { Description = "Where the game keeps its files", HelpName = "DIR" };
@@ -38,6 +42,13 @@ public sealed class LaunchCommandLine
         Description = "Open a link of the game, as an invitation from a friend",
         HelpName = "LINK",
     };
+    readonly Option<string[]> extras = new("--extra")
+    {
+        Description = $"Start as a notification would, with its launch extra ({ExtraJson}=JSON or {ExtraId}=N); " +
+            "may be given twice",
+        HelpName = "KEY=VALUE",
+        AllowMultipleArgumentsPerToken = false,
+    };
     readonly Option<bool> smokeTest = new("--smoke-test") { Description = "Developer: run a moment, then exit" };
     readonly Option<string?> screenshot = new("--screenshot")
     {
@@ -61,6 +72,11 @@ public sealed class LaunchCommandLine
             if (link != null && (link.Length is 0 or > MaxLink || link.Any(char.IsControl)))
                 result.AddError($"--open: the link must be one line of at most {MaxLink} characters");
         });
+        extras.Validators.Add(result =>
+        {
+            foreach (var extra in result.GetValueOrDefault<string[]>() ?? [])
+                if (ReadExtra(extra) is { Error: { } error }) result.AddError("--extra: " + error);
+        });
         root.Validators.Add(result =>
         {
             if (result.GetValue(offline) && result.GetResult(server) != null)
@@ -68,7 +84,7 @@ public sealed class LaunchCommandLine
             if (result.GetResult(screenshot) != null && !result.GetValue(smokeTest))
                 result.AddError("--screenshot needs --smoke-test");
         });
-        foreach (var option in new Option[] { data, profile, server, offline, size, scene, open, smokeTest, screenshot })
+        foreach (var option in new Option[] { data, profile, server, offline, size, scene, open, extras, smokeTest, screenshot })
             root.Options.Add(option);
     }
 
@@ -96,9 +112,54 @@ public sealed class LaunchCommandLine
             SmokeTest = result.GetValue(smokeTest),
             Screenshot = result.GetValue(screenshot) is { } file ? Path.GetFullPath(file) : null,
             OpenLink = result.GetValue(open),
-            Arguments = [.. args],
+            Extras = Extras(result.GetValue(extras) ?? []),
+            // A restart is a start by hand: the notification's extras are not read twice.
+            Arguments = WithoutExtras(args),
         };
         return new LaunchParse(options, null, result);
+    }
+
+    /// <summary>One extra as KEY=VALUE: a known key, and a value that key can hold.</summary>
+    static (string Key, string Value, string? Error) ReadExtra(string extra)
+    {
+        var equals = extra.IndexOf('=', StringComparison.Ordinal);
+        if (equals <= 0) return ("", "", $"'{Shorten(extra)}' is not KEY=VALUE");
+        var (key, value) = (extra[..equals], extra[(equals + 1)..]);
+        if (value.Length > MaxExtra || value.Any(char.IsControl))
+            return (key, value, $"{key} must be one line of at most {MaxExtra} characters");
+        return key switch
+        {
+            ExtraJson => (key, value, null),
+            ExtraId when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _) =>
+                (key, value, null),
+            ExtraId => (key, value, $"{ExtraId} must be a whole number, not '{Shorten(value)}'"),
+            _ => (key, value, $"'{Shorten(key)}' is not an extra of the game ({ExtraJson}, {ExtraId})"),
+        };
+    }
+
+    static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "...";
+
+    /// <summary>The extras given, the last of each key counting; the id is -1 when none is given, as on a phone.
+    /// </summary>
+    static Services.Push.LaunchIntent Extras(IEnumerable<string> given)
+    {
+        string? json = null;
+        var id = -1;
+        foreach (var (key, value, _) in given.Select(ReadExtra))
+            if (key == ExtraJson) json = value;
+            else id = int.Parse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+        return json == null && id == -1 ? Services.Push.LaunchIntent.None : new(json, id);
+    }
+
+    static List<string> WithoutExtras(IReadOnlyList<string> args)
+    {
+        var kept = new List<string>();
+        for (var i = 0; i < args.Count; i++)
+        {
+            if (args[i] == "--extra") i++;
+            else if (!args[i].StartsWith("--extra=", StringComparison.Ordinal)) kept.Add(args[i]);
+        }
+        return kept;
     }
 
     static ServerAddress? ParseServer(ArgumentResult result)

@@ -37,6 +37,10 @@ public sealed record LaunchOptions
     /// <summary>A link the game was opened with (an invitation), or null.</summary>
     public string? OpenLink { get; init; }
 
+    /// <summary>What a notification started the game with, as a phone's launch extras; none when started by hand.
+    /// </summary>
+    public Push.LaunchIntent Extras { get; init; } = Push.LaunchIntent.None;
+
     /// <summary>The arguments as given, so a restart can start the game the same way.</summary>
     public IReadOnlyList<string> Arguments { get; init; } = [];
 }

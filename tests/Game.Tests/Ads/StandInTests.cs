@@ -5,6 +5,7 @@ using Penalty.Game.Practice;
 using Penalty.Rules.Core;
 using Penalty.Services.Consent;
 using Penalty.Tests.Game.Core.Analytics;
+using Penalty.Tests.Game.Support;
 using GameEnd = Penalty.Game.Ui.GameEnd.CanvasManager;
 
 namespace Penalty.Tests.Game.Ads;
@@ -62,6 +63,39 @@ public sealed class StandInTests
         notice.OkButton.Press();
         game.Seconds(0.2);
         Assert.Null(game.Stage.StoreNotice);
+    }
+
+    /// <summary>A share copies its text and shows it over a game that plays on; the notice goes by its button or
+    /// the back key, and a second share replaces the first.</summary>
+    [Fact]
+    public void AShareIsCopiedAndShownAsItStandsWhileTheGamePlaysOn()
+    {
+        using var game = new AdGame();
+        var clipboard = new TestClipboard();
+        var share = new StageShare(game.World, clipboard);
+        const string text = "Play football with me: \n<b>https://penaltyduel.example/l/x</b>";
+        share.Share("Invite a <i>friend</i>", text);
+        var frame = game.World.Time.FrameCount;
+        game.Seconds(0.2);
+        Assert.True(game.World.Time.FrameCount > frame);
+        var notice = game.Stage.ShareNotice!;
+        Assert.Equal(text, clipboard.Text);
+        var texts = notice.Node.GetAllInChildren<Text>().ToList();
+        Assert.False(texts.Single(t => t.Content == text).RichText);
+        Assert.False(texts.Single(t => t.Content == "Invite a <i>friend</i>").RichText);
+
+        share.Share("Again", "second");
+        game.Seconds(0.2);
+        Assert.Equal(("second", 1), (game.Stage.ShareNotice!.Shared,
+            game.Stage.Node.Children.Count(c => c.Get<ShareNotice>() is { IsAlive: true, IsClosed: false })));
+        game.Back();
+        Assert.Null(game.Stage.ShareNotice);
+
+        share.Share("Once more", text);
+        game.Seconds(0.2);
+        game.Stage.ShareNotice!.OkButton.Press();
+        game.Seconds(0.2);
+        Assert.Null(game.Stage.ShareNotice);
     }
 
     [Fact]

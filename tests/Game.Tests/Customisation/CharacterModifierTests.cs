@@ -42,11 +42,14 @@ public sealed class CharacterModifierTests : IDisposable
         return node.Add(new CharacterModifier());
     }
 
-    void Settle(CharacterModifier c)
+    /// <param name="also">Anything else loaded beside the model: an outfit's picture loads on its own and may land
+    /// after the model's on a busy machine.</param>
+    void Settle(CharacterModifier c, Func<bool>? also = null)
     {
         // Loads read off the main thread and land on a later frame.
         var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!(c.canProcess && c.pendingModel == null) && DateTime.UtcNow < deadline) world.World.Frame(0.02);
+        bool Done() => c.canProcess && c.pendingModel == null && (also?.Invoke() ?? true);
+        while (!Done() && DateTime.UtcNow < deadline) world.World.Frame(0.02);
         Assert.True(c.canProcess, "the model load never finished");
     }
 
@@ -65,7 +68,9 @@ public sealed class CharacterModifierTests : IDisposable
         c.UpdateModel(ModelState.FEMALE);
         c.UpdateAsset(FemaleModel);
         c.UpdateAsset(Shirt);
-        Settle(c);
+        var femaleMesh = female.Children[0].Children[0].Require<SkinnedMeshRenderer>();
+        var maleMesh = male.Children[0].Children[0].Children[0].Require<SkinnedMeshRenderer>();
+        Settle(c, () => femaleMesh.Materials[(int)BodySlot.Shirt].BaseMap == Wardrobe.KitTexture(Shirt));
 
         Assert.Equal(0, c.loadingAssets);
         Assert.True(female.ActiveSelf && PartsShown(female));
@@ -74,8 +79,6 @@ public sealed class CharacterModifierTests : IDisposable
         Assert.Equal(["Hair " + ModelTextureAssets.ModelToHairMap[MaleModel]], Hair(male).Children.Select(h => h.Name));
         Assert.Equal(["Hair " + ModelTextureAssets.ModelToHairMap[FemaleModel]],
             Hair(female).Children.Select(h => h.Name));
-        var femaleMesh = female.Children[0].Children[0].Require<SkinnedMeshRenderer>();
-        var maleMesh = male.Children[0].Children[0].Children[0].Require<SkinnedMeshRenderer>();
         Assert.Equal(ModelTextureAssets.GetBlendShapeTuple(FemaleModel)[3], femaleMesh.GetBlendShapeWeight(3));
         Assert.Equal(ModelTextureAssets.GetBlendShapeTuple(MaleModel)[3], maleMesh.GetBlendShapeWeight(3));
         Assert.Same(Wardrobe.SkinTexture(FemaleModel), femaleMesh.Materials[(int)BodySlot.Skin].BaseMap);

@@ -34,12 +34,12 @@ sealed class LobbyGame : IDisposable
     /// <param name="openLink">The link the game is started with, made once the server is up.</param>
     public LobbyGame(bool serverRunning = true, string? contentFolder = null,
         Func<LaunchOptions, int, World>? createWorld = null, bool anotherGamesServer = false,
-        Func<RunningServer, string>? openLink = null)
+        Func<RunningServer, string>? openLink = null, LaunchOptions? commandLine = null)
     {
         ResetSharedState();
         try
         {
-            Start(serverRunning, contentFolder, createWorld, anotherGamesServer, openLink);
+            Start(serverRunning, contentFolder, createWorld, anotherGamesServer, openLink, commandLine);
         }
         catch
         {
@@ -48,8 +48,10 @@ sealed class LobbyGame : IDisposable
         }
     }
 
+    /// <param name="commandLine">Options the game was started with; the data folder and server are the test's.
+    /// </param>
     void Start(bool serverRunning, string? contentFolder, Func<LaunchOptions, int, World>? createWorld,
-        bool anotherGamesServer, Func<RunningServer, string>? openLink)
+        bool anotherGamesServer, Func<RunningServer, string>? openLink, LaunchOptions? commandLine)
     {
         var port = EmbeddedServer.FreePort();
         if (!serverRunning) squatter = Squat(port);
@@ -64,7 +66,7 @@ sealed class LobbyGame : IDisposable
                     $"{port} {Environment.ProcessId}");
         }
         Port = port;
-        var options = new LaunchOptions
+        var options = (commandLine ?? new LaunchOptions { DataFolder = folder.Path }) with
         {
             DataFolder = folder.Path,
             Server = createWorld == null ? new ServerAddress("127.0.0.1", port) : null,

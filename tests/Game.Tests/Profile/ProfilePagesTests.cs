@@ -4,6 +4,7 @@ using Penalty.Game.Core;
 using Penalty.Game.SignIn;
 using Penalty.Rules.Core;
 using Penalty.Services;
+using Penalty.Tests.Game.Support;
 using Penalty.Tests.Game.Ui;
 using UI = Penalty.Game.Core.DataManager.UIData;
 
@@ -11,13 +12,6 @@ namespace Penalty.Tests.Game.Profile;
 
 public sealed class ProfilePagesTests
 {
-    sealed class Clipboard : IClipboard
-    {
-        public string? Text;
-        public string? GetText() => Text;
-        public void SetText(string text) => Text = text;
-    }
-
     [Fact]
     public void TheProfileTabShowsTheAccountWithBlockBarsAndSwitchingTabsRebuildsOnlyOnChange()
     {
@@ -115,7 +109,7 @@ public sealed class ProfilePagesTests
     public void TheInfoPageShowsTheAccountsIdsAndCopiesWhatItShows()
     {
         using var game = ProfileHome.WithAccount();
-        var clipboard = new Clipboard();
+        var clipboard = new TestClipboard();
         game.World.SetService<IClipboard>(clipboard);
         game.Layer.Open(InfoLayout.Build());
         game.Frames(3);

@@ -195,4 +195,27 @@ public sealed class FriendChallengePopupTests
         }
         else Assert.Equal(0, game.Count(AcceptedSent));
     }
+
+    /// <summary>The game started as a notification's button starts it, from the command line: the popup of the
+    /// notification's challenger shows once home has opened, and only then.</summary>
+    [Fact]
+    public void AStartWithANotificationsExtrasShowsItsChallengeAtHome()
+    {
+        ChallengeTestState.Reset();
+        const string challenger = "challenger-from-the-tray";
+        var json = Rules.Core.Json.Write(new IntentResponse
+        {
+            sender_user_id = challenger,
+            click_action = ClickActions.FriendChallenged,
+        });
+        var parse = new Penalty.Desktop.Options.LaunchCommandLine().Parse(
+            ["--extra", "notification_json_data=" + json, "--extra", "notification_id=7"], Path.GetTempPath());
+        using var game = new LobbyGame(commandLine: parse.Options!);
+        Assert.Equal(challenger, UI.IntentResponse?.sender_user_id);
+        game.GoHome();
+        ChallengeTestState.DeclineConsent(game);
+        var popup = PopupOf(game, challenger);
+        Assert.Equal(NotificationPopup.NotificationType.CHALLENGE_REQUEST, popup.Type);
+        Assert.Null(UI.IntentResponse);
+    }
 }

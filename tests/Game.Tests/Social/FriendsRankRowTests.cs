@@ -14,10 +14,10 @@ public sealed class FriendsRankRowTests : IDisposable
 
     [Theory]
     [InlineData(1, "Online", true, true)]
-    [InlineData(3, "In Game", true, false)]
-    [InlineData(2, "Offline", true, false)]
-    [InlineData(7, "Offline", true, false)]
-    [InlineData(0, "Offline", false, true)]
+    [InlineData(3, "In Game", false, false)]
+    [InlineData(2, "Offline", false, false)]
+    [InlineData(7, "Offline", false, false)]
+    [InlineData(0, "Offline", false, false)]
     public void The_availability_reads_and_colours_as_its_number_says(int status, string label, bool dotOnline,
         bool labelOnline)
     {

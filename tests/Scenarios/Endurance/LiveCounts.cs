@@ -7,20 +7,27 @@ namespace Penalty.Tests.Scenarios.Endurance;
 
 /// <summary>What a long session could leak, counted at one moment: nodes in every loaded scene, listeners held by
 /// delegates reachable from the game's statics and the world, the managed heap after a full collection and, in a
-/// window, the renderer's GL objects.
+/// window, the renderer's GL objects. A part whose contents change with the player's state, not with a leak, can be
+/// counted as one node, its contents and their listeners left out.
 /// </summary>
 sealed record LiveCounts(int Nodes, int Subscriptions, long HeapBytes, IReadOnlyDictionary<string, int> NodesByName,
     IReadOnlyDictionary<string, int> Census, GlObjectCounts? Gl = null)
 {
     /// <param name="gl">The renderer's GL objects, where there is a window.</param>
     /// <param name="roots">Other objects to walk from, such as a server running in the same process.</param>
-    public static LiveCounts Take(World world, GlObjectCounts? gl, params object[] roots)
+    public static LiveCounts Take(World world, GlObjectCounts? gl, params object[] roots) =>
+        Take(world, gl, _ => false, roots);
+
+    /// <param name="contentsLeftOut">The nodes counted as one each: their children, their components and what
+    /// listens through those are left out.</param>
+    public static LiveCounts Take(World world, GlObjectCounts? gl, Func<Node, bool> contentsLeftOut,
+        params object[] roots)
     {
         var byName = new Dictionary<string, int>();
         foreach (var scene in world.Scenes.Append(world.Persistent).Distinct())
-            foreach (var root in scene.Roots) Tally(root, byName);
+            foreach (var root in scene.Roots) Tally(root, byName, contentsLeftOut);
         var nodes = byName.Values.Sum();
-        var walk = new SubscriptionWalk();
+        var walk = new SubscriptionWalk(contentsLeftOut);
         var subscriptions = walk.Count(world, roots);
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -29,11 +36,12 @@ sealed record LiveCounts(int Nodes, int Subscriptions, long HeapBytes, IReadOnly
             walk.Census, gl);
     }
 
-    static void Tally(Node node, Dictionary<string, int> byName)
+    static void Tally(Node node, Dictionary<string, int> byName, Func<Node, bool> contentsLeftOut)
     {
         var path = node.Parent is { } parent ? parent.Name + "/" + node.Name : node.Name;
         byName[path] = byName.GetValueOrDefault(path) + 1;
-        foreach (var child in node.Children) Tally(child, byName);
+        if (contentsLeftOut(node)) return;
+        foreach (var child in node.Children) Tally(child, byName, contentsLeftOut);
     }
 
     /// <summary>The nodes there are more of than in <paramref name="earlier"/>, by parent and name.</summary>
@@ -56,7 +64,7 @@ sealed record LiveCounts(int Nodes, int Subscriptions, long HeapBytes, IReadOnly
     /// through fields and collections, and adds up the targets of every delegate met. Delegates' targets are not
     /// followed: a listener counts, what it holds does not.
     /// </summary>
-    sealed class SubscriptionWalk
+    sealed class SubscriptionWalk(Func<Node, bool> contentsLeftOut)
     {
         const int MostObjects = 2_000_000;
         const BindingFlags Everything = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance |
@@ -138,6 +146,15 @@ sealed record LiveCounts(int Nodes, int Subscriptions, long HeapBytes, IReadOnly
             return type.IsGenericType && type.GetGenericArguments() is [{ IsValueType: true }];
         }
 
+        /// <summary>A node within a part counted as one, or a component on one.</summary>
+        bool LeftOut(object? value)
+        {
+            for (var node = value switch { Node n => n, Component c => c.Node, _ => null }; node != null;
+                 node = node.Parent)
+                if (contentsLeftOut(node)) return true;
+            return false;
+        }
+
         /// <param name="via">The field it was reached through, which names the census's entries.</param>
         void Visit(object? value, string via)
         {
@@ -147,11 +164,12 @@ sealed record LiveCounts(int Nodes, int Subscriptions, long HeapBytes, IReadOnly
                     return;
                 case Delegate handler:
                     if (!seen.Add(handler)) return;
-                    var listeners = handler.GetInvocationList().Length;
+                    var listeners = handler.GetInvocationList().Count(d => !LeftOut(d.Target));
                     total += listeners;
                     Census["listeners of " + via] = Census.GetValueOrDefault("listeners of " + via) + listeners;
                     return;
             }
+            if (LeftOut(value)) return;
             var type = value.GetType();
             if (type.IsPrimitive || type.IsEnum || type.IsPointer) return;
             // Only the game's own objects and the collections that hold them are walked.

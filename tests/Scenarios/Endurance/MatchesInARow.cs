@@ -41,11 +41,12 @@ public partial class MatchesInARow
     /// takes) without a match costing minutes of software rendering.</summary>
     const int DrawOneIn = 30;
 
-    // A bag won late in the six fills a home slot, and a filled slot has more nodes and listeners than an empty one,
-    // so the counts can grow by what the row shows rather than by a leak. Until the counts leave the bag row's
-    // contents out, the six run with the long runs beside the fifty.
+    /// <summary>The home's bag row, counted as one node: a bag won late fills a slot, and a filled slot has more
+    /// nodes and listeners than an empty one, so its contents grow with what the row shows rather than with a leak.
+    /// A row left behind by a home visit still counts.</summary>
+    static bool BagRow(Node node) => node.Name == "BagRow";
+
     [Fact]
-    [Trait("Category", "Endurance")]
     public void SixMatchesInARowLeaveNothingBehind() => Play(6, window: false);
 
     [Fact]
@@ -81,7 +82,7 @@ public partial class MatchesInARow
                     drawNext = true;
                     driver.Frames(1);
                     drawNext = false;
-                    counts.Add(LiveCounts.Take(game.World, game.GlObjectsInUse(), served.Server));
+                    counts.Add(LiveCounts.Take(game.World, game.GlObjectsInUse(), BagRow, served.Server));
                     Console.WriteLine($"after match {match}: {counts[^1]}; grown since the first count: " +
                         counts[^1].ObjectsGrownSince(counts[0]));
                 }

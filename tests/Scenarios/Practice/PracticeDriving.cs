@@ -35,8 +35,11 @@ static class PracticeDriving
     public static void ToLevel(GameDriver game)
     {
         game.Tap("PLAY");
-        // Practice, too, is made on the thread pool.
-        game.UntilInRealTime(() => PracticeModeManager.Instance != null, 120);
+        // Practice, too, is made on the thread pool, and the change goes on after it is built: the home is put
+        // away and the scene shown. A busy machine holds each of these up by real seconds.
+        game.UntilInRealTime(() => PracticeModeManager.Instance != null
+            && GameSceneManager.Instance is { ActiveScene: GameSceneManager.Scenes.PRACTICE_MODE, IsChanging: false },
+            120);
         WaitForShot(game, 20);
     }
 

@@ -30,9 +30,12 @@ public abstract class GameZoneFloor : IAsyncLifetime
     }
 
     /// <summary>A device of a new player, or a second connection of <paramref name="identity"/>'s.</summary>
-    protected async Task<MatchDevice> Device(Penalty.Services.Identity.IdentityCredential? identity = null)
+    /// <param name="sendQueue">The messages its client may hold unsent (see <see cref="TestPlayer.JoinAsync(int,
+    /// string, byte[], Penalty.Services.Identity.IdentityCredential, int?)"/>).</param>
+    protected async Task<MatchDevice> Device(Penalty.Services.Identity.IdentityCredential? identity = null,
+        int? sendQueue = null)
     {
-        var player = await TestPlayer.JoinAsync(server, GameZone.Name, identity: identity);
+        var player = await TestPlayer.JoinAsync(server.Port, GameZone.Name, identity: identity, sendQueue: sendQueue);
         if (identity != null) return Added(new MatchDevice(player, () => elapsed));
         Books.Set(server.Database, player.UserId, StartingCoins);
         server.Database.Write(tx =>

@@ -37,6 +37,20 @@ public sealed class RematchTests : IAsyncLifetime
         }
     }
 
+    /// <summary>Pumps <paramref name="device"/> with the clock standing still until <paramref name="until"/> holds.
+    /// </summary>
+    static void AwaitInRealTime(MatchDevice device, Func<bool> until, string failure)
+    {
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        do
+        {
+            Thread.Sleep(1);
+            device.Pump();
+            Assert.True(until() || wall.Elapsed < TestPlayer.Patience, failure + "; heard: " +
+                string.Join(",", device.Heard.TakeLast(12)));
+        } while (!until());
+    }
+
     async Task<(MatchDevice A, MatchDevice B)> FriendlyMatchPlayed()
     {
         var a = new MatchDevice(await TestPlayer.JoinAsync(server, GameZone.Name), () => elapsed);
@@ -147,7 +161,18 @@ public sealed class RematchTests : IAsyncLifetime
         var a = new MatchDevice(await TestPlayer.JoinAsync(server, GameZone.Name), () => elapsed);
         devices.Add(a);
         a.SeekFriendly("bot", a.Player.UserId, "bot-friend", botFriend: true);
-        Drive(() => a.Opponent != null, 10);
+        // "At once": a second of the server's time is enough, well short of the five a bot stands in after. The
+        // server does its work in real time, which a busy machine stretches, so the clock moves only once the player
+        // is in the room (the wait starts then) and stands still after that second while the match is made.
+        AwaitInRealTime(a, () => a.RoomId != 0, "the player was never put in a room");
+        for (var i = 0; i < 20 && a.Opponent == null; i++)
+        {
+            clock.Advance(TimeSpan.FromMilliseconds(50));
+            elapsed += 0.05;
+            Thread.Sleep(1);
+            a.Pump();
+        }
+        AwaitInRealTime(a, () => a.Opponent != null, "no opponent within a second of the server's time");
         Assert.True(a.Opponent!.GetBool("bG"));
     }
 }

@@ -36,22 +36,24 @@ public sealed class RelayFloodTests : GameZoneFloor
         Assert.Equal(2, rig.To(2, C.InGameChat).Last().Params.GetInt(K.ChatId));
     }
 
-    // On a machine loaded far past its cores the flooder is sometimes cut off before the server has relayed a line,
-    // and the match ends at once. Until that is understood the test runs with the long runs (`./test endure`); the
-    // same budget is checked every run by the rig's flood test above.
+    /// <summary>The lines the flooder sends in all. Its client holds them all unsent if need be: the game's client
+    /// gives its own connection up once 256 wait unsent, and on a busy machine its writer falls that far behind
+    /// within a few steps, which would end the match by the flooder's own leaving rather than test the server.
+    /// </summary>
+    const int FloodLines = 50_000;
+
     [Fact]
-    [Trait("Category", "Endurance")]
     public async Task A_chat_flood_over_real_sockets_reaches_the_opponent_as_a_trickle_and_the_match_goes_on()
     {
-        var (flooder, other) = (await Device(), await Device());
+        var (flooder, other) = (await Device(sendQueue: FloodLines), await Device());
         flooder.Seek("tier1", [1, 0, 0]);
         other.Seek("tier1", [1, 0, 0]);
         Drive(() => flooder.Turn != null && other.Turn != null);
-        // A hundred lines at every step of the clock, as fast as its own connection takes them.
+        // A hundred lines at every step of the clock, as fast as its own connection takes them, to the last.
         var sent = 0;
         void Flood()
         {
-            for (var i = 0; i < 100 && flooder.Player.Client.IsConnected; i++, sent++)
+            for (var i = 0; i < 100 && sent < FloodLines && flooder.Player.Client.IsConnected; i++, sent++)
                 flooder.SendRoom(C.InGameChat, new ParamObject().PutInt(K.ChatId, sent % 11));
         }
         // The first lines get through before the clock moves: on a busy machine a racing clock would otherwise
@@ -67,7 +69,9 @@ public sealed class RelayFloodTests : GameZoneFloor
             return other.Settled != null;
         });
         Assert.InRange(other.Heard.Count(h => h == C.InGameChat), 1, 12 + 4 * (int)elapsed + 1);
+        // Neither is cut off: the flood's excess is dropped, and nobody is told.
         Assert.Empty(other.Player.Take<ConnectionLostEvent>());
+        Assert.Empty(flooder.Player.Take<ConnectionLostEvent>());
         Assert.Equal(1, Account(other).totalMatchPlayed);
     }
 }

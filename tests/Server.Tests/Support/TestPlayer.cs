@@ -55,11 +55,14 @@ public sealed class TestPlayer : IDisposable
 
     /// <summary>A player signed in and logged in to <paramref name="zone"/> of the server at <paramref name="port"/>.
     /// </summary>
+    /// <param name="sendQueue">How many messages the client may hold unsent before it gives the connection up as
+    /// fallen behind; the game's own figure unless given.</param>
     public static async Task<TestPlayer> JoinAsync(int port, string zone = "UIExtension", byte[]? seed = null,
-        IdentityCredential? identity = null)
+        IdentityCredential? identity = null, int? sendQueue = null)
     {
         identity ??= await SignInAsync(port);
         var settings = new GameServerSettings { Host = "127.0.0.1", Port = port, Token = () => identity.Token };
+        if (sendQueue is { } capacity) settings = settings with { SendQueueCapacity = capacity };
         var player = new TestPlayer(new GameServerClient(settings, zone), identity);
         player.Client.Connect();
         Assert.True(player.Next<ConnectionEvent>().Success);

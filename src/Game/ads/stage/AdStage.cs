@@ -10,7 +10,7 @@ using Ui = Penalty.Game.Ui.Ui;
 
 /// <summary>
 /// The game's own screen for what the hosted services would draw on a phone: the banner, full-screen ads, the
-/// consent form, the review sheet and the store's notice. It is a canvas of the persistent scene, in front of every
+/// consent form, the review sheet, the store's notice and the share sheet's. It is a canvas of the persistent scene, in front of every
 /// scene's popups and behind the loading splash, so none of them goes with a scene change. A full-screen ad tells
 /// the app it is paused while it covers the game (<see cref="FullScreenPause"/>), as a phone's system would.
 /// </summary>
@@ -29,6 +29,7 @@ public sealed class AdStage : Component, IAdScreen, IConsentScreen, IReviewScree
     public ConsentFormPanel? ConsentForm => Live<ConsentFormPanel>() is { IsChosen: false } form ? form : null;
     public ReviewSheet? ReviewSheet => Live<ReviewSheet>() is { IsDone: false } sheet ? sheet : null;
     public StoreNotice? StoreNotice => Live<StoreNotice>() is { IsClosed: false } notice ? notice : null;
+    public ShareNotice? ShareNotice => Live<ShareNotice>() is { IsClosed: false } notice ? notice : null;
 
     /// <summary>The game's picture stands for a phone screen this many density-independent units wide, so banners
     /// keep a phone's proportions at any window size.</summary>
@@ -119,21 +120,32 @@ public sealed class AdStage : Component, IAdScreen, IConsentScreen, IReviewScree
         Node.AddChild(node);
     }
 
+    /// <summary>Shows what was shared, in place of an earlier share's notice.</summary>
+    public void ShowShareNotice(string subject, string text)
+    {
+        ShareNotice?.Close();
+        var node = StoreNoticeLayout.Share(subject, text, out var ok);
+        node.Add(new ShareNotice { OkButton = ok, Subject = subject, Shared = text });
+        Node.AddChild(node);
+    }
+
     /// <summary>Whether the back key is this stage's in this frame: something of its own covers the game, or it
     /// has just closed that with this press.</summary>
     public bool TookBackKey => tookBackFrame == World.Time.FrameCount || Covers;
 
-    bool Covers => FullScreen != null || ConsentForm != null || ReviewSheet != null || StoreNotice != null;
+    bool Covers => FullScreen != null || ConsentForm != null || ReviewSheet != null || StoreNotice != null ||
+        ShareNotice != null;
 
     /// <summary>Back closes what covers the game as its own close would: the ad (a rewarded one pays only once
-    /// its countdown has run), the store's notice, the review sheet as "not now". The consent form waits for a
-    /// choice.</summary>
+    /// its countdown has run), the store's and the share's notices, the review sheet as "not now". The consent
+    /// form waits for a choice.</summary>
     protected override void Update()
     {
         if (!World.Input.GetKeyDown(Key.Back) || !Covers) return;
         tookBackFrame = World.Time.FrameCount;
         if (FullScreen is { } ad) ad.Close();
         else if (StoreNotice is { } notice) notice.Close();
+        else if (ShareNotice is { } shared) shared.Close();
         else if (ReviewSheet is { } sheet) sheet.Finish(0);
     }
 

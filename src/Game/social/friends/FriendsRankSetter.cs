@@ -37,10 +37,13 @@ public sealed class FriendsRankSetter : RankSetter
         rank = rank,
     };
 
+    /// <summary>The dot and the label are lit only for a friend who is online: a lit dot beside "Offline" or
+    /// "In Game" would tell the player the friend can be challenged when they cannot.</summary>
     public void SetStatus(int status)
     {
-        _statusDot.Color = status > 0 ? Status.OnlineColor : Status.OfflineColor;
-        _statusLabel.Color = status < 2 ? Status.OnlineColor : Status.OfflineColor;
+        var colour = status == (int)OnlineStatus.ONLINE ? Status.OnlineColor : Status.OfflineColor;
+        _statusDot.Color = colour;
+        _statusLabel.Color = colour;
         _statusLabel.Content = status switch
         {
             (int)OnlineStatus.ONLINE => "Online",
