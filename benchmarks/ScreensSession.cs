@@ -20,16 +20,16 @@ namespace Penalty.Benchmarks;
 /// <summary>
 /// The meta game's screens in a window, as a player goes through them: a new install boots to the home, whose bag
 /// row holds a bag in each state, then opens the shop, a daily board of a hundred rows, a friends list of two
-/// hundred, the wheel (spun), and a pro bag in the bag scene, played through to the spread and back home. Each
+/// hundred, the season track, the wheel (spun), and a pro bag in the bag scene, played through to the spread and back home. Each
 /// screen's first frames from the tap that opens it are its entry; the frames after are its own, a list scrolled
 /// up and down by drags while they are timed.
 /// </summary>
 sealed class ScreensSession
 {
-    public const string Home = "home", Shop = "shop", Board = "board", Friends = "friends", Wheel = "wheel",
-        Bag = "bag";
+    public const string Home = "home", Shop = "shop", Board = "board", Friends = "friends", Season = "season",
+        Wheel = "wheel", Bag = "bag";
 
-    public static readonly string[] Screens = [Home, Shop, Board, Friends, Wheel, Bag];
+    public static readonly string[] Screens = [Home, Shop, Board, Friends, Season, Wheel, Bag];
 
     /// <summary>Frames counted as a screen's entry, from the one in which it was asked for.</summary>
     const int EntryFrames = 10;
@@ -108,6 +108,16 @@ sealed class ScreensSession
 
         TabSwitch.Instance!.SetHomeToggle();
         game.Step(60);
+        // The season track, as the season and challenges screen's Rewards view opens it, scrolled through its tiers.
+        game.UntilInRealTime(() => DataManager.UIData.seasonObject != null, 30);
+        Open(game, Season, () =>
+        {
+            if (SeasonTrack.Show() == null) throw new InvalidOperationException("the season track did not open");
+        });
+        Own(game, scroll: true);
+        SeasonsManager.Instance?.BackButtonFunction();
+        game.Step(60);
+
         DataManager.UIData.spinRewards =
         [
             new CurrencyReward(250, 0, 0), new CurrencyReward(5, 1, 0), new CurrencyReward(750, 0, 1),
@@ -166,9 +176,13 @@ sealed class ScreensSession
             game.Step(OwnFrames - 150);
         }
         else game.Step(OwnFrames);
-        // Once its timing is over, a picture of it to look at (artifacts/screens).
-        game.Screenshot("screens-" + screen);
+        // Once its timing is over, a picture of it to look at (artifacts/screens). Reading the picture back and
+        // saving it takes a hundred milliseconds or more between two frames, so the frame after it is left out too,
+        // or it would count as the next screen's first.
+        var name = screen;
         screen = null;
+        game.Screenshot("screens-" + name);
+        game.Step();
     }
 
     AllocationSampler? Sampler { get; init; }

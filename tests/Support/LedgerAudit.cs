@@ -69,6 +69,28 @@ public static class LedgerAudit
             r => (r.GetString(0), r.GetInt32(1))).ToDictionary(r => r.Item1, r => r.Item2));
     }
 
+    /// <summary>What players did with the meta game, by the rows it left: friendships made, gifts sent, friendly
+    /// matches played, challenges and season tiers claimed, store and shop purchases, bags opened. Simulated
+    /// players' own rows are left out.</summary>
+    public static IReadOnlyList<(string What, long Count)> Census(string databasePath)
+    {
+        using var db = Open(databasePath);
+        const string Players = "(SELECT user_id FROM identities WHERE kind <> $bot)";
+        (string What, string Sql)[] counts =
+        [
+            ("friendships", $"SELECT COUNT(*) FROM friendships WHERE user_id IN {Players}"),
+            ("gifts sent", $"SELECT COUNT(*) FROM gifts WHERE sender_id IN {Players}"),
+            ("gifts claimed", $"SELECT COUNT(*) FROM gifts WHERE receiver_id IN {Players} AND claimed <> 0"),
+            ("friendly matches", "SELECT COUNT(DISTINCT match_id) FROM match_results WHERE friendly <> 0"),
+            ("challenges claimed", "SELECT COUNT(*) FROM ledger WHERE reason IN ('challenge_claim', 'achievement_bag')"),
+            ("season tiers claimed", "SELECT COUNT(*) FROM ledger WHERE reason = 'season_reward'"),
+            ("store purchases", "SELECT COUNT(*) FROM ledger WHERE reason = 'store_gems'"),
+            ("shop purchases", "SELECT COUNT(*) FROM ledger WHERE reason IN ('shop_coins', 'shop_item')"),
+            ("bags opened", "SELECT COUNT(*) FROM ledger WHERE reason = 'bag_cards'"),
+        ];
+        return [.. counts.Select(c => (c.What, Query(db, c.Sql, r => r.GetInt64(0), ("$bot", BotKind)).Single()))];
+    }
+
     /// <summary>A player's account record as the server keeps it (JSON), or null.</summary>
     public static string? Record(string databasePath, string userId)
     {

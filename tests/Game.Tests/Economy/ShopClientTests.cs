@@ -43,6 +43,29 @@ public sealed class ShopClientTests : IDisposable
         Assert.Equal("4.99 USD", gemCard.PriceAmountText.Content);
     }
 
+    /// <summary>In a window the sections come one a frame, so no frame makes and first draws them all; a table
+    /// installed while they come starts them again, and the list ends as that table's, once each.</summary>
+    [Fact]
+    public void In_a_window_the_sections_come_one_a_frame_and_a_later_table_starts_them_again()
+    {
+        shop.Kit.World.App.PrepareScenesAhead = true;
+        var node = ShopLayout.Screen();
+        shop.Kit.Screen.AddChild(node);
+        shop.Kit.Step();
+        var screen = node.Require<ShopManager>();
+
+        ShopUtil.UpdateShopData(ShopFixture.TableJson, "pass");
+        Assert.Single(Sections(screen));
+        shop.Kit.Step();
+        Assert.Equal(2, Sections(screen).Count);
+        ShopUtil.UpdateShopData(ShopFixture.TableJson, "pass");
+        shop.Kit.Step();
+        Assert.Equal(["Coins", "Special Shots"], Sections(screen).Select(s => s.headingText.Content));
+        shop.Kit.Step(3);
+
+        Assert.Equal(["Coins", "Special Shots", "Gems"], Sections(screen).Select(s => s.headingText.Content));
+    }
+
     [Fact]
     public void A_section_takes_its_template_from_its_first_offer_and_each_card_its_own_state()
     {

@@ -50,8 +50,13 @@ public class RandomPairRuns
             var friends = server.Database.Read(tx => tx.AreFriends(ends[0].UserId, ends[1].UserId));
             var census = $"friendships {LedgerAudit.Count(path, "friendships")}, gifts {LedgerAudit.Count(path, "gifts")}"
                 + $", friend requests {LedgerAudit.Count(path, "friend_requests")}";
+            var meta = LedgerAudit.Census(path);
             Keep(test, $"The two are {(friends ? "" : "not ")}friends; {census}; ledger rows by reason: "
-                + string.Join(", ", LedgerAudit.Reasons(path).Select(r => $"{r.Key} {r.Value}")));
+                + string.Join(", ", LedgerAudit.Reasons(path).Select(r => $"{r.Key} {r.Value}")) + "; meta game: "
+                + string.Join(", ", meta.Select(c => $"{c.What} {c.Count}")));
+            var demand = minutes * 60 >= RandomPlayRuns.LongRun.TotalSeconds;
+            RandomPlayRuns.Reached(meta, demand);
+            Assert.True(friends || !demand, "The two players never became friends");
         }
         finally
         {

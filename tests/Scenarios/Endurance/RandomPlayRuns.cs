@@ -96,7 +96,7 @@ public class RandomPlayRuns
                 k => (before.Moves?.GetValueOrDefault(k) ?? 0) + player.Made.GetValueOrDefault(k));
             Write(folder, new Progress(played, before.Starts + 1, done, summary, moves));
             Console.WriteLine(summary);
-            if (done && !driver.Quit) Settle(driver, served.Server);
+            if (done && !driver.Quit) Settle(driver, served.Server, demandEverything: seconds >= LongRun.TotalSeconds);
             served.Stop();
         }, served.Options, served.CreateWorld,
             timeout: TimeSpan.FromMinutes(Math.Max(3, seconds / 60 * 1.5)), test: test);
@@ -104,7 +104,7 @@ public class RandomPlayRuns
 
     /// <summary>Home again with the line up, the lobby logged in and a while for its updates: the account the game
     /// holds must be the one the server keeps.</summary>
-    static void Settle(LockstepDriver player, RunningServer server)
+    static void Settle(LockstepDriver player, RunningServer server, bool demandEverything)
     {
         GoHome(player);
         var device = DataManager.UIData.playerDetails;
@@ -115,6 +115,23 @@ public class RandomPlayRuns
         Assert.Empty(LedgerAudit.Faults(server.Database.Path));
         Console.WriteLine("Ledger rows by reason: " + string.Join(", ",
             LedgerAudit.Reasons(server.Database.Path).Select(r => $"{r.Key} {r.Value}")));
+        Reached(LedgerAudit.Census(server.Database.Path), demandEverything);
+    }
+
+    /// <summary>A run this long has had the time to do everything the meta game offers.</summary>
+    internal static readonly TimeSpan LongRun = TimeSpan.FromMinutes(20);
+
+    /// <summary>Prints how often each thing of the meta game happened, and names what never did: a fault of a long
+    /// run, a note of a short one.</summary>
+    internal static void Reached(IReadOnlyList<(string What, long Count)> census, bool demandEverything,
+        params string[] leaveOut)
+    {
+        Console.WriteLine("Meta game: " + string.Join(", ", census.Select(c => $"{c.What} {c.Count}")));
+        var never = census.Where(c => c.Count == 0 && !leaveOut.Contains(c.What)).Select(c => c.What).ToList();
+        if (never.Count == 0) return;
+        var line = "Never reached: " + string.Join(", ", never);
+        Console.WriteLine(line);
+        Assert.False(demandEverything, line);
     }
 
     /// <summary>Out of any match, home with the lobby logged in, and half a minute for its updates.</summary>

@@ -28,9 +28,9 @@ sealed class RandomPlayer
     static readonly (Move Move, int Weight)[] Moves =
     [
         (Move.TapControl, 28), (Move.TapAnywhere, 6), (Move.Swipe, 24), (Move.Back, 4), (Move.Type, 5),
-        (Move.Background, 3), (Move.Cut, 2), (Move.LineDown, 1), (Move.Wait, 13),
+        (Move.Background, 3), (Move.Cut, 2), (Move.LineDown, 1), (Move.Wait, 10),
         // Only when owed: a day is a long way for one move.
-        (Move.NextDay, 0), (Move.Errand, 14),
+        (Move.NextDay, 0), (Move.Errand, 24),
     ];
 
     /// <summary>The words on the buttons that get something done: an errand presses one of them where the screen
@@ -63,6 +63,13 @@ sealed class RandomPlayer
     /// flattens out, while a leak of a megabyte a minute keeps climbing.</summary>
     const double MostHeapRisePerMinute = 0.5;
     const int HeapSettledMinute = 10, FewestMinutesToJudge = 10;
+
+    /// <summary>How often each errand's own control was pressed, and how many times it was set out on.</summary>
+    const int PressesAnErrand = 3;
+    const double WaitForDoersSeconds = 3;
+    /// <summary>Frames for a press to open what it opens, a popup or a dialog, before the next look.</summary>
+    const int SettleFrames = 40;
+    readonly Dictionary<string, int> errandsDone = [], errandTries = [];
 
     readonly Dictionary<Move, int> made = [];
     readonly Dictionary<Move, double> lastMade = [];
@@ -228,12 +235,66 @@ sealed class RandomPlayer
         var atHome = GameSceneManager.Instance is { ActiveScene: GameSceneManager.Scenes.GAME_START } scenes
             && !scenes.IsChanging;
         if (random.Next(3) == 0 && atHome && TowardsAMatch()) return;
+        // Three errands in four go after something of the meta game, the least done first.
+        if (random.Next(4) != 0 && Steer()) return;
         var controls = UiQuery.TappableControls(World);
         var doers = controls.Where(c => Words(c).Any(w => Verbs.Contains(w))).ToList();
         if (doers.Count == 0 && TabSwitch.Instance?.aTabs.toggleList is { Count: > 0 } toggles)
             doers = [.. toggles.Where(t => controls.Contains(t))];
         if (doers.Count == 0) return;
         driver.Press(UiQuery.ScreenRect(Curious(doers).Node, World).Center, random.Next(1, 8));
+    }
+
+    /// <summary>An errand of those that can be started from the screen as it stands, drawn with the odds of one
+    /// over one more than the times it was done (and a little less for each try spent on it), followed a few presses
+    /// at a time: the nearest way there until what it does can be pressed, then that, and the verb of any popup it
+    /// opens. False when no errand can be started here.</summary>
+    bool Steer()
+    {
+        var controls = UiQuery.TappableControls(World);
+        var open = Errands.All.Where(e => e.Doers(World).Concat(e.Ways(World)).Any(controls.Contains)).ToList();
+        if (open.Count == 0) return false;
+        var weights = open.Select(e => 1.0 / (1 + errandsDone.GetValueOrDefault(e.Name)
+            + errandTries.GetValueOrDefault(e.Name) / 8.0)).ToList();
+        var roll = random.NextDouble() * weights.Sum();
+        var i = 0;
+        while (i < weights.Count - 1 && (roll -= weights[i]) > 0) i++;
+        var errand = open[i];
+        errandTries[errand.Name] = errandTries.GetValueOrDefault(errand.Name) + 1;
+        List<Selectable> Doers() => [.. errand.Doers(World).Where(controls.Contains).Distinct()];
+        var taken = new HashSet<Selectable>();
+        for (var press = 0; press < PressesAnErrand; press++)
+        {
+            if (Doers() is { Count: > 0 } doers)
+            {
+                errandsDone[errand.Name] = errandsDone.GetValueOrDefault(errand.Name) + 1;
+                driver.Press(UiQuery.ScreenRect(doers[random.Next(doers.Count)].Node, World).Center,
+                    random.Next(1, 8));
+                driver.Frames(SettleFrames);
+                // What it opened, a confirmation or the store's dialog, is answered as well: by its verb, else by
+                // any of its controls (a price, or the close).
+                var opened = UiQuery.TappableControls(World).Except(controls).ToList();
+                var verbs = opened.Where(c => Words(c).Any(w => Verbs.Contains(w))).ToList();
+                if (verbs.Count > 0 || opened.Count > 0)
+                {
+                    var answer = verbs.Count > 0 ? verbs[random.Next(verbs.Count)] : opened[random.Next(opened.Count)];
+                    driver.Press(UiQuery.ScreenRect(answer.Node, World).Center);
+                    driver.Frames(SettleFrames);
+                }
+                return true;
+            }
+            if (errand.Ways(World).FirstOrDefault(w => controls.Contains(w) && !taken.Contains(w)) is not { } way)
+                return true;
+            taken.Add(way);
+            driver.Press(UiQuery.ScreenRect(way.Node, World).Center, random.Next(1, 8));
+            // A screen loads its lists from the server: a while for what the errand wants to show up.
+            driver.Until(() =>
+            {
+                controls = UiQuery.TappableControls(World);
+                return Doers().Count > 0;
+            }, WaitForDoersSeconds);
+        }
+        return true;
     }
 
     /// <summary>Goes from wherever the home is to a tier's PLAY; false when there was no way.</summary>
@@ -356,6 +417,8 @@ sealed class RandomPlayer
         $", connections cut {link.Cuts} times; half-seconds per scene " +
         string.Join(", ", scenes.Select(s => $"{s.Key} {s.Value}")) + "; at home by tab " +
         string.Join(", ", tabs.Select(t => $"{t.Key} {t.Value}")) + $"; {pressed.Count} controls pressed" +
+        "; errands done " +
+        string.Join(", ", Errands.All.Select(e => $"{e.Name} {errandsDone.GetValueOrDefault(e.Name)}")) +
         "; heap MB by minute " + string.Join(", ", heap.Select(h => $"{h.Minute:0}: {h.Megabytes:0.0}")) +
         "; errors logged:\n  " + string.Join("\n  ", Errors);
 }
