@@ -1,5 +1,6 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
+using Penalty.Game.Ads;
 using Penalty.Game.Competition;
 using Penalty.Game.Core;
 using Penalty.Rules.Competition;
@@ -110,6 +111,26 @@ public sealed class ChallengeButtonAndToastTests : IDisposable
         UI.playerDetails.totalMatchPlayed = 0;
         UI.challengesObjectList = [Challenge(3, 3)];
         Assert.False(Button().Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_fresh_opening_early_in_the_season_offers_the_pass_once_a_moment_after_the_button_starts()
+    {
+        UI.challengesObjectList = [Challenge(1, 3)];
+        UI.seasonRefreshTimeLeft = kit.World.Clock.GetUtcNow().AddDays(19).ToUnixTimeMilliseconds();
+        SeasonPassPopupManager.Instance.IsFreshOpen = true;
+        var button = Button();
+        kit.Seconds(1.2);
+        Assert.False(kit.Layer.IsOpen);
+        kit.Seconds(0.5);
+        Assert.NotNull(kit.Scene.Find<PurchaseProPassPopup>());
+
+        // The opening has been considered: the next start of the button offers nothing.
+        kit.Layer.ClosePopup();
+        kit.Seconds(1);
+        button.Refresh();
+        kit.Seconds(2);
+        Assert.Null(kit.Scene.Find<PurchaseProPassPopup>());
     }
 
     ChallengeNotificaiton Toast(ChallengeObject challenge, bool queueHead = false)

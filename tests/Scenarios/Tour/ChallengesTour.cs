@@ -1,3 +1,5 @@
+using Penalty.Engine;
+using Penalty.Game.Ads;
 using Penalty.Game.Competition;
 using Penalty.Game.Core;
 using Penalty.Game.Ui;
@@ -8,7 +10,7 @@ using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
 
 namespace Penalty.Tests.Scenarios.Tour;
 
-/// <summary>The challenges: the home button in its four looks, the list in every card look with the offer of a
+/// <summary>The challenges: the pass offered by the home button at a fresh opening, the button in its four looks, the list in every card look with the offer of a
 /// further set, a claim in mid-animation, a progress toast at home and one in a match.</summary>
 public class ChallengesTour
 {
@@ -62,6 +64,8 @@ public class ChallengesTour
     {
         Practice.PracticeDriving.ToHome(game);
         Paced(game, () => DataManager.UIData.isTierVisible, 90);
+        // The server's own season comes with the home's requests; the tour's season replaces it once it is here.
+        Paced(game, () => DataManager.UIData.challengesObjectList is not null, 60);
         var me = DataManager.UIData.playerDetails;
         me.totalMatchPlayed = Math.Max(1, me.totalMatchPlayed);
         me.challengeEnabled = true;
@@ -69,7 +73,21 @@ public class ChallengesTour
         TabSwitch.Instance!.ShowHome();
         game.Step(30);
 
+        // A fresh opening in the first days of the season: the button offers the pass a moment after it starts,
+        // and the player closes the offer.
         Hold();
+        DataManager.UIData.seasonRefreshTimeLeft =
+            World.Current!.Clock.GetUtcNow().AddDays(18).ToUnixTimeMilliseconds();
+        SeasonPassPopupManager.Instance.IsFreshOpen = true;
+        HomeButton().Refresh();
+        Paced(game, () => game.World.Scenes.Any(s => s.Find<PurchaseProPassPopup>() != null), 10);
+        game.Step(40);
+        game.Screenshot("129-challenges-button-pass-nudge");
+        var offer = game.World.Scenes.Select(s => s.Find<PurchaseProPassPopup>()).First(p => p != null)!;
+        game.Tap(offer.closeButton.Node);
+        Paced(game, () => !DependencyManager.instance!.IsOpen, 10);
+        game.Step(20);
+
         var looks = new (Action Set, string Name)[]
         {
             (() => DataManager.UIData.challengesObjectList = [], "130-challenges-button-first-stage"),

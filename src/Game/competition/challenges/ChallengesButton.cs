@@ -1,7 +1,9 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
+using Penalty.Game.Ads;
 using Penalty.Game.Core;
 using Penalty.Game.Net;
 using Penalty.Game.Ui;
@@ -21,6 +23,7 @@ public sealed class ChallengesButton : Component
 {
     public const string HasChallengeStartedKey = "has_challenge_started", ChallengeStartDateKey = "challenge_start_date";
     const string DateFormat = "yyyy-MM-dd";
+    const float NudgeDelaySeconds = 1.5f;
 
     /// <summary>The player has opened the challenges today (UTC); mirrors the stored setting.</summary>
     public static bool hasChallengeStarted { get; private set; }
@@ -208,10 +211,18 @@ public sealed class ChallengesButton : Component
         button.OnClick.AddListener(ButtonLogic);
     }
 
-    /// <summary>The pass is offered here at a fresh opening once its nudge is built; until then nothing is offered.
-    /// </summary>
+    /// <summary>At a fresh opening, when the nudge's rule allows it, the pass is offered a moment after the home
+    /// has settled.</summary>
     public void showPurchasePopup()
     {
+        if (!SeasonPassPopupManager.Instance.ShowSeasonPurchasePopup()) return;
+        StartRoutine(OpenPurchaseProPassPopup());
+    }
+
+    public IEnumerator OpenPurchaseProPassPopup()
+    {
+        yield return Wait.Seconds(NudgeDelaySeconds);
+        PurchaseProPassPopup.Open();
     }
 
     public void ButtonLogic()

@@ -260,13 +260,20 @@ public static class ChallengesLayout
         return node;
     }
 
-    static Node Plate(ButtonLook look, string icon, string label, SKColor colour)
+    /// <summary>A look's label on one line, shrinking to fit the plate.</summary>
+    static Text PlateLabel(string label, SKColor colour)
     {
         var text = Words.Text(label, Look.SubheadingSize - 6, FontStyle.Heading, colour);
         text.AutoSize = true;
         text.MinSize = Look.SmallSize - 6;
         text.MaxSize = Look.SubheadingSize - 6;
         text.Wrap = false;
+        return text;
+    }
+
+    static Node Plate(ButtonLook look, string icon, string label, SKColor colour)
+    {
+        var text = PlateLabel(label, colour);
         return new Node("Look").With(Buttons.Face(look, Look.RadiusM, Look.ButtonSlant))
             .With(Kit.Icon(icon, 84).Place(new Vector2(0, 0.5f), new Vector2(84), new Vector2(44, 0)),
                 new Node("Label").With(text).Stretch(130, 10, 30, 10))
@@ -286,12 +293,7 @@ public static class ChallengesLayout
 
     static Node RewardLook(out Image icon, out Text number, out Node firstTier)
     {
-        var text = Words.Text("REWARD!", Look.SubheadingSize - 6, FontStyle.Heading, Look.NavyDeep);
-        // One line, as the plates' labels: beside the badge the word is too wide to keep its "!".
-        text.AutoSize = true;
-        text.MinSize = Look.SmallSize - 6;
-        text.MaxSize = Look.SubheadingSize - 6;
-        text.Wrap = false;
+        var text = PlateLabel("REWARD!", Look.NavyDeep);
         var badge = Badge(out icon, out number, 88);
         firstTier = Kit.Icon(Icons.Star, 50, "First tier").Place(new Vector2(0.5f), new Vector2(50));
         badge.AddChild(firstTier);

@@ -1,14 +1,12 @@
 using System.Numerics;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
-using Penalty.Game.Ads;
 using Penalty.Game.Core;
 using Penalty.Game.Ui;
 
 namespace Penalty.Game.Competition;
 
-/// <summary>How the home screen reaches the season: the track over the home screen, and the pass's offer when
-/// the nudge allows it at a fresh opening.</summary>
+/// <summary>How the home screen reaches the season: the track over the home screen.</summary>
 public static class SeasonTrack
 {
     const float OpenSeconds = 0.25f;
@@ -31,13 +29,5 @@ public static class SeasonTrack
         screen.ScaleTo(1f, OpenSeconds).SetEase(Ease.OutBack).SetLink(screen);
         Tweens.To(() => fade.Alpha, a => fade.Alpha = a, 1, OpenSeconds).SetLink(screen);
         return manager;
-    }
-
-    /// <summary>Offers the pass when the nudge's rule allows it at this opening; true when it did.</summary>
-    public static bool OfferPassIfDue()
-    {
-        if (!SeasonPassPopupManager.Instance.ShowSeasonPurchasePopup()) return false;
-        PurchaseProPassPopup.Open();
-        return true;
     }
 }
