@@ -91,7 +91,7 @@ public sealed class FreeCoins : Component
         var hint = Words.Label("TAP TO COLLECT", Look.SmallSize * 0.8f, FontStyle.Heading, Look.TextSoft, "Hint")
             .Centre(new Vector2(0, 0.5f), new Vector2(230, 50), new Vector2(260, -24));
         card.With(new Button(), out var button).With(coin, caption, grant, hint)
-            .Centre(new Vector2(1, 1), new Vector2(390, 160), new Vector2(-215 + Hidden, -250));
+            .Centre(new Vector2(1, 1), new Vector2(390, 160), new Vector2(-215 + Hidden, -232));
         slide = card.Add(new EaseTransition { Offset = new Vector2(-Hidden, 0), animDuration = 0.35f });
         card.Add(new FreeCoins { coinText = grant, transitEffect = slide, freeButton = button, hint = hint });
         return card;

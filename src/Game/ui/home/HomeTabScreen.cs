@@ -74,7 +74,7 @@ static class HomeTabScreen
             .Centre(new Vector2(0, 1), new Vector2(360, 110), new Vector2(230, -120));
         // Beside the league button, above the column's room.
         var challenges = Competition.ChallengesLayout.HomeButton()
-            .Centre(new Vector2(0, 1), new Vector2(330, 100), new Vector2(600, -115));
+            .Centre(new Vector2(0, 1), new Vector2(330, 100), new Vector2(600, -100));
         var promotion = Social.PromotionLayout.Button(Social.PromotionLayout.Banner);
         var screen = new Node("Home").With(room, bagRow, freeCoins, league, spin, challenges, promotion).Stretch();
         screen.Add(new HomeData { bagsManager = bags, challengesButton = challenges });
