@@ -105,6 +105,28 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
+    public void The_players_own_rows_show_the_picture_the_header_shows()
+    {
+        var face = new Sprite(SkiaSharp.SKImage.Create(new SkiaSharp.SKImageInfo(4, 4)), name: "Chosen face");
+        DataManager.UIData.playerProfile = face;
+        try
+        {
+            var screen = Screen();
+            screen.ReceiveData(new LeaderboardContent(Top(100), [], [], 150, 1000, 60, 0));
+            kit.Step(10);
+            var list = screen._scrollManager;
+            var own = list._scrollContent.Children.Select(r => r.Get<LeaderboardRankSetter>())
+                .Single(r => r?.GetUserID() == Me)!;
+            Assert.All(new RankSetter[] { own, list._topUserRank, list._bottomUserRank },
+                row => Assert.Same(face, row.Profile.ProfileImage!.Sprite));
+        }
+        finally
+        {
+            DataManager.UIData.playerProfile = null;
+        }
+    }
+
+    [Fact]
     public void A_list_no_taller_than_its_view_stays_at_the_top_and_never_pins_the_players_row()
     {
         var screen = Screen();

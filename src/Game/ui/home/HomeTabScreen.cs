@@ -65,8 +65,9 @@ static class HomeTabScreen
         playButton.OnClick.AddListener(PlayButton.PlayClicked);
         practiceButton.OnClick.AddListener(() => TabSwitch.Instance?.ShowStarHome(true));
         var freeCoins = FreeCoins.Build(out var freeSlide);
+        // Left of the hero picture, under the league button: the free-coins panel takes the top right.
         var spin = Economy.SpinWheelButtonLayout.Build(out _)
-            .Place(new Vector2(1, 1), new Vector2(240, 270), new Vector2(-140, -150));
+            .Place(new Vector2(0, 1), new Vector2(240, 270), new Vector2(10, -172));
         var bagRow = Economy.BagRowLayout.Build(out var bags);
         var league = Competition.LeagueLayout.Button()
             .Centre(new Vector2(0, 1), new Vector2(360, 110), new Vector2(230, -120));
