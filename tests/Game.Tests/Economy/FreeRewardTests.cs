@@ -95,4 +95,19 @@ public sealed class FreeRewardTests
         Assert.Equal(1, Assert.Single(account.ballDetails.ballDetailsContent!).attributeCardsCount);
         Assert.Equal(0, listed.attributeCardsCount);
     }
+
+    [Fact]
+    public void A_claimed_card_of_the_ball_in_use_shows_on_the_ball_in_use_too()
+    {
+        var owned = new BallDetailsContent { id = "777001", attributeCardsCount = 1, cardsRequired = 2 };
+        var account = new UserDetails
+        {
+            ballDetails = new BallDetails { ballDetailsContent = [owned], selectedBall = owned.DeepCopy() },
+        };
+
+        FreeRewardClaimProcessor.ApplyLocally(new Rules.Economy.FreeRewardObject(7, 1, "777001", ""), account, null);
+
+        Assert.Equal((2, 2), (account.ballDetails.ballDetailsContent![0].attributeCardsCount,
+            account.ballDetails.selectedBall!.attributeCardsCount));
+    }
 }
