@@ -1,13 +1,13 @@
 using Penalty.Game.Ads;
 using Penalty.Game.Core;
-using GameManager = Penalty.Game.Match.GameManager;
 using Penalty.Game.Mechanics;
-using Penalty.Rules.Match;
 using Penalty.Game.SignIn;
 using Penalty.Game.Ui;
+using Penalty.Rules.Match;
 using Penalty.Services;
 using Penalty.Testing;
 using Penalty.Tests.Scenarios.Practice;
+using GameManager = Penalty.Game.Match.GameManager;
 
 namespace Penalty.Tests.Scenarios.Tour;
 
