@@ -176,9 +176,13 @@ sealed class ScreensSession
             game.Step(OwnFrames - 150);
         }
         else game.Step(OwnFrames);
-        // Once its timing is over, a picture of it to look at (artifacts/screens).
-        game.Screenshot("screens-" + screen);
+        // Once its timing is over, a picture of it to look at (artifacts/screens). Reading the picture back and
+        // saving it takes a hundred milliseconds or more between two frames, so the frame after it is left out too,
+        // or it would count as the next screen's first.
+        var name = screen;
         screen = null;
+        game.Screenshot("screens-" + name);
+        game.Step();
     }
 
     AllocationSampler? Sampler { get; init; }

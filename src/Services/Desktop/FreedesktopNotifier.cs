@@ -26,23 +26,33 @@ public sealed partial class FreedesktopNotifier : IDesktopNotifier
             "Challenge back")];
 
     readonly string tool;
+    readonly string? busAddress;
     Process? monitor;
 
     public event Action<int, string>? Invoked;
 
-    FreedesktopNotifier(string tool) => this.tool = tool;
-
-    /// <summary>The notifier, when this session has a bus and the tool to speak to it; null otherwise.</summary>
-    public static FreedesktopNotifier? TryCreate()
+    FreedesktopNotifier(string tool, string? busAddress)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"))) return null;
+        this.tool = tool;
+        this.busAddress = busAddress;
+    }
+
+    /// <summary>The notifier, when this session has a bus and the tool to speak to it; null otherwise.
+    /// <paramref name="busAddress"/> names a bus of its own in place of the session's.</summary>
+    public static FreedesktopNotifier? TryCreate(string? busAddress = null)
+    {
+        if (busAddress == null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS")))
+            return null;
         var tool = Environment.GetEnvironmentVariable("PATH")?.Split(Path.PathSeparator)
             .Select(d => Path.Combine(d, "gdbus")).FirstOrDefault(File.Exists);
         if (tool == null) return null;
-        var notifier = new FreedesktopNotifier(tool);
+        var notifier = new FreedesktopNotifier(tool, busAddress);
         notifier.StartMonitor();
         return notifier;
     }
+
+    /// <summary>Whether the monitor of the service's signals runs, so that actions are heard.</summary>
+    public bool Listening => monitor is { HasExited: false };
 
     public int? Show(PushNotice notice)
     {
@@ -50,12 +60,21 @@ public sealed partial class FreedesktopNotifier : IDesktopNotifier
         foreach (var (key, label) in Actions)
             actions.Append(actions.Length > 1 ? ", " : "").Append(Quote(key)).Append(", ").Append(Quote(label));
         actions.Append(']');
+        var body = notice.body ?? "";
+        // A service that reads markup in the body would read a name's tags too: names are shown as typed.
+        if (ReadsMarkup) body = body.Replace("&", "&amp;").Replace("<", "&lt;").Replace(">", "&gt;");
         var output = Call("Notify", Quote(AppName), "0", Quote(""), Quote(notice.title ?? ""),
-            Quote(notice.body ?? ""), actions.ToString(), "{}", ExpireMs.ToString(CultureInfo.InvariantCulture));
+            Quote(body), actions.ToString(), "{}", ExpireMs.ToString(CultureInfo.InvariantCulture));
         return output != null && IdReply().Match(output) is { Success: true } m
             ? int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture)
             : null;
     }
+
+    bool? readsMarkup;
+
+    /// <summary>Whether the service says it reads markup in a notification's body; asked once.</summary>
+    bool ReadsMarkup => readsMarkup ??= Call("GetCapabilities")?.Contains("'body-markup'", StringComparison.Ordinal)
+        ?? false;
 
     public void Close(int id) => Call("CloseNotification", id.ToString(CultureInfo.InvariantCulture));
 
@@ -84,7 +103,8 @@ public sealed partial class FreedesktopNotifier : IDesktopNotifier
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var a in new[] { command, "--session", "--dest", Destination, "--object-path", ObjectPath }
+        string[] bus = busAddress == null ? ["--session"] : ["--address", busAddress];
+        foreach (var a in new[] { command }.Concat(bus).Concat(["--dest", Destination, "--object-path", ObjectPath])
                      .Concat(more))
             start.ArgumentList.Add(a);
         return start;

@@ -5,6 +5,7 @@ using Penalty.Game.Economy;
 using Penalty.Game.Ui;
 using Penalty.Rules.Economy;
 using Penalty.Services.Store;
+using Penalty.Tests.Game.Support;
 
 namespace Penalty.Tests.Game.Economy;
 
@@ -43,6 +44,29 @@ public sealed class ShopClientTests : IDisposable
         Assert.Equal("4.99 USD", gemCard.PriceAmountText.Content);
     }
 
+    /// <summary>In a window the sections come one a frame, so no frame makes and first draws them all; a table
+    /// installed while they come starts them again, and the list ends as that table's, once each.</summary>
+    [Fact]
+    public void In_a_window_the_sections_come_one_a_frame_and_a_later_table_starts_them_again()
+    {
+        shop.Kit.World.App.PrepareScenesAhead = true;
+        var node = ShopLayout.Screen();
+        shop.Kit.Screen.AddChild(node);
+        shop.Kit.Step();
+        var screen = node.Require<ShopManager>();
+
+        ShopUtil.UpdateShopData(ShopFixture.TableJson, "pass");
+        Assert.Single(Sections(screen));
+        shop.Kit.Step();
+        Assert.Equal(2, Sections(screen).Count);
+        ShopUtil.UpdateShopData(ShopFixture.TableJson, "pass");
+        shop.Kit.Step();
+        Assert.Equal(["Coins", "Special Shots"], Sections(screen).Select(s => s.headingText.Content));
+        shop.Kit.Step(3);
+
+        Assert.Equal(["Coins", "Special Shots", "Gems"], Sections(screen).Select(s => s.headingText.Content));
+    }
+
     [Fact]
     public void A_section_takes_its_template_from_its_first_offer_and_each_card_its_own_state()
     {
@@ -66,12 +90,15 @@ public sealed class ShopClientTests : IDisposable
     {
         ShopUtil.UpdateShopData(ShopFixture.TableJson, "pass");
         DataManager.UIData.playerDetails.cash = 16;
+        using var ears = new BalanceEars();
 
         shop.Handler.HandleTransaction(Offer("coins_s"));
         shop.Handler.HandleTransaction(Offer("2"));
 
         var account = DataManager.UIData.playerDetails;
         Assert.Equal((1100L, 100L, 0), (account.currentCoins, account.totalCoins, account.cash));
+        Assert.Equal([1000L], ears.Coins);
+        Assert.Equal([-10L, -6], ears.Gems);
         Assert.Equal(["transaction_handler", "transaction_handler"], shop.Sent);
     }
 
@@ -112,6 +139,7 @@ public sealed class ShopClientTests : IDisposable
     public void Store_gems_are_credited_once_by_the_receipts_units_to_the_first_offer_of_the_product()
     {
         ShopUtil.UpdateShopData(ShopFixture.TableJson, "pass");
+        using var ears = new BalanceEars();
 
         var answer = shop.Iap.ProcessPurchase(new StorePurchase("gems.275", shop.Receipt("gems.275", 3)));
         shop.Kit.Seconds(0.2);
@@ -120,6 +148,7 @@ public sealed class ShopClientTests : IDisposable
 
         Assert.Equal(PurchaseProcessingResult.Complete, answer);
         Assert.Equal(10 + 3 * 275, DataManager.UIData.playerDetails.cash);
+        Assert.Equal([3 * 275L], ears.Gems);
         Assert.Equal(("gems_m", 3), (DataManager.UIData.currentPurchaseItem!.itemId, DataManager.UIData.currentPurchaseItem.quantityPurchased));
         Assert.Equal(["transaction_handler"], shop.Sent);
         Assert.Equal(1, DataManager.UIData.transactionSuccess);

@@ -121,21 +121,7 @@ public partial class MatchesInARow
         ToDuelHome(driver);
         Tap(driver, "PLAY", $"match {number}: the home's PLAY");
         PlayFirstTier(driver, number);
-        Wait(driver, () => GameManager.Instance?.game != null && !scenes.IsChanging, 120,
-            $"match {number}: the match scene");
-        var turnsSeen = 0;
-        while (!Manager.GameOver)
-        {
-            var turn = turnsSeen;
-            Wait(driver, () => Manager.GameOver || (Manager.game?.switchTurnData?.turnCount ?? 0) > turn, 60,
-                $"match {number}: turn {turn + 1}");
-            if (Manager.GameOver) break;
-            turnsSeen = Manager.game!.switchTurnData!.turnCount;
-            if (DataManager.GamePlayData.IsMyTurn) Shoot(driver, Aims[turnsSeen % Aims.Length]);
-            else Keep(driver, turnsSeen % 4 < 2 ? -1 : 1);
-        }
-        Wait(driver, () => scenes.ActiveScene == Scenes.GAME_END && !scenes.IsChanging, 60,
-            $"match {number}: the game end");
+        PlayToTheEnd(driver, $"match {number}");
         Tap(driver, "HOME", $"match {number}: the game end's HOME");
         Wait(driver, () => scenes.ActiveScene == Scenes.GAME_START && !scenes.IsChanging, 60,
             $"match {number}: home again");
@@ -146,6 +132,26 @@ public partial class MatchesInARow
             layer.ClosePopup();
             driver.Frames(60);
         }
+    }
+
+    /// <summary>From the matchmaking on: every turn, a shot at the goal or a dive to a side, to the game end.
+    /// </summary>
+    internal static void PlayToTheEnd(LockstepDriver driver, string what)
+    {
+        var scenes = GameSceneManager.Instance!;
+        Wait(driver, () => GameManager.Instance?.game != null && !scenes.IsChanging, 120, $"{what}: the match scene");
+        var turnsSeen = 0;
+        while (!Manager.GameOver)
+        {
+            var turn = turnsSeen;
+            Wait(driver, () => Manager.GameOver || (Manager.game?.switchTurnData?.turnCount ?? 0) > turn, 60,
+                $"{what}: turn {turn + 1}");
+            if (Manager.GameOver) break;
+            turnsSeen = Manager.game!.switchTurnData!.turnCount;
+            if (DataManager.GamePlayData.IsMyTurn) Shoot(driver, Aims[turnsSeen % Aims.Length]);
+            else Keep(driver, turnsSeen % 4 < 2 ? -1 : 1);
+        }
+        Wait(driver, () => scenes.ActiveScene == Scenes.GAME_END && !scenes.IsChanging, 60, $"{what}: the game end");
     }
 
     /// <summary>The home opens on practice, or on the screen left last: the bar's first tab is the duel's home.
@@ -191,7 +197,7 @@ public partial class MatchesInARow
 
     /// <summary>Presses the control labelled <paramref name="label"/> once it can be reached, pressing on the way
     /// whatever a popup in front of it asks to be pressed.</summary>
-    static void Tap(LockstepDriver driver, string label, string what)
+    internal static void Tap(LockstepDriver driver, string label, string what)
     {
         var world = driver.Game.World;
         Selectable? button = null;
@@ -229,7 +235,7 @@ public partial class MatchesInARow
         driver.Press(UiQuery.ScreenRect(button.Node, world).Center);
     }
 
-    static void Wait(LockstepDriver driver, Func<bool> condition, double seconds, string what)
+    internal static void Wait(LockstepDriver driver, Func<bool> condition, double seconds, string what)
     {
         if (driver.Until(condition, seconds)) return;
         throw new TimeoutException($"Waited {seconds} s of game time for {what}; the screen shows " +

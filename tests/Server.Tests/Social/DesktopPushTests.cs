@@ -29,7 +29,7 @@ public sealed class DesktopPushTests : IAsyncLifetime
 
     Uri Address => new($"http://127.0.0.1:{server.Port}/");
 
-    static void Challenge(TestPlayer from, string friend)
+    internal static void Challenge(TestPlayer from, string friend)
     {
         from.Client.Send(new ExtensionRequest(FriendChallenge.Exchange.Command,
             FriendChallenge.Request(from.UserId, friend, 0)));

@@ -119,9 +119,8 @@ public sealed class IAPManager : Singleton<IAPManager>, IStoreListener
             FirebaseUtilsUI.ShopEvents.NotEnoughCurrencyEvent(DataManager.UIData.notEnoughMoneyLocation,
                 offer.itemType, offer.count, offer.isIAP, true);
         SendTransactionRequest(true);
-        // Credited here, once: the thank-you only counts the header up, and the server's next record holds them.
-        account.cash += offer.count * offer.quantityPurchased;
-        LocalData.Current?.User.UpdateCurrencyAndMatchesForUser(account);
+        // Credited here, once, through the account: the server's next record holds them.
+        DataManager.UIData.AddGems(offer.count * offer.quantityPurchased);
         AfterPurchaseUX(true);
         return PurchaseProcessingResult.Complete;
     }
@@ -207,10 +206,12 @@ public sealed class IAPManager : Singleton<IAPManager>, IStoreListener
     {
         PurchaseUnderway = false;
         EndScreens();
-        if (isSuccessfull && DataManager.UIData.currentPurchaseItem is { } item)
-            ShopTransactionHandler.Instance?.ShowPurchasePopUp(item);
+        var thanks = isSuccessfull && DataManager.UIData.currentPurchaseItem is { } item
+            ? ShopTransactionHandler.Instance?.ShowPurchasePopUp(item)
+            : null;
         var info = isSuccessfull ? "Purchase successful!" : "Purchase failed";
-        DependencyManager.instance?.ShowFadingFeedback("", info, false, true, 1, 1);
+        // Under the thank-you popup, which it would otherwise cover.
+        DependencyManager.instance?.ShowFadingFeedback("", info, false, true, 1, 1, below: thanks?.Node);
     }
 
     /// <summary>The screens become usable again: cards, the offer closed, the backdrop off, matchmaking allowed.

@@ -1,3 +1,4 @@
+using System.Collections;
 using Penalty.Engine;
 using Penalty.Game.Core;
 using Penalty.Game.Ui;
@@ -75,18 +76,42 @@ public sealed class ShopManager : Component
         }
     }
 
-    /// <summary>The sections of <paramref name="shopObjects"/>, in place of any shown before.</summary>
+    /// <summary>The sections of <paramref name="shopObjects"/>, in place of any shown before. Where the world
+    /// prepares scenes ahead the first is made at once and each further one in a frame of its own, so that no frame
+    /// makes and first draws them all; elsewhere all are made at once.</summary>
     public void InstantiateShopSections(List<List<ShopObject>> shopObjects)
     {
         Init();
+        StopRoutine(building);
+        building = null;
         foreach (var old in content.Children.ToList()) Destroy(old);
         if (shopSection is null) return;
-        foreach (var offers in shopObjects)
+        if (!World.App.PrepareScenesAhead || shopObjects.Count < 2)
         {
-            var section = shopSection.Instantiate();
-            content.AddChild(section);
-            section.Require<ShopSection>().SetSection(offers);
+            foreach (var offers in shopObjects) AddSection(shopSection, offers);
+            return;
         }
+        AddSection(shopSection, shopObjects[0]);
+        building = StartRoutine(OneAFrame(shopSection, shopObjects));
+    }
+
+    Routine? building;
+
+    IEnumerator OneAFrame(UiTemplate template, List<List<ShopObject>> shopObjects)
+    {
+        for (var i = 1; i < shopObjects.Count; i++)
+        {
+            yield return null;
+            AddSection(template, shopObjects[i]);
+        }
+        building = null;
+    }
+
+    void AddSection(UiTemplate template, List<ShopObject> offers)
+    {
+        var section = template.Instantiate();
+        content.AddChild(section);
+        section.Require<ShopSection>().SetSection(offers);
     }
 
     public void EnableAllCards()

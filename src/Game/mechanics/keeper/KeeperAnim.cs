@@ -30,6 +30,10 @@ public sealed class KeeperAnim : Component, ICharacterState
     /// <summary>How far inside a post the hands' farthest reach stays, metres: the post and a glove.</summary>
     public const float PostClearance = 0.2f;
 
+    /// <summary>How far a save may lean the keeper back from the ball, metres, and by how much the ball then clears
+    /// his legs, trunk and head.</summary>
+    const float MaxLeanBack = 0.35f, BodyMargin = 0.02f;
+
     /// <summary>How far the slide may take the keeper away from the side he dives to, metres.</summary>
     public const float MaxBackStep = 0.1f;
 
@@ -61,8 +65,9 @@ public sealed class KeeperAnim : Component, ICharacterState
     Vector3 startPos, targetSlidePos, lift, rootShift;
     float currentTime;
 
-    /// <summary>Where the dive leaves the body, in the keeper node's space: as far forward as it dived.</summary>
-    Vector3 Landed => new(0, 0, lift.Z);
+    /// <summary>Where the dive leaves the body, in the keeper node's space: where it took him, back on the ground.
+    /// </summary>
+    Vector3 Landed => lift with { Y = 0 };
 
     float Clock() => FlightClock?.Invoke() ?? ball?.GetLocalTime() ?? 0;
 
@@ -144,15 +149,11 @@ public sealed class KeeperAnim : Component, ICharacterState
         Vector3 ToWorld(Vector3 body) => Vector3.Transform(mirrored ? Mirroring.MirrorPosition(body) : body, toWorld);
         var hand = ToWorld(reach.Hand);
         // A near ball that the clip's hand would reach past asks the slide to step him away first, which reads
-        // as a shuffle before the dive: he steps back at most a little and the arms draw the hand in.
+        // as a shuffle before the dive: he steps back at most a little, and the dive itself is the rest shorter.
         var slide = contact.X - hand.X - startPos.X;
         if (slide * dive.Direction < -MaxBackStep) slide = -MaxBackStep * dive.Direction;
         targetSlidePos = startPos with { X = startPos.X + slide };
-        // What the slide leaves between the clip's hands and the ball, the jump makes up: higher, deeper, lower a
-        // little; the arms reach for the rest.
-        var left = Vector3.Transform(contact - (targetSlidePos + hand), Quaternion.Inverse(toWorld));
-        lift = DiveReach.Sides(dive.Template.ActiveHand).Length == 0 ? Vector3.Zero
-            : new Vector3(0, MathF.Max(left.Y, -MaxLowering), left.Z);
+        lift = Lift(dive, reach, contact - (targetSlidePos + hand), inside, mirrored, toWorld);
         // The body's own space is the keeper node's.
         rootShift = (mirrored ? Mirroring.MirrorPosition(reach.FinalHips) : reach.FinalHips) with { Y = 0 };
 
@@ -169,6 +170,33 @@ public sealed class KeeperAnim : Component, ICharacterState
         animator.CrossFade(FootballerControllers.DiveSlot, DiveFade);
         FirebaseUtils.KeeperAnimEvent(dive.Template.Name);
         Dived?.Invoke(dive);
+    }
+
+    /// <summary>How far the jump moves the body, in the keeper node's space, from what the slide leaves between the
+    /// clip's hands and the contact point.</summary>
+    Vector3 Lift(DiveChoice dive, DiveReach.Pose reach, Vector3 gap, float inside, bool mirrored, Quaternion toWorld)
+    {
+        Vector3 ToWorld(Vector3 body) => Vector3.Transform(mirrored ? Mirroring.MirrorPosition(body) : body, toWorld);
+        // The jump makes the gap up: shorter, higher, deeper, lower a little; the arms reach for the rest.
+        var left = Vector3.Transform(gap, Quaternion.Inverse(toWorld));
+        var reaches = DiveReach.Sides(dive.Template.ActiveHand).Length > 0;
+        var lift = reaches ? left with { Y = MathF.Max(left.Y, -MaxLowering) } : Vector3.Zero;
+        // A saved ball meets the gloves before anything else: where the clip would bring legs, trunk or head into
+        // it, he leans back from it and the arms reach forward the difference.
+        if (dive.Save && reaches)
+        {
+            var rest = left - lift;
+            var ballInBody = reach.Hand + (mirrored ? Mirroring.MirrorPosition(rest) : rest);
+            lift.Z -= DiveReach.Front * DiveReach.BackOff(reach, ballInBody, Constants.BALL_RADIUS, BodyMargin,
+                MaxLeanBack);
+        }
+        // A dive that is no save keeps its hands inside the posts, also as the clip carries them on after the
+        // contact: the dive is that much shorter. A save's hands go to the ball, wherever it is.
+        var farthest = targetSlidePos.X + Vector3.Transform(lift, toWorld).X + ToWorld(reach.FarthestHand).X;
+        var over = farthest * dive.Direction - inside;
+        if (!dive.Save && over > 0)
+            lift += Vector3.Transform(new Vector3(-over * dive.Direction, 0, 0), Quaternion.Inverse(toWorld));
+        return lift;
     }
 
     void SetRig(DiveChoice dive, bool mirrored)

@@ -28,7 +28,8 @@ public static class HomeScene
     /// <summary>Starts making on the thread pool the stage and the pictures that are slowest to paint; the loading
     /// scene starts it while the player signs in.</summary>
     public static Task<GraphicsParts> Prepare(World world) => HomeStage.Prepare(world)
-        .With(StagePreparation.Pictures(world, Icons.HomeBackground, PracticeHome.HeroBallIcon));
+        .With(StagePreparation.Pictures(world, Icons.HomeBackground, PracticeHome.HeroBallIcon),
+            StagePreparation.Backdrop(world, NonRetina.shopBg));
 
     public static void Build(Scene scene)
     {

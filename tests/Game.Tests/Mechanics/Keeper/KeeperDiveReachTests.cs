@@ -29,27 +29,55 @@ public class KeeperDiveReachTests(ITestOutputHelper output)
         }
     }
 
+    /// <summary>The parts of a keeper that a saved ball may not run into, with a little less than their
+    /// thickness, metres: the arms are what reach for it.</summary>
+    static readonly (string From, string To, float Radius)[] Body =
+    [
+        ("UpperLeg.L", "LowerLeg.L", 0.07f), ("UpperLeg.R", "LowerLeg.R", 0.07f),
+        ("LowerLeg.L", "Foot.L", 0.045f), ("LowerLeg.R", "Foot.R", 0.045f),
+        ("Foot.L", "Toes.L", 0.04f), ("Foot.R", "Toes.R", 0.04f),
+        ("Hips", "Chest", 0.11f), ("Chest", "Neck", 0.1f), ("Head", "HeadTop", 0.095f),
+    ];
+
+    static float FromSegment(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var ab = b - a;
+        var t = Math.Clamp(Vector3.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
+        return Vector3.Distance(p, a + ab * t);
+    }
+
+    /// <summary>Every save on the grid, from the middle and from a keeper stepped aside: as the ball arrives a
+    /// glove is at it and no leg, trunk or head is inside it. Before, the low and waist-high catches in the middle
+    /// met the ball with the shins and thighs.</summary>
     [Theory]
-    [InlineData(BodyKind.Male, 0.6f, 12f)]
-    [InlineData(BodyKind.Male, 0.35f, 25f)]
-    [InlineData(BodyKind.Female, 0.5f, 20f)]
-    public void ASaveMeetsTheBallInEveryCellOnBothSides(BodyKind kind, float flight, float speed)
+    [InlineData(BodyKind.Male, 0.6f, 12f, 0f)]
+    [InlineData(BodyKind.Male, 0.35f, 25f, 0f)]
+    [InlineData(BodyKind.Female, 0.5f, 20f, 0f)]
+    [InlineData(BodyKind.Male, 0.6f, 12f, 1f)]
+    public void ASaveMeetsTheBallWithTheGlovesInEveryCell(BodyKind kind, float flight, float speed, float keeperX)
     {
         using var game = new KeeperFixture(kind);
+        var rig = game.Body.Rig;
         var misses = new List<string>();
         var worst = 0f;
-        foreach (var at in Points())
+        foreach (var world in Points())
         {
             game.Keeper.ResetKeeper();
             game.Step(2);
-            var dive = game.Dive(KeeperFixture.Shot(at, flight, speed), SaveType.SAVE);
-            var ball = new Vector3(game.Keeper.Node.Position.X + at.X, at.Y, Constants.KEEPER_POSITION.Z);
+            game.Keeper.Node.Position = game.Keeper.Node.Position with { X = keeperX };
+            var dive = game.Dive(KeeperFixture.Shot(world with { X = world.X - keeperX }, flight, speed), SaveType.SAVE);
+            var ball = new Vector3(world.X, world.Y, Constants.KEEPER_POSITION.Z);
             while (game.Clock < flight) game.Step();
             var sides = DiveReach.Sides(dive.Dive!.Template.ActiveHand).Select(s => dive.Dive.Direction > 0 ? -s : s);
             var distance = sides.Max(s => game.HandDistance(s, ball));
             worst = MathF.Max(worst, distance);
-            if (distance > Reach)
-                misses.Add($"{dive.Dive.Cell} ({at.X:0.00}, {at.Y:0.00}) {dive.Dive.Template.Name}: {distance:0.00} m");
+            var what = $"{dive.Dive.Cell} ({world.X:0.00}, {world.Y:0.00}) {dive.Dive.Template.Name}";
+            if (distance > Reach) misses.Add($"{what}: the glove is {distance:0.00} m off");
+            foreach (var (from, to, radius) in Body)
+            {
+                var into = Constants.BALL_RADIUS + radius - FromSegment(ball, rig[from].Position, rig[to].Position);
+                if (into > 0) misses.Add($"{what}: {from} is {into:0.00} m into the ball");
+            }
         }
         output.WriteLine($"worst {worst:0.000} m");
         Assert.True(misses.Count == 0, string.Join("\n", misses));
@@ -83,28 +111,52 @@ public class KeeperDiveReachTests(ITestOutputHelper output)
         Assert.InRange(game.HandDistance(hand, at), 0, Reach);
     }
 
-    /// <summary>A keeper stepped beside a post who dives the wrong way, whatever the swipe, aims his hands inside
-    /// the frame: before, a far template from there reached some way past the post.</summary>
+    /// <summary>Whatever a dive that is no save is sent to do, from the middle or beside a post, the hands stay
+    /// inside the frame from the dive to the end of the keeper's reaction. Before, a full-stretch template carried
+    /// them a few tenths past the post as he fell, even from the middle.</summary>
     [Theory]
     [InlineData(-1f)]
+    [InlineData(0f)]
     [InlineData(1f)]
-    public void AWrongWayDiveFromBesideAPostAimsInsideTheFrame(float side)
+    public void ADiveThatIsNoSaveKeepsTheHandsInsideThePosts(float keeperX)
     {
         using var game = new KeeperFixture();
-        var worst = 0f;
-        for (var angle = 0f; angle < 360; angle += 15)
-        {
-            game.Keeper.ResetKeeper();
-            game.Step(2);
-            game.Keeper.Node.Position = game.Keeper.Node.Position with { X = side };
-            // The ball goes to the other side of the goal; the swipe sends him anywhere.
-            var dive = game.Dive(KeeperFixture.Shot(new Vector2(-side * 2.5f, 1), 0.6f, 12), SaveType.NOT_SAVE, angle);
-            while (game.Clock < 0.7f && dive.state != KeeperAnim.KeeperState.FALL) game.Step();
-            worst = MathF.Max(worst, MathF.Abs(dive.hitPoint.Node.Position.X));
-        }
-        Assert.True(worst < Goal.goalWidth / 2, $"the hands aimed {worst:0.00} m out, past the post at " +
-            $"{Goal.goalWidth / 2:0.00} m");
+        var rig = game.Body.Rig;
+        var inside = Goal.goalWidth / 2 - PostRadius - Glove;
+        var past = new List<string>();
+        (SaveType, float)[] verdicts =
+        [
+            (SaveType.NOT_SAVE, 0), (SaveType.NOT_SAVE, 90), (SaveType.NOT_SAVE, 180), (SaveType.NOT_SAVE, 300),
+            (SaveType.TOO_EARLY, 170), (SaveType.TOO_LATE, 10), (SaveType.OUT, 10), (SaveType.OUT, 170),
+        ];
+        var (band, height) = (Goal.goalWidth / 20, Goal.goalHeight / 10);
+        foreach (var (verdict, angle) in verdicts)
+            foreach (var col in new[] { -9, -6, -3, 0, 3, 6, 9 })
+                foreach (var row in new[] { 0, 4, 8 })
+                {
+                    var world = new Vector2((col + 0.5f) * band, (row + 0.5f) * height);
+                    game.Keeper.ResetKeeper();
+                    game.Step(2);
+                    game.Keeper.Node.Position = game.Keeper.Node.Position with { X = keeperX };
+                    var dive = game.Dive(KeeperFixture.Shot(world with { X = world.X - keeperX }, 0.6f, 12), verdict,
+                        angle);
+                    var farthest = 0f;
+                    while (game.Clock < 3.5f)
+                    {
+                        game.Step();
+                        foreach (var side in Bones.Sides)
+                            foreach (var bone in new[] { Bones.Hand, Bones.Catch, Bones.Middle })
+                                farthest = MathF.Max(farthest, MathF.Abs(rig[Bones.Side(bone, side)].Position.X));
+                    }
+                    if (farthest > inside)
+                        past.Add($"{verdict} at {angle} for ({world.X:0.00}, {world.Y:0.00}) " +
+                            $"{dive.Dive!.Template.Name}: a hand at {farthest:0.00} m");
+                }
+        Assert.True(past.Count == 0, string.Join("\n", past));
     }
+
+    /// <summary>The goal's posts, metres thick, and the glove's half width.</summary>
+    const float PostRadius = 0.06f, Glove = 0.05f;
 
     [Fact]
     public void NoDiveStepsTheKeeperAwayFromItsSideMoreThanALittleFirst()
