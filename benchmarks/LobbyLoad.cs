@@ -7,6 +7,7 @@ using Penalty.Server.Hosting;
 using Penalty.Server.Storage;
 using Penalty.Services.GameServer;
 using Penalty.Services.Identity;
+using Penalty.Testing;
 
 namespace Penalty.Benchmarks;
 
@@ -154,7 +155,7 @@ static class LobbyLoad
             Seed = seed;
             random = new Random(seed);
             UserId = identity.UserId;
-            Client = ServerLoad.Loopback(identity, port, LobbyWire.Zone);
+            Client = LoadPlayer.Loopback(identity, port, LobbyWire.Zone);
             Client.AddEventListener<LoginEvent>(_ => LoggedIn = true);
             Client.AddEventListener<ExtensionResponseEvent>(e =>
             {

@@ -47,9 +47,9 @@ static class ServerLoad
     const long ClientAllocationRoom = 3L << 30;
     const int PlayersInRoom = 2 * Matches;
     static readonly TimeSpan PlayFor = TimeSpan.FromSeconds(90);
-    /// <summary>Players do not act in step: each swipe comes this long into its turn, at random within the range,
-    /// and each player asks for a match at a random moment of the first seconds.</summary>
-    const double ThinksAtLeast = 0.6, ThinksAtMost = 2.4, SeeksWithin = 5;
+    /// <summary>Players do not act in step: each asks for a match at a random moment of the first seconds.
+    /// </summary>
+    const double SeeksWithin = 5;
 
     /// <summary>Plays the matches and returns every swipe-to-record time in milliseconds, the number of
     /// matches that reached their end, and the server process's peak resident memory in bytes. With
@@ -177,25 +177,6 @@ static class ServerLoad
         }
     }
 
-    /// <summary>A client of one zone on the server over loopback that logs in, with an empty name as devices do,
-    /// once it is connected. Thousands of connections opened at once can overflow the listening queue; as a device
-    /// does, it tries again.</summary>
-    internal static GameServerClient Loopback(IdentityCredential identity, int port, string zone)
-    {
-        var client = new GameServerClient(new GameServerSettings
-        {
-            Host = "127.0.0.1",
-            Port = port,
-            Token = () => identity.Token,
-        }, zone);
-        client.AddEventListener<ConnectionEvent>(e =>
-        {
-            if (e.Success) client.Login("");
-            else client.Connect();
-        });
-        return client;
-    }
-
     /// <summary>Pumps every player on a few threads of the client's own, each player always on the same one, until
     /// all are <paramref name="done"/> or the time is up; <paramref name="must"/> names a step that has to finish.
     /// <paramref name="cycles"/>, if given, gets how long each round of a thread took, in milliseconds: a reply
@@ -224,110 +205,5 @@ static class ServerLoad
         threads.ForEach(t => t.Join());
         if (must != null && !players.All(done))
             throw new TimeoutException($"{players.Count(p => !done(p))} players did not {must} in {limit}");
-    }
-
-    sealed class LoadPlayer
-    {
-        readonly ServerContent content;
-        readonly Random random;
-        readonly List<(long At, string Command, ParamObject Params, bool InRoom)> due = [];
-        readonly List<ServerEvent> events = [];
-        int roomId, myId;
-        SwitchTurn? turn;
-        long swipedAt;
-
-        public LoadPlayer(IdentityCredential identity, int port, ServerContent content, int seed, bool againstBot)
-        {
-            AgainstBot = againstBot;
-            this.content = content;
-            random = new Random(seed);
-            UserId = identity.UserId;
-            Client = Loopback(identity, port, GameZone.Name);
-            Client.AddEventListener<LoginEvent>(_ => LoggedIn = true);
-            Client.AddEventListener<RoomJoinEvent>(events.Add);
-            Client.AddEventListener<ExtensionResponseEvent>(e =>
-            {
-                // The arrival is timed here, before anything else the pump does.
-                if (e.Cmd == C.StrikerResponse && swipedAt != 0)
-                {
-                    Replies.Add(Stopwatch.GetElapsedTime(swipedAt).TotalMilliseconds);
-                    swipedAt = 0;
-                }
-                events.Add(e);
-            });
-        }
-
-        public GameServerClient Client { get; }
-        public string UserId { get; }
-        public bool LoggedIn { get; private set; }
-        public bool Ended { get; private set; }
-        public bool AgainstBot { get; }
-        public List<double> Replies { get; } = [];
-
-        public void SeekWithin(double seconds)
-        {
-            var join = new ParamObject().PutUtfString(K.UserId, UserId).PutUtfString(K.PlayerName, "load")
-                .PutBool(K.SlowInternet, false);
-            if (AgainstBot)
-                join.PutUtfString(K.GroupId, MatchTable.FriendlyGroup).PutBool(K.IsFriendlyMatch, true)
-                    .PutUtfString(K.ChallengeKey, "load-" + UserId).PutUtfString(K.ChallengeInitiatedId, UserId)
-                    .PutUtfString(K.ChallengedId, "house").PutBool(K.IsBotFriend, true);
-            else join.PutUtfString(K.GroupId, "tier1").PutIntArray(K.SelectedGameModes, [1, 1, 1]);
-            Later(TimeSpan.FromSeconds(random.NextDouble() * seconds), C.JoinRoom, join, inRoom: false);
-        }
-
-        public void Pump()
-        {
-            Client.ProcessEvents();
-            foreach (var e in events) Handle(e);
-            events.Clear();
-            var now = Stopwatch.GetTimestamp();
-            for (var i = due.Count - 1; i >= 0; i--)
-            {
-                if (due[i].At > now) continue;
-                var (_, command, p, inRoom) = due[i];
-                due.RemoveAt(i);
-                if (command == C.StrikerResponse) swipedAt = Stopwatch.GetTimestamp();
-                Client.Send(inRoom ? new ExtensionRequest(command, p, roomId) : new ExtensionRequest(command, p));
-            }
-        }
-
-        void Handle(ServerEvent e)
-        {
-            if (e is RoomJoinEvent joined)
-            {
-                roomId = joined.Room.Id;
-                myId = joined.Room.Users.Single(u => u.Id == Client.MySelf!.Id).PlayerId;
-                Later(TimeSpan.Zero, C.PlayerJoined, new ParamObject().PutUtfString(K.UserId, UserId).PutInt(K.Tier, 1));
-                return;
-            }
-            if (e is not ExtensionResponseEvent { Cmd: var command, Params: var p }) return;
-            switch (command)
-            {
-                case C.OpponentJoined:
-                    Later(TimeSpan.Zero, C.Ready, new ParamObject().PutInt(K.TurnCount, 0));
-                    break;
-                case C.SwitchTurn:
-                    turn = MatchWire.ReadSwitchTurn(p);
-                    if (turn.turnId == myId)
-                        Later(TimeSpan.FromSeconds(ThinksAtLeast + random.NextDouble() * (ThinksAtMost - ThinksAtLeast)),
-                            C.StrikerResponse, ScriptedMoves.StrikerSwipe(turn, Side, content.Match.bot, random));
-                    break;
-                case C.StrikerResponse when turn is { } current && current.turnId != myId:
-                    var shot = ShotWire.ReadShot(p);
-                    var runUp = content.Match.timing.runUpSeconds[(int)shot.strikerAnim];
-                    Later(TimeSpan.FromSeconds(runUp + 0.8 * shot.shotDuration), C.KeeperResponse,
-                        ScriptedMoves.KeeperSwipe(current, shot, random));
-                    break;
-                case C.GameEnd:
-                    Ended = true;
-                    break;
-            }
-        }
-
-        void Later(TimeSpan wait, string command, ParamObject p, bool inRoom = true) =>
-            due.Add((Stopwatch.GetTimestamp() + (long)(wait.TotalSeconds * Stopwatch.Frequency), command, p, inRoom));
-
-        MatchSide Side => new(myId, UserId, new() { userId = UserId, level = 12 }, isBot: false);
     }
 }

@@ -2,6 +2,7 @@ using Penalty.Game.Competition;
 using Penalty.Rules.Competition;
 using Penalty.Rules.Core;
 using Penalty.Rules.Net.Lobby;
+using Penalty.Tests.Game.Support;
 using Penalty.Tests.Game.Ui;
 using UI = Penalty.Game.Core.DataManager.UIData;
 
@@ -50,8 +51,10 @@ public sealed class ChallengeRepliesTests : IDisposable
     [Fact]
     public void A_claims_gems_and_the_next_price_land_with_no_screen_open()
     {
+        using var ears = new BalanceEars();
         ChallengeReplies.ClaimedRewardsForChallenge(ClaimRewardsForChallenge.Reply(5, 30));
         Assert.Equal((15, 30), (UI.playerDetails.cash, UI.unlockChallengesGemCount));
+        Assert.Equal([5], ears.Gems);
 
         ChallengeReplies.GetNewChallengesByGem(GetNewChallengesByGem.Reply(UI.challengesObjectList!));
         Assert.Equal(["a"], UI.gemUnlockedChallengesList!.Select(c => c.challengeId));

@@ -47,6 +47,7 @@ public class SharedStateTests
     {
         // change, coins, coins earned in all, gems, coin event, gem event
         { "add 250 coins", 1250, 5250, 20, 250, 0 },
+        { "buy 250 coins", 1250, 5000, 20, 250, 0 },
         { "add 5 gems", 1000, 5000, 25, 0, 5 },
         { "remove 250 coins", 750, 5000, 20, -250, 0 },
         { "remove 5 gems", 1000, 5000, 15, 0, -5 },
@@ -62,6 +63,7 @@ public class SharedStateTests
         Action apply = change switch
         {
             "add 250 coins" => () => UIData.AddCoins(250),
+            "buy 250 coins" => () => UIData.AddCoins(250, countInTotal: false),
             "add 5 gems" => () => UIData.AddGems(5),
             "remove 250 coins" => () => UIData.RemoveCoins(250),
             _ => () => UIData.RemoveGems(5),

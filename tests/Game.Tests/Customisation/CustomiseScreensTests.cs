@@ -219,10 +219,11 @@ public sealed class CustomiseScreensTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.55f, 2)]
-    [InlineData(0.9f, 4)]
-    [InlineData(0.1f, 0)]
-    public void A_list_moved_by_the_player_settles_on_the_child_nearest_its_bar(float movedTo, int nearest)
+    [InlineData(0.55f, 2, false)]
+    [InlineData(0.9f, 4, true)]
+    [InlineData(0.1f, 0, true)]
+    public void A_list_moved_by_the_player_settles_on_the_child_nearest_its_bar(float movedTo, int nearest,
+        bool dragged)
     {
         using var world = new TestWorld();
         var list = world.Scene.Add(new Node("List"));
@@ -232,7 +233,19 @@ public sealed class CustomiseScreensTests : IDisposable
         world.Seconds(0.05);
         snap.SetFocus(1);
 
-        bar.Value = movedTo;
+        // A drag moves the bar over frames while held and lets go a few frames later; the wheel moves it at once.
+        if (dragged)
+        {
+            world.World.Input.FeedPointer(0, new Vector2(500, 500), TouchPhase.Began);
+            for (var i = 1; i <= 10; i++)
+            {
+                bar.Value = 0.25f + (movedTo - 0.25f) * i / 10;
+                world.Seconds(0.02);
+            }
+            world.Seconds(0.1);
+            world.World.Input.FeedPointer(0, new Vector2(500, 500), TouchPhase.Ended);
+        }
+        else bar.Value = movedTo;
         world.Seconds(8);
 
         Assert.Equal(nearest, snap.focusElement);

@@ -95,4 +95,34 @@ public sealed class FreeRewardTests
         Assert.Equal(1, Assert.Single(account.ballDetails.ballDetailsContent!).attributeCardsCount);
         Assert.Equal(0, listed.attributeCardsCount);
     }
+
+    /// <summary>Without the lobby the claim is not reported, so what the popup put on the balance comes off again,
+    /// through the account, so the header counts it back and the currency file keeps the true balance.</summary>
+    [Theory]
+    [InlineData(PopUpRewardTypeEnum.COINS, 50L, 0L)]
+    [InlineData(PopUpRewardTypeEnum.GEMS, 0L, 5L)]
+    public void A_claim_without_the_lobby_takes_the_reward_back_through_the_account(PopUpRewardTypeEnum kind,
+        long coins, long gems)
+    {
+        DataManager.UIData.playerDetails = new UserDetails { currentCoins = 100, totalCoins = 100, cash = 10 };
+        try
+        {
+            using var ears = new BalanceEars();
+            if (coins > 0) DataManager.UIData.AddCoins(coins);
+            if (gems > 0) DataManager.UIData.AddGems((int)gems);
+            Penalty.Services.GameServer.GameServerConnection.Connection = null;
+
+            new FreeRewardPopupActions(new Rules.Economy.FreeRewardObject((int)kind, (int)(coins + gems), "", ""))
+                .ClaimButtonFunction();
+
+            var account = DataManager.UIData.playerDetails;
+            Assert.Equal((100L, 100L, 10), (account.currentCoins, account.totalCoins, account.cash));
+            Assert.Equal(coins > 0 ? [coins, -coins] : [], ears.Coins);
+            Assert.Equal(gems > 0 ? [gems, -gems] : [], ears.Gems);
+        }
+        finally
+        {
+            DataManager.UIData.playerDetails = new UserDetails();
+        }
+    }
 }

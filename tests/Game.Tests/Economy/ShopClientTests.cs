@@ -5,6 +5,7 @@ using Penalty.Game.Economy;
 using Penalty.Game.Ui;
 using Penalty.Rules.Economy;
 using Penalty.Services.Store;
+using Penalty.Tests.Game.Support;
 
 namespace Penalty.Tests.Game.Economy;
 
@@ -89,12 +90,15 @@ public sealed class ShopClientTests : IDisposable
     {
         ShopUtil.UpdateShopData(ShopFixture.TableJson, "pass");
         DataManager.UIData.playerDetails.cash = 16;
+        using var ears = new BalanceEars();
 
         shop.Handler.HandleTransaction(Offer("coins_s"));
         shop.Handler.HandleTransaction(Offer("2"));
 
         var account = DataManager.UIData.playerDetails;
         Assert.Equal((1100L, 100L, 0), (account.currentCoins, account.totalCoins, account.cash));
+        Assert.Equal([1000L], ears.Coins);
+        Assert.Equal([-10L, -6], ears.Gems);
         Assert.Equal(["transaction_handler", "transaction_handler"], shop.Sent);
     }
 
@@ -135,6 +139,7 @@ public sealed class ShopClientTests : IDisposable
     public void Store_gems_are_credited_once_by_the_receipts_units_to_the_first_offer_of_the_product()
     {
         ShopUtil.UpdateShopData(ShopFixture.TableJson, "pass");
+        using var ears = new BalanceEars();
 
         var answer = shop.Iap.ProcessPurchase(new StorePurchase("gems.275", shop.Receipt("gems.275", 3)));
         shop.Kit.Seconds(0.2);
@@ -143,6 +148,7 @@ public sealed class ShopClientTests : IDisposable
 
         Assert.Equal(PurchaseProcessingResult.Complete, answer);
         Assert.Equal(10 + 3 * 275, DataManager.UIData.playerDetails.cash);
+        Assert.Equal([3 * 275L], ears.Gems);
         Assert.Equal(("gems_m", 3), (DataManager.UIData.currentPurchaseItem!.itemId, DataManager.UIData.currentPurchaseItem.quantityPurchased));
         Assert.Equal(["transaction_handler"], shop.Sent);
         Assert.Equal(1, DataManager.UIData.transactionSuccess);

@@ -65,6 +65,9 @@ sealed class ShopFixture : IDisposable
         DataManager.UIData.playerDetails = new UserDetails();
         DataManager.UIData.shopObjectList = null;
         DataManager.UIData.IAPshopObjectList = null;
+        // An offer left open for want of gems would make the next test's purchase look like one bought from it.
+        DataManager.UIData.isNotEnoughMoneyTransaction = false;
+        DataManager.UIData.notEnoughMoneyLocation = null;
         Kit.Dispose();
     }
 }

@@ -119,7 +119,9 @@ public sealed class LobbyConnectionTests
         game.GoHome();
         game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
         game.StopServer();
-        game.RealUntil(() => game.Scenes!.ActiveScene == Scenes.LOADING && !game.Scenes.IsChanging,
+        // The restarted start-up has run once it has looked at the network again. Its loading scene may already
+        // have led on home by the time a busy machine gives the test a frame, so wait for that, not for the scene.
+        game.RealUntil(() => game.Count("Practice Game Old user internet") == 2 && !game.Scenes!.IsChanging,
             "the restarted game");
         game.RealSeconds(2);
 

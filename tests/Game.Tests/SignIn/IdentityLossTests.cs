@@ -35,6 +35,35 @@ public sealed class IdentityLossTests
     public void A_guest_whose_token_is_gone_is_told_once(bool damaged, string? toldBefore, bool told) =>
         Assert.Equal(told, ToldAtHome(damaged, toldBefore));
 
+    [Theory]
+    [InlineData("{\"identity_guest\": \"no end")]
+    [InlineData("")]
+    [InlineData("\u0000\u0001PK\u0003")]
+    public void A_start_on_damaged_settings_goes_on_as_the_stored_token_and_keeps_it(string settings)
+    {
+        FlowGame.DrainPopupQueue();
+        const string Guest = "keep5678";
+        var token = FakeIdentity.Credential(Guest);
+        using var game = new SignInGame(online: true, cached: SignInGame.Account(Guest), before: folder =>
+        {
+            new IdentityStore(new FileSecretStore(folder), new Penalty.Engine.Log()).Save(token);
+            File.WriteAllText(Path.Combine(folder, Penalty.Engine.Settings.FileName), settings);
+        });
+        game.Until(() => game.AtHome, 40);
+        game.Seconds(3);
+
+        // The same player, by the token's word: no anonymous sign-in made a new one, and none was stored over it.
+        Assert.Equal(0, game.Identity.SignIns);
+        Assert.Equal(Guest, DataManager.UIData.user_id);
+        Assert.Equal(Guest, game.Settings.GetString(PlayerPrefsConstant.GuestUserID));
+        var kept = new IdentityStore(new FileSecretStore(game.Folder.Path), game.World.Log).Load();
+        Assert.Equal((token.UserId, token.Token), (kept?.UserId, kept?.Token));
+        Assert.Equal(Guest, DataManager.UIData.playerDetails.userId);
+        // Nothing was lost, so nothing is told.
+        Assert.Null(UiQuery.FindText(game.World, IdentityLossNotice.Title));
+        FlowGame.DrainPopupQueue();
+    }
+
     [Fact]
     public void Files_that_are_there_and_do_not_open_are_a_loss_and_no_files_are_none()
     {

@@ -24,12 +24,16 @@ sealed class SignInGame : IDisposable
     public readonly FakeIdentity Identity = new();
     public readonly FakeWebPage Pages = new();
 
-    public SignInGame(bool online = false, string? guestId = null, UserDetails? cached = null)
+    /// <param name="before">What lies in the data folder before the game starts on it (a file a previous run left,
+    /// or damaged).</param>
+    public SignInGame(bool online = false, string? guestId = null, UserDetails? cached = null,
+        Action<string>? before = null)
     {
         UI.playerDetails = new UserDetails();
         UI.user_id = UI.guest_userId = UI.PName = UI.PimageUrl = null;
         UI.playerProfile = null;
-        World = GameBoot.CreateWorld(new BootSettings(Folder.Path));
+        before?.Invoke(Folder.Path);
+        World = GameBoot.CreateWorld(new BootSettings(Folder.Path, ServerAddress: NoServer));
         World.FailOnError = true;
         World.Screen.HasGraphicsDevice = true;
         World.SetService<IReachability>(Network);
@@ -44,6 +48,20 @@ sealed class SignInGame : IDisposable
             Settings.SetString(PlayerPrefsConstant.UserID, guestId);
         }
         if (cached != null) LocalData.Current!.User.UpdateUserDetails(cached);
+    }
+
+    /// <summary>A loopback port that nothing listens on: the game's own default port may be answered by another
+    /// game's server on this machine, which would refuse this game's token and make it drop it.</summary>
+    static string NoServer
+    {
+        get
+        {
+            var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+            listener.Start();
+            var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+            listener.Stop();
+            return $"127.0.0.1:{port}";
+        }
     }
 
     public GameSceneManager Manager => GameSceneManager.Instance!;

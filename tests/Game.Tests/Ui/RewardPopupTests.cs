@@ -5,6 +5,7 @@ using Penalty.Game.Core;
 using Penalty.Game.Economy;
 using Penalty.Game.Ui;
 using Penalty.Rules.Core;
+using Penalty.Rules.Customisation;
 using SpinWheel = Penalty.Game.Ui.PopUpType.PopUpTypeEnum;
 
 namespace Penalty.Tests.Game.Ui;
@@ -238,4 +239,27 @@ public sealed class RewardPopupTests : IDisposable
         Assert.Equal(heading, PopUpType.GetPopUpHeading(from));
 
     public void Dispose() => kit.Dispose();
+    [Theory]
+    [InlineData(PopUpRewardTypeEnum.ATTRIBUTE_CARD)]
+    [InlineData(PopUpRewardTypeEnum.BALL_CARD)]
+    [InlineData(PopUpRewardTypeEnum.COSTUME_CARD)]
+    [InlineData(PopUpRewardTypeEnum.BASIC_BAG)]
+    [InlineData(PopUpRewardTypeEnum.PRO_BAG)]
+    [InlineData(PopUpRewardTypeEnum.SPIN_WHEEL)]
+    [InlineData(PopUpRewardTypeEnum.COINS)]
+    [InlineData(PopUpRewardTypeEnum.GEMS)]
+    public void Every_free_reward_is_offered_with_its_own_picture(PopUpRewardTypeEnum kind)
+    {
+        var account = new UserRepository(new Random(5), TimeProvider.System).CreateFirstUser("picture01");
+        var table = new CustomisationTable
+        {
+            balls = [new BallDetailsContent { id = "777iivm1l3xqu", name = "Comet", cardsRequired = 2 }],
+            kits = new Kits { shirt = new KitProperties { listDetails = [new KitListDetail { id = "104lbuaisfril" }] } },
+        };
+        var offer = new FreeRewardClaimProcessor(kind, 2, 3).Offer(account, table, new Random(1));
+
+        var popup = offer!.Value.Show(manager, actions);
+
+        Assert.NotNull(popup!.rewardImage.Sprite);
+    }
 }

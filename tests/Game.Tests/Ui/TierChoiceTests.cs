@@ -28,6 +28,7 @@ public sealed class TierChoiceTests
         var registry = GameStartDependencyManager.Instance;
         DataManager.UIData.playerDetails.currentCoins = Constants.TIER_COST[tier] + coinsOverCost;
         DataManager.UIData.tierNumber = 0;
+        DataManager.UIData.isNotEnoughMoneyTransaction = false;
         try
         {
             home.World.ActiveScene!.Add(new Engine.Node("Tiers")).Add(new GamePlayLogin()).TierSelection(tier);

@@ -38,12 +38,15 @@ public partial class MatchesInARow
                 Tap(driver, "QUIT", "the pause dialog's QUIT");
                 Wait(driver, () => scenes.ActiveScene == Scenes.GAME_START && !scenes.IsChanging
                     && LobbyReach.Ready, 60, "home and in the lobby");
-                // Long enough for the account's reply, far too short for the match to have been played out.
+                // Far too short for the match to have been played out: the server counts the quit as a loss at once.
                 driver.Frames(300);
                 var device = DataManager.UIData.playerDetails;
                 var stored = served.Server.Database.Write(tx => tx.Find(device.userId!))!;
                 Assert.Equal((1, 0, coins), (stored.totalMatchPlayed, stored.totalWinings, stored.currentCoins));
-                Assert.Equal(RandomPlayRuns.Figures(stored), RandomPlayRuns.Figures(device));
+                // The home shows it as soon as the account's reply is in, which a busy machine may hold up.
+                var settled = RandomPlayRuns.Figures(stored);
+                Wait(driver, () => RandomPlayRuns.Figures(DataManager.UIData.playerDetails) == settled, 60,
+                    "the home's account to show the loss");
                 served.Stop();
             }, served.Options, served.CreateWorld, timeout: TimeSpan.FromMinutes(4));
         }

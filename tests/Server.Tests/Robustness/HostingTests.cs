@@ -70,21 +70,11 @@ public sealed class HostingTests
     {
         const int Names = 400;
         var folder = Directory.CreateTempSubdirectory("server-kill-").FullName;
-        // The server picks its own port and says which: a port chosen here and freed for it could be taken by
-        // another test's server before this one is up.
-        using var process = Process.Start(new ProcessStartInfo("dotnet")
-        {
-            ArgumentList =
-            {
-                typeof(ServerHost).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", folder,
-            },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
+        using var process = TestServer.StartProgram(folder);
         var acknowledged = new List<string>();
         try
         {
-            var port = await ListeningPort(process);
+            var port = await TestServer.ListeningPort(process);
             var identity = await TestPlayer.SignInAsync(port);
             // The names go out in one burst, faster than the socket may write them on a busy machine: the queue
             // holds them all, so that the client does not give the connection up as fallen behind.
@@ -157,15 +147,10 @@ public sealed class HostingTests
     {
         if (OperatingSystem.IsWindows()) throw new SkipException("a terminate signal is a Unix matter");
         var folder = Directory.CreateTempSubdirectory("server-term-").FullName;
-        using var process = Process.Start(new ProcessStartInfo("dotnet")
-        {
-            ArgumentList = { typeof(ServerHost).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", folder },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
+        using var process = TestServer.StartProgram(folder);
         try
         {
-            await ListeningPort(process);
+            await TestServer.ListeningPort(process);
             using var term = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]);
             await term.WaitForExitAsync();
             using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
@@ -177,21 +162,5 @@ public sealed class HostingTests
             if (!process.HasExited) process.Kill();
             Directory.Delete(folder, recursive: true);
         }
-    }
-
-    /// <summary>The port from the server's own start line; its output is then read on, so that it never blocks
-    /// writing to a full pipe.</summary>
-    static async Task<int> ListeningPort(Process server)
-    {
-        const string Started = "Game server listening on ";
-        var errors = server.StandardError.ReadToEndAsync();
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
-        while (await server.StandardOutput.ReadLineAsync(patience.Token) is { } line)
-        {
-            if (!line.StartsWith(Started, StringComparison.Ordinal)) continue;
-            _ = server.StandardOutput.ReadToEndAsync();
-            return new Uri(line[Started.Length..].Split(';', ',')[0]).Port;
-        }
-        throw new InvalidOperationException("the server stopped before it listened: " + await errors);
     }
 }

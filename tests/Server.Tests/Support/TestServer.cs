@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Penalty.Server.Hosting;
 using Penalty.Server.Storage;
 using Penalty.Server.Zones;
@@ -30,6 +31,32 @@ public sealed class TestServer : IAsyncDisposable
             Clock = clock ?? TimeProvider.System,
         });
         return new TestServer(running, folder);
+    }
+
+    /// <summary>The server program, as it runs on its own, in a process of its own over <paramref name="folder"/>,
+    /// on a port it picks: a port chosen here and freed for it could be taken by another test's server before this
+    /// one is up. <see cref="ListeningPort"/> tells which.</summary>
+    public static Process StartProgram(string folder) => Process.Start(new ProcessStartInfo("dotnet")
+    {
+        ArgumentList = { typeof(ServerHost).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", folder },
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+    })!;
+
+    /// <summary>The port from the server program's own start line; its output is then read on, so that it never
+    /// blocks writing to a full pipe.</summary>
+    public static async Task<int> ListeningPort(Process server)
+    {
+        const string Started = "Game server listening on ";
+        var errors = server.StandardError.ReadToEndAsync();
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        while (await server.StandardOutput.ReadLineAsync(patience.Token) is { } line)
+        {
+            if (!line.StartsWith(Started, StringComparison.Ordinal)) continue;
+            _ = server.StandardOutput.ReadToEndAsync();
+            return new Uri(line[Started.Length..].Split(';', ',')[0]).Port;
+        }
+        throw new InvalidOperationException("the server stopped before it listened: " + await errors);
     }
 
     public async ValueTask DisposeAsync()

@@ -23,17 +23,14 @@ public static class ChallengeReplies
     {
         var (gems, price) = ClaimRewardsForChallenge.ReadReply(parameters);
         UI.unlockChallengesGemCount = price;
-        UI.playerDetails.cash += gems;
-        LocalData.Current?.User.UpdateCurrencyAndMatchesForUser(UI.playerDetails);
+        // The header hears of the gems and counts them up.
+        UI.AddGems(gems);
         if (ChallengesManager.Instance is not null && ChallengesAnimationManager.Instance is { } animations)
             animations.ClaimReplyReceived();
         if (GameStartDependencyManager.Instance?.CurrentPanel is { ActiveInHierarchy: true } panel)
             ChallengesButton.Of(panel)?.Refresh();
-        if (GameStartDependencyManager.Instance?.TopPanel is { } header)
-        {
+        if (GameStartDependencyManager.Instance?.TopPanel is not null)
             AudioManager.Instance?.Play(AudioConstants.GEM_SHORT);
-            header.UpdateCurrency(1);
-        }
     }
 
     /// <summary>The challenges just bought, which the unlock animation brings in.</summary>

@@ -189,12 +189,13 @@ public static class DataManager
 
         public static CurrentBagOperation GetBagOperationData() => bagOperationData;
 
-        /// <summary>Adds to the balance and to the coins earned in all, tells the subscribers and saves the
-        /// currency file. A subscriber that fails is logged and does not stop the save.</summary>
-        public static void AddCoins(long coins)
+        /// <summary>Adds to the balance and, unless the coins were bought, to the coins earned in all, tells the
+        /// subscribers and saves the currency file. A subscriber that fails is logged and does not stop the save.
+        /// </summary>
+        public static void AddCoins(long coins, bool countInTotal = true)
         {
             playerDetails.currentCoins += coins;
-            playerDetails.totalCoins += coins;
+            if (countInTotal) playerDetails.totalCoins += coins;
             RaiseAndSave(coinChange, coins);
         }
 

@@ -39,7 +39,8 @@ public static class BallCardLayout
             ShadowBlur = 14,
         };
         var selected = CardParts.SelectedRim(Size, Look.RadiusM);
-        var cover = CardParts.VideoCover(Look.RadiusM);
+        // The video mark sits on the ball's picture, clear of the attribute strip.
+        var cover = CardParts.VideoCover(Look.RadiusM, raised: Size.Y / 2 - 150);
         var badge = CardParts.Badge();
         var card = new Node("BallCard").With(face).With(selected, body, cover, badge).Size(Size.X, Size.Y)
             .Prefer(Size.X, Size.Y);

@@ -27,10 +27,13 @@ static class CardParts
         RaycastTarget = false,
     }).Stretch().Require<Image>();
 
+    /// <summary>A deeper green than the main action's lime, so the white count reads over it.</summary>
+    static readonly SKColor CardsFill = SKColor.Parse("#5E9E1C");
+
     /// <summary>The cards-owned bar, "owned/needed" over it and the bobbing upgrade arrow at its end.</summary>
     public static Node CardsBar(out CustomiseSlider slider, float width = BarWidth)
     {
-        var fill = Bar("Fill", Look.Lime);
+        var fill = Bar("Fill", CardsFill);
         var text = Words.Label("", Look.SmallSize * 0.8f, FontStyle.Bold, Look.TextBright, "Count").Stretch();
         var icon = Kit.Icon(Icons.Plus, BarHeight + 14, "Upgrade")
             .Centre(new Vector2(1, 0.5f), new Vector2(BarHeight + 14), new Vector2(4, 0));
@@ -85,12 +88,13 @@ static class CardParts
             .Stretch(-Grow, -Grow, -Grow, -Grow);
     }
 
-    /// <summary>The cover of an item not owned: dimmed, with the video mark.</summary>
-    public static Node VideoCover(float radius, float icon = 96)
+    /// <summary>The cover of an item not owned: dimmed, with the video mark <paramref name="raised"/> above the
+    /// middle (over the item's picture) and "FREE" under it.</summary>
+    public static Node VideoCover(float radius, float icon = 96, float raised = 0)
     {
-        var mark = Kit.Icon(Icons.Video, icon).Centre(new Vector2(0.5f), new Vector2(icon));
+        var mark = Kit.Icon(Icons.Video, icon).Centre(new Vector2(0.5f), new Vector2(icon), new Vector2(0, raised));
         var label = Words.Label("FREE", Look.SmallSize * 0.8f, FontStyle.Heading, Look.Gold, "Label")
-            .Centre(new Vector2(0.5f), new Vector2(200, 40), new Vector2(0, -icon * 0.75f));
+            .Centre(new Vector2(0.5f), new Vector2(200, 40), new Vector2(0, raised - icon * 0.75f));
         return new Node("Rewarded ad").With(new Panel
         {
             CornerRadius = radius,

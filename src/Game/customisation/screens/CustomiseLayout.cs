@@ -14,7 +14,11 @@ namespace Penalty.Game.Customisation;
 /// </summary>
 public static class CustomiseLayout
 {
-    const float EntryWidth = 280, EntryHeight = 170, CardScale = 0.75f, ColumnX = 190, ArrowsY = 520;
+    const float EntryWidth = 280, EntryHeight = 170, CardScale = 0.75f, ColumnX = 190;
+
+    /// <summary>The model arrows sit side by side in the open column right of the footballer, this far down from
+    /// the top and apart, with the hint to turn him under them.</summary>
+    const float ArrowsDown = 640, ArrowsApart = 150;
 
     public static Node Build()
     {
@@ -35,12 +39,14 @@ public static class CustomiseLayout
         var tabRow = new Node("Tabs").With(ballSlot, consumables, styles).Stretch();
 
         var left = Kit.IconButton(Icons.Back, out var leftButton, Look.Quiet)
-            .Centre(new Vector2(0, 0), new Vector2(Look.IconButtonSize), new Vector2(ColumnX, ArrowsY));
+            .Centre(new Vector2(1, 1), new Vector2(Look.IconButtonSize),
+                new Vector2(-ColumnX - ArrowsApart / 2, -ArrowsDown));
         var right = Kit.IconButton(Icons.Back, out var rightButton, Look.Quiet)
-            .Centre(new Vector2(1, 0), new Vector2(Look.IconButtonSize), new Vector2(-ColumnX, ArrowsY));
+            .Centre(new Vector2(1, 1), new Vector2(Look.IconButtonSize),
+                new Vector2(-ColumnX + ArrowsApart / 2, -ArrowsDown));
         right.LocalScale = new Vector3(-1, 1, 1);
         var hint = Words.Label("DRAG TO TURN", Look.SmallSize * 0.8f, FontStyle.Bold, Look.TextSoft, "Hint")
-            .Centre(new Vector2(1, 0), new Vector2(300, 40), new Vector2(-ColumnX, ArrowsY - 90));
+            .Centre(new Vector2(1, 1), new Vector2(300, 40), new Vector2(-ColumnX, -ArrowsDown - 90));
         var selector = new Node("Models").With(left, right).Stretch();
 
         var skills = new Node("Skills").With(new RowLayout { Spacing = Look.SpaceS, ChildAlignment = Alignment.Center })

@@ -33,10 +33,11 @@ public sealed class ItemScrollHandler : Component
     protected override void Update()
     {
         if (Count == 0) return;
+        // While held the scroll view follows the pointer; what the drag did is judged once it is let go, against
+        // where this list last put the bar.
         if (World.Input.TouchCount > 0)
         {
             targetScroll = Share(focusElement);
-            placed = scroll.Value;
             return;
         }
         // The player moved the list: the child now nearest becomes the one to settle on, or the list would pull

@@ -55,8 +55,9 @@ public sealed class FreeRewardClaimProcessor
                 return (new(kind, 0, id, ""), (p, a) => p.ShowVirtualItemPopup(Type, a, Art.Sprite(outfit), category));
             case PopUpRewardTypeEnum.ATTRIBUTE_CARD:
                 if (FreeRewardPicks.Attribute(account, random) is not { } name) return null;
-                var picture = NonRetina.attributeLocations[FreeRewardKind.Attributes.ToList().IndexOf(name)];
-                return (new(kind, 1, "", name), (p, a) => p.ShowAttributeCardPopup(Type, a, Art.Sprite(picture), name));
+                var attribute = (AttributeDefinition.AttributeType)FreeRewardKind.Attributes.ToList().IndexOf(name);
+                return (new(kind, 1, "", name), (p, a) => p.ShowAttributeCardPopup(Type, a,
+                    Catalogue.CatalogueArt.AttributeSprite(attribute), name));
             case PopUpRewardTypeEnum.BALL_CARD:
                 if (FreeRewardPicks.Ball(account, table?.balls, random) is not { } ball) return null;
                 return (new(kind, 1, ball.id, ""), (p, a) => p.ShowBallCardPopup(Type, a,

@@ -45,17 +45,17 @@ public sealed class FreeRewardPopupActions(FreeRewardObject reward) : IPopUpActi
         NotificationManager.ShowNextPopup();
     }
 
+    /// <summary>Undoes what the popup added, through the account's own operations, so the header counts back too.
+    /// </summary>
     void TakeBack()
     {
-        var account = DataManager.UIData.playerDetails;
         switch ((PopUpRewardTypeEnum)Reward.rewardType)
         {
             case PopUpRewardTypeEnum.COINS:
-                account.currentCoins -= Reward.rewardAmount;
-                account.totalCoins -= Reward.rewardAmount;
+                DataManager.UIData.AddCoins(-Reward.rewardAmount);
                 break;
             case PopUpRewardTypeEnum.GEMS:
-                account.cash -= Reward.rewardAmount;
+                DataManager.UIData.RemoveGems(Reward.rewardAmount);
                 break;
         }
     }

@@ -119,9 +119,8 @@ public sealed class IAPManager : Singleton<IAPManager>, IStoreListener
             FirebaseUtilsUI.ShopEvents.NotEnoughCurrencyEvent(DataManager.UIData.notEnoughMoneyLocation,
                 offer.itemType, offer.count, offer.isIAP, true);
         SendTransactionRequest(true);
-        // Credited here, once: the thank-you only counts the header up, and the server's next record holds them.
-        account.cash += offer.count * offer.quantityPurchased;
-        LocalData.Current?.User.UpdateCurrencyAndMatchesForUser(account);
+        // Credited here, once, through the account: the server's next record holds them.
+        DataManager.UIData.AddGems(offer.count * offer.quantityPurchased);
         AfterPurchaseUX(true);
         return PurchaseProcessingResult.Complete;
     }

@@ -20,20 +20,9 @@ static class ShopPopupLayouts
         var stage = new Node("Stage").With(glow.Place(new Vector2(0.5f), new Vector2(360)),
             picture.Place(new Vector2(0.5f), new Vector2(220))).Size(0, 240).Prefer(-1, 240);
         var info = Ui.Heading("");
-        var cards = Widgets.Grid(ShopCardLayout.Size, new Vector2(24, 24)).FitContent(width: false, height: true);
-        var grid = cards.Require<GridLayout>();
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = 3;
-        grid.ChildAlignment = Alignment.Top;
-        cards.Prefer(-1, ShopCardLayout.Size.Y);
-        var wait = Ui.Column(Look.SpaceL, Ui.Spinner(), Ui.Body("Finding the best deals…"));
-        wait.Name = "Loading";
-        wait.Require<ColumnLayout>().ChildAlignment = Alignment.Center;
-        var close = Ui.CloseButton(out var closeButton).Centre(new Vector2(1, 1), new Vector2(Close), new Vector2(-20, -20));
-        var dialog = Ui.Dialog(Ui.Banner("TOP UP"), stage, info, cards, wait);
-        dialog.Require<ColumnLayout>().ChildAlignment = Alignment.Top;
-        (close.Get<LayoutElement>() ?? close.Add(new LayoutElement())).IgnoreLayout = true;
-        dialog.AddChild(close);
+        var cards = ShopLayout.CardGrid(24).Prefer(-1, ShopCardLayout.Size.Y);
+        var wait = ShopLayout.Waiting("Finding the best deals…");
+        var dialog = Dialog("TOP UP", out var closeButton, stage, info, cards, wait);
         dialog.Add(new NotEnoughMoneyPopUp
         {
             closeButton = closeButton,
@@ -57,11 +46,7 @@ static class ShopPopupLayouts
         var action = Ui.Button("", out var actionButton, Look.Main);
         var label = action.Children.Select(c => c.Get<Text>()).First(t => t is not null)!;
         label.RichText = true;
-        var close = Ui.CloseButton(out var closeButton).Centre(new Vector2(1, 1), new Vector2(Close), new Vector2(-20, -20));
-        var dialog = Ui.Dialog(Ui.Banner("SHOP"), holder, name, value, action);
-        dialog.Require<ColumnLayout>().ChildAlignment = Alignment.Top;
-        (close.Get<LayoutElement>() ?? close.Add(new LayoutElement())).IgnoreLayout = true;
-        dialog.AddChild(close);
+        var dialog = Dialog("SHOP", out var closeButton, holder, name, value, action);
         dialog.Add(new PurchasePopUp
         {
             closeButton = closeButton,
@@ -71,6 +56,17 @@ static class ShopPopupLayouts
             actionButton = actionButton,
             actionLabel = label,
         });
+        return dialog;
+    }
+
+    /// <summary>A shop dialog under its banner, its parts from the top, with its close button in the corner.</summary>
+    static Node Dialog(string banner, out Button closeButton, params Node[] parts)
+    {
+        var close = Ui.CloseButton(out closeButton).Centre(new Vector2(1, 1), new Vector2(Close), new Vector2(-20, -20));
+        var dialog = Ui.Dialog(Ui.Banner(banner), parts);
+        dialog.Require<ColumnLayout>().ChildAlignment = Alignment.Top;
+        (close.Get<LayoutElement>() ?? close.Add(new LayoutElement())).IgnoreLayout = true;
+        dialog.AddChild(close);
         return dialog;
     }
 }

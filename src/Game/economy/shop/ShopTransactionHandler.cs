@@ -58,12 +58,13 @@ public sealed class ShopTransactionHandler : Singleton<ShopTransactionHandler>
     {
         var account = DataManager.UIData.playerDetails;
         var (coins, gems) = (account.currentCoins, account.cash);
-        if (offer.Type() == ItemType.Coins) account.currentCoins += offer.count;
-        account.cash -= offer.price;
-        LocalData.Current?.User.UpdateCurrencyAndMatchesForUser(account);
+        // Through the account, which saves and tells the header; bought coins are not coins earned.
+        if (offer.Type() == ItemType.Coins) DataManager.UIData.AddCoins(offer.count, countInTotal: false);
+        DataManager.UIData.RemoveGems(offer.price);
         FirebaseUtilsUI.ShopEvents.StoreCurrencyChangedEvent(coins, gems, account.currentCoins, account.cash,
             account.level);
-        UpdateCurrency();
+        if (GameStartDependencyManager.Instance?.TopPanel is not null)
+            AudioManager.Instance?.Play(AudioConstants.COIN_SHORT);
         if (offer.Type() != ItemType.Coins) ShowItemNotification(offer);
         DataManager.UIData.transactionSuccess = 1;
         Send("transaction_handler");
@@ -140,14 +141,6 @@ public sealed class ShopTransactionHandler : Singleton<ShopTransactionHandler>
     public static void ShowBackdrop(bool on)
     {
         if (DependencyManager.instance?.uiFeedbackParent.Get<Image>() is { } backdrop) backdrop.Enabled = on;
-    }
-
-    public void UpdateCurrency()
-    {
-        if (GameStartDependencyManager.Instance?.TopPanel is not { } header) return;
-        AudioManager.Instance?.Play(AudioConstants.COIN_SHORT);
-        header.UpdateCurrency(0);
-        header.UpdateCurrency(1);
     }
 
     public void ShowItemNotification(ShopObject shopObject) =>

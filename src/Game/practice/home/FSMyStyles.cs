@@ -68,6 +68,10 @@ public sealed class FSMyStyles : Component
         var registry = GameStartDependencyManager.Instance;
         StarHome.DisableStarHome();
         registry?.TopPanel?.Node.SetActive(false);
+        // The styles screen dresses the footballer in the pitch's view and lays its own row where the tab bar
+        // was, whichever screen was up before.
+        registry?.BottomPanel?.SetActive(false);
+        registry?.BackgroundManager?.SetBackground(Tabs.MY_STYLES);
         World.Find<CameraManager>()?.SetCameraPosition(Tabs.MY_STYLES);
         if (registry is { screenTransitionManager: { } screens, SubPanel: { } sub })
             screens.SetScreen(Tabs.MY_STYLES, sub);

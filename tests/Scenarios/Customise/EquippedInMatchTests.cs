@@ -1,0 +1,110 @@
+using Penalty.Engine;
+using Penalty.Game.Content;
+using Penalty.Game.Core;
+using Penalty.Game.Customisation;
+using Penalty.Game.Mechanics;
+using Penalty.Game.Net;
+using Penalty.Game.Ui;
+using Penalty.Rules.Core;
+using Penalty.Testing;
+using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
+
+namespace Penalty.Tests.Scenarios.Customise;
+
+/// <summary>What the player chooses on the customise screens is what plays: a shirt put on in My Styles and a ball
+/// equipped in My Attributes are worn and kicked in an online match against the server's bot.</summary>
+public class EquippedInMatchTests
+{
+    /// <summary>Real seconds for the server's answers, its bot and the home's parts made on the thread pool.</summary>
+    const double BesideTheGame = 120;
+
+    /// <summary>Frames at the pace of the real clock, so the server's bot comes within the game's waits.</summary>
+    static void Paced(GameDriver game, Func<bool> condition, double seconds, string what)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow >= deadline) throw new TimeoutException($"Waited {seconds} s of real time for {what}");
+            game.Step();
+            Thread.Sleep(16);
+        }
+    }
+
+    static void ToCustomise(GameDriver game)
+    {
+        game.Tap(TabSwitch.Instance!.aTabs.toggleList[1].Node);
+        game.UntilInRealTime(() => game.World.Find<CustomisationManager>() is { Node.ActiveInHierarchy: true },
+            BesideTheGame);
+        game.Step(20);
+    }
+
+    static void Back(GameDriver game)
+    {
+        game.Tap(game.World.Find<CustomiseTopPanel>()!.backButton.Node);
+        game.Step(20);
+    }
+
+    [Fact]
+    public void The_shirt_put_on_and_the_ball_equipped_are_worn_and_kicked_online() => Scenario.Headless(game =>
+    {
+        Practice.PracticeDriving.ToHome(game);
+        game.UntilInRealTime(() => LoginResponseHandler.AccountTaken && DataManager.UIData.isTierVisible,
+            BesideTheGame);
+        game.UntilInRealTime(() => DataManager.UIData.customisationTable?.balls?.Count == 50, BesideTheGame);
+        var account = DataManager.UIData.playerDetails;
+        account.currentCoins = 25_000;
+
+        // My Styles: the T-shirts, and the owned shirt not worn yet.
+        ToCustomise(game);
+        game.Tap(game.World.Find<CustomisationManager>()!.myStylesButton.Node);
+        game.UntilInRealTime(() => StylesManager.Instance is { Node.ActiveInHierarchy: true }, BesideTheGame);
+        game.Step(20);
+        game.Tap(StylesManager.Instance!.clothingCategory.setters[1].Node);
+        game.Step(40);
+        var worn = account.maleStriker!.shirt!.selectedId;
+        var shirt = StylesManager.Instance.contentGenerator.items.First(i => i.isOutfitEnabled && i.id != worn);
+        game.Tap(shirt.Node);
+        game.Step(40);
+        Assert.Equal(shirt.id, account.maleStriker.shirt.selectedId);
+        Back(game);
+
+        // My Attributes: an owned ball other than the one in use, equipped from its popup.
+        ToCustomise(game);
+        game.Tap(game.World.Find<CustomisationManager>()!.displayBallCard.Node);
+        game.UntilInRealTime(() => game.World.Find<BallManager>() is { allBallsCards.Count: 50 }, BesideTheGame);
+        game.Step(20);
+        var inUse = account.ballDetails!.selectedBall!.id;
+        var card = game.World.Find<BallManager>()!.allBallsCards
+            .Select(c => c.Require<BallCard>()).First(c => c.isBallEnabled && c.data?.id != inUse);
+        var ball = card.data!.id!;
+        game.Tap(card.Node);
+        game.Step(30);
+        game.Tap("Equip");
+        game.Step(20);
+        Assert.Equal(ball, account.ballDetails.selectedBall!.id);
+        DependencyManager.instance!.ClosePopup();
+        game.Until(() => !DependencyManager.instance!.IsOpen, 5);
+        Back(game);
+
+        // The first tier, matchmaking with the server's bot, and the match up to the player's own turn.
+        game.Tap(TabSwitch.Instance!.aTabs.toggleList[0].Node);
+        game.UntilInRealTime(() => TabSwitch.Instance is { currentTab: Tabs.HOME }, BesideTheGame);
+        game.Step(60);
+        game.Tap("PLAY");
+        game.UntilInRealTime(() => TierData.Instance is { Node.ActiveInHierarchy: true, cards.Count: > 1 }, BesideTheGame);
+        GamePlayLogin.Select(1);
+        Paced(game, () => GameSceneManager.Instance!.ActiveScene == Scenes.GAME_PLAY
+            && !GameSceneManager.Instance.IsChanging, BesideTheGame, "the match");
+        var stage = Game.Match.DependencyManager.Instance!.stage!;
+        var striker = stage.Striker.Body.Parent!.Require<CharacterModifier>();
+        var inPlay = stage.Ball.Require<BallMaterial>();
+        Paced(game, () => DataManager.GamePlayData.IsMyTurn && striker.canProcess
+            && inPlay.ballMaterial.BaseMap == BallTexture.For(ball), BesideTheGame, "the player's turn with the ball");
+        game.Step(30);
+
+        Assert.Same(BallTexture.For(ball), inPlay.ballMaterial.BaseMap);
+        var shown = striker.Node.Require<CharacterBodies>().Shown;
+        Assert.Equal(BodyKind.Male, shown.Kind);
+        Assert.Same(Wardrobe.KitTexture(shirt.id), shown.Skin.Materials[(int)BodySlot.Shirt].BaseMap);
+    }, timeout: TimeSpan.FromMinutes(6));
+}
