@@ -15,14 +15,12 @@ namespace Penalty.Tests.Game.Competition;
 public sealed class LeaderboardTests : IDisposable
 {
     const string Me = "me-0001";
-    readonly KitFixture kit = new();
-    readonly TempFolder folder = new();
-    readonly ManualClock clock = new(new DateTimeOffset(2026, 3, 8, 12, 0, 0, TimeSpan.Zero));
+    readonly CompetitionKit fixture = new(new DateTimeOffset(2026, 3, 8, 12, 0, 0, TimeSpan.Zero));
+    KitFixture kit => fixture.Kit;
+    ManualClock clock => fixture.Clock;
 
     public LeaderboardTests()
     {
-        kit.World.Clock = clock;
-        kit.World.SetService(new Settings(folder.Path, kit.World.Log));
         DataManager.UIData.user_id = Me;
         DataManager.UIData.playerDetails = new UserDetails { userId = Me, userName = "Keeper", level = 4 };
     }
@@ -31,8 +29,7 @@ public sealed class LeaderboardTests : IDisposable
     {
         DataManager.UIData.user_id = null;
         DataManager.UIData.playerDetails = new UserDetails();
-        kit.Dispose();
-        folder.Dispose();
+        fixture.Dispose();
     }
 
     LeaderboardManager Screen()
