@@ -15,15 +15,12 @@ namespace Penalty.Tests.Game.Competition;
 /// <summary>The home's challenges button and its looks, and the progress toasts of home and match.</summary>
 public sealed class ChallengeButtonAndToastTests : IDisposable
 {
-    readonly KitFixture kit = new();
-    readonly TempFolder folder = new();
-    readonly Settings settings;
+    readonly CompetitionKit fixture = new(new DateTimeOffset(2024, 3, 2, 0, 0, 10, TimeSpan.Zero));
+    KitFixture kit => fixture.Kit;
+    Settings settings => fixture.Settings;
 
     public ChallengeButtonAndToastTests()
     {
-        kit.World.Clock = new ManualClock(new DateTimeOffset(2024, 3, 2, 0, 0, 10, TimeSpan.Zero));
-        settings = new Settings(folder.Path, kit.World.Log);
-        kit.World.SetService(settings);
         UI.playerDetails = new UserDetails { userId = "me", totalMatchPlayed = 2, challengeEnabled = true };
         UI.seasonObject = Season(21, unclaimedFree: -1);
         UI.seasonRewardProgress = 3;
@@ -38,8 +35,7 @@ public sealed class ChallengeButtonAndToastTests : IDisposable
         UI.seasonObject = null;
         UI.challengesObjectList = null;
         UI.challengeNotifQueue.Clear();
-        kit.Dispose();
-        folder.Dispose();
+        fixture.Dispose();
     }
 
     static SeasonObject Season(int tiers, int unclaimedFree, int unclaimedPremium = -1, bool pass = false) => new()

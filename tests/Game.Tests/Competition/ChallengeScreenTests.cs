@@ -3,6 +3,7 @@ using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Competition;
 using Penalty.Game.Core;
+using Penalty.Game.Ui;
 using Penalty.Rules.Competition;
 using Penalty.Rules.Core;
 using Penalty.Testing;
@@ -16,14 +17,11 @@ namespace Penalty.Tests.Game.Competition;
 /// leaves the shared state.</summary>
 public sealed class ChallengeScreenTests : IDisposable
 {
-    readonly KitFixture kit = new();
-    readonly TempFolder folder = new();
-    readonly ManualClock clock = new(new DateTimeOffset(2026, 3, 8, 18, 53, 0, TimeSpan.Zero));
+    readonly CompetitionKit fixture = new(new DateTimeOffset(2026, 3, 8, 18, 53, 0, TimeSpan.Zero));
+    KitFixture kit => fixture.Kit;
 
     public ChallengeScreenTests()
     {
-        kit.World.Clock = clock;
-        kit.World.SetService(new Settings(folder.Path, kit.World.Log));
         UI.playerDetails = new UserDetails { userId = "me", cash = 40, totalMatchPlayed = 3, challengeEnabled = true };
         UI.seasonObject = Season(21);
         UI.seasonRewardProgress = 3;
@@ -48,8 +46,7 @@ public sealed class ChallengeScreenTests : IDisposable
         UI.achievementObjectList = null;
         UI.challengeRefreshQueue.Clear();
         UI.challengeNotifQueue.Clear();
-        kit.Dispose();
-        folder.Dispose();
+        fixture.Dispose();
     }
 
     static SeasonObject Season(int tiers) => new()
@@ -262,6 +259,49 @@ public sealed class ChallengeScreenTests : IDisposable
         animations.StartRoutine(animations.FillChallengeProgress(screen.medalFill, 0.25f, 2.6f));
         kit.Seconds(1);
         Assert.Equal(1, screen.medalFill.AnchorMax.X, 3);
+    }
+
+    void Back()
+    {
+        kit.World.Input.FeedKey(Key.Back, down: true);
+        kit.Step();
+        kit.World.Input.FeedKey(Key.Back, down: false);
+        kit.Seconds(0.5);
+    }
+
+    [Fact]
+    public void The_back_key_goes_one_step_at_a_time_from_a_popup_or_the_track_to_home()
+    {
+        var screen = Open();
+        kit.Seconds(0.5);
+        PurchaseProPassPopup.Open();
+        kit.Step(2);
+        kit.Screen.AddChild(SeasonTrackLayout.Build());
+        kit.Step(2);
+        var steps = new List<(bool Popup, bool Track, bool List)>();
+        for (var press = 0; press < 3; press++)
+        {
+            Back();
+            steps.Add((kit.Layer.IsOpen, SeasonsManager.Instance != null, screen.IsAlive));
+        }
+        Assert.Equal([(false, true, true), (false, false, true), (false, false, false)], steps);
+    }
+
+    [Fact]
+    public void Moving_on_from_an_ended_season_leaves_the_whole_screen_for_home()
+    {
+        UI.seasonObject!.isCurrentSeason = false;
+        var screen = Open();
+        kit.Screen.AddChild(SeasonTrackLayout.Build());
+        kit.Step(2);
+        var track = SeasonsManager.Instance!;
+        Assert.Equal("SKIP", track.backLabel.Content);
+        track.backButton.Press();
+        kit.Seconds(0.5);
+        ((Button)UiQuery.FindButton(kit.World, "YES")!).Press();
+        kit.Seconds(0.5);
+        Assert.False(track.IsAlive);
+        Assert.False(screen.IsAlive);
     }
 
     static string Pictures => Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "pictures")).FullName;

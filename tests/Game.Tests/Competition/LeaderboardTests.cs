@@ -15,14 +15,12 @@ namespace Penalty.Tests.Game.Competition;
 public sealed class LeaderboardTests : IDisposable
 {
     const string Me = "me-0001";
-    readonly KitFixture kit = new();
-    readonly TempFolder folder = new();
-    readonly ManualClock clock = new(new DateTimeOffset(2026, 3, 8, 12, 0, 0, TimeSpan.Zero));
+    readonly CompetitionKit fixture = new(new DateTimeOffset(2026, 3, 8, 12, 0, 0, TimeSpan.Zero));
+    KitFixture kit => fixture.Kit;
+    ManualClock clock => fixture.Clock;
 
     public LeaderboardTests()
     {
-        kit.World.Clock = clock;
-        kit.World.SetService(new Settings(folder.Path, kit.World.Log));
         DataManager.UIData.user_id = Me;
         DataManager.UIData.playerDetails = new UserDetails { userId = Me, userName = "Keeper", level = 4 };
     }
@@ -31,8 +29,7 @@ public sealed class LeaderboardTests : IDisposable
     {
         DataManager.UIData.user_id = null;
         DataManager.UIData.playerDetails = new UserDetails();
-        kit.Dispose();
-        folder.Dispose();
+        fixture.Dispose();
     }
 
     LeaderboardManager Screen()
@@ -102,6 +99,28 @@ public sealed class LeaderboardTests : IDisposable
             .OfType<LeaderboardRankSetter>().ToList();
         Assert.All(weekly, r => Assert.True(r._rewardIcon.Node.ActiveSelf));
         Assert.Equal("5000", weekly[0]._xpText.Content);
+    }
+
+    [Fact]
+    public void The_players_own_rows_show_the_picture_the_header_shows()
+    {
+        var face = new Sprite(SkiaSharp.SKImage.Create(new SkiaSharp.SKImageInfo(4, 4)), name: "Chosen face");
+        DataManager.UIData.playerProfile = face;
+        try
+        {
+            var screen = Screen();
+            screen.ReceiveData(new LeaderboardContent(Top(100), [], [], 150, 1000, 60, 0));
+            kit.Step(10);
+            var list = screen._scrollManager;
+            var own = list._scrollContent.Children.Select(r => r.Get<LeaderboardRankSetter>())
+                .Single(r => r?.GetUserID() == Me)!;
+            Assert.All(new RankSetter[] { own, list._topUserRank, list._bottomUserRank },
+                row => Assert.Same(face, row.Profile.ProfileImage!.Sprite));
+        }
+        finally
+        {
+            DataManager.UIData.playerProfile = null;
+        }
     }
 
     [Fact]

@@ -17,14 +17,12 @@ namespace Penalty.Tests.Game.Competition;
 /// the track's end, and what a claim reports.</summary>
 public sealed class SeasonScreenTests : IDisposable
 {
-    readonly KitFixture kit = new();
-    readonly TempFolder folder = new();
+    readonly CompetitionKit fixture = new(new DateTimeOffset(2026, 3, 8, 18, 0, 0, TimeSpan.Zero));
     readonly RecordingAnalytics analytics = new();
+    KitFixture kit => fixture.Kit;
 
     public SeasonScreenTests()
     {
-        kit.World.Clock = new ManualClock(new DateTimeOffset(2026, 3, 8, 18, 0, 0, TimeSpan.Zero));
-        kit.World.SetService(new Settings(folder.Path, kit.World.Log));
         kit.World.SetService<IAnalytics>(analytics);
         UI.playerDetails = new UserDetails { userId = "me", totalMatchPlayed = 3, challengeEnabled = true };
     }
@@ -33,8 +31,7 @@ public sealed class SeasonScreenTests : IDisposable
     {
         (UI.seasonObject, UI.seasonRewardProgress, UI.rewardUnlockAnimPlay) = (null, 0, false);
         UI.playerDetails = new UserDetails();
-        kit.Dispose();
-        folder.Dispose();
+        fixture.Dispose();
     }
 
     static SeasonRewardObject Bag(string type, int tier) =>

@@ -163,6 +163,35 @@ public class LifeCycleTests
         Assert.Equal((96 + 9.6f) / 960, area.Node.Require<UiRect>().AnchorMin.Y, 4);
     }
 
+    /// <summary>The interface is laid out on the letterboxed portrait canvas, so the safe area counts only where
+    /// it cuts into the canvas: on a screen taller than the canvas a notch within the bar above it moves nothing,
+    /// a deeper one lowers the top by what reaches into the canvas, and the banner's lift is measured on the
+    /// canvas too. Fractions of the whole screen would move the interface by insets that lie in the bars.</summary>
+    [Fact]
+    public void TheSafeAreaIsMeasuredOnTheCanvasAWindowLetterboxes()
+    {
+        using var game = new FlowGame();
+        game.Settle();
+        // 540 x 1200: the canvas is drawn 540 x 960, with bars of 120 pixels above and below it.
+        game.World.Screen.Resize(540, 1200);
+        var area = game.World.ActiveScene!.Add(new Node("Safe")).Add(new Penalty.Game.Core.SafeArea());
+        var rect = area.Node.Require<UiRect>();
+
+        game.World.Screen.SafeArea = new RectF(0, 40, 540, 1060);
+        game.Frames(1);
+        Assert.Equal((Vector2.Zero, Vector2.One), (rect.AnchorMin, rect.AnchorMax));
+
+        game.World.Screen.SafeArea = new RectF(0, 0, 540, 1000);
+        game.Frames(1);
+        Assert.Equal((1000 - 120) / 960f, rect.AnchorMax.Y, 4);
+
+        game.Manager.LoadGameStart();
+        game.World.Screen.SafeArea = new RectF(0, 0, 540, 1200);
+        area.SetTransform(240);
+        // The banner stands 240 + 12 pixels up the window: 132 of them reach into the canvas.
+        Assert.Equal((240 + 12 - 120) / 960f, rect.AnchorMin.Y, 4);
+    }
+
     sealed class Recorder : Component, ICoreAnalytics, ICurrencyPools
     {
         public readonly List<string> Events = [];

@@ -51,6 +51,26 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
+    public void A_balls_rating_lights_as_many_ticks_as_it_is_worth_and_says_the_number()
+    {
+        var node = CatalogueLayout.PromotedCard();
+        kit.Screen.AddChild(node);
+        var ratings = node.Require<UIPromotedCard>().psiSetter.baSetter;
+        var lit = kit.World.Service<AssetCatalog>().Load<Sprite>(CatalogueArt.BallActiveTick);
+
+        ratings.SetAttributesOfBall(new BallDefinition("Ball", ItemDefinition.Rarity.Common, "777x", 3, 0, 5));
+        kit.Step();
+
+        Assert.NotNull(lit);
+        bool[] Lit(Node row) => [.. row.Children.Where(t => t.IsAlive).Select(t => t.Require<Image>().Sprite == lit)];
+        Assert.Equal([true, true, true, false, false], Lit(ratings.powerParent));
+        Assert.Equal([false, false, false, false, false], Lit(ratings.accuracyParent));
+        Assert.Equal([true, true, true, true, true], Lit(ratings.curveParent));
+        Assert.Equal(("3", "0", "5"), (ratings.powerValue.Content, ratings.accuracyValue.Content,
+            ratings.curveValue.Content));
+    }
+
+    [Fact]
     public void A_promoted_card_set_up_again_keeps_five_ticks_a_row_and_one_listener_and_hides_ratings_it_lacks()
     {
         var node = CatalogueLayout.PromotedCard();

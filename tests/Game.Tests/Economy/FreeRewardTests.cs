@@ -96,6 +96,21 @@ public sealed class FreeRewardTests
         Assert.Equal(0, listed.attributeCardsCount);
     }
 
+    [Fact]
+    public void A_claimed_card_of_the_ball_in_use_shows_on_the_ball_in_use_too()
+    {
+        var owned = new BallDetailsContent { id = "777001", attributeCardsCount = 1, cardsRequired = 2 };
+        var account = new UserDetails
+        {
+            ballDetails = new BallDetails { ballDetailsContent = [owned], selectedBall = owned.DeepCopy() },
+        };
+
+        FreeRewardClaimProcessor.ApplyLocally(new Rules.Economy.FreeRewardObject(7, 1, "777001", ""), account, null);
+
+        Assert.Equal((2, 2), (account.ballDetails.ballDetailsContent![0].attributeCardsCount,
+            account.ballDetails.selectedBall!.attributeCardsCount));
+    }
+
     /// <summary>Without the lobby the claim is not reported, so what the popup put on the balance comes off again,
     /// through the account, so the header counts it back and the currency file keeps the true balance.</summary>
     [Theory]

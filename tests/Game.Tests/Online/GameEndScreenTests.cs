@@ -125,7 +125,15 @@ public sealed class GameEndScreenTests : IDisposable
         var screen = Open(result, 1, missedTurns);
         var reason = screen.Find("End reason")!;
         Assert.Equal(told != null, reason.ActiveInHierarchy);
-        if (told != null) Assert.Equal(told, reason.Require<Text>().Content);
+        if (told == null) return;
+        var text = reason.Require<Text>();
+        Assert.Equal(told, text.Content);
+        // It stays clear of the friend button beside it, and its words fit their box.
+        var box = UiQuery.ScreenRect(reason, world.World);
+        var friend = UiQuery.ScreenRect(screen.Find("Button ADD FRIEND")!, world.World);
+        Assert.True(box.XMax < friend.X || box.YMax < friend.Y || friend.YMax < box.Y,
+            $"the reason {box} runs into the friend button {friend}");
+        Assert.True(text.Metrics.Height <= reason.Rect().Rect.Height, $"\"{told}\" does not fit {box}");
     }
 
     [Fact]

@@ -47,13 +47,15 @@ public class DressedMatchTour
         var stage = Game.Match.DependencyManager.Instance!.stage!;
         var striker = stage.Striker.Body.Parent!;
         var keeper = stage.Keeper.Body.Parent!;
-        game.Until(() => manager.World.Find<StadiumTextures>()?.AppliedSteps == 6, 30);
+        // The stadium's pictures and the outfits load on the thread pool, which a busy machine holds up by real
+        // seconds while undrawn frames race through game time.
+        game.UntilInRealTime(() => manager.World.Find<StadiumTextures>()?.AppliedSteps == 6, 30);
         Turn(manager, 1, Me);
-        game.Until(() => Dressed(striker, BodyKind.Male) && Dressed(keeper, BodyKind.Female), 30);
+        game.UntilInRealTime(() => Dressed(striker, BodyKind.Male) && Dressed(keeper, BodyKind.Female), 30);
         game.Step(10);
         game.Screenshot($"dressed-{stadium}-striker");
         Turn(manager, 2, Them);
-        game.Until(() => Dressed(striker, BodyKind.Female) && Dressed(keeper, BodyKind.Male), 30);
+        game.UntilInRealTime(() => Dressed(striker, BodyKind.Female) && Dressed(keeper, BodyKind.Male), 30);
         // The camera moves behind the goal.
         game.Step(45);
         game.Screenshot($"dressed-{stadium}-keeper");

@@ -22,7 +22,7 @@ namespace Penalty.Tests.Scenarios.Tour;
 /// </summary>
 public class MatchTour
 {
-    const int Me = 1, Them = 2;
+    internal const int Me = 1, Them = 2;
 
     static readonly StrikerOutputValues Curler = StrikerOutputValues.CreateBuilder()
         .WithVelocity(new Vector3(2.6f, 4.4f, 17.2f)).WithAcceleration(new Vector3(-0.6f, -7, 0))
@@ -145,7 +145,7 @@ public class MatchTour
         return world;
     });
 
-    static void Turn(GameManager manager, int count, int striker, Action<SwitchTurn> edit)
+    internal static void Turn(GameManager manager, int count, int striker, Action<SwitchTurn> edit)
     {
         var turn = new SwitchTurn { turnCount = count, roundCount = (count + 1) / 2, turnId = striker };
         edit(turn);
@@ -162,7 +162,7 @@ public class MatchTour
         return new Vector2(v.X, v.Y) * Screen.ReferenceSize;
     }
 
-    static World Create(LaunchOptions options)
+    internal static World Create(LaunchOptions options)
     {
         var world = new World(seed: 7);
         world.SetService(new Settings(options.DataFolder, world.Log));

@@ -1,10 +1,13 @@
 using Penalty.Game.Ads;
 using Penalty.Game.Core;
+using Penalty.Game.Mechanics;
 using Penalty.Game.SignIn;
 using Penalty.Game.Ui;
+using Penalty.Rules.Match;
 using Penalty.Services;
 using Penalty.Testing;
 using Penalty.Tests.Scenarios.Practice;
+using GameManager = Penalty.Game.Match.GameManager;
 
 namespace Penalty.Tests.Scenarios.Tour;
 
@@ -51,6 +54,50 @@ public class SizesTour
             game.Step(30);
             game.Screenshot($"97-size-{w}x{h}-level");
         }, new LaunchOptions { DataFolder = folder, Width = w, Height = h }, arguments: [width, height]);
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>The online match at the same sizes: the striker's turn with its wind, tip and special moves, and
+    /// the keeper's turn with the side-step bar, under the match's header.</summary>
+    [Theory]
+    [Trait("Category", "Tour")]
+    [InlineData("360", "640")]
+    [InlineData("900", "600")]
+    [InlineData("540", "960")]
+    public void TheMatchAtASize(string width, string height)
+    {
+        var (w, h) = (int.Parse(width), int.Parse(height));
+        var folder = Path.Combine(Path.GetTempPath(), "penalty-scenarios", Guid.NewGuid().ToString("N"));
+        Scenario.InWindow(game =>
+        {
+            game.Draws = Tours.PicturesOnly;
+            var manager = GameManager.Instance!;
+            game.Step(40);
+            MatchTour.Turn(manager, 1, MatchTour.Me, turn =>
+            {
+                turn.wind = 12;
+                turn.availableMoves =
+                [
+                    new GameplayConsumableObject(7, 1, 0, 0, 10), new GameplayConsumableObject(9, 0, 0, 1, 20),
+                    new GameplayConsumableObject(10, 2, 0, 3, 30),
+                ];
+            });
+            game.Step(150);
+            game.Screenshot($"98-size-{w}x{h}-match-striker");
+            DataManager.GamePlayData.ShowMyKeeperMovement = true;
+            try
+            {
+                manager.World.Find<KeeperMoverBar>(includeInactive: true)!.Node.SetActive(true);
+                MatchTour.Turn(manager, 2, MatchTour.Them, turn => turn.wind = -8);
+                game.Step(150);
+                game.Screenshot($"98-size-{w}x{h}-match-keeper");
+            }
+            finally
+            {
+                DataManager.GamePlayData.ShowMyKeeperMovement = false;
+            }
+        }, new LaunchOptions { DataFolder = folder, Width = w, Height = h }, createWorld: MatchTour.Create,
+            arguments: [width, height]);
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 }

@@ -37,9 +37,9 @@ public sealed class MemoryAttackTests(ITestOutputHelper output)
     /// <summary>What the attack and the honest players may allocate in this process without a collection.</summary>
     const long ClientAllocationRoom = 1L << 30;
 
-    /// <remarks>The attack holds on past the server's time to finish a message, so that it cuts off every message
-    /// left unfinished.</remarks>
-    static readonly TimeSpan Before = TimeSpan.FromSeconds(12), Holds = TimeSpan.FromSeconds(12),
+    /// <remarks>The attack holds on for twice the server's time to finish a message, so that it has cut off every
+    /// message left unfinished, however slowly a busy machine opened their connections.</remarks>
+    static readonly TimeSpan Before = TimeSpan.FromSeconds(12), Holds = 2 * ZoneLimits.Default.MessageTime,
         After = TimeSpan.FromSeconds(8);
 
     static double Percentile(List<double> times, int percent) =>
@@ -62,7 +62,6 @@ public sealed class MemoryAttackTests(ITestOutputHelper output)
     [Fact]
     public async Task A_few_hundred_hostile_connections_keep_the_server_small_and_honest_shots_answered()
     {
-        Assert.True(Holds > ZoneLimits.Default.MessageTime);
         var folder = Directory.CreateTempSubdirectory("server-attack-").FullName;
         using var server = TestServer.StartProgram(folder);
         var honest = new LoadPlayer[HonestPlayers];

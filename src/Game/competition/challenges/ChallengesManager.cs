@@ -25,14 +25,10 @@ public enum LockedChallengesState
 /// challenges are replaced, the offer of a further set and the daily challenges as cards, above the bar of the
 /// season tier and its medals. The daily list is sorted by state in place, so every reader sees that order.
 /// </summary>
-public sealed class ChallengesManager : Component
+public sealed class ChallengesManager : CompetitionScreen<ChallengesManager>
 {
     public const float ListSpacing = 30, ListPadding = 30;
     const float TeaserHideSeconds = 0.1f, NewCardSeconds = 0.25f, AppearSeconds = 0.35f;
-
-    static ChallengesManager? instance;
-
-    public static ChallengesManager? Instance => instance is { IsAlive: true } ? instance : null;
 
     public required Node BottomPanel { get; init; }
     public required Node RewardProgressInfo { get; init; }
@@ -55,35 +51,14 @@ public sealed class ChallengesManager : Component
     public List<ChallengeObject> challengeObjects { get; private set; } = [];
     List<Node> challenges = [];
     public LockedChallengesState lockedChallengesState { get; private set; }
-    bool listening;
 
-    protected override void Awake()
+    /// <summary>The back key, once for the whole screen: it closes a popup open over it as its close button would,
+    /// goes back from the season track when that is open, and else leaves for home.</summary>
+    protected override void OnBackKey()
     {
-        if (Instance is { } other && other != this)
-        {
-            Destroy(Node);
-            return;
-        }
-        instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        Listen(false);
-        if (instance == this) instance = null;
-    }
-
-    protected override void OnEnable() => Listen(true);
-
-    protected override void OnDisable() => Listen(false);
-
-    void Listen(bool on)
-    {
-        var listener = DependencyManager.instance?.backButtonListener;
-        if (listener is null || on == listening) return;
-        if (on) listener.backButtonPressed += BackButtonFunction;
-        else listener.backButtonPressed -= BackButtonFunction;
-        listening = on;
+        if (DependencyManager.instance is { IsOpen: true } layer) layer.DismissPopup();
+        else if (SeasonsManager.Instance is { } track) track.BackKey();
+        else BackButtonFunction();
     }
 
     protected override void Start()

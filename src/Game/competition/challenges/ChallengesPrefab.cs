@@ -235,13 +235,7 @@ public sealed class ChallengesPrefab : Component
             .SetLink(node);
     }
 
-    public void OpenPurchaseProPassPopup()
-    {
-        if (UiTemplate.Load(Prefabs.PurchaseProPassPopup) is { } template && DependencyManager.instance is { } layer)
-            layer.OpenPopup(template, canClose: true);
-        else
-            GameLog.Info("The pass offer is not available");
-    }
+    public void OpenPurchaseProPassPopup() => PurchaseProPassPopup.Open();
 
     /// <summary>The card as the offer of a further set of challenges.</summary>
     public void SetLockedState()

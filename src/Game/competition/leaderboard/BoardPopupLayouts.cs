@@ -12,6 +12,12 @@ namespace Penalty.Game.Competition;
 public static class BoardPopupLayouts
 {
     const float PortraitSize = 200, ChipHeight = 84, BarHeight = 26, TileHeight = 132;
+
+    /// <summary>The popup's chips and tiles, smaller than the profile page's.</summary>
+    static readonly ProfileKit.StatSizes Sizes = new(WordWidth: 170, ChipText: Look.SmallSize,
+        ChipLeast: Look.SmallSize * 0.6f, ChipWidth: 240, ChipHeight, ChipMargin: Look.SpaceS,
+        TileNumber: Look.SubheadingSize, TileLeast: Look.SmallSize * 0.7f, TileCaption: Look.SmallSize * 0.8f,
+        TileHeight, NumberTop: 0.4f, CaptionTop: 0.62f);
     static readonly string[] CareerLabels = ["MATCHES", "WIN RATE", "WIN STREAK", "WINS", "COINS WON", "BEST LEVEL"];
 
     public static void Register(AssetCatalog catalog)
@@ -50,8 +56,9 @@ public static class BoardPopupLayouts
             .Size(300, 96).Prefer(300, 96);
         friendSkin.Label!.AllCaps = false;
         friend.SetActive(false);
-        var chips = Kit.Row(Look.SpaceS, Chip(Icons.Medal, out var medals), Chip(Icons.Trophy, out var total),
-            Chip(Icons.Coin, out var coins));
+        var chips = Kit.Row(Look.SpaceS, ProfileKit.Chip(Icons.Medal, out var medals, Sizes),
+            ProfileKit.Chip(Icons.Trophy, out var total, Sizes),
+            ProfileKit.Chip(Icons.Coin, out var coins, Sizes));
         var info = Kit.Column(Look.SpaceM, portrait, name.Prefer(-1, 80), chips, friend);
         info.Require<ColumnLayout>().ChildAlignment = Alignment.Center;
         info.Require<ColumnLayout>().ForceExpandWidth = false;
@@ -60,7 +67,8 @@ public static class BoardPopupLayouts
         var ratingText = rating.Require<Text>();
         ratingText.Color = Look.Gold;
         var rows = new List<ProfileAttributeRow>();
-        List<Node> ratingLines = [Kit.Row(Look.SpaceS, Kit.Icon(Icons.Star, 56), Word("RATING"), rating.Prefer(120, 64))];
+        List<Node> ratingLines =
+            [Kit.Row(Look.SpaceS, Kit.Icon(Icons.Star, 56), ProfileKit.Word("RATING", Sizes), rating.Prefer(120, 64))];
         for (var i = 0; i < 4; i++)
         {
             var title = Kit.Heading("", Look.SmallSize);
@@ -88,7 +96,7 @@ public static class BoardPopupLayouts
             ConstraintCount = 3,
             ChildAlignment = Alignment.Center,
         }).FitContent(width: false, height: true);
-        var career = CareerLabels.Select(label => Tile(grid, label)).ToList();
+        var career = CareerLabels.Select(label => ProfileKit.Tile(grid, label, Sizes)).ToList();
 
         var view = Kit.Column(Look.SpaceL, info, skills, grid);
         view.Name = "Profile view";
@@ -152,53 +160,5 @@ public static class BoardPopupLayouts
             BagImage = bag,
         });
         return root;
-    }
-
-    static Node Word(string text)
-    {
-        var node = Kit.Heading(text, Look.BodySize);
-        node.Require<Text>().Color = Look.TextSoft;
-        return node.Prefer(170, 60);
-    }
-
-    static Node Chip(string icon, out Text amount)
-    {
-        var number = Kit.Number("0", Look.SmallSize);
-        amount = number.Require<Text>();
-        amount.Alignment = Alignment.Left;
-        amount.AutoSize = true;
-        amount.MinSize = Look.SmallSize * 0.6f;
-        amount.MaxSize = Look.SmallSize;
-        var chip = new Node("Chip").With(new Panel
-        {
-            CornerRadius = ChipHeight / 2,
-            Fill = new UiGradient(Look.Ink, Look.NavyDeep),
-            RimColor = Look.CardRim,
-            RimWidth = 2,
-        });
-        chip.With(Kit.Icon(icon, ChipHeight - 8).Place(new Vector2(0, 0.5f), new Vector2(ChipHeight - 8), new(4, 0)),
-            number.Stretch(ChipHeight + 4, 0, Look.SpaceS, 0));
-        return chip.Size(240, ChipHeight).Prefer(240, ChipHeight);
-    }
-
-    static Text Tile(Node grid, string label)
-    {
-        var number = Kit.Number("0", Look.SubheadingSize);
-        var value = number.Require<Text>();
-        value.AutoSize = true;
-        value.MinSize = Look.SmallSize * 0.7f;
-        value.MaxSize = Look.SubheadingSize;
-        var caption = Kit.Body(label, Look.SmallSize * 0.8f);
-        caption.Require<Text>().Color = Look.TextDim;
-        var tile = new Node("Tile " + label).With(new Panel
-        {
-            CornerRadius = Look.RadiusM,
-            Fill = new UiGradient(Look.NavyLight.WithAlpha(200), Look.NavyDeep),
-            RimColor = Look.CardRim.WithAlpha(110),
-            RimWidth = 2,
-        }).With(number.Stretch(Look.SpaceS, TileHeight * 0.4f, Look.SpaceS, Look.SpaceS),
-            caption.Stretch(Look.SpaceS, Look.SpaceS, Look.SpaceS, TileHeight * 0.62f));
-        grid.AddChild(tile);
-        return value;
     }
 }

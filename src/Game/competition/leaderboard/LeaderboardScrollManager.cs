@@ -161,8 +161,8 @@ public sealed class LeaderboardScrollManager : Component
 
     void SetScrollAnimation()
     {
-        _topUserRank.SetImageProfile();
-        _bottomUserRank.SetImageProfile();
+        ShowOwnPicture(_topUserRank);
+        ShowOwnPicture(_bottomUserRank);
         _topUserAnimation = Latch(_topUserRank, TopShow);
         _bottomUserAnimation = Latch(_bottomUserRank, BottomShow);
         var scrollable = ContentHeight - ViewHeight;
@@ -233,6 +233,11 @@ public sealed class LeaderboardScrollManager : Component
         {
             if (stopLoading || list != listNumber) yield break;
             var details = row.GetUserDetails();
+            if (details?.userId == DataManager.UIData.playerDetails.userId && DataManager.UIData.playerProfile != null)
+            {
+                ShowOwnPicture(row);
+                continue;
+            }
             if (details?.profileImage is null or "" or "default") continue;
             if (S3ProfileImageManager.Instance is not { } store) yield break;
             var fetch = store.FetchImageLeaderboard(details.userId);
@@ -240,6 +245,14 @@ public sealed class LeaderboardScrollManager : Component
             if (stopLoading || list != listNumber) yield break;
             if (fetch.IsCompletedSuccessfully && fetch.Result is { } sprite && row.IsAlive) row.SetImageProfile(sprite);
         }
+    }
+
+    /// <summary>The player's own rows show the picture the header shows, the built-in face chosen at the first start
+    /// too, which the picture store does not hold; fetched by user id until the header has one.</summary>
+    static void ShowOwnPicture(RankSetter row)
+    {
+        if (DataManager.UIData.playerProfile is { } own) row.SetImageProfile(own);
+        else row.SetImageProfile();
     }
 
     public int GetRankIndexByID(string? id)

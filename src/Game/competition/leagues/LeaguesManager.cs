@@ -14,16 +14,12 @@ namespace Penalty.Game.Competition;
 /// When the league changed it climbs or drains the bars league by league, moves the picture to the new league and
 /// says "PROMOTED" or "DEMOTED". Closing it makes the new league the one last shown.
 /// </summary>
-public sealed class LeaguesManager : Component
+public sealed class LeaguesManager : CompetitionScreen<LeaguesManager>
 {
     const float ScrollDelay = 0.8f, ScrollPerLeague = 0.22f, Overshoot = 0.7f;
     const int LeaguesBelowTheTop = 4;
     const float RiseOver = 1.03f, FallUnder = 0.97f;
     const float Appear = 0.5f, ResultSeconds = 0.5f, CloseDelay = 0.25f;
-
-    static LeaguesManager? current;
-
-    public static LeaguesManager? Instance => current is { IsAlive: true } ? current : null;
 
     public required Node profile { get; init; }
     public required Image profilePicture { get; init; }
@@ -34,37 +30,15 @@ public sealed class LeaguesManager : Component
     public required Func<Node> cardTemplate { get; init; }
     public List<Tween> tweens { get; private set; } = [];
     public float cardInstantiateDuration;
-    bool listening;
 
-    protected override void Awake()
-    {
-        if (Instance is { } other && other != this)
-        {
-            Destroy(Node);
-            return;
-        }
-        current = this;
-    }
-
-    protected override void OnEnable() => Listen(true);
-
-    protected override void OnDisable() => Listen(false);
-
-    void Listen(bool on)
-    {
-        var listener = DependencyManager.instance?.backButtonListener;
-        if (listener is null || on == listening) return;
-        if (on) listener.backButtonPressed += BackButtonFunction;
-        else listener.backButtonPressed -= BackButtonFunction;
-        listening = on;
-    }
+    protected override void OnBackKey() => BackButtonFunction();
 
     protected override void OnDestroy()
     {
         UpdateCurrentLeague();
         foreach (var t in tweens) t.Kill();
         tweens.Clear();
-        if (current == this) current = null;
+        base.OnDestroy();
         NotificationManager.ShowNextPopup();
     }
 

@@ -17,8 +17,7 @@ namespace Penalty.Game.Competition;
 /// </summary>
 public sealed class PurchaseProPassPopup : Component
 {
-    // Tall enough for the banner, the perks, the price, the button and the countdown under it.
-    const float Width = Look.DialogWidth, Height = 1480;
+    const float Width = Look.DialogWidth, Height = 1440;
 
     public required Node seasonBanner { get; init; }
     public required Button closeButton { get; init; }
@@ -68,7 +67,7 @@ public sealed class PurchaseProPassPopup : Component
             Fill = new UiGradient(SKColor.Parse("#3A2A8F"), SKColor.Parse("#0B1230")),
             RimColor = Look.Gold.WithAlpha(200),
             RimWidth = 4,
-        }).With(light, emblem, bannerTitle, close).Place(new Vector2(0.5f, 1), new Vector2(Width, 470));
+        }).With(light, Sparkles(), emblem, bannerTitle, close).Place(new Vector2(0.5f, 1), new Vector2(Width, 470));
 
         var number = Kit.Heading("Season 1", Look.SubheadingSize);
         number.Require<Text>().Color = Look.Gold;
@@ -99,7 +98,7 @@ public sealed class PurchaseProPassPopup : Component
             .At(0, -490);
         var face = Panels.Surface("Face").Stretch();
         var root = new Node("PurchaseProPassPopup").With(face, banner, body)
-            .With(new PremiumRewardsParticles()).Place(new Vector2(0.5f), new Vector2(Width, Height));
+            .Place(new Vector2(0.5f), new Vector2(Width, Height));
         root.Add(new PurchaseProPassPopup
         {
             seasonBanner = banner,
@@ -113,6 +112,9 @@ public sealed class PurchaseProPassPopup : Component
         });
         return root;
     }
+
+    /// <summary>The floating sparkles stay in the banner, behind the emblem, clear of the texts below.</summary>
+    static Node Sparkles() => new Node("Particles").With(new PremiumRewardsParticles()).Stretch(24, 24, 24, 24);
 
     static Node Perk(string text)
     {

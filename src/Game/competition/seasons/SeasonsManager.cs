@@ -24,16 +24,12 @@ public sealed record TeaserRewardDetails(int index, int bagType, int tier, Node?
 /// list that teases the next big premium reward below. Once the server says the season is over, the player can
 /// only claim what is left and move on to the next season.
 /// </summary>
-public sealed class SeasonsManager : Component
+public sealed class SeasonsManager : CompetitionScreen<SeasonsManager>
 {
     const int Teased = 4;
     const float BottomEpsilon = 0.001f, OpeningScrollSeconds = 1, BorderSeconds = 0.75f;
     const float TeaserOut = 0.1f, TeaserIn = 0.2f, TeaserInDelay = 0.11f, TeaserScrollSeconds = 1;
     const float TeaserGlowSeconds = 8;
-
-    static SeasonsManager? current;
-
-    public static SeasonsManager? Instance => current is { IsAlive: true } ? current : null;
 
     public int currentTeaserIndex { get; private set; }
     public int[] teaserIndexes { get; private set; } = [6, 13, 18, 20];
@@ -82,37 +78,24 @@ public sealed class SeasonsManager : Component
     public bool IsEnded { get; private set; }
 
     readonly List<SeasonRewardSectionPrefab> rows = [];
-    bool listening;
     readonly List<Tween> tweens = [];
     Routine? opening;
     float teaserRest;
 
     protected override void Awake()
     {
-        if (Instance is { } other && other != this)
-        {
-            Destroy(Node);
-            return;
-        }
-        current = this;
-        teaserRest = rewardTeaser.Rect().AnchoredPosition.Y;
+        base.Awake();
+        if (IsLiveScreen) teaserRest = rewardTeaser.Rect().AnchoredPosition.Y;
     }
 
-    protected override void OnEnable() => Listen(true);
-
-    protected override void OnDisable() => Listen(false);
+    /// <summary>Over the challenge list, the list's screen takes the back key and hands it on.</summary>
+    protected override void OnBackKey()
+    {
+        if (ChallengesManager.Instance is null) BackKey();
+    }
 
     /// <summary>The back key does what the back button does, unless a popup is open over the track.</summary>
-    void Listen(bool on)
-    {
-        var listener = DependencyManager.instance?.backButtonListener;
-        if (listener is null || on == listening) return;
-        if (on) listener.backButtonPressed += OnBackKey;
-        else listener.backButtonPressed -= OnBackKey;
-        listening = on;
-    }
-
-    void OnBackKey()
+    public void BackKey()
     {
         if (DependencyManager.instance?.IsOpen == true) return;
         if (IsEnded) OpenSeasonEndedPopup();
@@ -123,7 +106,7 @@ public sealed class SeasonsManager : Component
     {
         foreach (var t in tweens) t.Kill();
         tweens.Clear();
-        if (current == this) current = null;
+        base.OnDestroy();
     }
 
     T Keep<T>(T tween) where T : Tween
@@ -396,8 +379,9 @@ public sealed class SeasonsManager : Component
             .SetRightButton("YES", GenericPopupBasicBuilder.ButtonState.BLUE, () =>
             {
                 layer.ClosePopup(popup);
-                if (Leave is { } leave) leave();
-                else Destroy(Node);
+                // Moving on leaves the whole season and challenges screen for home, not only the track.
+                Destroy(Node);
+                ChallengesManager.Instance?.BackButtonFunction();
                 RequestHandlerManager.SendRequest(RemovePreviousSeason.Exchange.Name);
             });
     }

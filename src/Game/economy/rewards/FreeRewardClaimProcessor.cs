@@ -127,6 +127,9 @@ public sealed class FreeRewardClaimProcessor
                     owned.RemoveAll(b => b.id == ballId);
                     found.attributeCardsCount += 1;
                     owned.Add(found);
+                    // The ball in use is a copy of its own: it shows the card too.
+                    if (account.ballDetails.selectedBall is { } inUse && inUse.id == ballId)
+                        inUse.attributeCardsCount = found.attributeCardsCount;
                 }
                 else if (table?.balls?.FirstOrDefault(b => b.id == ballId) is { } listed)
                 {

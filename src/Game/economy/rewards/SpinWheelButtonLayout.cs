@@ -39,7 +39,7 @@ public static class SpinWheelButtonLayout
         var timer = Chip("Timer", Look.Ink.WithAlpha(200), time);
         var now = Chip("SpinNow", Look.Lime, Words.Label(SpinNow, Look.SmallSize, FontStyle.Heading, Look.NavyDeep,
             "Label"));
-        var ball = Ui.Icon(Icons.Timer, 64, "Ball").Place(new Vector2(0, 0.5f), new Vector2(64), new Vector2(52, 0));
+        var ball = Ui.Icon(Icons.Timer, 64, "Ball").Place(new Vector2(0, 0.5f), new Vector2(64), new Vector2(20, 0));
         var bubbleText = Words.Label("", Look.SmallSize, FontStyle.Medium, Look.TextBright, "Text")
             .Stretch(96, 10, 16, 10);
         bubbleText.Require<Text>().Alignment = Alignment.Left;

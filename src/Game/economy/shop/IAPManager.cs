@@ -206,10 +206,12 @@ public sealed class IAPManager : Singleton<IAPManager>, IStoreListener
     {
         PurchaseUnderway = false;
         EndScreens();
-        if (isSuccessfull && DataManager.UIData.currentPurchaseItem is { } item)
-            ShopTransactionHandler.Instance?.ShowPurchasePopUp(item);
+        var thanks = isSuccessfull && DataManager.UIData.currentPurchaseItem is { } item
+            ? ShopTransactionHandler.Instance?.ShowPurchasePopUp(item)
+            : null;
         var info = isSuccessfull ? "Purchase successful!" : "Purchase failed";
-        DependencyManager.instance?.ShowFadingFeedback("", info, false, true, 1, 1);
+        // Under the thank-you popup, which it would otherwise cover.
+        DependencyManager.instance?.ShowFadingFeedback("", info, false, true, 1, 1, below: thanks?.Node);
     }
 
     /// <summary>The screens become usable again: cards, the offer closed, the backdrop off, matchmaking allowed.

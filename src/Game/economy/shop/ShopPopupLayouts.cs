@@ -13,6 +13,9 @@ static class ShopPopupLayouts
 {
     const float Close = Look.IconButtonSize;
 
+    /// <summary>The offer's cards against the shop's: three of them fit the dialog's width.</summary>
+    const float OfferScale = 0.85f;
+
     public static Node NotEnoughMoney()
     {
         var glow = new Node("Glow").With(new Sunburst { RaycastTarget = false }).Size(360, 360).Prefer(360, 360);
@@ -20,7 +23,9 @@ static class ShopPopupLayouts
         var stage = new Node("Stage").With(glow.Place(new Vector2(0.5f), new Vector2(360)),
             picture.Place(new Vector2(0.5f), new Vector2(220))).Size(0, 240).Prefer(-1, 240);
         var info = Ui.Heading("");
-        var cards = ShopLayout.CardGrid(24).Prefer(-1, ShopCardLayout.Size.Y);
+        // Three of the shop's cards are wider than a dialog: the offer shows them a little smaller, from the top.
+        var cards = ShopLayout.CardGrid(24).Prefer(-1, ShopCardLayout.Size.Y * OfferScale).Pivot(new Vector2(0.5f, 1));
+        cards.LocalScale = new Vector3(OfferScale);
         var wait = ShopLayout.Waiting("Finding the best deals…");
         var dialog = Dialog("TOP UP", out var closeButton, stage, info, cards, wait);
         dialog.Add(new NotEnoughMoneyPopUp

@@ -15,6 +15,7 @@ public static class ShopTemplates
         Add(catalog, Prefabs.specialShotShopCard, ShopCardLayout.Consumable);
         Add(catalog, Prefabs.notEnoughMoneyPopUp, ShopPopupLayouts.NotEnoughMoney);
         Add(catalog, Prefabs.purchasePopUp, ShopPopupLayouts.Purchase);
+        Catalogue.CatalogueArt.Register(catalog);
     }
 
     static void Add(AssetCatalog catalog, string path, Func<Node> build) =>

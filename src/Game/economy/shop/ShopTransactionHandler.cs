@@ -111,11 +111,15 @@ public sealed class ShopTransactionHandler : Singleton<ShopTransactionHandler>
 
     public void SetNotEnoughMoneyPopUp(List<ShopObject> shopObjects) => GetNotEnoughMoneyPopUp()?.SetPopUp(shopObjects);
 
-    public void ShowPurchasePopUp(ShopObject shopObject)
+    /// <summary>Opens the purchase popup for the offer and returns it; none where the scene has no popup layer.
+    /// </summary>
+    public PurchasePopUp? ShowPurchasePopUp(ShopObject shopObject)
     {
         if (DependencyManager.instance is not { } layer || UiTemplate.Load(Prefabs.purchasePopUp) is not { } template)
-            return;
-        layer.OpenPopup<PurchasePopUp>(template, shopObject.Type() != ItemType.Gems).SetPopUp(shopObject);
+            return null;
+        var popup = layer.OpenPopup<PurchasePopUp>(template, shopObject.Type() != ItemType.Gems);
+        popup.SetPopUp(shopObject);
+        return popup;
     }
 
     public IEnumerator StartInAppPurchase(ShopObject shopObject)

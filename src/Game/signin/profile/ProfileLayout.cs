@@ -17,6 +17,11 @@ static class ProfileLayout
     const float BarHeight = 34;
     const float ChipHeight = 92;
 
+    static readonly ProfileKit.StatSizes Sizes = new(WordWidth: 150, ChipText: Look.BodySize,
+        ChipLeast: Look.SmallSize * 0.7f, ChipWidth: 250, ChipHeight, ChipMargin: Look.SpaceM,
+        TileNumber: Look.HeadingSize, TileLeast: Look.BodySize * 0.7f, TileCaption: Look.SmallSize * 0.85f,
+        TileHeight, NumberTop: 0.38f, CaptionTop: 0.64f);
+
     public static Node Build()
     {
         var info = Identity(out var profileInfo);
@@ -43,14 +48,15 @@ static class ProfileLayout
         var levelText = level.Require<Text>();
         levelText.Color = Look.Gold;
         levelText.Alignment = Alignment.Left;
-        var levelRow = Kit.Row(Look.SpaceS, Kit.Icon(Icons.Star, 60), Word("LEVEL"), level.Prefer(120, 60));
+        var levelRow = Kit.Row(Look.SpaceS, Kit.Icon(Icons.Star, 60), ProfileKit.Word("LEVEL", Sizes),
+            level.Prefer(120, 60));
         levelRow.Require<RowLayout>().ChildAlignment = Alignment.Left;
         var side = Kit.Column(Look.SpaceS, name.Prefer(-1, 84), levelRow);
         side.Require<ColumnLayout>().ChildAlignment = Alignment.Left;
         var edit = Kit.IconButton(Icons.Edit, out var editButton, Look.Player, EditSize);
         var top = Kit.Row(Look.SpaceL, portrait, side.Prefer(-1, PortraitSize, flexibleWidth: 1), edit);
-        var chips = Kit.Row(Look.SpaceM, Chip(Icons.Medal, out var medals), Chip(Icons.Trophy, out var won),
-            Chip(Icons.Coin, out var coins));
+        var chips = Kit.Row(Look.SpaceM, ProfileKit.Chip(Icons.Medal, out var medals, Sizes),
+            ProfileKit.Chip(Icons.Trophy, out var won, Sizes), ProfileKit.Chip(Icons.Coin, out var coins, Sizes));
         var card = Kit.Card(top, chips);
         card.Name = "Identity";
         component = card.Add(new ProfileInfo
@@ -66,33 +72,6 @@ static class ProfileLayout
         return card;
     }
 
-    static Node Word(string text)
-    {
-        var node = Kit.Heading(text, Look.BodySize);
-        node.Require<Text>().Color = Look.TextSoft;
-        return node.Prefer(150, 60);
-    }
-
-    static Node Chip(string icon, out Text amount)
-    {
-        var number = Kit.Number("0", Look.BodySize);
-        amount = number.Require<Text>();
-        amount.Alignment = Alignment.Left;
-        amount.AutoSize = true;
-        amount.MinSize = Look.SmallSize * 0.7f;
-        amount.MaxSize = Look.BodySize;
-        var chip = new Node("Chip").With(new Panel
-        {
-            CornerRadius = ChipHeight / 2,
-            Fill = new UiGradient(Look.Ink, Look.NavyDeep),
-            RimColor = Look.CardRim,
-            RimWidth = 2,
-        });
-        chip.With(Kit.Icon(icon, ChipHeight - 8).Place(new Vector2(0, 0.5f), new Vector2(ChipHeight - 8), new(4, 0)),
-            number.Stretch(ChipHeight + 4, 0, Look.SpaceM, 0));
-        return chip.Size(250, ChipHeight).Prefer(250, ChipHeight);
-    }
-
     static Node Career(out ProfileStats stats)
     {
         var grid = new Node("Tiles").With(new GridLayout
@@ -104,7 +83,7 @@ static class ProfileLayout
             ChildAlignment = Alignment.Center,
         }).FitContent(width: false, height: true);
         var texts = new[] { "MATCHES", "WIN RATE", "WIN STREAK", "WINS", "COINS WON", "BEST LEVEL" }
-            .Select(label => Tile(grid, label)).ToArray();
+            .Select(label => ProfileKit.Tile(grid, label, Sizes)).ToArray();
         var card = ProfileKit.Section("CAREER", grid);
         card.Name = "Career";
         stats = card.Add(new ProfileStats
@@ -119,33 +98,13 @@ static class ProfileLayout
         return card;
     }
 
-    static Text Tile(Node grid, string label)
-    {
-        var number = Kit.Number("0", Look.HeadingSize);
-        var value = number.Require<Text>();
-        value.AutoSize = true;
-        value.MinSize = Look.BodySize * 0.7f;
-        value.MaxSize = Look.HeadingSize;
-        var caption = Kit.Body(label, Look.SmallSize * 0.85f);
-        caption.Require<Text>().Color = Look.TextDim;
-        var tile = new Node("Tile " + label).With(new Panel
-        {
-            CornerRadius = Look.RadiusM,
-            Fill = new UiGradient(Look.NavyLight.WithAlpha(200), Look.NavyDeep),
-            RimColor = Look.CardRim.WithAlpha(110),
-            RimWidth = 2,
-        }).With(number.Stretch(Look.SpaceS, TileHeight * 0.38f, Look.SpaceS, Look.SpaceS),
-            caption.Stretch(Look.SpaceS, Look.SpaceS, Look.SpaceS, TileHeight * 0.64f));
-        grid.AddChild(tile);
-        return value;
-    }
-
     static Node SkillRows(out Skills skills)
     {
         var rating = Kit.Number("0", Look.HeadingSize);
         var ratingText = rating.Require<Text>();
         ratingText.Color = Look.Gold;
-        var head = Kit.Row(Look.SpaceS, Kit.Icon(Icons.Star, 64), Word("RATING"), rating.Prefer(110, 70));
+        var head = Kit.Row(Look.SpaceS, Kit.Icon(Icons.Star, 64), ProfileKit.Word("RATING", Sizes),
+            rating.Prefer(110, 70));
         List<Node> lines = [head];
         var rows = new List<SkillRow>();
         for (var i = 0; i < Skills.attributesLocaliseKey.Count; i++)

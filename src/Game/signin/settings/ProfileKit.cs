@@ -134,4 +134,62 @@ static class ProfileKit
         layout.ForceExpandWidth = true;
         return card;
     }
+    /// <summary>The sizes of a profile's chips and career tiles: the profile page's own, or the smaller ones of a
+    /// profile popup.</summary>
+    public sealed record StatSizes(float WordWidth, float ChipText, float ChipLeast, float ChipWidth,
+        float ChipHeight, float ChipMargin, float TileNumber, float TileLeast, float TileCaption, float TileHeight,
+        float NumberTop, float CaptionTop);
+
+    /// <summary>A label in soft heading type before a value, as "LEVEL" or "RATING".</summary>
+    public static Node Word(string text, StatSizes sizes)
+    {
+        var node = Kit.Heading(text, Look.BodySize);
+        node.Require<Text>().Color = Look.TextSoft;
+        return node.Prefer(sizes.WordWidth, 60);
+    }
+
+    /// <summary>A dark pill with an icon at its start and an amount that shrinks to fit.</summary>
+    public static Node Chip(string icon, out Text amount, StatSizes sizes)
+    {
+        var number = Kit.Number("0", sizes.ChipText);
+        amount = number.Require<Text>();
+        amount.Alignment = Alignment.Left;
+        amount.AutoSize = true;
+        amount.MinSize = sizes.ChipLeast;
+        amount.MaxSize = sizes.ChipText;
+        var height = sizes.ChipHeight;
+        var chip = new Node("Chip").With(new Panel
+        {
+            CornerRadius = height / 2,
+            Fill = new UiGradient(Look.Ink, Look.NavyDeep),
+            RimColor = Look.CardRim,
+            RimWidth = 2,
+        });
+        chip.With(Kit.Icon(icon, height - 8).Place(new Vector2(0, 0.5f), new Vector2(height - 8), new(4, 0)),
+            number.Stretch(height + 4, 0, sizes.ChipMargin, 0));
+        return chip.Size(sizes.ChipWidth, height).Prefer(sizes.ChipWidth, height);
+    }
+
+    /// <summary>A career tile added to <paramref name="grid"/>: a number over its caption; the number's text is
+    /// returned.</summary>
+    public static Text Tile(Node grid, string label, StatSizes sizes)
+    {
+        var number = Kit.Number("0", sizes.TileNumber);
+        var value = number.Require<Text>();
+        value.AutoSize = true;
+        value.MinSize = sizes.TileLeast;
+        value.MaxSize = sizes.TileNumber;
+        var caption = Kit.Body(label, sizes.TileCaption);
+        caption.Require<Text>().Color = Look.TextDim;
+        var tile = new Node("Tile " + label).With(new Panel
+        {
+            CornerRadius = Look.RadiusM,
+            Fill = new UiGradient(Look.NavyLight.WithAlpha(200), Look.NavyDeep),
+            RimColor = Look.CardRim.WithAlpha(110),
+            RimWidth = 2,
+        }).With(number.Stretch(Look.SpaceS, sizes.TileHeight * sizes.NumberTop, Look.SpaceS, Look.SpaceS),
+            caption.Stretch(Look.SpaceS, Look.SpaceS, Look.SpaceS, sizes.TileHeight * sizes.CaptionTop));
+        grid.AddChild(tile);
+        return value;
+    }
 }

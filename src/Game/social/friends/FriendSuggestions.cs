@@ -61,21 +61,11 @@ public sealed class FriendSuggestCardManager : Component
 
 /// <summary>One suggested player: picture, level and name, a request button that then reads "Requested", and a
 /// tap that opens the profile.</summary>
-public sealed class FriendSuggestedCard : Component
+public sealed class FriendSuggestedCard : PlayerCard
 {
-    public FriendInfo? data { get; private set; }
-    public required Text userName { get; init; }
-    public required Text level { get; init; }
-    public required Image profileImage { get; init; }
-    public required Button profileButton { get; init; }
-    public required Button cardButton { get; init; }
-    public required Text cardButtonText { get; init; }
-
     public void SetData(FriendInfo info)
     {
-        data = info;
-        userName.Content = info.userName ?? "";
-        level.Content = info.level.ToString(CultureInfo.InvariantCulture);
+        Fill(info);
         profileButton.OnClick.AddListener(ShowProfileButton);
         cardButton.OnClick.AddListener(SendFriendRequest);
     }
@@ -105,12 +95,6 @@ public sealed class FriendSuggestedCard : Component
         if (data != null) FriendProfileManager.Open(data);
     }
 
-    public string? GetProfileUrl() => data?.profileURL;
-
-    public void SetImage(Sprite? picture)
-    {
-        if (picture != null) profileImage.Sprite = picture;
-    }
 }
 
 /// <summary>A suggested player's card: a small portrait card with the name and an add button.</summary>

@@ -153,7 +153,7 @@ public sealed class ProfileViewer : Component
 
 /// <summary>One viewer: picture, name as typed, level and an add-friend button that knows friends and requests.
 /// </summary>
-public sealed class ProfileViewerCard : Component
+public sealed class ProfileViewerCard : PlayerCard
 {
     public enum ButtonState
     {
@@ -162,21 +162,11 @@ public sealed class ProfileViewerCard : Component
         FRIENDS = 2,
     }
 
-    public FriendInfo? data { get; private set; }
-    public required Text userName { get; init; }
-    public required Text level { get; init; }
-    public required Image profileImage { get; init; }
-    public required Button profileButton { get; init; }
-    public required Button cardButton { get; init; }
-    public required Text cardButtonText { get; init; }
-
     public ButtonState Shown { get; private set; }
 
     public void SetData(FriendInfo info, ProfileViewer manager)
     {
-        data = info;
-        userName.Content = info.userName ?? "";
-        level.Content = info.level.ToString(CultureInfo.InvariantCulture);
+        Fill(info);
         profileButton.OnClick.AddSingleEvent(() => FriendProfileManager.Open(info));
         cardButton.OnClick.AddSingleEvent(AddFriend);
         SetButton(UI.friendsData?.friends?.Any(f => f.userId == info.userId) == true ? ButtonState.FRIENDS
@@ -202,13 +192,6 @@ public sealed class ProfileViewerCard : Component
         FriendSuggestedCard.AskToBeFriends(data.userId);
         SetButton(ButtonState.REQUESTED);
         Events.FbViewRequestEvent(data.userId, data.userName, data.profileURL);
-    }
-
-    public string? GetProfileUrl() => data?.profileURL;
-
-    public void SetImage(Sprite? sprite)
-    {
-        if (sprite != null) profileImage.Sprite = sprite;
     }
 }
 

@@ -62,6 +62,13 @@ static class FeedbackToast
         Span<Vector2> corners = stackalloc Vector2[4];
         over.CanvasCorners(corners);
         var bottom = MathF.Min(corners[0].Y, corners[2].Y);
+        // A popup that is still growing into place is measured as it will stand: its own scale taken out about
+        // its middle.
+        if (below.LocalScale.Y is var scale and > 0 and not 1)
+        {
+            var middle = (corners[0].Y + corners[1].Y + corners[2].Y + corners[3].Y) / 4;
+            bottom = middle - (middle - bottom) / scale;
+        }
         rect.Place(new Vector2(0.5f, 0), new Vector2(Width, rect.SizeDelta.Y), new Vector2(0, bottom - Look.SpaceM));
         rect.Pivot = new Vector2(0.5f, 1);
     }

@@ -14,6 +14,12 @@ public static class GameEndScreen
     static readonly Vector2 CardSize = new(420, CardHeight);
     const float CardGap = 110, CardsY = 0.64f, BarWidth = 300, BarHeight = 20, Shield = 84, ReasonY = 0.355f;
 
+    /// <summary>The end reason's box, and how far left of the middle it stands: from the screen's edge to short of
+    /// the friend button.</summary>
+    static readonly Vector2 ReasonSize = new(560, 160);
+
+    const float ReasonX = -220;
+
     /// <summary>Each card's coins stand under it, the coin over the amount; the pot stands between the two, on
     /// their line, so the coins it pays out fly straight across to the winner.</summary>
     static readonly Vector2 CoinsSize = new(220, 130), PotSize = new(300, 130);
@@ -75,9 +81,10 @@ public static class GameEndScreen
         xpLabel.SetActive(false);
 
         var bag = BagPanel(out var bagImage, out var bagText);
-        // Why a match ended off the pitch, in the band between the coins and the bag.
+        // Why a match ended off the pitch, in the band between the coins and the bag, under the player's card:
+        // the opponent's card has its friend and rematch buttons there.
         var reason = Words.Label("", Look.BodySize, FontStyle.Medium, Look.TextBright, "End reason")
-            .Centre(new Vector2(0.5f, ReasonY), new Vector2(900, 120));
+            .Centre(new Vector2(0.5f, ReasonY), ReasonSize, new Vector2(ReasonX, 0));
         reason.Require<Text>().RichText = false;
         reason.SetActive(false);
         var ad = Ui.Button(CanvasManager.MULTIPLY_COINS_2X_STRING, out var adButton, out var adSkin, Look.Other)

@@ -65,10 +65,9 @@ static class HomeTabScreen
         playButton.OnClick.AddListener(PlayButton.PlayClicked);
         practiceButton.OnClick.AddListener(() => TabSwitch.Instance?.ShowStarHome(true));
         var freeCoins = FreeCoins.Build(out var freeSlide);
-        // Under the league button, left of the trophy: the right side holds the free coins and the footballer, and
-        // the wheel's time-left bubble opens to its right, on the screen.
+        // Left of the hero picture, under the league button: the free-coins panel takes the top right.
         var spin = Economy.SpinWheelButtonLayout.Build(out _)
-            .Place(new Vector2(0, 1), new Vector2(240, 262), new Vector2(40, -178));
+            .Place(new Vector2(0, 1), new Vector2(240, 270), new Vector2(10, -172));
         var bagRow = Economy.BagRowLayout.Build(out var bags);
         var league = Competition.LeagueLayout.Button()
             .Centre(new Vector2(0, 1), new Vector2(360, 110), new Vector2(230, -120));

@@ -135,6 +135,10 @@ public sealed class BallAttributeSetter : Component
 
     public Image? currentImage { get; private set; }
 
+    /// <summary>The lit tick's picture; the ticks take <see cref="activeColor"/> where the catalogue lacks it.
+    /// </summary>
+    Sprite? activeSprite;
+
     public void SetAttributesOfBall(BallDefinition ball)
     {
         Row(powerParent, powerValue, ball.ballPower);
@@ -150,7 +154,10 @@ public sealed class BallAttributeSetter : Component
             var tick = attriTick();
             parent.AddChild(tick);
             currentImage = tick.Require<Image>();
-            if (i < value) currentImage.Color = activeColor;
+            if (i >= value) continue;
+            activeSprite ??= Penalty.Game.Ui.Art.Sprite(CatalogueArt.BallActiveTick);
+            if (activeSprite is null) currentImage.Color = activeColor;
+            else (currentImage.Sprite, currentImage.Color) = (activeSprite, SkiaSharp.SKColors.White);
         }
         valueText.Content = value.ToString(CultureInfo.InvariantCulture);
     }

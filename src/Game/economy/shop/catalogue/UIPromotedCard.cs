@@ -23,8 +23,8 @@ public sealed class UIPromotedCard : Component
     public void GetCardDefinition(CardDefinition card, Action<CardDefinition> action)
     {
         var bundle = card.tradeItemType == CardDefinition.ItemType.Set;
-        BGImage.Sprite = Ui.Art.Sprite(bundle ? "UI/Shop/BundleBG" : "UI/Shop/BundleBG2");
-        if (BGImage.Sprite is null) BGImage.Color = bundle ? bundleColor : singleColor;
+        BGImage.Sprite = Ui.Art.Sprite(bundle ? CatalogueArt.BundleBackground : CatalogueArt.SingleBackground);
+        BGImage.Color = BGImage.Sprite is null ? bundle ? bundleColor : singleColor : SkiaSharp.SKColors.White;
         if (bundle)
         {
             pmiSetter.Node.SetActive(true);
