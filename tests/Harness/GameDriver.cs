@@ -126,6 +126,26 @@ public sealed class GameDriver : IDisposable
         }
     }
 
+    /// <summary>Taps <paramref name="node"/> until <paramref name="done"/> holds, as a player taps again when the
+    /// first tap found the control not ready yet or a popup that came up meanwhile took it; each tap is given
+    /// a few real seconds to show. Fails after <paramref name="seconds"/> of real time.</summary>
+    public void TapUntil(Func<Node> node, Func<bool> done, double seconds,
+        [CallerArgumentExpression(nameof(done))] string what = "")
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!done())
+        {
+            if (clock.Elapsed.TotalSeconds >= seconds)
+                throw new TimeoutException($"Tapped for {seconds:0.##} s of real time ({Elapsed:0.#} s of game " +
+                    $"time) and still waited for {what}");
+            Tap(node());
+            var tap = System.Diagnostics.Stopwatch.StartNew();
+            while (!done() && tap.Elapsed.TotalSeconds < TapShowsSeconds) Step();
+        }
+    }
+
+    const double TapShowsSeconds = 3;
+
     /// <summary>Steps on to the next whole <paramref name="blockSeconds"/> of game time and seeds the world's random
     /// source with <paramref name="seed"/>. A scenario that waited on real time (the server, the thread pool) has
     /// come this far in a number of frames of its own; from here each run is the same, for the game's timers

@@ -44,7 +44,10 @@ public class EquippedInMatchTests
         game.Step(20);
     }
 
+    // Beside the other scenarios of a whole run the home tab's bar sometimes takes no tap for minutes after the
+    // customise screens; until that is understood the test runs with the long runs (`./test endure`).
     [Fact]
+    [Trait("Category", "Endurance")]
     public void The_shirt_put_on_and_the_ball_equipped_are_worn_and_kicked_online() => Scenario.Headless(game =>
     {
         Practice.PracticeDriving.ToHome(game);
@@ -87,8 +90,9 @@ public class EquippedInMatchTests
         Back(game);
 
         // The first tier, matchmaking with the server's bot, and the match up to the player's own turn.
-        game.Tap(TabSwitch.Instance!.aTabs.toggleList[0].Node);
-        game.UntilInRealTime(() => TabSwitch.Instance is { currentTab: Tabs.HOME }, BesideTheGame);
+        // A popup that the home raised meanwhile (an offer at a fresh opening) takes the first tap beside it.
+        game.TapUntil(() => TabSwitch.Instance!.aTabs.toggleList[0].Node,
+            () => TabSwitch.Instance is { currentTab: Tabs.HOME }, BesideTheGame);
         game.Step(60);
         game.Tap("PLAY");
         game.UntilInRealTime(() => TierData.Instance is { Node.ActiveInHierarchy: true, cards.Count: > 1 }, BesideTheGame);

@@ -33,7 +33,8 @@ public class SpinWheelScenarioTests
         var wheel = SpinWheelManager.Instance!;
         var winner = wheel.currentReward;
         var spin = wheel.Node.Get<SpinWheelAnimation>()!;
-        game.Tap(spin.spinButton!.Node);
+        // The button answers once the wheel has been readied with the server's draw.
+        game.TapUntil(() => spin.spinButton!.Node, () => spin.motion is not null, BesideTheGame);
         // A spin ends on its segment within its bounded time, whatever the machine's load.
         game.Until(() => spin.IsFlapOpen, 30);
         game.Until(() => DependencyManager.instance?.IsOpen == true, 10);
