@@ -10,19 +10,8 @@ namespace Penalty.Tests.Server.Social;
 
 /// <summary>A friend's challenge to a minimised game, shown by the desktop's notification service over D-Bus: on a
 /// private bus whose service is the test's own listener.</summary>
-public sealed class DesktopNotificationTests : IAsyncLifetime
+public sealed class DesktopNotificationTests() : ServerWithFolder("desktop-notice-")
 {
-    readonly string folder = Directory.CreateTempSubdirectory("desktop-notice-").FullName;
-    TestServer server = null!;
-
-    public async Task InitializeAsync() => server = await TestServer.StartAsync();
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(folder, recursive: true);
-    }
-
     [SkippableFact]
     public async Task A_minimised_games_challenge_shows_with_three_buttons_and_a_press_comes_back_as_its_click()
     {

@@ -12,19 +12,8 @@ namespace Penalty.Tests.Server.Social;
 
 /// <summary>The desktop's push against a real server: a friend's challenge read from the mailbox by the device's
 /// token, to the game in front, to the tray behind it or while it was closed, and what a tap on it starts.</summary>
-public sealed class DesktopPushTests : IAsyncLifetime
+public sealed class DesktopPushTests() : ServerWithFolder("push-")
 {
-    readonly string folder = Directory.CreateTempSubdirectory("push-").FullName;
-    TestServer server = null!;
-
-    public async Task InitializeAsync() => server = await TestServer.StartAsync();
-
-    public async Task DisposeAsync()
-    {
-        await server.DisposeAsync();
-        Directory.Delete(folder, recursive: true);
-    }
-
     DesktopPush Device() => new(new StablePushToken(new FileSecretStore(folder)), folder) { AutoPoll = false };
 
     Uri Address => new($"http://127.0.0.1:{server.Port}/");
