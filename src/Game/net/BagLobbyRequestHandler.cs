@@ -59,8 +59,7 @@ public sealed class BagLobbyRequestHandler : IProcessing
         if (result && gems is { } balance)
         {
             var before = account.cash;
-            account.cash = balance;
-            LocalData.Current?.User.UpdateCurrencyAndMatchesForUser(account);
+            DataManager.UIData.SetGems(balance);
             Take(bags);
             if (balance < before) GemDrainBagOpen(before - balance);
         }

@@ -94,15 +94,8 @@ public static class CustomisationRequests
         var account = DataManager.UIData.playerDetails;
         if (upgrade.Balls is { } balls) account.ballDetails = balls;
         if (upgrade.Attributes is { } attributes) account.userPlayingAttributes = attributes;
-        var change = upgrade.CurrentCoins - account.currentCoins;
-        account.currentCoins = upgrade.CurrentCoins;
-        account.totalCoins = upgrade.TotalCoins;
-        if (LocalData.Current is { } files)
-        {
-            files.User.UpdateCurrencyAndMatchesForUser(account);
-            files.User.UpdateUserDetails(account);
-        }
-        DataManager.UIData.RaiseCoinChange(change);
+        LocalData.Current?.User.UpdateUserDetails(account);
+        DataManager.UIData.SetCoins(upgrade.CurrentCoins, upgrade.TotalCoins);
         MyAttributesManager.RaiseUpgrade();
     }
 
