@@ -72,8 +72,27 @@ sealed class LobbyGame : IDisposable
             Server = createWorld == null ? new ServerAddress("127.0.0.1", port) : null,
             OpenLink = Server != null ? openLink?.Invoke(Server) : null,
         };
-        Driver = GameDriver.Headless(options,
-            createWorld == null ? GameWorld.CreateFor : launch => createWorld(launch, port));
+        launchOptions = options;
+        launchWorld = createWorld == null ? GameWorld.CreateFor : launch => createWorld(launch, port);
+        StartGame();
+    }
+
+    LaunchOptions launchOptions = null!;
+    Func<LaunchOptions, World> launchWorld = null!;
+
+    /// <summary>The game killed, as the system kills it, with nothing saved on the way out, and started again on
+    /// its data folder; a stopped server is started again on its own data first.</summary>
+    public void KillAndStartAgain()
+    {
+        Driver.Dispose();
+        ResetSharedState();
+        if (Server is null) RestartServer(freshData: false);
+        StartGame();
+    }
+
+    void StartGame()
+    {
+        Driver = GameDriver.Headless(launchOptions, launchWorld);
         World.Log.AddSink((_, line) =>
         {
             lock (lines) lines.Add(line);
@@ -239,6 +258,8 @@ sealed class LobbyGame : IDisposable
         DataManager.UIData.OUserId = null;
         DataManager.UIData.friendRequestFromGameEnd = false;
         DataManager.UIData.friendRequestSentTo = null;
+        DataManager.UIData.customisationReader = new();
+        DataManager.UIData.hasBallChanged = DataManager.UIData.hasCostumeChanged = false;
     }
 
     static TcpListener Squat(int port)

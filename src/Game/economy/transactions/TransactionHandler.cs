@@ -40,23 +40,25 @@ public sealed class TransactionHandler : Component
         if (instance == this) instance = null;
     }
 
-    public void HandleTransactionItem(string uid, int deductAmount, CardDefinition.PurchaseCurrency type,
+    /// <summary>Asks the server for an upgrade paid in coins; true when the request went out.</summary>
+    public bool HandleTransactionItem(string uid, int deductAmount, CardDefinition.PurchaseCurrency type,
         Action<bool> action)
     {
-        if (type != CardDefinition.PurchaseCurrency.CoinTrade) return;
-        if (!CanPurchase(DataManager.UIData.playerDetails.currentCoins, deductAmount)) return;
+        if (type != CardDefinition.PurchaseCurrency.CoinTrade) return false;
+        if (!CanPurchase(DataManager.UIData.playerDetails.currentCoins, deductAmount)) return false;
         // Without a lobby the upgrade settles at once as refused, so the screen never waits on it.
         if (!CanSend())
         {
             GameLog.Info("The upgrade could not be asked for: no connection");
             Net.LobbyReach.Check();
             action(false);
-            return;
+            return false;
         }
         DataManager.UIData.customisationRequestItemType = GetItemType(uid);
         DataManager.UIData.customisationRequestUID = uid;
         asyncActionManager.GenerateCallBack(uid, action);
         Send("customisation_transaction");
+        return true;
     }
 
     /// <summary>A request that cannot be sent settles at once with false, so it blocks no later one.</summary>
