@@ -35,9 +35,11 @@ public sealed class ChallengeFriend : ILobbyOperation
         var now = call.Clock.GetUtcNow().ToUnixTimeMilliseconds();
         var challenges = call.Services.Challenges;
         var presence = call.Services.Presence;
+        // A challenge that cannot stand leaves an earlier one between the two as it was.
+        if (friend == call.UserId || !(call.Tx.AreFriends(call.UserId, friend) || RematchPartner(call, friend, now))
+            || (!SimulatedFriends.Is(friend) && presence.StatusOf(friend) == Presence.InGame))
+            return Refuse(call, friend);
         var asked = challenges.Ask(call.UserId, friend, now, LifetimeMs, fromFriendList: true);
-        if (friend == call.UserId || !(call.Tx.AreFriends(call.UserId, friend) || RematchPartner(call, friend, now)))
-            return Refuse(call, asked);
         if (SimulatedFriends.Is(friend))
         {
             asked.Accepted = true;
@@ -48,7 +50,6 @@ public sealed class ChallengeFriend : ILobbyOperation
             });
             return null;
         }
-        if (presence.StatusOf(friend) == Presence.InGame) return Refuse(call, asked);
         if (presence.SessionsOf(friend, LobbyKeys.Zone).Any())
         {
             asked.Delivered = true;
@@ -65,12 +66,19 @@ public sealed class ChallengeFriend : ILobbyOperation
         return null;
     }
 
-    static ParamObject? Refuse(LobbyCall call, Challenge asked)
+    static ParamObject? Refuse(LobbyCall call, string friend)
     {
-        call.Services.Challenges.Remove(asked);
-        call.AfterCommit.Add(() => call.Session.Send(Challenged(asked, status: false)));
+        call.AfterCommit.Add(() => call.Session.Send(new ExtensionResponse(FriendChallenged,
+            FriendChallenge.Reply(call.UserId, friend, status: false, key: ""))));
         return null;
     }
+
+    /// <summary>A request that cannot be read is a challenge that does not stand.</summary>
+    public ParamObject Failure(ParamObject request) => FriendChallenge.Reply(
+        Clipped(request.GetUtfString(FriendChallenge.InitiatedId)),
+        Clipped(request.GetUtfString(FriendChallenge.ChallengedId)), status: false, key: "");
+
+    static string Clipped(string? id) => id is { Length: > MaxIdLength } ? id[..MaxIdLength] : id ?? "";
 
     static bool RematchPartner(LobbyCall call, string friend, long now) =>
         call.Tx.LastMatch(call.UserId) is { Friendly: true } last && last.OpponentId == friend
