@@ -215,6 +215,19 @@ public sealed class FriendChallengeTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_friend_in_the_lobby_is_pushed_to_as_well_for_a_game_behind_other_windows()
+    {
+        var (a, b) = await Friends();
+        var token = "device-" + Guid.NewGuid().ToString("N");
+        b.Ask(PushTokenUpdate.Exchange.Command, PushTokenUpdate.Request(b.UserId, token));
+        Challenge(a, b.UserId);
+        var told = Challenged(a);
+        Assert.Equal(told.Key, Challenged(b).Key);
+        var notice = Assert.Single(await Mailbox(token));
+        Assert.Equal((a.UserId, told.Key), (notice.data![PushNotice.UserIdKey], notice.intent!.challenge_key));
+    }
+
+    [Fact]
     public async Task An_acceptance_too_late_or_after_the_challenger_left_says_no_with_their_availability()
     {
         var (a, b) = await Friends();

@@ -13,8 +13,8 @@ namespace Penalty.Server.Lobby.Operations;
 /// A friend's challenge from the friend list. Only a friend, or the partner of the friendly match that just ended,
 /// can be challenged; the friend's category that the request carries is not trusted. One of the house's friends
 /// accepts at once, and a bot plays for it. A friend in a match cannot take it. A friend in the lobby hears of it
-/// at once; one away from the lobby is pushed to, and hears of it on the first lobby request of their next visit
-/// while it lives. The challenger is told whether it stands.
+/// at once; one away from the lobby hears of it on the first lobby request of their next visit while it lives;
+/// either is pushed to as well. The challenger is told whether it stands.
 /// </summary>
 public sealed class ChallengeFriend : ILobbyOperation
 {
@@ -50,6 +50,10 @@ public sealed class ChallengeFriend : ILobbyOperation
             });
             return null;
         }
+        // The push goes even to a friend in the lobby: a game behind other windows reads no lobby messages, and
+        // one in front shows the push and the lobby's message in one popup.
+        if (call.Tx.PushTokenOf(friend) is { } token)
+            call.Tx.AddPush(token, Json.Write(Notice(call.UserId, me.userName ?? "", asked)), now + LifetimeMs);
         if (presence.SessionsOf(friend, LobbyKeys.Zone).Any())
         {
             asked.Delivered = true;
@@ -60,8 +64,6 @@ public sealed class ChallengeFriend : ILobbyOperation
             });
             return null;
         }
-        if (call.Tx.PushTokenOf(friend) is { } token)
-            call.Tx.AddPush(token, Json.Write(Notice(call.UserId, me.userName ?? "", asked)), now + LifetimeMs);
         call.AfterCommit.Add(() => call.Session.Send(Challenged(asked, status: true)));
         return null;
     }
