@@ -55,12 +55,8 @@ static class SpinWheelLayout
             RimWidth = 6,
         }).With(prize, flap).Place(new Vector2(0.5f), WindowSize, new Vector2(0, MachineY - 450));
 
-        var spin = Ui.Button(SpinLabel, out var spinButton, Look.Main).Place(new Vector2(0.5f, 0), SpinSize,
-            new Vector2(0, 70));
-        spin.Rect().Pivot = new Vector2(0.5f, 0);
-        var spinning = Ui.Button(SpinningLabel, out var idle, Look.Disabled).Place(new Vector2(0.5f, 0), SpinSize,
-            new Vector2(0, 70));
-        spinning.Rect().Pivot = new Vector2(0.5f, 0);
+        var spin = SpinButton(SpinLabel, Look.Main, out var spinButton);
+        var spinning = SpinButton(SpinningLabel, Look.Disabled, out var idle);
         idle.Interactable = false;
         var machine = new Node("Machine").With(wheel, window, spin, spinning).Stretch();
 
@@ -79,6 +75,7 @@ static class SpinWheelLayout
             prize = prize.Require<Image>(),
             spinButton = spinButton,
             spinDisabledButton = spinning,
+            backIcon = back.Find("Icon")?.Get<Image>(),
             lights = lights,
             movingLightsWithMask = chasing,
             movingLightsNoMask = steady,
@@ -129,6 +126,14 @@ static class SpinWheelLayout
     }
 
     static readonly Vector2 ClaimCardSize = new(760, 880);
+
+    /// <summary>The spin button and its disabled twin, which stand in one place at the machine's foot.</summary>
+    static Node SpinButton(string label, ButtonLook look, out Button button)
+    {
+        var node = Ui.Button(label, out button, look).Place(new Vector2(0.5f, 0), SpinSize, new Vector2(0, 70));
+        node.Rect().Pivot = new Vector2(0.5f, 0);
+        return node;
+    }
 
     static Node Circle(string name, float size, SKColor top, SKColor bottom) => new Node(name).With(new Panel
     {
