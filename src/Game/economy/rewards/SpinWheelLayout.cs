@@ -16,11 +16,11 @@ using Ui = Penalty.Game.Ui.Ui;
 static class SpinWheelLayout
 {
     public const string SpinLabel = "SPIN", SpinningLabel = "GOOD LUCK!";
-    public const float DiscSize = 820;
-    const float RimSize = 900, BulbsSize = 990, BallSize = 170;
+    public const float DiscSize = 780;
+    const float RimSize = 855, BulbsSize = 940, BallSize = 160;
     static readonly Vector2 WindowSize = new(300, 190);
     static readonly Vector2 SpinSize = new(520, Look.ButtonHeight);
-    const float MachineY = 20;
+    const float MachineY = 20, WheelAboveWindow = 180;
 
     public static Node Build(out SpinWheelManager manager, out SpinWheelAnimation animation,
         out SpinWheelCanvasManager canvas)
@@ -36,7 +36,7 @@ static class SpinWheelLayout
         var pointer = new Node("Pointer").With(new WheelPointer { RaycastTarget = false })
             .Place(new Vector2(0.5f), new Vector2(96, 120), new Vector2(0, RimSize / 2 - 10));
         var wheel = new Node("Wheel").With(rim, lights, disc, hub, ball, pointer)
-            .Place(new Vector2(0.5f), new Vector2(BulbsSize), new Vector2(0, MachineY + 170));
+            .Place(new Vector2(0.5f), new Vector2(BulbsSize), new Vector2(0, MachineY + WheelAboveWindow));
 
         var prize = Ui.Icon(SpinRewardArt.Default, 130, "Prize").Place(new Vector2(0.5f), new Vector2(130));
         var flap = new Node("Flap").With(new Panel
@@ -62,8 +62,9 @@ static class SpinWheelLayout
 
         var back = Ui.IconButton(Icons.Back, out var backButton).Place(new Vector2(0, 1),
             new Vector2(Look.IconButtonSize), new Vector2(40 + Look.IconButtonSize / 2, -40 - Look.IconButtonSize / 2));
+        // The banner stands clear above the bulbs, so the pointer and the top bulb show whole.
         var banner = Ui.Banner("LUCKY WHEEL", Look.Player).Place(new Vector2(0.5f, 1), new Vector2(640, 116),
-            new Vector2(0, -70));
+            new Vector2(0, -30));
 
         manager = new SpinWheelManager { discParent = disc, discSize = DiscSize };
         canvas = new SpinWheelCanvasManager { backButton = backButton };
