@@ -171,6 +171,9 @@ public sealed class ChallengesPrefab : Component
     {
         GameLog.Info("Claim button called");
         var record = challengeObject!;
+        // A daily challenge claimed already, whose card keeps its finished look until the list's refresh, is not
+        // claimed again when its button comes back on with the others.
+        if (!achievementChallenge && (record.rewardClaimed || challengeState == ChallengeState.Claimed)) return;
         var needsPass = record.premiumChallenge && !HasPass;
         if (!needsPass && claimButton != null) claimButton.Interactable = false;
         AudioManager.Instance?.Play(AudioConstants.NAVIGATION);
@@ -260,9 +263,13 @@ public sealed class ChallengesPrefab : Component
             return;
         }
         unlockButton.Interactable = false;
+        var pending = Ads.RunLocal.Get<PendingChallengeSet>();
+        pending.Price = price;
+        pending.Charged = false;
         if (GameStartDependencyManager.Instance?.TopPanel is { } header)
         {
             account.cash -= price;
+            pending.Charged = true;
             AudioManager.Instance?.Play(AudioConstants.GEM_SHORT);
             header.UpdateCurrency(1);
             LocalData.Current?.User.UpdateCurrencyAndMatchesForUser(account);
@@ -272,4 +279,12 @@ public sealed class ChallengesPrefab : Component
         if (ChallengesAnimationManager.Instance is { } animations) animations.lockedStatePrefab = Node.Rect();
         RequestHandlerManager.SendRequest(Rules.Net.Lobby.GetNewChallengesByGem.Exchange.Name);
     }
+}
+
+/// <summary>A further set asked for and not yet answered: its price, and whether the device took it off the balance
+/// at the tap.</summary>
+public sealed class PendingChallengeSet
+{
+    public int Price { get; set; }
+    public bool Charged { get; set; }
 }
