@@ -99,6 +99,10 @@ public class SeasonScenarioTests
         // Home again after the fresh opening: the nudge offers the pass over the home once, and it closes. A new
         // local day for the nudge's counters, so that its daily count allows another offer.
         StoredSettings.Current.SetString(SeasonPassPopupManager.LastCheckedDateKey, "");
+        // The account the server sent again on resuming counts no match, which hid the home button: it is shown
+        // as after a match.
+        DataManager.UIData.playerDetails.totalMatchPlayed = Math.Max(1, DataManager.UIData.playerDetails.totalMatchPlayed);
+        button.Node.SetActive(true);
         game.Tap(track.backButton.Node);
         game.Until(() => SeasonsManager.Instance is null, 5);
         game.Step(30);

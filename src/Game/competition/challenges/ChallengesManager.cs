@@ -228,7 +228,8 @@ public sealed class ChallengesManager : CompetitionScreen<ChallengesManager>
         var panel = GameStartDependencyManager.Instance?.CurrentPanel;
         panel?.SetActive(true);
         Economy.SpinWheelButton.Instance?.Refresh();
-        if (panel?.Get<HomeData>() is { } home)
+        // The home tab's screen is a child of the panel: its button and its cards read what changed here.
+        if (panel is not null && (panel.Get<HomeData>() ?? panel.GetInChildren<HomeData>()) is { } home)
         {
             ChallengesButton.Of(panel)?.Refresh();
             home.Refresh();
