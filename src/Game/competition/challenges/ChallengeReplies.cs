@@ -40,29 +40,22 @@ public static class ChallengeReplies
     {
         var bought = Rules.Net.Lobby.GetNewChallengesByGem.ReadReply(parameters);
         var pending = Ads.RunLocal.Get<PendingChallengeSet>();
-        var (price, charged) = (pending.Price, pending.Charged);
+        var price = pending.Price;
         pending.Price = 0;
-        pending.Charged = false;
         if (bought.Count == 0 && price > 0)
         {
-            Refused(price, charged);
+            Refused(price);
             return;
         }
         UI.gemUnlockedChallengesList = bought;
         ChallengesAnimationManager.Instance?.UnlockChallengesWithGemAnimation();
     }
 
-    static void Refused(int price, bool charged)
+    static void Refused(int price)
     {
         GameLog.Info("The further set of challenges was refused");
         UI.unlockChallengesGemCount = price;
-        if (charged)
-        {
-            var account = UI.playerDetails;
-            account.cash += price;
-            GameStartDependencyManager.Instance?.TopPanel?.UpdateCurrency(1);
-            LocalData.Current?.User.UpdateCurrencyAndMatchesForUser(account);
-        }
+        UI.AddGems(price);
         if (ChallengesAnimationManager.Instance?.lockedStatePrefab?.Node is { IsAlive: true } block
             && block.Get<ChallengesPrefab>() is { } offer)
             offer.unlockButton.Interactable = true;

@@ -263,17 +263,9 @@ public sealed class ChallengesPrefab : Component
             return;
         }
         unlockButton.Interactable = false;
-        var pending = Ads.RunLocal.Get<PendingChallengeSet>();
-        pending.Price = price;
-        pending.Charged = false;
-        if (GameStartDependencyManager.Instance?.TopPanel is { } header)
-        {
-            account.cash -= price;
-            pending.Charged = true;
-            AudioManager.Instance?.Play(AudioConstants.GEM_SHORT);
-            header.UpdateCurrency(1);
-            LocalData.Current?.User.UpdateCurrencyAndMatchesForUser(account);
-        }
+        Ads.RunLocal.Get<PendingChallengeSet>().Price = price;
+        UI.RemoveGems(price);
+        AudioManager.Instance?.Play(AudioConstants.GEM_SHORT);
         FirebaseUtilsUI.SeasonNChallengesEvents.ChallengeUnlockWithGemButtonClicked(price, true);
         UI.unlockChallengesGemCount = 0;
         if (ChallengesAnimationManager.Instance is { } animations) animations.lockedStatePrefab = Node.Rect();
@@ -281,10 +273,9 @@ public sealed class ChallengesPrefab : Component
     }
 }
 
-/// <summary>A further set asked for and not yet answered: its price, and whether the device took it off the balance
-/// at the tap.</summary>
+/// <summary>A further set asked for and not yet answered: the price the device took off the balance at the tap.
+/// </summary>
 public sealed class PendingChallengeSet
 {
     public int Price { get; set; }
-    public bool Charged { get; set; }
 }
