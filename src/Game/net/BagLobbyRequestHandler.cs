@@ -59,11 +59,12 @@ public sealed class BagLobbyRequestHandler : IProcessing
         if (result && gems is { } balance)
         {
             var before = account.cash;
-            account.cash = balance;
-            LocalData.Current?.User.UpdateCurrencyAndMatchesForUser(account);
+            DataManager.UIData.SetGems(balance);
             Take(bags);
             if (balance < before) GemDrainBagOpen(before - balance);
         }
+        // Refused: the row shows the server's record, the end of a timer by its clock included.
+        else if (!result && bags is not null) Take(bags);
         RefreshHeader();
         BagsManager.Instance?.ReceiveBagReadyResponse(result);
     }

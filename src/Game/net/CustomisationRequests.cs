@@ -10,7 +10,7 @@ namespace Penalty.Game.Net;
 /// <summary>
 /// The customisation screens' requests and replies: the save of the equipped ball and outfit, the unlocks paid by
 /// rewarded videos, the upgrades and the inventory. A save or an unlock counts as sent only when the lobby took
-/// it; until then the tracker keeps it and the next login sends it.
+/// it; until then the tracker keeps it on disk and the next login, in this run or a later one, sends it.
 /// </summary>
 public static class CustomisationRequests
 {
@@ -41,37 +41,32 @@ public static class CustomisationRequests
             reader.ResetNewCostumeInfo();
     }
 
-    /// <summary>The ball, then the outfit, each only when its flag is set; the flags clear only when the request
-    /// went out, and the account is saved locally when one did.</summary>
+    /// <summary>The changes the flags mark join what waits (kept on disk), then the ball, then the outfit go
+    /// out, each leaving the waiting list only once the lobby took it; the account is saved locally when one did.
+    /// </summary>
     static void Save(CustomisationReader reader)
     {
+        reader.KeepChanges();
         if (!Connected) return;
-        var account = DataManager.UIData.playerDetails;
+        var unsent = reader.Unsent;
         var sent = false;
-        if (DataManager.UIData.hasBallChanged)
+        if (unsent.ball is { } ballId
+            && LobbySend.Send(SelectedBallSave.Exchange.Command, SelectedBallSave.Request(Uid, ballId,
+                unsent.unexplored)))
         {
-            reader.GetBallDiff(out var ballId);
-            if (LobbySend.Send(SelectedBallSave.Exchange.Command,
-                    SelectedBallSave.Request(Uid, ballId, account.unexploredAssetList)))
-            {
-                DataManager.UIData.hasBallChanged = false;
-                reader.BallSaved();
-                sent = true;
-            }
+            unsent.ball = null;
+            sent = true;
         }
-        if (DataManager.UIData.hasCostumeChanged)
+        if (unsent.outfit is { } outfit
+            && LobbySend.Send(SelectedCostumeSave.Exchange.Command, SelectedCostumeSave.Request(Uid, outfit,
+                unsent.unexplored, unsent.selectedKit)))
         {
-            DataManager.UIData.Set_PStrikerModelProperties();
-            var changes = reader.GetCustomisationDiff(out var diff) ? diff : null;
-            if (LobbySend.Send(SelectedCostumeSave.Exchange.Command,
-                    SelectedCostumeSave.Request(Uid, changes, account.unexploredAssetList, account.selectedKitType)))
-            {
-                DataManager.UIData.hasCostumeChanged = false;
-                reader.CostumeSaved();
-                sent = true;
-            }
+            unsent.outfit = null;
+            sent = true;
         }
-        if (sent) LocalData.Current?.User.UpdateUserDetails(account);
+        if (!sent) return;
+        reader.StoreUnsent();
+        LocalData.Current?.User.UpdateUserDetails(DataManager.UIData.playerDetails);
     }
 
     public static void Received(ParamObject parameters, string name)
@@ -94,15 +89,8 @@ public static class CustomisationRequests
         var account = DataManager.UIData.playerDetails;
         if (upgrade.Balls is { } balls) account.ballDetails = balls;
         if (upgrade.Attributes is { } attributes) account.userPlayingAttributes = attributes;
-        var change = upgrade.CurrentCoins - account.currentCoins;
-        account.currentCoins = upgrade.CurrentCoins;
-        account.totalCoins = upgrade.TotalCoins;
-        if (LocalData.Current is { } files)
-        {
-            files.User.UpdateCurrencyAndMatchesForUser(account);
-            files.User.UpdateUserDetails(account);
-        }
-        DataManager.UIData.RaiseCoinChange(change);
+        LocalData.Current?.User.UpdateUserDetails(account);
+        DataManager.UIData.SetCoins(upgrade.CurrentCoins, upgrade.TotalCoins);
         MyAttributesManager.RaiseUpgrade();
     }
 

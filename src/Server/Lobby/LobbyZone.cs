@@ -68,16 +68,14 @@ public sealed class LobbyZone : Zone
         catch (Refusal e)
         {
             Log.LogInformation("{Operation} from {User} refused: {Reason}", name, session.UserId, e.Message);
-            Reply(session, name, operation.RepliesWithResult
-                ? LobbyCall.Ok().PutBool(LobbyKeys.Result, false)
-                : new ParamObject().PutInt(LobbyKeys.AckMessage, AckCodes.Refused));
+            Reply(session, name, operation.Failure(p)
+                ?? new ParamObject().PutInt(LobbyKeys.AckMessage, AckCodes.Refused));
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
             Log.LogError(e, "{Operation} from {User} failed", name, session.UserId);
-            Reply(session, name, operation.RepliesWithResult
-                ? LobbyCall.Ok().PutBool(LobbyKeys.Result, false)
-                : new ParamObject().PutInt(LobbyKeys.AckMessage, AckCodes.ServerError));
+            Reply(session, name, operation.Failure(p)
+                ?? new ParamObject().PutInt(LobbyKeys.AckMessage, AckCodes.ServerError));
         }
     }
 

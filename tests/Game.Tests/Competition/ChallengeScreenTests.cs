@@ -228,7 +228,7 @@ public sealed class ChallengeScreenTests : IDisposable
 
     [Theory]
     [InlineData(20, 20, "not enough gems", 30)]
-    [InlineData(40, 40, "No game-server connection: get_new_challenges_by_gem not sent", 0)]
+    [InlineData(40, 10, "No game-server connection: get_new_challenges_by_gem not sent", 0)]
     public void The_offer_buys_a_set_only_with_the_gems_for_it(int gems, int gemsAfter, string line, int priceAfter)
     {
         kit.Scene.Add(new Node("Login")).Add(new Penalty.Game.Net.UILogin());
@@ -238,7 +238,8 @@ public sealed class ChallengeScreenTests : IDisposable
         var offer = screen.content.Children[2].Get<ChallengesPrefab>()!;
         var lines = LinesOf(() => offer.unlockButton.Press()).ToList();
         Assert.Contains(line, lines);
-        // Without the home's header the gems are the server's to take.
+        // The gems go at once, with the home's header up or not: the server takes them and its reply says nothing
+        // of the balance.
         Assert.Equal((gemsAfter, priceAfter), (UI.playerDetails.cash, UI.unlockChallengesGemCount));
         Assert.Equal(priceAfter == 0 ? offer.Node.Rect() : null, ChallengesAnimationManager.Instance!.lockedStatePrefab);
     }

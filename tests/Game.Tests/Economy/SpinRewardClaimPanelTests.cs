@@ -3,6 +3,7 @@ using Penalty.Game.Core;
 using Penalty.Game.Economy;
 using Penalty.Rules.Core;
 using Penalty.Rules.Economy;
+using Penalty.Tests.Game.Support;
 using Penalty.Tests.Game.Ui;
 
 namespace Penalty.Tests.Game.Economy;
@@ -33,12 +34,14 @@ public sealed class SpinRewardClaimPanelTests : IDisposable
         var panel = Open(new DeserialiseReward("""{"amount":1500,"type":1,"stack":2}""", 0));
         Assert.Equal("1,500", panel.rewardText.Content);
         Assert.NotNull(panel.rewardImage.Sprite);
+        using var ears = new BalanceEars();
 
         panel.claimButton.OnClick.Invoke();
         panel.claimButton.OnClick.Invoke();
 
         var account = DataManager.UIData.playerDetails;
         Assert.Equal((1520, 100L), (account.cash, account.currentCoins));
+        Assert.Equal([1500L], ears.Gems);
         Assert.Null(account.unclaimedSpinRewards);
         Assert.False(panel.claimButton.Interactable);
         kit.Seconds(SpinRewardClaimPopUp.CountSeconds + 0.1);

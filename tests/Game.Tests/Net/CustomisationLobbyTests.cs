@@ -5,6 +5,7 @@ using Penalty.Rules.Core;
 using Penalty.Rules.Customisation;
 using Penalty.Rules.Economy;
 using Penalty.Server.Storage;
+using Penalty.Services.GameServer;
 
 namespace Penalty.Tests.Game.Net;
 
@@ -40,6 +41,39 @@ public sealed class CustomisationLobbyTests
         game.RealUntil(() => Stored(game).ballDetails?.selectedBall?.id == unlocked, "the equipped ball on the server");
         Assert.False(DataManager.UIData.hasBallChanged);
         Assert.Single(Stored(game).ballDetails!.ballDetailsContent!, b => b.id == unlocked);
+    }
+
+    [Fact]
+    public void Unlocks_and_a_save_made_while_the_lobby_is_down_survive_a_kill_and_reach_the_server_after()
+    {
+        using var game = AtHome();
+        var account = DataManager.UIData.playerDetails;
+        var owned = account.ballDetails!.ballDetailsContent!.Select(b => b.id).ToHashSet();
+        var ball = IdConstants.Balls.VIP_BALLS_IDS.First(id => !owned.Contains(id));
+        var shirt = CustomisationTableRepository.GetInstance().CreateFullTable().kits!.shirt!.listDetails!
+            .Select(d => d.id!).First(id => account.maleStriker!.shirt!.enabledIds?.Contains(id) != true);
+        game.StopServer();
+        game.RealUntil(() => GameServerConnection.Connection is not { IsConnected: true }, "the lobby gone");
+
+        var reader = DataManager.UIData.customisationReader;
+        reader.SetDetails();
+        reader.UpdateNewBallId(ball);
+        reader.UpdateNewCostumeInfo(shirt, CostumeType.MALE_STRIKER);
+        reader.UpdateBallId(ball);
+        DataManager.UIData.hasBallChanged = true;
+        RequestHandlerManager.SendRequest("update_user_details");
+        game.KillAndStartAgain();
+        game.GoHome();
+
+        game.RealUntil(() => LobbyGame.LoggedIn && Stored(game).ballDetails?.selectedBall?.id == ball,
+            "the ball unlocked and equipped offline on the server");
+        var stored = Stored(game);
+        Assert.Single(stored.ballDetails!.ballDetailsContent!, b => b.id == ball);
+        Assert.Contains(shirt, stored.maleStriker!.shirt!.enabledIds!);
+        Assert.Contains(shirt, stored.femaleStriker!.shirt!.enabledIds!);
+        game.RealUntil(() => DataManager.UIData.playerDetails.ballDetails?.selectedBall?.id == ball,
+            "the account reply showing it");
+        Assert.False(DataManager.UIData.customisationReader.HasUnsent);
     }
 
     [Fact]

@@ -66,14 +66,56 @@ sealed class LobbyGame : IDisposable
                     $"{port} {Environment.ProcessId}");
         }
         Port = port;
-        var options = (commandLine ?? new LaunchOptions { DataFolder = folder.Path }) with
+        StartGame((commandLine ?? new LaunchOptions { DataFolder = folder.Path }) with
+        {
+            OpenLink = Server != null ? openLink?.Invoke(Server) : null,
+        }, createWorld);
+    }
+
+    /// <summary>The game quit, as a player closes its window; the server and the data folder stay.</summary>
+    public void CloseGame()
+    {
+        Driver.World.Quit();
+        Driver.Dispose();
+        Driver = null!;
+        ResetSharedState();
+        lock (lines) lines.Clear();
+    }
+
+    /// <summary>The game started again on the same data folder and server, with the options of
+    /// <paramref name="commandLine"/> (the data folder and server are the test's).</summary>
+    public void StartAgain(LaunchOptions? commandLine = null) =>
+        StartGame(commandLine ?? new LaunchOptions { DataFolder = folder.Path }, createWorld: null);
+
+    void StartGame(LaunchOptions commandLine, Func<LaunchOptions, int, World>? createWorld)
+    {
+        var port = Port;
+        var options = commandLine with
         {
             DataFolder = folder.Path,
             Server = createWorld == null ? new ServerAddress("127.0.0.1", port) : null,
-            OpenLink = Server != null ? openLink?.Invoke(Server) : null,
         };
-        Driver = GameDriver.Headless(options,
-            createWorld == null ? GameWorld.CreateFor : launch => createWorld(launch, port));
+        launchOptions = options;
+        launchWorld = createWorld == null ? GameWorld.CreateFor : launch => createWorld(launch, port);
+        StartGame();
+    }
+
+    LaunchOptions launchOptions = null!;
+    Func<LaunchOptions, World> launchWorld = null!;
+
+    /// <summary>The game killed, as the system kills it, with nothing saved on the way out, and started again on
+    /// its data folder; a stopped server is started again on its own data first.</summary>
+    public void KillAndStartAgain()
+    {
+        Driver.Dispose();
+        ResetSharedState();
+        if (Server is null) RestartServer(freshData: false);
+        StartGame();
+    }
+
+    void StartGame()
+    {
+        Driver = GameDriver.Headless(launchOptions, launchWorld);
         World.Log.AddSink((_, line) =>
         {
             lock (lines) lines.Add(line);
@@ -239,6 +281,8 @@ sealed class LobbyGame : IDisposable
         DataManager.UIData.OUserId = null;
         DataManager.UIData.friendRequestFromGameEnd = false;
         DataManager.UIData.friendRequestSentTo = null;
+        DataManager.UIData.customisationReader = new();
+        DataManager.UIData.hasBallChanged = DataManager.UIData.hasCostumeChanged = false;
     }
 
     static TcpListener Squat(int port)

@@ -2,6 +2,7 @@ using Penalty.Game.Core;
 using Penalty.Game.Net;
 using Penalty.Rules.Net;
 using Penalty.Services.GameServer;
+using Penalty.Tests.Game.Support;
 
 namespace Penalty.Tests.Game.Net;
 
@@ -146,11 +147,15 @@ public sealed class MatchmakingTests
     public void TheOpponentsCardIsReadFromTheKeysOfItsIndex(int index, string nameKey, string coinsKey)
     {
         using var game = new LobbyGame();
+        DataManager.UIData.playerDetails.currentCoins = 1634;
+        using var ears = new BalanceEars();
         var p = new ParamObject().PutInt("pi", index).PutUtfString(nameKey, "Rival").PutLong(coinsKey, 1234)
             .PutInt("t", 2);
         Assert.Equal(index, OpponentJoined.Read(p, myPlayerId: 2));
         Assert.Equal("Rival", DataManager.UIData.OName);
+        // The fee the server held is the header's to hear.
         Assert.Equal(1234, DataManager.UIData.playerDetails.currentCoins);
+        Assert.Equal([-400L], ears.Coins);
         Assert.True(DataManager.GamePlayData.IsMyTurn);
     }
 }

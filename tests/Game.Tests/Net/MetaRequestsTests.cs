@@ -11,6 +11,8 @@ public sealed class MetaRequestsTests : IDisposable
 {
     public MetaRequestsTests()
     {
+        // A season claim made by an earlier test stays in the shared state until a reply clears it.
+        UI.claimSeasonRewardObject = null;
         UI.user_id = "uid-1";
         UI.playerDetails.userId = "pid-1";
     }

@@ -236,4 +236,22 @@ public sealed class CustomisationTests
         Assert.Equal(["104ckmxcdjqm7"], account.maleStriker.shirt.enabledIds!);
         Assert.Equal(["104ckmxcdjqm7"], account.femaleStriker.shirt.enabledIds!);
     }
+
+    [Fact]
+    public void A_rewarded_body_goes_to_the_striker_of_its_gender()
+    {
+        const string female = "102iqs3ijpwsd";
+        var male = IdConstants.Kits.KIT_IDS[IdConstants.Kits.KITS.ToList().IndexOf("model")][1];
+        var account = new UserDetails
+        {
+            maleStriker = new PlayerKitAttributes { model = new SelectedAndEnabledIds("model", "", []) },
+            femaleStriker = new PlayerKitAttributes { model = new SelectedAndEnabledIds("model", "", []) },
+        };
+
+        Assert.True(Penalty.Server.Lobby.Rewards.Outfits.Grant(account, female));
+        Assert.True(Penalty.Server.Lobby.Rewards.Outfits.Grant(account, male));
+
+        Assert.Equal([male], account.maleStriker.model.enabledIds!);
+        Assert.Equal([female], account.femaleStriker.model.enabledIds!);
+    }
 }

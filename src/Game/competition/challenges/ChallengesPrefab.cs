@@ -260,13 +260,8 @@ public sealed class ChallengesPrefab : Component
             return;
         }
         unlockButton.Interactable = false;
-        if (GameStartDependencyManager.Instance?.TopPanel is { } header)
-        {
-            account.cash -= price;
-            AudioManager.Instance?.Play(AudioConstants.GEM_SHORT);
-            header.UpdateCurrency(1);
-            LocalData.Current?.User.UpdateCurrencyAndMatchesForUser(account);
-        }
+        UI.RemoveGems(price);
+        AudioManager.Instance?.Play(AudioConstants.GEM_SHORT);
         FirebaseUtilsUI.SeasonNChallengesEvents.ChallengeUnlockWithGemButtonClicked(price, true);
         UI.unlockChallengesGemCount = 0;
         if (ChallengesAnimationManager.Instance is { } animations) animations.lockedStatePrefab = Node.Rect();

@@ -19,25 +19,20 @@ public static class SeasonClaims
     public static void Claim(SeasonRewardSectionPrefab row, SeasonRewardObject reward, bool isPremium, bool byVideo)
     {
         var tier = row.rewardLevel;
-        var account = UI.playerDetails;
         var amount = SeasonContent.Amount(reward);
         var text = reward.content ?? "";
         switch ((SeasonRewardType)reward.rewardType)
         {
             case SeasonRewardType.COINS:
-                account.currentCoins += amount;
-                GameStartDependencyManager.Instance?.TopPanel?.UpdateCurrency(0);
+                UI.AddCoins(amount, countInTotal: false);
                 AudioManager.Instance?.Play(AudioConstants.COIN_SHORT);
                 row.Mark(isPremium);
                 Send(tier, isPremium, byVideo);
                 Next(tier, isPremium);
-                LocalData.Current?.User.UpdateCurrencyAndMatchesForUser(account);
                 Log("coin " + text);
                 break;
             case SeasonRewardType.GEMS:
-                account.cash += amount;
-                LocalData.Current?.User.UpdateCurrencyAndMatchesForUser(account);
-                GameStartDependencyManager.Instance?.TopPanel?.UpdateCurrency(1);
+                UI.AddGems(amount);
                 AudioManager.Instance?.Play(AudioConstants.GEM_SHORT);
                 row.Mark(isPremium);
                 Send(tier, isPremium, byVideo);

@@ -223,6 +223,25 @@ public static class DataManager
         /// <summary>Tells the subscribers of a balance the server replaced, and saves the currency file.</summary>
         public static void RaiseCoinChange(long change) => RaiseAndSave(coinChange, change);
 
+        /// <summary>Takes the coin balance the server replied with (and the coins earned in all, when it sent
+        /// them), tells the subscribers of the change and saves the currency file.</summary>
+        public static void SetCoins(long current, long? total = null)
+        {
+            var change = current - playerDetails.currentCoins;
+            playerDetails.currentCoins = current;
+            if (total is { } all) playerDetails.totalCoins = all;
+            RaiseAndSave(coinChange, change);
+        }
+
+        /// <summary>Takes the gem balance the server replied with, tells the subscribers of the change and saves
+        /// the currency file.</summary>
+        public static void SetGems(int gems)
+        {
+            var change = (long)gems - playerDetails.cash;
+            playerDetails.cash = gems;
+            RaiseAndSave(gemChange, change);
+        }
+
         static void RaiseAndSave(Action<long>? change, long amount)
         {
             foreach (var subscriber in change?.GetInvocationList() ?? [])

@@ -87,7 +87,7 @@ public sealed class BallCardPopup : Component
             builder.SetRightButton("Equip", Builder.ButtonState.ORANGE, EquipCard);
             builder.CompareAttribute(out _);
         }
-        var label = string.Format(CultureInfo.InvariantCulture, "Upgrade\n{0:n0} <sprite=0>", content.coinsRequired);
+        var label = string.Format(CultureInfo.InvariantCulture, "Upgrade\n{0} <sprite=0>", content.coinsRequired);
         if (content.attributeCardsCount < content.cardsRequired)
             builder.SetLeftButton(label, Builder.ButtonState.GREY, () => { });
         else builder.SetLeftButton(label, Builder.ButtonState.GREEN, UpgradeCard);
@@ -119,8 +119,8 @@ public sealed class BallCardPopup : Component
         AudioManager.Instance?.Play(AudioConstants.GEM_SHORT);
         // One upgrade at a time: the button waits until the server has answered this one.
         if (attributeBuilder is { } builder) builder.leftButton.Interactable = false;
-        TransactionHandler.Instance?.HandleTransactionItem(content.id ?? "", content.coinsRequired,
-            CardDefinition.PurchaseCurrency.CoinTrade, UpdateScreen);
+        var asked = TransactionHandler.Instance?.HandleTransactionItem(content.id ?? "", content.coinsRequired,
+            CardDefinition.PurchaseCurrency.CoinTrade, UpdateScreen) == true;
         if (DataManager.UIData.playerDetails.currentCoins < content.coinsRequired)
         {
             SetButtons();
@@ -128,8 +128,10 @@ public sealed class BallCardPopup : Component
                 Economy.ShopTransactionHandler.CoinsCurrency, "Ball upgrade");
             return;
         }
-        FirebaseUtilsUI.CustomiseEvents.BallUpgradeEvent(content.id, content.coinsRequired, content.level + 1,
-            content.attributeCardsCount - content.cardsRequired);
+        // An upgrade the lobby never heard of was refused at once: it is no upgrade to count.
+        if (asked)
+            FirebaseUtilsUI.CustomiseEvents.BallUpgradeEvent(content.id, content.coinsRequired, content.level + 1,
+                content.attributeCardsCount - content.cardsRequired);
     }
 
     public void EquipCard()

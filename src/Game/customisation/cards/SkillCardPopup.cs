@@ -65,7 +65,7 @@ public sealed class SkillCardPopup : Component
     public void SetButtons()
     {
         var content = data!.content;
-        var label = string.Format(CultureInfo.InvariantCulture, "Upgrade\n{0:n0} <sprite=0>", content.coinsRequired);
+        var label = string.Format(CultureInfo.InvariantCulture, "Upgrade\n{0} <sprite=0>", content.coinsRequired);
         if (content.cards < content.cardsRequired)
             attributeBuilder!.SetLeftButton(label, Builder.ButtonState.GREY, () => { });
         else attributeBuilder!.SetLeftButton(label, Builder.ButtonState.GREEN, UpgradeCard);
@@ -83,10 +83,12 @@ public sealed class SkillCardPopup : Component
         var content = data!.content;
         AudioManager.Instance?.Play(AudioConstants.GEM_SHORT);
         if (attributeBuilder is { } builder) builder.leftButton.Interactable = false;
-        TransactionHandler.Instance?.HandleTransactionItem(data.id, content.coinsRequired,
-            CardDefinition.PurchaseCurrency.CoinTrade, UpdateScreen);
+        var asked = TransactionHandler.Instance?.HandleTransactionItem(data.id, content.coinsRequired,
+            CardDefinition.PurchaseCurrency.CoinTrade, UpdateScreen) == true;
         if (DataManager.UIData.playerDetails.currentCoins >= content.coinsRequired)
         {
+            // An upgrade the lobby never heard of was refused at once: it is no upgrade to count.
+            if (!asked) return;
             FirebaseUtilsUI.CustomiseEvents.SkillsUpgradeEvent(data.id, content.coinsRequired,
                 content.playerLevel + 1, content.cards - content.cardsRequired);
             FirebaseUtilsUI.CustomiseEvents.AttributeChangeEvent();

@@ -1,3 +1,4 @@
+using Penalty.Engine;
 using Penalty.Game.Core;
 using Penalty.Game.Net;
 using Penalty.Rules.Core;
@@ -20,8 +21,8 @@ public sealed class CustomisationReader
     Dictionary<CostumeType, SelectedCostumeInfo> _updatedCostumes = [];
     string? _originalBallID;
     string? _updatedBallID;
-    readonly List<SelectedCostumeInfo> newCostumes = [];
-    readonly List<string> newBalls = [];
+    UnsentCustomisation? unsent;
+    Settings? store;
 
     /// <summary>Sends a request by name; the request layer by default.</summary>
     public Action<string> Send { get; set; } = RequestHandlerManager.SendRequest;
@@ -123,43 +124,95 @@ public sealed class CustomisationReader
         _updatedCostumes = [];
     }
 
+    /// <summary>What waits to reach the server, from the settings of the running game: a restart keeps it.
+    /// </summary>
+    public UnsentCustomisation Unsent
+    {
+        get
+        {
+            var settings = World.Current?.TryService<Settings>();
+            if (unsent is null || (settings is not null && settings != store))
+            {
+                store = settings;
+                unsent = UnsentCustomisation.Load(settings);
+            }
+            return unsent;
+        }
+    }
+
+    /// <summary>Writes what waits to reach the server to the settings file at once.</summary>
+    public void StoreUnsent() => Unsent.Store(store);
+
     public void UpdateNewCostumeInfo(string id, CostumeType characterType)
     {
-        newCostumes.Add(new SelectedCostumeInfo(characterType).UpdateItem(GetKitType(id), id));
+        Unsent.costumes.Add(new SelectedCostumeInfo(characterType).UpdateItem(GetKitType(id), id));
+        StoreUnsent();
         Send(Rules.Net.Lobby.NewCostume.Exchange.Name);
     }
 
-    public SelectedCostumeInfo? GetNewCostumeInfo() => newCostumes.Count > 0 ? newCostumes[0] : null;
+    public SelectedCostumeInfo? GetNewCostumeInfo() => Unsent.costumes.Count > 0 ? Unsent.costumes[0] : null;
 
     public void ResetNewCostumeInfo()
     {
-        if (newCostumes.Count > 0) newCostumes.RemoveAt(0);
+        if (Unsent.costumes.Count == 0) return;
+        Unsent.costumes.RemoveAt(0);
+        StoreUnsent();
     }
 
     public void UpdateNewBallId(string id)
     {
-        newBalls.Add(id);
+        Unsent.balls.Add(id);
+        StoreUnsent();
         Send(Rules.Net.Lobby.NewBall.Exchange.Name);
     }
 
-    public string? GetNewBallInfo() => newBalls.Count > 0 ? newBalls[0] : null;
+    public string? GetNewBallInfo() => Unsent.balls.Count > 0 ? Unsent.balls[0] : null;
 
     public void ResetNewBallInfo()
     {
-        if (newBalls.Count > 0) newBalls.RemoveAt(0);
+        if (Unsent.balls.Count == 0) return;
+        Unsent.balls.RemoveAt(0);
+        StoreUnsent();
+    }
+
+    /// <summary>Moves the changes the flags mark into what waits to reach the server, and clears the flags: the
+    /// ball against the snapshot, then the outfit's changed slots. The snapshot becomes what was kept.</summary>
+    public void KeepChanges()
+    {
+        var account = DataManager.UIData.playerDetails;
+        var kept = false;
+        if (DataManager.UIData.hasBallChanged)
+        {
+            GetBallDiff(out var ballId);
+            Unsent.KeepBall(ballId, account.unexploredAssetList);
+            DataManager.UIData.hasBallChanged = false;
+            BallSaved();
+            kept = true;
+        }
+        if (DataManager.UIData.hasCostumeChanged)
+        {
+            DataManager.UIData.Set_PStrikerModelProperties();
+            Unsent.KeepOutfit(GetCustomisationDiff(out var diff) ? diff : [], account.selectedKitType,
+                account.unexploredAssetList);
+            DataManager.UIData.hasCostumeChanged = false;
+            CostumeSaved();
+            kept = true;
+        }
+        if (kept) StoreUnsent();
     }
 
     /// <summary>Whether anything waits to reach the server.</summary>
-    public bool HasUnsent => newCostumes.Count > 0 || newBalls.Count > 0 || DataManager.UIData.hasBallChanged
+    public bool HasUnsent => !Unsent.IsEmpty || DataManager.UIData.hasBallChanged
         || DataManager.UIData.hasCostumeChanged;
 
-    /// <summary>Sends what the lobby could not take before: the unlocks, then the save.</summary>
+    /// <summary>Sends what the lobby could not take before, this run or an earlier one: the unlocks, then the save.
+    /// </summary>
     public void SendPending()
     {
-        for (var n = newBalls.Count; n > 0 && newBalls.Count > 0; n--) Send(Rules.Net.Lobby.NewBall.Exchange.Name);
-        for (var n = newCostumes.Count; n > 0 && newCostumes.Count > 0; n--)
+        for (var n = Unsent.balls.Count; n > 0 && Unsent.balls.Count > 0; n--)
+            Send(Rules.Net.Lobby.NewBall.Exchange.Name);
+        for (var n = Unsent.costumes.Count; n > 0 && Unsent.costumes.Count > 0; n--)
             Send(Rules.Net.Lobby.NewCostume.Exchange.Name);
-        if (DataManager.UIData.hasBallChanged || DataManager.UIData.hasCostumeChanged)
-            Send(Rules.Net.Lobby.SelectedCostumeSave.SaveName);
+        if (HasUnsent) Send(Rules.Net.Lobby.SelectedCostumeSave.SaveName);
     }
 }

@@ -99,13 +99,10 @@ public sealed class SpinRewardClaimPopUp : Component
 
     static void Credit(CurrencyReward currency)
     {
-        var account = DataManager.UIData.playerDetails;
         var gems = currency.type == 1;
-        if (gems) account.cash += currency.amount;
-        else account.currentCoins += currency.amount;
+        if (gems) DataManager.UIData.AddGems(currency.amount);
+        else DataManager.UIData.AddCoins(currency.amount, countInTotal: false);
         AudioManager.Instance?.Play(gems ? AudioConstants.GEM_LERP : AudioConstants.COIN_LERP);
-        LocalData.Current?.User.UpdateCurrencyAndMatchesForUser(account);
-        GameStartDependencyManager.Instance?.TopPanel?.UpdateCurrency(gems ? 1 : 0);
     }
 
     void Claimed() => FirebaseUtilsUI.HomeScreenEvents.ClaimRewardButtonClicked((int)rewardState,

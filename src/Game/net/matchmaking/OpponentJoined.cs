@@ -33,8 +33,8 @@ public static class OpponentJoined
         if (p.GetIntArray(K.Attributes + them) is { } attributes)
             for (var i = 0; i < DataManager.UIData.oAttributes.Length; i++)
                 DataManager.UIData.oAttributes[i] = i < attributes.Length ? attributes[i] : 0;
-        account.currentCoins = p.GetLong(K.Coins + me);
         account.totalMatchPlayed = p.GetInt(K.MatchesPlayedOwn + me);
+        DataManager.UIData.SetCoins(p.GetLong(K.Coins + me));
         var opponent = DataManager.UIData.opponentDetails;
         opponent.rankingForMatchMaking = p.GetInt(K.Rating + them);
         opponent.totalMatchPlayed = p.GetInt(K.MatchesPlayed + them);

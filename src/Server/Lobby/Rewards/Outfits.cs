@@ -33,9 +33,10 @@ public static class Outfits
     public static bool Grant(UserDetails account, string itemId)
     {
         if (Slot(account, itemId) is not { } slot) return false;
-        // Clothing is owned by both strikers alike; a body belongs to the male striker's list here.
-        if (ItemIds.KindOf(itemId) != ItemIds.Model && Customisation.ServerCatalogue.Default.IsClothing(itemId))
-            return Customisation.Wardrobe.Own(account, itemId, Customisation.ServerCatalogue.Default);
+        // Clothing is owned by both strikers alike; a body belongs to the striker of its gender.
+        var catalogue = Customisation.ServerCatalogue.Default;
+        if (catalogue.IsClothing(itemId) || catalogue.IsBody(itemId))
+            return Customisation.Wardrobe.Own(account, itemId, catalogue);
         slot.enabledIds ??= [];
         if (slot.enabledIds.Contains(itemId)) return false;
         slot.enabledIds.Add(itemId);
