@@ -47,6 +47,7 @@ public sealed unsafe class DesktopHost : IDisposable
     readonly UploadsAhead uploads;
     readonly InterfaceWarmup interfaceWarmup;
     volatile bool closing;
+    volatile bool raiseWanted;
     bool worldQuit;
     bool disposed;
 
@@ -75,6 +76,9 @@ public sealed unsafe class DesktopHost : IDisposable
             shake = new WindowShake(() => window.Position, p => window.Position = p, World.Log);
             process = new AppProcess(options.Arguments);
             DeviceServices.Install(World, options, shake, process);
+            // A notification's button brings the game back from behind, as a phone's opens the app.
+            if (World.TryService<Penalty.Services.Push.INotificationServices>() is { } notices)
+                notices.Opened += _ => raiseWanted = true;
             uploads = new UploadsAhead(scene, game => new PipelineWarmup(gl, game));
             World.SetService<IGraphicsUploads>(uploads);
             World.AddSystem(uploads);
@@ -152,6 +156,11 @@ public sealed unsafe class DesktopHost : IDisposable
         var frames = 0;
         while (!closing)
         {
+            if (raiseWanted)
+            {
+                raiseWanted = false;
+                window.Raise();
+            }
             if (World.IsPaused)
             {
                 WaitForEvents();

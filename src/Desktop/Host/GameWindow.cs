@@ -109,6 +109,13 @@ sealed unsafe class GameWindow : IDisposable
 
     public bool IsMinimized => (SDL3.SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
+    /// <summary>Out of the taskbar and in front of the other windows.</summary>
+    public void Raise()
+    {
+        SDL3.SDL_RestoreWindow(window);
+        SDL3.SDL_RaiseWindow(window);
+    }
+
     public (int X, int Y) Position
     {
         get

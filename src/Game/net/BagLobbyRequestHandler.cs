@@ -63,6 +63,8 @@ public sealed class BagLobbyRequestHandler : IProcessing
             Take(bags);
             if (balance < before) GemDrainBagOpen(before - balance);
         }
+        // Refused: the row shows the server's record, the end of a timer by its clock included.
+        else if (!result && bags is not null) Take(bags);
         RefreshHeader();
         BagsManager.Instance?.ReceiveBagReadyResponse(result);
     }

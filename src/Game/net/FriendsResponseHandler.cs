@@ -149,8 +149,11 @@ public sealed class FriendsResponseHandler : IProcessing
         if (contents.Notifications != null) NotificationManager.Instance?.ShowNotifications(contents.Notifications);
         if (GiftsManager.Instance is { } gifts)
         {
-            if (contents.SentGifts == null || contents.ReceivedGifts == null)
+            if (string.IsNullOrEmpty(reply.GetUtfString(FriendsAvailability.SentGifts))
+                || string.IsNullOrEmpty(reply.GetUtfString(FriendsAvailability.ReceivedGifts)))
                 GameLog.Warn("Sent List json is Null or empty");
+            else if (contents.SentGifts == null || contents.ReceivedGifts == null)
+                GameLog.Warn("Received Null list");
             else gifts.SetRequestList(contents.SentGifts, contents.ReceivedGifts);
         }
         if (contents.Availability != null) UI.availability = contents.Availability;

@@ -68,20 +68,29 @@ public static class RewardReplies
     /// </summary>
     static void SpinListed(ParamObject reply)
     {
-        if (!ShowWheel(SpinList.ReadReply(reply, GameLog.Error))) SpinWheelButton.Instance?.Refresh();
+        // The server sends a free reward's waiting wheel before any other, so with none in the reply none waits.
+        SpinWheelScreen.FreeWheelWaiting = false;
+        if (!ShowWheel(SpinList.ReadReply(reply, GameLog.Error), freeRewardSpin: SpinList.IsFreeReward(reply)))
+            SpinWheelButton.Instance?.Refresh();
     }
 
-    /// <summary>Stores a wheel for the screen and opens it from the home button, when one is live. Only a season
-    /// reward's wheel leaves its spin marked as the season's.</summary>
-    public static bool ShowWheel(SpinWheelList wheel, bool seasonSpin = false)
+    /// <summary>Stores a wheel for the screen and opens it from the home button, when one is live. Both spin flags
+    /// are set from where the wheel came from, so neither is left over from an earlier spin. A free reward's wheel
+    /// that cannot open now leaves the home button ready for it.</summary>
+    public static bool ShowWheel(SpinWheelList wheel, bool seasonSpin = false, bool freeRewardSpin = false)
     {
         if (!wheel.IsShowable) return false;
         DataManager.UIData.isSeasonRewardSpin = seasonSpin;
+        DataManager.UIData.IsFreeRewardSpin = freeRewardSpin && !seasonSpin;
         DataManager.UIData.spinRewards = [.. wheel.Rewards];
         DataManager.UIData.spinRewardFinalIndex = wheel.WinningIndex;
-        if (SpinWheelButton.Instance is not { } button) return false;
-        button.OpenSpinWheelPanel();
-        return true;
+        if (SpinWheelButton.Instance is { } button && button.OpenSpinWheelPanel()) return true;
+        if (DataManager.UIData.IsFreeRewardSpin && SpinWheelManager.Instance is null)
+        {
+            SpinWheelScreen.FreeWheelWaiting = true;
+            SpinWheelButton.Instance?.Refresh();
+        }
+        return false;
     }
 
     /// <summary>The server's account, with the next spin time in it, replaces the device's; the button starts over.
@@ -119,9 +128,13 @@ public static class RewardReplies
                         OpenBagData.BagSource.FREE_REWARDS);
                 break;
             case Rules.Economy.FreeRewardKind.Spin:
-                if (result.Wheel is { } wheel) ShowWheel(wheel);
+                if (result.Wheel is { } wheel) ShowWheel(wheel, freeRewardSpin: true);
                 break;
             case >= Rules.Economy.FreeRewardKind.Coins and <= Rules.Economy.FreeRewardKind.BallCard:
+                break;
+            case ClaimFreeReward.Refused:
+                GameLog.Warn("The free reward was refused");
+                FreeRewardPopupActions.Refused(result.Account);
                 break;
             default:
                 GameLog.Warn("Invalid reward type: " + result.Kind);

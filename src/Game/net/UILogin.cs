@@ -423,9 +423,8 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
             DataManager.UIData.customisationTable = table;
         else
             RequestHandlerManager.SendRequest("read_customisations_details");
-        if (files?.Shop.LoadShopData(DataManager.UIData.shopDataVersion) is { } shop)
-            Economy.ShopUtil.UpdateShopData(shop.ShopJson, shop.PremiumPassIap);
-        else
+        if (files?.Shop.LoadShopData(DataManager.UIData.shopDataVersion) is not { } shop
+            || !Economy.ShopUtil.UpdateShopData(shop.ShopJson, shop.PremiumPassIap))
             RequestHandlerManager.SendRequest("read_shop_details");
         RequestHandlerManager.SendRequest("get_league_details");
         RequestHandlerManager.SendRequest("update_fb_friends_and_get_latest");

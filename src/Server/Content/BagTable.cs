@@ -22,6 +22,9 @@ public sealed record BagTable(int coinFloorPercent, int adSkipsPerBag, IReadOnly
     /// <summary>The loot of a bag type number (0 basic, 1 advance, 2 pro).</summary>
     public BagLoot For(int type) => loot.First(l => l.type == Types[Math.Clamp(type, 0, 2)]);
 
+    /// <summary>The number of cards a bag of the type holds.</summary>
+    public static int CardsOf(string type) => type == "BASIC" ? 3 : 4;
+
     public IEnumerable<string> Problems()
     {
         if (loot is null)
@@ -36,7 +39,9 @@ public sealed record BagTable(int coinFloorPercent, int adSkipsPerBag, IReadOnly
         foreach (var l in loot)
         {
             if (!Types.Contains(l.type)) yield return $"loot: unknown bag type '{l.type}'";
-            if (l.cards is < 1 or > 8) yield return $"loot {l.type}: cards must be from 1 to 8";
+            // The bag popups promise three cards in a basic bag and four in the others.
+            if (Types.Contains(l.type) && l.cards != CardsOf(l.type))
+                yield return $"loot {l.type}: cards must be {CardsOf(l.type)}";
             if (l.kinds is not { Count: > 0 } || l.kinds.All(k => k.weight <= 0))
                 yield return $"loot {l.type}: some card kind must have a weight above 0";
             foreach (var k in l.kinds ?? [])

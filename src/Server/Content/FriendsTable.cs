@@ -34,20 +34,23 @@ public sealed record FriendsTable(
 }
 
 /// <summary>The house's friends for a player who has no one yet: how many, their levels, how soon they accept a
-/// request, how many gifts they send a day and how often a bot asks to be a friend after a match.</summary>
+/// request, how many gifts they send a day, how many of them look at the player's profile a day and how often a
+/// bot asks to be a friend after a match.</summary>
 public sealed record SimulatedFriends(
     int count,
     int minLevel,
     int maxLevel,
     int acceptAfterSeconds,
     int giftsPerDay,
-    double requestAfterBotMatchChance)
+    double requestAfterBotMatchChance,
+    int viewsPerDay)
 {
     public IEnumerable<string> Problems()
     {
         if (count < 0) yield return "count must not be negative";
         if (minLevel < 1 || maxLevel < minLevel) yield return "the levels are out of order";
-        if (acceptAfterSeconds < 0 || giftsPerDay < 0) yield return "times and gifts must not be negative";
+        if (acceptAfterSeconds < 0 || giftsPerDay < 0 || viewsPerDay < 0)
+            yield return "times, gifts and views must not be negative";
         if (requestAfterBotMatchChance is < 0 or > 1) yield return "requestAfterBotMatchChance must be 0 to 1";
     }
 }

@@ -107,7 +107,7 @@ public static class ServerHost
             app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Store"));
         store.Map(app);
         // The game server holds the store's public key only.
-        app.MapStoreNotices(database, StoreSignature.PublicKey(storeKey), clock);
+        app.MapStoreNotices(database, StoreSignature.PublicKey(storeKey), services.Content, clock);
         app.Lifetime.ApplicationStopping.Register(() => services.EndAll(MatchStopGrace));
 
         try

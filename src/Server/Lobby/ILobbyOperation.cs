@@ -16,6 +16,11 @@ public interface ILobbyOperation
     /// <summary>Whether the game reads "result" in the reply, so that a refusal can be said with it.</summary>
     bool RepliesWithResult => false;
 
+    /// <summary>The reply to a request that is refused or fails, in the form the game reads; null: the bare
+    /// acknowledgement of the refusal.</summary>
+    ParamObject? Failure(ParamObject request) =>
+        RepliesWithResult ? LobbyCall.Ok().PutBool(LobbyKeys.Result, false) : null;
+
     /// <summary>
     /// The reply's parameters (the acknowledgement is added), or null for an operation that answers nobody.
     /// </summary>

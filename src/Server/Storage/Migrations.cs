@@ -257,6 +257,19 @@ public static class Migrations
             total_medals INTEGER NOT NULL DEFAULT 0,
             last_free_tier INTEGER NOT NULL DEFAULT -1);
         """,
+        // 17: whether the store's notice of each order got through; the devices' reports of store purchases that
+        // wait for the store's notice, and the order each one met.
+        """
+        ALTER TABLE store_orders ADD COLUMN told INTEGER NOT NULL DEFAULT 0;
+        CREATE TABLE store_reports (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id TEXT NOT NULL,
+            product_id TEXT NOT NULL,
+            quantity INTEGER NOT NULL,
+            reported_at INTEGER NOT NULL,
+            order_id TEXT);
+        CREATE INDEX store_reports_waiting ON store_reports(user_id, product_id, order_id);
+        """,
     ];
 
     public static void Apply(SqliteConnection connection)

@@ -23,6 +23,17 @@ public static class Social
             """,
             ("$viewer", viewer), ("$viewed", viewed), ("$at", clock.GetUtcNow().ToUnixTimeMilliseconds()));
 
+    /// <summary>A view that counts once from <paramref name="sinceMs"/> on: an earlier one is moved to now, a later
+    /// one is left as it is.</summary>
+    public static void AddProfileViewOnce(this SqliteTransaction tx, string viewer, string viewed, long sinceMs,
+        TimeProvider clock) =>
+        tx.Run("""
+            INSERT INTO profile_views (viewer_id, viewed_id, viewed_at) VALUES ($viewer, $viewed, $at)
+            ON CONFLICT DO UPDATE SET viewed_at = $at WHERE viewed_at < $since
+            """,
+            ("$viewer", viewer), ("$viewed", viewed), ("$at", clock.GetUtcNow().ToUnixTimeMilliseconds()),
+            ("$since", sinceMs));
+
     public static void SavePushToken(this SqliteTransaction tx, string userId, string token, TimeProvider clock) =>
         tx.Run("""
             INSERT INTO push_tokens (user_id, token, updated_at) VALUES ($id, $token, $at)

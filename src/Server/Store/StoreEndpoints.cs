@@ -15,7 +15,7 @@ namespace Penalty.Server.Store;
 /// The store's side, beside the game server: its products and prices, purchases that make signed receipts, the
 /// orders a device has not taken delivery of, and delivery. No money moves. Of each order the store tells the game
 /// server itself, with a signed notice over plain HTTP; a notice that did not get through goes again whenever the
-/// player's device asks for its open orders.
+/// player's device asks for its open orders or takes delivery of one, even of an order already delivered.
 /// </summary>
 public sealed class StoreEndpoints(Database database, TokenSigner signer, StoreCatalogue catalogue, ECDsa key,
     TimeProvider clock, ILogger log)
@@ -61,16 +61,16 @@ public sealed class StoreEndpoints(Database database, TokenSigner signer, StoreC
         app.MapGet(Path + "pending", async (HttpRequest request) =>
         {
             if (Authenticate(request) is not { } userId) return Results.Unauthorized();
-            var receipts = database.Read(tx => tx.OpenReceipts(userId));
-            foreach (var receipt in receipts)
-                if (NoticeOf(receipt) is { } notice) await Tell(notice);
-            return Results.Json(receipts);
+            await TellUntold(userId);
+            return Results.Json(database.Read(tx => tx.OpenReceipts(userId)));
         });
 
-        app.MapPost(Path + "consume/{orderId}", (string orderId, HttpRequest request) =>
+        app.MapPost(Path + "consume/{orderId}", async (string orderId, HttpRequest request) =>
         {
             if (Authenticate(request) is not { } userId) return Results.Unauthorized();
-            return database.Write(tx => tx.Consume(userId, orderId)) ? Results.Ok() : Results.NotFound();
+            var consumed = await database.WriteAsync(tx => tx.Consume(userId, orderId));
+            await TellUntold(userId);
+            return consumed ? Results.Ok() : Results.NotFound();
         });
     }
 
@@ -94,7 +94,15 @@ public sealed class StoreEndpoints(Database database, TokenSigner signer, StoreC
         return data is null ? null : new StoreNotice(data.orderId, data.obfuscatedAccountId, data.productId, data.quantity);
     }
 
-    /// <summary>Tells the game server of an order; a failure is logged and the notice goes again later.</summary>
+    /// <summary>Tells the game server again of the player's orders it has not heard of.</summary>
+    async Task TellUntold(string userId)
+    {
+        foreach (var receipt in database.Read(tx => tx.UntoldReceipts(userId)))
+            if (NoticeOf(receipt) is { } notice) await Tell(notice);
+    }
+
+    /// <summary>Tells the game server of an order and marks it heard of; a failure is logged and the notice goes
+    /// again later.</summary>
     async Task Tell(StoreNotice notice)
     {
         if (NoticeTarget is not { } target) return;
@@ -104,7 +112,8 @@ public sealed class StoreEndpoints(Database database, TokenSigner signer, StoreC
         {
             using var content = new StringContent(signed, Encoding.UTF8, "application/json");
             using var answer = await Http.PostAsync(new Uri(target, NoticeEndpoint.Path), content);
-            if (!answer.IsSuccessStatusCode) log.LogWarning("The game server took no notice of an order: {Status}", answer.StatusCode);
+            if (answer.IsSuccessStatusCode) await database.WriteAsync(tx => tx.MarkTold(notice.orderId));
+            else log.LogWarning("The game server took no notice of an order: {Status}", answer.StatusCode);
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
         {

@@ -69,6 +69,7 @@ public sealed class DesktopPush : IPushMessaging, INotificationServices, IDispos
     public event Action<string, IReadOnlyDictionary<string, string>>? MessageReceived;
     public event Action? SettingsRequested;
     public event Action<string>? NotificationButtonClicked;
+    public event Action<LaunchIntent>? Opened;
     public event Action? TrayChanged;
 
     public Task<bool> StartAsync(CancellationToken cancel = default) => Task.Run(() => !Failing, cancel);
@@ -216,8 +217,8 @@ public sealed class DesktopPush : IPushMessaging, INotificationServices, IDispos
         TrayChanged?.Invoke();
     }
 
-    /// <summary>A button of a notification the desktop showed: the game hears it as the library's receiver.
-    /// </summary>
+    /// <summary>A button of a notification the desktop showed: the game hears it as the library's receiver, and
+    /// then as a start from the notification, as a phone's button opens the game with its extras.</summary>
     void OnInvoked(int desktopId, string clickAction)
     {
         PushNotice? notice;
@@ -232,6 +233,7 @@ public sealed class DesktopPush : IPushMessaging, INotificationServices, IDispos
             sender_user_id = notice.intent?.sender_user_id ?? notice.sender,
             click_Action = clickAction,
         }));
+        Opened?.Invoke(Open(notice, clickAction));
     }
 
     static Stored Load(string path)

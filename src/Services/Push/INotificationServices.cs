@@ -46,6 +46,10 @@ public interface INotificationServices
     /// as JSON; off the main thread.</summary>
     event Action<string>? NotificationButtonClicked;
 
+    /// <summary>An action of a notification the desktop showed was chosen: the notification is opened as
+    /// <see cref="Open"/> does, and the game is to come to the front and act on it; off the main thread.</summary>
+    event Action<LaunchIntent>? Opened;
+
     /// <summary>Notifications waiting for the player, oldest first.</summary>
     IReadOnlyList<PushNotice> Tray { get; }
 

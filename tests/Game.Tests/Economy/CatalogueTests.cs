@@ -113,4 +113,31 @@ public sealed class CatalogueTests : IDisposable
         Assert.True(TransactionHandler.Instance!.asyncActionManager.CanGenerate(shirt.GetAppropriateItemUID()!));
         Assert.Equal(3, shop.categorySpawnTransform.Children.Count);
     }
+
+    /// <summary>The catalogue refuses only its own purchase: another flow waiting under the same item id (an
+    /// upgrade's answer, say) is neither answered nor dropped, whether the card was refused for want of coins or
+    /// because that flow was waiting.</summary>
+    [Theory]
+    [InlineData(10_000)]
+    [InlineData(0)]
+    public void A_catalogue_refusal_leaves_another_flows_callback_waiting(long coins)
+    {
+        DataManager.UIData.playerDetails = new() { currentCoins = coins };
+        DataManager.UIData.shopTable = sample;
+        var guard = kit.Scene.Add(new Node("Guard")).Add(new TransactionHandler { Send = _ => { }, CanSend = () => true });
+        var screen = CatalogueLayout.Screen();
+        kit.Scene.Add(screen);
+        kit.Step();
+        var shirt = Card("Night Shirt");
+        var uid = shirt.GetAppropriateItemUID()!;
+        var other = new List<bool>();
+        guard.asyncActionManager.GenerateCallBack(uid, other.Add);
+
+        screen.Require<Shop>().HandleTransaction(shirt);
+
+        Assert.Empty(other);
+        guard.ProcessItemTransaction(uid, true);
+        Assert.Equal([true], other);
+    }
 }
+

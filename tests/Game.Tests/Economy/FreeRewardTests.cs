@@ -140,4 +140,43 @@ public sealed class FreeRewardTests
             DataManager.UIData.playerDetails = new UserDetails();
         }
     }
+
+    /// <summary>A claim the server refuses: the coins the popup showed come off through the account, and the
+    /// server's account replaces the cards the device put on at the claim.</summary>
+    [Theory]
+    [InlineData(PopUpRewardTypeEnum.COINS, 500, "")]
+    [InlineData(PopUpRewardTypeEnum.ATTRIBUTE_CARD, 1, "CURVE")]
+    public void A_refused_claim_leaves_nothing_of_the_reward_on_the_device(PopUpRewardTypeEnum kind, int amount,
+        string attribute)
+    {
+        using var test = new TestWorld();
+        var scheduler = test.Add(new DailyFreeRewardManager());
+        UserDetails Account() => new()
+        {
+            currentCoins = 100,
+            totalCoins = 100,
+            userPlayingAttributes = new UserPlayingAttributes { curve = new UserPlayingAttributesContent { cards = 3 } },
+        };
+        DataManager.UIData.playerDetails = Account();
+        try
+        {
+            using var ears = new BalanceEars();
+            var reward = new Rules.Economy.FreeRewardObject((int)kind, amount, "", attribute);
+            if (kind == PopUpRewardTypeEnum.COINS) DataManager.UIData.AddCoins(amount);
+            scheduler.FreeRewardObject = reward;
+            FreeRewardClaimProcessor.ApplyLocally(reward, DataManager.UIData.playerDetails, null);
+
+            Penalty.Game.Net.RequestHandlerManager.ResponseReceived(
+                Rules.Net.Lobby.ClaimFreeReward.RefusedReply(Account()), Rules.Net.Lobby.ClaimFreeReward.Exchange.Name);
+
+            var account = DataManager.UIData.playerDetails;
+            Assert.Equal((100L, 3), (account.currentCoins, account.userPlayingAttributes!.curve!.cards));
+            Assert.Equal(kind == PopUpRewardTypeEnum.COINS ? [500L, -500L] : [], ears.Coins);
+            Assert.Null(scheduler.FreeRewardObject);
+        }
+        finally
+        {
+            DataManager.UIData.playerDetails = new UserDetails();
+        }
+    }
 }

@@ -217,4 +217,74 @@ public sealed class ShopClientTests : IDisposable
         Assert.True(DataManager.UIData.canEnterMatchmaking);
         Assert.Empty(shop.Store.Purchases);
     }
+
+    /// <summary>Whichever way the store answers the pass, its spinning icon goes, the screen is usable again and
+    /// only a purchase the store completed or failed is reported.</summary>
+    [Theory]
+    [InlineData("bought", PurchaseProcessingResult.Complete, 1, true)]
+    [InlineData("cancelled", null, 0, true)]
+    [InlineData("pending", PurchaseProcessingResult.Pending, -1, false)]
+    public void The_pass_purchase_ends_without_its_spinner_however_the_store_answers(string answer,
+        PurchaseProcessingResult? processed, int reportedCode, bool reported)
+    {
+        ShopUtil.UpdateShopData(ShopFixture.TableJson, "pass");
+        DataManager.UIData.proPassTransactionSuccess = -1;
+        var feedback = shop.Kit.Layer.uiFeedbackParent;
+        bool Spinning() => feedback.Children.Any(c => c.IsAlive && c.Get<SpinnerArc>() is not null);
+
+        shop.Handler.PurchaseProPass();
+        Assert.True(Spinning());
+        Assert.Equal(["pass"], shop.Store.Purchases);
+        Assert.False(DataManager.UIData.canEnterMatchmaking);
+
+        PurchaseProcessingResult? result = null;
+        if (answer == "cancelled")
+            shop.Iap.OnPurchaseFailed("pass", new PurchaseFailureDescription("pass", PurchaseFailureReason.UserCancelled, "no"));
+        else
+        {
+            shop.Online = answer != "pending";
+            result = shop.Iap.ProcessPurchase(new StorePurchase("pass", shop.Receipt("pass", 1)));
+        }
+        shop.Kit.Step();
+
+        Assert.Equal(processed, result);
+        Assert.False(Spinning());
+        Assert.False(feedback.Require<Image>().Enabled);
+        Assert.True(DataManager.UIData.canEnterMatchmaking);
+        Assert.False(shop.Iap.PurchaseUnderway);
+        Assert.Equal(reported ? ["purchase_premium_season"] : [], shop.Sent);
+        Assert.Equal(reportedCode, DataManager.UIData.proPassTransactionSuccess);
+        Assert.Equal(answer == "bought", feedback.Children.Any(c => c.IsAlive && c.Get<Penalty.Game.Competition.ProPassPurchasedUX>() is not null));
+        Assert.Equal(10, DataManager.UIData.playerDetails.cash);
+    }
+
+    /// <summary>A table that does not read is neither installed nor kept, so the next start asks the server again
+    /// rather than trusting the kept copy of that version.</summary>
+    [Fact]
+    public void A_table_that_does_not_read_is_not_kept_and_a_good_one_is()
+    {
+        var folder = Directory.CreateTempSubdirectory("shop-files-").FullName;
+        try
+        {
+            var files = new LocalData(folder, shop.Kit.World.Log, TimeProvider.System);
+            shop.Kit.World.SetService(files);
+            DataManager.UIData.shopDataVersion = 4;
+            var family = new ShopRequestHandler();
+
+            family.ReceiveResponse(Penalty.Rules.Net.Lobby.ReadShopDetails.Reply("""[[{"itemType": 9}]]""", "pass"),
+                "read_shop_details");
+            Assert.Null(files.Shop.LoadShopData(4));
+            Assert.Null(DataManager.UIData.shopObjectList);
+
+            family.ReceiveResponse(Penalty.Rules.Net.Lobby.ReadShopDetails.Reply(ShopFixture.TableJson, "pass"),
+                "read_shop_details");
+            Assert.Equal(ShopFixture.TableJson, files.Shop.LoadShopData(4)?.ShopJson);
+            Assert.Equal(3, DataManager.UIData.shopObjectList?.Count);
+        }
+        finally
+        {
+            DataManager.UIData.shopDataVersion = 0;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

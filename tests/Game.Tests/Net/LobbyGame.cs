@@ -66,11 +66,34 @@ sealed class LobbyGame : IDisposable
                     $"{port} {Environment.ProcessId}");
         }
         Port = port;
-        var options = (commandLine ?? new LaunchOptions { DataFolder = folder.Path }) with
+        StartGame((commandLine ?? new LaunchOptions { DataFolder = folder.Path }) with
+        {
+            OpenLink = Server != null ? openLink?.Invoke(Server) : null,
+        }, createWorld);
+    }
+
+    /// <summary>The game quit, as a player closes its window; the server and the data folder stay.</summary>
+    public void CloseGame()
+    {
+        Driver.World.Quit();
+        Driver.Dispose();
+        Driver = null!;
+        ResetSharedState();
+        lock (lines) lines.Clear();
+    }
+
+    /// <summary>The game started again on the same data folder and server, with the options of
+    /// <paramref name="commandLine"/> (the data folder and server are the test's).</summary>
+    public void StartAgain(LaunchOptions? commandLine = null) =>
+        StartGame(commandLine ?? new LaunchOptions { DataFolder = folder.Path }, createWorld: null);
+
+    void StartGame(LaunchOptions commandLine, Func<LaunchOptions, int, World>? createWorld)
+    {
+        var port = Port;
+        var options = commandLine with
         {
             DataFolder = folder.Path,
             Server = createWorld == null ? new ServerAddress("127.0.0.1", port) : null,
-            OpenLink = Server != null ? openLink?.Invoke(Server) : null,
         };
         launchOptions = options;
         launchWorld = createWorld == null ? GameWorld.CreateFor : launch => createWorld(launch, port);

@@ -135,9 +135,11 @@ public sealed class FriendChallengePopupTests
 
         var stranger = manager.AddNotification(NotificationPopup.NotificationType.CHALLENGED, "../../secret")!;
         Assert.Equal("friend_game has challenged you for a match.", stranger.messageText.Content);
-        game.RealSeconds(0.5);
+        game.RealSeconds(1);
         Assert.Same(Penalty.Game.SignIn.S3ProfileImageManager.DefaultPicture(),
             stranger.Node.Require<FriendProfileImageSetter>().profileImage.Sprite);
+        // Not even asked for: the store never heard of the key.
+        Assert.DoesNotContain("secret", game.Lines("picture store"), StringComparison.Ordinal);
 
         pushed.confirmButtom.Press();
         Assert.True(ChallengeAnswer.ReadAccepted(friend.Hear(ChallengeAnswer.Accepted.Name)).Status);
@@ -194,6 +196,117 @@ public sealed class FriendChallengePopupTests
             game.RealUntil(() => game.Scenes!.ActiveScene == GameSceneManager.Scenes.MATCH_MAKING, "matchmaking");
         }
         else Assert.Equal(0, game.Count(AcceptedSent));
+    }
+
+    /// <summary>The acceptance the friend hears while the game plays on.</summary>
+    static ChallengeMessage HeardWhilePlaying(LobbyGame game, LobbyPlayer friend, string name)
+    {
+        game.RealUntil(() => friend.Hears(name, TimeSpan.FromMilliseconds(1)), name);
+        return ChallengeAnswer.ReadAccepted(friend.Hear(name));
+    }
+
+    [Fact]
+    public void AChallengeAgainFromANotificationChallengesItsSenderBack()
+    {
+        var (game, friend) = AtHomeWithAFriend();
+        using var _ = game;
+        using var __ = friend;
+        game.GoPractice();
+        IntentDataReceiver.Receive(null, new Penalty.Services.Push.LaunchIntent(Rules.Core.Json.Write(
+            new IntentResponse { sender_user_id = friend.UserId, click_action = ClickActions.ChallengeAgain })));
+        game.GoHome();
+        game.RealUntil(() => friend.Hears(FriendChallenge.Exchange.Name, TimeSpan.FromMilliseconds(1)),
+            "the challenge back");
+        var heard = FriendChallenge.ReadReply(friend.Hear(FriendChallenge.Exchange.Name));
+        Assert.True(heard.Status);
+        Assert.Equal((UI.user_id, friend.UserId), (heard.InitiatorId, heard.ChallengedId));
+        Assert.True(UI.isChallenger && UI.isFriendlyMatch);
+        Assert.Equal(friend.UserId, UI.challengedPlayerID);
+        Assert.Null(UI.IntentResponse);
+    }
+
+    /// <summary>The game closed; a friend challenges, the challenge goes by push, and its Play starts the game
+    /// again: the challenge is accepted once home has opened, and both are told of one room.</summary>
+    [Fact]
+    public void APlayFromANotificationOfAClosedGameStartsItAndAcceptsTheChallenge()
+    {
+        var (game, friend) = AtHomeWithAFriend();
+        using var _ = game;
+        using var __ = friend;
+        var me = UI.user_id!;
+        game.RealUntil(() => game.Server!.Database.Read(tx => tx.PushTokenOf(me)) != null, "the token");
+        var token = game.Server!.Database.Read(tx => tx.PushTokenOf(me))!;
+        game.CloseGame();
+        // The friend's list tells when the server has seen the game go.
+        var gone = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (FriendsAvailability.ReadReply(friend.Ask(FriendsAvailability.Exchange,
+                   FriendsAvailability.Request(friend.UserId))).Availability?.Single(a => a.userId == me)
+                   .availibilityStatus != 2)
+        {
+            Assert.True(DateTime.UtcNow < gone, "the server never saw the game go");
+            Thread.Sleep(50);
+        }
+
+        var told = Challenge(friend, me);
+        Assert.True(told.Status);
+        var (id, pushed) = Assert.Single(game.Server.Database.Write(tx => tx.TakePushes(token, 0,
+            DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), 10)));
+        var intent = Rules.Core.Json.Read<PushNotice>(pushed)!.intent!;
+        Assert.Equal(told.Key, intent.challenge_key);
+        intent.click_action = ClickActions.Play;
+        var extras = new Penalty.Desktop.Options.LaunchCommandLine().Parse(["--extra",
+            "notification_json_data=" + Rules.Core.Json.Write(intent), "--extra", "notification_id=" + id],
+            Path.GetTempPath());
+        ChallengeTestState.Reset();
+        game.StartAgain(extras.Options!);
+
+        var accepted = HeardWhilePlaying(game, friend, ChallengeAnswer.Accepted.Name);
+        Assert.True(accepted.Status);
+        Assert.Equal(told.Key, accepted.Key);
+        game.RealUntil(() => game.Scenes!.ActiveScene == GameSceneManager.Scenes.MATCH_MAKING, "matchmaking");
+        Assert.Equal((told.Key, friend.UserId, false), (UI.challengeKey, UI.challengeInitiatedID, UI.isChallenger));
+    }
+
+    /// <summary>Home again after practice, where the lobby was lost: a friend's challenge comes by push, and its
+    /// acceptance waits for the lobby (which it asks to connect) on an object that outlives the popup. An answer
+    /// whose time ran out meanwhile is not sent late.</summary>
+    [Fact]
+    public void AnAcceptanceWithTheLobbyDownWaitsForItAndOnlyAnswersInTimeGo()
+    {
+        var (game, friend) = AtHomeWithAFriend();
+        using var _ = game;
+        using var __ = friend;
+        var me = UI.user_id!;
+        game.RealUntil(() => game.Server!.Database.Read(tx => tx.PushTokenOf(me)) != null, "the token");
+        game.GoPractice();
+        Penalty.Services.GameServer.GameServerConnection.Connection!.Disconnect();
+        game.RealUntil(() => Penalty.Services.GameServer.GameServerConnection.Connection == null, "the lobby lost");
+        game.GoHome();
+        // The lobby's replies are read only when the test lets them in: it is down as long as the test needs.
+        game.ReadsReplies = false;
+
+        var told = Challenge(friend, me);
+        Assert.True(told.Status);
+        var popup = PopupOf(game, friend.UserId);
+        Assert.Equal(NotificationPopup.NotificationType.CHALLENGED, popup.Type);
+        var answers = ChallengeAnswers.Ensure(game.World);
+        var late = false;
+        answers.Send(ChallengeAnswer.Rejected.Name, 0.5, () => late = true);
+        popup.confirmButtom.Press();
+        InAppNotificationManager.Instance!.RemoveNotification(friend.UserId);
+        game.Driver.Step(FramesPerSecond);
+        Assert.False(popup.IsAlive);
+        Assert.Equal(1, answers.Pending);
+        Assert.Equal(0, game.Count(AcceptedSent));
+
+        game.ReadsReplies = true;
+        var accepted = HeardWhilePlaying(game, friend, ChallengeAnswer.Accepted.Name);
+        Assert.True(accepted.Status);
+        Assert.Equal(told.Key, accepted.Key);
+        game.RealUntil(() => game.Scenes!.ActiveScene == GameSceneManager.Scenes.MATCH_MAKING, "matchmaking");
+        Assert.Equal(0, answers.Pending);
+        Assert.False(late);
+        Assert.Equal(0, game.Count(Rejected));
     }
 
     /// <summary>The game started as a notification's button starts it, from the command line: the popup of the

@@ -166,7 +166,9 @@ public sealed class FriendsTabTests
 
         Assert.All(["../x", "..", ".hidden", "a/b", "a\\b", new string('k', 200)],
             key => Assert.False(FriendPictures.IsStoreKey(key)));
-        Assert.True(FriendPictures.IsStoreKey("Ali.jpg"));
+        // The house's names are of every language, and so are their faces' keys.
+        Assert.All(["Ali.jpg", "Sebastián.jpg", "Matías Ñúñez.jpg", "Łukasz.jpg"],
+            key => Assert.True(FriendPictures.IsStoreKey(key)));
         Assert.Equal("Special Shot", GiftsManager.ItemOf(99).Name);
         Assert.Equal(GiftsManager.GiftIcon, GiftsManager.ItemOf(-1).Picture);
         Assert.Equal("Rabona", GiftsManager.ItemOf(2).Name);

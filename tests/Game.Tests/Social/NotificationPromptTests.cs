@@ -83,6 +83,32 @@ public sealed class NotificationPromptTests
         Assert.False(PromptComes(game));
     }
 
+    [Fact]
+    public void APromptQueuedOftenerThanItMayShowComesTwiceAndTheQueueGoesOn()
+    {
+        using var game = HomeInRun(2);
+        // A challenge's ask and another queue it again before the start's own has come up.
+        PermissionManager.Instance!.CheckSocialPermissions();
+        PermissionManager.Instance!.CheckSocialPermissions();
+        for (var shown = 1; shown <= 2; shown++)
+        {
+            Assert.True(PromptComes(game), $"prompt {shown}");
+            DependencyManager.instance!.DismissPopup();
+            game.Driver.Step(30);
+            Assert.Equal(shown, Answers);
+        }
+        Assert.False(PromptComes(game));
+        Assert.Equal(2, Answers);
+        // The queue went past the third: a popup queued behind it still comes.
+        var after = false;
+        NotificationManager.SchedulePopup(new NotificationObject(() =>
+        {
+            after = true;
+            NotificationManager.ShowNextPopup();
+        }, NotificationPriority.P2));
+        Assert.True(Comes(game, () => after));
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(3, false)]

@@ -26,14 +26,14 @@ public sealed class BagExchangeTests
     }
 
     [Fact]
-    public void Replies_read_back_and_refusals_carry_nothing_read()
+    public void Replies_read_back_and_a_refusal_carries_the_servers_bags()
     {
         var (result, gems, bags) = OpenBag.ReadReply(OpenBag.Reply(true, 12, Bags));
         var refused = OpenBag.ReadReply(LobbyWire.WithResult(false).PutByteArray("json", LobbyWire.Pack(Bags)));
         var broken = UnlockBag.ReadReply(LobbyWire.WithResult(true).PutByteArray("json", [1, 2, 3]));
 
         Assert.Equal((true, 12, "b1"), (result, gems, bags!.bags![0].bagId));
-        Assert.Equal((false, null), (refused.Result, refused.Bags));
+        Assert.Equal((false, "b1"), (refused.Result, refused.Bags?.bags![0].bagId));
         Assert.Equal((true, null), broken);
         Assert.Null(ReadCardsDetails.ReadReply(LobbyWire.WithResult(false)));
         Assert.Equal(5, ReadCardsDetails.ReadReply(ReadCardsDetails.Reply(new UserDetails { cash = 5 }))!.cash);

@@ -23,6 +23,11 @@ public class SpinWheelScenarioTests
         // The home can come up on the device's first account before the server's arrives; the match played is
         // set on the server's, or its arrival would take it away again mid-spin.
         game.UntilInRealTime(() => LoginResponseHandler.AccountTaken, BesideTheGame);
+        // With a match played a free reward is offered as soon as a video has loaded, at a moment of the video's
+        // own, and its popup would come over the wheel; this player has just been offered one.
+        var freeRewards = DailyFreeRewardManager.Instance!;
+        freeRewards.popUpIntervalTimeInSecs = int.MaxValue;
+        freeRewards.UpdateLastFreeRewardShownTime();
         DataManager.UIData.playerDetails.totalMatchPlayed = 1;
         TabSwitch.Instance!.SetHomeToggle();
         game.UntilInRealTime(() => SpinWheelButton.Instance is { isReadyToSpin: true }, BesideTheGame);
@@ -37,9 +42,8 @@ public class SpinWheelScenarioTests
         game.TapUntil(() => spin.spinButton!.Node, () => spin.motion is not null, BesideTheGame);
         // A spin ends on its segment within its bounded time, whatever the machine's load.
         game.Until(() => spin.IsFlapOpen, 30);
-        game.Until(() => DependencyManager.instance?.IsOpen == true, 10);
-        var popup = DependencyManager.instance!.Node.Scene!.Find<RewardPopup>()!;
-        popup.ClaimReward();
+        game.Until(() => SpinPopup(game) is not null, 10);
+        SpinPopup(game)!.ClaimReward();
         game.UntilInRealTime(() => SpinWheelButton.Instance is { isReadyToSpin: false }, BesideTheGame);
 
         var account = DataManager.UIData.playerDetails;
@@ -50,4 +54,8 @@ public class SpinWheelScenarioTests
         game.Until(() => SpinWheelManager.Instance is null, 10);
         game.UntilInRealTime(() => SpinWheelButton.Instance is { isReadyToSpin: false }, BesideTheGame);
     });
+
+    /// <summary>The reward popup of the spin, not another that the home queue put up.</summary>
+    static RewardPopup? SpinPopup(GameDriver game) => game.World.FindAll<RewardPopup>()
+        .FirstOrDefault(p => p.popUpRewardParams?.PopUpTypeEnum == PopUpType.PopUpTypeEnum.SPIN_WHEEL);
 }

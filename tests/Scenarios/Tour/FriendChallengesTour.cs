@@ -31,6 +31,7 @@ public class FriendChallengesTour
         public event Action? SettingsRequested;
         public event Action<string>? NotificationButtonClicked;
         public event Action? TrayChanged;
+        public event Action<LaunchIntent>? Opened { add { } remove { } }
         public LaunchIntent Launch => LaunchIntent.None;
         public IReadOnlyList<PushNotice> Tray => tray;
         public void RegisterToken(Action<string> receiveToken) { }

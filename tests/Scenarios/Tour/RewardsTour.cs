@@ -55,7 +55,7 @@ public class RewardsTour
         var screen = home.Children[0];
         var button = SpinWheelButtonLayout.Build(out var spinButton)
             .Place(new System.Numerics.Vector2(0, 1), new System.Numerics.Vector2(240, 270),
-                new System.Numerics.Vector2(150, -160 - 330));
+                new System.Numerics.Vector2(150, -330));
         var sub = new Node("SubPanel").Stretch();
         screen.With(button, sub);
         KitGallery.Show(world, home);

@@ -76,8 +76,10 @@ public sealed class BagDrawTests
         Assert.Equal(4, account.userPlayingAttributes!.curve!.cards);
     }
 
+    /// <summary>With every outfit owned, an outfit card is drawn again among the other kinds: the coins stay
+    /// within the bag's "Up to".</summary>
     [Fact]
-    public void A_player_who_owns_every_outfit_gets_coins_in_place_of_an_outfit_card()
+    public void A_player_who_owns_every_outfit_gets_other_cards_and_never_more_coins_than_the_bags_most()
     {
         var account = UserRepository.Instance.CreateFirstUser("p");
         foreach (var slot in new[] { account.maleStriker!.shirt, account.maleStriker.pant, account.maleStriker.socks,
@@ -85,20 +87,30 @@ public sealed class BagDrawTests
             slot!.enabledIds = [.. IdConstants.Kits.KIT_IDS.SelectMany(ids => ids)];
         var onlyOutfits = Table with { loot = [.. Table.loot.Select(l => l with { kinds = [new("asset", 1, 1, 1)] })] };
 
-        var cards = BagDraw.Draw(Bag("PRO", 2, 2500), account, onlyOutfits, new Random(1));
+        var only = BagDraw.Draw(Bag("PRO", 2, 2500), account, onlyOutfits, new Random(1));
+        var drawn = Enumerable.Range(0, 200)
+            .Select(seed => BagDraw.Draw(Bag("PRO", 2, 2500), account, Table, new Random(seed))).ToList();
 
-        Assert.All(cards, c => Assert.Equal("coin", c.cardType));
+        Assert.Equal(["coin", "playerAttribute", "playerAttribute", "playerAttribute"], only.Select(c => c.cardType));
+        Assert.All(drawn, cards => Assert.True(BagDraw.Money(cards).Coins <= 2500));
+        Assert.All(drawn, cards => Assert.Equal(4, cards.Count));
+        Assert.DoesNotContain(drawn.SelectMany(c => c), c => c.cardType == "asset");
     }
 
     [Fact]
     public void A_bag_table_with_a_fault_names_it()
     {
-        var bad = Table with { coinFloorPercent = 120, loot = [Table.loot[0] with { kinds = [new("gift", 1, 0, 1)] }] };
+        var bad = Table with
+        {
+            coinFloorPercent = 120,
+            loot = [Table.loot[0] with { kinds = [new("gift", 1, 0, 1)] }, Table.loot[1] with { cards = 3 }],
+        };
 
         var problems = bad.Problems().ToList();
 
         Assert.Contains("coinFloorPercent must be from 0 to 100", problems);
         Assert.Contains("loot: PRO must be listed once", problems);
         Assert.Contains("loot BASIC: unknown card kind 'gift'", problems);
+        Assert.Contains("loot ADVANCE: cards must be 4", problems);
     }
 }

@@ -135,9 +135,13 @@ public sealed class BagTests
     public async Task A_timer_the_device_thinks_done_is_refused_until_the_servers_clock_agrees_and_then_is_free()
     {
         await using var rig = await Rig.StartAsync();
-        rig.Give(40, Bag("ahead", "BASIC", BagStatuses.UNLOCKING, Now(rig.Clock) + 180));
+        var end = Now(rig.Clock) + 180;
+        rig.Give(40, Bag("ahead", "BASIC", BagStatuses.UNLOCKING, end));
 
-        Refused(rig.Open("ahead"));
+        var ahead = rig.Open("ahead");
+        Refused(ahead);
+        // The refusal carries the server's record, for the device's row to take.
+        Assert.Equal(end, OpenBag.ReadReply(ahead).Bags!.bags![0].timeDuration);
         rig.Clock.Advance(TimeSpan.FromSeconds(150));
         var early = rig.Open("ahead");
         rig.Clock.Advance(TimeSpan.FromSeconds(31));

@@ -200,6 +200,58 @@ public sealed class RewardsTests : IAsyncLifetime
         await Task.CompletedTask;
     }
 
+    [Fact]
+    public async Task A_reward_left_waiting_is_paid_by_a_claim_that_names_no_wheel_whichever_wheel_it_was_won_on()
+    {
+        SpinList();
+        // A season reward's wheel, turned; then the game restarted and forgot where the spin came from.
+        var season = server.Database.Write(tx =>
+        {
+            var drawn = tx.Draws(Id).Single();
+            tx.DeleteDraw(Id, drawn.DrawId);
+            var draw = drawn with { Source = Penalty.Server.Lobby.Seasons.SeasonGrants.WheelSource };
+            tx.SaveDraw(Id, draw);
+            return draw;
+        });
+        SpinStart(season: true);
+        Details(); // the start has no answer; a question after it is answered once it has been played
+        var before = Stored();
+        Assert.NotNull(before.unclaimedSpinRewards);
+
+        var paid = SpinClaim();
+
+        AssertWon(Penalty.Server.Lobby.Rewards.Wheel.Read(season), before, Stored(), paid, 1);
+        Assert.Null(paid.Account!.unclaimedSpinRewards);
+        Assert.Null(Stored().unclaimedSpinRewards);
+        Assert.DoesNotContain(server.Database.Write(tx => tx.Draws(Id)), d => d.Spun);
+        AssertLedgerHolds();
+        await Task.CompletedTask;
+    }
+
+    [Fact]
+    public async Task A_free_rewards_wheel_left_before_it_turned_is_shown_again_before_the_timed_spin_is_due()
+    {
+        Change(a => (a.totalMatchPlayed, a.level) = (1, 3));
+        var won = Free(FreeRewardKind.Spin, 1).Wheel!;
+        Change(a => a.timerForSpinList = clock.GetUtcNow().AddHours(1).ToUnixTimeMilliseconds());
+
+        var again = SpinList();
+
+        Assert.True(Penalty.Rules.Net.Lobby.SpinList.IsFreeReward(again));
+        var shown = SpinWire.Read(again);
+        Assert.Equal(won.WinningIndex, shown.WinningIndex);
+        Assert.Equal(Json.Write(won.Rewards.Select(r => r.Type())), Json.Write(shown.Rewards.Select(r => r.Type())));
+        SpinStart(free: true);
+        var before = Stored();
+        var claimed = SpinClaim(free: true);
+        AssertWon(won, before, Stored(), claimed, 1);
+        var after = SpinList();
+        Assert.False(SpinWire.Read(after).IsShowable);
+        Assert.False(Penalty.Rules.Net.Lobby.SpinList.IsFreeReward(after));
+        AssertLedgerHolds();
+        await Task.CompletedTask;
+    }
+
     FreeRewardResult Free(int kind, int amount, string cardId = "", string attribute = "") =>
         ClaimFreeReward.ReadReply(player.Ask("cFreeR",
             ClaimFreeReward.Request(Id, new FreeRewardObject(kind, amount, cardId, attribute))));
@@ -209,7 +261,10 @@ public sealed class RewardsTests : IAsyncLifetime
     {
         Assert.Equal(-1, Free(FreeRewardKind.Coins, 500).Kind);
         Change(a => (a.totalMatchPlayed, a.level) = (1, 3));
-        Assert.Equal(-1, Free(FreeRewardKind.Coins, 100_000).Kind);
+        var refused = Free(FreeRewardKind.Coins, 100_000);
+        Assert.Equal(-1, refused.Kind);
+        // The refusal hands back the account, so the device drops the coins its popup showed.
+        Assert.Equal(Stored().currentCoins, refused.Account!.currentCoins);
         Assert.Equal(-1, Free(FreeRewardKind.AttributeCard, 1, attribute: "SPEED").Kind);
         Assert.Equal(-1, Free(FreeRewardKind.BallCard, 1, cardId: "no-such-ball").Kind);
         Assert.Equal(FreeRewardKind.Coins, Free(FreeRewardKind.Coins, 1500).Kind);

@@ -209,4 +209,68 @@ public sealed class ShopTests
         Assert.Equal(ledgerEnd.Gems - ledgerStart.Gems, end.cash - start.cash);
         Assert.True(end.cash >= 0);
     }
+
+    /// <summary>A notice as the store signs it, with the store key the test server made in its data folder.</summary>
+    static string StoreSigned(TestServer server, StoreNotice notice)
+    {
+        using var key = ECDsa.Create();
+        key.ImportPkcs8PrivateKey(File.ReadAllBytes(Path.Combine(server.Folder, Penalty.Server.Store.StoreKey.FileName)), out _);
+        var text = Json.Write(notice);
+        return Json.Write(new SignedText(text, StoreSignature.Sign(key, text)));
+    }
+
+    /// <summary>The device's report can reach the server before the store's notice: it waits, and the notice,
+    /// whenever it comes, credits the order once. A repeat of either credits nothing more.</summary>
+    [Fact]
+    public async Task A_report_that_comes_before_its_notice_is_credited_once_when_the_notice_comes()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var player = await TestPlayer.JoinAsync(server);
+        var store = new StoreClient(server);
+        var cash = Account(server, player.UserId).cash;
+        bool Enabled() => SeasonDetails.ReadReply(player.Ask("get_season_details",
+            SeasonDetails.Request(player.UserId))).Season!.premiumEnabled;
+
+        Assert.False(Report(player, "gems_m", 4, 2).GetBool("result"));
+        player.Ask("purchase_premium_season", PurchasePremiumSeason.Request(player.UserId, 1));
+        Assert.Equal(cash, Account(server, player.UserId).cash);
+        Assert.False(Enabled());
+
+        var gems = StoreSigned(server, new StoreNotice("DS.late-gems", player.UserId, "penalty.gems.275", 2));
+        Assert.Equal(200, await store.NoticeAsync(gems));
+        Assert.Equal(200, await store.NoticeAsync(gems));
+        Assert.Equal(200, await store.NoticeAsync(StoreSigned(server,
+            new StoreNotice("DS.late-pass", player.UserId, "penalty.pass.season", 1))));
+        Assert.False(Report(player, "gems_m", 4, 2).GetBool("result"));
+
+        Assert.Equal(cash + 2 * 275, Account(server, player.UserId).cash);
+        Assert.True(Enabled());
+    }
+
+    /// <summary>When the store's notice did not get through, the device has credited the gems and taken delivery;
+    /// the store tells the server again as the delivery is taken, and the waiting report is credited once.</summary>
+    [Fact]
+    public async Task A_notice_that_did_not_get_through_is_told_again_and_meets_the_waiting_report()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var player = await TestPlayer.JoinAsync(server);
+        var store = new StoreClient(server);
+        var cash = Account(server, player.UserId).cash;
+
+        var order = await store.BuyAsync(player, "penalty.gems.50");
+        // As the store's book and the server's stand when the notice's send failed.
+        server.Database.Write(tx =>
+        {
+            tx.Run("DELETE FROM store_notices WHERE order_id = $order", ("$order", order.orderId));
+            tx.Run("UPDATE store_orders SET told = 0 WHERE order_id = $order", ("$order", order.orderId));
+        });
+        Assert.False(Report(player, "gems_s", 4, 1).GetBool("result"));
+        Assert.Equal(cash, Account(server, player.UserId).cash);
+
+        Assert.Equal(200, await store.ConsumeAsync(player, order.orderId));
+        await store.PendingAsync(player);
+
+        Assert.Equal(cash + 50, Account(server, player.UserId).cash);
+    }
 }
+

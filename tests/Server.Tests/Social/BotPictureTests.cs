@@ -8,7 +8,9 @@ namespace Penalty.Tests.Server.Social;
 
 public sealed class BotPictureTests
 {
-    static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(10) };
+    // The first face a server draws loads the picture library, which on a busy machine takes many seconds; this
+    // test is about which picture comes back, not how soon.
+    static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(60) };
 
     static NewBotNames Names() => ServerContent.Load(ServerContent.DefaultFolder).BotNames;
 

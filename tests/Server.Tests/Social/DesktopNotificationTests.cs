@@ -59,7 +59,9 @@ public sealed class DesktopNotificationTests() : ServerWithFolder("desktop-notic
         // The signal monitor may still be subscribing: the button is pressed until the game hears it.
         var id = shown.GetProperty("id").GetInt32();
         var clicked = new TaskCompletionSource<string>();
+        var opened = new TaskCompletionSource<LaunchIntent>();
         device.NotificationButtonClicked += json => clicked.TrySetResult(json);
+        device.Opened += launch => opened.TrySetResult(launch);
         for (var tries = 0; !clicked.Task.IsCompleted && tries < 50; tries++)
         {
             bus.Press(id, ClickActions.Play);
@@ -68,8 +70,12 @@ public sealed class DesktopNotificationTests() : ServerWithFolder("desktop-notic
         var data = Json.Read<NotificationData>(await clicked.Task.WaitAsync(TimeSpan.FromSeconds(1)))!;
         Assert.Equal((a.UserId, ClickActions.Play), (data.sender_user_id, data.click_Action));
 
-        // Taken off the tray, it is closed on the desktop too.
-        device.Cancel((int)notice.id);
+        // The game then acts as if started from it, and the notice leaves the tray and the desktop.
+        var launch = await opened.Task.WaitAsync(TimeSpan.FromSeconds(5));
+        var intent = Json.Read<IntentResponse>(launch.NotificationJsonData!)!;
+        Assert.Equal((a.UserId, ClickActions.Play, notice.intent!.challenge_key),
+            (intent.sender_user_id, intent.click_action, intent.challenge_key));
+        Assert.Equal((int)notice.id, launch.NotificationId);
         Assert.Equal(id, bus.Next("CloseNotification").GetProperty("id").GetInt32());
         Assert.Empty(device.Tray);
     }

@@ -117,11 +117,43 @@ public sealed class FriendChallengeTests : IAsyncLifetime
         Challenge(a, b.UserId);
         Assert.False(Challenged(a).Status);
         Assert.False(HearsChallenge(b));
-        // Another player's name as the challenger is refused before anything runs.
-        stranger.Client.Send(new ExtensionRequest(FriendChallenge.Exchange.Command,
-            FriendChallenge.Request(a.UserId, b.UserId, 0)));
-        Assert.NotEqual(200, stranger.Next<ExtensionResponseEvent>(e => e.Cmd == "friend_challenged").Params
-            .GetInt("ack_message"));
+        // Another player's name as the challenger, and requests that cannot be read, are refused before anything
+        // runs, in the reply the challenger's screen reads.
+        foreach (var request in new[]
+                 {
+                     FriendChallenge.Request(a.UserId, b.UserId, 0),
+                     FriendChallenge.Request(stranger.UserId, new string('x', 65), 0),
+                     new ParamObject().PutUtfString(LobbyWire.Operation, FriendChallenge.Exchange.Name),
+                 })
+        {
+            stranger.Client.Send(new ExtensionRequest(FriendChallenge.Exchange.Command, request));
+            var reply = stranger.Next<ExtensionResponseEvent>(e => e.Cmd == "friend_challenged").Params;
+            Assert.Equal(200, reply.GetInt("ack_message"));
+            Assert.False(FriendChallenge.ReadReply(reply).Status);
+        }
+        Assert.False(HearsChallenge(b));
+        stranger.Client.Send(new ExtensionRequest(ChallengeAnswer.Accepted.Command, new ParamObject()
+            .PutUtfString("database_operation_type", ChallengeAnswer.Accepted.Name)));
+        var unread = stranger.Next<ExtensionResponseEvent>(e => e.Cmd == "challenge_accepted").Params;
+        Assert.Equal(200, unread.GetInt("ack_message"));
+        Assert.False(ChallengeAnswer.ReadAccepted(unread).Status);
+    }
+
+    [Fact]
+    public async Task A_challenge_refused_because_the_friend_is_in_a_match_leaves_the_live_one_before_it()
+    {
+        var (a, b) = await Friends();
+        Challenge(a, b.UserId);
+        var first = Challenged(a);
+        Challenged(b);
+        b.Ask(BusyStatus.Exchange.Command, BusyStatus.Request(b.UserId));
+        Challenge(a, b.UserId);
+        Assert.False(Challenged(a).Status);
+
+        Answer(b, ChallengeAnswer.Accepted, a.UserId);
+        var accepted = Accepted(b);
+        Assert.True(accepted.Status);
+        Assert.Equal(first.Key, accepted.Key);
     }
 
     [Fact]
@@ -180,6 +212,19 @@ public sealed class FriendChallengeTests : IAsyncLifetime
         Answer(back, ChallengeAnswer.Accepted, a.UserId);
         Assert.Equal(told.Key, Accepted(a).Key);
         Assert.True(Accepted(back).Status);
+    }
+
+    [Fact]
+    public async Task A_friend_in_the_lobby_is_pushed_to_as_well_for_a_game_behind_other_windows()
+    {
+        var (a, b) = await Friends();
+        var token = "device-" + Guid.NewGuid().ToString("N");
+        b.Ask(PushTokenUpdate.Exchange.Command, PushTokenUpdate.Request(b.UserId, token));
+        Challenge(a, b.UserId);
+        var told = Challenged(a);
+        Assert.Equal(told.Key, Challenged(b).Key);
+        var notice = Assert.Single(await Mailbox(token));
+        Assert.Equal((a.UserId, told.Key), (notice.data![PushNotice.UserIdKey], notice.intent!.challenge_key));
     }
 
     [Fact]

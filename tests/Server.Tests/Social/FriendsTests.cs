@@ -203,6 +203,34 @@ public sealed class FriendsTests
         Assert.Equal(4, Assert.Single(contents.Notifications!).notificationType);
         var claim = Gifts.ReadClaimReply(Ask(lone, Gifts.Request(Gifts.Claim, lone.UserId, bot.userId, 6), Gifts.Claim));
         Assert.NotNull(claim.Item);
+
+        // A few of the house look at the profile once a day: the same ones all day, others the next.
+        List<FriendInfo> Viewers() => Json.Read<List<FriendInfo>>(Ask(lone, ViewedUsers.Request(lone.UserId),
+            ViewedUsers.Exchange).GetUtfString(ViewedUsers.List)!)!;
+        var today = Viewers();
+        Assert.Equal(2, today.Count);
+        Assert.All(today, v => Assert.StartsWith("bot-friend-", v.userId));
+        clock.Now = clock.Now.AddHours(3);
+        Latest(lone);
+        List<long> Times() => server.Database.Read(tx => tx.Query(
+            "SELECT viewed_at FROM profile_views WHERE viewed_id = $me ORDER BY viewer_id", r => r.GetInt64(0),
+            ("$me", lone.UserId)));
+        var seen = Times();
+        Assert.Equal(today.Select(v => v.userId), Viewers().Select(v => v.userId));
+        Assert.Equal(seen, Times());
+        clock.Now = clock.Now.AddDays(1);
+        Latest(lone);
+        Assert.Equal(2, Times().Count(t => t > seen.Max()));
+
+        // A request of the house's own, once accepted, makes a house friend on both sides.
+        var asker = suggestions.First(s => s.userId != bot.userId).userId!;
+        server.Database.Write(tx => tx.AddFriendRequest(asker, lone.UserId, clock));
+        Answer(lone, FriendRequestAnswer.Accept, asker);
+        Assert.Equal((int)FriendCategory.BOT_FRIEND,
+            Latest(lone).Friends.friends!.Single(f => f.userId == asker).friendCategory);
+        Assert.Equal([lone.UserId], server.Database.Read(tx => tx.Query(
+            "SELECT friend_id FROM friendships WHERE friend_id = $me AND category = 6 AND user_id = $bot",
+            r => r.GetString(0), ("$me", lone.UserId), ("$bot", asker))));
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using Penalty.Game.Core;
+using Penalty.Game.Net;
 using Penalty.Game.Ui;
 using Penalty.Game.Ui.Audio;
+using Penalty.Rules.Core;
 using Penalty.Rules.Economy;
 using Penalty.Services.GameServer;
 
@@ -30,7 +32,7 @@ public sealed class FreeRewardPopupActions(FreeRewardObject reward) : IPopUpActi
         AudioManager.Instance?.Play(AudioConstants.NAVIGATION);
         if (GameServerConnection.Connection is null)
         {
-            TakeBack();
+            TakeBack(Reward);
             DependencyManager.instance?.ShowFadingFeedback("", NotClaimed, isAnimating: false);
             return;
         }
@@ -45,17 +47,31 @@ public sealed class FreeRewardPopupActions(FreeRewardObject reward) : IPopUpActi
         NotificationManager.ShowNextPopup();
     }
 
+    /// <summary>The server refused the claim being reported: what the popup added is taken back, and the server's
+    /// account, when it sent one, replaces the device's with the cards the claim put on it.</summary>
+    public static void Refused(UserDetails? account)
+    {
+        if (DailyFreeRewardManager.Instance is { FreeRewardObject: { } pending } scheduler)
+        {
+            scheduler.FreeRewardObject = null;
+            TakeBack(pending);
+        }
+        if (account is null) return;
+        UserDetailsUtil.TakeFromServer(account);
+        LocalData.Current?.User.UpdateUserDetails(account);
+    }
+
     /// <summary>Undoes what the popup added, through the account's own operations, so the header counts back too.
     /// </summary>
-    void TakeBack()
+    static void TakeBack(FreeRewardObject reward)
     {
-        switch ((PopUpRewardTypeEnum)Reward.rewardType)
+        switch ((PopUpRewardTypeEnum)reward.rewardType)
         {
             case PopUpRewardTypeEnum.COINS:
-                DataManager.UIData.AddCoins(-Reward.rewardAmount);
+                DataManager.UIData.AddCoins(-reward.rewardAmount);
                 break;
             case PopUpRewardTypeEnum.GEMS:
-                DataManager.UIData.RemoveGems(Reward.rewardAmount);
+                DataManager.UIData.RemoveGems(reward.rewardAmount);
                 break;
         }
     }

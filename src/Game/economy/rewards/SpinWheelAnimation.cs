@@ -29,8 +29,8 @@ public sealed class SpinWheelAnimation : Component
     public Button? spinButton;
     public Node? spinDisabledButton;
     public Node? lights, movingLightsWithMask, movingLightsNoMask;
-    /// <summary>The back button's label, greyed while the disc turns.</summary>
-    public Text? backLabel;
+    /// <summary>The back button's picture, greyed while the disc turns.</summary>
+    public Image? backIcon;
     public SpinWheelCanvasManager? canvasManager;
     public SpinWheelManager? manager;
 
@@ -60,12 +60,13 @@ public sealed class SpinWheelAnimation : Component
     {
         if (motion is not null) return;
         Net.RequestHandlerManager.SendRequest(Rules.Net.Lobby.SpinInitiated.Exchange.Name);
+        if (DataManager.UIData.IsFreeRewardSpin) SpinWheelScreen.FreeWheelWaiting = false;
         var count = manager?.spinRewards.Count ?? 0;
         finalAngle = SpinMotion.FinalAngleFor(count, finalIndex);
         motion = new SpinMotion(finalAngle);
         spinButton?.Node.SetActive(false);
         spinDisabledButton?.SetActive(true);
-        if (backLabel is not null) backLabel.Color = Grey;
+        if (backIcon is not null) backIcon.Color = Grey;
         if (canvasManager is not null) canvasManager.hasSpinStarted = true;
         TopPanel.instance?.EnableDisableProfileButton(false);
         lights?.SetActive(true);

@@ -84,7 +84,8 @@ public sealed class SpinWheelButton : Component
         nextSpinTimeLeft = (account.timerForSpinList - now) / 1000f;
         StopRoutine(countdown);
         countdown = null;
-        if (nextSpinTimeLeft <= 0) ReadySetUp();
+        // A free reward's wheel left before it turned is there to spin whatever the timer says.
+        if (nextSpinTimeLeft <= 0 || SpinWheelScreen.FreeWheelWaiting) ReadySetUp();
         else
         {
             isReadyToSpin = false;
@@ -223,6 +224,7 @@ public sealed class SpinWheelButton : Component
         spinTimeLeftPopUp.SetActive(false);
     }
 
-    /// <summary>Opens the wheel with the rewards the request layer stored, unless a wheel is open.</summary>
-    public void OpenSpinWheelPanel() => SpinWheelScreen.Open();
+    /// <summary>Opens the wheel with the rewards the request layer stored, unless a wheel is open; false when none
+    /// opened.</summary>
+    public bool OpenSpinWheelPanel() => SpinWheelScreen.Open();
 }

@@ -55,6 +55,8 @@ public sealed class SpinWheelCanvasManager : Component
     public void DestroySpinWheelAndGoHome()
     {
         if (!Node.IsAlive) return;
+        // The server keeps a free reward's draw until it turns; the home button opens it again.
+        if (!hasSpinStarted && DataManager.UIData.IsFreeRewardSpin) SpinWheelScreen.FreeWheelWaiting = true;
         AudioManager.Instance?.Play(AudioConstants.BACK);
         if (GameStartDependencyManager.Instance is { } home)
         {

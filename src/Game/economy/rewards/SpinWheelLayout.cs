@@ -16,11 +16,11 @@ using Ui = Penalty.Game.Ui.Ui;
 static class SpinWheelLayout
 {
     public const string SpinLabel = "SPIN", SpinningLabel = "GOOD LUCK!";
-    public const float DiscSize = 820;
-    const float RimSize = 900, BulbsSize = 990, BallSize = 170;
+    public const float DiscSize = 780;
+    const float RimSize = 855, BulbsSize = 940, BallSize = 160;
     static readonly Vector2 WindowSize = new(300, 190);
     static readonly Vector2 SpinSize = new(520, Look.ButtonHeight);
-    const float MachineY = 20;
+    const float MachineY = 20, WheelAboveWindow = 180;
 
     public static Node Build(out SpinWheelManager manager, out SpinWheelAnimation animation,
         out SpinWheelCanvasManager canvas)
@@ -36,7 +36,7 @@ static class SpinWheelLayout
         var pointer = new Node("Pointer").With(new WheelPointer { RaycastTarget = false })
             .Place(new Vector2(0.5f), new Vector2(96, 120), new Vector2(0, RimSize / 2 - 10));
         var wheel = new Node("Wheel").With(rim, lights, disc, hub, ball, pointer)
-            .Place(new Vector2(0.5f), new Vector2(BulbsSize), new Vector2(0, MachineY + 170));
+            .Place(new Vector2(0.5f), new Vector2(BulbsSize), new Vector2(0, MachineY + WheelAboveWindow));
 
         var prize = Ui.Icon(SpinRewardArt.Default, 130, "Prize").Place(new Vector2(0.5f), new Vector2(130));
         var flap = new Node("Flap").With(new Panel
@@ -55,19 +55,16 @@ static class SpinWheelLayout
             RimWidth = 6,
         }).With(prize, flap).Place(new Vector2(0.5f), WindowSize, new Vector2(0, MachineY - 450));
 
-        var spin = Ui.Button(SpinLabel, out var spinButton, Look.Main).Place(new Vector2(0.5f, 0), SpinSize,
-            new Vector2(0, 70));
-        spin.Rect().Pivot = new Vector2(0.5f, 0);
-        var spinning = Ui.Button(SpinningLabel, out var idle, Look.Disabled).Place(new Vector2(0.5f, 0), SpinSize,
-            new Vector2(0, 70));
-        spinning.Rect().Pivot = new Vector2(0.5f, 0);
+        var spin = SpinButton(SpinLabel, Look.Main, out var spinButton);
+        var spinning = SpinButton(SpinningLabel, Look.Disabled, out var idle);
         idle.Interactable = false;
         var machine = new Node("Machine").With(wheel, window, spin, spinning).Stretch();
 
         var back = Ui.IconButton(Icons.Back, out var backButton).Place(new Vector2(0, 1),
             new Vector2(Look.IconButtonSize), new Vector2(40 + Look.IconButtonSize / 2, -40 - Look.IconButtonSize / 2));
+        // The banner stands clear above the bulbs, so the pointer and the top bulb show whole.
         var banner = Ui.Banner("LUCKY WHEEL", Look.Player).Place(new Vector2(0.5f, 1), new Vector2(640, 116),
-            new Vector2(0, -70));
+            new Vector2(0, -30));
 
         manager = new SpinWheelManager { discParent = disc, discSize = DiscSize };
         canvas = new SpinWheelCanvasManager { backButton = backButton };
@@ -79,6 +76,7 @@ static class SpinWheelLayout
             prize = prize.Require<Image>(),
             spinButton = spinButton,
             spinDisabledButton = spinning,
+            backIcon = back.Find("Icon")?.Get<Image>(),
             lights = lights,
             movingLightsWithMask = chasing,
             movingLightsNoMask = steady,
@@ -129,6 +127,14 @@ static class SpinWheelLayout
     }
 
     static readonly Vector2 ClaimCardSize = new(760, 880);
+
+    /// <summary>The spin button and its disabled twin, which stand in one place at the machine's foot.</summary>
+    static Node SpinButton(string label, ButtonLook look, out Button button)
+    {
+        var node = Ui.Button(label, out button, look).Place(new Vector2(0.5f, 0), SpinSize, new Vector2(0, 70));
+        node.Rect().Pivot = new Vector2(0.5f, 0);
+        return node;
+    }
 
     static Node Circle(string name, float size, SKColor top, SKColor bottom) => new Node(name).With(new Panel
     {

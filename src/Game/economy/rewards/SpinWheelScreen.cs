@@ -8,6 +8,11 @@ namespace Penalty.Game.Economy;
 /// </summary>
 public static class SpinWheelScreen
 {
+    /// <summary>Whether a free reward's wheel waits on the server to be spun: it was left before it turned, or it
+    /// came while no home button could open it. The home button is then ready and its tap asks for that wheel.
+    /// </summary>
+    public static bool FreeWheelWaiting { get; set; }
+
     /// <summary>The wheel, unless one is open or there is no home to open it over; false when none opened.</summary>
     public static bool Open()
     {

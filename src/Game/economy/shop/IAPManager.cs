@@ -82,11 +82,14 @@ public sealed class IAPManager : Singleton<IAPManager>, IStoreListener
     {
         var product = purchase.ProductId;
         if (Zone() == LobbyConstants.GAMEPLAY_ZONE)
+        {
+            EndPending(product);
             return PurchaseProcessingResult.Pending;
+        }
         if (!LobbyReady())
         {
             // Its report would be lost, and the next account record would erase the credit: it waits instead.
-            EndPending();
+            EndPending(product);
             return PurchaseProcessingResult.Pending;
         }
         GameLog.Info("Purchase Complete" + product);
@@ -162,8 +165,7 @@ public sealed class IAPManager : Singleton<IAPManager>, IStoreListener
         if (productId is not null && productId == DataManager.UIData.proPassIAPId)
         {
             ShopTransactionHandler.ShowBackdrop(false);
-            if (DependencyManager.instance is { uiFeedbackParent.Children.Count: > 0 } layer)
-                Destroy(layer.uiFeedbackParent.Children[0]);
+            ShopTransactionHandler.Instance?.HidePassSpinner();
             DataManager.UIData.canEnterMatchmaking = true;
             DataManager.UIData.proPassTransactionSuccess = 0;
             Send("purchase_premium_season");
@@ -183,10 +185,11 @@ public sealed class IAPManager : Singleton<IAPManager>, IStoreListener
         else GameLog.Info("A purchase failed that was not under way: " + reason);
     }
 
-    void EndPending()
+    void EndPending(string product)
     {
         if (!PurchaseUnderway) return;
         PurchaseUnderway = false;
+        if (product == DataManager.UIData.proPassIAPId) ShopTransactionHandler.Instance?.HidePassSpinner();
         EndScreens();
         DependencyManager.instance?.ShowFadingFeedback("", "Purchase pending: it is credited once you are online.",
             false, true, 1, 1);

@@ -36,8 +36,9 @@ public sealed class ShopRequestHandler : IProcessing
         {
             var (table, pass) = ReadShopDetails.ReadReply(parameters);
             DataManager.UIData.proPassIAPId = pass;
-            ShopUtil.UpdateShopData(table, pass);
-            LocalData.Current?.Shop.ReceiveShopDetailsResponse(table, pass, DataManager.UIData.shopDataVersion);
+            // Only a table that reads is kept: a kept copy is trusted at every start of its version.
+            if (ShopUtil.UpdateShopData(table, pass))
+                LocalData.Current?.Shop.ReceiveShopDetailsResponse(table, pass, DataManager.UIData.shopDataVersion);
         }
         else if (name == SecondaryDealsForShop.Exchange.Name || name == SecondaryDealsForLessCurrency.Exchange.Name)
         {

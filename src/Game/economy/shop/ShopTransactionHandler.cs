@@ -21,6 +21,9 @@ public sealed class ShopTransactionHandler : Singleton<ShopTransactionHandler>
 
     static NotEnoughMoneyPopUp? notEnoughMoneyPopUp;
 
+    /// <summary>The spinning icon over the screen while the pass's store purchase is under way.</summary>
+    Node? passSpinner;
+
     /// <summary>Sends a request by name; the request layer by default.</summary>
     public Action<string> Send { get; set; } = RequestHandlerManager.SendRequest;
 
@@ -136,10 +139,21 @@ public sealed class ShopTransactionHandler : Singleton<ShopTransactionHandler>
     public void PurchaseProPass()
     {
         ShowBackdrop(true);
+        HidePassSpinner();
         if (DependencyManager.instance is { } layer)
-            layer.uiFeedbackParent.AddChild(Ui.Ui.Spinner(180).Place(new System.Numerics.Vector2(0.5f), new(180, 180)));
+        {
+            passSpinner = Ui.Ui.Spinner(180).Place(new System.Numerics.Vector2(0.5f), new(180, 180));
+            layer.uiFeedbackParent.AddChild(passSpinner);
+        }
         DataManager.UIData.canEnterMatchmaking = false;
         IAPManager.Instance?.StartPurchase(DataManager.UIData.proPassIAPId ?? "", null);
+    }
+
+    /// <summary>Takes the pass purchase's spinning icon away, whatever else the feedback layer shows.</summary>
+    public void HidePassSpinner()
+    {
+        if (passSpinner is { IsAlive: true } spinner) Destroy(spinner);
+        passSpinner = null;
     }
 
     public static void ShowBackdrop(bool on)

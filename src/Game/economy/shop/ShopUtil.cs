@@ -10,22 +10,24 @@ namespace Penalty.Game.Economy;
 /// </summary>
 public sealed class ShopUtil
 {
-    public static void UpdateShopData(string? jsonData, string? premiumPassIAP) =>
+    /// <summary>Installs the table; false, changing nothing, when its text does not read.</summary>
+    public static bool UpdateShopData(string? jsonData, string? premiumPassIAP) =>
         new ShopUtil().Update(jsonData, premiumPassIAP);
 
-    void Update(string? jsonData, string? premiumPassIAP)
+    bool Update(string? jsonData, string? premiumPassIAP)
     {
         var table = ShopJson.ReadTable(jsonData, GameLog.Warn);
         if (table is null)
         {
             GameLog.Warn("The shop table does not read; the shop keeps the one it had");
-            return;
+            return false;
         }
         DataManager.UIData.shopObjectList = table;
         DataManager.UIData.proPassIAPId = premiumPassIAP;
         IAPManager.Instance?.InitializePurchasing(GetIAPShopList(table));
         ShopManager.Instance?.SetShopState(ShopManager.ShopState.DataRecieved);
         GameLog.Info("shop details recieved: " + table.Count);
+        return true;
     }
 
     /// <summary>Every offer of the sections whose first offer is a store offer, in table order.</summary>

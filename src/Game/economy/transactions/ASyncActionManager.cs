@@ -26,9 +26,15 @@ public sealed class ASyncActionManager
 
     /// <summary>Runs the first callback waiting for <paramref name="uid"/>, then removes it; it is still listed
     /// while it runs, so a request for the same id made from inside it is refused.</summary>
-    public void TriggerCallBack(string uid, bool success)
+    public void TriggerCallBack(string uid, bool success) => Trigger(syncList.FindIndex(r => r.uid == uid), success);
+
+    /// <summary>Runs and removes this very callback if it still waits for <paramref name="uid"/>, and no other.
+    /// </summary>
+    public void TriggerCallBack(string uid, Action<bool> action, bool success) =>
+        Trigger(syncList.FindIndex(r => r.uid == uid && r.action == action), success);
+
+    void Trigger(int index, bool success)
     {
-        var index = syncList.FindIndex(r => r.uid == uid);
         if (index < 0) return;
         var record = syncList[index];
         try

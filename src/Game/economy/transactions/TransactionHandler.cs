@@ -81,13 +81,15 @@ public sealed class TransactionHandler : Component
         Send("get_free_coins");
     }
 
-    public void BuyItem(CardDefinition card, Action<bool> action)
+    /// <summary>Waits <paramref name="action"/> under the card's item id; false when it was not taken (another
+    /// waits for that id, or the player cannot afford the card).</summary>
+    public bool BuyItem(CardDefinition card, Action<bool> action)
     {
         var id = card.GetAppropriateItemUID() ?? "";
         if (!asyncActionManager.CanGenerate(id))
         {
             GameLog.Info(Refused);
-            return;
+            return false;
         }
         GameLog.Info("Buying Item");
         var account = DataManager.UIData.playerDetails;
@@ -97,9 +99,18 @@ public sealed class TransactionHandler : Component
             CardDefinition.PurchaseCurrency.CoinTrade => CanPurchase(account.currentCoins, card.price),
             _ => (bool?)null,
         };
-        if (affordable != true) return;
+        if (affordable != true) return false;
         GameLog.Info("can purchase");
         asyncActionManager.GenerateCallBack(id, action);
+        return true;
+    }
+
+    /// <summary>Refuses the purchase that <paramref name="action"/> waits for, leaving any other flow's callback
+    /// under the same id waiting.</summary>
+    public void RefuseItem(string itemUID, Action<bool> action)
+    {
+        RefreshHeader();
+        asyncActionManager.TriggerCallBack(itemUID, action, false);
     }
 
     public void BagOpenRequest(int state, int tier, string bagID, Action<bool> action, int cost)

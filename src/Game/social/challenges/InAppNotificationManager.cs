@@ -100,12 +100,14 @@ public sealed class InAppNotificationManager : Component
     }
 
     /// <summary>Shows a challenge popup for <paramref name="challengeId"/>. A challenger who already has one keeps
-    /// it, with its time left: the same challenge can come by the lobby and by a push.</summary>
+    /// it, with its time left: the same challenge can come by the lobby and by a push. One whose popup was answered
+    /// in the last thirty seconds gets none: that was the same challenge, since a challenger waits longer than that
+    /// before challenging again.</summary>
     public NotificationPopup? AddNotification(NotificationPopup.NotificationType type, string? challengeId)
     {
         var id = challengeId ?? "";
-        if (currentNotifications.TryGetValue(id, out var shown) && shown.IsAlive)
-            return shown.Get<NotificationPopup>();
+        if (currentNotifications.TryGetValue(id, out var shown))
+            return shown.IsAlive ? shown.Get<NotificationPopup>() : null;
         var node = NotificationPopupLayout.Build();
         Node.AddChild(node);
         var popup = node.Require<NotificationPopup>();

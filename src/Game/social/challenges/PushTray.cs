@@ -2,7 +2,6 @@ using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Rules.Social;
 using Penalty.Services.Push;
-using UI = Penalty.Game.Core.DataManager.UIData;
 
 namespace Penalty.Game.Social;
 
@@ -61,7 +60,6 @@ public sealed class PushTray : Component
     void Open(PushNotice tapped, string action)
     {
         if (service == null) return;
-        IntentDataReceiver.Receive(null, service.Open(tapped, action));
-        if (UI.IntentResponse is { } intent) InAppNotificationManager.Instance?.RunClickAction(intent);
+        IntentDataReceiver.Open(service.Open(tapped, action));
     }
 }

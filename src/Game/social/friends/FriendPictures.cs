@@ -23,7 +23,7 @@ public static class FriendPictures
     /// <summary>Whether the key is a plain name inside the picture store.</summary>
     public static bool IsStoreKey(string key) =>
         key.Length <= MaxKeyLength && key[0] != '.' && !key.Contains("..", StringComparison.Ordinal)
-        && key.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '.' or ' ');
+        && key.All(c => char.IsLetterOrDigit(c) || c is '_' or '-' or '.' or ' ');
 
     /// <summary>The picture for a key; the default picture for one that is bad or has nothing behind it.</summary>
     public static async Task<Sprite?> Load(string? key)

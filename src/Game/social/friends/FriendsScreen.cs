@@ -74,16 +74,25 @@ public static class FriendsScreen
         return screen;
     }
 
+    /// <summary>The panel's own size: the picture on the left, the words and the button beside it.</summary>
+    static readonly Vector2 NoFriendsSize = new(1000, 340);
+
+    /// <summary>The invitation where the list would be, in the middle of the room between the invite panel and the
+    /// suggestions, made smaller as a whole where that room is short (the viewer strip's cards take some).</summary>
     static Node NoFriends(out Button invite)
     {
-        var icon = Ui.Icon(Icons.Invite, 220).Centre(new Vector2(0.5f, 1), new Vector2(220), new Vector2(0, -170));
+        var icon = Ui.Icon(Icons.Invite, 220).Centre(new Vector2(0, 0.5f), new Vector2(220), new Vector2(110, 0));
         var title = Ui.Title("NO FRIENDS YET", Look.HeadingSize)
-            .Centre(new Vector2(0.5f, 1), new Vector2(800, 90), new Vector2(0, -340));
+            .Centre(new Vector2(0.5f, 1), new Vector2(740, 70), new Vector2(130, -35));
         var line = Ui.Body("Invite your friends, or add the players suggested below, and play them here.")
-            .Centre(new Vector2(0.5f, 1), new Vector2(820, 130), new Vector2(0, -450));
+            .Centre(new Vector2(0.5f, 1), new Vector2(740, 110), new Vector2(130, -135));
         var button = Ui.Button("INVITE FRIENDS", out invite, Look.Main)
-            .Centre(new Vector2(0.5f, 1), new Vector2(560, Look.ButtonHeight), new Vector2(0, -600));
-        return new Node("No friends").With(icon, title, line, button).Stretch();
+            .Centre(new Vector2(0.5f, 1), new Vector2(520, Look.ButtonHeight), new Vector2(130, -274));
+        var panel = new Node("Invitation").With(icon, title, line, button)
+            .Centre(new Vector2(0.5f), NoFriendsSize);
+        var room = new Node("No friends").With(panel).Stretch();
+        room.Add(new ShrinkToRoom { Content = panel, Height = NoFriendsSize.Y });
+        return room;
     }
 
     static Node Suggestions()

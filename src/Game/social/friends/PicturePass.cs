@@ -17,13 +17,14 @@ public sealed class PicturePass
     public bool Cancelled => cancelled;
 
     /// <summary>The routine that runs the pass; keys that are empty or "default" are skipped without a fetch.
-    /// </summary>
-    public IEnumerator Run(IReadOnlyList<(string? Key, Action<Sprite?> Apply)> entries)
+    /// Each fetch is logged after <paramref name="logAs"/> when there is one.</summary>
+    public IEnumerator Run(IReadOnlyList<(string? Key, Action<Sprite?> Apply)> entries, string? logAs = null)
     {
         foreach (var (key, apply) in entries)
         {
             if (cancelled) yield break;
             if (!FriendPictures.IsFetchable(key)) continue;
+            if (logAs != null) Core.GameLog.Info(logAs + key);
             var fetch = FriendPictures.Load(key);
             yield return Wait.Until(() => fetch.IsCompleted);
             if (cancelled) yield break;

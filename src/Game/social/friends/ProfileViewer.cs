@@ -146,7 +146,8 @@ public sealed class ProfileViewer : Component
         pass?.Cancel();
         pass = new PicturePass();
         StartRoutine(pass.Run([.. visibleCards.Select(c =>
-            (c.GetProfileUrl(), (Action<Sprite?>)(s => { if (c.IsAlive) c.SetImage(s); })))]));
+            (c.GetProfileUrl(), (Action<Sprite?>)(s => { if (c.IsAlive) c.SetImage(s); })))],
+            "Fetching Sprite for ID: "));
         Events.FbViewProfileEvent(profiles, Limit);
     }
 }

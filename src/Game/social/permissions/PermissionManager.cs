@@ -64,7 +64,9 @@ public sealed class PermissionManager : Component
         }
         NotificationManager.SchedulePopup(new NotificationObject(() =>
         {
-            if (DependencyManager.instance is not { } layer || entry.GetPopupCategory() is not { } template)
+            // Asked again as it opens: the same prompt may have been queued twice and answered meanwhile.
+            if (DependencyManager.instance is not { } layer || !entry.CanShowPopup()
+                || entry.GetPopupCategory() is not { } template)
             {
                 NotificationManager.ShowNextPopup();
                 return;

@@ -9,7 +9,7 @@ namespace Penalty.Server.Lobby.Bags;
 /// <summary>
 /// Draws the cards of a bag and puts them into the account. The first card is always coins; the others are drawn by
 /// the bag type's weights. An outfit item is only one the player does not own yet: when every one is owned, the card
-/// becomes coins instead.
+/// is drawn again among the other kinds, so the bag's coins never pass its stated most.
 /// </summary>
 public static class BagDraw
 {
@@ -43,9 +43,13 @@ public static class BagDraw
         var least = Math.Max(1, most * table.coinFloorPercent / 100);
         var cards = new List<CardDetailsContent> { Coins(random.Next(least, most + 1), type) };
         var owned = OwnedOutfits(account);
+        var notOutfits = loot.kinds.Where(k => k.kind != Asset && k.weight > 0).ToList();
         while (cards.Count < loot.cards)
         {
             var kind = Pick(loot.kinds, random);
+            var outfit = kind.kind == Asset ? Outfit(owned, random) : null;
+            if (kind.kind == Asset && outfit is null)
+                kind = notOutfits.Count > 0 ? Pick(notOutfits, random) : new BagCardKind(PlayerAttribute, 1, 1, 1);
             var count = random.Next(kind.least, kind.most + 1);
             cards.Add(kind.kind switch
             {
@@ -55,7 +59,7 @@ public static class BagDraw
                     Text(BagAndLevelConstants.BagLogicConstants.CASH[tierRow][Math.Min(type, GemColumns - 1)])),
                 Consumable => new(Consumable,
                     ConsumableNames.ByNumber[random.Next(FirstConsumable, ConsumableNames.ByNumber.Count)], Text(count)),
-                _ => Outfit(owned, random) is { } item ? new(Asset, item, "1") : Coins(least, type),
+                _ => new(Asset, outfit!, "1"),
             });
             if (cards[^1].cardType == Asset) owned.Add(cards[^1].cardId!);
         }

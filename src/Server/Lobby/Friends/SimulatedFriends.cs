@@ -13,7 +13,7 @@ namespace Penalty.Server.Lobby.Friends;
 /// The house's friends, company for a player who has no one yet. Each is an account of its own, with a name from
 /// the bots' lists, its face and a level, made the first time friends are looked at. They turn up among the
 /// suggestions, accept a request once it has waited a while, send gifts, and now and then, after a match
-/// against the house, ask to be a friend. Their availability changes by the hour.
+/// against the house, ask to be a friend; a few look at the player's profile each day. Their availability changes by the hour.
 /// </summary>
 public static class SimulatedFriends
 {
@@ -83,14 +83,26 @@ public static class SimulatedFriends
             if (tx.InfoOf(receiver, (int)FriendCategory.BOT_FRIEND) is { } info)
                 FriendNotices.Accepted(tx, player, info, content, clock);
         }
-        if (rule.giftsPerDay == 0) return;
         var day = FriendNotices.Day(now);
+        LookAtProfile(tx, player, rule.viewsPerDay, day, clock);
+        if (rule.giftsPerDay == 0) return;
         var givers = tx.Query("""
             SELECT friend_id FROM friendships WHERE user_id = $id AND friend_id >= $first AND friend_id < $after
             """, r => r.GetString(0), ("$id", player), ("$first", IdPrefix), ("$after",
             FriendSuggestions.AfterPrefix(IdPrefix)));
         foreach (var giver in givers.OrderBy(id => StableHash(id + ":" + day)).Take(rule.giftsPerDay))
             tx.AddGift(giver, player, day, clock);
+    }
+
+    /// <summary>A few of the house's accounts, friends or not, look at the player's profile once a day, so that a
+    /// lone player's viewers have faces too.</summary>
+    static void LookAtProfile(SqliteTransaction tx, string player, int views, long day, TimeProvider clock)
+    {
+        if (views == 0) return;
+        var house = tx.Query("SELECT user_id FROM identities WHERE user_id >= $first AND user_id < $after",
+            r => r.GetString(0), ("$first", IdPrefix), ("$after", FriendSuggestions.AfterPrefix(IdPrefix)));
+        foreach (var viewer in house.OrderBy(id => StableHash(id + "@" + player + ":" + day)).Take(views))
+            tx.AddProfileViewOnce(viewer, player, day * 86_400_000L, clock);
     }
 
     /// <summary>Whether the house asks to be a friend after the player's match number <paramref name="matches"/>.

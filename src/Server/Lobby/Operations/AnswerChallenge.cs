@@ -17,6 +17,14 @@ public sealed class AnswerChallenge(bool accept) : ILobbyOperation
 
     public string? OwnIdKey => ChallengedId;
 
+    /// <summary>An acceptance that cannot be read is one that does not stand; a refusal is not answered.</summary>
+    public ParamObject? Failure(ParamObject request) => accept
+        ? Exchanges.AcceptedReply(Clipped(request.GetUtfString(InitiatedId)),
+            Clipped(request.GetUtfString(ChallengedId)), status: false, key: "", asyncBot: false, Presence.Offline)
+        : null;
+
+    static string Clipped(string? id) => id is { Length: > 64 } ? id[..64] : id ?? "";
+
     public ParamObject? Run(LobbyCall call)
     {
         _ = call.Account;

@@ -63,7 +63,8 @@ public sealed class ClaimFreeRewards : ILobbyOperation
         {
             call.Services.Logs.CreateLogger(nameof(ClaimFreeRewards)).LogInformation(
                 "Free reward {Kind} for {User} refused: {Why}", asked?.rewardType, call.UserId, why);
-            return ClaimFreeReward.Reply(ClaimFreeReward.Refused);
+            // The stored account, not the one this call may have changed before it refused.
+            return ClaimFreeReward.RefusedReply(call.Tx.Find(call.UserId));
         }
     }
 

@@ -22,15 +22,16 @@ public sealed class ClaimSpin : ILobbyOperation
         var (flags, upgraded) = ClaimSpinReward.ReadRequest(call.Request);
         var account = call.Account;
         List<CardDetailsContent> cards = [];
-        if ((flags.SeasonSpin ? Wheel.FindSeason(call, spun: true) : Wheel.Find(call, flags.FreeRewardSpin, spun: true))
-            is { } draw)
+        if (Wheel.FindToClaim(call, flags) is { } draw)
         {
             var winner = Wheel.Winner(draw);
             upgraded = upgraded && winner is not null && AdUpgradeAllowed(call)
                 && call.Tx.Record(call.UserId, Wheel.AdUpgradeReason, draw.DrawId, 0, 0, call.Clock);
             if (winner is not null) cards = Grant(call, draw.DrawId, winner, upgraded);
             call.Tx.DeleteDraw(call.UserId, draw.DrawId);
-            account.unclaimedSpinRewards = null;
+            // Another wheel's spun reward, if one waits too, is the next to claim.
+            account.unclaimedSpinRewards = call.Tx.Draws(call.UserId).Where(d => d.Spun)
+                .Select(Wheel.Winner).OfType<SpinObject>().Select(Wheel.WaitingForm).FirstOrDefault();
             call.Save(account);
         }
         var now = call.Clock.GetUtcNow().ToUnixTimeMilliseconds();

@@ -10,7 +10,8 @@ namespace Penalty.Server.Lobby.Operations;
 /// Hurries a bag by one of three roads. A rewarded ad shortens it by the login's skip minutes, starting a locked bag
 /// shortened, a limited number of times per bag. With its time over it is made ready for nothing. Otherwise it is
 /// opened at once for gems, priced by the server's clock: a price above what the player was shown is refused, so a
-/// device whose clock runs ahead is never charged for a timer it thought done, and asks again later.
+/// device whose clock runs ahead is never charged for a timer it thought done, and asks again later. That refusal,
+/// and one for too few gems, carry the server's record of the bags.
 /// </summary>
 public sealed class MakeBagReady : ILobbyOperation
 {
@@ -38,8 +39,8 @@ public sealed class MakeBagReady : ILobbyOperation
             var price = status == BagStatuses.LOCKED
                 ? BagPrices.LockedGems(BagPrices.TypeOf(bag.bagType))
                 : BagPrices.UnlockingGems(bag.timeDuration - now);
-            if (price > shown) throw new Refusal($"opening now costs {price} gems, the player was shown {shown}");
-            if (price > account.cash) throw new Refusal("not enough gems");
+            // Refused with the server's own record, which the device's row takes in place of what it showed.
+            if (price > shown || price > account.cash) return OpenBag.Reply(false, account.cash, details);
             if (price > 0 && !call.Grant(GemOpen, bag.bagId!, 0, -price))
                 throw new Refusal("this bag was paid for already");
             bag.locked_status = (int)BagStatuses.READY;

@@ -1,6 +1,8 @@
 using Penalty.Rules.Economy;
 using Penalty.Rules.Net;
 using Penalty.Rules.Net.Lobby;
+using Penalty.Server.Lobby.Seasons;
+using Penalty.Server.Lobby.Shop;
 using Penalty.Server.Storage;
 
 namespace Penalty.Server.Lobby.Operations;
@@ -8,11 +10,12 @@ namespace Penalty.Server.Lobby.Operations;
 /// <summary>
 /// A finished shop purchase, settled by the server's own table whatever the device says it paid. An offer paid
 /// with gems takes its price and grants its coins or special shots, once per report. Gems bought in the store are
-/// credited only against the store's own notice of that player and product, oldest first, once per order.
+/// credited only against the store's own notice of that player, product and units, oldest first, once per order;
+/// a report that comes before its notice waits for it. The result says whether the purchase was settled now.
 /// </summary>
 public sealed class ShopTransactionOperation : ILobbyOperation
 {
-    public const string CoinsReason = "shop_coins", ItemReason = "shop_item", StoreGemsReason = "store_gems";
+    public const string CoinsReason = "shop_coins", ItemReason = "shop_item", StoreGemsReason = StorePurchases.GemsReason;
 
     public string Name => ShopTransaction.Exchange.Name;
 
@@ -24,10 +27,11 @@ public sealed class ShopTransactionOperation : ILobbyOperation
         if (report.SuccessCode != ShopTransaction.Succeeded) return LobbyWire.WithResult(false);
         var offer = call.Content.Shop.Find(report.ItemId) ?? throw new Refusal($"no offer '{report.ItemId}'");
         if (offer.itemType != report.ItemType) throw new Refusal("the offer is of another kind");
-        if (offer.Kind == ItemType.Gems) CreditStoreGems(call, offer, report.Quantity);
+        var settled = true;
+        if (offer.Kind == ItemType.Gems) settled = CreditStoreGems(call, offer, report.Quantity);
         else PayWithGems(call, offer, report.Quantity);
         call.Save(call.Account);
-        return LobbyWire.WithResult(true);
+        return LobbyWire.WithResult(settled);
     }
 
     static void PayWithGems(LobbyCall call, Content.ShopOffer offer, int quantity)
@@ -47,16 +51,13 @@ public sealed class ShopTransactionOperation : ILobbyOperation
         call.Tx.AddConsumable(call.UserId, offer.itemType, subType: 0, consumable, offer.count);
     }
 
-    static void CreditStoreGems(LobbyCall call, Content.ShopOffer offer, int quantity)
+    static bool CreditStoreGems(LobbyCall call, Content.ShopOffer offer, int quantity)
     {
         var product = offer.IAPId ?? throw new Refusal("the gems offer has no store product");
-        var notice = call.Tx.OldestUnsettled(call.UserId, product)
-            ?? throw new Refusal($"the store told of no open purchase of {product}");
-        if (notice.Quantity != quantity)
-            throw new Refusal($"the report says {quantity} units, the store {notice.Quantity}");
-        // The device credits the first offer of the table with this product; so does the server.
-        var credited = call.Content.Shop.ForProduct(product) ?? offer;
-        call.Tx.Settle(notice.OrderId);
-        call.Grant(StoreGemsReason, notice.OrderId, 0, checked(credited.count * notice.Quantity));
+        if (quantity < 1) throw new Refusal($"a store purchase of {quantity} units");
+        if (!call.Tx.AddReport(call.UserId, product, quantity, StorePurchases.MostWaiting, call.Clock))
+            throw new Refusal($"too many reports of {product} wait for the store");
+        return StorePurchases.Meet(call.Tx, call.Content, call.Clock, call.UserId, product, () => call.Account,
+            () => SeasonTrack.Place(call).Season) > 0;
     }
 }

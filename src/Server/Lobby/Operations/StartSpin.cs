@@ -26,8 +26,7 @@ public sealed class StartSpin : ILobbyOperation
         if (flags.SeasonSpin && !call.Tx.Record(call.UserId, SeasonTrack.ClaimReason, draw.DrawId, 0, 0, call.Clock))
             return null;
         call.Tx.SaveDraw(call.UserId, draw with { Spun = true });
-        account.unclaimedSpinRewards = new DeserialiseReward(
-            Rules.Core.Json.Write(winner, winner.GetType()), winner.Type());
+        account.unclaimedSpinRewards = Wheel.WaitingForm(winner);
         if (draw.Source == Wheel.Timed)
             account.timerForSpinList = call.Clock.GetUtcNow().ToUnixTimeMilliseconds()
                 + call.Content.DailyRewards.wheel.intervalSeconds * 1000;

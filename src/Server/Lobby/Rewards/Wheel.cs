@@ -51,6 +51,23 @@ public static class Wheel
         return draws.FirstOrDefault(d => d.Source == wanted) ?? draws.FirstOrDefault();
     }
 
+    /// <summary>The spun draw a claim pays: the one of the source the device names, else the one whose winner the
+    /// account shows waiting, else any other. The device's flags are lost with a restart or a dropped lobby, and a
+    /// reward left waiting is claimed from the home with none set, whichever wheel it was won on.</summary>
+    public static SpinDraw? FindToClaim(LobbyCall call, SpinFlags flags)
+    {
+        var spun = call.Tx.Draws(call.UserId).Where(d => d.Spun).ToList();
+        var wanted = flags.SeasonSpin ? Seasons.SeasonGrants.WheelSource : flags.FreeRewardSpin ? FreeReward : Timed;
+        var waiting = call.Account.unclaimedSpinRewards?.rewardJson;
+        return spun.FirstOrDefault(d => d.Source == wanted)
+            ?? spun.FirstOrDefault(d => Winner(d) is { } w && WaitingForm(w).rewardJson == waiting)
+            ?? spun.FirstOrDefault();
+    }
+
+    /// <summary>A spun winner as the account keeps it while it waits for its claim.</summary>
+    public static DeserialiseReward WaitingForm(SpinObject winner) =>
+        new(Rules.Core.Json.Write(winner, winner.GetType()), winner.Type());
+
     /// <summary>The player's season wheel in the state asked for; its draw id is the claim it pays.</summary>
     public static SpinDraw? FindSeason(LobbyCall call, bool spun) => call.Tx.Draws(call.UserId)
         .FirstOrDefault(d => d.Source == Seasons.SeasonGrants.WheelSource && d.Spun == spun);

@@ -79,12 +79,16 @@ public sealed class BagFlowTests
         Assert.Null(DataManager.UIData.openBagData.Cards);
     }
 
+    /// <summary>The refusal neither re-asks at once nor disturbs the player: the bag popup they opened stays, and
+    /// the row takes the server's end of the timer in place of the device's.</summary>
     [Fact]
     public void A_timer_the_device_ran_out_early_is_refused_and_not_asked_again_at_once()
     {
         using var game = AtHome();
-        Give(game, new BagDetailsContent(1, "b-ahead", "Basic Bag", "BASIC", "", "", Now + 180, "", 1, "18", 175, 5),
+        var end = Now + 180;
+        Give(game, new BagDetailsContent(1, "b-ahead", "Basic Bag", "BASIC", "", "", end, "", 1, "18", 175, 5),
             Now - 1);
+        BagsManager.Instance!.slotCards[0].button.OnClick.Invoke();
         game.RealUntil(() => game.Count("Bag unlock request received") + game.Count("bag opened") >= 1,
             "the server's answer to the timer");
         var asked = game.Count("Sending cardDetails open_bag");
@@ -95,5 +99,7 @@ public sealed class BagFlowTests
         Assert.Equal(asked, game.Count("Sending cardDetails open_bag"));
         Assert.False(BagsManager.Instance!.MayAskTimer("b-ahead"));
         Assert.Equal(Penalty.Game.Economy.Bags.Status.UNLOCKED, BagsManager.Instance.slotCards[0].status);
+        Assert.Equal(end, BagsManager.Instance.slotCards[0].data.timeLeft);
+        Assert.Contains(Penalty.Game.Ui.DependencyManager.instance!.Stack, p => p.GetInChildren<BagPopUp>(true) is not null);
     }
 }

@@ -94,4 +94,71 @@ public sealed class BagRowTests : IDisposable
         Assert.Equal(20, DataManager.UIData.playerDetails.cash);
         Assert.True(shop.IsAlive);
     }
+
+    /// <summary>A rewarded ad of our own: present or not, loaded or not, and earned as soon as it is shown.</summary>
+    sealed class Rewarded(bool present, bool loaded) : Component, IRewardedAdFront, IRewardedAdCalls
+    {
+        public int Shown { get; private set; }
+
+        public IRewardedAdCalls GetRewardedAd() => present ? this : null!;
+
+        public void LoadRewardedAd()
+        {
+        }
+
+        public void ShowRewardedAd(Action onUserEarnedReward)
+        {
+            Shown++;
+            onUserEarnedReward();
+        }
+
+        public bool IsRewardedAdLoaded() => loaded;
+    }
+
+    /// <summary>The skip button asks the server to shorten the bag, for nothing ("cash" 0) and marked rewarded,
+    /// only once an ad was watched; no ad at all, or one not loaded, asks nothing. Once the server refuses a skip
+    /// the bag's popups stop offering one.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void The_skip_asks_for_a_shorter_wait_only_after_an_ad_and_not_once_the_server_refuses_it(bool present,
+        bool loaded)
+    {
+        var ad = kit.Scene.Add(new Node("Ads")).Add(new Rewarded(present, loaded));
+        DataManager.UIData.bagOperationData = new CurrentBagOperation(0, 18, null, false);
+        var row = Row(Bag("a", "BASIC", BagStatuses.LOCKED));
+        row.slotCards[0].button.OnClick.Invoke();
+        var popup = kit.World.Find<LockedBagPopUp>()!;
+        Assert.True(popup.parts.Skip.Interactable);
+
+        popup.parts.Skip.OnClick.Invoke();
+
+        var asked = DataManager.UIData.bagOperationData;
+        var watched = present && loaded;
+        Assert.Equal(watched ? 1 : 0, ad.Shown);
+        Assert.Equal(watched ? ("a", true, 0) : (null, false, 18), (asked.bagId, asked.rewardedBad, asked.cost));
+        if (!watched) return;
+
+        row.ReceiveBagReadyResponse(false);
+        kit.Seconds(0.6);
+        Assert.Null(kit.World.Find<LockedBagPopUp>());
+        row.slotCards[0].button.OnClick.Invoke();
+        Assert.False(kit.World.Find<LockedBagPopUp>()!.parts.Skip.Interactable);
+    }
+
+    /// <summary>An account with no bag records shows four empty slots; the row's slots hide and show together.
+    /// </summary>
+    [Fact]
+    public void No_bag_records_show_four_empty_slots_and_the_row_hides_and_shows_its_slots()
+    {
+        var row = Row();
+
+        Assert.Equal([Status.EMPTY, Status.EMPTY, Status.EMPTY, Status.EMPTY], row.slotCards.Select(s => s.status));
+        row.ShowBags(false);
+        Assert.All(row.slotCards, s => Assert.False(s.Node.ActiveSelf));
+        row.ShowBags(true);
+        Assert.All(row.slotCards, s => Assert.True(s.Node.ActiveSelf));
+    }
 }
+

@@ -4,6 +4,7 @@ using Penalty.Game.Economy;
 using Penalty.Game.Ui;
 using Penalty.Rules.Core;
 using Penalty.Rules.Economy;
+using Penalty.Tests.Game.Support;
 using Penalty.Tests.Game.Ui;
 using State = Penalty.Game.Economy.BagOpeningAnimation.BagAnimationState;
 
@@ -16,6 +17,7 @@ public sealed class BagShowTests : IDisposable
     readonly KitFixture kit = new();
     BagOpeningAnimation show = null!;
     BagOpenSceneManager scene = null!;
+    Scene bagScene = null!;
 
     public void Dispose()
     {
@@ -30,7 +32,7 @@ public sealed class BagShowTests : IDisposable
     void Open(int cards, int type)
     {
         DataManager.UIData.openBagData.SetOpenBagData(Cards(cards), OpenBagData.BagSource.SPIN_WHEEL, type);
-        var root = kit.World.CreateScene("bag");
+        var root = bagScene = kit.World.CreateScene("bag");
         BagOpenScene.Build(root);
         kit.Step(2);
         show = kit.World.Find<BagOpeningAnimation>()!;
@@ -75,9 +77,34 @@ public sealed class BagShowTests : IDisposable
         Assert.Equal(BagOpeningAnimation.TapToContinue, show.infoText!.Content);
         Assert.True(show.cardsGotText!.ActiveSelf);
 
+        var calls = new List<string>();
+        kit.Scene.Add(new Node("Ads")).Add(new FlowAds(calls) { HoldsInterstitials = true });
         show.Tap();
+        show.Tap();
+        kit.Step();
         show.Tap();
         Assert.True(show.leaving);
+        Assert.Equal(["interstitial show OTHER_MISC_TRANSITIONS"], calls);
+    }
+
+    /// <summary>Steps still waiting when the scene goes (the spread at 200 ms, the last text at 955 ms) die with it
+    /// rather than run on a scene that is gone.</summary>
+    [Fact]
+    public void Steps_still_waiting_when_the_scene_goes_never_run()
+    {
+        Open(1, 0);
+        Until(State.BREATHING);
+        show.Tap();
+        Until(State.END_SEQUENCE);
+        int Spreads() => kit.World.Log.Lines.Count(l => l.Contains("Show All Cards", StringComparison.Ordinal));
+        var before = Spreads();
+
+        show.Tap();
+        kit.Seconds(0.1);
+        foreach (var root in bagScene.Roots.ToArray()) kit.World.DestroyImmediate(root);
+        kit.Seconds(1.5);
+
+        Assert.Equal(before, Spreads());
     }
 
     [Theory]

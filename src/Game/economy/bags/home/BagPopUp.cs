@@ -73,6 +73,7 @@ public sealed class LockedBagPopUp : BagPopUp
         parts.SecondText.Content = BagPromptLayout.StartUnlocking;
         skip = new SkipButton(parts.Skip, parts.SkipText, parts.SkipIcon);
         skip.SetSkip(DataManager.UIData.bagSkipTimeInMinutes);
+        if (BagsManager.Instance?.SkipsUsedUp(data.uid) == true) skip.SetUsedUp();
         OnFeatureButtonClicked();
     }
 
@@ -107,6 +108,7 @@ public sealed class UnlockedBagpopUp : BagPopUp
         _skip = new SkipButton(parts.Skip, parts.SkipText, parts.SkipIcon);
         if (data.canSkip) _skip.SetSkip(DataManager.UIData.bagSkipTimeInMinutes);
         else _skip.SetAnotherBagUnlocking();
+        if (data.canSkip && BagsManager.Instance?.SkipsUsedUp(data.uid) == true) _skip.SetUsedUp();
         OnFeatureButtonClicked();
         SetButtonText(data.isLocked);
     }

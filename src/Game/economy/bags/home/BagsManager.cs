@@ -18,7 +18,8 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
     public const double TimerRetrySeconds = 20;
 
     readonly Dictionary<string, long> timerRefusedAt = new(StringComparer.Ordinal);
-    string? timerAsking;
+    readonly HashSet<string> skipsUsedUp = new(StringComparer.Ordinal);
+    string? timerAsking, adAsking;
 
     public bool anyBagUnlocked { get; private set; }
     public List<Bags> slotCards { get; private set; } = [];
@@ -38,9 +39,11 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
         if (World.TryService<AssetCatalog>() is { } catalog) BagArt.Prepare(catalog);
     }
 
-    public void CreateBags()
+    /// <param name="announce">False rebuilds the row quietly: no entrance, and the bag popups stay open. A timer
+    /// the server refused is rebuilt so, since with a device clock ahead it comes again every little while.</param>
+    public void CreateBags(bool announce = true)
     {
-        if (slotCards.Count > 0) Clean();
+        if (slotCards.Count > 0) Clean(announce);
         var records = GetData();
         slotCards = [];
         anyBagUnlocked = false;
@@ -50,7 +53,7 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
             Node.AddChild(node);
             slotCards.Add(node.Add(new Bags { button = button, plate = plate }));
         }
-        entrance?.PlayAnim();
+        if (announce) entrance?.PlayAnim();
         for (var i = 0; i < UIConstants.TOTAL_BAG_SLOT; i++)
         {
             var record = i < records.Count ? records[i] : Bags.EmptySlot();
@@ -78,6 +81,7 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
         operation.shownGems = shownGems;
         DataManager.UIData.bagOperationData = operation;
         timerAsking = !rewardedBag && shownGems == 0 ? uid : null;
+        adAsking = rewardedBag ? uid : null;
         RequestHandlerManager.SendRequest(Rules.Net.Lobby.OpenBag.Exchange.Name);
     }
 
@@ -96,13 +100,18 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
     public void ReceiveBagReadyResponse(bool result)
     {
         GameLog.Info("bag opened");
+        var quiet = false;
         if (timerAsking is { } uid)
         {
             if (result) timerRefusedAt.Remove(uid);
             else timerRefusedAt[uid] = Now;
+            quiet = !result;
         }
         timerAsking = null;
-        CreateBags();
+        // The server refuses an ad skip once the bag has had all of its own: the popups stop offering it.
+        if (adAsking is { } skipped && !result) skipsUsedUp.Add(skipped);
+        adAsking = null;
+        CreateBags(announce: !quiet);
     }
 
     public void ReceiveBagOpenResponse(bool result)
@@ -111,15 +120,18 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
         if (result) GameSceneManager.Instance?.LoadBagOpenScene();
     }
 
+    /// <summary>Whether the server has refused this bag a rewarded ad skip, having given it all of them.</summary>
+    public bool SkipsUsedUp(string? uid) => uid is not null && skipsUsedUp.Contains(uid);
+
     /// <summary>Whether an unlocking slot whose time is up may ask the server again: not until a while after the
     /// server last said its time was not up.</summary>
     public bool MayAskTimer(string uid) =>
         !timerRefusedAt.TryGetValue(uid, out var at) || Now - at >= TimerRetrySeconds;
 
-    /// <summary>Closes the bag popups that are open, then removes the old row at once.</summary>
-    void Clean()
+    /// <summary>Closes the bag popups that are open (unless told not to), then removes the old row at once.</summary>
+    void Clean(bool closePopups)
     {
-        if (DependencyManager.instance is { } layer)
+        if (closePopups && DependencyManager.instance is { } layer)
             foreach (var popup in layer.Stack.Where(p => p.GetInChildren<BagPopUp>(true) is not null).ToList())
                 layer.ClosePopup(popup);
         foreach (var slot in slotCards) World.DestroyImmediate(slot.Node);

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Penalty.Game.Economy;
 
 /// <summary>The look of a bag popup's skip button: how much time one rewarded ad saves, or that another bag is
-/// unlocking, when the button is disabled and half see-through.</summary>
+/// unlocking or this one has had all its skips, when the button is disabled and half see-through.</summary>
 public sealed class SkipButton
 {
     const float DisabledOpacity = 0.5f;
@@ -31,6 +31,14 @@ public sealed class SkipButton
     {
         _targetButton.Interactable = false;
         _text.Content = "Another bag \nunlocking";
+        _text.Color = _skipIcon.Color = GetWhiteWithOpacity(DisabledOpacity);
+    }
+
+    /// <summary>The bag has had every skip the server gives one bag: the button keeps its text, disabled and half
+    /// see-through.</summary>
+    public void SetUsedUp()
+    {
+        _targetButton.Interactable = false;
         _text.Color = _skipIcon.Color = GetWhiteWithOpacity(DisabledOpacity);
     }
 

@@ -62,9 +62,10 @@ public sealed class Shop : Component
         GameLog.Info("Buying Item");
         GameLog.Info("Trade Item Type" + card.tradeItemType);
         if (TransactionHandler.Instance is not { } guard) return;
-        guard.BuyItem(card, result => BoughtItemCallBack(result, card));
-        // Nothing sells catalogue cards yet: the purchase is refused here rather than left waiting for ever.
-        guard.ProcessShopTransaction(card.GetAppropriateItemUID() ?? "", false);
+        Action<bool> bought = result => BoughtItemCallBack(result, card);
+        // Nothing sells catalogue cards yet: the purchase is refused here rather than left waiting for ever. Only
+        // this purchase's own callback is refused; another flow's under the same id goes on waiting.
+        if (guard.BuyItem(card, bought)) guard.RefuseItem(card.GetAppropriateItemUID() ?? "", bought);
     }
 
     public void BoughtItemCallBack(bool result, CardDefinition card) =>

@@ -6,7 +6,8 @@ namespace Penalty.Rules.Net.Lobby;
 /// Makes a bag ready: after a rewarded ad (which shortens its wait), when its timer has run out, or at once for gems.
 /// "cash" is the bag record's stated cost, which the server never charges; the gems the player was shown for
 /// opening now ride beside it, so that a server whose clock asks for more refuses rather than take them. The reply
-/// says "result", the gem balance as "cash" and the account's bags, gzip, under "json".
+/// says "result", the gem balance as "cash" and the account's bags, gzip, under "json", a refusal for a price
+/// included.
 /// </summary>
 public static class OpenBag
 {
@@ -32,11 +33,8 @@ public static class OpenBag
     public static ParamObject Reply(bool result, int gems, BagDetails? bags) =>
         BagReplies.WithBags(result, bags).PutInt(Cash, gems);
 
-    /// <summary>The result, the gem balance (null when absent) and the bags when the reply grants and they read.
-    /// </summary>
-    public static (bool Result, int? Gems, BagDetails? Bags) ReadReply(ParamObject reply)
-    {
-        var (result, bags) = BagReplies.Read(reply);
-        return (result, reply.TypeOf(Cash) == ParamType.Int ? reply.GetInt(Cash) : null, bags);
-    }
+    /// <summary>The result, the gem balance (null when absent) and the bags when they read. A refusal carries the
+    /// server's own record of the bags too, which the row takes in place of the device's.</summary>
+    public static (bool Result, int? Gems, BagDetails? Bags) ReadReply(ParamObject reply) => (BagReplies.Result(reply),
+        reply.TypeOf(Cash) == ParamType.Int ? reply.GetInt(Cash) : null, LobbyWire.Unpack<BagDetails>(reply, LobbyWire.Json));
 }

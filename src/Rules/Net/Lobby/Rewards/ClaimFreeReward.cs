@@ -10,7 +10,7 @@ public sealed record FreeRewardResult(int Kind, UserDetails? Account, IReadOnlyL
 /// <summary>
 /// The claim of a free reward that the device offered: the reward as JSON text under "freRO". The reply names the
 /// kind granted under "freRT"; a bag adds the account (gzip), its cards and its type, a spin the wheel's three keys.
-/// A refusal names no kind (-1).
+/// A refusal names no kind (-1) and carries the account as the server keeps it.
 /// </summary>
 public static class ClaimFreeReward
 {
@@ -39,6 +39,12 @@ public static class ClaimFreeReward
 
     public static ParamObject Reply(int kind) => LobbyWire.Ok().PutInt(RewardType, kind);
 
+    /// <summary>A refusal, with the account as it stands, so the device drops what it showed for the claim.
+    /// </summary>
+    public static ParamObject RefusedReply(UserDetails? account) => account is null
+        ? Reply(Refused)
+        : Reply(Refused).PutByteArray(LobbyWire.Json, LobbyWire.Pack(account));
+
     public static ParamObject BagReply(int kind, UserDetails account, IReadOnlyList<CardDetailsContent> cards,
         string bagType) => Reply(kind)
         .PutByteArray(LobbyWire.Json, LobbyWire.Pack(account))
@@ -53,7 +59,7 @@ public static class ClaimFreeReward
         var kind = reply.TypeOf(RewardType) == ParamType.Int ? reply.GetInt(RewardType) : Refused;
         var isBag = FreeRewardKind.BagName(kind) is not null;
         return new(kind,
-            isBag ? LobbyWire.Unpack<UserDetails>(reply, LobbyWire.Json) : null,
+            isBag || kind == Refused ? LobbyWire.Unpack<UserDetails>(reply, LobbyWire.Json) : null,
             isBag ? RewardCards.Read(reply.GetUtfString(ClaimedReward)) : [],
             isBag ? reply.GetUtfString(BagType) : null,
             kind == FreeRewardKind.Spin ? SpinWire.Read(reply) : null);

@@ -45,6 +45,12 @@ public sealed class AnswerFriendRequest(LobbyExchange answer) : ILobbyOperation
         if (!tx.HasFriendRequest(sender, call.UserId)) return false;
         var limit = call.Content.Friends.maxFriends;
         if (tx.FriendCount(call.UserId) >= limit || tx.FriendCount(sender) >= limit) return false;
+        // A house friend who asked stays one of the house's: nobody reads its notices.
+        if (SimulatedFriends.Is(sender))
+        {
+            tx.Befriend(call.UserId, sender, (int)FriendCategory.BOT_FRIEND, call.Clock);
+            return true;
+        }
         tx.Befriend(call.UserId, sender, (int)FriendCategory.FRIEND_REQUEST, call.Clock);
         if (tx.InfoOf(call.UserId, (int)FriendCategory.FRIEND_REQUEST) is { } me)
             FriendNotices.Accepted(tx, sender, me, call.Content, call.Clock);

@@ -13,8 +13,8 @@ namespace Penalty.Server.Lobby.Operations;
 /// A friend's challenge from the friend list. Only a friend, or the partner of the friendly match that just ended,
 /// can be challenged; the friend's category that the request carries is not trusted. One of the house's friends
 /// accepts at once, and a bot plays for it. A friend in a match cannot take it. A friend in the lobby hears of it
-/// at once; one away from the lobby is pushed to, and hears of it on the first lobby request of their next visit
-/// while it lives. The challenger is told whether it stands.
+/// at once; one away from the lobby hears of it on the first lobby request of their next visit while it lives;
+/// either is pushed to as well. The challenger is told whether it stands.
 /// </summary>
 public sealed class ChallengeFriend : ILobbyOperation
 {
@@ -35,9 +35,11 @@ public sealed class ChallengeFriend : ILobbyOperation
         var now = call.Clock.GetUtcNow().ToUnixTimeMilliseconds();
         var challenges = call.Services.Challenges;
         var presence = call.Services.Presence;
+        // A challenge that cannot stand leaves an earlier one between the two as it was.
+        if (friend == call.UserId || !(call.Tx.AreFriends(call.UserId, friend) || RematchPartner(call, friend, now))
+            || (!SimulatedFriends.Is(friend) && presence.StatusOf(friend) == Presence.InGame))
+            return Refuse(call, friend);
         var asked = challenges.Ask(call.UserId, friend, now, LifetimeMs, fromFriendList: true);
-        if (friend == call.UserId || !(call.Tx.AreFriends(call.UserId, friend) || RematchPartner(call, friend, now)))
-            return Refuse(call, asked);
         if (SimulatedFriends.Is(friend))
         {
             asked.Accepted = true;
@@ -48,7 +50,10 @@ public sealed class ChallengeFriend : ILobbyOperation
             });
             return null;
         }
-        if (presence.StatusOf(friend) == Presence.InGame) return Refuse(call, asked);
+        // The push goes even to a friend in the lobby: a game behind other windows reads no lobby messages, and
+        // one in front shows the push and the lobby's message in one popup.
+        if (call.Tx.PushTokenOf(friend) is { } token)
+            call.Tx.AddPush(token, Json.Write(Notice(call.UserId, me.userName ?? "", asked)), now + LifetimeMs);
         if (presence.SessionsOf(friend, LobbyKeys.Zone).Any())
         {
             asked.Delivered = true;
@@ -59,18 +64,23 @@ public sealed class ChallengeFriend : ILobbyOperation
             });
             return null;
         }
-        if (call.Tx.PushTokenOf(friend) is { } token)
-            call.Tx.AddPush(token, Json.Write(Notice(call.UserId, me.userName ?? "", asked)), now + LifetimeMs);
         call.AfterCommit.Add(() => call.Session.Send(Challenged(asked, status: true)));
         return null;
     }
 
-    static ParamObject? Refuse(LobbyCall call, Challenge asked)
+    static ParamObject? Refuse(LobbyCall call, string friend)
     {
-        call.Services.Challenges.Remove(asked);
-        call.AfterCommit.Add(() => call.Session.Send(Challenged(asked, status: false)));
+        call.AfterCommit.Add(() => call.Session.Send(new ExtensionResponse(FriendChallenged,
+            FriendChallenge.Reply(call.UserId, friend, status: false, key: ""))));
         return null;
     }
+
+    /// <summary>A request that cannot be read is a challenge that does not stand.</summary>
+    public ParamObject Failure(ParamObject request) => FriendChallenge.Reply(
+        Clipped(request.GetUtfString(FriendChallenge.InitiatedId)),
+        Clipped(request.GetUtfString(FriendChallenge.ChallengedId)), status: false, key: "");
+
+    static string Clipped(string? id) => id is { Length: > MaxIdLength } ? id[..MaxIdLength] : id ?? "";
 
     static bool RematchPartner(LobbyCall call, string friend, long now) =>
         call.Tx.LastMatch(call.UserId) is { Friendly: true } last && last.OpponentId == friend
