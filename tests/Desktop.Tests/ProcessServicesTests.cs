@@ -19,14 +19,14 @@ public class ProcessServicesTests
         Assert.Equal(args, start.ArgumentList);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("https://example.org/terms?lang=en")]
     [InlineData("http://example.org/a b;$(reboot)")]
     public void AWebPageGoesToTheOpenerAsOneArgument(string address)
     {
+        Skip.If(OperatingSystem.IsWindows(), "Windows opens a page through the shell");
         var start = SystemWebPage.StartInfoFor(address);
         Assert.NotNull(start);
-        if (OperatingSystem.IsWindows()) return;
         Assert.False(start.UseShellExecute);
         Assert.Equal([new Uri(address).AbsoluteUri], start.ArgumentList);
     }

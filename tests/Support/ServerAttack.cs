@@ -52,9 +52,10 @@ public sealed class ServerAttack
         keyFrame = FrameCodec.Encode(new ExtensionRequest("InitialiseUI", keys));
     }
 
-    public async Task<Outcome> RunAsync(Sizes sizes, TimeSpan hold)
+    public async Task<Outcome> RunAsync(Sizes sizes, TimeSpan hold, Action? signedIn = null)
     {
         var tokens = await SignInAsync(sizes.Connections).ConfigureAwait(false);
+        signedIn?.Invoke();
         var opened = 0;
         var refused = 0;
         var sockets = new List<ClientWebSocket>();

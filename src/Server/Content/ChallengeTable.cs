@@ -39,6 +39,9 @@ public sealed record ChallengeTable(int dailyCount, int premiumPerDay, int newSe
 
     public ChallengeRow? Achievement(string id) => achievements.FirstOrDefault(a => a.id == id);
 
+    /// <summary>The achievements in table order.</summary>
+    public IReadOnlyList<ChallengeRow> AchievementRows => achievements;
+
     public ChallengeRow? Daily(string id) => daily.FirstOrDefault(d => d.id == id);
 
     public IEnumerable<string> Problems()

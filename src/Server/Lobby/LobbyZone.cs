@@ -21,9 +21,15 @@ public sealed class LobbyZone : Zone
     public override async Task<string?> LoginAsync(ZoneSession session, LoginRequest request)
     {
         var refused = await base.LoginAsync(session, request).ConfigureAwait(false);
+        if (refused != null) return refused;
+        // A device that left its match for the home logs in here at once, and its leaving may still be on its way
+        // through the game zone: the login waits, a little, for the match to be settled, so that the account the
+        // device reads next has the match in it.
+        if (Services.Unsettled(session.UserId) is { } settling)
+            await Task.WhenAny(settling, Task.Delay(ZoneServices.SettlementWait)).ConfigureAwait(false);
         // Back in the lobby means out of any match.
-        if (refused == null) Services.Presence.ClearBusy(session.UserId);
-        return refused;
+        Services.Presence.ClearBusy(session.UserId);
+        return null;
     }
 
     public override async Task HandleAsync(ZoneSession session, ExtensionRequest request)

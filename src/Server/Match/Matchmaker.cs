@@ -283,6 +283,7 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
             {
                 tickets.Remove(t.Session.UserId);
                 playing.Add(t.Session.UserId);
+                services.Playing(t.Session.UserId, room.Settled);
                 services.Presence.SetBusy(t.Session.UserId);
                 matched(t.Session, room, t.PlayerId);
             }

@@ -56,7 +56,7 @@ public sealed class Referee
     readonly HashSet<(int Player, int Move)> buying = [];
     /// <summary>Each sender's relays left, and when they were counted: <see cref="RelayBurst"/> at once, refilled
     /// at <see cref="RelaysPerSecond"/>.</summary>
-    readonly Dictionary<int, (double Tokens, double At)> relayBudget = [];
+    readonly Dictionary<(int Player, string Kind), (double Tokens, double At)> relayBudget = [];
     /// <summary>The purchases asked for in this match, which number each one's ledger row.</summary>
     int purchases;
     /// <summary>The inventory's moves used up in this match, which number each one's ledger row.</summary>
@@ -274,19 +274,20 @@ public sealed class Referee
 
     /// <summary>
     /// The keeper's side-step, as the mover bar makes it: one step of <see cref="StepLength"/>, at most
-    /// <see cref="MostSteps"/> each way from the spot, until the turn's result. Only a step the bar could make is
-    /// counted and passed on to the striker.
+    /// <see cref="MostSteps"/> each way from the spot, until the turn's result. Only a step the bar could make, and
+    /// within the keeper's budget of steps, is counted, and each step counted is passed on to the striker: the keeper
+    /// is judged where the striker sees him.
     /// </summary>
     void KeeperStep(MatchSide side, int direction)
     {
         if (phase is not (Phase.Turn or Phase.Flight) || turn is not { Answered: false } t || t.Keeper != side
-            || Math.Abs(t.Steps + direction) > MostSteps)
+            || Math.Abs(t.Steps + direction) > MostSteps || !Spend(side, C.KeeperPosition))
             return;
         t.Steps += direction;
         if (!t.Open)
             (t.FewestSinceKick, t.MostSinceKick) = (Math.Min(t.FewestSinceKick, t.Steps),
                 Math.Max(t.MostSinceKick, t.Steps));
-        Relay(side, C.KeeperPosition, new ParamObject().PutInt(K.KeeperPos, direction));
+        PassOn(side, C.KeeperPosition, new ParamObject().PutInt(K.KeeperPos, direction));
     }
 
     /// <summary>The keeper's stated place, kept within the places his steps since the kick can have taken him.
@@ -423,18 +424,27 @@ public sealed class Referee
         Send(side.PlayerId, C.SwitchTurn, MatchWire.WriteSwitchTurn(record));
     }
 
-    /// <summary>Passes a player's chat or side-step to the other, within the sender's budget: what a sender sends
-    /// beyond it is dropped, and nobody is told, so that no flood reaches the other player.</summary>
+    /// <summary>Passes a player's chat line to the other, within the sender's budget: what a sender sends beyond it
+    /// is dropped, and nobody is told, so that no flood reaches the other player.</summary>
     void Relay(MatchSide from, string command, ParamObject p)
     {
-        var (tokens, at) = relayBudget.GetValueOrDefault(from.PlayerId, (RelayBurst, now));
+        if (Spend(from, command)) PassOn(from, command, p);
+    }
+
+    /// <summary>Takes one from the sender's budget for this kind of message, which refills with time; false when it
+    /// is spent. Chat and side-steps have a budget each, so a chatting keeper still steps where he is seen.</summary>
+    bool Spend(MatchSide from, string kind)
+    {
+        var key = (from.PlayerId, kind);
+        var (tokens, at) = relayBudget.GetValueOrDefault(key, (RelayBurst, now));
         tokens = Math.Min(RelayBurst, tokens + (now - at) * RelaysPerSecond);
-        if (tokens < 1)
-        {
-            relayBudget[from.PlayerId] = (tokens, now);
-            return;
-        }
-        relayBudget[from.PlayerId] = (tokens - 1, now);
+        var spent = tokens >= 1;
+        relayBudget[key] = (spent ? tokens - 1 : tokens, now);
+        return spent;
+    }
+
+    void PassOn(MatchSide from, string command, ParamObject p)
+    {
         var other = setup.Other(from);
         if (other.Listens) outbox.Add(new Outgoing(other.PlayerId, command, p));
     }

@@ -56,6 +56,10 @@ public sealed class BotFaces
         return drawn.GetOrAdd(faces[(int)(hash % (uint)faces.Count)], Draw);
     }
 
+    /// <summary>The built-in face of that number, drawn as a bot's is; null for a number of no face.</summary>
+    public byte[]? Face(int number) =>
+        AvatarTable.Rows.Any(r => r.Number == number) ? drawn.GetOrAdd(number, Draw) : null;
+
     static byte[] Draw(int number)
     {
         var row = AvatarTable.Rows.First(r => r.Number == number);

@@ -23,7 +23,7 @@ public static class PictureEndpoints
             if (IdentityEndpoints.Authenticate(request, database, signer) == null) return Results.Unauthorized();
             // The house's friends are players like any other, so their faces answer under the players' kind too.
             var bytes = store.Read(kind, key) ?? (PictureStore.IsKind(kind) ? bots.Read(key) : null)
-                ?? (kind == PictureStore.Players ? BoardBotFace(key, bots, database) : null);
+                ?? (kind == PictureStore.Players ? AccountFace(key, bots, database) : null);
             return bytes != null ? Results.Bytes(bytes, "image/jpeg") : Results.NotFound();
         });
 
@@ -40,13 +40,23 @@ public static class PictureEndpoints
         }).WithMetadata(new Hosting.BodyLimit(PictureStore.MaxBytes + 1));
     }
 
-    /// <summary>A board's rows ask for a player's picture under the player's id; a bot of the boards has its face
-    /// under its name, so its id leads there.</summary>
-    static byte[]? BoardBotFace(string key, BotFaces bots, Database database)
+    /// <summary>A board's rows and a challenge's popup ask for a player's picture under the player's id. Where
+    /// the player uploaded none, the id leads to the face the account wears: a bot's under its name, or one of the
+    /// built-in faces, drawn here as the device draws it.</summary>
+    static byte[]? AccountFace(string key, BotFaces bots, Database database)
     {
-        if (!key.StartsWith(Lobby.BoardBots.IdPrefix, StringComparison.Ordinal)) return null;
-        var picture = database.Read(tx => tx.IsBoardBot(key) ? tx.Find(key)?.profileImage : null);
-        return picture is null ? null : bots.Read(picture);
+        var picture = database.Read(tx => tx.Find(key)?.profileImage);
+        if (picture is null) return null;
+        return BuiltInFace(picture) is { } number ? bots.Face(number) : bots.Read(picture);
+    }
+
+    /// <summary>The number of the built-in face a picture key names ("…/Profile_7"), or null.</summary>
+    static int? BuiltInFace(string picture)
+    {
+        const string mark = "/Profile_";
+        var at = picture.LastIndexOf(mark, StringComparison.Ordinal);
+        return at >= 0 && int.TryParse(picture.AsSpan(at + mark.Length), System.Globalization.NumberStyles.None,
+            System.Globalization.CultureInfo.InvariantCulture, out var number) ? number : null;
     }
 
     static async Task<byte[]?> ReadBounded(HttpRequest request)

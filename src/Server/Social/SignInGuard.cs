@@ -22,29 +22,50 @@ public sealed class SignInGuard(TimeProvider clock)
     readonly Lock gate = new();
     readonly Dictionary<string, Queue<long>> byName = new(StringComparer.OrdinalIgnoreCase);
     readonly Dictionary<string, Queue<long>> byAddress = new(StringComparer.Ordinal);
+    readonly Dictionary<string, int> pendingByName = new(StringComparer.OrdinalIgnoreCase);
+    readonly Dictionary<string, int> pendingByAddress = new(StringComparer.Ordinal);
     readonly SemaphoreSlim hashing = new(HashesAtOnce);
 
     /// <summary>How many hashes are worked out at once: a quarter of the processors.</summary>
     public static int HashesAtOnce { get; } = Math.Max(1, Environment.ProcessorCount / 4);
 
-    public bool Blocked(string name, string address)
+    /// <summary>Reserves a sign-in of the name from the address before its hash is worked out: false, and nothing
+    /// reserved, when the wrong passwords in the window and the sign-ins still under way reach either limit. So
+    /// guesses sent all at once are counted like guesses sent one after another. Each reservation is ended with
+    /// <see cref="End"/>.</summary>
+    public bool TryBegin(string name, string address)
     {
         lock (gate)
         {
             var since = Now - (long)Window.TotalMilliseconds;
-            return Recent(byName, name, since) >= WrongPerName || Recent(byAddress, address, since) >= WrongPerAddress;
+            if (Recent(byName, name, since) + pendingByName.GetValueOrDefault(name) >= WrongPerName
+                || Recent(byAddress, address, since) + pendingByAddress.GetValueOrDefault(address) >= WrongPerAddress)
+                return false;
+            pendingByName[name] = pendingByName.GetValueOrDefault(name) + 1;
+            pendingByAddress[address] = pendingByAddress.GetValueOrDefault(address) + 1;
+            return true;
         }
     }
 
-    public void Wrong(string name, string address)
+    /// <summary>Ends a reservation of <see cref="TryBegin"/>, counting a wrong password when it was one.</summary>
+    public void End(string name, string address, bool wrong)
     {
         lock (gate)
         {
+            Release(pendingByName, name);
+            Release(pendingByAddress, address);
+            if (!wrong) return;
             var now = Now;
             if (byName.Count + byAddress.Count > MaxRemembered) Forget(now - (long)Window.TotalMilliseconds);
             Add(byName, name, now);
             Add(byAddress, address, now);
         }
+    }
+
+    static void Release(Dictionary<string, int> pending, string key)
+    {
+        if (pending.TryGetValue(key, out var count) && count > 1) pending[key] = count - 1;
+        else pending.Remove(key);
     }
 
     /// <summary>Works out a hash in its turn; false when no turn came within <see cref="HashWait"/>.</summary>

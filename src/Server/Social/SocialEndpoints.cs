@@ -50,16 +50,32 @@ public static class SocialEndpoints
         if (!SocialRules.IsName(request.name) || !SocialRules.IsPassword(request.password))
             return Results.BadRequest();
         var name = request.name!;
-        if (guard.Blocked(name, address)) return Results.StatusCode(StatusCodes.Status429TooManyRequests);
         byte[]? picture = null;
         if (request.create && request.picture is { Length: > 0 } base64 && !TryPicture(base64, out picture))
             return Results.BadRequest();
+        if (!guard.TryBegin(name, address)) return Results.StatusCode(StatusCodes.Status429TooManyRequests);
+        var wrong = false;
+        try
+        {
+            (var answer, wrong) = await AnswerAsync(request, name, picture, database, socialSigner, guard, clock);
+            return answer;
+        }
+        finally
+        {
+            guard.End(name, address, wrong);
+        }
+    }
+
+    /// <summary>The sign-in's answer, and whether it was a wrong password.</summary>
+    static async Task<(IResult Answer, bool Wrong)> AnswerAsync(SocialSignInRequest request, string name,
+        byte[]? picture, Database database, TokenSigner socialSigner, SignInGuard guard, TimeProvider clock)
+    {
         // The password's hash takes its time, outside the database's writes, and a few at a time.
         SocialAccount? account;
         if (request.create)
         {
             var (hashed, hash) = await guard.HashAsync(() => PasswordHash.Make(request.password!));
-            if (!hashed) return Results.StatusCode(StatusCodes.Status503ServiceUnavailable);
+            if (!hashed) return (Results.StatusCode(StatusCodes.Status503ServiceUnavailable), false);
             var made = new SocialAccount(UserIds.New(), name, hash, name, picture, null);
             account = await database.WriteAsync(tx =>
             {
@@ -74,13 +90,13 @@ public static class SocialEndpoints
             var found = database.Read(tx => tx.FindByLogin(name));
             var (hashed, matches) = await guard.HashAsync(() =>
                 PasswordHash.Matches(request.password!, found?.PasswordHash ?? NobodysHash.Value) && found != null);
-            if (!hashed) return Results.StatusCode(StatusCodes.Status503ServiceUnavailable);
-            account = matches ? found : null;
-            if (account == null) guard.Wrong(name, address);
+            if (!hashed) return (Results.StatusCode(StatusCodes.Status503ServiceUnavailable), false);
+            if (!matches) return (Results.Unauthorized(), true);
+            account = found;
         }
-        if (account == null) return request.create ? Results.Conflict() : Results.Unauthorized();
+        if (account == null) return (Results.Conflict(), false);
         var (token, _) = socialSigner.Issue(account.SocialId);
-        return Results.Json(new SocialSignInAnswer(account.SocialId, token, account.DisplayName));
+        return (Results.Json(new SocialSignInAnswer(account.SocialId, token, account.DisplayName)), false);
     }
 
     /// <summary>The picture a social account shows, for whoever holds that account's access token.</summary>

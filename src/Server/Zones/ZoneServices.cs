@@ -15,6 +15,23 @@ public sealed record ZoneServices(Database Database, ServerContent Content, Time
     /// <summary>The daily challenges and achievements that the season's replies carry.</summary>
     public Lobby.Seasons.IChallengeSource ChallengeSource { get; init; } = Lobby.Progress.ChallengeBookSource.Instance;
 
+    /// <summary>How long a lobby login waits for the player's match to be settled: a device that leaves a match
+    /// for the lobby has sent its leaving already, and reads its account only once the login is done.</summary>
+    public static readonly TimeSpan SettlementWait = TimeSpan.FromSeconds(3);
+
+    readonly System.Collections.Concurrent.ConcurrentDictionary<string, Task> unsettled = new(StringComparer.Ordinal);
+
+    /// <summary>The player is in a match until <paramref name="settled"/> completes.</summary>
+    public void Playing(string userId, Task settled)
+    {
+        unsettled[userId] = settled;
+        settled.ContinueWith(_ => unsettled.TryRemove(new(userId, settled)), TaskScheduler.Default);
+    }
+
+    /// <summary>The settlement of the player's match made and not yet settled; none when there is no such match.
+    /// </summary>
+    public Task? Unsettled(string userId) => unsettled.GetValueOrDefault(userId);
+
     readonly CancellationTokenSource stopping = new();
     readonly System.Collections.Concurrent.ConcurrentDictionary<Task, byte> running = new();
 

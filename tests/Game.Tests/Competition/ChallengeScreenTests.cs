@@ -305,5 +305,92 @@ public sealed class ChallengeScreenTests : IDisposable
         Assert.False(screen.IsAlive);
     }
 
+    [Fact]
+    public void An_ended_season_holds_the_screen_on_its_track_and_its_back_asks_before_moving_on()
+    {
+        UI.seasonObject!.isCurrentSeason = false;
+        var screen = Open();
+        var toggle = screen.rewardChallengeToggle;
+        // Even where the home button invited a challenge's claim, the track is what is shown, and it stays.
+        Assert.Equal(RewardChallengeToggle.ActiveToggle.Reward, toggle.currentToggleState);
+        Assert.False(toggle.GetInactiveToggle().Interactable);
+        Assert.Equal("SKIP", screen.backLabel!.Content);
+        screen.backButton.Press();
+        kit.Seconds(0.5);
+        Assert.True(screen.IsAlive);
+        Assert.NotNull(UiQuery.FindButton(kit.World, "YES"));
+        ((Button)UiQuery.FindButton(kit.World, "NO")!).Press();
+        kit.Seconds(0.5);
+        Assert.True(screen.IsAlive);
+    }
+
+    [Fact]
+    public void A_claimed_card_whose_button_comes_back_on_is_not_claimed_again()
+    {
+        kit.Scene.Add(new Node("Login")).Add(new Penalty.Game.Net.UILogin());
+        var screen = Open();
+        kit.Seconds(1);
+        var card = screen.GetChallengesList().Select(n => n.Get<ChallengesPrefab>()!)
+            .First(c => c.GetChallengeObject()?.challengeId == "b");
+        card.GetClaimButton()!.Press();
+        var medals = UI.medalsCount;
+        // The other claims' moves turn every claim button back on while this one's reply is late.
+        card.GetClaimButton()!.Interactable = true;
+        var lines = LinesOf(() => card.GetClaimButton()!.Press()).ToList();
+        kit.Seconds(2);
+        Assert.DoesNotContain(lines, l => l.Contains("claim_rewards_for_challenge", StringComparison.Ordinal));
+        Assert.Equal(["b"], UI.challengeRefreshQueue);
+        Assert.True(UI.medalsCount <= medals);
+    }
+
+    [Fact]
+    public void A_refused_further_set_gives_the_gems_back_and_keeps_the_offer()
+    {
+        kit.Scene.Add(new Node("Login")).Add(new Penalty.Game.Net.UILogin());
+        UI.playerDetails.cash = 40;
+        UI.unlockChallengesGemCount = 30;
+        var screen = Open();
+        var offer = screen.content.Children[2].Get<ChallengesPrefab>()!;
+        var cards = Cards(screen);
+        offer.unlockButton.Press();
+        Assert.Equal(0, UI.unlockChallengesGemCount);
+        Assert.Equal(10, UI.playerDetails.cash);
+
+        // The day turned before the tap reached the server: it sells nothing and charges nothing.
+        ChallengeReplies.GetNewChallengesByGem(Penalty.Rules.Net.Lobby.GetNewChallengesByGem.Reply([]));
+        kit.Seconds(1);
+        Assert.Equal((40, 30), (UI.playerDetails.cash, UI.unlockChallengesGemCount));
+        Assert.True(offer.IsAlive && offer.unlockButton.Interactable);
+        Assert.Equal(cards, Cards(screen));
+    }
+
+    [Fact]
+    public void The_pass_bought_with_the_list_open_builds_it_again_with_the_servers_challenges()
+    {
+        var screen = Open();
+        UI.seasonObject!.premiumEnabled = true;
+        var fresh = new[] { Challenge("d", "Goal Machine", 12, 12, premium: true), Challenge("f", "Keeper", 0, 3) };
+        Assert.True(SeasonReplies.Received(Penalty.Rules.Net.Lobby.PurchasePremiumSeason.Exchange.Name,
+            Penalty.Rules.Net.Lobby.PurchasePremiumSeason.Reply(fresh)));
+        kit.Step(2);
+        Assert.Equal(["v", "d", "f"], Cards(screen).Select(c => c.Id));
+        var premium = screen.GetChallengesList()[1].Get<ChallengesPrefab>()!;
+        Assert.DoesNotContain("Subscribe to Claim", premium.Node.GetAllInChildren<Text>().Where(t => t.Node.ActiveInHierarchy)
+            .Select(t => t.PlainText));
+    }
+
+    [Fact]
+    public void A_season_spin_claimed_closes_the_whole_screen_before_its_wheel()
+    {
+        var screen = Open();
+        kit.Screen.AddChild(SeasonTrackLayout.Build());
+        kit.Step(2);
+        var track = SeasonsManager.Instance!;
+        SeasonReplies.Claimed(Penalty.Rules.Net.Lobby.ClaimSeasonReward.Reply(SeasonRewardType.SPIN));
+        kit.Step(2);
+        Assert.False(track.IsAlive);
+        Assert.False(screen.IsAlive);
+    }
+
     static string Pictures => Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "pictures")).FullName;
 }

@@ -68,7 +68,8 @@ public class HomeShellTests
         Assert.Equal(Tabs.HOME, home.Shell.tab);
     }
 
-    /// <summary>With no connection a paid tier says so at once and the search never starts.</summary>
+    /// <summary>With no connection a paid tier says so at once with the no-internet panel, the search never
+    /// starts, and the panel's retry starts the game's flow over.</summary>
     [Fact]
     public void ATierChosenWithoutAConnectionSaysSoAtOnce()
     {
@@ -80,6 +81,11 @@ public class HomeShellTests
         Assert.False(GameSceneManager.Instance!.IsChanging);
         Assert.Equal(GameSceneManager.Scenes.GAME_START, GameSceneManager.Instance.ActiveScene);
         Assert.NotNull(Engine.Ui.UiQuery.FindText(home.World, NoConnectionPopup.Title));
+        var retry = home.World.Find<Penalty.Game.SignIn.NoInternetPanel>()!.tryAgain!;
+
+        retry.OnClick.Invoke();
+
+        Assert.True(GameSceneManager.Instance.IsChanging);
     }
 
     [Fact]

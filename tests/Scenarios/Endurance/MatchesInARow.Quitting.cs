@@ -13,10 +13,7 @@ public partial class MatchesInARow
 {
     /// <summary>The pause dialog's QUIT in the middle of a match: the server ends it as a forfeit at once, and the
     /// home the player lands on shows the account with that loss, as the server keeps it.</summary>
-    // Now and then the home never hears the account with the loss, even on a quiet machine: the server has
-    // counted it, the header keeps the fee paid. Until that is found the test runs with the long runs.
     [Fact]
-    [Trait("Category", "Endurance")]
     public void AMatchQuitFromThePauseIsALossTheHomeShowsAtOnce()
     {
         var folder = Directory.CreateTempSubdirectory("penalty-quit-").FullName;

@@ -424,7 +424,7 @@ sealed class RandomPlayer
         if (Now - lastChange < StuckAfter.TotalSeconds) return;
         throw new InvalidOperationException(
             $"The screen stayed the same for {StuckAfter.TotalMinutes:0} minutes of random play ({Describe()}): " +
-            $"{look}\n{Layers()}\nLast log lines:\n{string.Join('\n', World.Log.Lines.TakeLast(40))}");
+            $"{look}\n{Layers()}\n{TapLandsOn()}\nLast log lines:\n{string.Join('\n', World.Log.Lines.TakeLast(40))}");
     }
 
     /// <summary>What lies over the home, for a screen that takes no press: the popup layer's stack and the home's
@@ -439,7 +439,20 @@ sealed class RandomPlayer
         var panels = GameStartDependencyManager.Instance?.SubPanel is { } sub
             ? "home panels: " + string.Join("; ", sub.Children.Select(Of))
             : "no home panels";
-        return popups + "\n" + panels;
+        var feedback = DependencyManager.instance is { } over
+            ? $"feedback layer (backdrop {(over.uiFeedbackParent.Get<Image>()?.Enabled == true ? "on" : "off")}): " +
+              string.Join(", ", over.uiFeedbackParent.Children.Select(c => c.Name))
+            : "";
+        return popups + "\n" + panels + "\n" + feedback;
+    }
+
+    /// <summary>What a tap in the middle of the screen lands on, with the nodes above it.</summary>
+    string TapLandsOn()
+    {
+        var hit = UiSystem.Of(World).Raycast(driver.ToWindow(new Vector2(540, 960)));
+        var path = new List<string>();
+        for (var n = hit?.Node; n != null && path.Count < 8; n = n.Parent) path.Add(n.Name);
+        return "a tap in the middle lands on " + (path.Count == 0 ? "nothing" : string.Join(" < ", path));
     }
 
     /// <summary>The error lines the game logged, each once, with how often.</summary>

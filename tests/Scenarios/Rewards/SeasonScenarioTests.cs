@@ -1,13 +1,17 @@
+using Penalty.Engine.Ui;
+using Penalty.Game.Ads;
 using Penalty.Game.Competition;
 using Penalty.Game.Core;
 using Penalty.Game.Net;
+using Penalty.Game.Ui;
 using Penalty.Testing;
 using Penalty.Tests.Scenarios.Practice;
 
 namespace Penalty.Tests.Scenarios.Rewards;
 
 /// <summary>The season track through the game and its own server: a tap claims tier 0's free coins, counted at
-/// once and kept by the server; the premium side without the pass says why and claims nothing.</summary>
+/// once and kept by the server; the premium side without the pass says why and claims nothing. The game sent to
+/// the background and back over the track and its pass offer keeps them pressable.</summary>
 public class SeasonScenarioTests
 {
     [Fact]
@@ -35,5 +39,81 @@ public class SeasonScenarioTests
         Assert.True(season.seasonRewards![0].rewardClaimed);
         Assert.False(season.premiumRewards![0].rewardClaimed);
         Assert.Equal(coins + 200, DataManager.UIData.playerDetails.currentCoins);
+    });
+
+    static int Offers(GameDriver game) =>
+        game.World.Scenes.Sum(s => s.FindAll<PurchaseProPassPopup>().Count(p => p.IsAlive));
+
+    static bool Pressable(GameDriver game, Button button) => UiQuery.TappableControls(game.World).Contains(button);
+
+    [Fact]
+    public void Backgrounded_and_back_on_the_track_the_pass_offer_closes_and_the_way_home_stays_pressable() =>
+        Scenario.Headless(game =>
+    {
+        PracticeDriving.ToHome(game);
+        game.UntilInRealTime(() => DataManager.UIData.challengesObjectList is not null, 60);
+        var me = DataManager.UIData.playerDetails;
+        me.totalMatchPlayed = Math.Max(1, me.totalMatchPlayed);
+        // The first days of the season, when the nudge offers the pass at a fresh opening.
+        DataManager.UIData.seasonRefreshTimeLeft = game.World.Clock.GetUtcNow().AddDays(18).ToUnixTimeMilliseconds();
+        TabSwitch.Instance!.ShowHome();
+        game.Step(30);
+        void Resume()
+        {
+            game.World.SetPaused(true);
+            game.World.SetPaused(false);
+            game.Step(150);
+        }
+        var button = ChallengesButton.Of(GameStartDependencyManager.Instance!.CurrentPanel!)!;
+        button.Refresh();
+        game.Step(150);
+        if (DependencyManager.instance!.IsOpen) DependencyManager.instance.ClosePopup();
+        game.Until(() => !DependencyManager.instance!.IsOpen, 5);
+
+        game.Tap(button.button.Node);
+        game.Until(() => ChallengesManager.Instance is not null, 5);
+        game.Step(30);
+        if (SeasonsManager.Instance is null) game.Tap(ChallengesManager.Instance!.rewardChallengeToggle.inactiveToggle.Node);
+        game.Until(() => SeasonsManager.Instance is not null, 5);
+        game.Step(60);
+        var track = SeasonsManager.Instance!;
+
+        // Resumed over the track: no offer comes over it, and the track still takes presses.
+        Resume();
+        Resume();
+        Assert.Equal(0, Offers(game));
+        Assert.True(Pressable(game, track.proPassButton));
+
+        // The track's own offer, then the game backgrounded and back twice: one offer, and its close works.
+        game.Tap(track.proPassButton.Node);
+        game.Until(() => Offers(game) == 1, 5);
+        Resume();
+        Resume();
+        Assert.Equal(1, Offers(game));
+        var offer = game.World.Scenes.Select(s => s.Find<PurchaseProPassPopup>()).First(p => p is { IsAlive: true })!;
+        Assert.True(Pressable(game, offer.closeButton));
+        game.Tap(offer.closeButton.Node);
+        game.Until(() => Offers(game) == 0 && !DependencyManager.instance!.IsOpen, 5);
+        Assert.True(Pressable(game, track.backButton));
+
+        // Home again after the fresh opening: the nudge offers the pass over the home once, and it closes. A new
+        // local day for the nudge's counters, so that its daily count allows another offer.
+        StoredSettings.Current.SetString(SeasonPassPopupManager.LastCheckedDateKey, "");
+        // The account the server sent again on resuming counts no match, which hid the home button: it is shown
+        // as after a match.
+        DataManager.UIData.playerDetails.totalMatchPlayed = Math.Max(1, DataManager.UIData.playerDetails.totalMatchPlayed);
+        button.Node.SetActive(true);
+        game.Tap(track.backButton.Node);
+        game.Until(() => SeasonsManager.Instance is null, 5);
+        game.Step(30);
+        game.Tap(ChallengesManager.Instance!.backButton.Node);
+        game.Until(() => ChallengesManager.Instance is null, 5);
+        game.Until(() => Offers(game) > 0, 5);
+        game.Step(60);
+        Assert.Equal(1, Offers(game));
+        offer = game.World.Scenes.Select(s => s.Find<PurchaseProPassPopup>()).First(p => p is { IsAlive: true })!;
+        game.Tap(offer.closeButton.Node);
+        game.Until(() => !DependencyManager.instance!.IsOpen, 5);
+        Assert.True(Pressable(game, button.button));
     });
 }

@@ -188,6 +188,15 @@ public sealed class ChallengeTests : IAsyncLifetime
         Assert.Empty(Open(veteran.parts).Cards);
         Assert.Empty(BagOpenOnAchievement.ReadReply(player.Ask(BagOpenOnAchievement.Exchange.Name,
             BagOpenOnAchievement.Request(Id, "keeper", 1))).Cards);
+
+        // The zone's plain form names no achievement: it claims the first one done, and nothing when none is.
+        IReadOnlyList<Penalty.Rules.Economy.CardDetailsContent> Plain() => BagOpenOnAchievement.ReadReply(player.Ask(
+            BagOpenOnAchievement.Exchange.Name, BagOpenOnAchievement.Exchange.Request(Id))).Cards;
+        Assert.Empty(Plain());
+        Played(veteran.parts - 7);
+        Assert.NotEmpty(Plain());
+        Assert.Equal(0, server.Database.Write(tx => tx.Achievements(Id)).GetValueOrDefault("veteran").Parts);
+        Assert.Empty(Plain());
         Books.AssertBalanced(server.Database, Id);
     }
 

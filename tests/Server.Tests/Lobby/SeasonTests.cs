@@ -75,6 +75,17 @@ public sealed class SeasonTests : IAsyncLifetime
         Assert.Equal((int)SeasonRewardType.BAG, season.premiumRewards[20].rewardType);
         // Today's challenges come with the season, from the challenge book.
         Assert.NotEmpty(details.Daily);
+
+        // An account without challenges is sent no season.
+        server.Database.Write(tx =>
+        {
+            var account = tx.Find(Id)!;
+            account.challengeEnabled = false;
+            tx.Save(account, clock);
+        });
+        var none = Details();
+        Assert.Null(none.Season);
+        Assert.Empty(none.Daily);
     }
 
     [Fact]

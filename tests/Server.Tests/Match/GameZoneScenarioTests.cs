@@ -41,6 +41,29 @@ public sealed class GameZoneScenarioTests : GameZoneFloor
         AssertBalanced(me);
     }
 
+    [Fact]
+    public async Task ALobbyLoginWhileTheMatchLeftIsOnItsWayHasTheLossInTheAccountItReads()
+    {
+        var me = await Device();
+        me.Seek("tier1", [1, 1, 1]);
+        Drive(() => me.Turn != null);
+
+        // The home logs in to the lobby at once, and the leaving sent through the game zone before it may reach the
+        // match after the login: the account read once the login is done has the loss in it all the same.
+        var home = Task.Run(async () =>
+        {
+            using var lobby = await TestPlayer.JoinAsync(server, identity: me.Player.Identity);
+            return Account(me);
+        });
+        await Task.Delay(500);
+        me.SendRoom(C.GoHome, new ParamObject());
+        var read = await home;
+
+        Assert.Equal((1, 0), (read.totalMatchPlayed, read.totalWinings));
+        Assert.Equal(StartingCoins - 400, read.currentCoins);
+        AssertBalanced(me);
+    }
+
     [Theory]
     [InlineData(10, 7, MoveStock.Owned)]
     [InlineData(2, 2, MoveStock.ForSale)]

@@ -44,6 +44,22 @@ public sealed class LesserHoleTests
     }
 
     [Fact]
+    public async Task Guesses_sent_all_at_once_are_limited_as_those_sent_one_by_one()
+    {
+        await using var server = await TestServer.StartAsync();
+        Assert.Equal(HttpStatusCode.OK, await SignIn(server, "keeper.one", "hunter22", create: true));
+
+        // Each guess is counted before its hash is worked out, not after: a crowd of them waiting for the hash
+        // would otherwise all pass the check at once.
+        var answers = await Task.WhenAll(Enumerable.Range(0, 40)
+            .Select(i => SignIn(server, "keeper.one", "guess" + i + "xx")));
+
+        Assert.Equal(SignInGuard.WrongPerName, answers.Count(a => a == HttpStatusCode.Unauthorized));
+        Assert.All(answers, a => Assert.Contains(a, new[] { HttpStatusCode.Unauthorized, HttpStatusCode.TooManyRequests }));
+        Assert.Equal(HttpStatusCode.TooManyRequests, await SignIn(server, "keeper.one", "hunter22"));
+    }
+
+    [Fact]
     public async Task A_known_and_an_unknown_name_get_the_same_answer_in_the_same_time()
     {
         await using var server = await TestServer.StartAsync();

@@ -36,6 +36,23 @@ public sealed class RelayFloodTests : GameZoneFloor
         Assert.Equal(2, rig.To(2, C.InGameChat).Last().Params.GetInt(K.ChatId));
     }
 
+    [Fact]
+    public void A_keeper_who_spent_his_chat_still_steps_where_the_striker_sees_him()
+    {
+        var rig = new MatchRig(firstStriker: 1);
+        rig.Scripted.Remove(1);
+        rig.BothReady();
+        rig.Send(1, C.Ready, new ParamObject());
+        rig.Run(10, () => rig.To(1, C.SwitchTurn).Any());
+        for (var i = 0; i < 100; i++) rig.Send(2, C.InGameChat, new ParamObject().PutInt(K.ChatId, 1));
+        for (var i = 0; i < 3; i++) rig.Send(2, C.KeeperPosition, new ParamObject().PutInt(K.KeeperPos, 1));
+        rig.Run(0.1);
+
+        // Every step the server counts for judging reaches the striker, however much the keeper chatted.
+        Assert.Equal([1, 1, 1], rig.To(1, C.KeeperPosition).Select(m => m.Params.GetInt(K.KeeperPos)));
+        Assert.InRange(rig.To(1, C.InGameChat).Count(), 1, 13);
+    }
+
     /// <summary>The lines the flooder sends in all. Its client holds them all unsent if need be: the game's client
     /// gives its own connection up once 256 wait unsent, and on a busy machine its writer falls that far behind
     /// within a few steps, which would end the match by the flooder's own leaving rather than test the server.

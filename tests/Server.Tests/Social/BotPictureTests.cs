@@ -1,6 +1,7 @@
 using Penalty.Rules.Bots;
 using Penalty.Server.Content;
 using Penalty.Server.Pictures;
+using Penalty.Server.Storage;
 using Penalty.Services.Pictures;
 using SkiaSharp;
 
@@ -8,7 +9,9 @@ namespace Penalty.Tests.Server.Social;
 
 public sealed class BotPictureTests
 {
-    static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(10) };
+    // The first face a server draws loads the picture library, which on a busy machine takes many seconds; this
+    // test is about which picture comes back, not how soon.
+    static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(60) };
 
     static NewBotNames Names() => ServerContent.Load(ServerContent.DefaultFolder).BotNames;
 
@@ -28,6 +31,33 @@ public sealed class BotPictureTests
         Assert.Equal(picture, await store.GetAsync(PictureStore.Bots + "/" + name + BotFaces.Suffix));
         foreach (var key in new[] { "Nobody Atall.jpg", name, name + ".png" })
             await Assert.ThrowsAsync<PictureStoreException>(() => store.GetAsync(PictureStore.Bots + "/" + key));
+    }
+
+    /// <summary>A player who uploaded no picture is found under the id with the built-in face the account wears,
+    /// the same one the bots' pictures draw; an account wearing no such face has none.</summary>
+    [Fact]
+    public async Task A_player_without_an_upload_is_served_the_built_in_face_they_wear()
+    {
+        await using var server = await TestServer.StartAsync();
+        var player = await TestPlayer.SignInAsync(server.Port);
+        var other = await TestPlayer.SignInAsync(server.Port);
+        void Wear(string id, string picture) => server.Database.Write(tx =>
+        {
+            var account = tx.Find(id) ?? new Penalty.Rules.Core.UserDetails { userId = id };
+            account.profileImage = picture;
+            tx.Save(account, TimeProvider.System);
+            return 0;
+        });
+        var store = new ServerPictureStore(Http, new Uri($"http://127.0.0.1:{server.Port}/"), () => player.Token);
+        Wear(other.UserId, "Sprites/NonRetina/PracticeMode/Profile/Profile_7");
+        var face = await store.GetAsync(PictureStore.Players + "/" + other.UserId);
+        Assert.Equal(new BotFaces(Names()).Face(7), face);
+        foreach (var picture in new[] { "default", "Profile_x", "Sprites/Profile_99" })
+        {
+            Wear(other.UserId, picture);
+            await Assert.ThrowsAsync<PictureStoreException>(() =>
+                store.GetAsync(PictureStore.Players + "/" + other.UserId));
+        }
     }
 
     /// <summary>A bot of a men's list wears a man's face and one of a women's list a woman's: no picture is shared

@@ -103,8 +103,11 @@ public sealed class ChallengeNotificaiton : Component
     }
 
     /// <summary>However the toast ends, even with its scene, the match queue loses its head only when this toast
-    /// was it; the next one shows only after a toast that ran its course.</summary>
-    protected override void OnDestroy() => Leave(showNext: false);
+    /// was it. The next one shows after a toast that ran its course, and after one that went while the match goes
+    /// on; a toast that goes with its scene shows none.</summary>
+    protected override void OnDestroy() =>
+        Leave(showNext: Match.GameManager.Instance is { IsAlive: true, GameOver: false }
+            && GameSceneManager.Instance is not { IsChanging: true });
 
     void Leave(bool showNext)
     {

@@ -33,11 +33,32 @@ public static class ChallengeReplies
             AudioManager.Instance?.Play(AudioConstants.GEM_SHORT);
     }
 
-    /// <summary>The challenges just bought, which the unlock animation brings in.</summary>
+    /// <summary>The challenges just bought, which the unlock animation brings in. A refusal (no challenges: the
+    /// day turned, or the set was bought already) charged nothing on the server: the device gives the gems it took
+    /// back and the offer stays.</summary>
     public static void GetNewChallengesByGem(ParamObject parameters)
     {
-        UI.gemUnlockedChallengesList = Rules.Net.Lobby.GetNewChallengesByGem.ReadReply(parameters);
+        var bought = Rules.Net.Lobby.GetNewChallengesByGem.ReadReply(parameters);
+        var pending = Ads.RunLocal.Get<PendingChallengeSet>();
+        var price = pending.Price;
+        pending.Price = 0;
+        if (bought.Count == 0 && price > 0)
+        {
+            Refused(price);
+            return;
+        }
+        UI.gemUnlockedChallengesList = bought;
         ChallengesAnimationManager.Instance?.UnlockChallengesWithGemAnimation();
+    }
+
+    static void Refused(int price)
+    {
+        GameLog.Info("The further set of challenges was refused");
+        UI.unlockChallengesGemCount = price;
+        UI.AddGems(price);
+        if (ChallengesAnimationManager.Instance?.lockedStatePrefab?.Node is { IsAlive: true } block
+            && block.Get<ChallengesPrefab>() is { } offer)
+            offer.unlockButton.Interactable = true;
     }
 
     /// <summary>Progress pushed to the lobby: each daily challenge named takes its count, and at home a toast shows

@@ -212,18 +212,28 @@ public sealed class ChallengesButton : Component
     }
 
     /// <summary>At a fresh opening, when the nudge's rule allows it, the pass is offered a moment after the home
-    /// has settled.</summary>
+    /// has settled; one offer at a time.</summary>
     public void showPurchasePopup()
     {
+        if (nudge is { IsDone: false } || !Node.ActiveInHierarchy) return;
         if (!SeasonPassPopupManager.Instance.ShowSeasonPurchasePopup()) return;
-        StartRoutine(OpenPurchaseProPassPopup());
+        nudge = StartRoutine(OpenPurchaseProPassPopup());
     }
 
+    Routine? nudge;
+
+    /// <summary>The offer waits for the home to settle and is made over the home alone: not over a screen or a
+    /// popup opened meanwhile, nor during a change of scene.</summary>
     public IEnumerator OpenPurchaseProPassPopup()
     {
         yield return Wait.Seconds(NudgeDelaySeconds);
+        if (!HomeInFront()) yield break;
         PurchaseProPassPopup.Open();
     }
+
+    bool HomeInFront() => Node.ActiveInHierarchy && ChallengesManager.Instance is null
+        && SeasonsManager.Instance is null && DependencyManager.instance is { IsOpen: false }
+        && GameSceneManager.Instance is not { IsChanging: true };
 
     public void ButtonLogic()
     {

@@ -52,6 +52,7 @@ public static class ChallengesLayout
             medalText = parts.MedalText,
             rewardChallengeToggle = parts.Toggle,
             backButton = parts.Back,
+            backLabel = parts.BackLabel,
             seasonOnly = [parts.SeasonFrame, parts.SeasonListFrame],
             teaser = parts.Teaser,
             emptyNote = parts.Empty,
@@ -81,7 +82,7 @@ public static class ChallengesLayout
             .Place(new Vector2(0, 0), new Vector2(700), new Vector2(-235, -55));
         var number = UI.seasonObject is { } season ? "SEASON " + (season.seasonNumber + 1) : "SEASON";
         seasonNumber = CoverText(Kit.Title(number, Look.TitleSize), 0);
-        seasonName = CoverText(Kit.Heading("FLOODLIGHT CUP", Look.SubheadingSize), -80);
+        seasonName = CoverText(Kit.Heading(SeasonTrackLayout.SeasonName.ToUpperInvariant(), Look.SubheadingSize), -80);
         seasonName.Get<Text>()!.Color = Look.Gold;
         // The holder grows in; the button's own skin keeps the button's scale for hover and press.
         var pass = new Node("Pro pass").With(Kit.Button("PRO PASS", out _, Look.Player).Stretch())
@@ -121,7 +122,7 @@ public static class ChallengesLayout
 
     sealed record Parts(Node Content, ScrollView Scroll, Node Bar, Image Badge, Node BadgeNode, Text Number,
         Text NextNumber, UiRect Fill, Panel FillPanel, Text MedalText, RewardChallengeToggle Toggle, Button Back,
-        Node SeasonFrame, Node SeasonListFrame, Node Teaser, Node Empty, Node Glow);
+        Text? BackLabel, Node SeasonFrame, Node SeasonListFrame, Node Teaser, Node Empty, Node Glow);
 
     static Node BottomPanel(out Parts parts)
     {
@@ -143,7 +144,7 @@ public static class ChallengesLayout
         var bar = RewardBar(out var badge, out var badgeNode, out var number, out var next, out var fill,
             out var fillPanel, out var medalText, out var glow);
         bar.Place(new Vector2(0.5f, 0), new Vector2(BarWidth, 170), new Vector2(0, 270));
-        var back = Kit.Button("BACK", out var backButton, Look.Other)
+        var back = Kit.Button("BACK", out var backButton, out var backSkin, Look.Other)
             .Place(new Vector2(0.5f, 0), new Vector2(Look.ButtonWidth, Look.ButtonHeight), new Vector2(0, 100));
         var panel = new Node("Bottom panel").With(seasonFrame, listArea, toggle, bar, back);
         panel.Rect().AnchorMin = Vector2.Zero;
@@ -158,7 +159,7 @@ public static class ChallengesLayout
         }).Stretch());
         panel.Children[^1].SetSiblingIndex(0);
         parts = new Parts(content, scroll, bar, badge, badgeNode, number, next, fill, fillPanel, medalText,
-            toggleComponent, backButton, seasonFrame, listFrame, teaser, empty, glow);
+            toggleComponent, backButton, backSkin.Label, seasonFrame, listFrame, teaser, empty, glow);
         return panel;
     }
 
@@ -167,8 +168,8 @@ public static class ChallengesLayout
         const float half = ToggleWidth / 2;
         var plate = new Node("Active").With(Buttons.Face(Look.Main, Look.RadiusM, Look.ButtonSlant))
             .Place(new Vector2(0.5f), new Vector2(half - 10, ToggleHeight - 16), new Vector2(half / 2, 0));
-        var rewards = Words.Text("REWARDS", Look.SubheadingSize - 4, FontStyle.Heading, Look.TextSoft);
-        var challenges = Words.Text("CHALLENGES", Look.SubheadingSize - 4, FontStyle.Heading, Look.NavyDeep);
+        var rewards = Words.Text("Rewards", Look.SubheadingSize - 4, FontStyle.Heading, Look.TextSoft);
+        var challenges = Words.Text("Challenges", Look.SubheadingSize - 4, FontStyle.Heading, Look.NavyDeep);
         var node = new Node("Toggle").With(new Panel
         {
             CornerRadius = Look.RadiusM,

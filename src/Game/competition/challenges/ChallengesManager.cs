@@ -42,6 +42,7 @@ public sealed class ChallengesManager : CompetitionScreen<ChallengesManager>
     public required Text medalText { get; init; }
     public required RewardChallengeToggle rewardChallengeToggle { get; init; }
     public required Button backButton { get; init; }
+    public Text? backLabel { get; init; }
     /// <summary>The season's own parts of the lower panel, hidden while the challenges are shown.</summary>
     public required IReadOnlyList<Node> seasonOnly { get; init; }
     public required Node teaser { get; init; }
@@ -58,6 +59,7 @@ public sealed class ChallengesManager : CompetitionScreen<ChallengesManager>
     {
         if (DependencyManager.instance is { IsOpen: true } layer) layer.DismissPopup();
         else if (SeasonsManager.Instance is { } track) track.BackKey();
+        else if (UI.seasonObject is { isCurrentSeason: false }) SeasonsManager.OpenSeasonEndedPopup();
         else BackButtonFunction();
     }
 
@@ -66,6 +68,12 @@ public sealed class ChallengesManager : CompetitionScreen<ChallengesManager>
         GameStartDependencyManager.Instance?.CurrentPanel?.SetActive(false);
         SetRewardLevel();
         if (UI.seasonObject?.isCurrentSeason ?? true) backButton.OnClick.AddListener(BackButtonFunction);
+        else
+        {
+            // An ended season is left only by moving on to the next one.
+            if (backLabel is { } label) label.Content = "SKIP";
+            backButton.OnClick.AddListener(SeasonsManager.OpenSeasonEndedPopup);
+        }
         lockedChallengesState = GetLockedChallengesState();
         FirebaseUtilsUI.SeasonNChallengesEvents.ChallengePageEvent(UI.challengesObjectList, UI.medalsCount,
             CalculateTimeLeft().Hours);
@@ -220,7 +228,8 @@ public sealed class ChallengesManager : CompetitionScreen<ChallengesManager>
         var panel = GameStartDependencyManager.Instance?.CurrentPanel;
         panel?.SetActive(true);
         Economy.SpinWheelButton.Instance?.Refresh();
-        if (panel?.Get<HomeData>() is { } home)
+        // The home tab's screen is a child of the panel: its button and its cards read what changed here.
+        if (panel is not null && (panel.Get<HomeData>() ?? panel.GetInChildren<HomeData>()) is { } home)
         {
             ChallengesButton.Of(panel)?.Refresh();
             home.Refresh();

@@ -171,6 +171,9 @@ public sealed class ChallengesPrefab : Component
     {
         GameLog.Info("Claim button called");
         var record = challengeObject!;
+        // A daily challenge claimed already, whose card keeps its finished look until the list's refresh, is not
+        // claimed again when its button comes back on with the others.
+        if (!achievementChallenge && (record.rewardClaimed || challengeState == ChallengeState.Claimed)) return;
         var needsPass = record.premiumChallenge && !HasPass;
         if (!needsPass && claimButton != null) claimButton.Interactable = false;
         AudioManager.Instance?.Play(AudioConstants.NAVIGATION);
@@ -260,6 +263,7 @@ public sealed class ChallengesPrefab : Component
             return;
         }
         unlockButton.Interactable = false;
+        Ads.RunLocal.Get<PendingChallengeSet>().Price = price;
         UI.RemoveGems(price);
         AudioManager.Instance?.Play(AudioConstants.GEM_SHORT);
         FirebaseUtilsUI.SeasonNChallengesEvents.ChallengeUnlockWithGemButtonClicked(price, true);
@@ -267,4 +271,11 @@ public sealed class ChallengesPrefab : Component
         if (ChallengesAnimationManager.Instance is { } animations) animations.lockedStatePrefab = Node.Rect();
         RequestHandlerManager.SendRequest(Rules.Net.Lobby.GetNewChallengesByGem.Exchange.Name);
     }
+}
+
+/// <summary>A further set asked for and not yet answered: the price the device took off the balance at the tap.
+/// </summary>
+public sealed class PendingChallengeSet
+{
+    public int Price { get; set; }
 }

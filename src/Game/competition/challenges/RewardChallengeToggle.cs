@@ -10,7 +10,7 @@ namespace Penalty.Game.Competition;
 /// <summary>
 /// The Rewards/Challenges switch of the season and challenges screen: a tap anywhere on it shows the other list.
 /// The screen opens on the challenges when the home button was inviting a challenge's claim, else on the season
-/// track; without a season track on the screen it stays on the challenges.
+/// track; without a season track on the screen it stays on the challenges, and with an ended season on the track.
 /// </summary>
 public sealed class RewardChallengeToggle : Component
 {
@@ -41,10 +41,12 @@ public sealed class RewardChallengeToggle : Component
     public void Init()
     {
         var hasTrack = Node.GetInParent<ISeasonTrack>() != null;
-        currentToggleState = UI.ChallengesButtonState == ChallengeButtonState.ClaimChallenge || !hasTrack
+        // An ended season holds the screen on its track, where what is left is claimed before moving on.
+        var ended = UI.seasonObject is { isCurrentSeason: false };
+        currentToggleState = (UI.ChallengesButtonState == ChallengeButtonState.ClaimChallenge && !ended) || !hasTrack
             ? ActiveToggle.Reward
             : ActiveToggle.Challenges;
-        inactiveToggle.Interactable = hasTrack;
+        inactiveToggle.Interactable = hasTrack && !ended;
         inactiveToggle.OnClick.RemoveAllListeners();
         inactiveToggle.OnClick.AddListener(SetToggleActive);
     }

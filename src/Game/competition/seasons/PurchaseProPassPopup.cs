@@ -28,11 +28,13 @@ public sealed class PurchaseProPassPopup : Component
     public required Button purchaseButton { get; init; }
     public required GameStart.Seasons.RefreshTimer refreshTimer { get; init; }
 
-    /// <summary>Opens the offer on the popup layer; a tap beside it closes it.</summary>
+    /// <summary>Opens the offer on the popup layer, unless it is open there already; a tap beside it closes it.
+    /// </summary>
     public static void Open()
     {
         if (DependencyManager.instance is not { } layer || UiTemplate.Load(Prefabs.PurchaseProPassPopup) is not { } offer)
             return;
+        if (layer.Stack.Any(p => p.IsAlive && p.GetInChildren<PurchaseProPassPopup>() is { IsAlive: true })) return;
         layer.OpenPopup(offer, true);
     }
 

@@ -47,7 +47,13 @@ public static class SeasonReplies
                 OpenBag(result);
                 break;
             case SeasonRewardType.SPIN:
+                // The whole season and challenges screen goes before the wheel opens; the wheel goes home after.
                 if (SeasonsManager.Instance is { } screen) Component.Destroy(screen.Node);
+                if (ChallengesManager.Instance is { } list)
+                {
+                    DataManager.UIData.challengeRefreshQueue.Clear();
+                    list.DestroyThis();
+                }
                 if (result.Wheel is { } wheel) RewardReplies.ShowWheel(wheel, seasonSpin: true);
                 break;
             case SeasonRewardType.ATTRIBUTE:
@@ -92,12 +98,14 @@ public static class SeasonReplies
         else GameLog.Error("The next season does not read");
     }
 
-    /// <summary>Today's challenges replace those held; the track, when it is open, is built again with the premium
-    /// side unlocked. The pass may be bought with the screen closed, from the nudge.</summary>
+    /// <summary>Today's challenges replace those held; the screen, when it is open, is built again: the track with
+    /// the premium side unlocked, or the challenge list with its premium cards claimable. The pass may be bought
+    /// with the screen closed, from the nudge.</summary>
     static void PassReported(ParamObject reply)
     {
         DataManager.UIData.challengesObjectList = PurchasePremiumSeason.ReadReply(reply);
         UILogin.Instance?.RaiseChallengesDataReceived();
-        SeasonsManager.Instance?.SetSeasonRewards();
+        if (SeasonsManager.Instance is { } track) track.SetSeasonRewards();
+        else ChallengesManager.Instance?.InstantiateChallenges();
     }
 }

@@ -367,7 +367,9 @@ public sealed class SeasonsManager : CompetitionScreen<SeasonsManager>
         HidePassButton();
     }
 
-    void OpenSeasonEndedPopup()
+    /// <summary>Asks before moving on from an ended season; "YES" leaves the whole season and challenges screen
+    /// for home and asks the server for the next season.</summary>
+    public static void OpenSeasonEndedPopup()
     {
         if (DependencyManager.instance is not { } layer || GenericPopupManager.GetGenericPopup() is not { } template)
             return;
@@ -380,7 +382,7 @@ public sealed class SeasonsManager : CompetitionScreen<SeasonsManager>
             {
                 layer.ClosePopup(popup);
                 // Moving on leaves the whole season and challenges screen for home, not only the track.
-                Destroy(Node);
+                if (Instance is { } track) Destroy(track.Node);
                 ChallengesManager.Instance?.BackButtonFunction();
                 RequestHandlerManager.SendRequest(RemovePreviousSeason.Exchange.Name);
             });

@@ -25,10 +25,7 @@ public static class SignInLayer
             Picture(SignInArt.Update(), PanelIconSize),
             Kit.Body("A new version of Penalty Duel is out. Update the game to keep playing."),
             Kit.Row(Kit.Button("UPDATE", out var store, Look.Main))));
-        var offline = Overlay("NoInternet", Kit.Dialog(Kit.Banner("NO CONNECTION"),
-            Picture(SignInArt.NoSignal(), PanelIconSize),
-            Kit.Body("We could not reach the game. Check your connection and try again."),
-            Kit.Row(Kit.Button("TRY AGAIN", out var retry, Look.Main))));
+        var offline = Overlay("NoInternet", NoInternetLayout.Dialog(out var retry));
         offline.Add(new NoInternetPanel { tryAgain = retry });
         var names = NameEntryLayout.Build();
         // A device that has never stored an account is a new player's, whose sign-in ends on the name entry: its

@@ -1,25 +1,23 @@
 using Penalty.Engine;
-using Penalty.Engine.Ui;
 using Penalty.Game.Core;
+using Penalty.Game.SignIn;
+using Penalty.Game.SignIn.Loading;
 
 namespace Penalty.Game.Ui;
 
 /// <summary>Told at once when a tier is chosen with no connection, rather than after a search that cannot find
-/// anyone: an online match needs the game server.</summary>
+/// anyone: the no-internet panel, whose retry starts the game's flow over.</summary>
 public static class NoConnectionPopup
 {
-    public const string Title = "NO INTERNET";
-    public const string Message = "Playing online needs a connection to the game server. Check your network and "
-        + "try again.";
+    public const string Title = NoInternetLayout.Title;
 
     public static Node? Show()
     {
         if (DependencyManager.instance is not { IsAlive: true } layer) return null;
-        var popup = Ui.Dialog(Ui.Banner(Title, Look.Danger), Ui.Body(Message),
-            Ui.Row(Ui.Button("OK", out var ok, Look.Main)));
+        var popup = NoInternetLayout.Dialog(out var retry);
         popup.Name = "No connection";
-        layer.Open(popup);
-        ok.OnClick.AddListener(() => layer.ClosePopup(popup));
+        popup.Add(new NoInternetPanel { tryAgain = retry });
+        layer.Open(popup, canClose: false);
         FirebaseUtilsUI.ScreenEvents.ShowInternetPopup();
         return popup;
     }

@@ -14,6 +14,8 @@ public sealed class GetSeasonDetails : ILobbyOperation
 
     public ParamObject Run(LobbyCall call)
     {
+        // An account without challenges has no season: the reply carries none.
+        if (!call.Account.challengeEnabled) return LobbyWire.Ok();
         var place = SeasonTrack.Place(call);
         var lists = call.Services.ChallengeSource.For(call);
         return SeasonDetails.Reply(new SeasonDetailsReply([.. lists.Daily], [.. lists.Achievements], place.Medals,
