@@ -30,6 +30,10 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
     bool signingIn;
     bool versionRefused;
     bool droppedToken;
+    /// <summary>This zone login has taken its account: the replies to the account request's repeats, which a slow
+    /// server answers late, would put back an account older than the player's changes and start the home
+    /// again.</summary>
+    bool accountTaken;
 
     /// <summary>Raised with <see cref="LOGIN_RESULT.SUCCESSFUL_LOGIN"/> on the zone login and with
     /// <see cref="LOGIN_RESULT.VERSION_MISMATCH"/>, once a run, when the server refuses this version.</summary>
@@ -215,6 +219,7 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
 
     void OnLogin(LoginEvent e)
     {
+        accountTaken = false;
         LoginEssentials();
         LoadingScreenEvents.ZoneLoginEvent(1);
         loginEvent.SafeInvoke(LOGIN_RESULT.SUCCESSFUL_LOGIN);
@@ -272,6 +277,11 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
         switch (ackCode)
         {
             case LobbyConstants.SUCCESS_ACK_CODE:
+                if (UIConstants.LoginRequiredResponses.Contains(cmd) && accountTaken)
+                {
+                    World.Log.Info("A repeated account reply is dropped: this login has its account");
+                    break;
+                }
                 RequestHandlerManager.ResponseReceived(e.Params, cmd);
                 if (cmd == DirectRequests.GameEndChat) DirectRequests.ReceiveChat(e.Params);
                 CheckValidLogin(cmd);
@@ -347,6 +357,7 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
     void CheckValidLogin(string cmd)
     {
         if (!UIConstants.LoginRequiredResponses.Contains(cmd) || !LoginResponseHandler.AccountTaken) return;
+        accountTaken = true;
         ScreenEvents.MessageTally(1);
         if (!string.IsNullOrEmpty(DataManager.UIData.fcmID)) UpdateFCMId();
         SendPendingName();

@@ -19,7 +19,6 @@ public sealed record BoardTable(
     IReadOnlyList<RankRewardRow> dailyRewards,
     IReadOnlyList<RankRewardRow> weeklyRewards,
     int bagTier,
-    int rewardDays,
     BoardBotsRow bots)
 {
     static readonly string[] BagNames = ["BASIC", "ADVANCE", "PRO"];
@@ -66,7 +65,6 @@ public sealed record BoardTable(
             }
         }
         if (bagTier is < MinTier or > MaxTier) yield return $"bagTier must be from {MinTier} to {MaxTier}";
-        if (rewardDays < 1) yield return "rewardDays must be at least 1";
         if (bots is null) yield return "bots is missing";
         else
         {

@@ -2,8 +2,12 @@ using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Competition;
 using Penalty.Game.Core;
+using Penalty.Game.Economy;
 using Penalty.Rules.Competition;
 using Penalty.Rules.Core;
+using Penalty.Rules.Net.Lobby;
+using Penalty.Rules.SignIn;
+using Penalty.Rules.Social;
 using Penalty.Testing;
 using Penalty.Tests.Game.Support;
 using Penalty.Tests.Game.Ui;
@@ -98,7 +102,7 @@ public sealed class LeaderboardTests : IDisposable
         var weekly = screen._scrollManager._scrollContent.Children.Select(r => r.Get<LeaderboardRankSetter>())
             .OfType<LeaderboardRankSetter>().ToList();
         Assert.All(weekly, r => Assert.True(r._rewardIcon.Node.ActiveSelf));
-        Assert.Equal("5000", weekly[0]._xpText.Content);
+        Assert.Equal("5000 <sprite=4>", weekly[0]._xpText.Content);
     }
 
     [Fact]
@@ -134,6 +138,119 @@ public sealed class LeaderboardTests : IDisposable
         Assert.Equal(0f, list._scrollRect.Content!.AnchoredPosition.Y, 0.01f);
         Assert.Equal(0f, list._topUserRank.CanvasGroup.Alpha);
         Assert.Equal(0f, list._bottomUserRank.CanvasGroup.Alpha);
+    }
+
+    [Fact]
+    public void A_list_exactly_as_tall_as_its_view_stays_at_the_top()
+    {
+        // Five rows of one height, the player in the middle and no count rows. Once laid out, the view is given
+        // the content's height exactly, so the player's row already stands in its middle: nothing to scroll, and
+        // no distance to scroll by.
+        var screen = Screen();
+        var list = screen._scrollManager;
+        var board = new LeaderboardContent(Top(5, at: 2), [], [], 3, 5, 60, 0);
+        screen.ReceiveData(board);
+        kit.Step(30);
+        var height = (float)typeof(LeaderboardScrollManager).GetProperty("ContentHeight",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(list)!;
+        var view = list._scrollRect.Viewport;
+        view.AnchorMin = view.AnchorMax = view.Pivot = new System.Numerics.Vector2(0.5f, 1);
+        view.SizeDelta = new System.Numerics.Vector2(view.Size.X, height);
+        screen.WeeklyToggle.IsOn = true;
+        screen.ReceiveData(board);
+        kit.Step(30);
+        Assert.Equal(height, list._scrollRect.Viewport.Size.Y);
+        // Checked for a number first: a tolerance lets a position that is no number through.
+        var top = list._scrollRect.Content!.AnchoredPosition.Y;
+        Assert.True(float.IsFinite(top), $"the list stands at {top}");
+        Assert.Equal(0f, top, 0.01f);
+        Assert.Equal(0f, list._bottomUserRank.CanvasGroup.Alpha);
+    }
+
+    [Theory]
+    [InlineData("bot-0007", true)]
+    [InlineData("4f1c2e", true)]
+    [InlineData("default", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    [InlineData("../accounts.db", false)]
+    [InlineData("a/b", false)]
+    [InlineData("..", false)]
+    [InlineData("https://example.org/face.png", false)]
+    public void A_profiles_picture_key_names_one_picture_of_the_store_or_none(string? key, bool isKey) =>
+        Assert.Equal(isKey, LeaderboardProfileSetter.IsPictureKey(key));
+
+    static ProfileData Profile(string userId, string name) => new()
+    {
+        userId = userId,
+        profileInfoData = new ProfileInfoData
+        {
+            level = 7,
+            name = name,
+            medalsEarned = 1200,
+            totalCoins = 25_000,
+            currentCoins = 900,
+            imageURL = "../x",
+        },
+        skillsData = [.. new[] { (1, 1, 11), (1, 1, 11), (1, 1, 11), (1, 0, 6) }.Select(s =>
+            new SkillsData { title = "POWER", playerAttr = s.Item1, ballAttr = s.Item2, totalAttr = s.Item3 })],
+        profileStatsData = new ProfileStatsData
+        {
+            totalMatches = 40,
+            winRatio = 57,
+            streak = 3,
+            matchesWon = 23,
+            totalCoinsWon = 12_345,
+            highestLevel = 9,
+        },
+    };
+
+    [Fact]
+    public void A_profile_shows_its_figures_its_name_as_written_and_a_friend_button_for_strangers_only()
+    {
+        var screen = Screen();
+        screen.ReceivePendingRequestData([]);
+        DataManager.UIData.friendsData = new FriendsDetails(Me, []);
+        try
+        {
+            var popup = BoardPopupLayouts.Profile();
+            kit.Screen.With(popup);
+            kit.Step();
+            var panel = popup.GetInChildren<LeaderboardProfileSetter>(includeInactive: true)!;
+            var defaultFace = panel.Picture.ProfileImage!.Sprite;
+            panel.SetLeaderboard(Profile("stranger", "<b>Ana</b>"));
+            kit.Step();
+            Assert.False(panel.NameText.RichText);
+            Assert.Equal("<b>Ana</b>", panel.NameText.PlainText);
+            Assert.Equal(("<sprite=3> 1200", "<sprite=0> 25000", "<sprite=0>900"),
+                (panel.Medals.Content, panel.TotalCoins.Content, panel.CurrentCoins.Content));
+            Assert.Equal(["40", "57%", "3", "23", "12345", "9"], panel.Career.Select(c => c.Content));
+            Assert.Equal("7", panel.TotalRating.Content);
+            Assert.Equal([2 / 11f, 2 / 11f, 2 / 11f, 1 / 6f], panel.Attributes.Select(a => a.Bar.LocalScale.X));
+            // A key that reaches outside the picture store is not fetched: the default face stays.
+            Assert.Same(defaultFace, panel.Picture.ProfileImage.Sprite);
+            Assert.True(panel.FriendButton.Node.ActiveSelf);
+            Assert.Equal("Add friend", panel.FriendLabel.Content);
+
+            panel.SetLeaderboard(Profile(Me, "Keeper"));
+            Assert.False(panel.FriendButton.Node.ActiveSelf);
+        }
+        finally
+        {
+            DataManager.UIData.friendsData = null;
+        }
+    }
+
+    [Fact]
+    public void A_claims_reply_opens_the_bag_it_names_whatever_was_collected_after_it()
+    {
+        var bag = DataManager.UIData.openBagData;
+        // A second reward, collected before the first one's reply came, left its own kind of bag to open.
+        bag.SetBagType(OpenBagData.BASIC);
+        LeaderboardReplies.GetClaimLeader(ClaimLeaderReward.Reply("PRO", [new("coin", "coin", "100")],
+            new UserDetails { userId = Me, userName = "Keeper", currentCoins = 100 }));
+        Assert.Equal((OpenBagData.PRO, OpenBagData.BagSource.LEADERBOARD_REWARD), (bag.BagType, bag.Source));
+        Assert.Equal("100", bag.Cards?.Single().value);
     }
 
     [Fact]

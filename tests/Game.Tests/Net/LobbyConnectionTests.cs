@@ -72,6 +72,25 @@ public sealed class LobbyConnectionTests
     }
 
     [Fact]
+    public void TheRepeatsAnsweredLateChangeNothingOnceTheAccountIsTaken()
+    {
+        using var game = new LobbyGame();
+        game.HoldRepliesFromTheLogin();
+        game.GoHome();
+        game.RealUntil(() => game.Login.isConnected, "the zone login");
+        game.Driver.Step((int)(6.5 / Penalty.Testing.GameDriver.FrameSeconds));
+        Assert.Equal(3, game.AccountRequests);
+
+        game.ReadsReplies = true;
+        game.RealUntil(() => game.Count("A repeated account reply is dropped") == 2, "the late replies");
+        game.RealSeconds(QuietSeconds);
+        // One account taken, one home started: the late replies neither undo the player's account nor start the
+        // home again.
+        Assert.Equal((1, 1), (game.Count("dataReceive"), game.Count("league request sent")));
+        Assert.True(LobbyGame.LoggedIn);
+    }
+
+    [Fact]
     public void ARefusedVersionRaisesTheUpdateResultOnceAndStopsAsking()
     {
         using var content = new Support.TempFolder();

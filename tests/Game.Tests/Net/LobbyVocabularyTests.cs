@@ -24,6 +24,17 @@ public sealed class LobbyVocabularyTests
         Assert.Equal("get_notification", NetworkConstants.GET_NOTIFICATION);
     }
 
+    /// <summary>The bag names of the vocabulary are the bag exchanges' own, so neither can drift from the other.
+    /// </summary>
+    [Fact]
+    public void TheBagNamesAreTheBagExchangesOwn()
+    {
+        Assert.Equal(NetworkConstants.UNLOCK_BAG, Penalty.Rules.Net.Lobby.UnlockBag.Exchange.Name);
+        Assert.Equal(NetworkConstants.OPEN_BAG, Penalty.Rules.Net.Lobby.OpenBag.Exchange.Name);
+        Assert.Equal(NetworkConstants.REWARDED_BAG, Penalty.Rules.Net.Lobby.OpenBag.RewardedBag);
+        Assert.Equal(NetworkConstants.READ_CARDS_DETAILS, Penalty.Rules.Net.Lobby.ReadCardsDetails.Exchange.Name);
+    }
+
     [Fact]
     public void TheSharedTablesHoldTheirIndexedEntries()
     {

@@ -64,6 +64,10 @@ public class HomeStageTests
             Assert.False(camera.Enabled);
             Assert.True(backgrounds.bg.Enabled);
             Assert.Same(CatalogAssets.Load<Sprite>(NonRetina.shopBg), backgrounds.bg.Sprite);
+            // The practice home, shown on leaving a customise page that put its own picture up, shows them again.
+            home.Shell.ShowStarHome(true);
+            Assert.True(camera.Enabled);
+            Assert.False(backgrounds.bg.Enabled);
             home.Shell.SetTab(Tabs.HOME);
 
             // An image that takes its sprite from the scene's atlas finds the home screen's.

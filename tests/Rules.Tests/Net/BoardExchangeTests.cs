@@ -41,9 +41,10 @@ public sealed class BoardExchangeTests
     public void A_refused_claim_carries_no_cards_and_reads_as_nothing()
     {
         Assert.Null(ClaimLeaderReward.ReadReply(ClaimLeaderReward.Refused()));
-        var granted = ClaimLeaderReward.ReadReply(ClaimLeaderReward.Reply([new("coin", "coin", "100")],
+        var granted = ClaimLeaderReward.ReadReply(ClaimLeaderReward.Reply("ADVANCE", [new("coin", "coin", "100")],
             new UserDetails { userId = "p", currentCoins = 100 }))!;
-        Assert.Equal(("100", 100L), (granted.Value.Cards[0].value, granted.Value.Account.currentCoins));
+        Assert.Equal(("100", 100L, "ADVANCE"),
+            (granted.Value.Cards[0].value, granted.Value.Account.currentCoins, granted.Value.BagName));
         Assert.Equal("42", ClaimLeaderReward.ReadRequest(ClaimLeaderReward.Request("p", "42", 3)));
     }
 }

@@ -6,6 +6,7 @@ using Penalty.Game.Mechanics;
 using Penalty.Game.Net;
 using Penalty.Game.Ui;
 using Penalty.Rules.Core;
+using Penalty.Services.GameServer;
 using Penalty.Testing;
 using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
 
@@ -44,11 +45,29 @@ public class EquippedInMatchTests
         game.Step(20);
     }
 
-    // Beside the other scenarios of a whole run the home tab's bar sometimes takes no tap for minutes after the
-    // customise screens; until that is understood the test runs with the long runs (`./test endure`).
+    /// <summary>A wait that ran out, with what the game showed and said last.</summary>
+    static TimeoutException Explained(GameDriver game, TimeoutException e) => new(
+        $"{e.Message}\nscene {GameSceneManager.Instance?.ActiveScene}, tab {TabSwitch.Instance?.currentTab}, " +
+        $"popup {DependencyManager.instance?.IsOpen}, lobby {GameServerConnection.Connection?.IsConnected} " +
+        $"{GameServerConnection.Connection?.CurrentZone}, ball {BallMaterial.PlayerBallId()}, account replies " +
+        $"{game.World.Log.Lines.Count(l => l.StartsWith("dataReceive", StringComparison.Ordinal))}\nshown: {string.Join(" | ", game.ShownTexts())}\n" +
+        string.Join("\n", game.World.Log.Lines.TakeLast(120)), e);
+
     [Fact]
     [Trait("Category", "Endurance")]
     public void The_shirt_put_on_and_the_ball_equipped_are_worn_and_kicked_online() => Scenario.Headless(game =>
+    {
+        try
+        {
+            Play(game);
+        }
+        catch (TimeoutException e)
+        {
+            throw Explained(game, e);
+        }
+    }, timeout: TimeSpan.FromMinutes(6));
+
+    static void Play(GameDriver game)
     {
         Practice.PracticeDriving.ToHome(game);
         game.UntilInRealTime(() => LoginResponseHandler.AccountTaken && DataManager.UIData.isTierVisible,
@@ -110,5 +129,5 @@ public class EquippedInMatchTests
         var shown = striker.Node.Require<CharacterBodies>().Shown;
         Assert.Equal(BodyKind.Male, shown.Kind);
         Assert.Same(Wardrobe.KitTexture(shirt.id), shown.Skin.Materials[(int)BodySlot.Shirt].BaseMap);
-    }, timeout: TimeSpan.FromMinutes(6));
+    }
 }

@@ -28,12 +28,18 @@ public class RandomPlayRuns
     // The hours are the facts of classes of their own (below), so that the three seeds play side by side; each
     // start's process comes back here by the method's name.
 #pragma warning disable xUnit1013 // not facts here, on purpose
-    public void AnHourOfRandomPlayOnSeed1() => Endure(seed: 1, minutes: 60);
+    public void AnHourOfRandomPlayOnSeed1() => Endure(seed: 1, minutes: LongMinutes);
 
-    public void AnHourOfRandomPlayOnSeed2() => Endure(seed: 2, minutes: 60);
+    public void AnHourOfRandomPlayOnSeed2() => Endure(seed: 2, minutes: LongMinutes);
 
-    public void AnHourOfRandomPlayOnSeed3() => Endure(seed: 3, minutes: 60);
+    public void AnHourOfRandomPlayOnSeed3() => Endure(seed: 3, minutes: LongMinutes);
 #pragma warning restore xUnit1013
+
+    /// <summary>The long runs' game time: an hour, or the minutes of PENALTY_ENDURANCE_MINUTES (a shorter look
+    /// at one seed before its hour).</summary>
+    static double LongMinutes => double.TryParse(Environment.GetEnvironmentVariable("PENALTY_ENDURANCE_MINUTES"),
+        System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var minutes)
+        && minutes > 0 ? minutes : 60;
 
     /// <summary>Legs of play: more than this many starts means the random player quits faster than it plays.
     /// </summary>

@@ -60,6 +60,12 @@ public class BagTour
         bags.slotCards[2].button.OnClick.Invoke();
         game.Step(30);
         game.Screenshot("bag-08-unlocking-popup");
+        Game.Ui.DependencyManager.instance!.ClosePopup();
+        game.Step(20);
+        bags.ShowBags(false);
+        game.Step(10);
+        game.Screenshot("bag-11-row-hidden");
+        bags.ShowBags(true);
     }, createWorld: Open("bag-row"));
 
     /// <summary>The flat flip cards, one of them pressed and turned.</summary>

@@ -108,6 +108,9 @@ public sealed class BoardTests : IAsyncLifetime
         Assert.Equal([(0, 1, "PRO"), (1, 1, "PRO")],
             bags.Select(b => (b.leaderBoardType, b.rank, b.bagName)).Order().ToList());
         Assert.Empty(Rewards(other));
+        // Left unclaimed for a month, the rewards are still delivered.
+        clock.Advance(TimeSpan.FromDays(30));
+        Assert.Equal(rewards.Select(r => r.notificationId), Rewards(player).Select(r => r.notificationId));
 
         // Another player's notification, a made-up one, or a rank the player did not reach gains nothing.
         Assert.Equal("", Claim(other, rewards[0].notificationId!).GetUtfString("cardDetails"));
@@ -118,6 +121,8 @@ public sealed class BoardTests : IAsyncLifetime
         {
             var claimed = ClaimLeaderReward.ReadReply(Claim(player, reward.notificationId!, rank: 1));
             Assert.NotNull(claimed);
+            // The reply names the bag it drew, so that the bag scene opens this reward's bag.
+            Assert.Equal(Json.Read<LeaderRewardBag>(reward.notificationContent!)!.bagName, claimed.Value.BagName);
             var coinCards = claimed.Value.Cards.Where(c => c.cardType == "coin").ToList();
             Assert.NotEmpty(coinCards);
             won += coinCards.Sum(c => long.Parse(c.value!, System.Globalization.CultureInfo.InvariantCulture));

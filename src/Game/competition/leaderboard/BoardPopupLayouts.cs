@@ -56,9 +56,9 @@ public static class BoardPopupLayouts
             .Size(300, 96).Prefer(300, 96);
         friendSkin.Label!.AllCaps = false;
         friend.SetActive(false);
-        var chips = Kit.Row(Look.SpaceS, ProfileKit.Chip(Icons.Medal, out var medals, Sizes),
-            ProfileKit.Chip(Icons.Trophy, out var total, Sizes),
-            ProfileKit.Chip(Icons.Coin, out var coins, Sizes));
+        // Each figure writes its own icon before it.
+        var chips = Kit.Row(Look.SpaceS, ProfileKit.Chip(null, out var medals, Sizes),
+            ProfileKit.Chip(null, out var total, Sizes), ProfileKit.Chip(null, out var coins, Sizes));
         var info = Kit.Column(Look.SpaceM, portrait, name.Prefer(-1, 80), chips, friend);
         info.Require<ColumnLayout>().ChildAlignment = Alignment.Center;
         info.Require<ColumnLayout>().ForceExpandWidth = false;

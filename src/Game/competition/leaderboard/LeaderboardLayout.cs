@@ -140,8 +140,7 @@ public static class LeaderboardLayout
         var nameNode = Name(out var name, 330);
         var xp = Words.Text("", Look.BodySize, FontStyle.Heading, Look.Gold);
         xp.Alignment = Alignment.Left;
-        var star = Kit.Icon(Icons.Star, 44).Place(new Vector2(0, 0.5f), new Vector2(44), new Vector2(TextLeft, -30));
-        var xpNode = new Node("Score").With(xp).Stretch(TextLeft + 54, 16, 420, RowHeight / 2 + 4);
+        var xpNode = new Node("Score").With(xp).Stretch(TextLeft, 16, 420, RowHeight / 2 + 4);
         var friend = Kit.Button("Add friend", out var friendButton, out var friendSkin, Look.Other)
             .Place(new Vector2(1, 0.5f), new Vector2(230, 84), new Vector2(-140, 0));
         friendSkin.Label!.FontSize = Look.SmallSize;
@@ -163,7 +162,7 @@ public static class LeaderboardLayout
             ShadowBlur = 14,
         };
         var body = new Node("Body").With(background).With(new UiGroup(), out var group).With(new Button(), out var button)
-            .With(badgeNode, portrait, nameNode, star, xpNode, friend, bagNode).Stretch();
+            .With(badgeNode, portrait, nameNode, xpNode, friend, bagNode).Stretch();
         var row = new Node("Rank row").With(body).Prefer(RowWidth, RowHeight);
         var appear = body.Add(new CanvasGroupTransition
         {

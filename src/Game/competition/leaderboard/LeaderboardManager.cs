@@ -177,6 +177,7 @@ public sealed class LeaderboardManager : Component
             return;
         }
         _popup.AddChild(prompt);
+        prompt.Rect().AnchoredPosition = System.Numerics.Vector2.Zero;
         prompt.LocalScale = new System.Numerics.Vector3(PromptScale, PromptScale, 1);
         _popup.SetActive(true);
     }

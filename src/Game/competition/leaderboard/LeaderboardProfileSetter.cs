@@ -55,9 +55,9 @@ public sealed class LeaderboardProfileSetter : Component
         if (IsPictureKey(profile.imageURL)) Picture.SetImage(profile.imageURL);
         NameText.RichText = false;
         NameText.Content = profile.name ?? "";
-        Medals.Content = profile.medalsEarned.ToString(Digits);
-        TotalCoins.Content = profile.totalCoins.ToString(Digits);
-        CurrentCoins.Content = profile.currentCoins.ToString(Digits);
+        Medals.Content = "<sprite=3> " + profile.medalsEarned.ToString(Digits);
+        TotalCoins.Content = "<sprite=0> " + profile.totalCoins.ToString(Digits);
+        CurrentCoins.Content = "<sprite=0>" + profile.currentCoins.ToString(Digits);
         if (LeaderboardManager.Instance is not null) SetFriendButton(userId);
         else FriendButton.Node.SetActive(false);
     }

@@ -24,6 +24,9 @@ public sealed class LeaderboardRankSetter : RankSetter
     public required ScreenAnimations Appear { get; init; }
     bool listening;
 
+    /// <summary>The star after a row's score.</summary>
+    public const string ScoreIcon = " <sprite=4>";
+
     static string? PlayerId => DataManager.UIData.user_id;
 
     bool IsOwn => Details?.userId is { } id && id == PlayerId;
@@ -31,11 +34,11 @@ public sealed class LeaderboardRankSetter : RankSetter
     public override void SetRankData(LeaderDetails data)
     {
         base.SetRankData(data);
-        _xpText.Content = GetXp(data).ToString(CultureInfo.InvariantCulture);
+        _xpText.Content = GetXp(data).ToString(CultureInfo.InvariantCulture) + ScoreIcon;
         if (IsOwn)
         {
             NameText.Color = _xpText.Color = UIConstants.ColourPallet.UserText;
-            BackgroundImage.Fill = new UiGradient(SKColors.White, SKColor.Parse("#DCE6FF"));
+            BackgroundImage.Fill = new UiGradient(SKColors.White, SKColors.White);
         }
         SetBagIcon();
         SetButtonListener();

@@ -27,14 +27,16 @@ public static class LeaderboardReplies
             ProfileRequests.Asking(LeaderProfile.Exchange.Name)?.ReceiveData(profile);
     }
 
-    /// <summary>A granted claim: the account is the server's, and the bag opens with its cards in the bag scene. A
+    /// <summary>A granted claim: the account is the server's, and the bag opens with its cards in the bag scene,
+    /// as the kind of bag the reply names (two rewards collected in quick succession each open their own bag). A
     /// refusal or a repeat carries no cards and changes nothing.</summary>
     public static void GetClaimLeader(ParamObject parameters)
     {
-        if (ClaimLeaderReward.ReadReply(parameters) is not var (cards, account)) return;
+        if (ClaimLeaderReward.ReadReply(parameters) is not var (cards, account, bagName)) return;
         UserDetailsUtil.TakeFromServer(account);
         LocalData.Current?.User.UpdateUserDetails(account);
-        var bag = DataManager.UIData.openBagData;
-        Economy.BagOpening.Show(cards, bag.BagType, Economy.OpenBagData.BagSource.LEADERBOARD_REWARD);
+        var type = Economy.OpenBagData.TryGetBagType(bagName, out var named) ? named
+            : DataManager.UIData.openBagData.BagType;
+        Economy.BagOpening.Show(cards, type, Economy.OpenBagData.BagSource.LEADERBOARD_REWARD);
     }
 }

@@ -37,11 +37,10 @@ public sealed class LeagueButton : Component
             Node.SetActive(false);
             return;
         }
-        if (UI.leagueNameList is not null)
-        {
-            if (group.Alpha < 1) ShowLeague();
-        }
-        else if (UILogin.Instance is { } login)
+        if (UI.leagueNameList is not null && group.Alpha < 1) ShowLeague();
+        // Every later ladder is shown as well: one asked for after a lobby login may come after the home has
+        // started from the ladder held before, and the server sends a league change only once.
+        if (UILogin.Instance is { } login)
         {
             login.leagueDataReceived += ShowLeague;
             subscribed = login;
@@ -79,7 +78,15 @@ public sealed class LeagueButton : Component
         button.OnClick.RemoveAllListeners();
         button.OnClick.AddListener(LeagueButtonFunction);
         if (UI.newLeagueIndex != UI.oldLeagueIndex)
-            NotificationManager.SchedulePopup(new NotificationObject(LeagueButtonFunction, NotificationPriority.P1));
+            NotificationManager.SchedulePopup(new NotificationObject(OpenForTheChange, NotificationPriority.P1));
+    }
+
+    /// <summary>The ladder from the home popup queue: a change already shown by a ladder opened since (by a tap,
+    /// or by a copy of this popup queued by a later reply) is not shown again.</summary>
+    void OpenForTheChange()
+    {
+        if (UI.newLeagueIndex != UI.oldLeagueIndex) LeagueButtonFunction();
+        else NotificationManager.ShowNextPopup();
     }
 
     public void LeagueButtonFunction()

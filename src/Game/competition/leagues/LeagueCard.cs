@@ -131,7 +131,7 @@ public sealed class LeagueCard : Component
     }
 
     /// <summary>How white the card goes when it flashes.</summary>
-    const float WhiteAlpha = 0.85f;
+    const float WhiteAlpha = 1;
 
     Tween FlashTo(float alpha, double seconds) => Tweens.To(() => flashOverlay.Color.Alpha / 255f,
         a => flashOverlay.Color = SKColors.White.WithAlpha((byte)(a * 255)), alpha, seconds);

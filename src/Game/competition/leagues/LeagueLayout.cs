@@ -77,18 +77,8 @@ public static class LeagueLayout
         var circleHolder = new Node("Circle holder").With(circleNode)
             .Place(new Vector2(0, 0.5f), new Vector2(CircleSize), new Vector2(LadderLeft, 0));
         var fillArea = new Node("League fill").With(bar, circleHolder).Stretch();
-        var face = new Panel
-        {
-            CornerRadius = Look.RadiusL,
-            Fill = new UiGradient(Look.CardTop, Look.CardBottom),
-            RimColor = Look.Ink.WithAlpha(160),
-            RimWidth = 4,
-            HighlightColor = SKColors.White.WithAlpha(90),
-            HighlightWidth = 4,
-            ShadowColor = Look.Shadow,
-            ShadowOffset = new Vector2(0, -10),
-            ShadowBlur = 18,
-        };
+        var face = Plate(Look.RadiusL, new UiGradient(Look.CardTop, Look.CardBottom), rim: (160, 4), highlight: 90,
+            shadowBlur: 18);
         var name = Words.Text("", Look.HeadingSize, FontStyle.Heading, Look.NavyDeep);
         name.Alignment = Alignment.Center;
         name.AllCaps = true;
@@ -115,23 +105,28 @@ public static class LeagueLayout
         return card;
     }
 
+    /// <summary>A raised face: rimmed in ink, lit along its top edge, with a shadow below it.</summary>
+    static Panel Plate(float radius, UiGradient fill, (byte Alpha, float Width) rim, byte highlight, float shadowBlur) =>
+        new()
+        {
+            CornerRadius = radius,
+            Fill = fill,
+            RimColor = Look.Ink.WithAlpha(rim.Alpha),
+            RimWidth = rim.Width,
+            HighlightColor = SKColors.White.WithAlpha(highlight),
+            HighlightWidth = 4,
+            ShadowColor = Look.Shadow,
+            ShadowOffset = new Vector2(0, -10),
+            ShadowBlur = shadowBlur,
+        };
+
     /// <summary>The home screen's league button: a slanted plate in the league's colour with its name.</summary>
     public static Node Button()
     {
         // A light face, so the league's colour tints it as it is.
-        var face = new Panel
-        {
-            CornerRadius = Look.RadiusS,
-            Slant = Look.ButtonSlant,
-            Fill = new UiGradient(SKColors.White, SKColor.Parse("#B9C6EA")),
-            RimColor = Look.Ink.WithAlpha(170),
-            RimWidth = 3,
-            HighlightColor = SKColors.White.WithAlpha(160),
-            HighlightWidth = 4,
-            ShadowColor = Look.Shadow,
-            ShadowOffset = new Vector2(0, -10),
-            ShadowBlur = 16,
-        };
+        var face = Plate(Look.RadiusS, new UiGradient(SKColors.White, SKColor.Parse("#B9C6EA")), rim: (170, 3),
+            highlight: 160, shadowBlur: 16);
+        face.Slant = Look.ButtonSlant;
         var label = Words.Text("", Look.BodySize, FontStyle.Heading, Look.NavyDeep);
         label.Alignment = Alignment.Center;
         label.AllCaps = true;

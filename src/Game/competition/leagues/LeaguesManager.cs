@@ -30,6 +30,7 @@ public sealed class LeaguesManager : CompetitionScreen<LeaguesManager>
     public required Func<Node> cardTemplate { get; init; }
     public List<Tween> tweens { get; private set; } = [];
     public float cardInstantiateDuration;
+    bool closing;
 
     protected override void OnBackKey() => BackButtonFunction();
 
@@ -214,6 +215,9 @@ public sealed class LeaguesManager : CompetitionScreen<LeaguesManager>
 
     public void BackButtonFunction()
     {
+        // The back key may come again while the ladder closes.
+        if (closing) return;
+        closing = true;
         AudioManager.Instance?.Play(AudioConstants.BACK);
         if (TabSwitch.Instance is { tab: not Tabs.HOME } shell) shell.ShowHome();
         var group = Node.Require<UiGroup>();

@@ -4,8 +4,8 @@ using Penalty.Engine.Ui;
 namespace Penalty.Game.Core;
 
 /// <summary>
-/// The home screen's background: the three character tabs show the characters through the camera; the other
-/// tabs hide them behind a picture of their own.
+/// The home screen's background: the practice home and the three character tabs show the characters through the
+/// camera; the other tabs hide them behind a picture of their own.
 /// </summary>
 public sealed class BackgroundManager : Component
 {
@@ -24,7 +24,7 @@ public sealed class BackgroundManager : Component
         _cam ??= Camera.Main;
         switch (tab)
         {
-            case Tabs.HOME or Tabs.CUSTOMISE or Tabs.MY_STYLES:
+            case Tabs.HOME or Tabs.CUSTOMISE or Tabs.MY_STYLES or Tabs.STAR_HOME:
                 if (bg is not null) bg.Enabled = false;
                 if (_cam is not null) _cam.Enabled = true;
                 break;

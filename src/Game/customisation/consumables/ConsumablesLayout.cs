@@ -19,14 +19,8 @@ public static class ConsumablesLayout
     {
         var blocks = Kit.Column(Look.SpaceL).FitContent(width: false, height: true);
         blocks.Name = "Categories";
-        var b = blocks.Rect();
-        b.AnchorMin = new Vector2(0, 1);
-        b.AnchorMax = new Vector2(1, 1);
-        b.Pivot = new Vector2(0.5f, 1);
-        var viewport = new Node("Viewport")
-            .With(new Image { Color = SKColors.White.WithAlpha(0) })
-            .With(new Mask { ShowGraphic = false })
-            .With(blocks).Stretch();
+        var b = SubScreenFrame.PinTop(blocks);
+        var viewport = SubScreenFrame.Viewport("Viewport", blocks).Stretch();
         viewport.Add(new ScrollView
         {
             Content = b,

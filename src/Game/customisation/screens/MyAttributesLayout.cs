@@ -2,7 +2,6 @@ using System.Numerics;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Ui;
-using SkiaSharp;
 
 namespace Penalty.Game.Customisation;
 
@@ -37,15 +36,8 @@ public static class MyAttributesLayout
             ChildAlignment = Alignment.Top,
             Padding = new Padding(0, 0, Look.SpaceL, Look.SpaceL),
         }).FitContent(width: false, height: true);
-        var g = grid.Rect();
-        g.AnchorMin = new Vector2(0, 1);
-        g.AnchorMax = new Vector2(1, 1);
-        g.Pivot = new Vector2(0.5f, 1);
-        var list = new Node("Cards")
-            .With(new Image { Color = SKColors.White.WithAlpha(0) })
-            .With(new Mask { ShowGraphic = false })
-            .With(grid)
-            .Stretch(0, 0, 0, TopHeight);
+        var g = SubScreenFrame.PinTop(grid);
+        var list = SubScreenFrame.Viewport("Cards", grid).Stretch(0, 0, 0, TopHeight);
         list.Add(new ScrollView { Content = g, Horizontal = false, Vertical = true, Movement = ScrollMovement.Clamped });
         var balls = grid.Add(new BallManager());
         var page = new Node("MyAttributes").With(topPanel, list).Stretch();

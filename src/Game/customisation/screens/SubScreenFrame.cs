@@ -2,6 +2,7 @@ using System.Numerics;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Ui;
+using SkiaSharp;
 using Kit = Penalty.Game.Ui.Ui;
 
 namespace Penalty.Game.Customisation;
@@ -30,5 +31,22 @@ static class SubScreenFrame
         top.Add(new CustomiseTopPanel { backButton = button, subScreen = screen });
         screen.Add(new ScreenManager());
         return screen;
+    }
+
+    /// <summary>A masked viewport named <paramref name="name"/> over <paramref name="content"/>, which scrolls
+    /// inside it.</summary>
+    public static Node Viewport(string name, Node content) => new Node(name)
+        .With(new Image { Color = SKColors.White.WithAlpha(0) })
+        .With(new Mask { ShowGraphic = false })
+        .With(content);
+
+    /// <summary>Pins a list across the top of its viewport, to grow downwards; its rect comes back.</summary>
+    public static UiRect PinTop(Node list)
+    {
+        var rect = list.Rect();
+        rect.AnchorMin = new Vector2(0, 1);
+        rect.AnchorMax = new Vector2(1, 1);
+        rect.Pivot = new Vector2(0.5f, 1);
+        return rect;
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Ui;
-using SkiaSharp;
 
 namespace Penalty.Game.Customisation;
 
@@ -30,10 +29,7 @@ public static class StylesLayout
         c.AnchorMax = new Vector2(0, 1);
         c.Pivot = new Vector2(0, 0.5f);
         var listBottom = 20 + CategoryToggleLayout.Size.Y + 40;
-        var list = new Node("List")
-            .With(new Image { Color = SKColors.White.WithAlpha(0) })
-            .With(new Mask { ShowGraphic = false })
-            .With(content)
+        var list = SubScreenFrame.Viewport("List", content)
             .Centre(new Vector2(0.5f, 0), new Vector2(Width, ListHeight),
                 new Vector2(0, listBottom + ListHeight / 2));
         var view = list.Add(new ScrollView

@@ -59,7 +59,21 @@ public static class BagScenes
                 new System.Numerics.Vector2(0, -300)), row));
         scene.Add(PopupLayer.Build());
         row.Add(new HomeData { bagsManager = row.Get<BagsManager>() });
-        Keys(scene, "Tap a slot: its popup" + KeyGap + "Escape: close the popup");
+        row.Add(new RowToggle());
+        Keys(scene, "Tap a slot: its popup" + KeyGap + "Escape: close the popup" + KeyGap + "H: hide or show the slots");
+    }
+
+    /// <summary>H hides the row's slots, and shows them again.</summary>
+    sealed class RowToggle : Component
+    {
+        bool shown = true;
+
+        protected override void Update()
+        {
+            if (!World.Input.GetKeyDown(Key.H) || BagsManager.Instance is not { } bags) return;
+            shown = !shown;
+            bags.ShowBags(shown);
+        }
     }
 
     /// <summary>The flat flip cards: an attribute, a ball, an outfit item and coins, each waiting for its press.

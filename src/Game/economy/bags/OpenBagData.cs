@@ -71,13 +71,15 @@ public sealed class OpenBagData(Log log)
 
     /// <summary>The bag type of "BASIC", "ADVANCE" or "PRO", matched exactly.</summary>
     /// <exception cref="ArgumentException">Any other text.</exception>
-    public static short GetBagType(string? name) => name switch
+    public static short GetBagType(string? name) => TryGetBagType(name, out var type) ? type
+        : throw new ArgumentException("Unknown Bag Type has been passed in OpenBagData.GetBagType()");
+
+    /// <summary>The kind of bag a name gives, when it names one.</summary>
+    public static bool TryGetBagType(string? name, out short type)
     {
-        "BASIC" => BASIC,
-        "ADVANCE" => ADVANCE,
-        "PRO" => PRO,
-        _ => throw new ArgumentException("Unknown Bag Type has been passed in OpenBagData.GetBagType()"),
-    };
+        type = name switch { "BASIC" => BASIC, "ADVANCE" => ADVANCE, "PRO" => PRO, _ => -1 };
+        return type >= 0;
+    }
 
     static bool IsBagType(int type) => type is >= BASIC and <= PRO;
 

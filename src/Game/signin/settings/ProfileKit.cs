@@ -149,7 +149,7 @@ static class ProfileKit
     }
 
     /// <summary>A dark pill with an icon at its start and an amount that shrinks to fit.</summary>
-    public static Node Chip(string icon, out Text amount, StatSizes sizes)
+    public static Node Chip(string? icon, out Text amount, StatSizes sizes)
     {
         var number = Kit.Number("0", sizes.ChipText);
         amount = number.Require<Text>();
@@ -165,7 +165,9 @@ static class ProfileKit
             RimColor = Look.CardRim,
             RimWidth = 2,
         });
-        chip.With(Kit.Icon(icon, height - 8).Place(new Vector2(0, 0.5f), new Vector2(height - 8), new(4, 0)),
+        // Without an icon of its own the chip's text draws one inline.
+        if (icon is null) chip.With(number.Stretch(sizes.ChipMargin + height / 4, 0, sizes.ChipMargin, 0));
+        else chip.With(Kit.Icon(icon, height - 8).Place(new Vector2(0, 0.5f), new Vector2(height - 8), new(4, 0)),
             number.Stretch(height + 4, 0, sizes.ChipMargin, 0));
         return chip.Size(sizes.ChipWidth, height).Prefer(sizes.ChipWidth, height);
     }

@@ -15,7 +15,6 @@ namespace Penalty.Server.Lobby;
 public static class BoardResets
 {
     const long MsPerSecond = 1000;
-    const long MsPerDay = 86_400_000;
 
     /// <summary>How many scores of periods already reset each touch of the boards clears: little enough to cost
     /// a few milliseconds, enough to clear a day of a large board long before the next.</summary>
@@ -42,8 +41,9 @@ public static class BoardResets
             rank++;
             if (row.Score <= 0 || table.BagFor(board, rank) is not { } bag || tx.IsBoardBot(row.UserId)) continue;
             var reward = new LeaderRewardBag { bagName = bag, rank = rank, leaderBoardType = board, xp = row.Score };
+            // Delivered until it is claimed, however long that takes.
             tx.AddNotification(row.UserId, (int)NotificationType.LEADERBOARD_REWARD, Json.Write(reward),
-                now.ToUnixTimeMilliseconds() + table.rewardDays * MsPerDay);
+                long.MaxValue);
         }
         tx.MarkReset(board, period, now.ToUnixTimeMilliseconds());
     }

@@ -37,6 +37,6 @@ public sealed class ClaimLeaderReward : ILobbyOperation
         if (!call.Grant(Reason, text, coins, gems)) return Exchange.Refused();
         BagDraw.GiveItems(account, cards);
         call.Save(account);
-        return Exchange.Reply(cards, account);
+        return Exchange.Reply(bagName, cards, account);
     }
 }

@@ -63,10 +63,28 @@ public sealed class BagFacesTests : IDisposable
         DataManager.UIData.playerDetails = account;
 
         var owned = Filled(new CardDetailsContent("ballAttribute", ball.id, "3"));
-        var hostile = Filled(new CardDetailsContent("asset", "104/../../secrets", "1"));
 
         Assert.Equal(("Level 4", "7/12 cards unlocked"), (owned.face!.Level!.Content, owned.bottomText!.Content));
         Assert.NotNull(owned.face.Title!.Sprite);
+    }
+
+    /// <summary>An id from the server that climbs out of the catalogue or names a rooted path is a missing picture.
+    /// </summary>
+    [Theory]
+    [InlineData("asset", "104/../../secrets")]
+    [InlineData("asset", "/etc/passwd")]
+    [InlineData("asset", "104..")]
+    [InlineData("ballAttribute", "888/../../secrets")]
+    [InlineData("ballAttribute", "/888dkg0bo2fb4qw")]
+    [InlineData("consumable", "../hologram")]
+    [InlineData("consumable", "/hologram")]
+    public void A_card_id_that_is_a_path_shows_no_picture(string type, string id)
+    {
+        DataManager.UIData.playerDetails = UserRepository.Instance.CreateFirstUser("p");
+        DataManager.UIData.customisationTable = CustomisationTableRepository.GetInstance().CreateFullTable();
+
+        var hostile = Filled(new CardDetailsContent(type, id, "1"));
+
         Assert.Null(hostile.face!.Title!.Sprite);
         Assert.False(hostile.face.Title.Enabled);
     }

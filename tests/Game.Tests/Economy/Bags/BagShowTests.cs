@@ -107,6 +107,37 @@ public sealed class BagShowTests : IDisposable
         Assert.Equal(before, Spreads());
     }
 
+    /// <summary>Where the world prepares scenes ahead, the scene comes together over four frames, one part a frame,
+    /// out of sight; nothing of it starts until the last part is in, it starts still out of sight, and only then is
+    /// it shown, whole, with the bag dropping.</summary>
+    [Fact]
+    public void Prepared_ahead_the_scene_is_built_over_four_frames_out_of_sight_and_starts_whole()
+    {
+        kit.World.App.PrepareScenesAhead = true;
+        DataManager.UIData.openBagData.SetOpenBagData(Cards(3), OpenBagData.BagSource.SPIN_WHEEL, 2);
+        var bag = kit.World.CreateScene("bag");
+        var load = BagOpenScene.Load(bag);
+        var seen = new List<(bool Hidden, int Roots, bool Assembling, bool Started)>();
+
+        while (load.MoveNext())
+        {
+            kit.Step();
+            var show = kit.World.FindAll<BagOpeningAnimation>(includeInactive: true).SingleOrDefault();
+            seen.Add((bag.Hidden, bag.Roots.Sum(r => r.Children.Count + 1), bag.Assembling,
+                show is not null && show.state != State.IDLE));
+        }
+        kit.Step();
+
+        var building = seen.TakeWhile(f => f.Assembling).ToList();
+        Assert.Equal(3, building.Count);
+        Assert.Equal(3, building.Select(f => f.Roots).Distinct().Count());
+        Assert.All(building, f => Assert.False(f.Started));
+        Assert.True(seen[^1].Started);
+        Assert.All(seen, f => Assert.True(f.Hidden));
+        Assert.False(bag.Hidden);
+        Assert.Equal(State.INITIALISE, kit.World.Find<BagOpeningAnimation>()!.state);
+    }
+
     [Theory]
     [InlineData(0, 0.4)]
     [InlineData(1, 1.65)]

@@ -1,0 +1,83 @@
+using Penalty.Game.Competition;
+using Penalty.Game.Core;
+using Penalty.Game.Net;
+using Penalty.Rules.Competition;
+using Penalty.Rules.Core;
+using Penalty.Rules.Net;
+using Penalty.Tests.Game.Ui;
+using UI = Penalty.Game.Core.DataManager.UIData;
+
+namespace Penalty.Tests.Game.Competition;
+
+/// <summary>The home's league button and the ladder it opens, fed ladders as the server sends them.</summary>
+public sealed class LeagueTests : IDisposable
+{
+    static readonly List<string> Names = ["Bronze", "Silver", "Gold", "Diamond", "Legend"];
+
+    /// <summary>The home, shown again once the player has finished matches and holds a ladder.</summary>
+    static HomeGame Home(int matches)
+    {
+        var home = new HomeGame();
+        UI.playerDetails.totalMatchPlayed = matches;
+        Ladder(old: 1, now: 1);
+        home.Shell.ShowHome();
+        home.Until(() => LeagueButton.Current is not null, "the home tab");
+        home.Frames(3);
+        return home;
+    }
+
+    public void Dispose()
+    {
+        UI.playerDetails = new UserDetails();
+        (UI.leagueNameList, UI.colorCodeList, UI.oldLeagueIndex, UI.newLeagueIndex) = (null, null, 0, 0);
+    }
+
+    static void Ladder(int old, int now) =>
+        (UI.leagueNameList, UI.colorCodeList, UI.oldLeagueIndex, UI.newLeagueIndex) =
+        ([.. Names], [.. Names.Select(_ => "#51AAF3")], old, now);
+
+    static void Reply(int old, int now) => new LoginResponseHandler().ReceiveResponse(new ParamObject().PutUtfString(
+        "league_object", Json.Write(new LeagueNetworkObject([.. Names], [.. Names.Select(_ => "#23D09C")], old, now))),
+        "get_league_details");
+
+    [Theory]
+    [InlineData(1, 3, "PROMOTED")]
+    [InlineData(3, 0, "DEMOTED")]
+    public void A_change_that_comes_after_the_home_started_opens_the_ladder_by_itself_once(int old, int now,
+        string said)
+    {
+        using var home = Home(matches: 3);
+        home.Until(() => LeagueButton.Current?.group.Alpha == 1, "the league button");
+        Assert.Equal("Silver", LeagueButton.Current!.leagueText.Content);
+        Assert.Null(LeaguesManager.Instance);
+
+        // The ladder asked for after a lobby login comes once the home shows the one held before.
+        Reply(old, now);
+        Assert.Equal(Names[old], LeagueButton.Current.leagueText.Content);
+        home.Until(() => LeaguesManager.Instance?.resultText.Content == said, "the ladder's " + said);
+        var ladder = LeaguesManager.Instance!;
+        Assert.True(ladder.scrollRect.Vertical);
+
+        // A second back, pressed while it closes, does nothing more.
+        ladder.BackButtonFunction();
+        ladder.BackButtonFunction();
+        home.Until(() => LeaguesManager.Instance is null, "the ladder to close");
+        Assert.Equal((now, now), (UI.oldLeagueIndex, UI.newLeagueIndex));
+        Assert.Equal(Names[now], LeagueButton.Current.leagueText.Content);
+        // The server sends the change once; the same ladder again opens nothing.
+        Reply(now, now);
+        home.Frames(60);
+        Assert.Null(LeaguesManager.Instance);
+    }
+
+    [Fact]
+    public void A_player_with_no_finished_match_never_sees_the_button()
+    {
+        using var home = Home(matches: 0);
+        home.Frames(5);
+        Assert.False(LeagueButton.Current?.Node.ActiveInHierarchy ?? false);
+        Reply(1, 2);
+        home.Frames(60);
+        Assert.Null(LeaguesManager.Instance);
+    }
+}
