@@ -145,6 +145,24 @@ public sealed class FriendChallengePopupTests
         Assert.True(ChallengeAnswer.ReadAccepted(friend.Hear(ChallengeAnswer.Accepted.Name)).Status);
     }
 
+    /// <summary>A challenge that comes before the friend list (the lobby's first request of a start brings it)
+    /// names its challenger once the list is in.</summary>
+    [Fact]
+    public void AChallengeBeforeTheFriendListNamesItsChallengerWhenTheListComes()
+    {
+        var (game, friend) = AtHomeWithAFriend();
+        using var _ = game;
+        using var __ = friend;
+        UI.friendsData = null;
+        Challenge(friend, UI.user_id!);
+        var popup = PopupOf(game, friend.UserId);
+        Assert.Equal(NotificationPopup.UnknownFriend + NotificationPopup.Challenged, popup.messageText.Content);
+        FriendsRequestHandler.UpdateFriendsAndGetLatest();
+        game.RealUntil(() => popup.messageText.Content == FriendName + NotificationPopup.Challenged,
+            "the challenger's name");
+        Assert.False(popup.messageText.RichText);
+    }
+
     [Fact]
     public void APushWithTheGameInFrontBringsTheChallengePopupForItsSender()
     {
@@ -297,6 +315,7 @@ public sealed class FriendChallengePopupTests
         game.Driver.Step(FramesPerSecond);
         Assert.False(popup.IsAlive);
         Assert.Equal(1, answers.Pending);
+        Assert.Equal(1, game.Count(ChallengeAnswers.Expired));
         Assert.Equal(0, game.Count(AcceptedSent));
 
         game.ReadsReplies = true;

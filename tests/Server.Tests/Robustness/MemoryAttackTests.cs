@@ -23,11 +23,11 @@ public sealed class MemoryAttackTests(ITestOutputHelper output)
     /// <summary>The most the server may grow by while the attack holds on.</summary>
     const long MemoryRoomMb = 400;
 
-    /// <summary>An honest lobby player's replies under attack at the 90th percentile: the server's reply bar, or on a
-    /// machine too busy for it, no slower than three times the same player's replies before and after the attack.
-    /// The honest shots' figures are written out beside them: on a machine loaded far past its cores a few dozen shots
-    /// include some that wait half a second in the attack's first seconds, and the benchmark holds their 99th
-    /// percentile to the bar over the shots of fifty matches.</summary>
+    /// <summary>The honest shots' replies under attack at the 99th percentile, and the lobby player's at the 90th:
+    /// the server's reply bar, or on a machine too busy for it, no slower than three times the same replies before
+    /// and after the attack. On a machine loaded far past its cores the slowest of the shots are those sent in the
+    /// attack's first second, while its connections open; this process's own share of their wait (its pump's gaps
+    /// and its thread pool's queue) is written out beside them, and stays under a few dozen milliseconds.</summary>
     const double ReplyBarMs = 20, BusyFactor = 3;
 
     /// <summary>Honest players, each in a match against the server's bot, and how long they play before, during and
@@ -45,13 +45,20 @@ public sealed class MemoryAttackTests(ITestOutputHelper output)
     static double Percentile(List<double> times, int percent) =>
         times.Count == 0 ? double.NaN : times.Order().ElementAt(Math.Min(times.Count - 1, times.Count * percent / 100));
 
+    /// <summary>The pump's pauses longer than 20 ms, and when each began.</summary>
+    readonly List<(long At, double Ms)> pumpGaps = [];
+
     /// <summary>Pumps the players until <paramref name="until"/> holds.</summary>
-    static void Play(LoadPlayer[] players, Func<bool> until)
+    void Play(LoadPlayer[] players, Func<bool> until)
     {
+        var last = Stopwatch.GetTimestamp();
         while (!until())
         {
             foreach (var p in players) p.Pump();
             Thread.Sleep(1);
+            var gap = Stopwatch.GetElapsedTime(last).TotalMilliseconds;
+            if (gap > 20) pumpGaps.Add((last, gap));
+            last = Stopwatch.GetTimestamp();
         }
     }
 
@@ -112,10 +119,30 @@ public sealed class MemoryAttackTests(ITestOutputHelper output)
             // The attack allocates in this process too, and a pause of its collector would hold the honest players'
             // replies up here rather than in the server: the attack runs without collecting, as far as the room
             // asked for goes.
+            // How long this process's thread pool keeps a work item waiting, sampled on a thread of its own: the
+            // honest players' sockets read on that pool.
+            var poolWaits = new List<(long At, double Ms)>();
+            using var probing = new CancellationTokenSource();
+            var prober = new Thread(() =>
+            {
+                while (!probing.IsCancellationRequested)
+                {
+                    var at = Stopwatch.GetTimestamp();
+                    using var ran = new ManualResetEventSlim();
+                    ThreadPool.UnsafeQueueUserWorkItem(_ => ran.Set(), null);
+                    ran.Wait();
+                    lock (poolWaits) poolWaits.Add((at, Stopwatch.GetElapsedTime(at).TotalMilliseconds));
+                    Thread.Sleep(5);
+                }
+            })
+            { IsBackground = true };
+            prober.Start();
+            var signedIn = 0L;
             var paused = GC.GetTotalPauseDuration();
+            var (gen0, gen2) = (GC.CollectionCount(0), GC.CollectionCount(2));
             var quietCollector = GC.TryStartNoGCRegion(ClientAllocationRoom);
             var attackStarted = Stopwatch.GetTimestamp();
-            var attack = attacker.RunAsync(new ServerAttack.Sizes(), Holds);
+            var attack = attacker.RunAsync(new ServerAttack.Sizes(), Holds, () => signedIn = Stopwatch.GetTimestamp());
             Play(honest, () => attack.IsCompleted);
             if (quietCollector && System.Runtime.GCSettings.LatencyMode == System.Runtime.GCLatencyMode.NoGCRegion)
                 GC.EndNoGCRegion();
@@ -124,6 +151,15 @@ public sealed class MemoryAttackTests(ITestOutputHelper output)
             await sampler;
             var attackTo = honest.Select(p => p.Replies.Count).ToArray();
             var attackEnded = Stopwatch.GetTimestamp();
+            probing.Cancel();
+            prober.Join();
+            string Slowest(IEnumerable<(long At, double Ms)> waits) => string.Join(", ", waits
+                .Where(w => w.At >= attackStarted && w.At <= attackEnded).OrderByDescending(w => w.Ms).Take(3)
+                .Select(w => $"{w.Ms:0} ms at {Stopwatch.GetElapsedTime(attackStarted, w.At).TotalSeconds:0.0} s"));
+            output.WriteLine($"this process under attack: pump gaps {Slowest(pumpGaps)}; thread pool waits " +
+                $"{Slowest(poolWaits)}; {GC.CollectionCount(0) - gen0} young and {GC.CollectionCount(2) - gen2} full " +
+                $"collections; the attack signed in after " +
+                $"{Stopwatch.GetElapsedTime(attackStarted, signedIn).TotalSeconds:0.0} s");
             paused = GC.GetTotalPauseDuration() - paused;
             // The machine's own business is measured on both sides of the attack: load that came or went meanwhile
             // is not the attack's.
@@ -163,6 +199,8 @@ public sealed class MemoryAttackTests(ITestOutputHelper output)
             // The honest matches went on through it: shots were answered, and no one lost the connection.
             Assert.True(attacked.Count >= HonestPlayers / 2, $"only {attacked.Count} honest shots under attack");
             Assert.All(honest, p => Assert.True(p.Client.IsConnected, "an honest player lost the connection"));
+            Assert.True(p99 < Math.Max(ReplyBarMs, BusyFactor * calm99),
+                $"the honest shots' 99th percentile was {p99:0.0} ms under attack, and {calm99:0.0} ms without it");
             Assert.True(lobby90 < Math.Max(ReplyBarMs, BusyFactor * lobbyCalm90),
                 $"the lobby player's 90th percentile was {lobby90:0.0} ms under attack, and {lobbyCalm90:0.0} ms " +
                 "without it");

@@ -17,7 +17,8 @@ public static class SpinWheelButtonLayout
     public const string SpinNow = "SPIN NOW";
     const float Badge = 190, Picture = 150;
     static readonly Vector2 LabelSize = new(230, 64);
-    static readonly Vector2 BubbleSize = new(420, 150);
+    // Narrow enough to stand clear of the free coins card beside the button on the home tab.
+    static readonly Vector2 BubbleSize = new(390, 150);
 
     public static Node Build(out SpinWheelButton button)
     {

@@ -20,7 +20,10 @@ static class SpinWheelLayout
     const float RimSize = 855, BulbsSize = 940, BallSize = 160;
     static readonly Vector2 WindowSize = new(300, 190);
     static readonly Vector2 SpinSize = new(520, Look.ButtonHeight);
-    const float MachineY = 20, WheelAboveWindow = 180;
+    const float BannerTop = 30, BannerHeight = 116, MachineTop = BannerTop + BannerHeight + 16;
+    /// <summary>The machine top down: the wheel, the prize window, the spin button, with the air between.</summary>
+    const float WindowTop = BulbsSize + 40, SpinTop = WindowTop + 190 + 50, MachineHeight = SpinTop + Look.ButtonHeight + 10;
+    static readonly Vector2 Top = new(0.5f, 1);
 
     public static Node Build(out SpinWheelManager manager, out SpinWheelAnimation animation,
         out SpinWheelCanvasManager canvas)
@@ -36,7 +39,7 @@ static class SpinWheelLayout
         var pointer = new Node("Pointer").With(new WheelPointer { RaycastTarget = false })
             .Place(new Vector2(0.5f), new Vector2(96, 120), new Vector2(0, RimSize / 2 - 10));
         var wheel = new Node("Wheel").With(rim, lights, disc, hub, ball, pointer)
-            .Place(new Vector2(0.5f), new Vector2(BulbsSize), new Vector2(0, MachineY + WheelAboveWindow));
+            .Place(Top, new Vector2(BulbsSize));
 
         var prize = Ui.Icon(SpinRewardArt.Default, 130, "Prize").Place(new Vector2(0.5f), new Vector2(130));
         var flap = new Node("Flap").With(new Panel
@@ -53,18 +56,20 @@ static class SpinWheelLayout
             Color = Look.Ink.WithAlpha(200),
             RimColor = Look.Gold,
             RimWidth = 6,
-        }).With(prize, flap).Place(new Vector2(0.5f), WindowSize, new Vector2(0, MachineY - 450));
+        }).With(prize, flap).Place(Top, WindowSize, new Vector2(0, -WindowTop));
 
         var spin = SpinButton(SpinLabel, Look.Main, out var spinButton);
         var spinning = SpinButton(SpinningLabel, Look.Disabled, out var idle);
         idle.Interactable = false;
-        var machine = new Node("Machine").With(wheel, window, spin, spinning).Stretch();
+        var machine = new Node("Machine").With(wheel, window, spin, spinning)
+            .Place(Top, new Vector2(BulbsSize, MachineHeight), new Vector2(0, -MachineTop));
+        machine.Add(new SpinWheelFit { Top = MachineTop, Height = MachineHeight });
 
         var back = Ui.IconButton(Icons.Back, out var backButton).Place(new Vector2(0, 1),
             new Vector2(Look.IconButtonSize), new Vector2(40 + Look.IconButtonSize / 2, -40 - Look.IconButtonSize / 2));
         // The banner stands clear above the bulbs, so the pointer and the top bulb show whole.
-        var banner = Ui.Banner("LUCKY WHEEL", Look.Player).Place(new Vector2(0.5f, 1), new Vector2(640, 116),
-            new Vector2(0, -30));
+        var banner = Ui.Banner("LUCKY WHEEL", Look.Player).Place(Top, new Vector2(640, BannerHeight),
+            new Vector2(0, -BannerTop));
 
         manager = new SpinWheelManager { discParent = disc, discSize = DiscSize };
         canvas = new SpinWheelCanvasManager { backButton = backButton };
@@ -131,9 +136,7 @@ static class SpinWheelLayout
     /// <summary>The spin button and its disabled twin, which stand in one place at the machine's foot.</summary>
     static Node SpinButton(string label, ButtonLook look, out Button button)
     {
-        var node = Ui.Button(label, out button, look).Place(new Vector2(0.5f, 0), SpinSize, new Vector2(0, 70));
-        node.Rect().Pivot = new Vector2(0.5f, 0);
-        return node;
+        return Ui.Button(label, out button, look).Place(Top, SpinSize, new Vector2(0, -SpinTop));
     }
 
     static Node Circle(string name, float size, SKColor top, SKColor bottom) => new Node(name).With(new Panel

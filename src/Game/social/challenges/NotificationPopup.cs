@@ -75,6 +75,11 @@ public sealed class NotificationPopup : Component
         while (true)
         {
             timerText.Content = ((int)MathF.Ceiling(Remaining)).ToString(CultureInfo.InvariantCulture) + " sec";
+            // A challenge that reached the game before its friend list did takes the challenger's name once the
+            // list comes.
+            if (Type is NotificationType.CHALLENGE_REQUEST or NotificationType.CHALLENGED
+                && messageText.Content == UnknownFriend + Challenged && FriendName(challengeId) is not UnknownFriend)
+                messageText.Content = FriendName(challengeId) + Challenged;
             Remaining -= Time.DeltaTime;
             if (Remaining <= 0) break;
             yield return null;

@@ -18,13 +18,15 @@ public static class PromotionLayout
     public const string Install = "INSTALL FREE";
     public const string Badge = "NEW";
 
-    const float ButtonWidth = 190, ButtonHeight = 230, IconSize = 170;
+    const float ButtonWidth = 150, ButtonHeight = 170, IconSize = 120;
 
     /// <summary>Where the button waits, past the left edge, and where it comes to rest: clear of the duel's
     /// trophy and of the footballer on the right.</summary>
-    public const int HiddenX = -130, TargetX = 110;
+    public const int HiddenX = -100, TargetX = 85;
 
-    const float ButtonY = 300;
+    /// <summary>The button's top, from the home's: under the lucky wheel and its label, above the duel's title.
+    /// </summary>
+    const float ButtonTop = 452;
 
     const float PictureWidth = 940, PictureHeight = 1420, ArtWidth = 900, ArtHeight = 1000;
 
@@ -41,18 +43,19 @@ public static class PromotionLayout
     {
         var icon = Art("lyravox_icon", IconSize, IconSize).Centre(new Vector2(0.5f, 1), new Vector2(IconSize),
             new Vector2(0, -IconSize / 2));
-        var label = Words.Label(Name, Look.SmallSize * 0.8f, FontStyle.Heading, Look.TextBright, "Label")
-            .Centre(new Vector2(0.5f, 0), new Vector2(ButtonWidth + 20, 44), new Vector2(0, 26));
+        var label = Words.Label(Name, Look.SmallSize * 0.7f, FontStyle.Heading, Look.TextBright, "Label")
+            .Centre(new Vector2(0.5f, 0), new Vector2(ButtonWidth + 30, 40), new Vector2(0, 22));
         var badge = new Node("Badge").With(new Panel
         {
             CornerRadius = 18,
             Fill = new UiGradient(Look.Highlight, Look.Lime),
             RaycastTarget = false,
         }).With(Words.Label(Badge, Look.SmallSize * 0.7f, FontStyle.Heading, Look.NavyDeep, "Text").Stretch(4, 0, 4, 0))
-            .Centre(new Vector2(1, 1), new Vector2(84, 40), new Vector2(-22, -14));
+            .Centre(new Vector2(1, 1), new Vector2(76, 36), new Vector2(-14, -10));
         var button = new Node("PromotionButton").With(new Image { Color = SKColors.White.WithAlpha(0) })
             .With(new Button(), out var press).With(icon, label, badge)
-            .Centre(new Vector2(0, 0.5f), new Vector2(ButtonWidth, ButtonHeight), new Vector2(HiddenX, ButtonY));
+            .Centre(new Vector2(0, 1), new Vector2(ButtonWidth, ButtonHeight),
+                new Vector2(HiddenX, -ButtonTop - ButtonHeight / 2));
         button.Add(new PromotionButton { promotionPanel = banner, targetX = TargetX, button = press });
         return button;
     }
