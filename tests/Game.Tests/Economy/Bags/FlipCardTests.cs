@@ -1,3 +1,4 @@
+using System.Numerics;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
@@ -55,6 +56,26 @@ public sealed class FlipCardTests : IDisposable
         var card = manage.abCardSetter;
         Assert.Equal(("3/10cards unlocked", "2", 0.3f), (card.cardsUnlockedText.Content, card.skillLevel.Content,
             card.fillImage.FillAmount));
+    }
+
+    /// <summary>A card set with a tilt turns half a round about its own z axis and keeps the tilt.</summary>
+    [Fact]
+    public void A_tilted_card_turns_about_its_own_axis_and_keeps_its_tilt()
+    {
+        var (_, anims, node) = Card();
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.2f);
+        var turns = 0;
+        anims.rotationComplete += () => turns++;
+        var centre = kit.CentreOf(node);
+        node.LocalRotation = tilt * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.1f);
+
+        kit.Tap(centre);
+        kit.Seconds(1.2);
+
+        Assert.Equal(1, turns);
+
+        var turned = tilt * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.1f + MathF.PI);
+        Assert.InRange(MathF.Abs(Quaternion.Dot(node.LocalRotation, turned)), 0.999f, 1.001f);
     }
 
     [Fact]

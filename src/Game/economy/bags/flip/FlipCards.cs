@@ -253,14 +253,18 @@ public sealed class CardAnims : Component, IPointerDownHandler
 
     IEnumerator Turn()
     {
-        // A flat card turns in its own plane only.
+        // The card turns about its own z axis and keeps its tilt: the start splits into the tilt and the turn
+        // about z, and only the turn moves.
         var start = Node.LocalRotation;
-        var z = 2 * MathF.Atan2(start.Z, start.W);
+        var twist = new Quaternion(0, 0, start.Z, start.W);
+        twist = twist.Length() < 1e-6f ? Quaternion.Identity : Quaternion.Normalize(twist);
+        var tilt = start * Quaternion.Inverse(twist);
+        var z = 2 * MathF.Atan2(twist.Z, twist.W);
         var target = z + MathF.PI;
         for (var e = 0f; e < rate; e += Time.DeltaTime)
         {
             z += (target - z) * Math.Clamp(e / rate, 0, 1);
-            Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, z);
+            Node.LocalRotation = tilt * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, z);
             yield return null;
         }
         rotationComplete?.Invoke();
