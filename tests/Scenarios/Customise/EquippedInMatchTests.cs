@@ -54,7 +54,6 @@ public class EquippedInMatchTests
         string.Join("\n", game.World.Log.Lines.TakeLast(120)), e);
 
     [Fact]
-    [Trait("Category", "Endurance")]
     public void The_shirt_put_on_and_the_ball_equipped_are_worn_and_kicked_online() => Scenario.Headless(game =>
     {
         try
