@@ -315,6 +315,7 @@ public sealed class FriendChallengePopupTests
         game.Driver.Step(FramesPerSecond);
         Assert.False(popup.IsAlive);
         Assert.Equal(1, answers.Pending);
+        Assert.Equal(1, game.Count(ChallengeAnswers.Expired));
         Assert.Equal(0, game.Count(AcceptedSent));
 
         game.ReadsReplies = true;

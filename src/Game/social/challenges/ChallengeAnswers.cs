@@ -23,6 +23,8 @@ public sealed class ChallengeAnswers : Singleton<ChallengeAnswers>
 
     public int Pending => waiting.Count;
 
+    public const string Expired = "A challenge's answer waited for the lobby past the challenge's time";
+
     /// <summary>Sends <paramref name="request"/> now if the lobby is up, or once it is, within
     /// <paramref name="seconds"/>.</summary>
     public void Send(string request, double seconds, Action prepare)
@@ -50,7 +52,12 @@ public sealed class ChallengeAnswers : Singleton<ChallengeAnswers>
     {
         now += Time.DeltaTime;
         if (waiting.Count == 0) return;
-        waiting.RemoveAll(w => w.Deadline < now);
+        // An answer whose challenge ran out is not sent late; the player hears why nothing followed.
+        if (waiting.RemoveAll(w => w.Deadline < now) > 0)
+        {
+            World.Log.Info(Expired);
+            Ui.DependencyManager.instance?.ShowFadingFeedback("", LobbyReach.NoConnection, false, true, 1, 2);
+        }
         if (!LobbyUp) return;
         var due = waiting.ToList();
         waiting.Clear();
