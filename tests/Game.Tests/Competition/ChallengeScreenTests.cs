@@ -368,6 +368,14 @@ public sealed class ChallengeScreenTests : IDisposable
     public void The_pass_bought_with_the_list_open_builds_it_again_with_the_servers_challenges()
     {
         var screen = Open();
+        kit.Seconds(1);
+        // The cover's button offers the pass.
+        var pass = (Button)UiQuery.FindButton(kit.World, "PRO PASS")!;
+        pass.Press();
+        kit.Seconds(0.5);
+        Assert.NotNull(kit.World.Find<PurchaseProPassPopup>());
+        kit.Layer.ClosePopup();
+        kit.Seconds(0.5);
         UI.seasonObject!.premiumEnabled = true;
         var fresh = new[] { Challenge("d", "Goal Machine", 12, 12, premium: true), Challenge("f", "Keeper", 0, 3) };
         Assert.True(SeasonReplies.Received(Penalty.Rules.Net.Lobby.PurchasePremiumSeason.Exchange.Name,
@@ -377,6 +385,7 @@ public sealed class ChallengeScreenTests : IDisposable
         var premium = screen.GetChallengesList()[1].Get<ChallengesPrefab>()!;
         Assert.DoesNotContain("Subscribe to Claim", premium.Node.GetAllInChildren<Text>().Where(t => t.Node.ActiveInHierarchy)
             .Select(t => t.PlainText));
+        Assert.False(pass.Node.ActiveInHierarchy);
     }
 
     [Fact]

@@ -121,6 +121,20 @@ public sealed class ChallengeTests : IAsyncLifetime
     }
 
     [Fact]
+    public void Without_the_pass_a_premium_challenge_does_not_hold_back_the_further_set()
+    {
+        Hold(("play3", 3), ("win4", 4));
+        Assert.Equal(0, Claim($"d{Day}-win4").Price);
+        Assert.Equal(Table.newSetPrice, Claim($"d{Day}-play3").Price);
+
+        // With the pass the premium challenge is the player's to claim first.
+        GivePass();
+        Hold(("bags1", 1), ("goals12", 12));
+        Assert.Equal(0, Claim($"d{Day}-bags1").Price);
+        Assert.Equal(Table.newSetPrice, Claim($"d{Day}-goals12").Price);
+    }
+
+    [Fact]
     public void A_further_set_is_sold_only_once_the_day_is_claimed_at_the_servers_price_while_sets_last()
     {
         Books.Set(server.Database, Id, 0, 100);

@@ -85,9 +85,12 @@ public static class ChallengesLayout
         seasonName = CoverText(Kit.Heading(SeasonTrackLayout.SeasonName.ToUpperInvariant(), Look.SubheadingSize), -80);
         seasonName.Get<Text>()!.Color = Look.Gold;
         // The holder grows in; the button's own skin keeps the button's scale for hover and press.
-        var pass = new Node("Pro pass").With(Kit.Button("PRO PASS", out _, Look.Player).Stretch())
+        // The cover's pass button offers the pass, as the track's does; once the pass is owned it is not shown.
+        var pass = new Node("Pro pass").With(Kit.Button("PRO PASS", out var passButton, Look.Player).Stretch())
             .Place(new Vector2(1, 0), new Vector2(360, Look.ButtonHeight), new Vector2(-40, 150));
         pass.LocalScale = new Vector3(0, 1, 1);
+        passButton.OnClick.AddListener(PurchaseProPassPopup.Open);
+        pass.SetActive(UI.seasonObject?.premiumEnabled != true);
         proPass = pass;
         var countdown = Words.Text("", Look.SmallSize, FontStyle.Heading, Look.TextSoft);
         countdown.RichText = false;

@@ -73,7 +73,7 @@ public sealed class PurchaseProPassPopup : Component
 
         var number = Kit.Heading("Season 1", Look.SubheadingSize);
         number.Require<Text>().Color = Look.Gold;
-        var name = Kit.Body("The Floodlight Series", Look.BodySize);
+        var name = Kit.Body(SeasonTrackLayout.SeasonName, Look.BodySize);
         var perks = Kit.Column(Look.SpaceS,
             Perk("Unlock every premium reward"),
             Perk("Pro bags, special cards and more"),

@@ -107,5 +107,7 @@ public static class SeasonReplies
         UILogin.Instance?.RaiseChallengesDataReceived();
         if (SeasonsManager.Instance is { } track) track.SetSeasonRewards();
         else ChallengesManager.Instance?.InstantiateChallenges();
+        if (DataManager.UIData.seasonObject?.premiumEnabled == true && ChallengesAnimationManager.Instance is { } cover)
+            cover.proPassButton.SetActive(false);
     }
 }

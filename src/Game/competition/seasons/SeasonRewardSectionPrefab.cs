@@ -4,7 +4,6 @@ using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
 using Penalty.Game.Ui;
-using Penalty.Game.Ui.Audio;
 using Penalty.Rules.Competition;
 using UI = Penalty.Game.Core.DataManager.UIData;
 
@@ -237,6 +236,5 @@ public sealed class SeasonRewardSectionPrefab : Component
         fade.Alpha = 1;
         tweens.Add(Tweens.To(() => fade.Alpha, a => fade.Alpha = a, 0, 0.25f).SetDelay(0.75f).SetLink(Node)
             .OnComplete(() => burst.SetActive(false)));
-        AudioManager.Instance?.Play(AudioConstants.LEVEL_UP);
     }
 }

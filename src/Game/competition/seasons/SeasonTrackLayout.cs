@@ -18,7 +18,7 @@ public static class SeasonTrackLayout
     public const float RowHeight = 300, HeaderHeight = 110, RowWidth = 1000;
     const float SideWidth = 410, SideHeight = 262, SideOffset = 282, BadgeSize = 132;
     const float CoverHeight = 470, ListTop = 690, ListBottom = 230, TeaserHeight = 170;
-    public const string SeasonName = "The Floodlight Series";
+    public const string SeasonName = "The Floodlight Cup";
     static readonly SKColor PremiumTop = SKColor.Parse("#5A3FB8"), PremiumBottom = SKColor.Parse("#24145E");
 
     public static void Register(AssetCatalog catalog)

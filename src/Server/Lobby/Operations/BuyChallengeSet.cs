@@ -17,7 +17,7 @@ public sealed class BuyChallengeSet : ILobbyOperation
     {
         var table = call.Content.Challenges;
         var today = ChallengeBook.Today(call.Tx, call.UserId, table, call.Clock);
-        var price = ChallengeBook.UnlockPrice(today, table);
+        var price = ChallengeBook.UnlockPrice(today, table, ChallengeBook.HasPass(call));
         var day = ChallengeBook.Day(call.Clock);
         var set = today.Max(r => r.BoughtSet) + 1;
         if (price <= 0 || call.Account.cash < price

@@ -21,7 +21,7 @@ public sealed class ClaimChallengeReward : ILobbyOperation
         var today = ChallengeBook.Today(call.Tx, call.UserId, table, call.Clock);
         var gems = Claim(call, table, today);
         var price = ChallengeBook.UnlockPrice(call.Tx.DailyChallenges(call.UserId, ChallengeBook.Day(call.Clock)),
-            table);
+            table, ChallengeBook.HasPass(call));
         return ClaimRewardsForChallenge.Reply(gems, price);
     }
 

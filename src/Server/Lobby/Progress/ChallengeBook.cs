@@ -57,10 +57,12 @@ public static class ChallengeBook
         return added;
     }
 
-    /// <summary>The price of a further set: offered once every challenge held today is claimed, while the day's sets
-    /// last and the catalogue has enough challenges not yet held.</summary>
-    public static int UnlockPrice(List<DailyRecord> today, ChallengeTable table) =>
-        today.Count > 0 && today.All(r => r.Claimed) && today.Max(r => r.BoughtSet) < table.newSetsPerDay
+    /// <summary>The price of a further set: offered once every challenge held today that the player can claim is
+    /// claimed (a premium one waits for the pass, so without it it does not hold the offer back), while the day's
+    /// sets last and the catalogue has enough challenges not yet held.</summary>
+    public static int UnlockPrice(List<DailyRecord> today, ChallengeTable table, bool pass) =>
+        today.Count > 0 && today.All(r => r.Claimed || (!pass && table.Daily(r.RowId)?.premium == true))
+        && today.Any(r => r.Claimed) && today.Max(r => r.BoughtSet) < table.newSetsPerDay
         && table.daily.Count - today.Count >= table.newSetCount
             ? table.newSetPrice
             : 0;
@@ -84,7 +86,7 @@ public static class ChallengeBook
         var table = call.Content.Challenges;
         var today = Today(call.Tx, call.UserId, table, call.Clock);
         return (Objects(today, table), Achievements(call.Tx, call.UserId, table), table.achievementBag,
-            UnlockPrice(today, table));
+            UnlockPrice(today, table, HasPass(call)));
     }
 
     public static List<ChallengeObject> Objects(IEnumerable<DailyRecord> records, ChallengeTable table) =>

@@ -14,6 +14,6 @@ public sealed class ChallengeBookSource : IChallengeSource
         var today = ChallengeBook.Today(call.Tx, call.UserId, table, call.Clock);
         return new ChallengeLists(ChallengeBook.Objects(today, table),
             ChallengeBook.Achievements(call.Tx, call.UserId, table), table.achievementBag,
-            ChallengeBook.UnlockPrice(today, table));
+            ChallengeBook.UnlockPrice(today, table, ChallengeBook.HasPass(call)));
     }
 }
