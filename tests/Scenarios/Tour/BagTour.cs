@@ -30,6 +30,12 @@ public class BagTour
         for (var card = 0; card < show.totalCards; card++)
         {
             if (card > 0) show.Tap();
+            if (card == 1)
+            {
+                // Mid-flight the card shows its back.
+                game.Step(150);
+                game.Screenshot("bag-04-card-back");
+            }
             game.Until(() => show.state is BagOpeningAnimation.BagAnimationState.BREATHING
                 or BagOpeningAnimation.BagAnimationState.END_SEQUENCE, 12);
             // The card's own texture is painted on the thread pool, which the undrawn frames outrun.

@@ -1,8 +1,10 @@
+using System.Numerics;
 using Penalty.Engine;
 using Penalty.Game.Core;
 using Penalty.Game.Economy;
 using Penalty.Game.Ui;
 using Penalty.Rules.Core;
+using Penalty.Rules.Customisation;
 using Penalty.Rules.Economy;
 using Penalty.Tests.Game.Support;
 using Penalty.Tests.Game.Ui;
@@ -203,4 +205,66 @@ public sealed class BagShowTests : IDisposable
         Until(State.END_ANIMATION, 2);
         Assert.Empty(scene.Cards3D);
     }
+    /// <summary>A card flies out back first and turns to its face at the skip point: 2.5 s after the tap that brings
+    /// a ball card, it shows the painted back (a framed card with the game's name, not one flat colour), and once it
+    /// has turned its face is filled from the player's own ball and faces the camera on the ball card's texture.
+    /// </summary>
+    [Fact]
+    public void A_ball_card_shows_a_painted_back_in_flight_then_turns_to_its_filled_face()
+    {
+        var account = UserRepository.Instance.CreateFirstUser("p");
+        var ball = account.ballDetails!.ballDetailsContent![0];
+        (ball.level, ball.attributeCardsCount, ball.cardsRequired) = (2, 2, 2);
+        DataManager.UIData.playerDetails = account;
+        DataManager.UIData.openBagData.SetOpenBagData(
+        [
+            new CardDetailsContent("coin", "201oldrleovjj", "123"),
+            new CardDetailsContent("ballAttribute", ball.id, "2"),
+            new CardDetailsContent("cash", "2026xgv4e1d36", "2"),
+        ], OpenBagData.BagSource.DEFAULT, 0);
+        bagScene = kit.World.CreateScene("bag");
+        BagOpenScene.Build(bagScene);
+        kit.Step(2);
+        show = kit.World.Find<BagOpeningAnimation>()!;
+        scene = kit.World.Find<BagOpenSceneManager>()!;
+        Until(State.BREATHING);
+        show.Tap();
+        Until(State.BREATHING);
+
+        show.Tap();
+        kit.Seconds(2.5);
+        var card = scene.bagCards[^1];
+        Assert.IsType<BallCardBag>(card);
+        Assert.False(card.face!.Root.ActiveSelf);
+        var back = card.cardMesh!.Material.BaseMap!;
+        Assert.Equal("Card back", back.Name);
+        var (w, h) = (back.Width, back.Height);
+        Assert.Equal(0, back.GetPixel(1, 1).W);
+        var middle = back.GetPixel(w / 2, (int)(h * 0.55f));
+        Assert.NotEqual(middle, back.GetPixel(w / 2, (int)(h * 0.2f)));
+        Assert.NotEqual(back.GetPixel(w / 2, 22), back.GetPixel(w / 2, 60));
+
+        Until(State.BREATHING, 3);
+        Assert.True(card.face.Root.ActiveSelf);
+        Assert.Equal(("Level 2", "2/2 cards unlocked"), (card.face.Level!.Content, card.bottomText!.Content));
+        Assert.NotNull(card.face.Title!.Sprite);
+        Assert.True(card.face.Title.Enabled);
+        // Face on: the card stands turned a whole number of times about its upright axis.
+        var forward = Vector3.Transform(Vector3.UnitZ, scene.GetLatestCard()!.LocalRotation);
+        Assert.True(forward.Z > 0.99f, $"the card stands at {forward}");
+        var started = DateTime.UtcNow;
+        while (card.cardMesh.Material.BaseMap?.Name == "Card back" && DateTime.UtcNow - started < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(5);
+            kit.Step();
+        }
+        Assert.Equal(BallFace(ball.type), card.cardMesh.Material.BaseMap?.Name);
+    }
+
+    static string BallFace(string? type) => type switch
+    {
+        UIConstants.STANDARD_BALL => "standard_ball_card",
+        UIConstants.PREMIUM_BALL => "premium_ball_card",
+        _ => "vip_ball_card",
+    };
 }

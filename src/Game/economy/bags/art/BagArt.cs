@@ -238,6 +238,69 @@ public static class BagArt
         return Texture.FromBitmap(bitmap, name);
     }
 
+    /// <summary>The back every card wears until its face is filled: a navy card lit from the middle, with streaks,
+    /// a light rim and the game's name across its middle on a lime bar.</summary>
+    public static Texture CardBack()
+    {
+        using var bitmap = new SKBitmap(CardWidth, CardHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            var (w, h) = ((float)CardWidth, (float)CardHeight);
+            canvas.Clear(SKColors.Transparent);
+            var card = new SKRoundRect(new SKRect(8, 8, w - 8, h - 8), 34);
+            using var ground = new SKPaint { IsAntialias = true };
+            ground.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h),
+                [Look.CardTop, Look.CardBottom], SKShaderTileMode.Clamp);
+            canvas.DrawRoundRect(card, ground);
+            canvas.Save();
+            canvas.ClipRoundRect(card, antialias: true);
+            using var streak = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(14), StrokeWidth = 14 };
+            for (var x = -h; x < w; x += 44) canvas.DrawLine(x, h, x + h, 0, streak);
+            using var light = new SKPaint();
+            light.Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2, h / 2), w * 0.62f,
+                [Look.Blue.WithAlpha(120), SKColors.Transparent], SKShaderTileMode.Clamp);
+            canvas.DrawRect(0, 0, w, h, light);
+            canvas.Restore();
+            using var rim = new SKPaint
+            {
+                IsAntialias = true,
+                Style = SKPaintStyle.Stroke,
+                StrokeWidth = 10,
+                Color = SKColor.Parse("#B8CCFF"),
+            };
+            canvas.DrawRoundRect(new SKRoundRect(new SKRect(18, 18, w - 18, h - 18), 26), rim);
+            using var inner = new SKPaint
+            {
+                IsAntialias = true,
+                Style = SKPaintStyle.Stroke,
+                StrokeWidth = 3,
+                Color = Look.Lime.WithAlpha(170),
+            };
+            canvas.DrawRoundRect(new SKRoundRect(new SKRect(34, 34, w - 34, h - 34), 18), inner);
+            // The name: a slanted lime bar across the middle, "PENALTY" over it and "DUEL" on it.
+            using var bar = new SKPaint { IsAntialias = true, Color = Look.Lime };
+            using (var builder = new SKPathBuilder())
+            {
+                var (top, bottom) = (h * 0.5f, h * 0.5f + 74);
+                builder.MoveTo(44, bottom);
+                builder.LineTo(64, top);
+                builder.LineTo(w - 44, top);
+                builder.LineTo(w - 64, bottom);
+                builder.Close();
+                using var path = builder.Detach();
+                canvas.DrawPath(path, bar);
+            }
+            using var font = new SKFont(Fonts.Get(FontStyle.Heading), 66) { Edging = SKFontEdging.Antialias };
+            using var white = new SKPaint { IsAntialias = true, Color = SKColors.White };
+            using var shade = new SKPaint { IsAntialias = true, Color = Look.Ink.WithAlpha(170) };
+            canvas.DrawText("PENALTY", w / 2 + 3, h * 0.5f - 14 + 5, SKTextAlign.Center, font, shade);
+            canvas.DrawText("PENALTY", w / 2, h * 0.5f - 14, SKTextAlign.Center, font, white);
+            using var ink = new SKPaint { IsAntialias = true, Color = Look.NavyDeep };
+            canvas.DrawText("DUEL", w / 2, h * 0.5f + 62, SKTextAlign.Center, font, ink);
+        }
+        return Texture.FromBitmap(bitmap, "Card back");
+    }
+
     static void Star(SKCanvas canvas, SKPoint centre, float radius, SKColor fill, SKColor edge)
     {
         using var builder = new SKPathBuilder();

@@ -54,8 +54,8 @@ public static class BagCardModel
         return (root, kind);
     }
 
-    /// <summary>What a card shows until its own texture has loaded: the plain navy of a card's back.</summary>
-    static readonly Lazy<Texture> CardBack = new(() => Texture.Solid(new Vector4(0.1f, 0.15f, 0.38f, 1), "Card back"));
+    /// <summary>What a card shows until its face is filled: the painted back every card shares.</summary>
+    static readonly Lazy<Texture> CardBack = new(BagArt.CardBack);
 
     static Mesh Slab() => Primitives.Box(new Vector3(Width, Height, Thickness), "Bag card");
 
