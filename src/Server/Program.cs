@@ -4,7 +4,9 @@ namespace Penalty.Server;
 
 /// <summary>
 /// The game server on its own: <c>dotnet run --project src/Server -- [--urls URLS] [--data DIR]
-/// [--connections-per-address N]</c>. It listens on loopback port 9933 unless told otherwise and stops on Ctrl+C.
+/// [--connections-per-address N] [--days-ahead N]</c>. It listens on loopback port 9933 unless told otherwise and
+/// stops on Ctrl+C. "--days-ahead" runs its clock that many days ahead of the machine's, for a developer who wants
+/// to see what a new day or week brings (a board's reset and its rank rewards) without waiting for it.
 /// </summary>
 static class Program
 {
@@ -16,6 +18,7 @@ static class Program
         var data = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData),
             "PenaltyDuel", "server");
         var limits = Zones.ZoneLimits.Default;
+        var clock = TimeProvider.System;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -26,9 +29,12 @@ static class Program
                     && int.TryParse(args[++i], out var perAddress) && perAddress > 0:
                     limits = limits with { MaxConnectionsPerAddress = perAddress };
                     break;
+                case "--days-ahead" when i + 1 < args.Length && int.TryParse(args[++i], out var days) && days >= 0:
+                    clock = new AheadClock(TimeSpan.FromDays(days));
+                    break;
                 default:
                     await Console.Error.WriteLineAsync(
-                        "usage: Penalty.Server [--urls URLS] [--data DIR] [--connections-per-address N]");
+                        "usage: Penalty.Server [--urls URLS] [--data DIR] [--connections-per-address N] [--days-ahead N]");
                     return BadArguments;
             }
         }
@@ -39,6 +45,7 @@ static class Program
                 Urls = urls,
                 DataFolder = data,
                 Limits = limits,
+                Clock = clock,
             });
             Console.WriteLine($"Game server listening on {string.Join(", ", server.Addresses)}; data in {data}");
             // Not disposed: the process-exit event can still cancel it after this method has returned.
@@ -62,4 +69,10 @@ static class Program
             return Failed;
         }
     }
+}
+
+/// <summary>The machine's clock, moved on by a fixed span.</summary>
+sealed class AheadClock(TimeSpan ahead) : TimeProvider
+{
+    public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + ahead;
 }

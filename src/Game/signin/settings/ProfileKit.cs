@@ -166,7 +166,12 @@ static class ProfileKit
             RimWidth = 2,
         });
         // Without an icon of its own the chip's text draws one inline.
-        if (icon is null) chip.With(number.Stretch(sizes.ChipMargin + height / 4, 0, sizes.ChipMargin, 0));
+        if (icon is null)
+        {
+            // The inline icon stands as tall as the text: larger text keeps it as readable as a chip's own.
+            amount.MaxSize = amount.FontSize = height * 0.5f;
+            chip.With(number.Stretch(sizes.ChipMargin + height / 4, 0, sizes.ChipMargin, 0));
+        }
         else chip.With(Kit.Icon(icon, height - 8).Place(new Vector2(0, 0.5f), new Vector2(height - 8), new(4, 0)),
             number.Stretch(height + 4, 0, sizes.ChipMargin, 0));
         return chip.Size(sizes.ChipWidth, height).Prefer(sizes.ChipWidth, height);
