@@ -63,10 +63,24 @@ public sealed class IdentityStore(ISecretStore secrets, Log log, string key = Id
         }
     }
 
-    public void Save(IdentityCredential credential) => secrets.Write(key, JsonSerializer.Serialize(
+    public void Save(IdentityCredential credential) => Keep(JsonSerializer.Serialize(
         new Stored(credential.UserId, credential.Token, credential.ExpiresAt.ToUnixTimeSeconds())));
 
-    public void Clear() => secrets.Write(key, "");
+    public void Clear() => Keep("");
+
+    /// <summary>A store that cannot be read just now keeps what it holds: this run goes on with the identity in
+    /// hand, and the next start reads the stored one.</summary>
+    void Keep(string value)
+    {
+        try
+        {
+            secrets.Write(key, value);
+        }
+        catch (IOException e)
+        {
+            log.Warn("The identity could not be kept: " + e.Message);
+        }
+    }
 
     void AdoptLegacyFile(string folder)
     {

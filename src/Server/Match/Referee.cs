@@ -3,6 +3,7 @@ using Penalty.Rules.Match;
 using Penalty.Rules.Mechanics;
 using Penalty.Rules.Net;
 using Penalty.Server.Content;
+using Penalty.Server.Zones;
 using C = Penalty.Rules.Match.MatchCommands;
 using K = Penalty.Rules.Match.MatchKeys;
 
@@ -20,10 +21,6 @@ public sealed class Referee
 
     /// <summary>What "tlct" always says: the ring runs its full time from the record's arrival.</summary>
     const long TurnMilliseconds = 7500;
-
-    /// <summary>How many chats and side-steps a player may have passed on at once, and again each second: more
-    /// than a player taps, far less than would fill the other's queue.</summary>
-    const double RelayBurst = 12, RelaysPerSecond = 4;
 
     /// <summary>One side-step of the keeper, in metres, and how many the bar allows each way.</summary>
     const float StepLength = 0.2f;
@@ -54,9 +51,8 @@ public sealed class Referee
     readonly Dictionary<int, MoveStock> stocks;
     /// <summary>Purchases whose debit is not decided yet, by player and move: one of each at a time.</summary>
     readonly HashSet<(int Player, int Move)> buying = [];
-    /// <summary>Each sender's relays left, and when they were counted: <see cref="RelayBurst"/> at once, refilled
-    /// at <see cref="RelaysPerSecond"/>.</summary>
-    readonly Dictionary<(int Player, string Kind), (double Tokens, double At)> relayBudget = [];
+    /// <summary>Each sender's chats and side-steps left, a budget for each kind.</summary>
+    readonly RelayBudget<(int Player, string Kind)> relayBudget = new();
     /// <summary>The purchases asked for in this match, which number each one's ledger row.</summary>
     int purchases;
     /// <summary>The inventory's moves used up in this match, which number each one's ledger row.</summary>
@@ -433,15 +429,7 @@ public sealed class Referee
 
     /// <summary>Takes one from the sender's budget for this kind of message, which refills with time; false when it
     /// is spent. Chat and side-steps have a budget each, so a chatting keeper still steps where he is seen.</summary>
-    bool Spend(MatchSide from, string kind)
-    {
-        var key = (from.PlayerId, kind);
-        var (tokens, at) = relayBudget.GetValueOrDefault(key, (RelayBurst, now));
-        tokens = Math.Min(RelayBurst, tokens + (now - at) * RelaysPerSecond);
-        var spent = tokens >= 1;
-        relayBudget[key] = (spent ? tokens - 1 : tokens, now);
-        return spent;
-    }
+    bool Spend(MatchSide from, string kind) => relayBudget.Spend((from.PlayerId, kind), now);
 
     void PassOn(MatchSide from, string command, ParamObject p)
     {

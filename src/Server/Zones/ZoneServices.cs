@@ -14,6 +14,9 @@ public sealed record ZoneServices(Database Database, ServerContent Content, Time
     public Lobby.Challenges Challenges { get; } = new();
     /// <summary>The daily challenges and achievements that the season's replies carry.</summary>
     public Lobby.Seasons.IChallengeSource ChallengeSource { get; init; } = Lobby.Progress.ChallengeBookSource.Instance;
+    /// <summary>What each player may pass on to other players through the lobby, a budget for each kind of message.
+    /// </summary>
+    public RelayBudget<(string User, string Kind)> LobbyRelays { get; } = new();
 
     /// <summary>How long a lobby login waits for the player's match to be settled: a device that leaves a match
     /// for the lobby has sent its leaving already, and reads its account only once the login is done.</summary>

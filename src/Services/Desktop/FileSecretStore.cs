@@ -9,7 +9,9 @@ namespace Penalty.Services.Desktop;
 /// identity survives damage to any one file. All are created readable and writable by the player's account alone.
 /// When no pair of a sealed file and a key opens (moved between machines, tampered with), the store counts as
 /// empty, so the player is asked to sign in again rather than shown someone else's secret. The files are read
-/// afresh for every call, so two stores over one folder never undo each other's writes. Values are never logged.
+/// afresh for every call, so two stores over one folder never undo each other's writes. A file that is there but
+/// cannot be read at the moment (locked, say) is not damage: no write goes over it, so a token that is intact is
+/// never replaced because of a passing failure. Values are never logged.
 /// </summary>
 public sealed class FileSecretStore : ISecretStore
 {
@@ -37,11 +39,15 @@ public sealed class FileSecretStore : ISecretStore
         lock (gate) return Values().GetValueOrDefault(key, "");
     }
 
+    /// <exception cref="IOException">The files are there but none could be read just now: nothing is written, so
+    /// that what they hold is kept.</exception>
     public void Write(string key, string value)
     {
         lock (gate)
         {
-            var all = Values();
+            var all = Values(out var unread);
+            if (unread)
+                throw new IOException("the secrets on this device could not be read just now; nothing was written");
             if (value.Length == 0 ? !all.Remove(key) : all.TryGetValue(key, out var kept) && kept == value) return;
             if (value.Length > 0) all[key] = value;
             Seal(all);
@@ -49,7 +55,8 @@ public sealed class FileSecretStore : ISecretStore
     }
 
     /// <summary>Files of the store are there, but no pair of a sealed file and a key opens: what they held is
-    /// lost. A folder without any of them is a new one, not a loss.</summary>
+    /// lost. A folder without any of them is a new one, not a loss, and nor is a file that could not be read just
+    /// now.</summary>
     public bool Unreadable
     {
         get
@@ -57,7 +64,14 @@ public sealed class FileSecretStore : ISecretStore
             lock (gate)
             {
                 var paths = new[] { SealedPath, SealedPath + CopySuffix, KeyPath, KeyPath + CopySuffix };
-                return paths.Any(File.Exists) && !Pairs().Any(pair => Open(pair.Sealed, pair.Key) != null);
+                if (!paths.Any(File.Exists)) return false;
+                var unread = false;
+                foreach (var (sealedPath, keyPath) in Pairs())
+                {
+                    if (Open(sealedPath, keyPath, out var failed) != null) return false;
+                    unread |= failed;
+                }
+                return !unread;
             }
         }
     }
@@ -67,17 +81,30 @@ public sealed class FileSecretStore : ISecretStore
         from keyPath in new[] { KeyPath, KeyPath + CopySuffix }
         select (sealedPath, keyPath);
 
-    /// <summary>The values of the first pair of a sealed file and a key that opens, either copy of each.</summary>
-    Dictionary<string, string> Values()
+    Dictionary<string, string> Values() => Values(out _);
+
+    /// <summary>The values of the first pair of a sealed file and a key that opens, either copy of each;
+    /// <paramref name="unread"/> when none opened and a file that is there could not be read.</summary>
+    Dictionary<string, string> Values(out bool unread)
     {
+        unread = false;
         foreach (var (sealedPath, keyPath) in Pairs())
-            if (Open(sealedPath, keyPath) is { } values)
+        {
+            if (Open(sealedPath, keyPath, out var failed) is { } values)
+            {
+                unread = false;
                 return values;
+            }
+            unread |= failed;
+        }
         return [];
     }
 
-    static Dictionary<string, string>? Open(string sealedPath, string keyPath)
+    /// <summary>What the pair holds; none when a file is missing or damaged, or when one could not be read
+    /// (<paramref name="unread"/>).</summary>
+    static Dictionary<string, string>? Open(string sealedPath, string keyPath, out bool unread)
     {
+        unread = false;
         try
         {
             if (!File.Exists(sealedPath) || !File.Exists(keyPath)) return null;
@@ -91,8 +118,16 @@ public sealed class FileSecretStore : ISecretStore
             aes.Decrypt(nonce, cipher, tag, plain);
             return JsonSerializer.Deserialize<Dictionary<string, string>>(plain) ?? [];
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException
-                                      or JsonException or ArgumentException)
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            unread = true;
+            return null;
+        }
+        catch (Exception e) when (e is CryptographicException or JsonException or ArgumentException)
         {
             return null;
         }
@@ -118,7 +153,7 @@ public sealed class FileSecretStore : ISecretStore
     byte[] LoadOrMakeKey()
     {
         var key = new[] { KeyPath, KeyPath + CopySuffix }
-            .Where(path => Open(SealedPath, path) != null || Open(SealedPath + CopySuffix, path) != null)
+            .Where(path => Open(SealedPath, path, out _) != null || Open(SealedPath + CopySuffix, path, out _) != null)
             .Select(File.ReadAllBytes).FirstOrDefault(k => k.Length == KeyBytes)
             ?? new[] { KeyPath, KeyPath + CopySuffix }.Where(File.Exists).Select(File.ReadAllBytes)
                 .FirstOrDefault(k => k.Length == KeyBytes)

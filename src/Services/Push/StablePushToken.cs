@@ -43,7 +43,14 @@ public sealed class StablePushToken(ISecretStore secrets) : IPushMessaging
     {
         if (secrets.Read(Key) is { Length: > 0 } kept) return kept;
         var token = Convert.ToHexString(RandomNumberGenerator.GetBytes(TokenBytes)).ToLowerInvariant();
-        secrets.Write(Key, token);
+        try
+        {
+            secrets.Write(Key, token);
+        }
+        catch (IOException)
+        {
+            // A store that cannot be read just now keeps what it holds; this run uses the new token unkept.
+        }
         return token;
     }
 }

@@ -91,4 +91,26 @@ public sealed class SecretStoreTests
             new FileSecretStore(folder.Path).Write("push_token", "p" + ++written);
         }
     }
+
+    [Fact]
+    public void FilesThatCannotBeReadForAMomentAreNeverWrittenOver()
+    {
+        using var folder = new TempFolder();
+        new FileSecretStore(folder.Path).Write("identity_guest", Secret);
+        var store = new FileSecretStore(folder.Path);
+        var locks = Directory.GetFiles(folder.Path)
+            .Select(path => new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None)).ToList();
+        try
+        {
+            // A start that reads nothing signs in anew; keeping that new player must not replace the stored one.
+            Assert.Equal("", store.Read("identity_guest"));
+            Assert.False(store.Unreadable);
+            Assert.Throws<IOException>(() => store.Write("identity_guest", "new-player"));
+        }
+        finally
+        {
+            foreach (var held in locks) held.Dispose();
+        }
+        Assert.Equal(Secret, new FileSecretStore(folder.Path).Read("identity_guest"));
+    }
 }

@@ -5,7 +5,8 @@ namespace Penalty.Server.Lobby.Operations;
 
 /// <summary>
 /// A quick-chat line after a match, passed to the opponent of the sender's last match wherever they are logged in to
-/// the lobby. The sender hears nothing back: a reply would show their own line as the opponent's.
+/// the lobby. The sender hears nothing back: a reply would show their own line as the opponent's. Lines beyond the
+/// sender's relay budget are dropped, so that a flood never fills the opponent's outbox.
 /// </summary>
 public sealed class GameEndChat : ILobbyOperation
 {
@@ -19,7 +20,7 @@ public sealed class GameEndChat : ILobbyOperation
         _ = call.Account;
         var chatId = call.Request.GetInt("chat_id");
         if (chatId is < 0 or > LastChatId) throw new Refusal($"chat id {chatId} is not a phrase");
-        if (call.Tx.LastMatch(call.UserId)?.OpponentId is not { } opponent) return null;
+        if (call.Tx.LastMatch(call.UserId)?.OpponentId is not { } opponent || !call.MayRelay(Name)) return null;
         var line = new ExtensionResponse(Name,
             LobbyCall.Ok().PutInt("chat_id", chatId).PutUtfString("user_id", call.UserId));
         call.AfterCommit.Add(() =>

@@ -14,7 +14,8 @@ namespace Penalty.Server.Lobby.Operations;
 /// can be challenged; the friend's category that the request carries is not trusted. One of the house's friends
 /// accepts at once, and a bot plays for it. A friend in a match cannot take it. A friend in the lobby hears of it
 /// at once; one away from the lobby hears of it on the first lobby request of their next visit while it lives;
-/// either is pushed to as well. The challenger is told whether it stands.
+/// either is pushed to as well. The challenger is told whether it stands. Challenges beyond the challenger's relay
+/// budget do not stand, so that nobody can flood a friend with them.
 /// </summary>
 public sealed class ChallengeFriend : ILobbyOperation
 {
@@ -37,7 +38,8 @@ public sealed class ChallengeFriend : ILobbyOperation
         var presence = call.Services.Presence;
         // A challenge that cannot stand leaves an earlier one between the two as it was.
         if (friend == call.UserId || !(call.Tx.AreFriends(call.UserId, friend) || RematchPartner(call, friend, now))
-            || (!SimulatedFriends.Is(friend) && presence.StatusOf(friend) == Presence.InGame))
+            || (!SimulatedFriends.Is(friend) && presence.StatusOf(friend) == Presence.InGame)
+            || !call.MayRelay(Name))
             return Refuse(call, friend);
         var asked = challenges.Ask(call.UserId, friend, now, LifetimeMs, fromFriendList: true);
         if (SimulatedFriends.Is(friend))
