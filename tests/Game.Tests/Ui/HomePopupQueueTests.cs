@@ -174,5 +174,48 @@ public class HomePopupQueueTests
         Assert.Null(notices.ItemToasts.itemNotification);
     }
 
+    [Fact]
+    public void AQueuedPopupWaitsWhileTheWheelIsOpenAndShowsOnceItCloses()
+    {
+        using var home = new HomeGame();
+        List<string> shown = [];
+        DataManager.UIData.spinRewards =
+            [.. Enumerable.Range(1, 6).Select(i => (Penalty.Rules.Economy.SpinObject)new Penalty.Rules.Economy.CurrencyReward(i * 100, 0, 0))];
+        DataManager.UIData.spinRewardFinalIndex = 2;
+        Assert.True(Penalty.Game.Economy.SpinWheelScreen.Open());
+        home.Frames(3);
+
+        NotificationManager.SchedulePopup(home.Popup("free reward", NotificationPriority.P1, shown));
+        home.Frames(3);
+        Assert.Empty(shown);
+
+        home.World.FindAll<Penalty.Game.Economy.SpinWheelCanvasManager>().Single().DestroySpinWheelAndGoHome();
+        home.Frames(5);
+        Assert.Equal(["free reward"], shown);
+    }
+
+    [Fact]
+    public void TheDailyStripQueuedTwiceShowsOnceAndASuccessfulClaimClosesIt()
+    {
+        using var home = new HomeGame();
+        var days = Enumerable.Range(0, 7).Select(_ => new Penalty.Rules.Economy.DailyRewardObject(1,
+            [new(1, System.Text.Json.JsonSerializer.SerializeToElement(500))], false)).ToList();
+        var strip = new Penalty.Rules.Economy.DailyRewardListAndIndex(days, 0);
+        StoredSettings.Current.SetInt(PlayerPrefsConstant.DAILY_REWARD_DAY, -1);
+        // Two home visits before the claim each queued the strip.
+        for (var i = 0; i < 2; i++)
+            NotificationManager.SchedulePopup(new NotificationObject(
+                () => Penalty.Game.Economy.DailyRewardPopup.Open(strip), NotificationPriority.P1));
+        home.Frames(3);
+        var popup = Penalty.Game.Economy.DailyRewardManager.Instance!;
+
+        popup.ClaimResponse([new((int)Penalty.Rules.Economy.DailyRewardType.COINS, "500")]);
+        home.Frames(20);
+
+        Assert.Null(Penalty.Game.Economy.DailyRewardManager.Instance);
+        Assert.Empty(home.Layer.Stack);
+        Assert.False(NotificationManager.IsNotificationDisplaying());
+    }
+
     const short OpenBagData_PRO = Penalty.Game.Economy.OpenBagData.PRO;
 }

@@ -12,7 +12,9 @@ public static class DailyRewardPopup
     {
         var layer = DependencyManager.instance;
         var template = UiTemplate.Load(Prefabs.DAILY_REWARD_POPUP);
-        if (layer is null || template is null)
+        // The strip can be queued by more than one home visit before it is claimed; once today is claimed, or
+        // while a strip is open, a later copy would only offer a claim the server refuses.
+        if (layer is null || template is null || ClaimedToday() || DailyRewardManager.Instance is not null)
         {
             NotificationManager.ShowNextPopup();
             return;
@@ -21,4 +23,7 @@ public static class DailyRewardPopup
         NotificationManager.Tie(popup);
         popup.Require<DailyRewardManager>().DailyRewardLogic(strip);
     }
+
+    static bool ClaimedToday() =>
+        StoredSettings.Current.GetInt(PlayerPrefsConstant.DAILY_REWARD_DAY, -1) >= DateTimeLogic.GetDaysFirstOpened();
 }

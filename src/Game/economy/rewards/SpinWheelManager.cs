@@ -47,7 +47,10 @@ public sealed class SpinWheelManager : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance != this) return;
+        instance = null;
+        // The home is in front again: what queued while the wheel was open shows now.
+        NotificationManager.Instance?.Refresh();
     }
 
     /// <summary>Lays the rewards out on the disc, segment i turned to (2 − i)·seg degrees.</summary>

@@ -66,7 +66,8 @@ public sealed class NotificationManager : Component
     /// <summary>Shows the waiting popup of highest rank, or marks the queue idle when none waits.</summary>
     public static void ShowNextPopup()
     {
-        if (ScheduledNotification.IsEmpty)
+        // Over an open wheel a popup would stand between the player and the spin; it waits for the home.
+        if (ScheduledNotification.IsEmpty || Economy.SpinWheelManager.Instance is not null)
         {
             isDisplaying = false;
             return;
