@@ -5,6 +5,7 @@ using System.Runtime;
 using Penalty.Rules.Match;
 using Penalty.Rules.Mechanics;
 using Penalty.Rules.Net;
+using Penalty.Rules.Social;
 using Penalty.Server.Content;
 using Penalty.Server.Hosting;
 using Penalty.Server.Match;
@@ -43,6 +44,7 @@ static class ServerLoad
     /// <summary>Pump threads at least, and players a thread pumps at most beyond them.</summary>
     const int DriverThreads = 8, PlayersPerThread = 1000, DriverThreadsAtMost = 16;
     const long StartingCoins = 5000;
+    const string HouseFriend = "bot-friend-00";
     const int SignInsAtOnce = 64, ConnectsAtOnce = 1000;
     const long ClientAllocationRoom = 3L << 30;
     const int PlayersInRoom = 2 * Matches;
@@ -105,14 +107,23 @@ static class ServerLoad
         var database = new Database(Path.Combine(folder, ServerOptions.DatabaseFile));
         database.Write(tx =>
         {
+            Penalty.Server.Lobby.Friends.SimulatedFriends.Ensure(tx, content, TimeProvider.System);
             foreach (var p in players)
             {
                 var account = tx.Find(p.UserId)!;
                 account.currentCoins = StartingCoins;
                 account.level = 12;
                 tx.Save(account, TimeProvider.System);
+                if (p.AgainstBot) tx.Befriend(p.UserId, HouseFriend, (int)FriendCategory.BOT_FRIEND, TimeProvider.System);
             }
         });
+        // A match against the bot is a friendly one with a friend of the house, challenged in the lobby first.
+        var againstBot = players.Where(p => p.AgainstBot).ToArray();
+        foreach (var wave in againstBot.Chunk(ConnectsAtOnce))
+        {
+            foreach (var p in wave) p.ChallengeHouseFriend(HouseFriend);
+            Drive(wave, p => p.Key != null, TimeSpan.FromSeconds(60), "have the house's friend accept");
+        }
         // The load client collects what signing in, connecting and topping up left behind now, and then plays
         // without collecting at all (its two thousand players allocate well under the room it asks for): a pause of
         // its own would count against the server's replies.

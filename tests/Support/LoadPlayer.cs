@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Penalty.Rules.Match;
 using Penalty.Rules.Net;
+using Penalty.Rules.Net.Lobby;
 using Penalty.Server.Content;
 using Penalty.Server.Match;
 using Penalty.Server.Zones;
@@ -13,7 +14,8 @@ namespace Penalty.Testing;
 
 /// <summary>
 /// A device in the game zone over loopback, as the load and the attack measure it: it seeks a match (with another
-/// load player in tier 1, or against the server's bot), says it is ready, swipes a moment into each of its striker
+/// load player in tier 1, or against the server's bot: a friendly match with a friend of the house, challenged in
+/// the lobby first as a device does, whose acceptance gives the room's key), says it is ready, swipes a moment into each of its striker
 /// turns and dives when the ball would reach the keeper. Every striker swipe is timed to the shot record coming
 /// back to it.
 /// </summary>
@@ -24,6 +26,10 @@ sealed class LoadPlayer
     const double ThinksAtLeast = 0.6, ThinksAtMost = 2.4;
 
     readonly ServerContent content;
+    readonly IdentityCredential identity;
+    readonly int port;
+    GameServerClient? lobby;
+    string houseFriend = "";
     readonly Random random;
     readonly List<(long At, string Command, ParamObject Params, bool InRoom)> due = [];
     readonly List<ServerEvent> events = [];
@@ -35,6 +41,8 @@ sealed class LoadPlayer
     {
         AgainstBot = againstBot;
         this.content = content;
+        this.identity = identity;
+        this.port = port;
         random = new Random(seed);
         UserId = identity.UserId;
         Client = Loopback(identity, port, GameZone.Name);
@@ -60,6 +68,24 @@ sealed class LoadPlayer
     public bool AgainstBot { get; }
     public List<double> Replies { get; } = [];
 
+    /// <summary>The friendly room's key for a match against the bot, once the house's friend has accepted.</summary>
+    public string? Key { get; private set; }
+
+    /// <summary>Challenges <paramref name="friend"/>, one of the house's friends and already the player's, in the
+    /// lobby; the acceptance comes back at once with <see cref="Key"/>, and the lobby connection closes.</summary>
+    public void ChallengeHouseFriend(string friend)
+    {
+        houseFriend = friend;
+        lobby = Loopback(identity, port, LobbyWire.Zone);
+        lobby.AddEventListener<LoginEvent>(_ => lobby.Send(new ExtensionRequest(FriendChallenge.Exchange.Command,
+            FriendChallenge.Request(UserId, friend, 1))));
+        lobby.AddEventListener<ExtensionResponseEvent>(e =>
+        {
+            if (e.Cmd == ChallengeAnswer.Accepted.Name) Key = ChallengeAnswer.ReadAccepted(e.Params).Key;
+        });
+        lobby.Connect();
+    }
+
     /// <summary>When each timed swipe went out (<see cref="Stopwatch"/> timestamps), in step with
     /// <see cref="Replies"/>.</summary>
     public List<long> Swiped { get; } = [];
@@ -70,14 +96,23 @@ sealed class LoadPlayer
             .PutBool(K.SlowInternet, false);
         if (AgainstBot)
             join.PutUtfString(K.GroupId, MatchTable.FriendlyGroup).PutBool(K.IsFriendlyMatch, true)
-                .PutUtfString(K.ChallengeKey, "load-" + UserId).PutUtfString(K.ChallengeInitiatedId, UserId)
-                .PutUtfString(K.ChallengedId, "house").PutBool(K.IsBotFriend, true);
+                .PutUtfString(K.ChallengeKey, Key ?? "").PutUtfString(K.ChallengeInitiatedId, UserId)
+                .PutUtfString(K.ChallengedId, houseFriend).PutBool(K.IsBotFriend, true);
         else join.PutUtfString(K.GroupId, "tier1").PutIntArray(K.SelectedGameModes, [1, 1, 1]);
         Later(TimeSpan.FromSeconds(random.NextDouble() * seconds), C.JoinRoom, join, inRoom: false);
     }
 
     public void Pump()
     {
+        if (lobby != null)
+        {
+            lobby.ProcessEvents();
+            if (Key != null)
+            {
+                lobby.Dispose();
+                lobby = null;
+            }
+        }
         Client.ProcessEvents();
         foreach (var e in events) Handle(e);
         events.Clear();

@@ -6,8 +6,10 @@ namespace Penalty.Server.Lobby;
 
 /// <summary>
 /// Open challenges between two players, kept in memory: a friend's challenge from the friend list, or a rematch
-/// asked at a friendly match's end; asked, and perhaps accepted. Each lives for its own time from the ask. The key
-/// names the friendly room that both then join.
+/// asked at a friendly match's end; asked, and perhaps accepted. Each lives for its own time from the ask, and once
+/// accepted, for <see cref="JoinWindowMs"/> from the acceptance. The key names the friendly room that both then
+/// join: the game zone admits a friendly match only for an accepted key and its two players, and the key is spent
+/// when that match is made.
 /// </summary>
 public sealed class Challenges
 {
@@ -16,6 +18,10 @@ public sealed class Challenges
     public const string ChallengedId = FriendChallenge.ChallengedId;
     public const string InitiatedId = FriendChallenge.InitiatedId;
     public const string Key = FriendChallenge.Key;
+
+    /// <summary>How long after its acceptance a challenge's key opens its friendly room: long enough for both
+    /// devices to load the matchmaking scene and join on a slow machine.</summary>
+    public const long JoinWindowMs = 120_000;
 
     readonly Lock gate = new();
     readonly List<Challenge> open = [];
@@ -30,10 +36,17 @@ public sealed class Challenges
 
         /// <summary>From the friend list rather than a game end's rematch.</summary>
         public bool FromFriendList { get; init; }
-        public bool Accepted { get; set; }
+        public bool Accepted { get; private set; }
+        public long AcceptedAtMs { get; private set; }
         public bool Delivered { get; set; }
 
-        public bool LiveAt(long now) => now - AskedAtMs <= LifetimeMs;
+        public void Accept(long now)
+        {
+            Accepted = true;
+            AcceptedAtMs = now;
+        }
+
+        public bool LiveAt(long now) => Accepted ? now - AcceptedAtMs <= JoinWindowMs : now - AskedAtMs <= LifetimeMs;
     }
 
     /// <summary>A new challenge; one asked before between the same two, the same way round, is replaced.</summary>
@@ -62,12 +75,18 @@ public sealed class Challenges
         }
     }
 
-    /// <summary>Whether an accepted challenge of that key is between the two players, either way round.</summary>
-    public bool Holds(string key, string one, string other)
+    /// <summary>Whether a live accepted challenge of that key is between the two players, either way round.</summary>
+    public bool Holds(string key, string one, string other, long now)
     {
         lock (gate)
-            return open.Any(c => c.Accepted && c.Key == key && ((c.Initiator == one && c.Challenged == other)
-                || (c.Initiator == other && c.Challenged == one)));
+            return open.Any(c => c.Accepted && c.LiveAt(now) && c.Key == key
+                && ((c.Initiator == one && c.Challenged == other) || (c.Initiator == other && c.Challenged == one)));
+    }
+
+    /// <summary>The key's friendly match is made: the key opens no other.</summary>
+    public void Spend(string key)
+    {
+        lock (gate) open.RemoveAll(c => c.Accepted && c.Key == key);
     }
 
     public void Remove(Challenge challenge)

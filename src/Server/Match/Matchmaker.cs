@@ -145,11 +145,13 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
         var challenged = p.GetUtfString(K.ChallengedId);
         if (string.IsNullOrEmpty(key) || (initiator != session.UserId && challenged != session.UserId))
             return Refused(session, "a friendly match needs its challenge key and the player in it");
+        // Only a key the lobby gave out on an acceptance, for these two: a made-up one would be a match free of
+        // fees that still counts toward the day's and the week's challenges.
+        if (!services.Challenges.Holds(key, initiator ?? "", challenged ?? "",
+            services.Clock.GetUtcNow().ToUnixTimeMilliseconds()))
+            return Refused(session, "no accepted challenge of that key between the two");
+        // A bot plays in the other player's name.
         var standIn = p.GetBool(K.IsAsyncBotChallenge) ? (initiator == session.UserId ? challenged : initiator) : null;
-        // A bot plays in another player's name and looks only for the player's friend or rematch partner.
-        if (standIn != null && !services.Challenges.Holds(key, session.UserId, standIn)
-            && !services.Database.Read(tx => tx.AreFriends(session.UserId, standIn)))
-            return Refused(session, "a stand-in plays only for a friend or a rematch partner");
         return new Ticket(session, account, MatchTable.FriendlyGroup, [GameModes.CLASSIC], tier: null)
         {
             ChallengeKey = key,
@@ -232,6 +234,7 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
             FirstStriker: random.Next(1, 3));
         Ticket[] players = second != null ? [first, second] : [first];
         foreach (var t in players) t.Starting = true;
+        if (a.ChallengeKey is { } key) services.Challenges.Spend(key);
         var roomSeed = random.Next();
         _ = OpenAsync(setup, a.RoomName, players, roomSeed);
     }

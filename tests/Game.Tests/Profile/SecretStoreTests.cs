@@ -98,7 +98,8 @@ public sealed class SecretStoreTests
         using var folder = new TempFolder();
         new FileSecretStore(folder.Path).Write("identity_guest", Secret);
         var store = new FileSecretStore(folder.Path);
-        var locks = Directory.GetFiles(folder.Path)
+        // Both copies of the sealed file are held by another program; the key reads.
+        var locks = Directory.GetFiles(folder.Path, FileSecretStore.FileName + "*")
             .Select(path => new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None)).ToList();
         try
         {

@@ -48,16 +48,19 @@ static class Errands
     static IEnumerable<Selectable> ChallengesButtons(World world) =>
         world.FindAll<ChallengesButton>().Select(b => b.button);
 
-    /// <summary>The tab bar's toggle of <paramref name="tab"/>, when the home shows its bar and another tab.
-    /// </summary>
+    /// <summary>The tab bar's toggle of <paramref name="tab"/>, when the home shows its bar and another tab, or the
+    /// practice home over the tab last loaded (which then stays the current tab, hidden behind it).</summary>
     static IEnumerable<Selectable> Tab(Tabs tab)
     {
         var position = TabButton.Bar.Select(b => b.Tab).ToList().IndexOf(tab);
-        return TabSwitch.Instance is { aTabs.toggleList: var toggles } shell && shell.currentTab != tab
+        return TabSwitch.Instance is { aTabs.toggleList: var toggles } shell && !Shows(shell, tab)
             && position >= 0 && position < toggles.Count
             ? [toggles[position]]
             : [];
     }
+
+    /// <summary>Whether the home shows <paramref name="tab"/>'s screen, not the practice home over it.</summary>
+    public static bool Shows(TabSwitch shell, Tabs tab) => shell.currentTab == tab && shell.tab != Tabs.STAR_HOME;
 
     /// <summary>The controls that show one of <paramref name="labels"/>.</summary>
     static IEnumerable<Selectable> Labelled(World world, params string[] labels) =>

@@ -327,13 +327,14 @@ sealed class RandomPlayer
         static bool Shown(TierData? tiers) =>
             tiers is { IsAlive: true, Node.ActiveInHierarchy: true, cards.Count: > 1 };
         // The practice home has a PLAY of its own: the duel's is on the home tab.
-        if (!Shown(TierData.Instance) && TabSwitch.Instance is { currentTab: not Tabs.HOME } shell
+        if (!Shown(TierData.Instance) && TabSwitch.Instance is { } shell && !Errands.Shows(shell, Tabs.HOME)
             && shell.aTabs.toggleList is [var home, ..] && UiQuery.TappableControls(World).Contains(home))
         {
             driver.Press(UiQuery.ScreenRect(home.Node, World).Center);
-            driver.Until(() => shell.currentTab == Tabs.HOME && UiQuery.FindButton(World, "PLAY") != null, 5);
+            driver.Until(() => Errands.Shows(shell, Tabs.HOME) && UiQuery.FindButton(World, "PLAY") != null, 5);
         }
-        if (!Shown(TierData.Instance) && TabSwitch.Instance?.currentTab != Tabs.HOME) return false;
+        if (!Shown(TierData.Instance) && !(TabSwitch.Instance is { } shown && Errands.Shows(shown, Tabs.HOME)))
+            return false;
         if (!Shown(TierData.Instance) && UiQuery.FindButton(World, "PLAY") is { } play)
         {
             driver.Press(UiQuery.ScreenRect(play.Node, World).Center);

@@ -207,9 +207,10 @@ public sealed class GameZoneScenarioTests : GameZoneFloor
     {
         var (a, b) = (await Device(), await Device());
         b.Announces = false;
-        a.SeekFriendly("key-1", a.Player.UserId, b.Player.UserId);
+        var key = await FriendlyKeys.Accepted(server, a.Player.Identity, b.Player.UserId, b.Player.Identity);
+        a.SeekFriendly(key, a.Player.UserId, b.Player.UserId);
         Drive(() => a.RoomId != 0);
-        b.SeekFriendly("key-1", a.Player.UserId, b.Player.UserId);
+        b.SeekFriendly(key, a.Player.UserId, b.Player.UserId);
         Drive(() => b.RoomId != 0);
         b.SendZone(C.CancelMatchmaking, new Penalty.Rules.Net.ParamObject().PutUtfString("user_id", b.Player.UserId));
         // At once: the one waiting hears it with the server's clock standing still, long before any wait of the
@@ -217,6 +218,30 @@ public sealed class GameZoneScenarioTests : GameZoneFloor
         WithoutTime(() => a.Cancelled);
         Assert.Contains(C.FriendDidNotJoin, a.Heard);
         Assert.Null(a.Opponent);
+    }
+
+    [Fact]
+    public async Task AFriendlyRoomOpensOnlyOnceAndOnlyForAKeyTheLobbyGaveTheTwo()
+    {
+        var (me, third) = (await Device(), await Device());
+        const string House = FriendlyKeys.HouseFriend;
+        // A made-up key with the bot flag would be a free match that counts toward the day's challenges.
+        me.SeekFriendly("made-up", me.Player.UserId, House, botFriend: true);
+        WithoutTime(() => me.Cancelled);
+        var key = await FriendlyKeys.Accepted(server, me.Player.Identity, House);
+        third.SeekFriendly(key, third.Player.UserId, House, botFriend: true);
+        WithoutTime(() => third.Cancelled);
+        Assert.Null(third.Opponent);
+
+        me.ForgetMatch();
+        me.SeekFriendly(key, me.Player.UserId, House, botFriend: true);
+        Drive(() => me.Settled != null, 1200);
+        Assert.True(server.Database.Read(tx => tx.LastMatch(me.Player.UserId))!.Friendly);
+        me.ForgetMatch();
+        me.SeekFriendly(key, me.Player.UserId, House, botFriend: true);
+        WithoutTime(() => me.Cancelled);
+        Assert.Null(me.Opponent);
+        Assert.Null(server.Database.Read(tx => tx.LastMatch(third.Player.UserId)));
     }
 
     [Fact]

@@ -57,8 +57,9 @@ public sealed class RematchTests : IAsyncLifetime
         var b = new MatchDevice(await TestPlayer.JoinAsync(server, GameZone.Name), () => elapsed);
         devices.AddRange([a, b]);
         var coins = server.Database.Write(tx => tx.Find(a.Player.UserId)!.currentCoins);
-        a.SeekFriendly("first", a.Player.UserId, b.Player.UserId);
-        b.SeekFriendly("first", a.Player.UserId, b.Player.UserId);
+        var first = await FriendlyKeys.Accepted(server, a.Player.Identity, b.Player.UserId, b.Player.Identity);
+        a.SeekFriendly(first, a.Player.UserId, b.Player.UserId);
+        b.SeekFriendly(first, a.Player.UserId, b.Player.UserId);
         Drive(() => a.Settled != null && b.Settled != null);
         Assert.Equal(coins, server.Database.Write(tx => tx.Find(a.Player.UserId)!.currentCoins));
         Assert.True(server.Database.Write(tx => tx.LastMatch(a.Player.UserId))!.Friendly);
@@ -160,7 +161,8 @@ public sealed class RematchTests : IAsyncLifetime
     {
         var a = new MatchDevice(await TestPlayer.JoinAsync(server, GameZone.Name), () => elapsed);
         devices.Add(a);
-        a.SeekFriendly("bot", a.Player.UserId, "bot-friend", botFriend: true);
+        var key = await FriendlyKeys.Accepted(server, a.Player.Identity, FriendlyKeys.HouseFriend);
+        a.SeekFriendly(key, a.Player.UserId, FriendlyKeys.HouseFriend, botFriend: true);
         // "At once": a second of the server's time is enough, well short of the five a bot stands in after. The
         // server does its work in real time, which a busy machine stretches, so the clock moves only once the player
         // is in the room (the wait starts then) and stands still after that second while the match is made.

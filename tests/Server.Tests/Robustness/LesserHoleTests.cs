@@ -144,9 +144,10 @@ public sealed class LesserHoleTests
 /// <summary>A friendly match with a bot standing in for another player, asked for by the device.</summary>
 public sealed class StandInTests : GameZoneFloor
 {
-    void SeekStandIn(MatchDevice device, string forPlayer) => device.SendZone(C.JoinRoom, new ParamObject()
+    static void SeekStandIn(MatchDevice device, string forPlayer, string key) => device.SendZone(C.JoinRoom,
+        new ParamObject()
         .PutUtfString(K.GroupId, "friendly").PutUtfString(K.UserId, device.Player.UserId)
-        .PutUtfString(K.ChallengeKey, "key-" + forPlayer).PutBool(K.IsFriendlyMatch, true)
+        .PutUtfString(K.ChallengeKey, key).PutBool(K.IsFriendlyMatch, true)
         .PutUtfString(K.ChallengeInitiatedId, device.Player.UserId).PutUtfString(K.ChallengedId, forPlayer)
         .PutBool(K.IsAsyncBotChallenge, true));
 
@@ -154,13 +155,13 @@ public sealed class StandInTests : GameZoneFloor
     public async Task A_stand_in_plays_for_a_friend_and_never_for_any_player_named()
     {
         var (me, stranger, friend) = (await Device(), await Device(), await Device());
-        server.Database.Write(tx => tx.Befriend(me.Player.UserId, friend.Player.UserId, 0, clock));
-
-        SeekStandIn(me, stranger.Player.UserId);
+        SeekStandIn(me, stranger.Player.UserId, "key-" + stranger.Player.UserId);
         WithoutTime(() => me.Cancelled);
         Assert.Null(me.Opponent);
 
-        SeekStandIn(me, friend.Player.UserId);
+        me.ForgetMatch();
+        SeekStandIn(me, friend.Player.UserId, await Penalty.Tests.Server.Match.FriendlyKeys.Accepted(server,
+            me.Player.Identity, friend.Player.UserId, friend.Player.Identity));
         Drive(() => me.Opponent != null, 30);
         Assert.Contains(friend.Player.UserId, me.Opponent!.ToString());
     }

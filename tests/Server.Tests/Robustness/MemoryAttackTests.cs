@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using System.Net;
+using Penalty.Rules.Social;
 using Penalty.Server.Content;
+using Penalty.Server.Hosting;
+using Penalty.Server.Storage;
 using Penalty.Server.Zones;
 using Penalty.Testing;
 using Xunit.Abstractions;
@@ -83,6 +86,19 @@ public sealed class MemoryAttackTests(ITestOutputHelper output)
             var joining = Stopwatch.StartNew();
             Play(honest, () => honest.All(p => p.LoggedIn) || joining.Elapsed > TestPlayer.Patience);
             Assert.All(honest, p => Assert.True(p.LoggedIn, "an honest player could not log in"));
+            // Each plays the bot as a friendly match with a friend of the house, whose key the lobby gives out.
+            const string House = "bot-friend-00";
+            var database = new Database(Path.Combine(folder, ServerOptions.DatabaseFile));
+            database.Write(tx =>
+            {
+                Penalty.Server.Lobby.Friends.SimulatedFriends.Ensure(tx, content, TimeProvider.System);
+                foreach (var p in honest) tx.Befriend(p.UserId, House, (int)FriendCategory.BOT_FRIEND, TimeProvider.System);
+            });
+            database.Close();
+            foreach (var p in honest) p.ChallengeHouseFriend(House);
+            joining.Restart();
+            Play(honest, () => honest.All(p => p.Key != null) || joining.Elapsed > TestPlayer.Patience);
+            Assert.All(honest, p => Assert.False(string.IsNullOrEmpty(p.Key), "the house's friend accepted no challenge"));
             foreach (var p in honest) p.SeekWithin(1);
             // Beside them, a player in the lobby asks the server something small every 20 ms, on a thread of its own.
             using var lobby = await TestPlayer.JoinAsync(port);

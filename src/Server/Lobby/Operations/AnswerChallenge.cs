@@ -55,7 +55,7 @@ public sealed class AnswerChallenge(bool accept) : ILobbyOperation
             call.AfterCommit.Add(() => call.Session.Send(AcceptedBy(challenge, status: true, asyncBot: false)));
             return null;
         }
-        challenge.Accepted = true;
+        challenge.Accept(now);
         call.AfterCommit.Add(() =>
         {
             Tell(presence, call.UserId, AcceptedBy(challenge, status: true, asyncBot: false));

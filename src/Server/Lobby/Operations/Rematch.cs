@@ -39,7 +39,7 @@ public sealed class Rematch(bool asyncBot) : ILobbyOperation
         }
         if (asyncBot || opponent.StartsWith(BotProfiles.IdPrefix, StringComparison.Ordinal))
         {
-            asked.Accepted = true;
+            asked.Accept(now);
             call.AfterCommit.Add(() => call.Session.Send(AcceptedBy(asked, status: true, asyncBot)));
             return null;
         }
@@ -53,7 +53,7 @@ public sealed class Rematch(bool asyncBot) : ILobbyOperation
         if (challenges.Find(opponent, call.UserId, now) is { Accepted: false } theirs)
         {
             challenges.Remove(asked);
-            theirs.Accepted = true;
+            theirs.Accept(now);
             call.AfterCommit.Add(() =>
             {
                 Tell(presence, call.UserId, AcceptedBy(theirs, status: true, asyncBot: false));

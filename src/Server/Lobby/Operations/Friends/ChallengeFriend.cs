@@ -44,7 +44,7 @@ public sealed class ChallengeFriend : ILobbyOperation
         var asked = challenges.Ask(call.UserId, friend, now, LifetimeMs, fromFriendList: true);
         if (SimulatedFriends.Is(friend))
         {
-            asked.Accepted = true;
+            asked.Accept(now);
             call.AfterCommit.Add(() =>
             {
                 call.Session.Send(Challenged(asked, status: true));
