@@ -40,6 +40,32 @@ public sealed class SpinWheelButtonTests
     }
 
     [Fact]
+    public void Shown_again_after_being_hidden_the_button_counts_down_once_more()
+    {
+        FlowGame.DrainPopupQueue();
+        using var test = new TestWorld();
+        DataManager.UIData.playerDetails = new UserDetails
+        {
+            totalMatchPlayed = 2,
+            timerForSpinList = test.Clock.GetUtcNow().AddSeconds(30).ToUnixTimeMilliseconds(),
+        };
+        test.Scene.Add(SpinWheelButtonLayout.Build(out var button));
+        test.World.Frame(0.02);
+
+        button.Node.SetActive(false);
+        test.Seconds(2);
+        button.Node.SetActive(true);
+        test.Clock.Now += TimeSpan.FromSeconds(10);
+        test.Seconds(2);
+        Assert.Equal("20s", button.timerText.Content);
+
+        test.Clock.Now += TimeSpan.FromSeconds(20);
+        test.Seconds(2);
+        Assert.True(button.isReadyToSpin);
+        Assert.True(button.spinNowLabel.ActiveSelf);
+    }
+
+    [Fact]
     public void Without_a_lobby_a_free_reward_adds_nothing()
     {
         using var test = new TestWorld();

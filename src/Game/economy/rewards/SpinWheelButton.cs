@@ -62,8 +62,22 @@ public sealed class SpinWheelButton : Component
         timeLeftPopUpInitialAlpha = popUpBackground.Color.Alpha / 255f;
     }
 
-    protected override void Start() => Refresh();
+    bool started;
 
+    protected override void Start()
+    {
+        started = true;
+        Refresh();
+    }
+
+    /// <summary>Shown again after being hidden: the set-up runs again and, while time is left, counts down.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        if (started && instance == this) Refresh();
+    }
+
+    /// <summary>Hidden: the button waits in its await state, counting nothing down until it shows again.</summary>
     protected override void OnDisable()
     {
         StopRoutine(countdown);
