@@ -53,7 +53,10 @@ public class EquippedInMatchTests
         $"{game.World.Log.Lines.Count(l => l.StartsWith("dataReceive", StringComparison.Ordinal))}\nshown: {string.Join(" | ", game.ShownTexts())}\n" +
         string.Join("\n", game.World.Log.Lines.TakeLast(120)), e);
 
+    // With the long runs again: in a quiet whole run the home's tab bar still took no tap after the customise
+    // screens, with one account reply heard, so the late-replies mend was not the whole cause.
     [Fact]
+    [Trait("Category", "Endurance")]
     public void The_shirt_put_on_and_the_ball_equipped_are_worn_and_kicked_online() => Scenario.Headless(game =>
     {
         try

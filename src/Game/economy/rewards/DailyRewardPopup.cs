@@ -24,6 +24,8 @@ public static class DailyRewardPopup
         popup.Require<DailyRewardManager>().DailyRewardLogic(strip);
     }
 
+    // A world without stored settings (a developer scene) has claimed nothing.
     static bool ClaimedToday() =>
-        StoredSettings.Current.GetInt(PlayerPrefsConstant.DAILY_REWARD_DAY, -1) >= DateTimeLogic.GetDaysFirstOpened();
+        World.Current?.TryService<Settings>() is { } settings &&
+        settings.GetInt(PlayerPrefsConstant.DAILY_REWARD_DAY, -1) >= DateTimeLogic.GetDaysFirstOpened();
 }
