@@ -231,8 +231,24 @@ public sealed class GameDriver : IDisposable
     public void Dispose()
     {
         surface.Dispose();
-        if (ownedDataFolder != null && Directory.Exists(ownedDataFolder))
-            Directory.Delete(ownedDataFolder, recursive: true);
+        if (ownedDataFolder != null) DeleteFolder(ownedDataFolder);
+    }
+
+    /// <summary>Removes a run's data folder. A save the game began before it stopped can still add a file while
+    /// the folder is being emptied, so the removal is tried again for a moment before it counts as failed.</summary>
+    static void DeleteFolder(string folder)
+    {
+        for (var attempt = 1; Directory.Exists(folder); attempt++)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException) when (attempt < 20)
+            {
+                Thread.Sleep(100);
+            }
+        }
     }
 
     Vector2 ToPixels(Vector2 canvas) => World.Screen.Letterbox.ToWindow(canvas);
