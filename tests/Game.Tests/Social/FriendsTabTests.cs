@@ -176,6 +176,26 @@ public sealed class FriendsTabTests
         Assert.False(tabBadge.ActiveSelf);
     }
 
+    /// <summary>A viewer's name beside the picture: a guest's or a house friend's whole at a readable size, a long
+    /// one over two lines, a longer one cut with an ellipsis, never tiny.</summary>
+    [Theory]
+    [InlineData("Guest_rTTB", false)]
+    [InlineData("Matías Ñúñez", false)]
+    [InlineData("Bartholomew Alexander", false)]
+    [InlineData("Maximiliano Sebastián Hernández de la Vega", true)]
+    public void AViewersNameStaysReadableOnItsCard(string name, bool cut)
+    {
+        using var test = new Penalty.Tests.Game.Support.TestWorld();
+        var card = ProfileViewerLayout.Card();
+        test.Scene.Add(new Penalty.Engine.Node("Hud").With(new Penalty.Engine.Ui.Canvas()).With(card.Node));
+        card.userName.Content = name;
+        test.World.Frame(0.02);
+        var laidOut = card.userName.Metrics;
+        Assert.True(laidOut.FontSize >= ProfileViewerLayout.NameMinSize, $"{name} at {laidOut.FontSize}");
+        Assert.False(laidOut.SplitWord, $"{name}: {laidOut}");
+        Assert.Equal(cut, laidOut.VisibleLines < laidOut.Lines);
+    }
+
     [Theory]
     [InlineData(new[] { 2, 3, 1, 3 }, "1,3,3,2", 3)]
     [InlineData(new[] { 7, 0, 1 }, "1,7,0", 1)]
