@@ -3,6 +3,7 @@ using Penalty.Engine.Ui;
 using Penalty.Game.Ads;
 using Penalty.Game.Competition;
 using Penalty.Game.Core;
+using Penalty.Game.Ui;
 using Penalty.Rules.Competition;
 using Penalty.Rules.Core;
 using Penalty.Testing;
@@ -127,6 +128,43 @@ public sealed class ChallengeButtonAndToastTests : IDisposable
         button.Refresh();
         kit.Seconds(2);
         Assert.Null(kit.Scene.Find<PurchaseProPassPopup>());
+    }
+
+    [Fact]
+    public void An_offer_held_back_by_a_popup_comes_once_it_closes_and_one_whose_home_goes_is_handed_back()
+    {
+        UI.challengesObjectList = [Challenge(1, 3)];
+        UI.seasonRefreshTimeLeft = kit.World.Clock.GetUtcNow().AddDays(19).ToUnixTimeMilliseconds();
+        var nudge = SeasonPassPopupManager.Instance;
+        nudge.IsFreshOpen = true;
+        var button = Button();
+        // The daily strip, say, opens inside the wait: the offer waits behind it instead of being lost.
+        kit.Seconds(0.5);
+        kit.Layer.OpenPopup(GenericPopupManager.GetGenericPopup()!);
+        kit.Seconds(3);
+        Assert.Null(kit.Scene.Find<PurchaseProPassPopup>());
+        kit.Layer.ClosePopup();
+        kit.Seconds(0.5);
+        Assert.NotNull(kit.Scene.Find<PurchaseProPassPopup>());
+        kit.Layer.ClosePopup();
+        kit.Seconds(1);
+
+        // Another opening whose home goes away before the offer (a tab or a match): the opening is fresh again
+        // with the counters as they were, and the next home makes the offer.
+        settings.SetString(SeasonPassPopupManager.LastCheckedDateKey, "");
+        nudge.IsFreshOpen = true;
+        button.Refresh();
+        Assert.Equal(1, settings.GetInt(SeasonPassPopupManager.WasPopupShownLastTimeKey));
+        kit.Seconds(0.5);
+        button.Node.SetActive(false);
+        Assert.True(nudge.IsFreshOpen);
+        Assert.Equal(0, settings.GetInt(SeasonPassPopupManager.WasPopupShownLastTimeKey));
+        Assert.Equal(0, settings.GetInt(SeasonPassPopupManager.AppOpeningFrequency));
+        kit.Seconds(2);
+        Assert.Null(kit.Scene.Find<PurchaseProPassPopup>());
+        Button();
+        kit.Seconds(2);
+        Assert.NotNull(kit.Scene.Find<PurchaseProPassPopup>());
     }
 
     ChallengeNotificaiton Toast(ChallengeObject challenge, bool queueHead = false)
