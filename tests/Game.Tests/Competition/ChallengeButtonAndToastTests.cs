@@ -6,6 +6,7 @@ using Penalty.Game.Core;
 using Penalty.Game.Ui;
 using Penalty.Rules.Competition;
 using Penalty.Rules.Core;
+using Penalty.Rules.Net.Lobby;
 using Penalty.Testing;
 using Penalty.Tests.Game.Support;
 using Penalty.Tests.Game.Ui;
@@ -165,6 +166,21 @@ public sealed class ChallengeButtonAndToastTests : IDisposable
         Button();
         kit.Seconds(2);
         Assert.NotNull(kit.Scene.Find<PurchaseProPassPopup>());
+    }
+
+    [Fact]
+    public void The_next_season_redraws_the_home_button_it_replaces()
+    {
+        UI.challengesObjectList = [Challenge(1, 3)];
+        var button = Button();
+        kit.Scene.Add(new Node("Home")).Add(new GameStartDependencyManager { CurrentPanel = kit.Screen });
+        kit.Step(2);
+        Assert.Equal(ChallengeButtonState.Progress, button.buttonState);
+        UI.seasonObject!.isCurrentSeason = false;
+        Assert.True(SeasonReplies.Received(RemovePreviousSeason.Exchange.Name,
+            RemovePreviousSeason.Reply(Season(21, unclaimedFree: 0), 1234)));
+        Assert.Equal(ChallengeButtonState.ClaimReward, button.buttonState);
+        Assert.True(button.looks[(int)ChallengeButtonState.ClaimReward].ActiveSelf);
     }
 
     ChallengeNotificaiton Toast(ChallengeObject challenge, bool queueHead = false)

@@ -49,6 +49,13 @@ public sealed class ChallengesButton : Component
         panel.Get<Ui.HomeData>()?.GetChallengeButton()?.Get<ChallengesButton>()
         ?? panel.GetInChildren<ChallengesButton>(includeInactive: true);
 
+    /// <summary>The home's button drawn again, when the home is on show.</summary>
+    public static void RefreshAtHome()
+    {
+        if (GameStartDependencyManager.Instance?.CurrentPanel is { ActiveInHierarchy: true } panel)
+            Of(panel)?.Refresh();
+    }
+
     protected override void Start() => Refresh();
 
     protected override void OnDisable()
