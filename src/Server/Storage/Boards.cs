@@ -62,6 +62,14 @@ public static class Boards
         Count(tx, board, period, score, 1);
     }
 
+    /// <summary>Takes the player out of the counts of every board they stand on, before the account goes: its
+    /// scores go with it, and the counts must not keep ranking others behind it.</summary>
+    public static void LeaveBoards(this SqliteTransaction tx, string userId) =>
+        tx.Run("""
+            UPDATE board_counts SET players = players - 1
+            WHERE (board, period, score) IN (SELECT board, period, score FROM board_scores WHERE user_id = $user)
+            """, ("$user", userId));
+
     static void Count(SqliteTransaction tx, int board, long period, int score, int change) =>
         tx.Run("""
             INSERT INTO board_counts (board, period, score, players) VALUES ($board, $period, $score, $change)
