@@ -179,6 +179,8 @@ public static class SeasonTrackLayout
         var captionNode = new Node("Caption").With(caption).Stretch(260, 16, 30, 60);
         var lead = Words.Label("COMING UP ON THE PRO PASS", Look.SmallSize - 4, FontStyle.Heading, Look.TextSoft, "Lead");
         lead.Require<Text>().Alignment = Alignment.Left;
+        // The banner takes no tap while it slides, but is not drawn as a disabled button then. It rests on the
+        // list's lower edge, so that no row shows beneath it.
         var teaser = new Node("Teaser").With(new Panel
         {
             CornerRadius = Look.RadiusM,
@@ -187,10 +189,8 @@ public static class SeasonTrackLayout
             RimWidth = 4,
             ShadowColor = Look.Shadow,
             ShadowBlur = 16,
-        // The banner takes no tap while it slides, but it is not drawn as a disabled button then.
         }).With(new Button { Colors = ColorBlock.Default with { Disabled = SKColors.White } }, out button)
             .With(glow, holder, captionNode, lead.Stretch(260, TeaserHeight - 70, 30, 14))
-            // On the list's lower edge, so that no row shows beneath it.
             .Place(new Vector2(0.5f, 0), new Vector2(RowWidth - 20, TeaserHeight), new Vector2(0, TeaserBottom));
         return teaser;
     }
