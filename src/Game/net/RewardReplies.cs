@@ -116,7 +116,10 @@ public static class RewardReplies
         DataManager.UIData.openSpinBag = true;
         FirebaseUtilsUI.HomeScreenEvents.ClaimRewardButtonClicked((int)DataManager.UIData.spinRewardState,
             (int)DataManager.UIData.firebaseRewardType, "bag", [.. claim.BagCards]);
-        BagOpening.Show(claim.BagCards, DataManager.UIData.openBagData.BagType, OpenBagData.BagSource.SPIN_WHEEL);
+        // The server names the bag it opened; a raise it refused opens the bag as it was won.
+        var type = OpenBagData.TryGetBagType(claim.BagType, out var named) ? named
+            : DataManager.UIData.openBagData.BagType;
+        BagOpening.Show(claim.BagCards, type, OpenBagData.BagSource.SPIN_WHEEL);
     }
 
     static void FreeClaimed(ParamObject reply)
