@@ -234,19 +234,23 @@ public sealed class ShopClientTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ShopFixture.GameZoneName, true)]
-    [InlineData(ShopFixture.LobbyZoneName, false)]
-    public void A_purchase_whose_report_cannot_go_out_stays_with_the_store(string zone, bool online)
+    [InlineData(ShopFixture.GameZoneName, true, IAPManager.AfterTheMatch)]
+    [InlineData(ShopFixture.LobbyZoneName, false, IAPManager.WhenOnline)]
+    public void A_purchase_whose_report_cannot_go_out_stays_with_the_store(string zone, bool online, string told)
     {
         ShopUtil.UpdateShopData(ShopFixture.TableJson, "pass");
+        shop.Iap.StartPurchase("gems.600", "gems_l");
         shop.Zone = zone;
         shop.Online = online;
 
         var answer = shop.Iap.ProcessPurchase(new StorePurchase("gems.600", shop.Receipt("gems.600", 1)));
+        shop.Kit.Step();
 
         Assert.Equal(PurchaseProcessingResult.Pending, answer);
         Assert.Equal(10, DataManager.UIData.playerDetails.cash);
         Assert.Empty(shop.Sent);
+        Assert.False(shop.Iap.PurchaseUnderway);
+        Assert.Contains(shop.Kit.Layer.uiFeedbackParent.GetAllInChildren<Text>(), t => t.Content == told);
     }
 
     [Fact]
@@ -282,6 +286,29 @@ public sealed class ShopClientTests : IDisposable
         Assert.False(shop.Kit.Layer.uiFeedbackParent.Require<Image>().Enabled);
         Assert.False(shop.Iap.PurchaseUnderway);
         Assert.Equal(10, DataManager.UIData.playerDetails.cash);
+    }
+
+    /// <summary>The sheet shares the feedback layer, which a pass's completion clears: taken away unanswered it
+    /// answers Cancel, once, so the store never waits for an answer that cannot come.</summary>
+    [Theory]
+    [InlineData("buy", StoreDialogChoice.Buy)]
+    [InlineData("layer cleared", StoreDialogChoice.Cancel)]
+    public void The_store_sheet_answers_once_and_a_sheet_taken_away_answers_cancel(string how, StoreDialogChoice expected)
+    {
+        var answers = new List<StoreDialogChoice>();
+        new StoreDialog().ShowPurchase(new StoreProductInfo("gems.275", "Box", 4.99m, "USD"), answers.Add);
+        shop.Kit.Step();
+        var sheet = shop.Kit.Layer.uiFeedbackParent.Children.Single(c => c.IsAlive);
+
+        if (how == "buy")
+            shop.Kit.Tap(shop.Kit.CentreOf(sheet.GetAllInChildren<Button>()
+                .First(b => b.Node.GetInChildren<Text>()?.Content == StoreDialog.Buy).Node));
+        else
+            foreach (var child in shop.Kit.Layer.uiFeedbackParent.Children.ToList()) Component.Destroy(child);
+        shop.Kit.Step();
+
+        Assert.Equal([expected], answers);
+        Assert.DoesNotContain(shop.Kit.Layer.uiFeedbackParent.Children, c => c.IsAlive);
     }
 
     [Fact]
@@ -350,15 +377,19 @@ public sealed class ShopClientTests : IDisposable
             DataManager.UIData.shopDataVersion = 4;
             var family = new ShopRequestHandler();
 
-            family.ReceiveResponse(Penalty.Rules.Net.Lobby.ReadShopDetails.Reply("""[[{"itemType": 9}]]""", "pass"),
+            DataManager.UIData.proPassIAPId = "old.pass";
+            family.ReceiveResponse(Penalty.Rules.Net.Lobby.ReadShopDetails.Reply("""[[{"itemType": 9}]]""", "new.pass"),
                 "read_shop_details");
             Assert.Null(files.Shop.LoadShopData(4));
             Assert.Null(DataManager.UIData.shopObjectList);
+            // The store stays started with the old pass, so the old id stays beside it.
+            Assert.Equal("old.pass", DataManager.UIData.proPassIAPId);
 
             family.ReceiveResponse(Penalty.Rules.Net.Lobby.ReadShopDetails.Reply(ShopFixture.TableJson, "pass"),
                 "read_shop_details");
             Assert.Equal(ShopFixture.TableJson, files.Shop.LoadShopData(4)?.ShopJson);
             Assert.Equal(3, DataManager.UIData.shopObjectList?.Count);
+            Assert.Equal("pass", DataManager.UIData.proPassIAPId);
         }
         finally
         {

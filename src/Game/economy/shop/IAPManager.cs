@@ -36,6 +36,10 @@ public sealed class IAPManager : Singleton<IAPManager>, IStoreListener
     /// <summary>The most store orders remembered as credited; a store hands back only its latest open orders.</summary>
     public const int OrdersKept = 50;
 
+    /// <summary>What a purchase left with the store says, in a match or matchmaking and with no lobby.</summary>
+    public const string AfterTheMatch = "Purchase pending: it is credited after the match.",
+        WhenOnline = "Purchase pending: it is credited once you are online.";
+
     List<string>? creditedOrders;
 
     /// <summary>The store of this run: the world's, or the desktop store beside the game server.</summary>
@@ -89,13 +93,13 @@ public sealed class IAPManager : Singleton<IAPManager>, IStoreListener
         var product = purchase.ProductId;
         if (Zone() == LobbyConstants.GAMEPLAY_ZONE)
         {
-            EndPending(product);
+            EndPending(product, AfterTheMatch);
             return PurchaseProcessingResult.Pending;
         }
         if (!LobbyReady())
         {
             // Its report would be lost, and the next account record would erase the credit: it waits instead.
-            EndPending(product);
+            EndPending(product, WhenOnline);
             return PurchaseProcessingResult.Pending;
         }
         GameLog.Info("Purchase Complete" + product);
@@ -235,14 +239,13 @@ public sealed class IAPManager : Singleton<IAPManager>, IStoreListener
         else GameLog.Info("A purchase failed that was not under way: " + reason);
     }
 
-    void EndPending(string product)
+    void EndPending(string product, string message)
     {
         if (!PurchaseUnderway) return;
         PurchaseUnderway = false;
         if (product == DataManager.UIData.proPassIAPId) ShopTransactionHandler.Instance?.HidePassSpinner();
         EndScreens();
-        DependencyManager.instance?.ShowFadingFeedback("", "Purchase pending: it is credited once you are online.",
-            false, true, 1, 1);
+        DependencyManager.instance?.ShowFadingFeedback("", message, false, true, 1, 1);
     }
 
     public void SendTransactionRequest(bool isSuccess)

@@ -11,7 +11,8 @@ using Ui = Penalty.Game.Ui.Ui;
 
 /// <summary>
 /// The desktop store's purchase sheet, over everything the game shows: the product, its price and three answers.
-/// Buying here moves no money.
+/// Buying here moves no money. A sheet taken away unanswered (its layer cleared) answers Cancel, so the store is
+/// never left waiting.
 /// </summary>
 public sealed class StoreDialog : IStoreDialog
 {
@@ -34,6 +35,7 @@ public sealed class StoreDialog : IStoreDialog
             Component.Destroy(sheet);
             choice(c);
         }
+        sheet.Add(new WhenGone { Gone = () => Answer(StoreDialogChoice.Cancel) });
         buy.OnClick.AddListener(() => Answer(StoreDialogChoice.Buy));
         cancel.OnClick.AddListener(() => Answer(StoreDialogChoice.Cancel));
         fail.OnClick.AddListener(() => Answer(StoreDialogChoice.Fail));
@@ -51,5 +53,12 @@ public sealed class StoreDialog : IStoreDialog
         // The sheet takes every tap while it is up.
         var shade = new Node("Store sheet").With(new Image { Color = Look.Dimmer }).Stretch();
         return shade.With(dialog.Place(new Vector2(0.5f), new Vector2(Look.DialogWidth, 0)));
+    }
+
+    sealed class WhenGone : Component
+    {
+        public Action? Gone;
+
+        protected override void OnDestroy() => Gone?.Invoke();
     }
 }
