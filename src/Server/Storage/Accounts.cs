@@ -26,6 +26,9 @@ public static class Accounts
     }
 
     /// <summary>Removes the account and, through the keys that point at it, everything kept about it.</summary>
-    public static void Delete(this SqliteTransaction tx, string userId) =>
+    public static void Delete(this SqliteTransaction tx, string userId)
+    {
+        tx.LeaveBoards(userId);
         tx.Run("DELETE FROM accounts WHERE user_id = $id", ("$id", userId));
+    }
 }

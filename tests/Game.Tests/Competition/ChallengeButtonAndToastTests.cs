@@ -1,8 +1,10 @@
+using System.Numerics;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Ads;
 using Penalty.Game.Competition;
 using Penalty.Game.Core;
+using Penalty.Game.Ui;
 using Penalty.Rules.Competition;
 using Penalty.Rules.Core;
 using Penalty.Testing;
@@ -154,6 +156,22 @@ public sealed class ChallengeButtonAndToastTests : IDisposable
         Assert.Equal(after == null, toast.challengeCompleteSlider.ActiveSelf);
         kit.Seconds(1 + 0.3 + 0.1);
         Assert.False(toast.IsAlive);
+    }
+
+    [Fact]
+    public void A_tap_on_a_showing_toast_reaches_the_button_it_covers()
+    {
+        var under = Penalty.Game.Ui.Ui.Button("Back", out var button).Place(new Vector2(0.5f, 1), new Vector2(900, 170),
+            new Vector2(0, -300));
+        kit.Screen.AddChild(under);
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var toast = Toast(Challenge(1, 3));
+        kit.Seconds(0.5);
+        Assert.True(toast.IsAlive);
+
+        kit.Tap(kit.CentreOf(toast.Node));
+        Assert.Equal(1, clicks);
     }
 
     [Fact]

@@ -143,12 +143,12 @@ public sealed class LeaderboardTests : IDisposable
     [Fact]
     public void A_list_exactly_as_tall_as_its_view_stays_at_the_top()
     {
-        // Five rows of one height, the player in the middle and no count rows. Once laid out, the view is given
-        // the content's height exactly, so the player's row already stands in its middle: nothing to scroll, and
-        // no distance to scroll by.
+        // Five rows of one height and no count rows: two above the player, the player's own row, two below. Once
+        // laid out, the view is given the content's height exactly, so the player's row already stands in its
+        // middle: nothing to scroll, and no distance to scroll by (0 over 0).
         var screen = Screen();
         var list = screen._scrollManager;
-        var board = new LeaderboardContent(Top(5, at: 2), [], [], 3, 5, 60, 0);
+        var board = new LeaderboardContent(Top(2), [], [.. Top(4).Skip(2)], 3, 5, 60, 0);
         screen.ReceiveData(board);
         kit.Step(30);
         var height = (float)typeof(LeaderboardScrollManager).GetProperty("ContentHeight",
@@ -160,6 +160,7 @@ public sealed class LeaderboardTests : IDisposable
         screen.ReceiveData(board);
         kit.Step(30);
         Assert.Equal(height, list._scrollRect.Viewport.Size.Y);
+        Assert.Equal(["r1", "r2", "me3", "r4", "r5"], Rows(screen));
         // Checked for a number first: a tolerance lets a position that is no number through.
         var top = list._scrollRect.Content!.AnchoredPosition.Y;
         Assert.True(float.IsFinite(top), $"the list stands at {top}");

@@ -4,6 +4,7 @@ using Penalty.Desktop;
 using Penalty.Engine;
 using Penalty.Game.Core;
 using Penalty.Game.Net;
+using Penalty.Game.Ui;
 using Penalty.Rules.Core;
 using Penalty.Server.Hosting;
 using Penalty.Services;
@@ -283,6 +284,8 @@ sealed class LobbyGame : IDisposable
         DataManager.UIData.friendRequestSentTo = null;
         DataManager.UIData.customisationReader = new();
         DataManager.UIData.hasBallChanged = DataManager.UIData.hasCostumeChanged = false;
+        // Popups queued by an earlier game of this process would show on this one's home first.
+        while (!NotificationManager.ScheduledNotification.IsEmpty) NotificationManager.ScheduledNotification.Dequeue();
     }
 
     static TcpListener Squat(int port)

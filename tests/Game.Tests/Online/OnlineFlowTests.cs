@@ -1,3 +1,4 @@
+using Penalty.Game.Ads;
 using Penalty.Game.Core;
 using Penalty.Game.Net;
 using Penalty.Game.Ui;
@@ -15,14 +16,21 @@ public sealed class OnlineFlowTests
         game.GoHome();
         game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
         TabSwitch.Instance!.ShowHome();
-        game.Driver.Step(30);
-        if (game.Driver.Shows("DECLINE")) game.Driver.Tap("DECLINE");
+        // A new player's first home asks for consent to ads, first of the home's popups; a tap on PLAY while the
+        // form is on its way would land on the form instead.
+        var ads = AdServices.Of(game.World);
+        game.RealUntil(() => ads.Stage.ConsentForm != null, "the consent form");
+        game.Driver.Tap("DECLINE");
+        game.RealUntil(() => ads.Stage.ConsentForm == null && !NotificationManager.IsNotificationDisplaying(),
+            "the home without popups");
+        // The home's entry slide is over.
         game.Driver.Step(30);
     });
 
     static void ToMatchmaking(LobbyGame game)
     {
         game.Driver.Tap("PLAY");
+        Assert.True(game.Count("Play has been clicked") == 1, "The tap on PLAY did not reach the button");
         game.RealUntil(() => TierData.Instance is { cards.Count: > 0 }, "the tier cards");
         game.Driver.Step(30);
         game.Driver.Tap("PLAY");
