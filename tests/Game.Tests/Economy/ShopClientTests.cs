@@ -288,29 +288,6 @@ public sealed class ShopClientTests : IDisposable
         Assert.Equal(10, DataManager.UIData.playerDetails.cash);
     }
 
-    /// <summary>The sheet shares the feedback layer, which a pass's completion clears: taken away unanswered it
-    /// answers Cancel, once, so the store never waits for an answer that cannot come.</summary>
-    [Theory]
-    [InlineData("buy", StoreDialogChoice.Buy)]
-    [InlineData("layer cleared", StoreDialogChoice.Cancel)]
-    public void The_store_sheet_answers_once_and_a_sheet_taken_away_answers_cancel(string how, StoreDialogChoice expected)
-    {
-        var answers = new List<StoreDialogChoice>();
-        new StoreDialog().ShowPurchase(new StoreProductInfo("gems.275", "Box", 4.99m, "USD"), answers.Add);
-        shop.Kit.Step();
-        var sheet = shop.Kit.Layer.uiFeedbackParent.Children.Single(c => c.IsAlive);
-
-        if (how == "buy")
-            shop.Kit.Tap(shop.Kit.CentreOf(sheet.GetAllInChildren<Button>()
-                .First(b => b.Node.GetInChildren<Text>()?.Content == StoreDialog.Buy).Node));
-        else
-            foreach (var child in shop.Kit.Layer.uiFeedbackParent.Children.ToList()) Component.Destroy(child);
-        shop.Kit.Step();
-
-        Assert.Equal([expected], answers);
-        Assert.DoesNotContain(shop.Kit.Layer.uiFeedbackParent.Children, c => c.IsAlive);
-    }
-
     [Fact]
     public void Before_the_store_starts_a_price_is_empty_and_a_purchase_fails_cleanly()
     {

@@ -11,8 +11,7 @@ using Ui = Penalty.Game.Ui.Ui;
 
 /// <summary>
 /// The desktop store's purchase sheet, over everything the game shows: the product, its price and three answers.
-/// Buying here moves no money. A sheet taken away unanswered (its layer cleared) answers Cancel, so the store is
-/// never left waiting.
+/// Buying here moves no money.
 /// </summary>
 public sealed class StoreDialog : IStoreDialog
 {
@@ -35,10 +34,27 @@ public sealed class StoreDialog : IStoreDialog
             Component.Destroy(sheet);
             choice(c);
         }
-        sheet.Add(new WhenGone { Gone = () => Answer(StoreDialogChoice.Cancel) });
+        // A sheet taken away unanswered (its scene or popup layer gone) cancels, so the store is not left waiting
+        // for it and the next purchase can start.
+        sheet.Add(new Unanswered
+        {
+            Gone = () =>
+            {
+                if (answered) return;
+                answered = true;
+                choice(StoreDialogChoice.Cancel);
+            },
+        });
         buy.OnClick.AddListener(() => Answer(StoreDialogChoice.Buy));
         cancel.OnClick.AddListener(() => Answer(StoreDialogChoice.Cancel));
         fail.OnClick.AddListener(() => Answer(StoreDialogChoice.Fail));
+    }
+
+    sealed class Unanswered : Component
+    {
+        public required Action Gone { get; init; }
+
+        protected override void OnDestroy() => Gone();
     }
 
     public static Node Build(StoreProductInfo product, out Button buy, out Button cancel, out Button fail)
@@ -53,12 +69,5 @@ public sealed class StoreDialog : IStoreDialog
         // The sheet takes every tap while it is up.
         var shade = new Node("Store sheet").With(new Image { Color = Look.Dimmer }).Stretch();
         return shade.With(dialog.Place(new Vector2(0.5f), new Vector2(Look.DialogWidth, 0)));
-    }
-
-    sealed class WhenGone : Component
-    {
-        public Action? Gone;
-
-        protected override void OnDestroy() => Gone?.Invoke();
     }
 }
