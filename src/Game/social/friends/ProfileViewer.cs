@@ -201,7 +201,10 @@ public sealed class ProfileViewerCard : PlayerCard
 static class ProfileViewerLayout
 {
     public const float Height = 300;
-    const float CardWidth = 280, PictureSize = 110;
+    const float CardWidth = 280, PictureSize = 90;
+
+    /// <summary>The smallest a viewer's name is drawn at.</summary>
+    public const float NameMinSize = Look.SmallSize * 0.75f;
 
     public static Node Build()
     {
@@ -233,12 +236,14 @@ static class ProfileViewerLayout
         return strip;
     }
 
-    static ProfileViewerCard Card()
+    internal static ProfileViewerCard Card()
     {
         var card = FriendKit.RowFace("Viewer", out var profile).Size(CardWidth, 220).Prefer(CardWidth, 220);
         var picture = FriendKit.Picture(PictureSize, out var image, out var level)
             .Centre(new Vector2(0, 1), new Vector2(PictureSize), new Vector2(16 + PictureSize / 2, -16 - PictureSize / 2));
-        var name = FriendKit.Name(Look.SmallSize, out var nameText).Stretch(140, 130, 12, 20);
+        // Beside the picture a name takes two lines before it shrinks, and ends in an ellipsis past that.
+        var name = FriendKit.Name(Look.SmallSize, out var nameText).Stretch(PictureSize + 22, 116, 8, 14);
+        (nameText.Wrap, nameText.MinSize, nameText.Overflow) = (true, NameMinSize, TextOverflow.Ellipsis);
         var add = FriendKit.SmallButton("Add Friend", Look.Other, CardWidth - 30, 80, out var addButton, out _,
             out var addText).Centre(new Vector2(0.5f, 0), new Vector2(CardWidth - 30, 70), new Vector2(0, 50));
         card.With(picture, name, add);
