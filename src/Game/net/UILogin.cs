@@ -3,6 +3,7 @@ using Penalty.Engine;
 using Penalty.Game.Core;
 using Penalty.Rules.Core;
 using Penalty.Rules.Net;
+using Penalty.Services;
 using Penalty.Services.GameServer;
 using static Penalty.Game.Core.FirebaseUtilsUI;
 using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
@@ -22,11 +23,14 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
     const double AliveSeconds = 240;
     const int RetriesBeforePanel = 3;
     const string UserAlive = "user_alive";
+    /// <summary>How often the home looks whether a server it could not reach is back.</summary>
+    const double ServerBackCheckSeconds = 1;
 
     GameServerClient? sfs;
     Routine? watchdog;
     Routine? reload;
     Routine? alive;
+    Routine? serverBack;
     bool signingIn;
     bool versionRefused;
     bool droppedToken;
@@ -90,7 +94,13 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
 
     public void Initialize()
     {
-        if (signingIn || !Utils.InternetAvailabe()) return;
+        if (signingIn) return;
+        if (!Utils.InternetAvailabe())
+        {
+            if (serverBack == null) World.Log.Info("The game server cannot be reached: the lobby waits for it");
+            ConnectWhenServerBack(seenUnreachable: true);
+            return;
+        }
         if (LobbySignIn.For(World) is not { } signIn) return;
         World.TryService<ILocalServer>()?.EnsureRunning();
         signingIn = true;
@@ -99,7 +109,11 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
             signingIn = false;
             if (!IsAlive) return;
             if (ok) AttemptConnection();
-            else ShowNoInternet();
+            else
+            {
+                ShowNoInternet();
+                ConnectWhenServerBack(seenUnreachable: false);
+            }
         });
     }
 
@@ -207,6 +221,7 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
                 return;
             }
             ShowNoInternet();
+            ConnectWhenServerBack(seenUnreachable: false);
             return;
         }
         StopRoutine(watchdog);
@@ -329,6 +344,34 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
         else ShowNoInternet();
     }
 
+    /// <summary>The lobby could not be opened for want of a server: once the server has been seen unreachable and
+    /// then reachable again, the home connects by itself. One that takes connections and fails them is not tried
+    /// again and again: only a return from unreachable counts.</summary>
+    void ConnectWhenServerBack(bool seenUnreachable) => serverBack ??= StartRoutine(WaitForServer(seenUnreachable));
+
+    IEnumerator WaitForServer(bool seenUnreachable)
+    {
+        while (GameServerConnection.Connection is not { Zone: LobbyConstants.UI_ZONE, IsConnected: true })
+        {
+            yield return Wait.Seconds(ServerBackCheckSeconds);
+            if (World.TryService<IReachability>()?.Current
+                is not (NetworkReachability.ViaLocalNetwork or NetworkReachability.ViaCarrierData))
+            {
+                if (!seenUnreachable) World.Log.Info("The game server cannot be reached: the lobby waits for it");
+                seenUnreachable = true;
+                continue;
+            }
+            if (!seenUnreachable || IsConnecting || versionRefused
+                || GameSceneManager.Instance?.ActiveScene != Scenes.GAME_START)
+                continue;
+            World.Log.Info("The game server is back: connecting the lobby");
+            serverBack = null;
+            Initialize();
+            yield break;
+        }
+        serverBack = null;
+    }
+
     IEnumerator OnAttemptLoginWaiter()
     {
         yield return Wait.Seconds(WatchdogSeconds);
@@ -431,6 +474,7 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
         RequestHandlerManager.SendRequest("get_season_details");
         RequestHandlerManager.SendRequest("game_mode_init");
         RequestHandlerManager.SendRequest("get_daily_reward_details");
+        Economy.SpinWheelScreen.AskWhetherAFreeWheelWaits();
     }
 
     void ShowUpdateAppBanner()

@@ -117,7 +117,6 @@ public static class Boards
                 r.GetString(5), r.GetInt64(6)),
             ("$board", board), ("$period", period), ("$count", count));
 
-    /// <summary>The periods before <paramref name="current"/> that have scores and have not been reset.</summary>
     /// <summary>The ended periods with scores that are not reset yet, oldest first. Periods are reset in order, so
     /// these all come after the last one reset; each is found through the index, whatever old scores still wait
     /// to be cleared.</summary>
@@ -138,14 +137,18 @@ public static class Boards
 
     /// <summary>Clears up to <paramref name="most"/> scores of periods already reset, and returns how many. A
     /// reset leaves its period's scores behind (clearing a full board at once would hold every lobby operation
-    /// for as long), and each later touch of the boards clears some.</summary>
+    /// for as long), and each later touch of the boards clears some. The resets lead the join (CROSS JOIN keeps
+    /// that order): left to itself the planner walks every score of every board to find the few reset ones.
+    /// </summary>
     public static int ClearResetScores(this SqliteTransaction tx, int most) =>
-        tx.Run("""
-            DELETE FROM board_scores WHERE rowid IN (
-                SELECT s.rowid FROM board_resets r
-                JOIN board_scores s ON s.board = r.board AND s.period = r.period
-                LIMIT $most)
-            """, ("$most", most));
+        tx.Run(ClearResetScoresSql, ("$most", most));
+
+    internal const string ClearResetScoresSql = """
+        DELETE FROM board_scores WHERE rowid IN (
+            SELECT s.rowid FROM board_resets r
+            CROSS JOIN board_scores s ON s.board = r.board AND s.period = r.period
+            LIMIT $most)
+        """;
 
     /// <summary>Marks a period reset and drops its counts; false when it was reset before. Its scores are cleared
     /// later, a few at a time (<see cref="ClearResetScores"/>).</summary>

@@ -150,6 +150,23 @@ public sealed class LobbyConnectionTests
     }
 
     [Fact]
+    public void AHomeThatLostItsServerConnectsByItselfOnceTheServerIsBack()
+    {
+        using var game = new LobbyGame();
+        game.GoHome();
+        game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
+        game.StopServer();
+        game.RealUntil(() => game.Count("The game server cannot be reached") == 1, "the home waiting for its server");
+        Assert.Equal(Scenes.GAME_START, game.Scenes!.ActiveScene);
+        Assert.Null(GameServerConnection.Connection);
+
+        // Nothing the player does: the home sees the server back and logs in again.
+        game.RestartServer(freshData: false);
+        game.RealUntil(() => LobbyGame.LoggedIn, "the lobby again");
+        Assert.Equal(1, game.Count("Connection was lost; reason is: "));
+    }
+
+    [Fact]
     public void AServerThatDoesNotAnswerCausesNoRestartLoop()
     {
         using var game = new LobbyGame(serverRunning: false);

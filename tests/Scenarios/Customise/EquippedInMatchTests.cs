@@ -39,10 +39,24 @@ public class EquippedInMatchTests
         game.Step(20);
     }
 
+    /// <summary>One tap on the sub-screen's back button leaves it, whatever shows over the screen meanwhile (a
+    /// challenge's progress toast comes with the reply to the save).</summary>
     static void Back(GameDriver game)
     {
-        game.Tap(game.World.Find<CustomiseTopPanel>()!.backButton.Node);
+        var back = game.World.Find<CustomiseTopPanel>()!.backButton.Node;
+        game.Tap(back);
         game.Step(20);
+        if (back.IsAlive)
+            throw new TimeoutException($"The back button took no tap; a tap there reaches {Reached(game, back)}");
+    }
+
+    /// <summary>The path of what a tap on the centre of <paramref name="node"/> reaches.</summary>
+    static string Reached(GameDriver game, Node node)
+    {
+        var hit = Penalty.Engine.Ui.UiSystem.Of(game.World).Raycast(Penalty.Engine.Ui.UiQuery.ScreenRect(node, game.World).Center);
+        var path = "";
+        for (var n = hit?.Node; n != null; n = n.Parent) path = n.Name + "/" + path;
+        return hit is null ? "nothing" : path;
     }
 
     /// <summary>A wait that ran out, with what the game showed and said last.</summary>
@@ -53,10 +67,7 @@ public class EquippedInMatchTests
         $"{game.World.Log.Lines.Count(l => l.StartsWith("dataReceive", StringComparison.Ordinal))}\nshown: {string.Join(" | ", game.ShownTexts())}\n" +
         string.Join("\n", game.World.Log.Lines.TakeLast(120)), e);
 
-    // With the long runs again: in a quiet whole run the home's tab bar still took no tap after the customise
-    // screens, with one account reply heard, so the late-replies mend was not the whole cause.
     [Fact]
-    [Trait("Category", "Endurance")]
     public void The_shirt_put_on_and_the_ball_equipped_are_worn_and_kicked_online() => Scenario.Headless(game =>
     {
         try

@@ -44,16 +44,28 @@ public class SpinWheelScenarioTests
         game.Until(() => spin.IsFlapOpen, 30);
         game.Until(() => SpinPopup(game) is not null, 10);
         SpinPopup(game)!.ClaimReward();
-        game.UntilInRealTime(() => SpinWheelButton.Instance is { isReadyToSpin: false }, BesideTheGame);
+        // The claim's reply sets the next spin time. On a busy machine the wheel can close and the home come back
+        // with a new button, not yet set up, before the reply arrives: the wait is for the reply itself.
+        game.UntilInRealTime(() => DataManager.UIData.playerDetails.timerForSpinList > NowMs(game), BesideTheGame);
 
         var account = DataManager.UIData.playerDetails;
         Assert.Null(account.unclaimedSpinRewards);
-        Assert.True(account.timerForSpinList > game.World.Clock.GetUtcNow().ToUnixTimeMilliseconds());
         if (winner is CurrencyReward money) Assert.Equal(before + money.amount, account.currentCoins + account.cash);
-        // The wheel closes once the coins or gems have flown, and the home tab comes back with a fresh button.
+        if (winner is BagReward)
+        {
+            // A bag opens in the bag scene with the server's cards.
+            game.UntilInRealTime(() => BagOpenSceneManager.Instance is { cardsData.Count: > 0 }, BesideTheGame);
+            return;
+        }
+        // The wheel closes once the coins or gems have flown, and the home tab comes back with a fresh button set
+        // up from the reply's time: not ready, with the interval left. (The server's account counts no match for
+        // this player, so the button then hides, as for any player who has not played.)
         game.Until(() => SpinWheelManager.Instance is null, 10);
-        game.UntilInRealTime(() => SpinWheelButton.Instance is { isReadyToSpin: false }, BesideTheGame);
+        game.UntilInRealTime(() => SpinWheelButton.Instance is { isReadyToSpin: false, nextSpinTimeLeft: > 60 },
+            BesideTheGame);
     });
+
+    static long NowMs(GameDriver game) => game.World.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
     /// <summary>The reward popup of the spin, not another that the home queue put up.</summary>
     static RewardPopup? SpinPopup(GameDriver game) => game.World.FindAll<RewardPopup>()

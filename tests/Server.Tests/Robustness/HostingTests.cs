@@ -142,18 +142,24 @@ public sealed class HostingTests
         await stop;
     }
 
+    /// <summary>How long the web host itself waits for open connections when it stops.</summary>
+    static readonly TimeSpan HostShutdownTime = new Microsoft.Extensions.Hosting.HostOptions().ShutdownTimeout;
+
     [SkippableFact]
-    public async Task A_server_told_to_terminate_stops_and_exits_cleanly()
+    public async Task A_server_told_to_terminate_with_a_player_connected_stops_and_exits_cleanly()
     {
         if (OperatingSystem.IsWindows()) throw new SkipException("a terminate signal is a Unix matter");
         var folder = Directory.CreateTempSubdirectory("server-term-").FullName;
         using var process = TestServer.StartProgram(folder);
         try
         {
-            await TestServer.ListeningPort(process);
+            var port = await TestServer.ListeningPort(process);
+            // A connected game never closes its connection by itself: the server must close it, within its own
+            // grace, rather than wait for the host's far longer shutdown time with the signal spent.
+            using var player = await TestPlayer.JoinAsync(port);
             using var term = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]);
             await term.WaitForExitAsync();
-            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+            using var patience = new CancellationTokenSource(HostShutdownTime - TimeSpan.FromSeconds(5));
             await process.WaitForExitAsync(patience.Token);
             Assert.Equal(0, process.ExitCode);
         }

@@ -94,4 +94,15 @@ public sealed class BoardClearingTests : IDisposable
             Assert.Equal(["mid", "low", "new"], database.Read(tx => tx.Top(board, period, 100)).Select(r => r.UserId));
         }
     }
+
+    [Fact]
+    public void Clearing_the_reset_scores_looks_up_the_reset_periods_rather_than_walk_every_score()
+    {
+        // Every touch of the boards clears some: a walk over every score of every board cost a whole board's
+        // length on each board request.
+        var plan = database.Read(tx => tx.Query("EXPLAIN QUERY PLAN " + Boards.ClearResetScoresSql,
+            r => r.GetString(3), ("$most", 1)));
+        Assert.DoesNotContain(plan, step => step.StartsWith("SCAN s", StringComparison.Ordinal));
+        Assert.Contains(plan, step => step.StartsWith("SEARCH s", StringComparison.Ordinal));
+    }
 }

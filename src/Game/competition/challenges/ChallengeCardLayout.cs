@@ -230,7 +230,8 @@ public static class ChallengeCardLayout
     }
 
     /// <summary>A progress toast: the challenge's title over a bar that fills to the new count, and the mark of
-    /// a finished challenge in place of the count.</summary>
+    /// a finished challenge in place of the count. Taps go through it to what it passes over, such as a
+    /// sub-screen's back button.</summary>
     public static Node Toast(bool inMatch)
     {
         var title = Words.Text("", Ui.Look.SubheadingSize - 4, FontStyle.Heading, Ui.Look.TextBright);
@@ -265,7 +266,7 @@ public static class ChallengeCardLayout
             ShadowColor = Ui.Look.Shadow,
             ShadowOffset = new Vector2(0, -14),
             ShadowBlur = 26,
-        }).With(new UiGroup()).With(icon, titleNode, bar);
+        }).With(new UiGroup { BlocksRaycasts = false }).With(icon, titleNode, bar);
         toast.Place(new Vector2(0.5f, 1), new Vector2(width, 170), new Vector2(0, inMatch ? -420 : -300));
         var transition = toast.Add(new CanvasGroupTransition
         {
