@@ -305,6 +305,41 @@ public sealed class FriendChallengePopupTests
         Assert.Equal((told.Key, friend.UserId, false), (UI.challengeKey, UI.challengeInitiatedID, UI.isChallenger));
     }
 
+    /// <summary>The game closed; a friend challenges, and the next start hears it twice: from the mailbox, as a
+    /// notice of the tray, and from the lobby, as a popup. The popup stands and the notice goes.</summary>
+    [Fact]
+    public void AChallengeToAClosedGameShowsOnceAtTheNextStart()
+    {
+        var (game, friend) = AtHomeWithAFriend();
+        using var _ = game;
+        using var __ = friend;
+        var me = UI.user_id!;
+        game.World.TryService<Penalty.Services.Push.INotificationServices>()!.SetNotificationsEnabled(true);
+        game.RealUntil(() => game.Server!.Database.Read(tx => tx.PushTokenOf(me)) != null, "the token");
+        var token = game.Server!.Database.Read(tx => tx.PushTokenOf(me))!;
+        game.CloseGame();
+        var gone = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (FriendsAvailability.ReadReply(friend.Ask(FriendsAvailability.Exchange,
+                   FriendsAvailability.Request(friend.UserId))).Availability?.Single(a => a.userId == me)
+                   .availibilityStatus != 2)
+        {
+            Assert.True(DateTime.UtcNow < gone, "the server never saw the game go");
+            Thread.Sleep(50);
+        }
+        var told = Challenge(friend, me);
+
+        ChallengeTestState.Reset();
+        game.StartAgain();
+        PopupOf(game, friend.UserId);
+        // The mailbox is read past the challenge's push once the game has taken it in.
+        game.RealUntil(() => game.Server.Database.Read(tx => tx.Scalar(
+            "SELECT COUNT(*) FROM push_mailbox WHERE token = $t", ("$t", token))) is 0L, "the push read");
+        game.Driver.Step(10);
+        var tray = game.World.TryService<Penalty.Services.Push.INotificationServices>()!;
+        Assert.DoesNotContain(tray.Tray, n => n.intent?.challenge_key == told.Key);
+        Assert.Null(game.World.Find<PushTray>()?.Shown);
+    }
+
     /// <summary>Home again after practice, where the lobby was lost: a friend's challenge comes by push, and its
     /// acceptance waits for the lobby (which it asks to connect) on an object that outlives the popup. An answer
     /// whose time ran out meanwhile is not sent late.</summary>
