@@ -263,6 +263,20 @@ public sealed class FriendChallengePopupTests
         Assert.Null(UI.IntentResponse);
     }
 
+    /// <summary>Closes the game; the friend's list tells when the server has seen it go.</summary>
+    static void CloseAndAwaitItsGoing(LobbyGame game, LobbyPlayer friend, string me)
+    {
+        game.CloseGame();
+        var gone = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (FriendsAvailability.ReadReply(friend.Ask(FriendsAvailability.Exchange,
+                   FriendsAvailability.Request(friend.UserId))).Availability?.Single(a => a.userId == me)
+                   .availibilityStatus != 2)
+        {
+            Assert.True(DateTime.UtcNow < gone, "the server never saw the game go");
+            Thread.Sleep(50);
+        }
+    }
+
     /// <summary>The game closed; a friend challenges, the challenge goes by push, and its Play starts the game
     /// again: the challenge is accepted once home has opened, and both are told of one room.</summary>
     [Fact]
@@ -274,16 +288,7 @@ public sealed class FriendChallengePopupTests
         var me = UI.user_id!;
         game.RealUntil(() => game.Server!.Database.Read(tx => tx.PushTokenOf(me)) != null, "the token");
         var token = game.Server!.Database.Read(tx => tx.PushTokenOf(me))!;
-        game.CloseGame();
-        // The friend's list tells when the server has seen the game go.
-        var gone = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        while (FriendsAvailability.ReadReply(friend.Ask(FriendsAvailability.Exchange,
-                   FriendsAvailability.Request(friend.UserId))).Availability?.Single(a => a.userId == me)
-                   .availibilityStatus != 2)
-        {
-            Assert.True(DateTime.UtcNow < gone, "the server never saw the game go");
-            Thread.Sleep(50);
-        }
+        CloseAndAwaitItsGoing(game, friend, me);
 
         var told = Challenge(friend, me);
         Assert.True(told.Status);
@@ -317,15 +322,7 @@ public sealed class FriendChallengePopupTests
         game.World.TryService<Penalty.Services.Push.INotificationServices>()!.SetNotificationsEnabled(true);
         game.RealUntil(() => game.Server!.Database.Read(tx => tx.PushTokenOf(me)) != null, "the token");
         var token = game.Server!.Database.Read(tx => tx.PushTokenOf(me))!;
-        game.CloseGame();
-        var gone = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        while (FriendsAvailability.ReadReply(friend.Ask(FriendsAvailability.Exchange,
-                   FriendsAvailability.Request(friend.UserId))).Availability?.Single(a => a.userId == me)
-                   .availibilityStatus != 2)
-        {
-            Assert.True(DateTime.UtcNow < gone, "the server never saw the game go");
-            Thread.Sleep(50);
-        }
+        CloseAndAwaitItsGoing(game, friend, me);
         var told = Challenge(friend, me);
 
         ChallengeTestState.Reset();
