@@ -7,6 +7,7 @@ using Penalty.Game.Core;
 using Penalty.Game.Ui;
 using Penalty.Rules.Competition;
 using Penalty.Rules.Core;
+using Penalty.Rules.Net.Lobby;
 using Penalty.Testing;
 using Penalty.Tests.Game.Support;
 using Penalty.Tests.Game.Ui;
@@ -129,6 +130,58 @@ public sealed class ChallengeButtonAndToastTests : IDisposable
         button.Refresh();
         kit.Seconds(2);
         Assert.Null(kit.Scene.Find<PurchaseProPassPopup>());
+    }
+
+    [Fact]
+    public void An_offer_held_back_by_a_popup_comes_once_it_closes_and_one_whose_home_goes_is_handed_back()
+    {
+        UI.challengesObjectList = [Challenge(1, 3)];
+        UI.seasonRefreshTimeLeft = kit.World.Clock.GetUtcNow().AddDays(19).ToUnixTimeMilliseconds();
+        var nudge = SeasonPassPopupManager.Instance;
+        nudge.IsFreshOpen = true;
+        var button = Button();
+        // The daily strip, say, opens inside the wait: the offer waits behind it instead of being lost.
+        kit.Seconds(0.5);
+        kit.Layer.OpenPopup(GenericPopupManager.GetGenericPopup()!);
+        kit.Seconds(3);
+        Assert.Null(kit.Scene.Find<PurchaseProPassPopup>());
+        kit.Layer.ClosePopup();
+        kit.Seconds(0.5);
+        Assert.NotNull(kit.Scene.Find<PurchaseProPassPopup>());
+        kit.Layer.ClosePopup();
+        kit.Seconds(1);
+
+        // Another opening whose home goes away before the offer (a tab or a match): the opening is fresh again
+        // with the counters as they were, and the next home makes the offer.
+        settings.SetString(SeasonPassPopupManager.LastCheckedDateKey, "");
+        nudge.IsFreshOpen = true;
+        button.Refresh();
+        Assert.Equal(1, settings.GetInt(SeasonPassPopupManager.WasPopupShownLastTimeKey));
+        kit.Seconds(0.5);
+        button.Node.SetActive(false);
+        Assert.True(nudge.IsFreshOpen);
+        Assert.Equal(0, settings.GetInt(SeasonPassPopupManager.WasPopupShownLastTimeKey));
+        Assert.Equal(0, settings.GetInt(SeasonPassPopupManager.AppOpeningFrequency));
+        kit.Seconds(2);
+        Assert.Null(kit.Scene.Find<PurchaseProPassPopup>());
+        Button();
+        kit.Seconds(2);
+        Assert.NotNull(kit.Scene.Find<PurchaseProPassPopup>());
+    }
+
+    [Fact]
+    public void The_next_season_redraws_the_home_button_it_replaces()
+    {
+        UI.challengesObjectList = [Challenge(1, 3)];
+        var button = Button();
+        kit.Scene.Add(new Node("Home")).Add(new GameStartDependencyManager { CurrentPanel = kit.Screen });
+        kit.Step(2);
+        Assert.Equal(ChallengeButtonState.Progress, button.buttonState);
+        UI.seasonObject!.isCurrentSeason = false;
+        Assert.True(SeasonReplies.Received(RemovePreviousSeason.Exchange.Name,
+            RemovePreviousSeason.Reply(Season(21, unclaimedFree: 0), 1234)));
+        Assert.Equal(ChallengeButtonState.ClaimReward, button.buttonState);
+        Assert.True(button.looks[(int)ChallengeButtonState.ClaimReward].ActiveSelf);
     }
 
     ChallengeNotificaiton Toast(ChallengeObject challenge, bool queueHead = false)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Competition;
@@ -9,6 +10,7 @@ using Penalty.Testing;
 using Penalty.Tests.Game.Ads;
 using Penalty.Tests.Game.Support;
 using Penalty.Tests.Game.Ui;
+using SkiaSharp;
 using UI = Penalty.Game.Core.DataManager.UIData;
 
 namespace Penalty.Tests.Game.Competition;
@@ -72,6 +74,27 @@ public sealed class SeasonScreenTests : IDisposable
         kit.Tap(kit.CentreOf(track.rewardTeaser));
         kit.Seconds(1.2);
         if (!teased) Assert.False(track.rewardTeaser.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_teaser_stays_drawn_whole_while_it_slides_and_rests_on_the_lists_lower_edge()
+    {
+        var track = Open(Season(21, 3), 3);
+        var banner = track.rewardTeaser.Get<Panel>()!;
+        // Scrolled back up past the teased tier: the banner slides out and in, taking no tap meanwhile.
+        track.OnScroll(0.5f);
+        track.OnScroll(0.99f);
+        kit.Step(3);
+        Assert.False(track.teaserButton.Interactable);
+        Assert.Equal(SKColors.White, banner.StateTint);
+        kit.Seconds(1);
+        Assert.True(track.teaserButton.Interactable);
+        // No row shows below the banner: its lower edge is below the list's.
+        UiSystem.Of(kit.World).LayoutAll();
+        var list = track.scroll.Node.Rect();
+        var low = Vector2.Transform(new Vector2(0, list.Rect.Y), list.LocalToCanvas).Y;
+        var teaser = track.rewardTeaser.Rect();
+        Assert.True(Vector2.Transform(new Vector2(0, teaser.Rect.Y), teaser.LocalToCanvas).Y <= low);
     }
 
     [Fact]

@@ -184,10 +184,27 @@ public sealed class FriendChallengePopupTests
         Assert.Equal(FriendName + NotificationPopup.Challenged, popup.messageText.Content);
     }
 
-    // With the long runs while a race is looked into: the challenge's push can bring its popup back after the test
-    // took it away, so a start with another action still finds one.
+    /// <summary>The server pushes a challenge to a friend in the lobby as well; the push, coming after the lobby's
+    /// message, brings no second popup once the first was answered or put away.</summary>
+    [Fact]
+    public void APushOfAChallengeTheLobbyBroughtBringsNoSecondPopup()
+    {
+        var (game, friend) = AtHomeWithAFriend();
+        using var _ = game;
+        using var __ = friend;
+        var me = UI.user_id!;
+        game.RealUntil(() => game.Server!.Database.Read(tx => tx.PushTokenOf(me)) != null, "the token");
+        Challenge(friend, me);
+        PopupOf(game, friend.UserId);
+        InAppNotificationManager.Instance!.RemoveNotification(friend.UserId);
+        game.RealUntil(() => game.Count(HeardAlready) == 1, "the challenge's push");
+        game.Driver.Step(5);
+        Assert.Empty(InAppNotificationManager.Instance!.currentNotifications);
+    }
+
+    const string HeardAlready = "The lobby brought this challenge already";
+
     [Theory]
-    [Trait("Category", "Endurance")]
     [InlineData(ClickActions.FriendChallenged, true, false)]
     [InlineData(ClickActions.Play, false, true)]
     [InlineData("com.example.other", false, false)]

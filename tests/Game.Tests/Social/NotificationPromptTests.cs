@@ -109,6 +109,23 @@ public sealed class NotificationPromptTests
         Assert.True(Comes(game, () => after));
     }
 
+    [Fact]
+    public void APromptLeftWithItsSceneCountsAsClosed()
+    {
+        using var game = HomeInRun(2);
+        Assert.True(PromptComes(game));
+        game.GoPractice();
+        Assert.Equal(1, Answers);
+        game.GoHome();
+        PermissionManager.Instance!.CheckSocialPermissions();
+        Assert.True(PromptComes(game));
+        DependencyManager.instance!.DismissPopup();
+        game.Driver.Step(30);
+        Assert.Equal(2, Answers);
+        PermissionManager.Instance!.CheckSocialPermissions();
+        Assert.False(PromptComes(game));
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(3, false)]

@@ -195,6 +195,27 @@ public class HomePopupQueueTests
     }
 
     [Fact]
+    public void APopupReleasedAsTheBagSceneLoadsLeavesTheNextWaitingForTheHomeScene()
+    {
+        using var home = new HomeGame();
+        List<string> shown = [];
+        NotificationManager.SchedulePopup(home.Popup("daily strip", NotificationPriority.P1, shown));
+        NotificationManager.SchedulePopup(home.Popup("free reward", NotificationPriority.P1, shown));
+        Assert.Equal(["daily strip"], shown);
+
+        // A claimed bag loads the bag scene and lets the queue move on at once, as the strip's claim does.
+        home.Flow.Manager.LoadBagOpenScene();
+        NotificationManager.ShowNextPopup();
+        home.Flow.Settle();
+        Assert.Equal(["daily strip"], shown);
+
+        home.Flow.Manager.LoadGameStart();
+        home.Flow.Settle();
+        home.Frames(5);
+        Assert.Equal(["daily strip", "free reward"], shown);
+    }
+
+    [Fact]
     public void TheDailyStripQueuedTwiceShowsOnceAndASuccessfulClaimClosesIt()
     {
         using var home = new HomeGame();

@@ -68,6 +68,33 @@ public class HomeShellTests
         Assert.Equal(Tabs.HOME, home.Shell.tab);
     }
 
+    /// <summary>No tab of the bar is left disabled: each has its screen, is drawn enabled, and a tap where the
+    /// player sees it loads that tab's own screen in the container.</summary>
+    [Fact]
+    public void EveryTabOfTheBarIsEnabledAndATapOpensItsScreen()
+    {
+        using var home = new HomeGame();
+        var bar = home.Shell.aTabs;
+        var panel = GameStartDependencyManager.Instance!.CurrentPanel!;
+        Assert.Equal(TabButton.Bar.Count, bar.toggleList.Count);
+        for (var i = 0; i < bar.toggleList.Count; i++)
+        {
+            var tab = TabButton.Bar[bar.aesthetics[i].tabIndex].Tab;
+            Assert.True(HomeTemplates.HasScreen(tab), $"the {tab} tab has no screen");
+            Assert.True(bar.toggleList[i].Interactable, $"the {tab} tab is drawn disabled");
+            var before = panel.Children.FirstOrDefault();
+            UiSystem.Of(home.World).LayoutAll();
+            var rect = bar.toggleList[i].Node.Rect();
+            var at = home.World.Screen.Letterbox.ToWindow(Vector2.Transform(rect.Rect.Center, rect.LocalToCanvas));
+            home.World.Input.FeedPointer(0, at, TouchPhase.Began);
+            home.Frames(1);
+            home.World.Input.FeedPointer(0, at, TouchPhase.Ended);
+            home.Until(() => home.Shell.currentTab == tab && panel.ActiveInHierarchy
+                && panel.Children.Count == 1 && panel.Children[0] != before, $"the {tab} tab's screen");
+            Assert.True(bar.toggleList[i].IsOn, $"the {tab} tab is not shown chosen");
+        }
+    }
+
     /// <summary>With no connection a paid tier says so at once with the no-internet panel, the search never
     /// starts, and the panel's retry starts the game's flow over.</summary>
     [Fact]

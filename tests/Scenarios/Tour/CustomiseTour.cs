@@ -1,12 +1,13 @@
 using Penalty.Game.Core;
 using Penalty.Game.Customisation;
 using Penalty.Game.Ui;
+using Penalty.Rules.Net.Lobby;
 using Penalty.Testing;
 
 namespace Penalty.Tests.Scenarios.Tour;
 
-/// <summary>The customise tab and its sub-screens: My Attributes with a ball's popup, an attribute's popup, My
-/// Styles in each category, and the consumables with one's popup.</summary>
+/// <summary>The customise tab and its sub-screens: My Attributes with a ball's popup, an attribute's popup, each
+/// before and after an upgrade, My Styles in each category, and the consumables with one's popup.</summary>
 public class CustomiseTour
 {
     static void ToCustomise(GameDriver game)
@@ -27,6 +28,32 @@ public class CustomiseTour
     {
         game.Tap(closeButton);
         game.Until(() => !DependencyManager.instance!.IsOpen, 5);
+    }
+
+    /// <summary>Presses the popup's upgrade. The cards were given on the device alone, so the server's own rules
+    /// answer here, on a copy of the account, with the reply the server would send.</summary>
+    static void Upgrade(GameDriver game, AttributeCardPopupBuilder popup)
+    {
+        var handler = Game.Economy.TransactionHandler.Instance!;
+        var send = handler.Send;
+        var table = Server.Content.ServerContent.Load(Server.Content.ServerContent.DefaultFolder).Upgrades;
+        var asked = false;
+        handler.Send = _ =>
+        {
+            asked = true;
+            var id = DataManager.UIData.customisationRequestUID!;
+            var account = DataManager.UIData.playerDetails.DeepCopy();
+            var (cards, coins, _) = Server.Customisation.Upgrades.Cost(account, id, table)
+                ?? throw new InvalidOperationException($"{id} cannot be upgraded");
+            Server.Customisation.Upgrades.Apply(account, id, cards, table);
+            account.currentCoins -= coins;
+            Game.Net.CustomisationRequests.Received(CustomisationTransaction.Reply(id, account),
+                CustomisationTransaction.Exchange.Name);
+        };
+        game.Tap(popup.leftButton.Node);
+        handler.Send = send;
+        Assert.True(asked, "the upgrade button sent nothing");
+        game.Step(40);
     }
 
     [Fact]
@@ -54,6 +81,8 @@ public class CustomiseTour
         game.Tap(owned);
         game.Step(30);
         game.Screenshot("62-customise-ball-popup");
+        Upgrade(game, game.World.Find<BallCardPopup>()!.attributeBuilder!);
+        game.Screenshot("62a-customise-ball-upgraded");
         Close(game, game.World.Find<BallCardPopup>()!.attributeBuilder!.closeButton.Node);
         Back(game);
 
@@ -61,6 +90,8 @@ public class CustomiseTour
         game.Tap(game.World.Find<MySkillsManager>()!.allAttributeCards[0]);
         game.Step(30);
         game.Screenshot("63-customise-attribute-popup");
+        Upgrade(game, game.World.Find<SkillCardPopup>()!.attributeBuilder!);
+        game.Screenshot("63a-customise-attribute-upgraded");
         Close(game, game.World.Find<SkillCardPopup>()!.attributeBuilder!.closeButton.Node);
 
         game.Tap(game.World.Find<CustomisationManager>()!.myStylesButton.Node);

@@ -8,7 +8,7 @@ using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
 namespace Penalty.Tests.Scenarios.Tour;
 
 /// <summary>The screens around the online match: the tier choice, matchmaking against the server's bot, the
-/// game end won and lost with the quick chat, and the coin popups.</summary>
+/// game end won and lost with the quick chat, a level up, a friendly match's rematch, and the coin popups.</summary>
 public class OnlineTour
 {
     sealed class Finished(int result) : IRunningMatch
@@ -31,6 +31,30 @@ public class OnlineTour
             game.Step();
             Thread.Sleep(16);
         }
+    }
+
+    /// <summary>The game end as a finished match and the server's update leave it.</summary>
+    static void ToGameEnd(GameDriver game, int result, bool levelUp = false, bool friendly = false)
+    {
+        if (GameSceneManager.Instance!.ActiveScene == Scenes.GAME_END) GameSceneManager.Instance.LoadGameStart();
+        game.Until(() => !GameSceneManager.Instance.IsChanging, 20);
+        // The home forgets a friendly match as it opens; a friendly match is one from there on.
+        DataManager.UIData.isFriendlyMatch = friendly;
+        RunningMatch.Current = new Finished(result);
+        var now = DataManager.UIData.playerDetails;
+        var before = now.DeepCopy();
+        before.userXP = 200;
+        before.xpFill = levelUp ? 85 : 35;
+        if (levelUp) now.level = before.level + 1;
+        DataManager.UIData.previousPlayerDetails = before;
+        DataManager.UIData.levelUpReward = levelUp ? 10 : 0;
+        now.userXP = 260;
+        now.xpFill = levelUp ? 20 : 78;
+        DataManager.UIData.tierNumber = 1;
+        DataManager.UIData.medalsEarned = result > 0 ? 5 : 0;
+        GameSceneManager.Instance.GameEnd();
+        game.Until(() => GameSceneManager.Instance.ActiveScene == Scenes.GAME_END
+            && !GameSceneManager.Instance.IsChanging, 20);
     }
 
     [Fact]
@@ -71,21 +95,7 @@ public class OnlineTour
 
         foreach (var (result, name) in new[] { (1, "65-online-game-end-won"), (-1, "66-online-game-end-lost") })
         {
-            if (GameSceneManager.Instance!.ActiveScene == Scenes.GAME_END) GameSceneManager.Instance.LoadGameStart();
-            game.Until(() => !GameSceneManager.Instance.IsChanging, 20);
-            // What the match and the server's update leave for the game end.
-            RunningMatch.Current = new Finished(result);
-            var before = DataManager.UIData.playerDetails.DeepCopy();
-            before.userXP = 200;
-            before.xpFill = 35;
-            DataManager.UIData.previousPlayerDetails = before;
-            DataManager.UIData.playerDetails.userXP = 260;
-            DataManager.UIData.playerDetails.xpFill = 78;
-            DataManager.UIData.tierNumber = 1;
-            DataManager.UIData.medalsEarned = result > 0 ? 5 : 0;
-            GameSceneManager.Instance.GameEnd();
-            game.Until(() => GameSceneManager.Instance.ActiveScene == Scenes.GAME_END
-                && !GameSceneManager.Instance.IsChanging, 20);
+            ToGameEnd(game, result);
             game.Step(150);
             game.Screenshot(name);
         }
@@ -94,6 +104,27 @@ public class OnlineTour
         Game.Ui.GameEnd.CanvasManager.Instance!.SetOpponentChat(0);
         game.Step(30);
         game.Screenshot("67-online-game-end-chat");
+
+        // A win that takes the player up a level: the level-up popup over the game end, then its gems collected.
+        ToGameEnd(game, 1, levelUp: true);
+        game.Until(() => game.World.Find<Game.Ui.GameEnd.LevelUpAnimation>() != null, 10);
+        game.Step(90);
+        game.Screenshot("67a-online-game-end-level-up");
+        game.Tap(game.World.Find<Game.Ui.GameEnd.LevelUpAnimation>()!.collectReward.Node);
+        game.Until(() => game.World.Find<Game.Ui.GameEnd.LevelUpAnimation>() == null, 10);
+
+        // A friendly match's end: no stake, the rematch button counting down, then the friend asking for one.
+        DataManager.UIData.OName = "Rival Ray";
+        ToGameEnd(game, -1, friendly: true);
+        game.Until(() => RematchLogic.Instance is { Node.ActiveInHierarchy: true }, 10);
+        var rematch = RematchLogic.Instance!;
+        // The tour answers nothing: leaving the screen would otherwise decline the friend's request.
+        rematch.Send = _ => { };
+        game.Step(150);
+        game.Screenshot("67b-online-friendly-game-end-rematch");
+        rematch.OnRequestReceived();
+        game.Step(30);
+        game.Screenshot("67c-online-friendly-rematch-asked");
         game.Tap("HOME");
         game.Until(() => GameSceneManager.Instance!.ActiveScene == Scenes.GAME_START
             && !GameSceneManager.Instance.IsChanging, 20);

@@ -57,6 +57,7 @@ public sealed class SeasonPassPopupManager
         GameLog.Info("SeasonPassPopup 2.5 currentFrequency: " + offers + " === maxFrequencyPerDay " + perDay);
         // A gap below 1 would divide by zero: it offers nothing.
         var answer = perDay != Off && shownLast != 1 && offers < perDay && gap >= 1 && openings % gap == 0;
+        handBack = answer ? new Counted(today, offers, shownLast, openings) : null;
         if (answer)
         {
             GameLog.Info("SeasonPassPopup 3");
@@ -65,6 +66,27 @@ public sealed class SeasonPassPopupManager
         Stored.SetInt(WasPopupShownLastTimeKey, answer ? 1 : 0);
         Stored.Save();
         return answer;
+    }
+
+    sealed record Counted(string Day, int Offers, int ShownLast, int Openings);
+
+    Counted? handBack;
+
+    /// <summary>The last yes was never shown (its screen went away first): the counters go back to what they were
+    /// before it, on the same day, and the opening is fresh again, so that the next evaluation answers the same.
+    /// </summary>
+    public void HandBack()
+    {
+        if (handBack is not { } counted) return;
+        handBack = null;
+        if (Stored.GetString(LastCheckedDateKey) == counted.Day)
+        {
+            Stored.SetInt(PurchasePopupFrequencyPrefix + counted.Day, counted.Offers);
+            Stored.SetInt(WasPopupShownLastTimeKey, counted.ShownLast);
+            Stored.SetInt(AppOpeningFrequency, counted.Openings);
+            Stored.Save();
+        }
+        IsFreshOpen = true;
     }
 
     /// <summary>From now to <paramref name="timeInMillisec"/> (Unix milliseconds); negative once it has passed.

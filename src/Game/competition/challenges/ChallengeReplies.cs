@@ -27,8 +27,7 @@ public static class ChallengeReplies
         UI.AddGems(gems);
         if (ChallengesManager.Instance is not null && ChallengesAnimationManager.Instance is { } animations)
             animations.ClaimReplyReceived();
-        if (GameStartDependencyManager.Instance?.CurrentPanel is { ActiveInHierarchy: true } panel)
-            ChallengesButton.Of(panel)?.Refresh();
+        ChallengesButton.RefreshAtHome();
         if (GameStartDependencyManager.Instance?.TopPanel is not null)
             AudioManager.Instance?.Play(AudioConstants.GEM_SHORT);
     }

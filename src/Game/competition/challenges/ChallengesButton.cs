@@ -49,9 +49,22 @@ public sealed class ChallengesButton : Component
         panel.Get<Ui.HomeData>()?.GetChallengeButton()?.Get<ChallengesButton>()
         ?? panel.GetInChildren<ChallengesButton>(includeInactive: true);
 
+    /// <summary>The home's button drawn again, when the home is on show.</summary>
+    public static void RefreshAtHome()
+    {
+        if (GameStartDependencyManager.Instance?.CurrentPanel is { ActiveInHierarchy: true } panel)
+            Of(panel)?.Refresh();
+    }
+
     protected override void Start() => Refresh();
 
-    protected override void OnDisable() => Unsubscribe();
+    protected override void OnDisable()
+    {
+        Unsubscribe();
+        // An offer counted but never opened goes back to the opening, so that the home's next start makes it.
+        if (nudgeWaiting) SeasonPassPopupManager.Instance.HandBack();
+        nudgeWaiting = false;
+    }
 
     void Unsubscribe()
     {
@@ -217,17 +230,20 @@ public sealed class ChallengesButton : Component
     {
         if (nudge is { IsDone: false } || !Node.ActiveInHierarchy) return;
         if (!SeasonPassPopupManager.Instance.ShowSeasonPurchasePopup()) return;
+        nudgeWaiting = true;
         nudge = StartRoutine(OpenPurchaseProPassPopup());
     }
 
     Routine? nudge;
+    bool nudgeWaiting;
 
-    /// <summary>The offer waits for the home to settle and is made over the home alone: not over a screen or a
-    /// popup opened meanwhile, nor during a change of scene.</summary>
+    /// <summary>The offer waits for the home to settle and is made over the home alone: a screen or a popup opened
+    /// meanwhile, or a change of scene, holds it back until the home is in front again.</summary>
     public IEnumerator OpenPurchaseProPassPopup()
     {
         yield return Wait.Seconds(NudgeDelaySeconds);
-        if (!HomeInFront()) yield break;
+        yield return Wait.Until(HomeInFront);
+        nudgeWaiting = false;
         PurchaseProPassPopup.Open();
     }
 

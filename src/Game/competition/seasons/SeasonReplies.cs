@@ -94,7 +94,12 @@ public static class SeasonReplies
 
     static void NextSeason(ParamObject reply)
     {
-        if (RemovePreviousSeason.ReadReply(reply) is var (season, end)) SeasonState.Take(season, end);
+        if (RemovePreviousSeason.ReadReply(reply) is var (season, end))
+        {
+            SeasonState.Take(season, end);
+            // The home's button took its look from the ended season as the screen closed.
+            ChallengesButton.RefreshAtHome();
+        }
         else GameLog.Error("The next season does not read");
     }
 

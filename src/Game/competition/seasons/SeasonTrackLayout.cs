@@ -17,7 +17,7 @@ public static class SeasonTrackLayout
 {
     public const float RowHeight = 300, HeaderHeight = 110, RowWidth = 1000;
     const float SideWidth = 410, SideHeight = 262, SideOffset = 282, BadgeSize = 132;
-    const float CoverHeight = 470, ListTop = 690, ListBottom = 230, TeaserHeight = 170;
+    const float CoverHeight = 470, ListTop = 690, ListBottom = 230, TeaserHeight = 170, TeaserBottom = 14;
     public const string SeasonName = "The Floodlight Cup";
     static readonly SKColor PremiumTop = SKColor.Parse("#5A3FB8"), PremiumBottom = SKColor.Parse("#24145E");
 
@@ -49,7 +49,9 @@ public static class SeasonTrackLayout
             RimWidth = 3,
         }).Stretch();
         var teaser = Teaser(out var teaserButton, out var glow, out var holder, out var caption);
-        var progress = new Node("Progress").With(frame, list, teaser).Stretch(10, ListBottom, 10, ListTop - CoverHeight);
+        // The teaser slides out of sight below the list's edge, not over what lies under the list.
+        var progress = new Node("Progress").With(new Mask { ShowGraphic = false }).With(frame, list, teaser)
+            .Stretch(10, ListBottom, 10, ListTop - CoverHeight);
         var back = Kit.Button("BACK", out var backButton, out var backSkin, Look.Other)
             .Centre(new Vector2(0.5f, 0), new Vector2(Look.ButtonWidth, Look.ButtonHeight), new Vector2(0, 110));
         var spacer = new Node("Switch").Stretch();
@@ -177,6 +179,8 @@ public static class SeasonTrackLayout
         var captionNode = new Node("Caption").With(caption).Stretch(260, 16, 30, 60);
         var lead = Words.Label("COMING UP ON THE PRO PASS", Look.SmallSize - 4, FontStyle.Heading, Look.TextSoft, "Lead");
         lead.Require<Text>().Alignment = Alignment.Left;
+        // The banner takes no tap while it slides, but is not drawn as a disabled button then. It rests on the
+        // list's lower edge, so that no row shows beneath it.
         var teaser = new Node("Teaser").With(new Panel
         {
             CornerRadius = Look.RadiusM,
@@ -185,9 +189,9 @@ public static class SeasonTrackLayout
             RimWidth = 4,
             ShadowColor = Look.Shadow,
             ShadowBlur = 16,
-        }).With(new Button(), out button).With(glow, holder, captionNode,
-            lead.Stretch(260, TeaserHeight - 70, 30, 14))
-            .Place(new Vector2(0.5f, 0), new Vector2(RowWidth - 20, TeaserHeight), new Vector2(0, TeaserHeight / 2 + 14));
+        }).With(new Button { Colors = ColorBlock.Default with { Disabled = SKColors.White } }, out button)
+            .With(glow, holder, captionNode, lead.Stretch(260, TeaserHeight - 70, 30, 14))
+            .Place(new Vector2(0.5f, 0), new Vector2(RowWidth - 20, TeaserHeight), new Vector2(0, TeaserBottom));
         return teaser;
     }
 

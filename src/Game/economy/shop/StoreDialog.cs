@@ -34,9 +34,27 @@ public sealed class StoreDialog : IStoreDialog
             Component.Destroy(sheet);
             choice(c);
         }
+        // A sheet taken away unanswered (its scene or popup layer gone) cancels, so the store is not left waiting
+        // for it and the next purchase can start.
+        sheet.Add(new Unanswered
+        {
+            Gone = () =>
+            {
+                if (answered) return;
+                answered = true;
+                choice(StoreDialogChoice.Cancel);
+            },
+        });
         buy.OnClick.AddListener(() => Answer(StoreDialogChoice.Buy));
         cancel.OnClick.AddListener(() => Answer(StoreDialogChoice.Cancel));
         fail.OnClick.AddListener(() => Answer(StoreDialogChoice.Fail));
+    }
+
+    sealed class Unanswered : Component
+    {
+        public required Action Gone { get; init; }
+
+        protected override void OnDestroy() => Gone();
     }
 
     public static Node Build(StoreProductInfo product, out Button buy, out Button cancel, out Button fail)

@@ -3,8 +3,9 @@ using Penalty.Game.Core;
 
 namespace Penalty.Game.Ui;
 
-/// <summary>Puts the home tab screens made so far into the asset catalogue under their addresses; a tab without
-/// one is drawn disabled in the bar.</summary>
+/// <summary>Puts the home, tier and friends screens into the asset catalogue under their addresses; the
+/// customise, leaderboard and shop screens are put there by their own features. The bar draws a tab whose screen
+/// is missing disabled, so a tab that never registers one shows it.</summary>
 public static class HomeTemplates
 {
     public static void Register(AssetCatalog catalog)
