@@ -125,6 +125,8 @@ public sealed class ProfileViewer : Component
         hiddenPanel.SetActive(true);
         displayPanel.SetActive(false);
         backgroundImage.Color = HiddenColor;
+        // The count and its button need less room than the cards, which the friend list gets back.
+        layoutElement.PreferredHeight = ProfileViewerLayout.HiddenHeight;
         hiddenCount.Content = HiddenText(profiles.Count);
     }
 
@@ -134,6 +136,7 @@ public sealed class ProfileViewer : Component
         hiddenPanel.SetActive(false);
         displayPanel.SetActive(true);
         backgroundImage.Color = DisplayColor;
+        layoutElement.PreferredHeight = ProfileViewerLayout.Height;
         foreach (var child in cardRow.Children.ToArray()) Destroy(child);
         visibleCards = [];
         foreach (var viewer in profiles.Take(Limit))
@@ -200,7 +203,7 @@ public sealed class ProfileViewerCard : PlayerCard
 /// display face (the cards between two spacers).</summary>
 static class ProfileViewerLayout
 {
-    public const float Height = 300;
+    public const float Height = 300, HiddenHeight = 200;
     const float CardWidth = 280, PictureSize = 90;
 
     /// <summary>The smallest a viewer's name is drawn at.</summary>
@@ -209,9 +212,9 @@ static class ProfileViewerLayout
     public static Node Build()
     {
         var band = new Panel { CornerRadius = Look.RadiusM, Color = ProfileViewer.DisplayColor };
-        var count = Words.Label("", Look.BodySize, FontStyle.Heading, Look.Ink, "Count").Stretch(30, 150, 30, 30);
+        var count = Words.Label("", Look.BodySize, FontStyle.Heading, Look.Ink, "Count").Stretch(30, 112, 30, 14);
         var login = Ui.Button("SIGN IN TO SEE WHO", out _, Look.Other)
-            .Centre(new Vector2(0.5f, 0), new Vector2(620, 110), new Vector2(0, 80));
+            .Centre(new Vector2(0.5f, 0), new Vector2(620, 100), new Vector2(0, 64));
         login.Add(new SignIn.FacebookButton()).UpdateCallback(Events.FbLoginInProfileViewEvent);
         var hidden = new Node("Hidden").With(count, login).Stretch();
         var row = Widgets.Row(Look.SpaceM).Stretch(30, 20, 30, 20);
