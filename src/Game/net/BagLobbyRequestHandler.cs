@@ -60,7 +60,7 @@ public sealed class BagLobbyRequestHandler : IProcessing
         {
             var before = account.cash;
             DataManager.UIData.SetGems(balance);
-            Take(bags);
+            if (Take(bags)) LocalData.Current?.User.UpdateUserDetails(account);
             if (balance < before) GemDrainBagOpen(before - balance);
         }
         // Refused: the row shows the server's record, the end of a timer by its clock included.

@@ -27,6 +27,8 @@ public sealed class FriendsResponseHandler : IProcessing
             Accepted(parameters);
         else if (name == FriendsAvailability.Exchange.Name) Availability(parameters);
         else if (name == PendingReceived.Exchange.Name) Pending(parameters);
+        else if (name == RequestReceived.Exchange.Name) RequestHeard(parameters);
+        else if (name == FriendListChanged.Exchange.Name) Accepted(parameters);
         else if (name == PendingSent.Exchange.Name)
         {
             var sent = PendingSent.ReadReply(parameters);
@@ -72,6 +74,8 @@ public sealed class FriendsResponseHandler : IProcessing
             return;
         }
         if (!challenge.Status) return;
+        if (challenge.Key.Length > 0 && UI.heardChallengeKeys.Add(challenge.Key) && Engine.World.Current is { } world)
+            PushTray.ChallengeHeard(world);
         if (RematchLogic.Instance is { } logic && UI.friendlyChallengerId == UI.OUserId) logic.OnRequestReceived();
         else InAppNotificationManager.Instance?.AddNotification(
             NotificationPopup.NotificationType.CHALLENGE_REQUEST, challenge.InitiatorId);
@@ -166,6 +170,23 @@ public sealed class FriendsResponseHandler : IProcessing
         if (list is { Count: > 0 }) UI.pendingFriendRequest = list;
         // An empty list tells the screen there are none, and the list held before stays in the shared state.
         FriendsManager.Instance?.ReceivePendingRequest(list is { Count: > 0 } ? list : null);
+    }
+
+    /// <summary>
+    /// A request that came while the game is in the lobby. An open friends tab shows it on its requests button and
+    /// asks for the list again, which counts it seen; elsewhere the tab bar's badge counts it.
+    /// </summary>
+    static void RequestHeard(ParamObject message)
+    {
+        var (senders, unseen) = RequestReceived.Read(message);
+        if (senders is { Count: > 0 }) UI.pendingFriendRequest = senders;
+        if (FriendsManager.Instance is { } screen)
+        {
+            screen.ReceivePendingRequest(senders is { Count: > 0 } ? senders : null);
+            RequestHandlerManager.SendRequest(PendingReceived.Exchange.Name);
+            return;
+        }
+        UI.playerDetails.unseenFriendRequestCount = unseen;
     }
 
     static void Claimed(ParamObject reply)

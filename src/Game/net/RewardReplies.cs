@@ -65,9 +65,17 @@ public static class RewardReplies
     }
 
     /// <summary>The wheel's rewards are stored and the wheel opens; with no wheel to show, the button starts over.
-    /// </summary>
+    /// The answer to the login's own ask opens nothing: it readies the button for a free reward's wheel.</summary>
     static void SpinListed(ParamObject reply)
     {
+        if (SpinWheelScreen.TakeQuietAnswer())
+        {
+            // Only whether a free reward's wheel waits is taken; while a wheel is open it changes nothing.
+            if (SpinWheelManager.Instance is not null) return;
+            SpinWheelScreen.FreeWheelWaiting = SpinList.IsFreeReward(reply) && SpinList.ReadReply(reply).IsShowable;
+            SpinWheelButton.Instance?.Refresh();
+            return;
+        }
         // The server sends a free reward's waiting wheel before any other, so with none in the reply none waits.
         SpinWheelScreen.FreeWheelWaiting = false;
         if (!ShowWheel(SpinList.ReadReply(reply, GameLog.Error), freeRewardSpin: SpinList.IsFreeReward(reply)))
@@ -108,7 +116,10 @@ public static class RewardReplies
         DataManager.UIData.openSpinBag = true;
         FirebaseUtilsUI.HomeScreenEvents.ClaimRewardButtonClicked((int)DataManager.UIData.spinRewardState,
             (int)DataManager.UIData.firebaseRewardType, "bag", [.. claim.BagCards]);
-        BagOpening.Show(claim.BagCards, DataManager.UIData.openBagData.BagType, OpenBagData.BagSource.SPIN_WHEEL);
+        // The server names the bag it opened; a raise it refused opens the bag as it was won.
+        var type = OpenBagData.TryGetBagType(claim.BagType, out var named) ? named
+            : DataManager.UIData.openBagData.BagType;
+        BagOpening.Show(claim.BagCards, type, OpenBagData.BagSource.SPIN_WHEEL);
     }
 
     static void FreeClaimed(ParamObject reply)

@@ -474,6 +474,7 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
         RequestHandlerManager.SendRequest("get_season_details");
         RequestHandlerManager.SendRequest("game_mode_init");
         RequestHandlerManager.SendRequest("get_daily_reward_details");
+        Economy.SpinWheelScreen.AskWhetherAFreeWheelWaits();
     }
 
     void ShowUpdateAppBanner()

@@ -47,7 +47,8 @@ public sealed class FirebaseMessaging : Singleton<FirebaseMessaging>
             Net.UILogin.Instance?.UpdateFCMId();
     });
 
-    /// <summary>A message with the game in front: on the home screen, a friend's challenge popup for its sender.
+    /// <summary>A message with the game in front: on the home screen, a friend's challenge popup for its sender,
+    /// unless the lobby brought that challenge already (its popup may have been answered or put away since).
     /// </summary>
     void OnMessageReceived(string sender, IReadOnlyDictionary<string, string> data) =>
         World.MainThread.Enqueue(() =>
@@ -55,6 +56,11 @@ public sealed class FirebaseMessaging : Singleton<FirebaseMessaging>
             World.Log.Info("Received a new message from: " + sender);
             if (Ui.GameStartDependencyManager.Instance == null) return;
             if (!data.TryGetValue(Rules.Social.PushNotice.UserIdKey, out var challenger)) return;
+            if (data.TryGetValue(Rules.Social.PushNotice.ChallengeKey, out var key) && UI.heardChallengeKeys.Contains(key))
+            {
+                World.Log.Info("The lobby brought this challenge already");
+                return;
+            }
             Social.InAppNotificationManager.Instance?.AddNotification(
                 Social.NotificationPopup.NotificationType.CHALLENGED, challenger);
         });

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.IO.Compression;
+using System.Runtime.InteropServices;
 
 namespace Penalty.Rules.Net;
 
@@ -19,24 +21,40 @@ public static class BoundedGzip
     /// </exception>
     public static byte[] Decompress(ReadOnlyMemory<byte> packed, int maxBytes)
     {
+        // What is unpacked grows in a buffer lent by the shared pool and is copied out once whole: a message that
+        // unpacks past the limit, however many are sent, leaves no large arrays behind for the collector.
+        var output = ArrayPool<byte>.Shared.Rent(BufferSize);
+        var length = 0;
         try
         {
-            using var input = new MemoryStream(packed.ToArray(), writable: false);
+            using var input = MemoryMarshal.TryGetArray(packed, out var whole)
+                ? new MemoryStream(whole.Array!, whole.Offset, whole.Count, writable: false)
+                : new MemoryStream(packed.ToArray(), writable: false);
             using var gzip = new GZipStream(input, CompressionMode.Decompress);
-            using var output = new MemoryStream();
-            var buffer = new byte[BufferSize];
-            int read;
-            while ((read = gzip.Read(buffer, 0, buffer.Length)) > 0)
+            while (true)
             {
-                if (output.Length + read > maxBytes)
-                    throw new WireFormatException($"unpacks to more than {maxBytes} bytes");
-                output.Write(buffer, 0, read);
+                if (length == output.Length)
+                {
+                    if (length > maxBytes) throw new WireFormatException($"unpacks to more than {maxBytes} bytes");
+                    var larger = ArrayPool<byte>.Shared.Rent(Math.Min(output.Length * 2, maxBytes + 1));
+                    output.AsSpan(0, length).CopyTo(larger);
+                    ArrayPool<byte>.Shared.Return(output);
+                    output = larger;
+                }
+                var read = gzip.Read(output, length, Math.Min(output.Length, maxBytes + 1) - length);
+                if (read == 0) break;
+                length += read;
+                if (length > maxBytes) throw new WireFormatException($"unpacks to more than {maxBytes} bytes");
             }
-            return output.ToArray();
+            return output.AsSpan(0, length).ToArray();
         }
         catch (InvalidDataException e)
         {
             throw new WireFormatException("not gzip", e);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(output);
         }
     }
 }

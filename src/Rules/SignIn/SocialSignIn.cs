@@ -20,6 +20,10 @@ public static class SocialRules
     public const int MinPassword = 6, MaxPassword = 128;
     public const int MaxPictureBytes = 256 * 1024;
 
+    /// <summary>The header of a social account's first game sign-in that carries the guest's own identity token:
+    /// the guest who made or first used the account plays on as that account, with all they have.</summary>
+    public const string GuestTokenHeader = "Guest-Token";
+
     public static bool IsName(string? name) =>
         name is { Length: >= MinName and <= MaxName } && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or
             '.' or '-' or '@');

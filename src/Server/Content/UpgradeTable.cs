@@ -3,11 +3,11 @@ using Penalty.Rules.Customisation;
 namespace Penalty.Server.Content;
 
 /// <summary>
-/// What upgrades need beyond the economy's own coin tables: the cards per level, the coin costs of six-level balls,
-/// and how many rewarded-video unlocks a player gets in a day.
+/// What upgrades need beyond the economy's own coin tables: the cards per level and the coin costs of six-level
+/// balls.
 /// </summary>
 public sealed record UpgradeTable(IReadOnlyList<int> ballCards, IReadOnlyList<int> shortBallCoins,
-    IReadOnlyList<int> attributeCards, int adUnlocksPerDay)
+    IReadOnlyList<int> attributeCards)
 {
     /// <summary>Upgrades of an eleven-level ball, of a six-level ball and of an attribute.</summary>
     public const int LongBallUpgrades = 10, ShortUpgrades = 5;
@@ -25,7 +25,6 @@ public sealed record UpgradeTable(IReadOnlyList<int> ballCards, IReadOnlyList<in
         foreach (var (name, list) in new[] { ("ballCards", ballCards), ("shortBallCoins", shortBallCoins),
             ("attributeCards", attributeCards) })
             if (list.Any(n => n <= 0)) yield return $"{name} must all be above 0";
-        if (adUnlocksPerDay <= 0) yield return "adUnlocksPerDay must be above 0";
     }
 
     /// <summary>The cards and coins of the upgrade from <paramref name="level"/> of a ball with

@@ -1,3 +1,4 @@
+using Penalty.Rules.Customisation;
 using Penalty.Server.Lobby;
 using Penalty.Server.Storage;
 
@@ -5,16 +6,15 @@ namespace Penalty.Server.Customisation;
 
 /// <summary>
 /// Unlocks paid for by rewarded videos, counted per player and day in the ledger: a player gets no more of them in
-/// a day than the table allows, however often the device reports one.
+/// a day than the allowance gives, however often the device reports one.
 /// </summary>
 public static class AdUnlocks
 {
     /// <summary>Takes one of today's unlocks for <paramref name="reason"/>; false when none is left.</summary>
     public static bool Take(LobbyCall call, string reason)
     {
-        var day = call.Clock.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd",
-            System.Globalization.CultureInfo.InvariantCulture);
-        for (var n = 0; n < call.Content.Upgrades.adUnlocksPerDay; n++)
+        var day = AdUnlockAllowance.Day(call.Clock.GetUtcNow());
+        for (var n = 0; n < AdUnlockAllowance.PerDay; n++)
         {
             var key = $"{day}:{n}";
             if (call.Tx.Recorded(call.UserId, reason, key)) continue;

@@ -33,6 +33,10 @@ public static class SocialAccounts
         tx.Run("UPDATE social_accounts SET user_id = $user WHERE social_id = $id", ("$id", socialId),
             ("$user", userId));
 
+    /// <summary>Whether some social account signs in as the player.</summary>
+    public static bool IsSocialPlayer(this SqliteTransaction tx, string userId) =>
+        tx.Scalar("SELECT 1 FROM social_accounts WHERE user_id = $user", ("$user", userId)) != null;
+
     /// <summary>A deleted player is no social account's player any more; the next sign-in starts afresh.</summary>
     public static void UnlinkSocial(this SqliteTransaction tx, string userId) =>
         tx.Run("UPDATE social_accounts SET user_id = NULL WHERE user_id = $user", ("$user", userId));

@@ -12,8 +12,9 @@ namespace Penalty.Server.Social;
 /// <summary>
 /// The social login our server stands in for, and the identity service's sign-in with its credential. A social
 /// account signs in with its name and password and gets an access token; that token, given to
-/// "identity/social", signs in as the one game player tied to the account, made at its first game sign-in, so
-/// every device and profile that logs in with the account reaches the same player. Passwords and tokens are never
+/// "identity/social", signs in as the one game player tied to the account at its first game sign-in (the guest who
+/// signed in with it then, or a new player), so every device and profile that logs in with the account reaches the
+/// same player. Passwords and tokens are never
 /// logged or stored in the clear.
 /// </summary>
 public static class SocialEndpoints
@@ -109,18 +110,28 @@ public static class SocialEndpoints
     }
 
     /// <summary>The identity service's sign-in with a social access token: the game player tied to the account,
-    /// made at the first such sign-in.</summary>
+    /// tied at the first such sign-in: the guest presenting their own token then, or else a new player.</summary>
     static async Task<IResult> SignInAsPlayerAsync(HttpRequest request, Database database, TokenSigner socialSigner,
         TokenSigner identitySigner, TimeProvider clock)
     {
         if (Bearer(request) is not { } presented || socialSigner.Validate(presented) is not { } socialId)
             return Results.Unauthorized();
+        var guest = identitySigner.Read(request.Headers[SocialRules.GuestTokenHeader].ToString());
         var signedIn = await database.WriteAsync(tx =>
         {
             if (tx.FindSocial(socialId) is not { } account) return null;
             if (account.UserId is { } linked && tx.IsLive(linked)) return account;
-            var userId = UserIds.New();
-            tx.AddIdentity(userId, Kind, clock);
+            // The guest who signs in with a new account brings their player, friends and all, proven by the guest's
+            // own token; a guest some account already plays as, or anyone else, gets a player of the account's own.
+            var userId = guest is { } g && tx.IsLive(g.UserId, g.IssuedAt, clock)
+                && tx.KindOf(g.UserId) == Identities.Anonymous && !tx.IsSocialPlayer(g.UserId)
+                ? g.UserId
+                : null;
+            if (userId == null)
+            {
+                userId = UserIds.New();
+                tx.AddIdentity(userId, Kind, clock);
+            }
             tx.LinkSocial(socialId, userId);
             return account with { UserId = userId };
         });

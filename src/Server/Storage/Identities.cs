@@ -11,6 +11,10 @@ public static class Identities
         tx.Run("INSERT INTO identities (user_id, kind, created_at) VALUES ($id, $kind, $at)",
             ("$id", userId), ("$kind", kind), ("$at", clock.GetUtcNow().ToUnixTimeMilliseconds()));
 
+    /// <summary>How the identity was made ("anonymous", "social"), or null for none.</summary>
+    public static string? KindOf(this SqliteTransaction tx, string userId) =>
+        tx.Scalar("SELECT kind FROM identities WHERE user_id = $id", ("$id", userId)) as string;
+
     /// <summary>True for an identity that was issued and not revoked since.</summary>
     public static bool IsLive(this SqliteTransaction tx, string userId) =>
         tx.Scalar("SELECT 1 FROM identities WHERE user_id = $id AND revoked_at IS NULL", ("$id", userId)) != null;

@@ -72,10 +72,15 @@ public sealed class SocialLoginClient(HttpClient http, Uri server)
 
     /// <summary>The game player of a social access token; null when the server refuses it or cannot be reached.
     /// </summary>
-    public async Task<SocialIdentity?> SignInToGameAsync(string accessToken, CancellationToken cancel = default)
+    /// <param name="guestToken">The guest's own identity token: an account signing in to the game for the first
+    /// time plays on as that guest.</param>
+    public async Task<SocialIdentity?> SignInToGameAsync(string accessToken, string? guestToken = null,
+        CancellationToken cancel = default)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server, "identity/social"));
         request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", accessToken);
+        if (!string.IsNullOrEmpty(guestToken))
+            request.Headers.TryAddWithoutValidation(Rules.SignIn.SocialRules.GuestTokenHeader, guestToken);
         try
         {
             using var response = await http.SendAsync(request, cancel).ConfigureAwait(false);

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Penalty.Engine.Ui;
 using Penalty.Game.Competition;
 using Penalty.Game.Core;
 using Penalty.Game.Net;
@@ -79,5 +81,37 @@ public sealed class LeagueTests : IDisposable
         Reply(1, 2);
         home.Frames(60);
         Assert.Null(LeaguesManager.Instance);
+    }
+
+    [Fact]
+    public void The_ladder_grows_from_the_right_edges_middle_settles_on_its_foot_in_place_and_shrinks_to_the_middle()
+    {
+        using var home = Home(matches: 3);
+        home.Until(() => LeagueButton.Current?.group.Alpha == 1, "the league button");
+        LeagueButton.Current!.LeagueButtonFunction();
+        var rect = LeaguesManager.Instance!.Node.Rect();
+        var rightMiddle = new Vector2(1, 0.5f);
+        Assert.Equal((rightMiddle, rightMiddle, rightMiddle), (rect.AnchorMin, rect.AnchorMax, rect.Pivot));
+        Assert.Equal(home.Layer.Node.Rect().Size, rect.SizeDelta);
+
+        home.Until(() => rect.Node.LocalScale.X == 1, "the ladder grown");
+        var grown = FootRight(rect);
+        home.Until(() => rect.Pivot == new Vector2(1, 0), "the ladder settled");
+        home.Frames(2);
+        Assert.Equal((new Vector2(1, 0), Vector2.Zero), (rect.AnchorMin, rect.AnchoredPosition));
+        // The move of its anchor does not move the panel.
+        Assert.Equal(grown.X, FootRight(rect).X, 0.5f);
+        Assert.Equal(grown.Y, FootRight(rect).Y, 0.5f);
+
+        LeaguesManager.Instance!.BackButtonFunction();
+        Assert.Equal((rightMiddle, Vector2.Zero), (rect.Pivot, rect.AnchoredPosition));
+    }
+
+    static Vector2 FootRight(Penalty.Engine.Ui.UiRect rect)
+    {
+        rect.Rebuild();
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.CanvasCorners(corners);
+        return corners[3];
     }
 }

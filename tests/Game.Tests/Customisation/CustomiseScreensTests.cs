@@ -5,6 +5,7 @@ using Penalty.Game.Customisation;
 using Penalty.Rules.Core;
 using Penalty.Rules.Customisation;
 using Penalty.Tests.Game.Support;
+using Penalty.Tests.Game.Ui;
 using UI = Penalty.Game.Core.DataManager.UIData;
 
 namespace Penalty.Tests.Game.Customisation;
@@ -67,11 +68,17 @@ public sealed class CustomiseScreensTests : IDisposable
     }
 
     [Fact]
-    public void A_worn_body_the_player_does_not_own_starts_the_arrows_at_the_first()
+    public void A_worn_body_the_player_does_not_own_starts_the_arrows_at_the_first_which_is_worn_and_recorded()
     {
         UI.playerDetails.maleStriker!.model!.selectedId = "102stranger00";
+        UI.customisationReader.SetDetails();
         using var world = new TestWorld();
-        Assert.Equal((0, M1), (Selector(world).position, Selector(world).Current));
+        var selector = Selector(world);
+        Assert.Equal((0, M1), (selector.position, selector.Current));
+        Assert.Equal(M1, UI.playerDetails.maleStriker.model.selectedId);
+        Assert.True(UI.hasCostumeChanged);
+        Assert.True(UI.customisationReader.GetCustomisationDiff(out var diff));
+        Assert.Equal([(1, M1)], diff.Select(d => (d.genderWithPlayerType, d.kitInfoByTypeMap![1])));
     }
 
     [Fact]
@@ -93,6 +100,34 @@ public sealed class CustomiseScreensTests : IDisposable
         Assert.Equal("999b", id);
         Assert.Equal(["nballA"], sent);
         Assert.Equal("999b", UI.customisationReader.GetNewBallInfo());
+    }
+
+    [Fact]
+    public void Past_the_days_unlocks_no_video_plays_until_the_UTC_day_turns()
+    {
+        using var world = new TestWorld();
+        var ads = world.Add(new InstantAds());
+        BallCard Locked(string id)
+        {
+            var card = world.Scene.Add(BallCardLayout.Build()).Require<BallCard>();
+            card.SetCard(new BallDetailsContent { id = id, name = id }, isEnabled: false, selected: false);
+            return card;
+        }
+
+        for (var n = 0; n <= AdUnlockAllowance.PerDay; n++) Locked("999x" + n).OpenPopup();
+
+        Assert.Equal(AdUnlockAllowance.PerDay, ads.Shown);
+        Assert.DoesNotContain(UI.playerDetails.ballDetails!.ballDetailsContent!, b => b.id == "999x" + AdUnlockAllowance.PerDay);
+        // Outfit items have an allowance of their own.
+        var item = world.Scene.Add(OutfitItemLayout.Build()).Require<OutfitItem>();
+        item.SetItem(NewShirt, "", isEnabled: false);
+        item.button.OnClick.Invoke();
+        Assert.Equal((AdUnlockAllowance.PerDay + 1, true), (ads.Shown, item.isOutfitEnabled));
+
+        world.Clock.Now = world.Clock.Now.AddHours(2);
+        Locked("999next").OpenPopup();
+        Assert.Equal(AdUnlockAllowance.PerDay + 2, ads.Shown);
+        Assert.Equal("999next", UI.playerDetails.ballDetails.selectedBall!.id);
     }
 
     [Fact]

@@ -102,6 +102,33 @@ public sealed class ShopClientTests : IDisposable
         Assert.Equal(["transaction_handler", "transaction_handler"], shop.Sent);
     }
 
+    /// <summary>Each kind fills the popup with its picture at its own size over the glow, which stays however
+    /// often the popup is filled, and with the amount alone.</summary>
+    [Fact]
+    public void The_purchase_popup_shows_each_kinds_picture_at_its_size_over_the_glow_and_the_amount_alone()
+    {
+        ShopUtil.UpdateShopData(ShopFixture.TableJson, "pass");
+        var bought = Offer("gems_m");
+        bought.quantityPurchased = 2;
+        var popup = shop.Handler.ShowPurchasePopUp(Offer("coins_m"))!;
+        foreach (var (offer, size, amount) in new[]
+                 {
+                     (Offer("coins_m"), PurchasePopUp.CurrencySize, ShopCardState.Amount(5000)),
+                     (Offer("2"), PurchasePopUp.ConsumableSize, "X3"),
+                     (bought, PurchasePopUp.CurrencySize, ShopCardState.Amount(550)),
+                 })
+        {
+            popup.SetPopUp(offer);
+            shop.Kit.Step();
+
+            var parts = popup.pictureHolder.Children.Where(c => c.IsAlive).ToList();
+            Assert.Equal(["Glow", "Picture"], parts.Select(c => c.Name));
+            Assert.Equal(size, parts[1].Rect().SizeDelta);
+            Assert.True(parts[0].Rect().SizeDelta.Y >= size.Y);
+            Assert.Equal(amount, popup.itemValue.Content);
+        }
+    }
+
     [Fact]
     public void Without_the_lobby_an_offer_paid_with_gems_takes_nothing()
     {
@@ -154,20 +181,76 @@ public sealed class ShopClientTests : IDisposable
         Assert.Equal(1, DataManager.UIData.transactionSuccess);
     }
 
+    /// <summary>The store hands an order over again when its taking did not reach the store or the game stopped
+    /// first. The report goes out again, for the server to settle, but the device credits and thanks once, also
+    /// after a restart, when the account record already holds the gems.</summary>
+    [Fact]
+    public void An_order_delivered_again_is_reported_again_but_credited_and_thanked_for_once_also_after_a_restart()
+    {
+        var folder = Directory.CreateTempSubdirectory("shop-orders-").FullName;
+        try
+        {
+            shop.Kit.World.SetService(new LocalData(folder, shop.Kit.World.Log, TimeProvider.System));
+            ShopUtil.UpdateShopData(ShopFixture.TableJson, "pass");
+            var gems = new StorePurchase("gems.275", shop.Receipt("gems.275", 2, orderId: "order-1"));
+            var pass = new StorePurchase("pass", shop.Receipt("pass", 1, orderId: "order-2"));
+            int Thanks() => shop.Kit.Layer.Stack.Count(p => p.IsAlive && p.Get<PurchasePopUp>() is not null);
+            int Celebrations() => shop.Kit.Layer.uiFeedbackParent.Children.Count(c => c.IsAlive && c.Get<Penalty.Game.Competition.ProPassPurchasedUX>() is not null);
+
+            Assert.Equal(PurchaseProcessingResult.Complete, shop.Iap.ProcessPurchase(gems));
+            Assert.Equal(PurchaseProcessingResult.Complete, shop.Iap.ProcessPurchase(pass));
+            shop.Kit.Step();
+            Assert.Equal((10 + 2 * 275, 1, 1), (DataManager.UIData.playerDetails.cash, Thanks(), Celebrations()));
+            foreach (var popup in shop.Kit.Layer.Stack.ToList()) shop.Kit.Layer.ClosePopup(popup);
+            foreach (var child in shop.Kit.Layer.uiFeedbackParent.Children.ToList()) Component.Destroy(child);
+            shop.Kit.Seconds(1);
+            Assert.Equal((0, 0), (Thanks(), Celebrations()));
+
+            Assert.Equal(PurchaseProcessingResult.Complete, shop.Iap.ProcessPurchase(gems));
+            // A restart: a new manager, and the account record, which holds the gems the server credited.
+            Component.Destroy(shop.Iap);
+            shop.Kit.Step();
+            var restarted = shop.Kit.Scene.Add(new Node("Store")).Add(new IAPManager
+            { Send = shop.Sent.Add, LobbyReady = () => true, Zone = () => ShopFixture.LobbyZoneName });
+            shop.Kit.Step();
+            DataManager.UIData.playerDetails.cash = 500;
+            Assert.Equal(PurchaseProcessingResult.Complete, restarted.ProcessPurchase(gems));
+            Assert.Equal(PurchaseProcessingResult.Complete, restarted.ProcessPurchase(pass));
+            shop.Kit.Step();
+
+            Assert.Equal((500, 0, 0), (DataManager.UIData.playerDetails.cash, Thanks(), Celebrations()));
+            Assert.Equal(["transaction_handler", "purchase_premium_season", "transaction_handler", "transaction_handler",
+                "purchase_premium_season"], shop.Sent);
+            Assert.Equal((2, 1), (DataManager.UIData.currentPurchaseItem!.quantityPurchased, DataManager.UIData.transactionSuccess));
+            Assert.Equal(1, DataManager.UIData.proPassTransactionSuccess);
+            // A new order of the same product is credited as usual.
+            restarted.ProcessPurchase(new StorePurchase("gems.275", shop.Receipt("gems.275", 1, orderId: "order-3")));
+            Assert.Equal(500 + 275, DataManager.UIData.playerDetails.cash);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
-    [InlineData(ShopFixture.GameZoneName, true)]
-    [InlineData(ShopFixture.LobbyZoneName, false)]
-    public void A_purchase_whose_report_cannot_go_out_stays_with_the_store(string zone, bool online)
+    [InlineData(ShopFixture.GameZoneName, true, IAPManager.AfterTheMatch)]
+    [InlineData(ShopFixture.LobbyZoneName, false, IAPManager.WhenOnline)]
+    public void A_purchase_whose_report_cannot_go_out_stays_with_the_store(string zone, bool online, string told)
     {
         ShopUtil.UpdateShopData(ShopFixture.TableJson, "pass");
+        shop.Iap.StartPurchase("gems.600", "gems_l");
         shop.Zone = zone;
         shop.Online = online;
 
         var answer = shop.Iap.ProcessPurchase(new StorePurchase("gems.600", shop.Receipt("gems.600", 1)));
+        shop.Kit.Step();
 
         Assert.Equal(PurchaseProcessingResult.Pending, answer);
         Assert.Equal(10, DataManager.UIData.playerDetails.cash);
         Assert.Empty(shop.Sent);
+        Assert.False(shop.Iap.PurchaseUnderway);
+        Assert.Contains(shop.Kit.Layer.uiFeedbackParent.GetAllInChildren<Text>(), t => t.Content == told);
     }
 
     [Fact]
@@ -271,15 +354,19 @@ public sealed class ShopClientTests : IDisposable
             DataManager.UIData.shopDataVersion = 4;
             var family = new ShopRequestHandler();
 
-            family.ReceiveResponse(Penalty.Rules.Net.Lobby.ReadShopDetails.Reply("""[[{"itemType": 9}]]""", "pass"),
+            DataManager.UIData.proPassIAPId = "old.pass";
+            family.ReceiveResponse(Penalty.Rules.Net.Lobby.ReadShopDetails.Reply("""[[{"itemType": 9}]]""", "new.pass"),
                 "read_shop_details");
             Assert.Null(files.Shop.LoadShopData(4));
             Assert.Null(DataManager.UIData.shopObjectList);
+            // The store stays started with the old pass, so the old id stays beside it.
+            Assert.Equal("old.pass", DataManager.UIData.proPassIAPId);
 
             family.ReceiveResponse(Penalty.Rules.Net.Lobby.ReadShopDetails.Reply(ShopFixture.TableJson, "pass"),
                 "read_shop_details");
             Assert.Equal(ShopFixture.TableJson, files.Shop.LoadShopData(4)?.ShopJson);
             Assert.Equal(3, DataManager.UIData.shopObjectList?.Count);
+            Assert.Equal("pass", DataManager.UIData.proPassIAPId);
         }
         finally
         {

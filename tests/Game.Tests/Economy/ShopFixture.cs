@@ -51,9 +51,9 @@ sealed class ShopFixture : IDisposable
 
     public static string TableJson => ShopJson.Write(Table);
 
-    public string Receipt(string productId, int quantity, ECDsa? signer = null)
+    public string Receipt(string productId, int quantity, ECDsa? signer = null, string? orderId = null)
     {
-        var json = Json.Write(new PurchaseData("order-" + Guid.NewGuid(), "p", productId, 0, 0, "t", quantity,
+        var json = Json.Write(new PurchaseData(orderId ?? "order-" + Guid.NewGuid(), "p", productId, 0, 0, "t", quantity,
             false, "", "me"));
         var payload = Json.Write(new ReceiptPayload(json, StoreSignature.Sign(signer ?? Key, json)));
         return Json.Write(new StoreReceipt("DesktopStore", "order", payload));

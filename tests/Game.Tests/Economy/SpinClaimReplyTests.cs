@@ -58,4 +58,15 @@ public sealed class SpinClaimReplyTests : IDisposable
         Assert.False(DataManager.UIData.openSpinBag);
         Assert.Empty(DataManager.UIData.openBagData.Cards ?? []);
     }
+
+    [Fact]
+    public void A_bag_the_server_did_not_raise_opens_as_the_server_names_it_not_as_the_popup_raised_it()
+    {
+        // The popup raised a basic bag after a video; the day's raises were used up, so the server opened it basic.
+        DataManager.UIData.openBagData.SetBagType(OpenBagData.ADVANCE);
+        RequestHandlerManager.ResponseReceived(ClaimSpinReward.Reply(1_000, [Card("201", "coin", "300")],
+            new UserDetails(), "BASIC"), ClaimSpinReward.Exchange.Name);
+
+        Assert.Equal((short)OpenBagData.BASIC, DataManager.UIData.openBagData.BagType);
+    }
 }

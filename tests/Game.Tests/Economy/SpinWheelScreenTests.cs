@@ -138,4 +138,54 @@ public sealed class SpinWheelScreenTests : IDisposable
         Assert.False(SpinWheelScreen.FreeWheelWaiting);
         Assert.False(button.isReadyToSpin);
     }
+
+    [Fact]
+    public void The_logins_own_ask_only_readies_the_button_for_a_free_wheel_unless_a_tap_waits_for_its_answer()
+    {
+        using var kit = new KitFixture();
+        kit.World.FailOnError = false; // the asks go out with no lobby to send them to
+        DataManager.UIData.playerDetails = new UserDetails
+        {
+            totalMatchPlayed = 3,
+            timerForSpinList = DateTimeOffset.UtcNow.AddHours(2).ToUnixTimeMilliseconds(),
+        };
+        DataManager.UIData.spinRewards = null;
+        kit.Screen.AddChild(SpinWheelButtonLayout.Build(out var button));
+        kit.Step(2);
+        Assert.False(button.isReadyToSpin);
+        void Answer(bool free, int winning) => RequestHandlerManager.ResponseReceived(
+            free ? SpinList.MarkFreeReward(SpinList.Reply(Rewards, winning)) : SpinList.Reply(Rewards, winning),
+            SpinList.Exchange.Name);
+
+        // A wheel that is not a free reward's is neither stored nor opened, and the button still counts down.
+        SpinWheelScreen.AskWhetherAFreeWheelWaits();
+        Answer(free: false, 3);
+        Assert.Null(DataManager.UIData.spinRewards);
+        Assert.False(button.isReadyToSpin);
+        // A free reward's readies the button, still storing nothing; only the next answer is the ask's.
+        SpinWheelScreen.AskWhetherAFreeWheelWaits();
+        Answer(free: true, 4);
+        Assert.Null(DataManager.UIData.spinRewards);
+        Assert.True(button.isReadyToSpin);
+        Answer(free: true, 4);
+        Assert.Equal(4, DataManager.UIData.spinRewardFinalIndex);
+
+        // The button tapped before the ask's answer came: that answer is the tap's wheel.
+        DataManager.UIData.spinRewards = null;
+        button.Refresh();
+        SpinWheelScreen.AskWhetherAFreeWheelWaits();
+        button.SpinButtonFunction();
+        Answer(free: true, 6);
+        Assert.Equal((6, true), (DataManager.UIData.spinRewardFinalIndex, DataManager.UIData.IsFreeRewardSpin));
+    }
+
+    [Fact]
+    public void A_reward_whose_values_name_no_picture_gets_the_default_one()
+    {
+        Assert.Equal(NonRetina.coinLarge, SpinRewardArt.Picture(new CurrencyReward(100, 0, 2)));
+        Assert.Equal(NonRetina.bags[2], SpinRewardArt.Picture(new BagReward("PRO", 1)));
+        SpinObject[] unknown = [new CurrencyReward(100, 2, 0), new CurrencyReward(100, 1, 3), new BagReward("GOLD", 1),
+            new BagReward(null, 1), new ItemReward("Shirt", "")];
+        Assert.All(unknown, r => Assert.Equal(SpinRewardArt.Default, SpinRewardArt.Picture(r)));
+    }
 }

@@ -17,6 +17,7 @@ static class ChallengeTestState
         UI.challengeKey = null;
         UI.canEnterMatchmaking = true;
         UI.friendLastChallengedTime.Clear();
+        UI.heardChallengeKeys.Clear();
         while (!NotificationManager.ScheduledNotification.IsEmpty) NotificationManager.ScheduledNotification.Dequeue();
     }
 

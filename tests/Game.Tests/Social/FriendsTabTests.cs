@@ -2,8 +2,10 @@ using Penalty.Game.Core;
 using Penalty.Game.Social;
 using Penalty.Game.Ui;
 using Penalty.Rules.Core;
+using Penalty.Rules.Net.Lobby;
 using Penalty.Rules.Social;
 using Penalty.Server.Storage;
+using Penalty.Testing;
 using Penalty.Tests.Game.Net;
 
 namespace Penalty.Tests.Game.Social;
@@ -134,6 +136,81 @@ public sealed class FriendsTabTests
         game.RealUntil(() => tab.Cards.Count == 1, "the removal");
         Assert.False(game.Server.Database.Write(tx => tx.AreFriends(me, ids[0]) || tx.AreFriends(ids[0], me)));
         Leave(game);
+    }
+
+    static LobbyPlayer Join(LobbyGame game) =>
+        LobbyPlayer.JoinAsync(new Penalty.Services.ServerAddress("127.0.0.1", game.Port)).GetAwaiter().GetResult();
+
+    [Fact]
+    public void ARequestAndAnAcceptanceReachAGameInTheLobbyAtOnce()
+    {
+        using var game = AtHome();
+        var me = DataManager.UIData.user_id!;
+        using var ann = Join(game);
+        using var bob = Join(game);
+        using var cy = Join(game);
+        void Ask(LobbyPlayer from) => Assert.True(FriendRequestSend.ReadReply(from.Ask(FriendRequestSend.Exchange,
+            FriendRequestSend.Request(from.UserId, me, false))));
+        int Unseen() => game.Server!.Database.Write(tx => tx.Find(me)!.unseenFriendRequestCount);
+
+        // At home the tab bar's badge counts it.
+        var tabBadge = TabSwitch.Instance!.aTabs.aesthetics[2].notify!;
+        Ask(ann);
+        game.RealUntil(() => tabBadge.ActiveSelf, "the tab bar's badge");
+        Assert.Equal("1", tabBadge.Children[0].Require<Penalty.Engine.Ui.Text>().Content);
+
+        // On the friends tab the requests button counts it, and it is counted seen.
+        var tab = OpenTab(game);
+        game.RealUntil(() => tab._badge.ActiveSelf, "the requests");
+        Ask(bob);
+        game.RealUntil(() => tab._badgeCount.Content == "2", "the second request on the open tab");
+        game.RealUntil(() => Unseen() == 0, "the requests counted seen");
+        Assert.Equal([ann.UserId, bob.UserId], tab.GetPendingRequestList()!.Select(r => r.userId!));
+
+        // A request of the player's accepted meanwhile puts the friend in the open list.
+        game.Server!.Database.Write(tx => tx.AddFriendRequest(me, cy.UserId, TimeProvider.System));
+        cy.Ask(FriendRequestAnswer.Accept, FriendRequestAnswer.Request(FriendRequestAnswer.Accept, cy.UserId, me, 5));
+        game.RealUntil(() => tab.Cards.Any(c => c.IsAlive && c.GetFriendInfo().uid == cy.UserId
+            && c.GetFriendInfo().onlineStatus == (int)OnlineStatus.ONLINE), "the new friend in the open list");
+        // A removal too.
+        cy.Ask(FriendRemoval.Exchange, FriendRemoval.Request(cy.UserId, me, "Me", 5));
+        game.RealUntil(() => tab.Cards.All(c => c.GetFriendInfo().uid != cy.UserId), "the removal in the open list");
+
+        // A removal's notice applied late in the notices' chain shows in the open list all the same.
+        game.Server.Database.Write(tx => tx.Befriend(me, ann.UserId, 5, TimeProvider.System));
+        Penalty.Game.Net.FriendsRequestHandler.UpdateFriendsAndGetLatest();
+        game.RealUntil(() => DataManager.UIData.friendsData?.friends?.Any(f => f.userId == ann.UserId) == true,
+            "the friend list");
+        tab.DisplayFriends();
+        Assert.Contains(tab.Cards, c => c.GetFriendInfo().uid == ann.UserId);
+        NotificationManager.Instance!.ShowNotifications([new NotificationClass
+        {
+            notificationId = "late", notificationType = (int)NotificationType.DELETE_FRIEND,
+            notificationContent = ann.UserId,
+        }]);
+        Assert.DoesNotContain(tab.Cards, c => c.IsAlive && c.GetFriendInfo().uid == ann.UserId);
+        Leave(game);
+        Assert.False(tabBadge.ActiveSelf);
+    }
+
+    /// <summary>A viewer's name beside the picture: a guest's or a house friend's whole at a readable size, a long
+    /// one over two lines, a longer one cut with an ellipsis, never tiny.</summary>
+    [Theory]
+    [InlineData("Guest_rTTB", false)]
+    [InlineData("Matías Ñúñez", false)]
+    [InlineData("Bartholomew Alexander", false)]
+    [InlineData("Maximiliano Sebastián Hernández de la Vega", true)]
+    public void AViewersNameStaysReadableOnItsCard(string name, bool cut)
+    {
+        using var test = new Penalty.Tests.Game.Support.TestWorld();
+        var card = ProfileViewerLayout.Card();
+        test.Scene.Add(new Penalty.Engine.Node("Hud").With(new Penalty.Engine.Ui.Canvas()).With(card.Node));
+        card.userName.Content = name;
+        test.World.Frame(0.02);
+        var laidOut = card.userName.Metrics;
+        Assert.True(laidOut.FontSize >= ProfileViewerLayout.NameMinSize, $"{name} at {laidOut.FontSize}");
+        Assert.False(laidOut.SplitWord, $"{name}: {laidOut}");
+        Assert.Equal(cut, laidOut.VisibleLines < laidOut.Lines);
     }
 
     [Theory]

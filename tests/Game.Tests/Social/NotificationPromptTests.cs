@@ -1,5 +1,6 @@
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
+using Penalty.Game.SignIn;
 using Penalty.Game.Social;
 using Penalty.Game.Ui;
 using Penalty.Services.Push;
@@ -107,6 +108,35 @@ public sealed class NotificationPromptTests
             NotificationManager.ShowNextPopup();
         }, NotificationPriority.P2));
         Assert.True(Comes(game, () => after));
+    }
+
+    [Fact]
+    public void APromptLeftWithItsSceneCountsAsClosed()
+    {
+        using var game = HomeInRun(2);
+        Assert.True(PromptComes(game));
+        game.GoPractice();
+        Assert.Equal(1, Answers);
+        game.GoHome();
+        PermissionManager.Instance!.CheckSocialPermissions();
+        Assert.True(PromptComes(game));
+        DependencyManager.instance!.DismissPopup();
+        game.Driver.Step(30);
+        Assert.Equal(2, Answers);
+        PermissionManager.Instance!.CheckSocialPermissions();
+        Assert.False(PromptComes(game));
+    }
+
+    /// <summary>A player who closed the prompt twice still reaches the notification settings, from the settings'
+    /// information page.</summary>
+    [Fact]
+    public void TheInformationPageOpensTheNotificationSettings()
+    {
+        using var game = HomeInRun(3);
+        DependencyManager.instance!.Open(InfoLayout.Build());
+        game.Driver.Step(30);
+        game.World.Find<Info>()!.notificationsButton!.Press();
+        game.RealUntil(() => game.World.Find<NotificationSettingsPage>() != null, "the settings page");
     }
 
     [Theory]

@@ -192,6 +192,20 @@ public sealed class PopupLayerTests : IDisposable
         Assert.False(toast.Node.IsAlive);
     }
 
+    /// <summary>The game's own messages break their lines where they are written to; a player's name in one is
+    /// still shown as typed, tags and all.</summary>
+    [Theory]
+    [InlineData("Unable to find a match<br>Please try again<br>", "Unable to find a match\nPlease try again")]
+    [InlineData("Gift Sent to '<b>Bob</b>'", "Gift Sent to '<b>Bob</b>'")]
+    public void TheToastBreaksItsLinesAndShowsNoTag(string message, string shown)
+    {
+        Layer.ShowFadingFeedback("", message, false, true, 1, 1);
+        var text = Layer.newFeedback!.Node.Children[2].Require<Text>();
+        Assert.False(text.RichText);
+        Assert.Equal(shown, text.Content);
+        Assert.DoesNotContain("<br>", text.PlainText);
+    }
+
     [Theory]
     [InlineData(Tabs.CUSTOMISE, 1)]
     [InlineData(Tabs.MY_STYLES, 2)]

@@ -28,10 +28,7 @@ public class FriendlyPairTests
 {
     static readonly TimeSpan PlayerTime = TimeSpan.FromMinutes(12);
 
-    // With the long runs while a fault is looked into: on a quiet machine the second game, already on its friends
-    // tab, can wait for ever for the first one's request, which it hears only at its next account read.
     [Fact]
-    [Trait("Category", "Endurance")]
     public async Task FriendsMadeOnScreenPlayAFriendlyMatchAndARematch()
     {
         var folder = Directory.CreateTempSubdirectory("penalty-friendly-").FullName;
@@ -237,20 +234,11 @@ public static class FriendlyPairLeg
             Marks.Set(folder, role + ".requested");
 
             Await("accepted");
-            // The friend's acceptance comes as a notification with the friends tab's replies: the tab shown again.
+            // The server tells the open friends tab of the acceptance at once.
             FriendCard? row = null;
-            Wait(() =>
-            {
-                row = FriendsManager.Instance?.Cards.FirstOrDefault(c => c.IsAlive && c.GetFriendInfo().uid == friend
-                    && c.GetFriendInfo().onlineStatus == (int)OnlineStatus.ONLINE);
-                if (row != null) return true;
-                if (World.Time.FrameCount % 300 == 0)
-                {
-                    Tab(HomeTab);
-                    Tab(FriendsTab);
-                }
-                return false;
-            }, 120, "the friend online in the friends list");
+            Wait(() => (row = FriendsManager.Instance?.Cards.FirstOrDefault(c => c.IsAlive
+                && c.GetFriendInfo().uid == friend && c.GetFriendInfo().onlineStatus == (int)OnlineStatus.ONLINE))
+                != null, 60, "the friend online in the friends list");
             Press(() => row!._challengeButton, "the friend's challenge button");
             Marks.Set(folder, role + ".challenged");
             MatchesInARow.PlayToTheEnd(driver, $"{role}: the friendly match");

@@ -12,7 +12,7 @@ namespace Penalty.Tests.Scenarios.Tour;
 /// prompt, a profile, a rank reward, and the league ladder promoted and demoted.</summary>
 public class BoardsTour
 {
-    static void Paced(GameDriver game, Func<bool> condition, double seconds)
+    static bool Paced(GameDriver game, Func<bool> condition, double seconds)
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (!condition() && DateTime.UtcNow < deadline)
@@ -20,6 +20,7 @@ public class BoardsTour
             game.Step();
             Thread.Sleep(16);
         }
+        return condition();
     }
 
     static bool Shown(State state) => LeaderboardManager.Instance?.GetState() == state;
@@ -83,10 +84,17 @@ public class BoardsTour
 
         foreach (var (old, now, name) in new[] { (2, 3, "126-leagues-promoted"), (6, 3, "127-leagues-demoted") })
         {
+            // What the home queued meanwhile (the season's offer) is put away first: the ladder is the picture.
+            for (var popups = 0; popups < 5 && DependencyManager.instance is { IsOpen: true } layer; popups++)
+            {
+                layer.DismissPopup();
+                game.Step(30);
+            }
             DataManager.UIData.oldLeagueIndex = old;
             DataManager.UIData.newLeagueIndex = now;
             LeagueButton.Current!.LeagueButtonFunction();
-            Paced(game, () => game.Shows(now > old ? "PROMOTED" : "DEMOTED"), 20);
+            var said = now > old ? "PROMOTED" : "DEMOTED";
+            Assert.True(Paced(game, () => game.Shows(said), 20), "the ladder says " + said);
             game.Step(40);
             game.Screenshot(name);
             LeaguesManager.Instance!.BackButtonFunction();

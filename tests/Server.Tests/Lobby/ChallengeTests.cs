@@ -233,7 +233,9 @@ public sealed class ChallengeTests : IAsyncLifetime
     public void A_lobby_action_moves_its_challenge_and_the_lobby_hears_it()
     {
         Hold(("dress1", 0));
-        var change = new SelectedCostumeInfo { genderWithPlayerType = 0, kitInfoByTypeMap = new() { [0] = "nothing" } };
+        var shirts = server.Database.Write(tx => tx.Find(Id)!).maleStriker!.shirt!;
+        var change = new SelectedCostumeInfo(CostumeType.MALE_STRIKER)
+            .UpdateItem(KitType.SHIRT, shirts.enabledIds!.First(id => id != shirts.selectedId));
         player.Ask(SelectedCostumeSave.Exchange.Command, SelectedCostumeSave.Request(Id, [change], [], 0));
 
         var heard = player.Next<ExtensionResponseEvent>(e =>

@@ -163,6 +163,15 @@ public sealed class CustomisationTests
         Send(player, NewBall.Exchange, NewBall.Request(player.UserId, ball));
         Send(player, NewBall.Exchange, NewBall.Request(player.UserId, "999notinthelist"));
         Send(player, NewCostume.Exchange, NewCostume.Request(player.UserId, Unlock("104notinthelist")));
+        // No video unlocks gloves or a body: a liar's report of one owns nothing and spends none of the day.
+        var glove = CustomisationTableRepository.GetInstance().CreateFullTable().kits!.gloves!.listDetails!
+            .Select(d => d.id!).First(id => !account.maleStriker!.gloves!.enabledIds!.Contains(id));
+        var body = account.maleStriker!.model!.enabledIds![^1];
+        SetAccount(server, player.UserId, a => a.maleStriker!.model!.enabledIds!.Remove(body));
+        Send(player, NewCostume.Exchange, NewCostume.Request(player.UserId,
+            new SelectedCostumeInfo(CostumeType.MALE_STRIKER).UpdateItem(KitType.GLOVES, glove)));
+        Send(player, NewCostume.Exchange, NewCostume.Request(player.UserId,
+            new SelectedCostumeInfo(CostumeType.MALE_STRIKER).UpdateItem(KitType.MODEL, body)));
         foreach (var shirt in shirts) Send(player, NewCostume.Exchange, NewCostume.Request(player.UserId, Unlock(shirt)));
 
         var after = Account(server, player.UserId);
@@ -173,6 +182,45 @@ public sealed class CustomisationTests
         var gained = after.maleStriker!.shirt!.enabledIds!.Except(account.maleStriker!.shirt!.enabledIds!).ToList();
         Assert.Equal(shirts.Take(limit), gained);
         Assert.Equal(gained, after.femaleStriker!.shirt!.enabledIds!.Except(account.femaleStriker!.shirt!.enabledIds!));
+        Assert.Equal(account.maleStriker.gloves!.enabledIds!, after.maleStriker.gloves!.enabledIds!);
+        Assert.Equal(account.femaleStriker.gloves!.enabledIds!, after.femaleStriker.gloves!.enabledIds!);
+        Assert.DoesNotContain(body, after.maleStriker.model!.enabledIds!);
+    }
+
+    [Fact]
+    public async Task Only_a_save_that_changes_what_is_worn_moves_the_outfit_challenge()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var player = await TestPlayer.JoinAsync(server);
+        var table = Penalty.Tests.Server.Match.MatchRig.Content.Challenges;
+        var clock = TimeProvider.System;
+        server.Database.Write(tx =>
+        {
+            Penalty.Server.Lobby.Progress.ChallengeBook.Today(tx, player.UserId, table, clock);
+            tx.Run("DELETE FROM daily_challenges WHERE user_id = $user", ("$user", player.UserId));
+            tx.AddDaily(player.UserId, Penalty.Server.Lobby.Progress.ChallengeBook.Day(clock),
+                new DailyRecord("dress", "dress1", 0, 0, 0, false));
+        });
+        int Parts() => server.Database.Write(tx =>
+            Penalty.Server.Lobby.Progress.ChallengeBook.Today(tx, player.UserId, table, clock).Single().Parts);
+        var account = Account(server, player.UserId);
+        var shirts = account.maleStriker!.shirt!;
+        var foreign = IdConstants.Kits.KIT_IDS[3].First(id => !shirts.enabledIds!.Contains(id));
+        var other = shirts.enabledIds!.First(id => id != shirts.selectedId);
+        void Save(KitType slot, string id, int kit = 0) => Send(player, SelectedCostumeSave.Exchange,
+            SelectedCostumeSave.Request(player.UserId,
+                [new SelectedCostumeInfo(CostumeType.MALE_STRIKER).UpdateItem(slot, id)], [], kit));
+
+        foreach (var (slot, id) in new[]
+                 {
+                     (KitType.SHIRT, foreign), (KitType.SHIRT, shirts.selectedId!), (KitType.SHOES, foreign),
+                     (KitType.SHIRT, "104notinthelist"),
+                 })
+            Save(slot, id);
+        Assert.Equal(0, Parts());
+
+        Save(KitType.SHIRT, other);
+        Assert.Equal(1, Parts());
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Penalty.Rules.Core;
 using Penalty.Rules.Economy;
 using Penalty.Rules.Net;
 using Penalty.Rules.Net.Lobby;
+using Penalty.Server.Lobby.Rewards;
 using Penalty.Server.Storage;
 using Penalty.Testing;
 
@@ -290,4 +291,95 @@ public sealed class RewardsTests : IAsyncLifetime
         AssertLedgerHolds();
         await Task.CompletedTask;
     }
+
+    /// <summary>Makes the player's wheel of <paramref name="source"/> land on the table's entry at
+    /// <paramref name="index"/>: 0 is 250 coins, 1 is 5 gems, 7 a basic bag.</summary>
+    void Lands(string source, int index) => server.Database.Write(tx =>
+    {
+        var draw = tx.Draws(Id).Single(d => d.Source == source);
+        tx.SaveDraw(Id, draw with { Winning = index });
+        return 0;
+    });
+
+    [Fact]
+    public async Task A_second_free_spin_waits_for_the_first_ones_claim_and_the_timed_wheel_is_left_alone()
+    {
+        Change(a => (a.totalMatchPlayed, a.level) = (1, 3));
+        Free(FreeRewardKind.Spin, 1);
+        Lands(Wheel.FreeReward, 1);
+        SpinStart(free: true);
+        // The timed wheel is drawn and not turned; then the game closed before the free spin's claim.
+        SpinList();
+        var timer = Stored().timerForSpinList;
+        clock.Advance(TimeSpan.FromSeconds(300));
+
+        // Refused, so no wheel opens on the device and nothing turns.
+        Assert.Equal(-1, Free(FreeRewardKind.Spin, 1).Kind);
+        Assert.False(server.Database.Write(tx => tx.Draws(Id)).Single(d => d.Source == Wheel.Timed).Spun);
+        Assert.Equal(timer, Stored().timerForSpinList);
+
+        // The waiting reward is still the player's, and once it is claimed a free spin is offered again.
+        var gems = Stored().cash;
+        SpinClaim(free: true);
+        Assert.Equal(gems + 5, Stored().cash);
+        Assert.Equal(FreeRewardKind.Spin, Free(FreeRewardKind.Spin, 1).Kind);
+        AssertLedgerHolds();
+        await Task.CompletedTask;
+    }
+
+    [Fact]
+    public async Task A_claim_without_flags_pays_the_reward_the_account_shows_waiting_and_leaves_the_other_next()
+    {
+        Change(a => (a.totalMatchPlayed, a.level) = (1, 3));
+        SpinList();
+        Lands(Wheel.Timed, 0);
+        SpinStart();
+        Free(FreeRewardKind.Spin, 1);
+        Lands(Wheel.FreeReward, 1);
+        SpinStart(free: true);
+        Details();
+        var before = Stored();
+
+        // The home's claim after a restart names no wheel; its popup shows the one spun last.
+        SpinClaim();
+        var after = Stored();
+        Assert.Equal((before.currentCoins, before.cash + 5), (after.currentCoins, after.cash));
+        Assert.Contains("250", after.unclaimedSpinRewards!.rewardJson);
+        SpinClaim();
+        Assert.Equal(after.currentCoins + 250, Stored().currentCoins);
+        AssertLedgerHolds();
+        await Task.CompletedTask;
+    }
+
+    [Fact]
+    public async Task Videos_raise_spin_rewards_up_to_the_days_limit_and_a_bag_opens_as_the_server_raised_it()
+    {
+        Change(a => (a.totalMatchPlayed, a.level) = (1, 3));
+        long Spin(int index)
+        {
+            clock.Advance(TimeSpan.FromSeconds(300));
+            Assert.Equal(FreeRewardKind.Spin, Free(FreeRewardKind.Spin, 1).Kind);
+            Lands(Wheel.FreeReward, index);
+            SpinStart(free: true);
+            Details();
+            var coins = Stored().currentCoins;
+            lastClaim = SpinClaim(ad: true, free: true);
+            return Stored().currentCoins - coins;
+        }
+        // Six a day, all on one UTC evening.
+        Assert.Equal([750, 750, 750, 750, 750, 750], Enumerable.Range(0, 6).Select(_ => Spin(0)));
+        Assert.Equal(250, Spin(0));
+        Spin(7);
+        Assert.Equal("BASIC", lastClaim!.BagType);
+        Assert.NotEmpty(lastClaim.BagCards);
+
+        // A new UTC day, a new allowance.
+        clock.Advance(TimeSpan.FromHours(2));
+        Spin(7);
+        Assert.Equal("ADVANCE", lastClaim.BagType);
+        AssertLedgerHolds();
+        await Task.CompletedTask;
+    }
+
+    SpinClaimResult? lastClaim;
 }

@@ -151,9 +151,20 @@ public sealed class RematchTests : IAsyncLifetime
         Assert.False(la.Next<ExtensionResponseEvent>(e => e.Cmd == "friend_challenged").Params
             .GetBool("challenge_initiated_status"));
         clock.Advance(TimeSpan.FromSeconds(60));
+        // A refused rematch leaves the challenge from the friend list between the two as it was.
+        server.Database.Write(tx => tx.Befriend(a.Player.UserId, b.Player.UserId, 5, TimeProvider.System));
+        var lb = await Lobby(b);
+        la.Client.Send(new ExtensionRequest("update_data",
+            Rematch("friend_challenged", a.Player.UserId, b.Player.UserId)));
+        Assert.True(la.Next<ExtensionResponseEvent>(e => e.Cmd == "friend_challenged").Params
+            .GetBool("challenge_initiated_status"));
         la.Client.Send(new ExtensionRequest("update_data", Rematch("rematch", a.Player.UserId, b.Player.UserId)));
         Assert.False(la.Next<ExtensionResponseEvent>(e => e.Cmd == "friend_challenged").Params
             .GetBool("challenge_initiated_status"));
+        lb.Client.Send(new ExtensionRequest("update_data",
+            Answer("challenge_accepted", b.Player.UserId, a.Player.UserId)));
+        Assert.True(la.Next<ExtensionResponseEvent>(e => e.Cmd == "challenge_accepted").Params
+            .GetBool("challenge_accepted_status"));
     }
 
     [Fact]

@@ -172,8 +172,12 @@ public sealed class MemoryAttackTests(ITestOutputHelper output)
             string Slowest(IEnumerable<(long At, double Ms)> waits) => string.Join(", ", waits
                 .Where(w => w.At >= attackStarted && w.At <= attackEnded).OrderByDescending(w => w.Ms).Take(3)
                 .Select(w => $"{w.Ms:0} ms at {Stopwatch.GetElapsedTime(attackStarted, w.At).TotalSeconds:0.0} s"));
+            string LobbySlowest()
+            {
+                lock (asked) return Slowest(asked);
+            }
             output.WriteLine($"this process under attack: pump gaps {Slowest(pumpGaps)}; thread pool waits " +
-                $"{Slowest(poolWaits)}; {GC.CollectionCount(0) - gen0} young and {GC.CollectionCount(2) - gen2} full " +
+                $"{Slowest(poolWaits)}; the lobby player's slowest {LobbySlowest()}; {GC.CollectionCount(0) - gen0} young and {GC.CollectionCount(2) - gen2} full " +
                 $"collections; the attack signed in after " +
                 $"{Stopwatch.GetElapsedTime(attackStarted, signedIn).TotalSeconds:0.0} s");
             paused = GC.GetTotalPauseDuration() - paused;
@@ -215,8 +219,8 @@ public sealed class MemoryAttackTests(ITestOutputHelper output)
             // The honest matches went on through it: shots were answered, and no one lost the connection.
             Assert.True(attacked.Count >= HonestPlayers / 2, $"only {attacked.Count} honest shots under attack");
             Assert.All(honest, p => Assert.True(p.Client.IsConnected, "an honest player lost the connection"));
-            // The honest shots' 99th percentile is written out above and not held to the bar: while the attack's
-            // connections open, a few shots still wait 0.4-1.4 s even on a quiet machine, and why is not known yet.
+            Assert.True(p99 < Math.Max(ReplyBarMs, BusyFactor * calm99),
+                $"the honest shots' 99th percentile was {p99:0.0} ms under attack, and {calm99:0.0} ms without it");
             Assert.True(lobby90 < Math.Max(ReplyBarMs, BusyFactor * lobbyCalm90),
                 $"the lobby player's 90th percentile was {lobby90:0.0} ms under attack, and {lobbyCalm90:0.0} ms " +
                 "without it");

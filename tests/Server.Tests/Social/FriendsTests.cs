@@ -74,6 +74,36 @@ public sealed class FriendsTests
     }
 
     [Fact]
+    public async Task A_player_in_the_lobby_hears_a_request_to_them_and_an_acceptance_of_theirs_at_once()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var a = await TestPlayer.JoinAsync(server);
+        using var b = await TestPlayer.JoinAsync(server);
+        using var c = await TestPlayer.JoinAsync(server);
+
+        Assert.True(Request(a, b.UserId));
+        Assert.True(Request(c, b.UserId));
+        var heard = b.Next<ExtensionResponseEvent>(e => e.Cmd == RequestReceived.Exchange.Name);
+        Assert.Equal(a.UserId, Assert.Single(RequestReceived.Read(heard.Params).Senders!).userId);
+        heard = b.Next<ExtensionResponseEvent>(e => e.Cmd == RequestReceived.Exchange.Name);
+        var (senders, unseen) = RequestReceived.Read(heard.Params);
+        Assert.Equal([a.UserId, c.UserId], senders!.Select(f => f.userId!));
+        Assert.Equal(2, unseen);
+
+        Answer(b, FriendRequestAnswer.Accept, a.UserId);
+        var accepted = a.Next<ExtensionResponseEvent>(e => e.Cmd == FriendListChanged.Exchange.Name);
+        var (friends, availability) = FriendListChanged.Read(accepted.Params);
+        Assert.Equal([b.UserId], Ids(friends!));
+        Assert.Equal(1, Assert.Single(availability!).availibilityStatus);
+        // Nobody else is told, and a refused request tells nobody.
+        Assert.False(c.Hears<ExtensionResponseEvent>(TimeSpan.FromMilliseconds(300),
+            e => e.Cmd == FriendListChanged.Exchange.Name));
+        Assert.False(Request(a, b.UserId));
+        Assert.False(b.Hears<ExtensionResponseEvent>(TimeSpan.FromMilliseconds(300),
+            e => e.Cmd == RequestReceived.Exchange.Name));
+    }
+
+    [Fact]
     public async Task A_lying_client_changes_nothing_and_still_hears_a_200()
     {
         await using var server = await TestServer.StartAsync();
@@ -120,6 +150,10 @@ public sealed class FriendsTests
         Assert.Empty(Latest(b).Friends.friends!);
         var removed = Availability(b).Notifications!.Single(n => n.notificationType == 5);
         Assert.Equal(a.UserId, removed.notificationContent);
+        // In the lobby, the removed friend hears of it at once too.
+        var told = FriendListChanged.Read(b.Next<ExtensionResponseEvent>(e => e.Cmd == FriendListChanged.Exchange.Name)
+            .Params);
+        Assert.Empty(told.Friends!.friends!);
 
         Request(c, a.UserId);
         Request(d, a.UserId);

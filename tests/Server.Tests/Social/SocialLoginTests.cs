@@ -1,5 +1,6 @@
 using System.Net;
 using Penalty.Rules.Net;
+using Penalty.Rules.Net.Lobby;
 using Penalty.Server.Pictures;
 using Penalty.Server.Storage;
 using Penalty.Services.Pictures;
@@ -53,6 +54,42 @@ public sealed class SocialLoginTests
         var picture = await Http.GetAsync(first.PhotoUrl + "?height=500&access_token=" + session.AccessToken);
         Assert.Equal(Jpeg, await picture.Content.ReadAsByteArrayAsync());
         Assert.Equal(HttpStatusCode.Unauthorized, (await Http.GetAsync(first.PhotoUrl)).StatusCode);
+    }
+
+    [Fact]
+    public async Task A_guest_who_makes_an_account_plays_on_as_that_guest_with_their_friends()
+    {
+        await using var server = await TestServer.StartAsync();
+        var social = Client(server);
+        var guestIdentity = await TestPlayer.SignInAsync(server.Port);
+        using (var guest = await TestPlayer.JoinAsync(server, identity: guestIdentity))
+        using (var friend = await TestPlayer.JoinAsync(server))
+        {
+            server.Database.Write(tx => tx.Befriend(guest.UserId, friend.UserId, 5, TimeProvider.System));
+        }
+
+        var (_, made) = await social.SignInAsync("new.player", "hunter22", create: true);
+        var linked = await social.SignInToGameAsync(made!.AccessToken, guestIdentity.Token);
+        Assert.Equal(guestIdentity.UserId, linked!.Credential.UserId);
+        using (var player = await TestPlayer.JoinAsync(server, identity: linked.Credential))
+        {
+            var friends = FriendsAndLatest.ReadReply(player.Ask(FriendsAndLatest.Exchange.Command,
+                FriendsAndLatest.Request(player.UserId), FriendsAndLatest.Exchange.Name)).Friends!.friends!;
+            Assert.Single(friends);
+        }
+        // Later sign-ins reach the same player, whatever guest token comes along.
+        var (_, again) = await social.SignInAsync("new.player", "hunter22", create: false);
+        var other = await TestPlayer.SignInAsync(server.Port);
+        Assert.Equal(guestIdentity.UserId,
+            (await social.SignInToGameAsync(again!.AccessToken, other.Token))!.Credential.UserId);
+
+        // A guest some account already plays as, a stranger's forged token, or none: a player of the account's own.
+        var (_, second) = await social.SignInAsync("second.one", "hunter22", create: true);
+        var own = await social.SignInToGameAsync(second!.AccessToken, guestIdentity.Token);
+        Assert.NotEqual(guestIdentity.UserId, own!.Credential.UserId);
+        var (_, third) = await social.SignInAsync("third.one", "hunter22", create: true);
+        Assert.NotEqual(other.UserId,
+            (await social.SignInToGameAsync(third!.AccessToken, other.Token + "x"))!.Credential.UserId);
     }
 
     [Fact]

@@ -16,6 +16,9 @@ namespace Penalty.Game.Competition;
 public sealed class LeagueButton : Component
 {
     const float OpenSeconds = 0.5f;
+    /// <summary>How long the opened panel takes to move its anchor from the right edge's middle to its foot.</summary>
+    const float SettleSeconds = 0.2f;
+    static readonly Vector2 RightMiddle = new(1, 0.5f), RightFoot = new(1, 0);
 
     static LeagueButton? current;
 
@@ -100,13 +103,42 @@ public sealed class LeagueButton : Component
         var panel = template.Instantiate();
         parent.AddChild(panel);
         panel.Require<LeaguesManager>().InstantiateLeagueCards();
+        var rect = panel.Rect();
+        Place(rect);
         panel.LocalScale = new Vector3(0, 0, 1);
         var fade = panel.Require<UiGroup>();
         fade.Alpha = 0;
         tweens.Add(Tweens.To(() => panel.LocalScale, s => panel.LocalScale = s, Vector3.One, OpenSeconds)
-            .SetEase(Ease.OutBack).SetLink(panel));
+            .SetEase(Ease.OutBack).SetLink(panel).OnComplete(() => Settle(rect)));
         tweens.Add(Tweens.To(() => fade.Alpha, a => fade.Alpha = a, 1, OpenSeconds).SetLink(panel));
         panel.Require<LeaguesManager>().scrollRect.Vertical = false;
+    }
+
+    /// <summary>The panel as big as the popup layer, growing from the right edge's middle, and raised by half the
+    /// strip the safe area leaves out, so that its foot stands on the safe area's foot as it will once settled.
+    /// </summary>
+    void Place(UiRect rect)
+    {
+        var layer = Ui.DependencyManager.instance?.Node.Rect();
+        var size = layer?.Size ?? rect.Size;
+        var safe = World.Find<Core.SafeArea>()?.Node.Get<UiRect>();
+        var safeShare = safe is null ? 1 : safe.AnchorMax.Y - safe.AnchorMin.Y;
+        var scale = layer?.Node.LocalScale.Y ?? 1;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = RightMiddle;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = new Vector2(0, (size.Y * scale - size.Y * safeShare) * 0.5f);
+    }
+
+    /// <summary>Once grown, the panel's anchor and pivot move to its foot on the right, where it then stays put.
+    /// </summary>
+    void Settle(UiRect rect)
+    {
+        if (!rect.IsAlive) return;
+        tweens.Add(Tweens.To(() => rect.AnchorMin, v => rect.AnchorMin = rect.AnchorMax = v, RightFoot, SettleSeconds)
+            .SetLink(rect.Node));
+        tweens.Add(Tweens.To(() => rect.Pivot, v => rect.Pivot = v, RightFoot, SettleSeconds).SetLink(rect.Node));
+        tweens.Add(Tweens.To(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v, Vector2.Zero, SettleSeconds)
+            .SetLink(rect.Node));
     }
 
     /// <summary>Fills test leagues when none came from the server; a developer aid.</summary>

@@ -222,6 +222,10 @@ public sealed class LeaguesManager : CompetitionScreen<LeaguesManager>
         if (TabSwitch.Instance is { tab: not Tabs.HOME } shell) shell.ShowHome();
         var group = Node.Require<UiGroup>();
         backButton.Interactable = false;
+        // It shrinks towards the right edge's middle.
+        var rect = Node.Rect();
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(1, 0.5f);
+        rect.AnchoredPosition = Vector2.Zero;
         Keep(Tweens.To(() => group.Alpha, a => group.Alpha = a, 0, Appear).SetDelay(CloseDelay).SetLink(Node));
         Keep(Tweens.To(() => Node.LocalScale, s => Node.LocalScale = s, new Vector3(0, 0, 1), Appear)
             .SetEase(Ease.InBack).SetLink(Node).OnComplete(() => Destroy(Node)));

@@ -8,6 +8,7 @@ public static class LocalDataConstants
     public const string SERVER_EXTRA_DATA_JSON = "serverExtraData.json";
     public const string CUSTOMISATION_DATA_JSON = "customisationData.json";
     public const string SHOP_DATA_JSON = "shopData.json";
+    public const string STORE_ORDERS_JSON = "storeOrders.json";
     public const string USER_GAME_START_DATA_JSON = "userGameStartData.json";
     public const string USER_KIT_DATA_JSON = "userKitData.json";
     public const string USER_BALL_DATA_JSON = "userBallData.json";

@@ -3,10 +3,12 @@ using Penalty.Rules.Core;
 
 namespace Penalty.Game.Core;
 
-/// <summary>The cached shop table, kept as the server sent it, with the pro pass's store product id.</summary>
+/// <summary>The cached shop table, kept as the server sent it, with the pro pass's store product id; and the store
+/// orders this device has credited.</summary>
 public sealed class ShopLocalDataUtil(LocalDataManager store, Log log)
 {
     public const string PREMIUM_PASS_IAP = "premium_pass_iap";
+    const byte OrdersVersion = 1;
     static readonly string[] ShopKeys = [PREMIUM_PASS_IAP];
 
     /// <summary>Caches the "shopDetails" and "premium_pass_iap" texts of a "read_shop_details" reply.</summary>
@@ -28,4 +30,12 @@ public sealed class ShopLocalDataUtil(LocalDataManager store, Log log)
         store.SetAside(LocalDataConstants.SHOP_DATA_JSON, "it holds no shop table");
         return null;
     }
+
+    /// <summary>The store orders credited on this device, oldest first; none when the file is missing or damaged.
+    /// </summary>
+    public List<string> LoadCreditedOrders() =>
+        store.LoadData<List<string>>(LocalDataConstants.STORE_ORDERS_JSON, OrdersVersion, null)?.Data ?? [];
+
+    public bool SaveCreditedOrders(List<string> orders) =>
+        store.SaveData(LocalDataConstants.STORE_ORDERS_JSON, new DataWrapper<List<string>> { Version = OrdersVersion, Data = orders });
 }

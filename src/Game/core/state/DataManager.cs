@@ -123,6 +123,10 @@ public static class DataManager
         public static IntentResponse? IntentResponse { get; set; }
         /// <summary>When each friend was last challenged, by user id.</summary>
         public static Dictionary<string, DateTime> friendLastChallengedTime = [];
+
+        /// <summary>The keys of the friends' challenges the lobby has brought this run: the same challenge's push,
+        /// which may come later, brings no second popup.</summary>
+        public static HashSet<string> heardChallengeKeys = new(StringComparer.Ordinal);
         /// <summary>Raised by <see cref="AddCoins"/> and <see cref="RemoveCoins"/> with the change.</summary>
         public static event Action<long>? coinChange;
         /// <summary>Raised by <see cref="AddGems"/> and <see cref="RemoveGems"/> with the change.</summary>

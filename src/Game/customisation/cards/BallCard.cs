@@ -86,14 +86,16 @@ public sealed class BallCard : Card
             BallCardPopup.Open(data);
             return;
         }
-        World.Find<IRewardedAdFront>()?.GetRewardedAd().ShowRewardedAd(UnlockAndEquipCard);
+        AdUnlockCount.Watch(Rules.Net.Lobby.NewBall.Exchange.Name, () => data?.id is not null && UnlockAndEquip());
     }
 
     /// <summary>The video was watched to the end: the ball is owned with one card and equipped, and the server
     /// is told of both.</summary>
-    public void UnlockAndEquipCard()
+    public void UnlockAndEquipCard() => UnlockAndEquip();
+
+    bool UnlockAndEquip()
     {
-        if (data?.id is not { } id) return;
+        if (data?.id is not { } id) return false;
         rewardedAdLayer.SetActive(false);
         selectedIcon.SetActive(true);
         isBallEnabled = true;
@@ -112,5 +114,6 @@ public sealed class BallCard : Card
         FirebaseUtilsUI.CustomiseEvents.AttributeChangeEvent();
         MyAttributesManager.RaiseEquip(id);
         MyAttributesManager.RaiseUpgrade();
+        return true;
     }
 }

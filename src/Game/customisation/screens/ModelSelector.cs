@@ -9,7 +9,8 @@ namespace Penalty.Game.Customisation;
 /// <summary>
 /// The two arrows that step through the player's owned bodies, the male striker's then the female striker's,
 /// wrapping round: the body chosen is worn at once by the home's striker and keeper, recorded for the server and
-/// marks the outfit as changed. A worn body that is not among the owned ones starts the list at its first.
+/// marks the outfit as changed. A worn body that is not among the owned ones starts the list at its first, which
+/// is then worn and recorded.
 /// </summary>
 public sealed class ModelSelector : Component
 {
@@ -29,12 +30,14 @@ public sealed class ModelSelector : Component
         keeperModifier ??= registry?.Keeper?.Get<CharacterModifier>();
         var worn = Account.selectedKitType != 0 ? Account.femaleStriker?.model?.selectedId
             : Account.maleStriker?.model?.selectedId;
-        position = Math.Max(0, enabledModelsID.IndexOf(worn ?? ""));
+        var wornAt = enabledModelsID.IndexOf(worn ?? "");
+        position = Math.Max(0, wornAt);
         leftArrowButton.AddSingleEvent(() => Step(-1));
         rightArrowButton.AddSingleEvent(() => Step(1));
         if (enabledModelsID.Count == 0) return;
         FirebaseUtilsUI.CustomiseEvents.SetPreviousSkin(enabledModelsID[position]);
-        SetModel(enabledModelsID[position], record: false);
+        // The first body put on in place of one not owned is a change the server hears of, as the arrows' are.
+        SetModel(enabledModelsID[position], record: wornAt < 0);
     }
 
     public string? Current => enabledModelsID.Count > 0 ? enabledModelsID[position] : null;

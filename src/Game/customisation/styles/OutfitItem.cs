@@ -34,13 +34,14 @@ public sealed class OutfitItem : Component
         button.AddSingleEvent(isEnabled ? () => OnItemClick(false) : WatchForItem);
     }
 
-    void WatchForItem() => World.Find<IRewardedAdFront>()?.GetRewardedAd().ShowRewardedAd(() =>
+    void WatchForItem() => AdUnlockCount.Watch(Rules.Net.Lobby.NewCostume.Exchange.Name, () =>
     {
-        if (!IsAlive) return;
+        if (!IsAlive) return false;
         isOutfitEnabled = true;
         rewardedAdLayer.SetActive(false);
         button.AddSingleEvent(() => OnItemClick(false));
         OnItemClick(true);
+        return true;
     });
 
     public void OnItemClick(bool isNewCostumeAdded)

@@ -51,6 +51,9 @@ public sealed class SpinWheelButton : Component
 
     public static SpinWheelButton? Instance => instance is { IsAlive: true } ? instance : null;
 
+    /// <summary>Whether the ready button was tapped and waits for the server's wheel.</summary>
+    public bool WaitsForWheel => isReadyToSpin && !spinPanelOpenButton.Interactable;
+
     protected override void Awake()
     {
         if (Instance is { } other && other != this)

@@ -14,7 +14,8 @@ namespace Penalty.Game.Economy;
 /// store's price of a product, and answers the store's reports. Gems bought are reported to the server, which
 /// credits them against the store's own notice; the device credits them once, when the purchase completes. A
 /// purchase that completes where its report cannot go out (in a match, or with no lobby) stays with the store,
-/// which delivers it again at the next start.
+/// which delivers it again at the next start. An order the store hands over again after it was credited here (its
+/// taking did not reach the store, or the game stopped first) is reported again but credited and thanked for once.
 /// </summary>
 public sealed class IAPManager : Singleton<IAPManager>, IStoreListener
 {
@@ -31,6 +32,15 @@ public sealed class IAPManager : Singleton<IAPManager>, IStoreListener
 
     /// <summary>A store purchase started here has not yet ended.</summary>
     public bool PurchaseUnderway { get; private set; }
+
+    /// <summary>The most store orders remembered as credited; a store hands back only its latest open orders.</summary>
+    public const int OrdersKept = 50;
+
+    /// <summary>What a purchase left with the store says, in a match or matchmaking and with no lobby.</summary>
+    public const string AfterTheMatch = "Purchase pending: it is credited after the match.",
+        WhenOnline = "Purchase pending: it is credited once you are online.";
+
+    List<string>? creditedOrders;
 
     /// <summary>The store of this run: the world's, or the desktop store beside the game server.</summary>
     public IStore? Store => World.TryService<IStore>() ?? StoreServices.Desktop(World);
@@ -83,13 +93,13 @@ public sealed class IAPManager : Singleton<IAPManager>, IStoreListener
         var product = purchase.ProductId;
         if (Zone() == LobbyConstants.GAMEPLAY_ZONE)
         {
-            EndPending(product);
+            EndPending(product, AfterTheMatch);
             return PurchaseProcessingResult.Pending;
         }
         if (!LobbyReady())
         {
             // Its report would be lost, and the next account record would erase the credit: it waits instead.
-            EndPending(product);
+            EndPending(product, WhenOnline);
             return PurchaseProcessingResult.Pending;
         }
         GameLog.Info("Purchase Complete" + product);
@@ -101,8 +111,14 @@ public sealed class IAPManager : Singleton<IAPManager>, IStoreListener
                 "the receipt does not validate"));
             return PurchaseProcessingResult.Complete;
         }
+        if (CreditedBefore(data.orderId))
+        {
+            DeliveredAgain(product, data);
+            return PurchaseProcessingResult.Complete;
+        }
         if (product == DataManager.UIData.proPassIAPId)
         {
+            KeepCredited(data.orderId);
             ProPassBought();
             return PurchaseProcessingResult.Complete;
         }
@@ -113,7 +129,7 @@ public sealed class IAPManager : Singleton<IAPManager>, IStoreListener
             return PurchaseProcessingResult.Pending;
         }
         DataManager.UIData.currentPurchaseItem = offer;
-        offer.quantityPurchased = (Store?.Platform ?? DevicePlatform.Android) == DevicePlatform.Android ? data.quantity : 1;
+        offer.quantityPurchased = Units(data);
         var account = DataManager.UIData.playerDetails;
         FirebaseUtilsUI.ShopEvents.StoreItemClickedEvent(offer.itemType, offer.count, offer.isIAP, true);
         FirebaseUtilsUI.ShopEvents.StoreCurrencyChangedEvent(account.currentCoins, account.cash, account.currentCoins,
@@ -122,10 +138,48 @@ public sealed class IAPManager : Singleton<IAPManager>, IStoreListener
             FirebaseUtilsUI.ShopEvents.NotEnoughCurrencyEvent(DataManager.UIData.notEnoughMoneyLocation,
                 offer.itemType, offer.count, offer.isIAP, true);
         SendTransactionRequest(true);
+        KeepCredited(data.orderId);
         // Credited here, once, through the account: the server's next record holds them.
         DataManager.UIData.AddGems(offer.count * offer.quantityPurchased);
         AfterPurchaseUX(true);
         return PurchaseProcessingResult.Complete;
+    }
+
+    /// <summary>
+    /// An order credited here before: its report goes out again, since the first may never have reached the server,
+    /// which credits each order once whichever report meets it. The device credits nothing and shows nothing.
+    /// </summary>
+    void DeliveredAgain(string product, PurchaseData data)
+    {
+        GameLog.Info("The store delivered order " + data.orderId + " again; it was credited before");
+        if (product == DataManager.UIData.proPassIAPId)
+        {
+            DataManager.UIData.proPassTransactionSuccess = 1;
+            Send("purchase_premium_season");
+            if (DataManager.UIData.seasonObject is { } season) season.premiumEnabled = true;
+            return;
+        }
+        if (GetPurchasedShopObject(product) is not { } offer) return;
+        DataManager.UIData.currentPurchaseItem = offer;
+        offer.quantityPurchased = Units(data);
+        SendTransactionRequest(true);
+    }
+
+    /// <summary>The units bought: the receipt's on Android, one elsewhere.</summary>
+    int Units(PurchaseData data) => (Store?.Platform ?? DevicePlatform.Android) == DevicePlatform.Android ? data.quantity : 1;
+
+    List<string> CreditedOrders() => creditedOrders ??= LocalData.Current?.Shop.LoadCreditedOrders() ?? [];
+
+    bool CreditedBefore(string? orderId) => orderId is { Length: > 0 } && CreditedOrders().Contains(orderId);
+
+    /// <summary>Remembers the order before anything is credited for it, in the data folder too.</summary>
+    void KeepCredited(string? orderId)
+    {
+        if (orderId is not { Length: > 0 }) return;
+        var orders = CreditedOrders();
+        orders.Add(orderId);
+        if (orders.Count > OrdersKept) orders.RemoveRange(0, orders.Count - OrdersKept);
+        LocalData.Current?.Shop.SaveCreditedOrders(orders);
     }
 
     void ProPassBought()
@@ -185,14 +239,13 @@ public sealed class IAPManager : Singleton<IAPManager>, IStoreListener
         else GameLog.Info("A purchase failed that was not under way: " + reason);
     }
 
-    void EndPending(string product)
+    void EndPending(string product, string message)
     {
         if (!PurchaseUnderway) return;
         PurchaseUnderway = false;
         if (product == DataManager.UIData.proPassIAPId) ShopTransactionHandler.Instance?.HidePassSpinner();
         EndScreens();
-        DependencyManager.instance?.ShowFadingFeedback("", "Purchase pending: it is credited once you are online.",
-            false, true, 1, 1);
+        DependencyManager.instance?.ShowFadingFeedback("", message, false, true, 1, 1);
     }
 
     public void SendTransactionRequest(bool isSuccess)

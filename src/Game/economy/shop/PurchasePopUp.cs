@@ -15,16 +15,22 @@ namespace Penalty.Game.Economy;
 /// </summary>
 public sealed class PurchasePopUp : Component
 {
+    const float GlowScale = 1.15f;
+
     public static readonly Vector2 ConsumableSize = new(415.5f, 415.5f), CurrencySize = new(613.8f, 547.2f);
 
     public required Button closeButton { get; init; }
     public required Node pictureHolder { get; init; }
+    /// <summary>The sunburst behind the picture, inside the holder; it stays when the picture changes.</summary>
+    public Node? glow { get; init; }
     public required Text itemName { get; init; }
     public required Text itemValue { get; init; }
     public required Button actionButton { get; init; }
     public required Text actionLabel { get; init; }
 
     public ShopObject? shopObject { get; private set; }
+
+    Node? picture;
 
     public void Init() => actionButton.OnClick.RemoveAllListeners();
 
@@ -56,7 +62,7 @@ public sealed class PurchasePopUp : Component
     {
         SetItemImage(HomeSprite(offer.imageId), CurrencySize);
         itemName.Content = offer.itemName ?? "";
-        itemValue.Content = ShopCardState.Amount(offer.count) + " <sprite=0>";
+        itemValue.Content = ShopCardState.Amount(offer.count);
         PayWithGems(offer);
     }
 
@@ -64,7 +70,7 @@ public sealed class PurchasePopUp : Component
     {
         SetItemImage(HomeSprite(offer.imageId), CurrencySize);
         itemName.Content = offer.itemName ?? "";
-        itemValue.Content = ShopCardState.Amount((long)offer.quantityPurchased * offer.count) + " <sprite=1>";
+        itemValue.Content = ShopCardState.Amount((long)offer.quantityPurchased * offer.count);
         actionLabel.Content = "Continue";
         actionButton.OnClick.AddListener(Close);
     }
@@ -79,12 +85,16 @@ public sealed class PurchasePopUp : Component
         });
     }
 
-    /// <summary>The picture, fitted within <paramref name="size"/>; returns its image.</summary>
+    /// <summary>The picture in place of the last one, fitted within <paramref name="size"/> over the glow, which
+    /// grows with it; the holder is as tall as the picture. Returns its image.</summary>
     public Image SetItemImage(Sprite? sprite, Vector2 size)
     {
-        foreach (var old in pictureHolder.Children.ToList()) Destroy(old);
+        if (picture is { IsAlive: true } old) Destroy(old);
         var image = new Image { Sprite = sprite, PreserveAspect = true, RaycastTarget = false };
-        pictureHolder.AddChild(new Node("Picture").With(image).Place(new Vector2(0.5f), size * 0.5f));
+        picture = new Node("Picture").With(image).Place(new Vector2(0.5f), size);
+        pictureHolder.AddChild(picture);
+        pictureHolder.Prefer(-1, size.Y);
+        glow?.Place(new Vector2(0.5f), new Vector2(MathF.Max(size.X, size.Y) * GlowScale));
         return image;
     }
 

@@ -42,8 +42,8 @@ static class ShopPopupLayouts
 
     public static Node Purchase()
     {
-        var holder = new Node("Picture holder").With(new Node("Glow").With(new Sunburst { RaycastTarget = false })
-            .Place(new Vector2(0.5f), new Vector2(420))).Size(0, 340).Prefer(-1, 340);
+        var glow = new Node("Glow").With(new Sunburst { RaycastTarget = false }).Place(new Vector2(0.5f), new Vector2(420));
+        var holder = new Node("Picture holder").With(glow).Size(0, 340).Prefer(-1, 340);
         var name = Ui.Heading("");
         var value = Ui.Number("", Look.TitleSize);
         value.Require<Text>().RichText = true;
@@ -56,6 +56,7 @@ static class ShopPopupLayouts
         {
             closeButton = closeButton,
             pictureHolder = holder,
+            glow = glow,
             itemName = name.Require<Text>(),
             itemValue = value.Require<Text>(),
             actionButton = actionButton,

@@ -35,8 +35,8 @@ public sealed class ShopRequestHandler : IProcessing
         if (name == ReadShopDetails.Exchange.Name)
         {
             var (table, pass) = ReadShopDetails.ReadReply(parameters);
-            DataManager.UIData.proPassIAPId = pass;
-            // Only a table that reads is kept: a kept copy is trusted at every start of its version.
+            // Only a table that reads is kept, with its pass id, which the store was started with: a kept copy is
+            // trusted at every start of its version.
             if (ShopUtil.UpdateShopData(table, pass))
                 LocalData.Current?.Shop.ReceiveShopDetailsResponse(table, pass, DataManager.UIData.shopDataVersion);
         }

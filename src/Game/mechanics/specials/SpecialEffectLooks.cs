@@ -3,6 +3,7 @@ using Penalty.Engine;
 using Penalty.Game.Content;
 using Penalty.Rules.Core;
 using Penalty.Rules.Mechanics;
+using SkiaSharp;
 
 namespace Penalty.Game.Mechanics;
 
@@ -19,7 +20,7 @@ public static class SpecialEffectLooks
     static readonly Vector4 WallGlow = new(0.3f, 0.75f, 1, 0.35f);
 
     /// <summary>Where the smoke bank stands: across the goal mouth, a few metres out.</summary>
-    static readonly Vector3 SmokeAt = new(0, 0.6f, 48.5f);
+    static readonly Vector3 SmokeAt = new(0, 0.8f, 48.5f);
 
     const float WallThickness = 0.25f;
 
@@ -47,16 +48,60 @@ public static class SpecialEffectLooks
         node.Add(new ParticleSystem
         {
             Shape = EmitterShape.Box,
-            BoxSize = new Vector3(8, 1.6f, 2),
-            EmissionRate = 30,
+            BoxSize = new Vector3(8, 1.4f, 2.4f),
+            EmissionRate = 28,
             MaxParticles = 200,
-            StartLifetime = new(4, 6),
-            StartSpeed = new(0.05f, 0.2f),
-            StartSize = new(2.2f, 3.4f),
-            StartColor = (SmokeGrey, SmokeGrey with { W = 0.4f }),
-            Gravity = new Vector3(0, 0.04f, 0),
+            StartLifetime = new(5, 7),
+            StartSpeed = new(0.05f, 0.25f),
+            StartSize = new(2.2f, 3.6f),
+            StartRotation = new(0, 360),
+            AngularVelocity = new(-15, 15),
+            StartColor = (SmokeGrey, SmokeShade),
+            // Each puff swells as it rises and thickens in and thins out, so the bank billows at its edges
+            // instead of standing as one flat sheet.
+            SizeOverLife = Curve.Linear(0, 0.75f, 1, 1.35f),
+            ColorOverLife = new Gradient([(0, SKColors.White)], [(0, 0), (0.2f, 1), (0.75f, 0.85f), (1, 0)]),
+            Gravity = new Vector3(0, 0.06f, 0),
+            SharedMaterial = new Material("Smoke", Material.UnlitShader)
+            {
+                Mode = RenderMode.Transparent,
+                DoubleSided = true,
+                BaseMap = puff ??= PuffTexture(),
+            },
         });
         return node;
+    }
+
+    static readonly Vector4 SmokeShade = new(0.66f, 0.69f, 0.74f, 0.6f);
+    static Texture? puff;
+
+    /// <summary>One puff: a few soft lobes of different sizes around a centre, so no two overlapping puffs make a
+    /// straight edge.</summary>
+    static Texture PuffTexture()
+    {
+        const int size = 128;
+        using var bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888,
+            SKAlphaType.Unpremul));
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { IsAntialias = true })
+        {
+            canvas.Clear(SKColors.Transparent);
+            ReadOnlySpan<(float X, float Y, float R, byte A)> lobes =
+            [
+                (64, 66, 40, 150), (42, 58, 24, 120), (86, 54, 26, 120), (58, 86, 22, 100), (84, 84, 20, 100),
+                (66, 40, 22, 110),
+            ];
+            foreach (var (x, y, r, a) in lobes)
+            {
+                paint.Shader = SKShader.CreateRadialGradient(new SKPoint(x, y), r,
+                    [SKColors.White.WithAlpha(a), SKColors.White.WithAlpha(0)], [0, 1],
+                    SKShaderTileMode.Clamp);
+                canvas.DrawCircle(x, y, r, paint);
+            }
+        }
+        var texture = Texture.FromBitmap(bitmap, "Smoke puff");
+        texture.Wrap = TextureWrap.Clamp;
+        return texture;
     }
 
     /// <summary>Both side walls; each places itself by the wall record when it wakes.</summary>

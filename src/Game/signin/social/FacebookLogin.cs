@@ -105,7 +105,9 @@ public sealed class FacebookLogin : Singleton<FacebookLogin>
             return;
         }
         var world = World;
-        client.SignInToGameAsync(session.AccessToken).ContinueWith(task => world.MainThread.Enqueue(() =>
+        // The guest's own token goes along: a new account plays on as this guest, with their friends and all.
+        var guestToken = IdentityStore.For(World, social: false)?.Load()?.Token;
+        client.SignInToGameAsync(session.AccessToken, guestToken).ContinueWith(task => world.MainThread.Enqueue(() =>
         {
             if (!IsAlive) return;
             if (task.IsCanceled) Failed("the sign-in was cancelled");

@@ -125,6 +125,8 @@ public sealed class ProfileViewer : Component
         hiddenPanel.SetActive(true);
         displayPanel.SetActive(false);
         backgroundImage.Color = HiddenColor;
+        // The count and its button need less room than the cards, which the friend list gets back.
+        layoutElement.PreferredHeight = ProfileViewerLayout.HiddenHeight;
         hiddenCount.Content = HiddenText(profiles.Count);
     }
 
@@ -134,6 +136,7 @@ public sealed class ProfileViewer : Component
         hiddenPanel.SetActive(false);
         displayPanel.SetActive(true);
         backgroundImage.Color = DisplayColor;
+        layoutElement.PreferredHeight = ProfileViewerLayout.Height;
         foreach (var child in cardRow.Children.ToArray()) Destroy(child);
         visibleCards = [];
         foreach (var viewer in profiles.Take(Limit))
@@ -200,15 +203,18 @@ public sealed class ProfileViewerCard : PlayerCard
 /// display face (the cards between two spacers).</summary>
 static class ProfileViewerLayout
 {
-    public const float Height = 300;
-    const float CardWidth = 280, PictureSize = 110;
+    public const float Height = 300, HiddenHeight = 200;
+    const float CardWidth = 280, PictureSize = 90;
+
+    /// <summary>The smallest a viewer's name is drawn at.</summary>
+    public const float NameMinSize = Look.SmallSize * 0.75f;
 
     public static Node Build()
     {
         var band = new Panel { CornerRadius = Look.RadiusM, Color = ProfileViewer.DisplayColor };
-        var count = Words.Label("", Look.BodySize, FontStyle.Heading, Look.Ink, "Count").Stretch(30, 150, 30, 30);
+        var count = Words.Label("", Look.BodySize, FontStyle.Heading, Look.Ink, "Count").Stretch(30, 112, 30, 14);
         var login = Ui.Button("SIGN IN TO SEE WHO", out _, Look.Other)
-            .Centre(new Vector2(0.5f, 0), new Vector2(620, 110), new Vector2(0, 80));
+            .Centre(new Vector2(0.5f, 0), new Vector2(620, 100), new Vector2(0, 64));
         login.Add(new SignIn.FacebookButton()).UpdateCallback(Events.FbLoginInProfileViewEvent);
         var hidden = new Node("Hidden").With(count, login).Stretch();
         var row = Widgets.Row(Look.SpaceM).Stretch(30, 20, 30, 20);
@@ -233,12 +239,14 @@ static class ProfileViewerLayout
         return strip;
     }
 
-    static ProfileViewerCard Card()
+    internal static ProfileViewerCard Card()
     {
         var card = FriendKit.RowFace("Viewer", out var profile).Size(CardWidth, 220).Prefer(CardWidth, 220);
         var picture = FriendKit.Picture(PictureSize, out var image, out var level)
             .Centre(new Vector2(0, 1), new Vector2(PictureSize), new Vector2(16 + PictureSize / 2, -16 - PictureSize / 2));
-        var name = FriendKit.Name(Look.SmallSize, out var nameText).Stretch(140, 130, 12, 20);
+        // Beside the picture a name takes two lines before it shrinks, and ends in an ellipsis past that.
+        var name = FriendKit.Name(Look.SmallSize, out var nameText).Stretch(PictureSize + 22, 116, 8, 14);
+        (nameText.Wrap, nameText.MinSize, nameText.Overflow) = (true, NameMinSize, TextOverflow.Ellipsis);
         var add = FriendKit.SmallButton("Add Friend", Look.Other, CardWidth - 30, 80, out var addButton, out _,
             out var addText).Centre(new Vector2(0.5f, 0), new Vector2(CardWidth - 30, 70), new Vector2(0, 50));
         card.With(picture, name, add);

@@ -8,8 +8,8 @@ namespace Penalty.Game.Social;
 
 /// <summary>
 /// Asks a player whose notifications are off to turn them on, so that friends' challenges reach a closed game.
-/// Each answer counts, and after two it is never asked again; an iPhone is never asked. Every way of closing
-/// counts as closing and lets the home popup queue go on, once.
+/// Each answer counts, and after two it is never asked again; an iPhone is never asked. Every way of closing,
+/// its scene going too, counts as closing and lets the home popup queue go on, once.
 /// </summary>
 public sealed class NotificationPermissionBase : PermissionBase
 {
@@ -51,6 +51,13 @@ public sealed class NotificationPermissionBase : PermissionBase
             queued.Release();
         }
         popup.Add(new DismissAsClose { Close = Closed });
+        // A prompt that goes unanswered with its scene (a challenge accepted, a match found) was closed as well.
+        queued.Gone += () =>
+        {
+            if (answered) return;
+            answered = true;
+            Count();
+        };
         GenericPopupManager.PopupBasicBuilder(popup)
             .SetHeading(Heading)
             .SetDescription(Description)

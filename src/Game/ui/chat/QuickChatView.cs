@@ -11,6 +11,9 @@ namespace Penalty.Game.Ui;
 public static class QuickChatView
 {
     static readonly Vector2 BubbleSize = new(380, 190);
+
+    /// <summary>The share of the bubble's sprite, at its bottom, that its tail takes.</summary>
+    const float TailShare = 34f / 150;
     const float OptionWidth = 420, OptionHeight = 96;
 
     /// <param name="emojis">The emoji choices, in the match only.</param>
@@ -65,7 +68,12 @@ public static class QuickChatView
 
     static Node Bubble(string name, SpeechBubbleSetter.BubbleType type, Vector2 at)
     {
-        var text = Words.Label("", Look.BodySize, FontStyle.Heading, Look.Ink, "Text").Stretch(24, 40, 24, 24);
+        // The words keep to the sprite's rounded body, above its tail and inside its outline, and shrink for a
+        // phrase of three lines.
+        var text = Words.Label("", Look.BodySize, FontStyle.Heading, Look.Ink, "Text")
+            .Stretch(28, BubbleSize.Y * TailShare + 8, 28, 12);
+        var words = text.Require<Text>();
+        (words.AutoSize, words.MinSize, words.MaxSize) = (true, Look.SmallSize - 12, Look.BodySize);
         text.SetActive(false);
         var emoji = new Node("Emoji").With(new Image { PreserveAspect = true, RaycastTarget = false })
             .Stretch(40, 50, 40, 30);

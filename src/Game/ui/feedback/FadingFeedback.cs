@@ -28,9 +28,10 @@ public sealed class FadingFeedback : Component
         if (infoText != null)
         {
             infoText.Node.SetActive(!string.IsNullOrEmpty(info));
-            // The messages carry other players' names, which are shown as typed, never read as tags.
+            // The messages carry other players' names, which are shown as typed, never read as tags; only the
+            // line breaks that the game's own messages are written with break the line.
             infoText.RichText = false;
-            infoText.Content = info;
+            infoText.Content = LineBreaks(info);
         }
         if (Node.Get<LoadingAnimation>() is { } loading)
         {
@@ -42,6 +43,10 @@ public sealed class FadingFeedback : Component
         StopAllRoutines();
         if (isFading) StartRoutine(Fade(delay));
     }
+
+    /// <summary>The message with each written line break as a new line, and none left at its end.</summary>
+    public static string LineBreaks(string message) =>
+        message.Replace("<br>", "\n", StringComparison.OrdinalIgnoreCase).TrimEnd('\n');
 
     IEnumerator Fade(float delay)
     {

@@ -76,7 +76,7 @@ static class HomeTabScreen
             .Centre(new Vector2(0, 1), new Vector2(330, 100), new Vector2(600, -100));
         var promotion = Social.PromotionLayout.Button(Social.PromotionLayout.Banner);
         var screen = new Node("Home").With(room, bagRow, freeCoins, league, spin, challenges, promotion).Stretch();
-        screen.Add(new HomeData { bagsManager = bags, challengesButton = challenges });
+        screen.Add(new HomeData { bagsManager = bags, challengesButton = challenges, leaguesButton = league });
         // The free-coins panel stays out until it is due; the screen's own entry leaves it alone.
         var manager = screen.Add(new ScreenManager
         {

@@ -66,8 +66,10 @@ public sealed class NotificationManager : Component
     /// <summary>Shows the waiting popup of highest rank, or marks the queue idle when none waits.</summary>
     public static void ShowNextPopup()
     {
-        // Over an open wheel a popup would stand between the player and the spin; it waits for the home.
-        if (ScheduledNotification.IsEmpty || Economy.SpinWheelManager.Instance is not null)
+        // Over an open wheel a popup would stand between the player and the spin; it waits for the home. Away
+        // from the home scene (a bag opening, a match), a popup opened now would go with the scene it leaves: it
+        // waits for the next home scene, whose manager shows it.
+        if (ScheduledNotification.IsEmpty || Economy.SpinWheelManager.Instance is not null || AwayFromHome)
         {
             isDisplaying = false;
             return;
@@ -172,6 +174,9 @@ public sealed class NotificationManager : Component
         World.TryService<AssetCatalog>()?.Load<Sprite>(NonRetina.powerIcon), 1);
 
     static bool IsHomeActive => GameSceneManager.Instance?.ActiveScene == Scenes.GAME_START;
+
+    /// <summary>The flow is on, or on its way to, another scene than the home.</summary>
+    static bool AwayFromHome => GameSceneManager.Instance is { ActiveScene: not Scenes.GAME_START };
 
     /// <summary>A tied popup has gone. On the home scene the next one shows; a popup that goes because the home
     /// scene is going leaves the rest waiting.</summary>

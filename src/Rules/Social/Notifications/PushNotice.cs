@@ -2,7 +2,7 @@ namespace Penalty.Rules.Social;
 
 /// <summary>
 /// One message in a device's push mailbox. <see cref="data"/> is what a game in front reads ("user_id": the
-/// sender); <see cref="intent"/> is the challenge a tap on the notification starts the game with.
+/// sender; "challenge_key": the challenge it tells of); <see cref="intent"/> is the challenge a tap on the notification starts the game with.
 /// </summary>
 public sealed class PushNotice
 {
@@ -18,6 +18,7 @@ public sealed class PushNotice
     public long expiresAtMs { get; set; }
 
     public const string UserIdKey = "user_id";
+    public const string ChallengeKey = "challenge_key";
 
     /// <summary>Longest list a mailbox hands out at once.</summary>
     public const int MaxBatch = 20;

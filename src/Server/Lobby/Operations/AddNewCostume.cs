@@ -1,3 +1,4 @@
+using Penalty.Rules.Customisation;
 using Penalty.Rules.Net;
 using Penalty.Rules.Net.Lobby;
 using Penalty.Server.Customisation;
@@ -6,7 +7,7 @@ namespace Penalty.Server.Lobby.Operations;
 
 /// <summary>
 /// An outfit item the player unlocked by a rewarded video: owned from now on (clothing by both strikers), within
-/// the day's unlocks. An item owned already, or not in the catalogue, changes nothing.
+/// the day's unlocks. An item owned already, not in the catalogue, or of a kind no video unlocks changes nothing.
 /// </summary>
 public sealed class AddNewCostume : ILobbyOperation
 {
@@ -14,7 +15,7 @@ public sealed class AddNewCostume : ILobbyOperation
 
     public ParamObject Run(LobbyCall call)
     {
-        if (NewCostume.ReadRequest(call.Request) is not var (id, _)) return LobbyWire.Ok();
+        if (NewCostume.ReadRequest(call.Request) is not var (id, _) || !OfferedByAd(id)) return LobbyWire.Ok();
         var account = call.Account;
         var catalogue = ServerCatalogue.Default;
         var probe = account.DetachedCopy();
@@ -23,4 +24,9 @@ public sealed class AddNewCostume : ILobbyOperation
         call.Save(account);
         return LobbyWire.Ok();
     }
+
+    /// <summary>Only the clothing that My Styles lists locked behind a video: shirts, shorts, socks and shoes. Bodies
+    /// are listed only once owned, and gloves have no category there.</summary>
+    static bool OfferedByAd(string id) =>
+        ItemIds.KindOf(id) is ItemIds.Shirt or ItemIds.Pant or ItemIds.Socks or ItemIds.Shoes;
 }

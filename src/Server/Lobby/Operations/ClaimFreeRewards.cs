@@ -39,7 +39,7 @@ public sealed class ClaimFreeRewards : ILobbyOperation
                 && Outfits.GrantAttributeCard(account, reward.attributeCardType) && Mark(call, key),
             FreeRewardKind.BallCard => reward.rewardAmount == 1 && reward.cardId is { } ball
                 && Outfits.GrantBallCard(account, ball) && Mark(call, key),
-            FreeRewardKind.Spin => reward.rewardAmount == 1 && Mark(call, key),
+            FreeRewardKind.Spin => reward.rewardAmount == 1 && !FreeSpinWaits(call) && Mark(call, key),
             FreeRewardKind.BasicBag or FreeRewardKind.AdvanceBag or FreeRewardKind.ProBag =>
                 reward.rewardAmount == 1 && (cards = RewardBags.Open(call, FreeRewardKind.BagName(reward.rewardType)!,
                     account.level, Reason, key)).Count > 0,
@@ -50,8 +50,8 @@ public sealed class ClaimFreeRewards : ILobbyOperation
         if (FreeRewardKind.BagName(reward.rewardType) is { } bagType)
             return ClaimFreeReward.BagReply(reward.rewardType, account, cards, bagType);
         if (reward.rewardType != FreeRewardKind.Spin) return ClaimFreeReward.Reply(reward.rewardType);
-        // A spin won before and not yet claimed is the one shown; a new one is drawn only when none waits.
-        var draw = call.Tx.Draws(call.UserId).FirstOrDefault(d => d.Source == Wheel.FreeReward);
+        // A spin won before and not yet turned is the one shown; a new one is drawn only when none waits.
+        var draw = call.Tx.Draws(call.UserId).FirstOrDefault(d => d.Source == Wheel.FreeReward && !d.Spun);
         if (draw is null)
         {
             draw = Wheel.Draw(call.Content.DailyRewards.wheel, Wheel.FreeReward);
@@ -75,6 +75,11 @@ public sealed class ClaimFreeRewards : ILobbyOperation
         return last is null || call.Clock.GetUtcNow().ToUnixTimeMilliseconds() - last.Value
             >= (rule.intervalSeconds - rule.graceSeconds) * 1000;
     }
+
+    /// <summary>A free reward's spin has turned and its reward waits for its claim. A new spin would take the
+    /// place of that draw, and the waiting reward could no longer be paid: the reward is claimed first.</summary>
+    static bool FreeSpinWaits(LobbyCall call) =>
+        call.Tx.Draws(call.UserId).Any(d => d.Source == Wheel.FreeReward && d.Spun);
 
     static bool Mark(LobbyCall call, string key) => call.Tx.Record(call.UserId, Reason, key, 0, 0, call.Clock);
 }

@@ -22,11 +22,14 @@ public sealed class ClaimSpin : ILobbyOperation
         var (flags, upgraded) = ClaimSpinReward.ReadRequest(call.Request);
         var account = call.Account;
         List<CardDetailsContent> cards = [];
+        string? bagType = null;
         if (Wheel.FindToClaim(call, flags) is { } draw)
         {
             var winner = Wheel.Winner(draw);
-            upgraded = upgraded && winner is not null && AdUpgradeAllowed(call)
+            // Only what a video can raise uses up one of the day's upgrades.
+            upgraded = upgraded && Upgradable(winner) && AdUpgradeAllowed(call)
                 && call.Tx.Record(call.UserId, Wheel.AdUpgradeReason, draw.DrawId, 0, 0, call.Clock);
+            if (winner is BagReward bag) bagType = upgraded ? RewardBags.Raised(bag.type) : bag.type;
             if (winner is not null) cards = Grant(call, draw.DrawId, winner, upgraded);
             call.Tx.DeleteDraw(call.UserId, draw.DrawId);
             // Another wheel's spun reward, if one waits too, is the next to claim.
@@ -35,8 +38,11 @@ public sealed class ClaimSpin : ILobbyOperation
             call.Save(account);
         }
         var now = call.Clock.GetUtcNow().ToUnixTimeMilliseconds();
-        return ClaimSpinReward.Reply(account.timerForSpinList > now ? account.timerForSpinList : 0, cards, account);
+        return ClaimSpinReward.Reply(account.timerForSpinList > now ? account.timerForSpinList : 0, cards, account,
+            cards.Count > 0 ? bagType : null);
     }
+
+    static bool Upgradable(SpinObject? winner) => winner is CurrencyReward or BagReward { type: "BASIC" or "ADVANCE" };
 
     static bool AdUpgradeAllowed(LobbyCall call)
     {

@@ -30,23 +30,20 @@ public sealed class Rematch(bool asyncBot) : ILobbyOperation
         var challenges = call.Services.Challenges;
         var presence = call.Services.Presence;
         var last = call.Tx.LastMatch(call.UserId);
-        var asked = challenges.Ask(call.UserId, opponent, now, WindowMs);
-        if (last is not { Friendly: true } || last.OpponentId != opponent || now - last.EndedAtMs > WindowMs)
+        var bot = asyncBot || opponent.StartsWith(BotProfiles.IdPrefix, StringComparison.Ordinal);
+        // A rematch that cannot stand leaves an earlier challenge between the two as it was.
+        if (last is not { Friendly: true } || last.OpponentId != opponent || now - last.EndedAtMs > WindowMs
+            || (!bot && presence.StatusOf(opponent) == Presence.InGame))
         {
-            challenges.Remove(asked);
-            call.AfterCommit.Add(() => call.Session.Send(Challenged(asked, status: false)));
+            call.AfterCommit.Add(() => call.Session.Send(new ExtensionResponse(FriendChallenged,
+                FriendChallenge.Reply(call.UserId, opponent, status: false, key: ""))));
             return null;
         }
-        if (asyncBot || opponent.StartsWith(BotProfiles.IdPrefix, StringComparison.Ordinal))
+        var asked = challenges.Ask(call.UserId, opponent, now, WindowMs);
+        if (bot)
         {
             asked.Accept(now);
             call.AfterCommit.Add(() => call.Session.Send(AcceptedBy(asked, status: true, asyncBot)));
-            return null;
-        }
-        if (presence.StatusOf(opponent) == Presence.InGame)
-        {
-            challenges.Remove(asked);
-            call.AfterCommit.Add(() => call.Session.Send(Challenged(asked, status: false)));
             return null;
         }
         // Both asked at once: the other's request stands, and this accepts it.

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Penalty.Rules.Customisation;
 using Penalty.Rules.Net;
 using Penalty.Rules.Net.Lobby;
@@ -19,7 +20,7 @@ public sealed class SaveSelectedCostume : ILobbyOperation
     {
         var (changes, kit, unexplored) = SelectedCostumeSave.ReadRequest(call.Request);
         var account = call.Account;
-        if (changes.Count > 0) Progress.ChallengeProgress.Counted(call, "customisations");
+        var before = Worn(account);
         foreach (var record in changes)
         {
             if (!Enum.IsDefined((CostumeType)record.genderWithPlayerType)) continue;
@@ -30,6 +31,14 @@ public sealed class SaveSelectedCostume : ILobbyOperation
         if (kit is MaleKit or FemaleKit) account.selectedKitType = kit;
         UnexploredList.Take(account, unexplored);
         call.Save(account);
+        // The outfit challenge counts a save that changed what is worn, not one every slot of which was refused.
+        if (Worn(account) != before) Progress.ChallengeProgress.Counted(call, "customisations");
         return LobbyWire.Ok();
     }
+
+    /// <summary>What the account wears: the kit and every character's worn item of each slot.</summary>
+    static string Worn(Rules.Core.UserDetails account) => string.Join("|",
+        new[] { account.maleStriker, account.femaleStriker, account.maleGoalie, account.femaleGoalie }
+            .SelectMany(k => new[] { k?.model, k?.shirt, k?.pant, k?.socks, k?.shoes, k?.gloves })
+            .Select(slot => slot?.selectedId).Prepend(account.selectedKitType.ToString(CultureInfo.InvariantCulture)));
 }

@@ -6,8 +6,10 @@ namespace Penalty.Server.Lobby.Operations;
 
 /// <summary>
 /// A ball or attribute upgrade for coins: the server checks the cards and coins, takes both, raises the level and
-/// writes the next costs. The coins move once per item and level, so a request sent twice pays once. Every
-/// request is answered, a refusal with the item's id so that the screen waiting on it is settled.
+/// writes the next costs. The coins move once per item and level: a request repeated after a lost reply pays
+/// nothing more for that level, though with the cards and coins for the next one it buys that level too (the
+/// request names no level, so a repeat and a second upgrade read alike). Every request is answered, a refusal
+/// with the item's id so that the screen waiting on it is settled.
 /// </summary>
 public sealed class UpgradeItem : ILobbyOperation
 {

@@ -51,16 +51,17 @@ public static class Wheel
         return draws.FirstOrDefault(d => d.Source == wanted) ?? draws.FirstOrDefault();
     }
 
-    /// <summary>The spun draw a claim pays: the one of the source the device names, else the one whose winner the
-    /// account shows waiting, else any other. The device's flags are lost with a restart or a dropped lobby, and a
-    /// reward left waiting is claimed from the home with none set, whichever wheel it was won on.</summary>
+    /// <summary>The spun draw a claim pays: the one whose winner the account shows waiting (the wheel spun last,
+    /// which the claim popup shows), else the one of the source the device names, else any other. The device's
+    /// flags are lost with a restart or a dropped lobby, and a reward left waiting is claimed from the home with
+    /// none set, whichever wheel it was won on.</summary>
     public static SpinDraw? FindToClaim(LobbyCall call, SpinFlags flags)
     {
         var spun = call.Tx.Draws(call.UserId).Where(d => d.Spun).ToList();
         var wanted = flags.SeasonSpin ? Seasons.SeasonGrants.WheelSource : flags.FreeRewardSpin ? FreeReward : Timed;
         var waiting = call.Account.unclaimedSpinRewards?.rewardJson;
-        return spun.FirstOrDefault(d => d.Source == wanted)
-            ?? spun.FirstOrDefault(d => Winner(d) is { } w && WaitingForm(w).rewardJson == waiting)
+        return spun.FirstOrDefault(d => Winner(d) is { } w && WaitingForm(w).rewardJson == waiting)
+            ?? spun.FirstOrDefault(d => d.Source == wanted)
             ?? spun.FirstOrDefault();
     }
 

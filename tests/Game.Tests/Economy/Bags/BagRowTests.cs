@@ -73,6 +73,71 @@ public sealed class BagRowTests : IDisposable
         Assert.Single(kit.Layer.Stack);
     }
 
+    /// <summary>The bags and gems of an "open_bag" reply are kept in the data folder, as an unlock's are.</summary>
+    [Fact]
+    public void An_open_bag_reply_keeps_the_new_bags_and_gems_in_the_data_folder()
+    {
+        using var folder = new Penalty.Tests.Game.Support.TempFolder();
+        var files = new LocalData(folder.Path, kit.World.Log, TimeProvider.System);
+        kit.World.SetService(files);
+        Row(Bag("a", "BASIC", BagStatuses.LOCKED));
+        var ready = new BagDetails(1, [Bag("a", "BASIC", BagStatuses.READY)], null, []);
+
+        new Penalty.Game.Net.BagLobbyRequestHandler().ReceiveResponse(
+            Penalty.Rules.Net.Lobby.OpenBag.Reply(true, 82, ready), Penalty.Rules.Net.Lobby.OpenBag.Exchange.Name);
+
+        Assert.True(files.User.LoadReadUserDetails(out var kept));
+        Assert.Equal((82, (int)BagStatuses.READY), (kept.cash, kept.bagDetails!.bags![0]!.locked_status));
+    }
+
+    int Asked() => kit.World.Log.Lines.Count(l => l.Contains("Send bag ready request", StringComparison.Ordinal));
+
+    /// <summary>With the device's clock ahead, a timer the server refused offers "Open Now 0". A tap on it that the
+    /// server refuses too is answered as the player's own ask (its popup closes) and holds the timer back.</summary>
+    [Fact]
+    public void Open_now_for_nothing_refused_closes_its_popup_and_holds_the_timer_back()
+    {
+        var now = kit.World.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var row = Row(Bag("b", "PRO", BagStatuses.UNLOCKING, now - 5));
+        Assert.Equal(1, Asked());
+        row.ReceiveBagReadyResponse(false);
+        kit.Step(2);
+        row.slotCards[0].button.OnClick.Invoke();
+        var popup = kit.World.Find<UnlockedBagpopUp>()!;
+        Assert.Equal("Open Now 0 <sprite=1>", popup.parts.SecondText.Content);
+
+        popup.parts.Second.OnClick.Invoke();
+        row.ReceiveBagReadyResponse(false);
+        kit.Seconds(2);
+
+        Assert.Null(kit.World.Find<UnlockedBagpopUp>());
+        Assert.False(row.MayAskTimer("b"));
+        Assert.Equal(2, Asked());
+    }
+
+    /// <summary>Replies meet their asks in the order they went: a timer's refusal that comes while the player's own
+    /// ask for another bag is out stays quiet and holds that timer back, and the player's reply closes the popup.
+    /// </summary>
+    [Fact]
+    public void A_timers_refusal_while_a_tapped_ask_is_out_is_taken_as_the_timers()
+    {
+        var now = kit.World.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var row = Row(Bag("a", "ADVANCE", BagStatuses.LOCKED), Bag("b", "PRO", BagStatuses.UNLOCKING, now - 5));
+        row.slotCards[0].button.OnClick.Invoke();
+        kit.World.Find<UnlockedBagpopUp>()!.parts.Second.OnClick.Invoke();
+        Assert.Equal(2, Asked());
+
+        row.ReceiveBagReadyResponse(false);
+        kit.Seconds(0.6);
+        Assert.NotNull(kit.World.Find<UnlockedBagpopUp>());
+        Assert.False(row.MayAskTimer("b"));
+        row.ReceiveBagReadyResponse(false);
+        kit.Seconds(2);
+
+        Assert.Null(kit.World.Find<UnlockedBagpopUp>());
+        Assert.Equal(2, Asked());
+    }
+
     [Fact]
     public void Open_now_short_of_gems_opens_the_gem_offer_and_sends_nothing_for_the_bag()
     {

@@ -131,7 +131,7 @@ public sealed class UnlockedBag : BagSlotState
         if (BagsManager.Instance is { } bags && !bags.MayAskTimer(data.uid)) return;
         CancelInvoke(SetRemainingTime);
         CancelInvoke(RunTimer);
-        BagsManager.Instance?.SendReadyBagRequest(data.uid, data.cost, false);
+        BagsManager.Instance?.SendTimerRequest(data.uid, data.cost);
     }
 
     public void OnUnlockedBagClick() => OpenPrompt(new UnlockedBagpopUp(), data);

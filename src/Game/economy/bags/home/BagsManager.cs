@@ -17,9 +17,19 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
     /// run ahead of the server's.</summary>
     public const double TimerRetrySeconds = 20;
 
+    /// <summary>Why "open_bag" was asked: a timer run out, gems (a price of 0 once the device's time is up) or an ad.
+    /// </summary>
+    enum Ask
+    {
+        Timer,
+        Gems,
+        Ad,
+    }
+
     readonly Dictionary<string, long> timerRefusedAt = new(StringComparer.Ordinal);
     readonly HashSet<string> skipsUsedUp = new(StringComparer.Ordinal);
-    string? timerAsking, adAsking;
+    /// <summary>The asks still unanswered, in the order they went: the lobby answers them in that order.</summary>
+    readonly Queue<(string Uid, Ask Ask, int Shown)> asking = new();
 
     public bool anyBagUnlocked { get; private set; }
     public List<Bags> slotCards { get; private set; } = [];
@@ -73,15 +83,21 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
         RequestHandlerManager.SendRequest(Rules.Net.Lobby.UnlockBag.Exchange.Name);
     }
 
-    /// <param name="shownGems">The open-now price the player saw; 0 for a timer run out or an ad.</param>
-    public void SendReadyBagRequest(string uid, int cost, bool rewardedBag, int shownGems = 0)
+    /// <param name="shownGems">The open-now price the player saw; 0 for an ad.</param>
+    public void SendReadyBagRequest(string uid, int cost, bool rewardedBag, int shownGems = 0) =>
+        SendReady(uid, cost, rewardedBag, shownGems, rewardedBag ? Ask.Ad : Ask.Gems);
+
+    /// <summary>An unlocking slot whose time is up by the device's clock asks the server to make the bag ready.
+    /// </summary>
+    public void SendTimerRequest(string uid, int cost) => SendReady(uid, cost, false, 0, Ask.Timer);
+
+    void SendReady(string uid, int cost, bool rewardedBag, int shownGems, Ask ask)
     {
         GameLog.Info("Send bag ready request");
         var operation = DataManager.UIData.bagOperationData with { cost = cost, bagId = uid, rewardedBad = rewardedBag };
         operation.shownGems = shownGems;
         DataManager.UIData.bagOperationData = operation;
-        timerAsking = !rewardedBag && shownGems == 0 ? uid : null;
-        adAsking = rewardedBag ? uid : null;
+        asking.Enqueue((uid, ask, shownGems));
         RequestHandlerManager.SendRequest(Rules.Net.Lobby.OpenBag.Exchange.Name);
     }
 
@@ -100,18 +116,18 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
     public void ReceiveBagReadyResponse(bool result)
     {
         GameLog.Info("bag opened");
-        var quiet = false;
-        if (timerAsking is { } uid)
+        // A reply that no ask of this row is waiting for is taken as a plain one.
+        var (uid, ask, shown) = asking.TryDequeue(out var waiting) ? waiting : ("", Ask.Gems, -1);
+        // Asked for nothing because the time was up, by the device's clock: refused, the server's time is not up.
+        if (ask == Ask.Timer || (ask == Ask.Gems && shown == 0))
         {
             if (result) timerRefusedAt.Remove(uid);
             else timerRefusedAt[uid] = Now;
-            quiet = !result;
         }
-        timerAsking = null;
         // The server refuses an ad skip once the bag has had all of its own: the popups stop offering it.
-        if (adAsking is { } skipped && !result) skipsUsedUp.Add(skipped);
-        adAsking = null;
-        CreateBags(announce: !quiet);
+        if (ask == Ask.Ad && !result) skipsUsedUp.Add(uid);
+        // A timer refused is rebuilt quietly; a tap the player made is answered, its popup closed, as any reply.
+        CreateBags(announce: result || ask != Ask.Timer);
     }
 
     public void ReceiveBagOpenResponse(bool result)

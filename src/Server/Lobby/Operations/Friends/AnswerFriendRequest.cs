@@ -8,7 +8,7 @@ namespace Penalty.Server.Lobby.Operations;
 
 /// <summary>
 /// The player's answer to one friend request, or to all of them. Only a request that is waiting for the player
-/// can be answered; an acceptance makes the friendship both ways and tells the sender. Acceptances reply with the
+/// can be answered; an acceptance makes the friendship both ways and tells the sender, at once when they are in the lobby. Acceptances reply with the
 /// friend list and its availability, rejections with "result".
 /// </summary>
 public sealed class AnswerFriendRequest(LobbyExchange answer) : ILobbyOperation
@@ -54,6 +54,7 @@ public sealed class AnswerFriendRequest(LobbyExchange answer) : ILobbyOperation
         tx.Befriend(call.UserId, sender, (int)FriendCategory.FRIEND_REQUEST, call.Clock);
         if (tx.InfoOf(call.UserId, (int)FriendCategory.FRIEND_REQUEST) is { } me)
             FriendNotices.Accepted(tx, sender, me, call.Content, call.Clock);
+        FriendNotices.TellFriends(call, sender);
         return true;
     }
 }

@@ -95,7 +95,7 @@ public sealed class ChallengeFriend : ILobbyOperation
         sender = senderId,
         title = "Friendly match",
         body = senderName + " has challenged you for a match.",
-        data = new() { [PushNotice.UserIdKey] = senderId },
+        data = new() { [PushNotice.UserIdKey] = senderId, [PushNotice.ChallengeKey] = challenge.Key },
         intent = new IntentResponse
         {
             sender_user_id = senderId,

@@ -31,6 +31,7 @@ public sealed class RequestFromBot : ILobbyOperation
             return LobbyWire.Ok();
         account.unseenFriendRequestCount++;
         call.Save(account);
+        FriendNotices.TellRequest(call, call.UserId, account.unseenFriendRequestCount);
         return LobbyWire.Ok();
     }
 }

@@ -8,7 +8,7 @@ namespace Penalty.Server.Lobby.Operations;
 
 /// <summary>
 /// A friend request to another player who exists, is not the sender and is not yet a friend; kept once, and
-/// counted among the receiver's requests not yet seen. A request to the house's bot of a match goes nowhere, as
+/// counted among the receiver's requests not yet seen, and told at once to the receiver's game in the lobby. A request to the house's bot of a match goes nowhere, as
 /// one to a player who never answers: the game end shows it sent.
 /// </summary>
 public sealed class SendFriendRequest : ILobbyOperation
@@ -34,6 +34,7 @@ public sealed class SendFriendRequest : ILobbyOperation
             return FriendRequestSend.Reply(false);
         other.unseenFriendRequestCount++;
         call.Tx.Save(other, call.Clock);
+        FriendNotices.TellRequest(call, receiver, other.unseenFriendRequestCount);
         return FriendRequestSend.Reply(true);
     }
 }
