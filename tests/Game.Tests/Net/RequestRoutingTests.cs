@@ -49,7 +49,7 @@ public sealed class RequestRoutingTests
             UIConstants.GameModeRequests, UIConstants.GameEndRequest,
         ];
         var names = lists.SelectMany(l => l.Distinct()).ToList();
-        Assert.Equal(72, names.Count);
+        Assert.Equal(73, names.Count);
         Assert.Equal(names.Count, names.Distinct().Count());
     }
 }

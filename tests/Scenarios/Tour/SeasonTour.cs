@@ -70,7 +70,11 @@ public class SeasonTour
         DataManager.UIData.playerDetails.totalMatchPlayed = Math.Max(1, DataManager.UIData.playerDetails.totalMatchPlayed);
         TabSwitch.Instance!.ShowHome();
         game.Step(30);
-        ChallengesButton.Of(GameStartDependencyManager.Instance!.CurrentPanel!)!.ButtonLogic();
+        // The home comes back over a few frames, and later on a busy machine.
+        static ChallengesButton? Button() =>
+            GameStartDependencyManager.Instance?.CurrentPanel is { } panel ? ChallengesButton.Of(panel) : null;
+        game.UntilInRealTime(() => Button() is not null, 60);
+        Button()!.ButtonLogic();
         game.Step(60);
         // The first fresh opening's look may offer the pass first; the tour closes the offer.
         if (DependencyManager.instance!.IsOpen) DependencyManager.instance.ClosePopup();
