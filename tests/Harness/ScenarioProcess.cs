@@ -38,11 +38,12 @@ static class ScenarioProcess
         slots.Wait();
         try
         {
-            var (code, output) = RunToEnd(StartInfo(testClass, method, arguments),
+            var (code, output, errors) = RunToEnd(StartInfo(testClass, method, arguments),
                 timeout ?? (window ? windowTimeout : usualTimeout));
             Keep(Id(testClass, method, arguments), code, output);
             if (code != 0)
-                throw new ScenarioFailedException($"Scenario {method} failed (exit code {code}):\n{output}");
+                throw new ScenarioFailedException(
+                    $"Scenario {method} failed (exit code {code}):\n{LastLines(errors, 40)}\n--- all it wrote ---\n{output}");
         }
         finally
         {
@@ -79,12 +80,19 @@ static class ScenarioProcess
         return start;
     }
 
-    static (int Code, string Output) RunToEnd(ProcessStartInfo start, TimeSpan timeout)
+    /// <summary>Runs the child to its end. Besides everything it wrote, its error stream is kept apart: a failure
+    /// is told by that first, as the game's own log comes in between on the way.</summary>
+    static (int Code, string Output, string Errors) RunToEnd(ProcessStartInfo start, TimeSpan timeout)
     {
         var output = new StringBuilder();
+        var errors = new StringBuilder();
         using var child = new Process { StartInfo = start };
         child.OutputDataReceived += (_, e) => Append(output, e.Data);
-        child.ErrorDataReceived += (_, e) => Append(output, e.Data);
+        child.ErrorDataReceived += (_, e) =>
+        {
+            Append(output, e.Data);
+            Append(errors, e.Data);
+        };
         child.Start();
         child.BeginOutputReadLine();
         child.BeginErrorReadLine();
@@ -92,10 +100,16 @@ static class ScenarioProcess
         {
             child.Kill(entireProcessTree: true);
             child.WaitForExit();
-            return (-1, $"{why}\n{output}");
+            return (-1, $"{why}\n{output}", why);
         }
         child.WaitForExit();
-        return (child.ExitCode, output.ToString());
+        lock (errors) return (child.ExitCode, output.ToString(), errors.ToString());
+    }
+
+    static string LastLines(string text, int count)
+    {
+        var lines = text.TrimEnd().Split('\n');
+        return string.Join('\n', lines.Skip(Math.Max(0, lines.Length - count)));
     }
 
     /// <summary>How often a child past its time is asked whether it still works, and the processor time it must

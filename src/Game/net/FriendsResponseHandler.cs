@@ -28,7 +28,7 @@ public sealed class FriendsResponseHandler : IProcessing
         else if (name == FriendsAvailability.Exchange.Name) Availability(parameters);
         else if (name == PendingReceived.Exchange.Name) Pending(parameters);
         else if (name == RequestReceived.Exchange.Name) RequestHeard(parameters);
-        else if (name == RequestAccepted.Exchange.Name) Accepted(parameters);
+        else if (name == FriendListChanged.Exchange.Name) Accepted(parameters);
         else if (name == PendingSent.Exchange.Name)
         {
             var sent = PendingSent.ReadReply(parameters);
@@ -74,7 +74,8 @@ public sealed class FriendsResponseHandler : IProcessing
             return;
         }
         if (!challenge.Status) return;
-        if (challenge.Key.Length > 0) UI.heardChallengeKeys.Add(challenge.Key);
+        if (challenge.Key.Length > 0 && UI.heardChallengeKeys.Add(challenge.Key) && Engine.World.Current is { } world)
+            PushTray.ChallengeHeard(world);
         if (RematchLogic.Instance is { } logic && UI.friendlyChallengerId == UI.OUserId) logic.OnRequestReceived();
         else InAppNotificationManager.Instance?.AddNotification(
             NotificationPopup.NotificationType.CHALLENGE_REQUEST, challenge.InitiatorId);

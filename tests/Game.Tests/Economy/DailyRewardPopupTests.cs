@@ -81,4 +81,19 @@ public sealed class DailyRewardPopupTests
         Assert.False(popup.IsAlive);
         Assert.Equal(100, DataManager.UIData.playerDetails.currentCoins);
     }
+
+    [Fact]
+    public void A_claim_reply_that_grants_nothing_closes_the_popup_and_lets_the_queue_move_on()
+    {
+        var (test, popup) = Open(index: 1);
+        using var _ = test;
+        test.World.FailOnError = false;
+
+        Penalty.Game.Net.RequestHandlerManager.ResponseReceived(Penalty.Rules.Net.Lobby.ClaimDailyReward.Reply([]),
+            Penalty.Rules.Net.Lobby.ClaimDailyReward.Exchange.Name);
+        test.World.Frame(0.02);
+
+        Assert.False(popup.IsAlive);
+        Assert.False(Penalty.Game.Ui.NotificationManager.IsNotificationDisplaying());
+    }
 }

@@ -178,4 +178,14 @@ public sealed class SpinWheelScreenTests : IDisposable
         Answer(free: true, 6);
         Assert.Equal((6, true), (DataManager.UIData.spinRewardFinalIndex, DataManager.UIData.IsFreeRewardSpin));
     }
+
+    [Fact]
+    public void A_reward_whose_values_name_no_picture_gets_the_default_one()
+    {
+        Assert.Equal(NonRetina.coinLarge, SpinRewardArt.Picture(new CurrencyReward(100, 0, 2)));
+        Assert.Equal(NonRetina.bags[2], SpinRewardArt.Picture(new BagReward("PRO", 1)));
+        SpinObject[] unknown = [new CurrencyReward(100, 2, 0), new CurrencyReward(100, 1, 3), new BagReward("GOLD", 1),
+            new BagReward(null, 1), new ItemReward("Shirt", "")];
+        Assert.All(unknown, r => Assert.Equal(SpinRewardArt.Default, SpinRewardArt.Picture(r)));
+    }
 }

@@ -32,18 +32,28 @@ public sealed class AccountFlowTests
     static void Settled(LobbyGame game, Func<bool> who, string what) => game.RealUntil(() => LobbyGame.LoggedIn &&
         who() && GameSceneManager.Instance is { ActiveScene: Scenes.GAME_START, IsChanging: false }, what);
 
+    /// <summary>An account another device made and signed in to the game with: its player.</summary>
+    static string PlayedElsewhere(LobbyGame game, string name)
+    {
+        var client = SocialLoginDialog.Client(game.World)!;
+        var (_, made) = client.SignInAsync(name, "hunter22", create: true).GetAwaiter().GetResult();
+        return client.SignInToGameAsync(made!.AccessToken).GetAwaiter().GetResult()!.Credential.UserId;
+    }
+
+    static bool SocialOn => StoredSettings.Current.GetInt(Prefs.FBLogin) == 1;
+
     [Fact]
     public void ASocialLoginAndLogoutChangeAccountsWithoutMixingThemAndTheAccountComesBackNextTime()
     {
         using var game = AtHome();
         var guest = UI.user_id!;
-        var guestName = UI.playerDetails.userName;
+        // An account another device made and played with first has a player of its own.
+        var otherPlayer = PlayedElsewhere(game, "KeeperOne");
 
-        LogIn(game, "StrikerTwo", create: true);
-        Settled(game, () => UI.user_id != guest, "the social player's lobby");
-        var social = UI.user_id!;
-        Assert.Equal(social, UI.playerDetails.userId);
-        Assert.Equal("StrikerTwo", StoredSettings.Current.GetString(Prefs.FBUserName));
+        LogIn(game, "KeeperOne", create: false);
+        Settled(game, () => UI.user_id == otherPlayer, "the social player's lobby");
+        Assert.Equal(otherPlayer, UI.playerDetails.userId);
+        Assert.Equal("KeeperOne", StoredSettings.Current.GetString(Prefs.FBUserName));
         Assert.Equal(guest, StoredSettings.Current.GetString(Prefs.GuestUserID));
         Assert.StartsWith("http", SignInKeys.PictureAddress);
         // The picture address carries the access token: it is sealed, and no plain file or log line holds it.
@@ -57,15 +67,21 @@ public sealed class AccountFlowTests
         game.RealUntil(() => game.Count("Sending update_data fb_login") >= 2, "the social link");
 
         FacebookLogin.Instance!.FBlogin();
-        Settled(game, () => UI.user_id == guest, "the guest's lobby again");
+        Settled(game, () => UI.user_id == guest && !SocialOn, "the guest's lobby again");
         Assert.Equal(guest, UI.playerDetails.userId);
-        Assert.Equal(guestName, UI.playerDetails.userName);
         Assert.Equal("", SignInKeys.PictureAddress);
         Assert.Equal(-1, StoredSettings.Current.GetInt("daily_reward_day"));
 
-        LogIn(game, "StrikerTwo", create: false);
-        Settled(game, () => UI.user_id != guest, "the social player's lobby once more");
-        Assert.Equal(social, UI.user_id);
+        // A new account made by the guest plays on as the guest, and comes back as them next time.
+        var coins = UI.playerDetails.currentCoins;
+        LogIn(game, "StrikerTwo", create: true);
+        game.RealUntil(() => game.Count("User signed in successfully: StrikerTwo") == 1, "the new account's sign-in");
+        Settled(game, () => UI.user_id == guest && SocialOn, "the new account's lobby");
+        Assert.Equal(coins, UI.playerDetails.currentCoins);
+        FacebookLogin.Instance!.FBlogin();
+        Settled(game, () => !SocialOn, "the guest's lobby once more");
+        LogIn(game, "KeeperOne", create: false);
+        Settled(game, () => UI.user_id == otherPlayer && SocialOn, "the other account again");
     }
 
     [Fact]

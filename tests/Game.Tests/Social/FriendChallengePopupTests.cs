@@ -263,6 +263,20 @@ public sealed class FriendChallengePopupTests
         Assert.Null(UI.IntentResponse);
     }
 
+    /// <summary>Closes the game; the friend's list tells when the server has seen it go.</summary>
+    static void CloseAndAwaitItsGoing(LobbyGame game, LobbyPlayer friend, string me)
+    {
+        game.CloseGame();
+        var gone = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (FriendsAvailability.ReadReply(friend.Ask(FriendsAvailability.Exchange,
+                   FriendsAvailability.Request(friend.UserId))).Availability?.Single(a => a.userId == me)
+                   .availibilityStatus != 2)
+        {
+            Assert.True(DateTime.UtcNow < gone, "the server never saw the game go");
+            Thread.Sleep(50);
+        }
+    }
+
     /// <summary>The game closed; a friend challenges, the challenge goes by push, and its Play starts the game
     /// again: the challenge is accepted once home has opened, and both are told of one room.</summary>
     [Fact]
@@ -274,16 +288,7 @@ public sealed class FriendChallengePopupTests
         var me = UI.user_id!;
         game.RealUntil(() => game.Server!.Database.Read(tx => tx.PushTokenOf(me)) != null, "the token");
         var token = game.Server!.Database.Read(tx => tx.PushTokenOf(me))!;
-        game.CloseGame();
-        // The friend's list tells when the server has seen the game go.
-        var gone = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        while (FriendsAvailability.ReadReply(friend.Ask(FriendsAvailability.Exchange,
-                   FriendsAvailability.Request(friend.UserId))).Availability?.Single(a => a.userId == me)
-                   .availibilityStatus != 2)
-        {
-            Assert.True(DateTime.UtcNow < gone, "the server never saw the game go");
-            Thread.Sleep(50);
-        }
+        CloseAndAwaitItsGoing(game, friend, me);
 
         var told = Challenge(friend, me);
         Assert.True(told.Status);
@@ -303,6 +308,33 @@ public sealed class FriendChallengePopupTests
         Assert.Equal(told.Key, accepted.Key);
         game.RealUntil(() => game.Scenes!.ActiveScene == GameSceneManager.Scenes.MATCH_MAKING, "matchmaking");
         Assert.Equal((told.Key, friend.UserId, false), (UI.challengeKey, UI.challengeInitiatedID, UI.isChallenger));
+    }
+
+    /// <summary>The game closed; a friend challenges, and the next start hears it twice: from the mailbox, as a
+    /// notice of the tray, and from the lobby, as a popup. The popup stands and the notice goes.</summary>
+    [Fact]
+    public void AChallengeToAClosedGameShowsOnceAtTheNextStart()
+    {
+        var (game, friend) = AtHomeWithAFriend();
+        using var _ = game;
+        using var __ = friend;
+        var me = UI.user_id!;
+        game.World.TryService<Penalty.Services.Push.INotificationServices>()!.SetNotificationsEnabled(true);
+        game.RealUntil(() => game.Server!.Database.Read(tx => tx.PushTokenOf(me)) != null, "the token");
+        var token = game.Server!.Database.Read(tx => tx.PushTokenOf(me))!;
+        CloseAndAwaitItsGoing(game, friend, me);
+        var told = Challenge(friend, me);
+
+        ChallengeTestState.Reset();
+        game.StartAgain();
+        PopupOf(game, friend.UserId);
+        // The mailbox is read past the challenge's push once the game has taken it in.
+        game.RealUntil(() => game.Server.Database.Read(tx => tx.Scalar(
+            "SELECT COUNT(*) FROM push_mailbox WHERE token = $t", ("$t", token))) is 0L, "the push read");
+        game.Driver.Step(10);
+        var tray = game.World.TryService<Penalty.Services.Push.INotificationServices>()!;
+        Assert.DoesNotContain(tray.Tray, n => n.intent?.challenge_key == told.Key);
+        Assert.Null(game.World.Find<PushTray>()?.Shown);
     }
 
     /// <summary>Home again after practice, where the lobby was lost: a friend's challenge comes by push, and its

@@ -172,6 +172,23 @@ public sealed class FriendsTabTests
         cy.Ask(FriendRequestAnswer.Accept, FriendRequestAnswer.Request(FriendRequestAnswer.Accept, cy.UserId, me, 5));
         game.RealUntil(() => tab.Cards.Any(c => c.IsAlive && c.GetFriendInfo().uid == cy.UserId
             && c.GetFriendInfo().onlineStatus == (int)OnlineStatus.ONLINE), "the new friend in the open list");
+        // A removal too.
+        cy.Ask(FriendRemoval.Exchange, FriendRemoval.Request(cy.UserId, me, "Me", 5));
+        game.RealUntil(() => tab.Cards.All(c => c.GetFriendInfo().uid != cy.UserId), "the removal in the open list");
+
+        // A removal's notice applied late in the notices' chain shows in the open list all the same.
+        game.Server.Database.Write(tx => tx.Befriend(me, ann.UserId, 5, TimeProvider.System));
+        Penalty.Game.Net.FriendsRequestHandler.UpdateFriendsAndGetLatest();
+        game.RealUntil(() => DataManager.UIData.friendsData?.friends?.Any(f => f.userId == ann.UserId) == true,
+            "the friend list");
+        tab.DisplayFriends();
+        Assert.Contains(tab.Cards, c => c.GetFriendInfo().uid == ann.UserId);
+        NotificationManager.Instance!.ShowNotifications([new NotificationClass
+        {
+            notificationId = "late", notificationType = (int)NotificationType.DELETE_FRIEND,
+            notificationContent = ann.UserId,
+        }]);
+        Assert.DoesNotContain(tab.Cards, c => c.IsAlive && c.GetFriendInfo().uid == ann.UserId);
         Leave(game);
         Assert.False(tabBadge.ActiveSelf);
     }

@@ -1,5 +1,6 @@
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
+using Penalty.Game.SignIn;
 using Penalty.Game.Social;
 using Penalty.Game.Ui;
 using Penalty.Services.Push;
@@ -124,6 +125,18 @@ public sealed class NotificationPromptTests
         Assert.Equal(2, Answers);
         PermissionManager.Instance!.CheckSocialPermissions();
         Assert.False(PromptComes(game));
+    }
+
+    /// <summary>A player who closed the prompt twice still reaches the notification settings, from the settings'
+    /// information page.</summary>
+    [Fact]
+    public void TheInformationPageOpensTheNotificationSettings()
+    {
+        using var game = HomeInRun(3);
+        DependencyManager.instance!.Open(InfoLayout.Build());
+        game.Driver.Step(30);
+        game.World.Find<Info>()!.notificationsButton!.Press();
+        game.RealUntil(() => game.World.Find<NotificationSettingsPage>() != null, "the settings page");
     }
 
     [Theory]

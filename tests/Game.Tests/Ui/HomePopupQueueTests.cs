@@ -195,6 +195,29 @@ public class HomePopupQueueTests
     }
 
     [Fact]
+    public void AWheelWhoseWinnerNoPopupCanShowClosesAtTheClaimAndTheQueueMovesOn()
+    {
+        using var home = new HomeGame();
+        home.World.FailOnError = false;
+        List<string> shown = [];
+        // A currency of a kind the claim does not know, on the winning segment.
+        DataManager.UIData.spinRewards = [.. Enumerable.Range(0, 6).Select(i =>
+            (Penalty.Rules.Economy.SpinObject)new Penalty.Rules.Economy.CurrencyReward(100, i == 2 ? 2 : 0, 0))];
+        DataManager.UIData.spinRewardFinalIndex = 2;
+        Assert.True(Penalty.Game.Economy.SpinWheelScreen.Open());
+        home.Frames(3);
+        NotificationManager.SchedulePopup(home.Popup("free reward", NotificationPriority.P1, shown));
+        var canvas = home.World.FindAll<Penalty.Game.Economy.SpinWheelCanvasManager>().Single();
+        canvas.hasSpinStarted = true;
+
+        canvas.ShowClaimRewardPopUp();
+        home.Frames(5);
+
+        Assert.Null(Penalty.Game.Economy.SpinWheelManager.Instance);
+        Assert.Equal(["free reward"], shown);
+    }
+
+    [Fact]
     public void APopupReleasedAsTheBagSceneLoadsLeavesTheNextWaitingForTheHomeScene()
     {
         using var home = new HomeGame();

@@ -81,13 +81,6 @@ public class BoardsTour
         game.Screenshot("125-boards-rank-reward");
         game.Tap("COLLECT");
         game.Step(40);
-        // The home's queue goes on to its next popup (the pass's offer); the player closes it before the ladder.
-        for (var i = 0; i < 10 && DependencyManager.instance!.IsOpen; i++)
-        {
-            DependencyManager.instance.ClosePopup();
-            Paced(game, () => false, 1);
-        }
-        Assert.False(DependencyManager.instance!.IsOpen, "a popup still covers the home");
 
         foreach (var (old, now, name) in new[] { (2, 3, "126-leagues-promoted"), (6, 3, "127-leagues-demoted") })
         {

@@ -91,13 +91,13 @@ public sealed class FriendsTests
         Assert.Equal(2, unseen);
 
         Answer(b, FriendRequestAnswer.Accept, a.UserId);
-        var accepted = a.Next<ExtensionResponseEvent>(e => e.Cmd == RequestAccepted.Exchange.Name);
-        var (friends, availability) = RequestAccepted.Read(accepted.Params);
+        var accepted = a.Next<ExtensionResponseEvent>(e => e.Cmd == FriendListChanged.Exchange.Name);
+        var (friends, availability) = FriendListChanged.Read(accepted.Params);
         Assert.Equal([b.UserId], Ids(friends!));
         Assert.Equal(1, Assert.Single(availability!).availibilityStatus);
         // Nobody else is told, and a refused request tells nobody.
         Assert.False(c.Hears<ExtensionResponseEvent>(TimeSpan.FromMilliseconds(300),
-            e => e.Cmd == RequestAccepted.Exchange.Name));
+            e => e.Cmd == FriendListChanged.Exchange.Name));
         Assert.False(Request(a, b.UserId));
         Assert.False(b.Hears<ExtensionResponseEvent>(TimeSpan.FromMilliseconds(300),
             e => e.Cmd == RequestReceived.Exchange.Name));
@@ -150,6 +150,10 @@ public sealed class FriendsTests
         Assert.Empty(Latest(b).Friends.friends!);
         var removed = Availability(b).Notifications!.Single(n => n.notificationType == 5);
         Assert.Equal(a.UserId, removed.notificationContent);
+        // In the lobby, the removed friend hears of it at once too.
+        var told = FriendListChanged.Read(b.Next<ExtensionResponseEvent>(e => e.Cmd == FriendListChanged.Exchange.Name)
+            .Params);
+        Assert.Empty(told.Friends!.friends!);
 
         Request(c, a.UserId);
         Request(d, a.UserId);

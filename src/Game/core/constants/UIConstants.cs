@@ -287,7 +287,7 @@ public static class UIConstants
         "reject_friend_request", "get_received_request", "send_friend_request", "get_pending_received_request",
         "get_pending_sent_request", "get_friend_profile", "get_availibility_status_of_friends",
         "get_viewed_user_list", "delete_friends_by_id", "facebook_logout", "challenge_rejected", "async_bot_rematch",
-        "rematch", "send_gift", "claim_gift", "update_busy_status_by_id", RequestAccepted.Exchange.Name,
+        "rematch", "send_gift", "claim_gift", "update_busy_status_by_id", FriendListChanged.Exchange.Name,
     ];
 
     public static readonly IReadOnlyList<string> UIRequests =

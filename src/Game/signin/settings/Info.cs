@@ -20,6 +20,9 @@ public sealed class Info : Component
     public required Button privacyPolicyButton { get; init; }
     public required Button termsServiceButton { get; init; }
     public required Button deleteAccountButton { get; init; }
+
+    /// <summary>Opens the device's notification settings.</summary>
+    public Button? notificationsButton { get; init; }
     public required Button copyUIDButton { get; init; }
     public required Button copyDeviceIDButton { get; init; }
     public required Text userIDSetField { get; init; }
@@ -34,6 +37,8 @@ public sealed class Info : Component
         deviceIDSetField.Content = UI.playerDetails.deviceId ?? "";
         privacyPolicyButton.OnClick.AddListener(PrivacyPolicy);
         termsServiceButton.OnClick.AddListener(TermsService);
+        notificationsButton?.OnClick.AddListener(() =>
+            World.TryService<Services.Push.INotificationServices>()?.OpenNotificationSettings());
         deleteAccountButton.OnClick.AddListener(DeleteAccount);
         copyUIDButton.OnClick.AddListener(CopyUIDButtonFunction);
         copyDeviceIDButton.OnClick.AddListener(CopyDeviceIDButtonFunction);

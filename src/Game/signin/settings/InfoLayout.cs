@@ -5,8 +5,8 @@ using Kit = Penalty.Game.Ui.Ui;
 
 namespace Penalty.Game.SignIn;
 
-/// <summary>The information page, a popup over the settings: the ids with copy buttons, the two documents and
-/// account deletion.</summary>
+/// <summary>The information page, a popup over the settings: the ids with copy buttons, the two documents, the
+/// notification settings and account deletion.</summary>
 static class InfoLayout
 {
     const float IdWidth = 400;
@@ -22,6 +22,8 @@ static class InfoLayout
                 Kit.IconButton(Icons.Copy, out var copyDevice, size: CopySize)),
             ProfileKit.Row(Icons.Info, "Privacy Policy", ProfileKit.SmallButton("VIEW", out var privacy)),
             ProfileKit.Row(Icons.Info, "Terms of Service", ProfileKit.SmallButton("VIEW", out var terms)),
+            // The device's own notification settings, which the notification prompt opens too.
+            ProfileKit.Row(Icons.Bell, "Notifications", ProfileKit.SmallButton("OPEN", out var notifications)),
             ProfileKit.Row(Icons.Delete, "Delete Account", ProfileKit.SmallButton("DELETE", out var delete,
                 Look.Danger)));
         popup.Name = "Info";
@@ -35,6 +37,7 @@ static class InfoLayout
             privacyPolicyButton = privacy,
             termsServiceButton = terms,
             deleteAccountButton = delete,
+            notificationsButton = notifications,
             copyUIDButton = copyUser,
             copyDeviceIDButton = copyDevice,
             userIDSetField = userId,

@@ -9,7 +9,7 @@ using Penalty.Server.Storage;
 namespace Penalty.Server.Lobby.Friends;
 
 /// <summary>What one player's friend change tells the other: a request accepted or a friend removed, kept as
-/// notifications until the other side's friends tab next asks; a request and an acceptance are told at once as well
+/// notifications until the other side's friends tab next asks; a request, an acceptance and a removal are told at once as well
 /// to the other side's game in the lobby.</summary>
 public static class FriendNotices
 {
@@ -58,14 +58,14 @@ public static class FriendNotices
             RequestReceived.Message(call.Tx.RequestSenders(receiver), unseen)));
     }
 
-    /// <summary>A player in the lobby whose request was accepted gets their friend list with its availability.
-    /// </summary>
-    public static void TellAccepted(LobbyCall call, string sender)
+    /// <summary>A player in the lobby whose request was accepted, or who was removed, gets their friend list with
+    /// its availability.</summary>
+    public static void TellFriends(LobbyCall call, string sender)
     {
         if (!InLobby(call, sender)) return;
         var friends = new FriendsDetails(sender, call.Tx.FriendsOf(sender));
-        Tell(call, sender, new ExtensionResponse(RequestAccepted.Exchange.Name,
-            RequestAccepted.Message(friends, FriendLists.Availability(call, friends.friends!))));
+        Tell(call, sender, new ExtensionResponse(FriendListChanged.Exchange.Name,
+            FriendListChanged.Message(friends, FriendLists.Availability(call, friends.friends!))));
     }
 
     static bool InLobby(LobbyCall call, string userId) =>

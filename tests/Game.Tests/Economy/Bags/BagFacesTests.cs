@@ -30,6 +30,42 @@ public sealed class BagFacesTests : IDisposable
         return face;
     }
 
+    /// <summary>The sample layout: no type is an attribute card at full size, any other a ball card a little
+    /// smaller; the first row holds the larger half; the group grows from three quarters over half a second. The
+    /// sample filler writes its texts into every text a face has.</summary>
+    [Fact]
+    public void The_sample_layout_splits_attribute_and_ball_cards_into_two_rows_and_grows_in()
+    {
+        var node = kit.Screen.AddChild(ShowCards.Build());
+        var sample = node.Require<ShowCards>();
+        string?[] types = ["", "ballAttribute", null, "coin", ""];
+
+        sample.SetCards([.. types.Select(t => new CardDetailsContent { cardType = t })]);
+        sample.SetCards([.. types.Select(t => new CardDetailsContent { cardType = t })]);
+        sample.StartShowing();
+        kit.Step();
+
+        Assert.Same(sample.firstRow, node.Children[0]);
+        Assert.Same(sample.secondRow, node.Children[1]);
+        string Kinds(Node row) => string.Concat(row.Children.Select(c =>
+            c.Get<Penalty.Game.Customisation.MySkillCard>() is not null ? "A" : c.Get<Penalty.Game.Customisation.BallCard>() is not null ? "B" : "?"));
+        Assert.Equal(("ABA", "BA"), (Kinds(sample.firstRow), Kinds(sample.secondRow)));
+        Assert.Equal([1, 0.82f, 1, 0.82f, 1], sample.firstRow.Children.Concat(sample.secondRow.Children).Select(c => c.LocalScale.X));
+        Assert.InRange(node.LocalScale.X, ShowCards.GrowFrom, 0.8f);
+        kit.Seconds(0.25);
+        Assert.InRange(node.LocalScale.X, 0.84f, 0.91f);
+        kit.Seconds(0.3);
+        Assert.Equal(Vector3.One, node.LocalScale);
+
+        foreach (var type in new[] { "ballAttribute", "playerAttribute", "coin" })
+        {
+            var face = Filled(new CardDetailsContent { cardType = type, cardId = "x", value = "1" }).face!;
+            BagCardSetter.Fill(face);
+            Assert.Equal((BagCardSetter.Header, BagCardSetter.Bottom), (face.Header.Content, face.Bottom.Content));
+            Assert.Equal(type == "coin" ? null : BagCardSetter.Level, face.Level?.Content);
+        }
+    }
+
     [Theory]
     [InlineData("coin", "201oldrleovjj", "250", "250 COINS", "Received")]
     [InlineData("cash", "202kh9ohakrff", "12", "12 GEMS", "Received")]

@@ -54,7 +54,7 @@ public sealed class AnswerFriendRequest(LobbyExchange answer) : ILobbyOperation
         tx.Befriend(call.UserId, sender, (int)FriendCategory.FRIEND_REQUEST, call.Clock);
         if (tx.InfoOf(call.UserId, (int)FriendCategory.FRIEND_REQUEST) is { } me)
             FriendNotices.Accepted(tx, sender, me, call.Content, call.Clock);
-        FriendNotices.TellAccepted(call, sender);
+        FriendNotices.TellFriends(call, sender);
         return true;
     }
 }

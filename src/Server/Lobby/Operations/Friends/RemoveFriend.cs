@@ -5,8 +5,8 @@ using Penalty.Server.Storage;
 
 namespace Penalty.Server.Lobby.Operations;
 
-/// <summary>Ends a friendship on both sides and tells the other player; "result" says whether there was one.
-/// </summary>
+/// <summary>Ends a friendship on both sides and tells the other player, at once when they are in the lobby;
+/// "result" says whether there was one.</summary>
 public sealed class RemoveFriend : ILobbyOperation
 {
     public string Name => FriendRemoval.Exchange.Name;
@@ -19,7 +19,11 @@ public sealed class RemoveFriend : ILobbyOperation
         _ = call.Account;
         var friend = FriendRemoval.ReadRequest(call.Request);
         if (friend.Length == 0 || !call.Tx.Unfriend(call.UserId, friend)) return FriendRemoval.Reply(false);
-        if (!SimulatedFriends.Is(friend)) FriendNotices.Removed(call.Tx, friend, call.UserId, call.Content, call.Clock);
+        if (!SimulatedFriends.Is(friend))
+        {
+            FriendNotices.Removed(call.Tx, friend, call.UserId, call.Content, call.Clock);
+            FriendNotices.TellFriends(call, friend);
+        }
         return FriendRemoval.Reply(true);
     }
 }
