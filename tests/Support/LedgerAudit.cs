@@ -87,6 +87,11 @@ public static class LedgerAudit
             ("store purchases", "SELECT COUNT(*) FROM ledger WHERE reason = 'store_gems'"),
             ("shop purchases", "SELECT COUNT(*) FROM ledger WHERE reason IN ('shop_coins', 'shop_item')"),
             ("bags opened", "SELECT COUNT(*) FROM ledger WHERE reason = 'bag_cards'"),
+            ("days of daily rewards", "SELECT COUNT(DISTINCT for_key) FROM ledger WHERE reason = 'daily_reward'"),
+            ("spins", "SELECT COUNT(DISTINCT for_key) FROM ledger WHERE reason = 'spin_reward'"),
+            ("free rewards", "SELECT COUNT(*) FROM ledger WHERE reason = 'free_reward'"),
+            ("upgrades", "SELECT COUNT(*) FROM ledger WHERE reason = 'customisation_transaction'"),
+            ("boards seen", $"SELECT COUNT(*) FROM board_scores WHERE user_id IN {Players}"),
         ];
         return [.. counts.Select(c => (c.What, Query(db, c.Sql, r => r.GetInt64(0), ("$bot", BotKind)).Single()))];
     }

@@ -90,6 +90,40 @@ public class HomeStageTests
         }
     }
 
+    /// <summary>The ball in the preview's hand belongs to the customise tab: back from a sub-screen on the
+    /// practice home, the footballer holds none, for the ball he held may no longer be the one equipped.</summary>
+    [Fact]
+    public void BackFromMyStylesThePracticeHomesFootballerHoldsNoBall()
+    {
+        DataManager.UIData.playerDetails =
+            new UserRepository(new Random(4), TimeProvider.System).CreateFirstUser("homeplayer2");
+        try
+        {
+            using var home = new HomeGame();
+            var striker = GameStartDependencyManager.Instance!.Striker!;
+            static int Count(Node node) => (node.Name == "HeldBall" && node.ActiveInHierarchy ? 1 : 0)
+                + node.Children.Sum(Count);
+            int Held() => Count(striker);
+            home.Shell.ShowCustomise();
+            home.Until(() => home.World.Find<CustomisationManager>() is { Node.ActiveInHierarchy: true }, "the customise tab");
+            home.Frames(5);
+            Assert.Equal(1, Held());
+
+            CustomisationManager.SwitchToCustomisationSubScreens(UIConstants.CustomScreens.MY_STYLES);
+            home.Until(() => home.World.Find<CustomiseTopPanel>() is not null, "My Styles");
+            home.Frames(5);
+            home.World.Find<CustomiseTopPanel>()!.SubPanelBackButtonPressed();
+            home.Frames(5);
+
+            Assert.True(GameStartDependencyManager.Instance!.starHome!.ActiveInHierarchy);
+            Assert.Equal(0, Held());
+        }
+        finally
+        {
+            DataManager.UIData.playerDetails = new UserDetails();
+        }
+    }
+
     /// <summary>On the practice home the level strip's badges and the play button stand beside the footballer,
     /// never over him: no leg from hip to toe nor arm from shoulder to fingers, as thick as a leg, falls inside
     /// one. A banner lifts the interface, and the footballer with it.</summary>

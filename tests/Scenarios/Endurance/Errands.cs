@@ -43,6 +43,20 @@ static class Errands
                 .Concat(Labelled(w, StoreDialog.Buy)), w => Tab(Tabs.SHOP)),
         new("open a bag", w => w.FindAll<Bags>().Select(b => b.button)
                 .Concat(Labelled(w, "OPEN", "UNLOCK", "START UNLOCK")), w => Tab(Tabs.HOME)),
+        new("claim the day's reward", w => w.FindAll<DailyRewardManager>().Select(m => m.button), w => Tab(Tabs.HOME)),
+        new("spin the wheel", w => w.FindAll<SpinWheelAnimation>().Select(a => a.spinButton).OfType<Selectable>()
+                .Concat(w.FindAll<SpinRewardClaimPopUp>().Select(p => p.claimButton)),
+            w => w.FindAll<SpinWheelButton>().Select(b => b.spinPanelOpenButton).Concat(Tab(Tabs.HOME))),
+        new("claim a free reward", w => w.FindAll<DailyFreeRewardManager>().Any()
+                ? Labelled(w, "CLAIM", "FREE", "COLLECT") : Enumerable.Empty<Selectable>(), w => Tab(Tabs.HOME)),
+        new("upgrade", w => w.FindAll<Penalty.Game.Customisation.Card>().Select(c => c.UpgradeButton)
+                .Concat(w.FindAll<Penalty.Game.Customisation.MyAttributeCard>().Select(c => c.upgradeButton))
+                .OfType<Selectable>().Concat(Labelled(w, "UPGRADE")), w => Tab(Tabs.CUSTOMISE)),
+        new("dress", w => Labelled(w, "EQUIP", "SELECT", "USE"), w => Tab(Tabs.CUSTOMISE)),
+        new("look at a board", w => w.FindAll<LeaderboardManager>().SelectMany(m => new Selectable[]
+                { m.DailyToggle, m.WeeklyToggle }).Concat(w.FindAll<LeaderboardRankSetter>()
+                .Select(r => r.Node.GetInChildren<Button>()).OfType<Selectable>()),
+            w => Tab(Tabs.LEADER_BOARD)),
     ];
 
     static IEnumerable<Selectable> ChallengesButtons(World world) =>

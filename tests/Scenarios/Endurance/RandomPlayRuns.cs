@@ -45,8 +45,10 @@ public class RandomPlayRuns
     /// </summary>
     internal const int MostStarts = 40;
 
+    /// <param name="Settled">The account and the ledger were checked at the end: a last start that ended by
+    /// quitting leaves that to one more start, which only goes home and checks.</param>
     internal sealed record Progress(double Played, int Starts, bool Done, string Summary,
-        IReadOnlyDictionary<string, int>? Moves = null);
+        IReadOnlyDictionary<string, int>? Moves = null, bool Settled = false);
 
     static void Endure(int seed, double minutes, [CallerMemberName] string test = "")
     {
@@ -64,7 +66,7 @@ public class RandomPlayRuns
             {
                 Leg(folder, seed, minutes * 60, test);
                 var progress = Read(folder);
-                if (!progress.Done) continue;
+                if (!progress.Done || !progress.Settled) continue;
                 // However short, the run has played every kind of move: the background, a cut connection, the
                 // line down.
                 var missing = RandomPlayer.Kinds.Where(k => progress.Moves?.GetValueOrDefault(k) is null or 0);
@@ -87,6 +89,15 @@ public class RandomPlayRuns
         Scenario.Headless(game =>
         {
             var before = Read(folder);
+            if (before.Done)
+            {
+                // The last start ended by quitting: this one only goes home and checks.
+                Settle(new LockstepDriver(game, served.Clock), served.Server,
+                    demandEverything: seconds >= LongRun.TotalSeconds);
+                Write(folder, before with { Settled = true });
+                served.Stop();
+                return;
+            }
             // Pages the game would open in the browser stay closed.
             game.World.SetService<IWebPage>(new NoBrowser());
             if (before.Starts == 0) PracticeDriving.ToHome(game);
@@ -98,9 +109,14 @@ public class RandomPlayRuns
             var summary = player.Describe() + $"\n{before.Starts + 1} starts";
             var moves = RandomPlayer.Kinds.ToDictionary(k => k,
                 k => (before.Moves?.GetValueOrDefault(k) ?? 0) + player.Made.GetValueOrDefault(k));
+            var settle = done && !driver.Quit;
             Write(folder, new Progress(played, before.Starts + 1, done, summary, moves));
             Console.WriteLine(summary);
-            if (done && !driver.Quit) Settle(driver, served.Server, demandEverything: seconds >= LongRun.TotalSeconds);
+            if (settle)
+            {
+                Settle(driver, served.Server, demandEverything: seconds >= LongRun.TotalSeconds);
+                Write(folder, Read(folder) with { Settled = true });
+            }
             served.Stop();
         }, served.Options, served.CreateWorld,
             timeout: TimeSpan.FromMinutes(Math.Max(3, seconds / 60 * 1.5)), test: test);

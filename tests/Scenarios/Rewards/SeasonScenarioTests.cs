@@ -116,4 +116,68 @@ public class SeasonScenarioTests
         game.Until(() => !DependencyManager.instance!.IsOpen, 5);
         Assert.True(Pressable(game, button.button));
     });
+
+    const string AchievementFolder = "PENALTY_SCENARIO_ACHIEVEMENT_FOLDER";
+
+    /// <summary>An achievement the server counts as done: its claim on the challenge list opens the bag scene, and
+    /// the server takes the achievement's parts away, keeping the excess, once.</summary>
+    [Fact]
+    public void A_done_achievement_claimed_on_the_list_opens_its_bag_and_the_server_keeps_the_excess()
+    {
+        var folder = Environment.GetEnvironmentVariable(AchievementFolder);
+        var owner = folder is null;
+        if (owner)
+        {
+            folder = Directory.CreateTempSubdirectory("penalty-achievement-").FullName;
+            Environment.SetEnvironmentVariable(AchievementFolder, folder);
+        }
+        try
+        {
+            var game = Path.Combine(folder!, "game");
+            Scenario.Headless(driver => ClaimAchievement(driver, Path.Combine(game, "server", "server.db")),
+                new Penalty.Services.LaunchOptions { DataFolder = game });
+        }
+        finally
+        {
+            if (owner)
+            {
+                Environment.SetEnvironmentVariable(AchievementFolder, null);
+                Directory.Delete(folder!, recursive: true);
+            }
+        }
+    }
+
+    static void ClaimAchievement(GameDriver game, string database)
+    {
+        PracticeDriving.ToHome(game);
+        game.UntilInRealTime(() => DataManager.UIData.achievementObjectList is not null, 60);
+        var me = DataManager.UIData.playerDetails.userId!;
+        var server = new Penalty.Server.Storage.Database(database);
+        server.Write(tx => Penalty.Server.Storage.ChallengeRecords.SetAchievement(tx, me, "veteran", 27, 0));
+        var held = DataManager.UIData.achievementObjectList;
+        RequestHandlerManager.SendRequest("get_season_details");
+        game.UntilInRealTime(() => !ReferenceEquals(DataManager.UIData.achievementObjectList, held), 30);
+
+        DataManager.UIData.playerDetails.totalMatchPlayed = Math.Max(1, DataManager.UIData.playerDetails.totalMatchPlayed);
+        TabSwitch.Instance!.ShowHome();
+        game.Step(30);
+        var button = ChallengesButton.Of(GameStartDependencyManager.Instance!.CurrentPanel!)!;
+        button.Refresh();
+        game.Step(150);
+        if (DependencyManager.instance!.IsOpen) DependencyManager.instance.ClosePopup();
+        game.Until(() => !DependencyManager.instance!.IsOpen, 5);
+        game.Tap(button.button.Node);
+        game.Until(() => ChallengesManager.Instance is not null, 5);
+        game.Step(30);
+        // The track may open first, over the list: its back leads to the list.
+        if (SeasonsManager.Instance is { } track) game.Tap(track.backButton.Node);
+        game.Until(() => SeasonsManager.Instance is null, 5);
+        game.Step(30);
+        var card = ChallengesManager.Instance!.GetChallengesList().Select(n => n.Get<ChallengesPrefab>()!)
+            .First(c => c.GetChallengeObject()?.challengeId == "veteran");
+        Assert.Equal(27, card.GetChallengeObject()!.partCompleted);
+        game.Tap(card.GetClaimButton()!.Node);
+        game.UntilInRealTime(() => game.World.Find<Penalty.Game.Economy.BagOpenSceneManager>() is not null, 30);
+        Assert.Equal((2, 1), server.Write(tx => Penalty.Server.Storage.ChallengeRecords.Achievements(tx, me)["veteran"]));
+    }
 }

@@ -31,7 +31,7 @@ public sealed class KilledServerTests(ITestOutputHelper output)
     const double ShortestLeg = 1.5, LongestLeg = 5;
 
     /// <summary>The grants every run must see acknowledged.</summary>
-    static readonly string[] Kinds = ["daily", "free coins", "shop", "match", "ad reward"];
+    static readonly string[] Kinds = ["daily", "free coins", "shop", "match", "ad reward", "bag"];
 
     /// <summary>A guard against a grant that never comes, not a pace.</summary>
     static readonly TimeSpan LastLegAtMost = TimeSpan.FromMinutes(5);
@@ -56,8 +56,8 @@ public sealed class KilledServerTests(ITestOutputHelper output)
         {
             for (var leg = 0; leg < Kills; leg++)
             {
-                var port = FreePort();
-                using var child = KilledServerChild.Start(folder, port, serverNow);
+                // The server takes a free port itself: one picked here could be taken by another test before it binds.
+                using var child = KilledServerChild.Start(folder, serverNow, out var port);
                 var playing = Stopwatch.StartNew();
                 using var stop = new CancellationTokenSource();
                 var players = Enumerable.Range(0, Players)
@@ -240,13 +240,6 @@ public sealed class KilledServerTests(ITestOutputHelper output)
         return "ad reward";
     }
 
-
-    static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
-    }
 }
 
 /// <summary>The server of <see cref="KilledServerTests"/>, in a process of its own that the test kills.</summary>
@@ -255,32 +248,36 @@ public static class KilledServerChild
     /// <summary>Server seconds to a real second: a match and its timers pass in a few real seconds.</summary>
     public const double Speed = 20;
 
-    const string Listening = "listening";
+    const string Listening = "listening on ";
 
-    public static Process Start(string folder, int port, DateTimeOffset now)
+    /// <summary>The server started on a port of its own choosing, given in <paramref name="port"/>.</summary>
+    public static Process Start(string folder, DateTimeOffset now, out int port)
     {
         var child = Scenario.StartChild(typeof(KilledServerChild), nameof(Serve), folder,
-            port.ToString(CultureInfo.InvariantCulture),
             now.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture));
         var errors = child.StandardError.ReadToEndAsync();
         while (child.StandardOutput.ReadLine() is { } line)
-            if (line == Listening) return child;
+            if (line.StartsWith(Listening, StringComparison.Ordinal))
+            {
+                port = int.Parse(line[Listening.Length..], CultureInfo.InvariantCulture);
+                return child;
+            }
         child.WaitForExit();
         throw new InvalidOperationException("The server did not start: " + errors.GetAwaiter().GetResult());
     }
 
-    public static void Serve(string folder, string port, string nowMs)
+    public static void Serve(string folder, string nowMs)
     {
         var clock = new QuickClock(DateTimeOffset.FromUnixTimeMilliseconds(long.Parse(nowMs,
             CultureInfo.InvariantCulture)), Speed);
-        ServerHost.StartAsync(new ServerOptions
+        var server = ServerHost.StartAsync(new ServerOptions
         {
-            Urls = $"http://127.0.0.1:{port}",
+            Urls = "http://127.0.0.1:0",
             DataFolder = folder,
             Clock = clock,
             ConsoleLog = false,
         }).GetAwaiter().GetResult();
-        Console.WriteLine(Listening);
+        Console.WriteLine(Listening + server.Port.ToString(CultureInfo.InvariantCulture));
         Console.Out.Flush();
         Thread.Sleep(Timeout.Infinite);
     }

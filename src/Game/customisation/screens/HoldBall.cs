@@ -30,8 +30,11 @@ public sealed class HoldBall : Component
         Hold();
     }
 
+    /// <summary>One ball at a time: a ball held already goes first, or a second enabling would leave it behind in
+    /// the hand, outliving this holder and the ball it showed.</summary>
     void Hold()
     {
+        Drop();
         if (FindHand?.Invoke() is { } found) Hand = found;
         if (Hand is null || Football is null) return;
         ball = Football();
