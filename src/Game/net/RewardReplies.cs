@@ -74,12 +74,16 @@ public static class RewardReplies
             if (SpinWheelManager.Instance is not null) return;
             SpinWheelScreen.FreeWheelWaiting = SpinList.IsFreeReward(reply) && SpinList.ReadReply(reply).IsShowable;
             SpinWheelButton.Instance?.Refresh();
+            SpinWheelButton.Instance?.TakeTimeLeft(SpinList.ReadTimeLeft(reply), tapped: false);
             return;
         }
         // The server sends a free reward's waiting wheel before any other, so with none in the reply none waits.
         SpinWheelScreen.FreeWheelWaiting = false;
         if (!ShowWheel(SpinList.ReadReply(reply, GameLog.Error), freeRewardSpin: SpinList.IsFreeReward(reply)))
+        {
             SpinWheelButton.Instance?.Refresh();
+            SpinWheelButton.Instance?.TakeTimeLeft(SpinList.ReadTimeLeft(reply), tapped: true);
+        }
     }
 
     /// <summary>Stores a wheel for the screen and opens it from the home button, when one is live. Both spin flags

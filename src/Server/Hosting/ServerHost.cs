@@ -7,7 +7,6 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Penalty.Rules.Economy;
-using Penalty.Rules.Net;
 using Penalty.Server.Content;
 using Penalty.Server.Identity;
 using Penalty.Server.Links;
@@ -85,9 +84,9 @@ public static class ServerHost
         var builder = WebApplication.CreateSlimBuilder();
         builder.WebHost.UseUrls(options.Urls);
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = BodyLimit.Default);
-        // What a connection may have sent ahead of what the server has read: as much as the largest message taken,
-        // not the megabyte a peer sending a message that will be refused could otherwise fill at every connection.
-        builder.WebHost.UseSockets(o => o.MaxReadBufferSize = FrameLimits.Requests.MaxFrameBytes);
+        // What a connection may have sent ahead of what the server has read: a few of its messages, not the megabyte
+        // that a peer sending a message the server will refuse could otherwise fill at every connection.
+        builder.WebHost.UseSockets(o => o.MaxReadBufferSize = 16 << 10);
         builder.Logging.ClearProviders();
         if (options.ConsoleLog) builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
         var app = builder.Build();

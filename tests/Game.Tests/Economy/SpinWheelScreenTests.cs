@@ -188,4 +188,29 @@ public sealed class SpinWheelScreenTests : IDisposable
             new BagReward(null, 1), new ItemReward("Shirt", "")];
         Assert.All(unknown, r => Assert.Equal(SpinRewardArt.Default, SpinRewardArt.Picture(r)));
     }
+
+    [Fact]
+    public void With_the_device_clock_ahead_a_tap_that_finds_no_wheel_counts_down_what_the_server_says_is_left()
+    {
+        using var kit = new KitFixture();
+        kit.World.FailOnError = false; // the tap's ask goes out with no lobby to send it to
+        // The device's clock runs a day ahead, so the server's next spin time looks past.
+        DataManager.UIData.playerDetails = new UserDetails
+        {
+            totalMatchPlayed = 3,
+            timerForSpinList = DateTimeOffset.UtcNow.AddHours(-1).ToUnixTimeMilliseconds(),
+        };
+        kit.Screen.AddChild(SpinWheelButtonLayout.Build(out var button));
+        kit.Step(2);
+        Assert.True(button.isReadyToSpin);
+
+        button.SpinButtonFunction();
+        RequestHandlerManager.ResponseReceived(SpinList.Refused((long)TimeSpan.FromHours(3).TotalMilliseconds),
+            SpinList.Exchange.Name);
+
+        Assert.False(button.isReadyToSpin);
+        Assert.InRange(button.timeLeft.TotalMinutes, 179, 180);
+        Assert.True(button.spinTimeLeftPopUp.ActiveSelf);
+        Assert.True(button.spinPanelOpenButton.Interactable);
+    }
 }

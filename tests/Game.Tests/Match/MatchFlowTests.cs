@@ -88,6 +88,59 @@ public sealed class MatchFlowTests
         Assert.Equal(1, swipes);
     }
 
+    /// <summary>The sequence once reported to shoot by itself: a pause, a striker turn that times out under it, the
+    /// chat opened and a phrase chosen by taps, then the next striker turn. Nothing is shot until that turn's own
+    /// swipe, which shoots once.</summary>
+    [Fact]
+    public void AfterAPauseATimedOutTurnAndTheChatTheNextStrikerTurnShootsOnlyOnItsOwnSwipe()
+    {
+        using var match = new MatchStageFixture();
+        var shots = 0;
+        void Shot() => shots++;
+        match.Manager.OnStrikerShootAction.AddSingleAction(Shot);
+        var rect = DependencyManager.Instance!.cam!.PixelRect;
+        Vector2 Pitch(float y) => new(rect.X + 0.5f * rect.Width, rect.Y + y * rect.Height);
+        void Tap(Vector2 at)
+        {
+            match.World.Input.FeedPointer(0, at, TouchPhase.Began);
+            match.Step();
+            match.World.Input.FeedPointer(0, at, TouchPhase.Ended);
+            match.Step(3);
+        }
+        void TapNode(Node node) => Tap(Penalty.Engine.Ui.UiQuery.ScreenRect(node, match.World).Center);
+
+        match.Turn(1, MatchStageFixture.Me);
+        match.Step(5);
+        var controls = match.Hud.interactableUI;
+        controls.OnPauseClick(true);
+        match.Step(30);
+        match.Game.ReceieveTimeOut();
+        match.Seconds(2);
+        controls.OnPauseClick(false);
+        match.Step(10);
+        var chat = controls.chatSelectionManager;
+        TapNode(chat._toggle.Node);
+        Assert.True(chat._toggle.IsOn);
+        TapNode(chat._chatSelector.Children[1].GetInChildren<Penalty.Engine.Ui.Button>()!.Node);
+        Assert.False(chat._toggle.IsOn);
+        match.Turn(2, MatchStageFixture.Them);
+        match.Seconds(1);
+        match.Turn(3, MatchStageFixture.Me);
+        match.Seconds(3);
+        Assert.Equal(0, shots);
+
+        for (var y = 0.2f; y <= 0.5f; y += 0.05f)
+        {
+            match.World.Input.FeedPointer(0, Pitch(y), y == 0.2f ? TouchPhase.Began : TouchPhase.Moved);
+            match.Step();
+        }
+        match.World.Input.FeedPointer(0, Pitch(0.5f), TouchPhase.Ended);
+        match.Step(3);
+        match.Manager.OnStrikerShootAction.Remove(Shot);
+        Assert.Equal(1, shots);
+        Assert.Equal(3, match.Game.switchTurnData?.turnCount);
+    }
+
     [Fact]
     public void AKeeperReplyInsideTheStrikersWaitIsHeldUntilItsShotIsStoredAndKeepsItsKeeperPlaneX()
     {

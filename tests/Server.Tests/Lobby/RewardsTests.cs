@@ -189,7 +189,11 @@ public sealed class RewardsTests : IAsyncLifetime
 
         Assert.Empty(SpinClaim().BagCards);
         Assert.Equal(after.currentCoins, Stored().currentCoins);
-        Assert.False(SpinWire.Read(SpinList()).IsShowable);
+        clock.Advance(TimeSpan.FromMinutes(1));
+        var notYet = SpinList();
+        Assert.False(SpinWire.Read(notYet).IsShowable);
+        // The empty wheel says how long is left by the server's clock, whatever the device's says.
+        Assert.Equal(TimeSpan.FromMinutes(239).TotalMilliseconds, Penalty.Rules.Net.Lobby.SpinList.ReadTimeLeft(notYet));
 
         clock.Advance(TimeSpan.FromHours(4));
         var next = SpinWire.Read(SpinList());

@@ -59,7 +59,6 @@ public sealed class RelayFloodTests : GameZoneFloor
     /// </summary>
     const int FloodLines = 50_000;
 
-    [Trait("Category", "Endurance")]
     [Fact]
     public async Task A_chat_flood_over_real_sockets_reaches_the_opponent_as_a_trickle_and_the_match_goes_on()
     {

@@ -202,6 +202,18 @@ public sealed class SpinWheelButton : Component
         Net.RequestHandlerManager.SendRequest(Rules.Net.Lobby.SpinList.Exchange.Name);
     }
 
+    /// <summary>The server says the timed spin is still <paramref name="leftMs"/> away. A device clock that runs
+    /// ahead made the button ready too soon: it counts down what is left by its own clock instead, and a tap that
+    /// found no wheel is told how long is left.</summary>
+    public void TakeTimeLeft(long leftMs, bool tapped)
+    {
+        if (leftMs <= 0 || !isReadyToSpin || SpinWheelScreen.FreeWheelWaiting) return;
+        var account = DataManager.UIData.playerDetails;
+        account.timerForSpinList = World.Clock.GetUtcNow().ToUnixTimeMilliseconds() + leftMs;
+        Refresh();
+        if (tapped && Node.ActiveInHierarchy) ShowTimeLeftPopUp();
+    }
+
     void ShowTimeLeftPopUp()
     {
         popUpFadeTimeElapsed = 0;

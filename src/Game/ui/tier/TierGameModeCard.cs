@@ -74,8 +74,9 @@ public sealed class TierGameModeCard : Component
         var name = Words.Label("", Look.SubheadingSize, FontStyle.Heading, Look.TextBright, "Title")
             .Centre(new Vector2(0, 0.5f), new Vector2(500, 70), new Vector2(480, 40));
         name.Require<Text>().Alignment = Alignment.Left;
+        // The rules stop short of the check box, where a locked mode says when it unlocks.
         var rules = Words.Label("", Look.SmallSize, FontStyle.Medium, Look.TextSoft, "Description")
-            .Centre(new Vector2(0, 0.5f), new Vector2(500, 100), new Vector2(480, -40));
+            .Centre(new Vector2(0, 0.5f), new Vector2(410, 100), new Vector2(435, -40));
         rules.Require<Text>().Alignment = Alignment.Left;
         var box = new Node("Check").With(new Panel
         {
@@ -90,7 +91,7 @@ public sealed class TierGameModeCard : Component
             .Centre(new Vector2(1, 0.5f), new Vector2(90), new Vector2(-80, 0));
         var lockIcon = Ui.Icon(Icons.Lock, 90).Centre(new Vector2(0, 0.5f), new Vector2(90), new Vector2(110, 0));
         var lockLine = Words.Label("", Look.SmallSize, FontStyle.Heading, Look.Gold, "Lock text")
-            .Centre(new Vector2(1, 0.5f), new Vector2(300, 80), new Vector2(-340, 0));
+            .Centre(new Vector2(1, 0.5f), new Vector2(230, 120), new Vector2(-250, 0));
         var locked = new Node("Lock").With(new Panel { CornerRadius = Look.RadiusM, Color = Look.Ink.WithAlpha(120) })
             .With(lockIcon, lockLine).Stretch();
         card.With(picture, name, rules, box, info, locked);

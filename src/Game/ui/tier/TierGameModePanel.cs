@@ -73,7 +73,8 @@ public sealed class TierGameModePanel : Component
         selected.Require<Text>().RichText = true;
         var header = Ui.Row(title, selected, close);
         var list = Ui.Column(Look.SpaceM);
-        var column = Ui.Column(Look.SpaceL, header, list).Centre(new Vector2(0.5f, 0.55f), new Vector2(960, 0));
+        // On a card of its own, so the tier card behind the dimmer does not show through the heading.
+        var column = Ui.Card(header, list).Centre(new Vector2(0.5f, 0.55f), new Vector2(1040, 0));
         dimmer.AddChild(column);
         dimmer.Add(new TierGameModePanel
         {

@@ -23,8 +23,8 @@ public sealed class GetSpinList : ILobbyOperation
             return SpinList.MarkFreeReward(Wheel.Put(LobbyWire.Ok(), free));
         var timed = draws.FirstOrDefault(d => d.Source == Wheel.Timed);
         if (timed is { Spun: false }) return Wheel.Put(LobbyWire.Ok(), timed);
-        if (timed is not null || account.timerForSpinList > call.Clock.GetUtcNow().ToUnixTimeMilliseconds())
-            return SpinList.Refused();
+        var now = call.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        if (timed is not null || account.timerForSpinList > now) return SpinList.Refused(account.timerForSpinList - now);
         var draw = Wheel.Draw(call.Content.DailyRewards.wheel, Wheel.Timed);
         call.Tx.SaveDraw(call.UserId, draw);
         return Wheel.Put(LobbyWire.Ok(), draw);

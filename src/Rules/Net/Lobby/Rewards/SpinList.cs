@@ -5,7 +5,9 @@ namespace Penalty.Rules.Net.Lobby;
 /// <summary>
 /// The wheel for the player's timed spin, asked for when the spin is due. The server draws the winner; the reply
 /// is the wheel's three keys, or an empty wheel when no spin is due. A free reward's wheel that waits is sent in its
-/// place, marked with the free reward's spin flag.
+/// place, marked with the free reward's spin flag. An empty wheel says how long the timed spin is still away
+/// ("spin_time_left", milliseconds): the device's clock may run ahead of the server's, and the button counts down
+/// from what the server says is left.
 /// </summary>
 public static class SpinList
 {
@@ -16,7 +18,14 @@ public static class SpinList
     public static ParamObject Reply(IReadOnlyList<SpinObject> rewards, int winningIndex) =>
         SpinWire.Put(LobbyWire.Ok(), rewards, winningIndex);
 
-    public static ParamObject Refused() => SpinWire.PutNone(LobbyWire.Ok());
+    public const string TimeLeft = "spin_time_left";
+
+    public static ParamObject Refused(long timeLeftMs = 0) =>
+        SpinWire.PutNone(LobbyWire.Ok()).PutLong(TimeLeft, Math.Max(0, timeLeftMs));
+
+    /// <summary>How long the timed spin is still away by the server's clock; 0 when the reply does not say.</summary>
+    public static long ReadTimeLeft(ParamObject reply) =>
+        reply.TypeOf(TimeLeft) == ParamType.Long ? Math.Max(0, reply.GetLong(TimeLeft)) : 0;
 
     public static SpinWheelList ReadReply(ParamObject reply, Action<string>? log = null) => SpinWire.Read(reply, log);
 
