@@ -43,7 +43,7 @@ static class ScenarioProcess
             Keep(Id(testClass, method, arguments), code, output);
             if (code != 0)
                 throw new ScenarioFailedException(
-                    $"Scenario {method} failed (exit code {code}):\n{LastLines(errors, 40)}\n--- all it wrote ---\n{output}");
+                    $"Scenario {method} failed (exit code {code}):\n{Why(errors)}\n--- all it wrote ---\n{output}");
         }
         finally
         {
@@ -106,10 +106,15 @@ static class ScenarioProcess
         lock (errors) return (child.ExitCode, output.ToString(), errors.ToString());
     }
 
-    static string LastLines(string text, int count)
+    /// <summary>The exception the child ended on, with the first lines of its stack, or else the last lines of
+    /// its error stream.</summary>
+    static string Why(string errors)
     {
-        var lines = text.TrimEnd().Split('\n');
-        return string.Join('\n', lines.Skip(Math.Max(0, lines.Length - count)));
+        var lines = errors.TrimEnd().Split('\n');
+        var last = Array.FindLastIndex(lines, l => l.Contains("Exception:") || l.Contains("Exception :"));
+        return last >= 0
+            ? string.Join('\n', lines.Skip(last).Take(12))
+            : string.Join('\n', lines.Skip(Math.Max(0, lines.Length - 40)));
     }
 
     /// <summary>How often a child past its time is asked whether it still works, and the processor time it must
