@@ -195,6 +195,13 @@ public partial class MatchesInARow
     /// <summary>What a player presses to get a reward or a prompt out of the way.</summary>
     static readonly string[] Dismissals = ["COLLECT", "CLAIM", "OK", "LATER", "NOT NOW", "CLOSE"];
 
+    /// <summary>The first control a player would press to put a popup away: one of <paramref name="labels"/>, or
+    /// the close button of the pass offer, which the home brings up once it has been in front for a while.</summary>
+    internal static Selectable? DismissButton(World world, IEnumerable<string> labels) =>
+        labels.Select(d => UiQuery.FindButton(world, d)).FirstOrDefault(b => b != null)
+        ?? world.FindAll<Game.Competition.PurchaseProPassPopup>().Select(p => p.closeButton)
+            .FirstOrDefault(b => b.IsAlive && UiQuery.TappableControls(world).Contains(b));
+
     /// <summary>Presses the control labelled <paramref name="label"/> once it can be reached, pressing on the way
     /// whatever a popup in front of it asks to be pressed.</summary>
     internal static void Tap(LockstepDriver driver, string label, string what)
@@ -204,8 +211,7 @@ public partial class MatchesInARow
         Wait(driver, () =>
         {
             if ((button = UiQuery.FindButton(world, label)) != null) return true;
-            if (world.Time.FrameCount % 120 == 0 &&
-                Dismissals.Select(d => UiQuery.FindButton(world, d)).FirstOrDefault(b => b != null) is { } dismiss)
+            if (world.Time.FrameCount % 120 == 0 && DismissButton(world, Dismissals) is { } dismiss)
                 driver.Press(UiQuery.ScreenRect(dismiss.Node, world).Center);
             return false;
         }, 60, what);

@@ -216,7 +216,7 @@ public static class FriendlyPairLeg
         void Dismiss()
         {
             if (World.Time.FrameCount % 90 != 0) return;
-            if (Dismissals.Select(d => UiQuery.FindButton(World, d)).FirstOrDefault(b => b != null) is { } dismiss)
+            if (MatchesInARow.DismissButton(World, Dismissals) is { } dismiss)
                 driver.Press(UiQuery.ScreenRect(dismiss.Node, World).Center);
         }
 
