@@ -45,7 +45,12 @@ public sealed class LoginResponseHandler : IProcessing
         var account = Decode<UserDetails>(bytes, "account");
         AccountTaken = account != null;
         if (account == null) return;
+        var device = DataManager.UIData.playerDetails;
+        var (coinsBefore, gemsBefore) = (device.currentCoins, device.cash);
         UserDetailsUtil.TakeFromServer(account);
+        // The header may already show the device's copy; it follows the server's balances.
+        if (account.currentCoins != coinsBefore) DataManager.UIData.RaiseCoinChange(account.currentCoins - coinsBefore);
+        if (account.cash != gemsBefore) DataManager.UIData.RaiseGemChange(account.cash - gemsBefore);
         DataManager.UIData.bagSkipTimeInMinutes = parameters.GetShort("brt");
         DataManager.UIData.isPracticeModeAvaliable = parameters.GetBool("ipma");
         DataManager.UIData.isTierVisible = parameters.GetBool("itvnu");

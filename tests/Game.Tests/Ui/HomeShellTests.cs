@@ -328,6 +328,24 @@ public class HomeShellTests
     }
 
     [Fact]
+    public void TheHeaderShownBeforeTheLoginFollowsTheServersBalances()
+    {
+        using var home = new HomeGame();
+        var header = TopPanel.instance!;
+        var player = DataManager.UIData.playerDetails;
+        (player.currentCoins, player.cash) = (4623, 27);
+        (header.coinsField.Content, header.cashField.Content) = ("4,623", "27");
+        var account = new Penalty.Rules.Core.UserDetails { userId = player.userId, currentCoins = 4700, cash = 5 };
+        var reply = new Penalty.Rules.Net.ParamObject()
+            .PutByteArray(Penalty.Game.Net.LobbyConstants.JSON,
+                Penalty.Rules.Core.ByteConverter.CompressObjectToByteArray(account));
+        new Penalty.Game.Net.LoginResponseHandler().ReceiveResponse(reply, "read_user_details");
+        home.Frames(40);
+        Assert.Equal("4,700", header.coinsField.Content);
+        Assert.Equal("5", header.cashField.Content);
+    }
+
+    [Fact]
     public void TheHeadersCurrencyButtonsOnlySoundAndItsNameLevelAndGemsFollowTheAccount()
     {
         using var home = new HomeGame();

@@ -227,6 +227,9 @@ public static class DataManager
         /// <summary>Tells the subscribers of a balance the server replaced, and saves the currency file.</summary>
         public static void RaiseCoinChange(long change) => RaiseAndSave(coinChange, change);
 
+        /// <summary>Tells the subscribers of a gem balance the server replaced, and saves the currency file.</summary>
+        public static void RaiseGemChange(long change) => RaiseAndSave(gemChange, change);
+
         /// <summary>Takes the coin balance the server replied with (and the coins earned in all, when it sent
         /// them), tells the subscribers of the change and saves the currency file.</summary>
         public static void SetCoins(long current, long? total = null)
