@@ -59,8 +59,20 @@ sealed class LobbyGame : IDisposable
         if (serverRunning && (createWorld == null || anotherGamesServer))
         {
             // Both games of one machine keep the server's accounts and key in the same place.
-            Server = StartServer(port, anotherGamesServer ? Path.Combine(folder.Path, "server") : serverFolder.Path,
-                contentFolder);
+            var serverData = anotherGamesServer ? Path.Combine(folder.Path, "server") : serverFolder.Path;
+            // A port found free can be taken by another test's process before the server binds it; the game has
+            // not been told the port yet, so another is taken.
+            for (var attempt = 1; Server == null; attempt++)
+            {
+                try
+                {
+                    Server = StartServer(port, serverData, contentFolder);
+                }
+                catch (ServerStartException e) when (attempt < 5 && e.Message.Contains("already in use"))
+                {
+                    port = EmbeddedServer.FreePort();
+                }
+            }
             // The other game is of this data folder: it says so in the folder, as a game running the server does.
             if (anotherGamesServer)
                 File.WriteAllText(Path.Combine(folder.Path, "server", EmbeddedServer.ServingFileName),
