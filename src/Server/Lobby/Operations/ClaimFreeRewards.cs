@@ -24,7 +24,8 @@ public sealed class ClaimFreeRewards : ILobbyOperation
         var account = call.Account;
         var reward = ClaimFreeReward.ReadRequest(call.Request);
         if (reward is null || account.totalMatchPlayed < 1 || !Due(call)) return Refused(reward, "not due");
-        var key = Guid.NewGuid().ToString("N");
+        // A claim is for the reward that came due after the last one claimed.
+        var key = "after-" + (call.Tx.LastGranted(call.UserId, Reason) ?? 0);
         List<CardDetailsContent> cards = [];
         var level = Math.Max(account.level, 1);
         var granted = reward.rewardType switch

@@ -24,8 +24,9 @@ public sealed class GetFreeCoins : ILobbyOperation
         // Fees held by matches not yet settled are still the player's, and may come back.
         var owned = account.currentCoins + call.Tx.HeldFees(call.UserId);
         if (due > now && owned >= rule.lowBalance) throw new Refusal("free coins are not due yet");
-        // Free coins are for nothing in particular: the due time above, not the key, keeps them from repeating.
-        call.Grant(FreeCoins.Exchange.Name, Guid.NewGuid().ToString("N"), rule.amount, 0);
+        // A grant is for the due time it answers, which it then moves on: the same request again grants nothing.
+        if (!call.Grant(FreeCoins.Exchange.Name, "due-" + due, rule.amount, 0))
+            throw new Refusal("these free coins were granted already");
         account.freeRewardsData = new FreeRewardData(now + rule.cooldownSeconds);
         call.Save(account);
         return FreeCoins.Reply(account);
