@@ -64,15 +64,7 @@ public class SeasonScenarioTests
             game.World.SetPaused(false);
             game.Step(150);
         }
-        var button = ChallengesButton.Of(GameStartDependencyManager.Instance!.CurrentPanel!)!;
-        button.Refresh();
-        game.Step(150);
-        if (DependencyManager.instance!.IsOpen) DependencyManager.instance.ClosePopup();
-        game.Until(() => !DependencyManager.instance!.IsOpen, 5);
-
-        game.Tap(button.button.Node);
-        game.Until(() => ChallengesManager.Instance is not null, 5);
-        game.Step(30);
+        var button = OpenChallengesFromHome(game);
         if (SeasonsManager.Instance is null) game.Tap(ChallengesManager.Instance!.rewardChallengeToggle.inactiveToggle.Node);
         game.Until(() => SeasonsManager.Instance is not null, 5);
         game.Step(60);
@@ -161,14 +153,7 @@ public class SeasonScenarioTests
         DataManager.UIData.playerDetails.totalMatchPlayed = Math.Max(1, DataManager.UIData.playerDetails.totalMatchPlayed);
         TabSwitch.Instance!.ShowHome();
         game.Step(30);
-        var button = ChallengesButton.Of(GameStartDependencyManager.Instance!.CurrentPanel!)!;
-        button.Refresh();
-        game.Step(150);
-        if (DependencyManager.instance!.IsOpen) DependencyManager.instance.ClosePopup();
-        game.Until(() => !DependencyManager.instance!.IsOpen, 5);
-        game.Tap(button.button.Node);
-        game.Until(() => ChallengesManager.Instance is not null, 5);
-        game.Step(30);
+        OpenChallengesFromHome(game);
         // The track may open first, over the list: its back leads to the list.
         if (SeasonsManager.Instance is { } track) game.Tap(track.backButton.Node);
         game.Until(() => SeasonsManager.Instance is null, 5);
@@ -179,5 +164,20 @@ public class SeasonScenarioTests
         game.Tap(card.GetClaimButton()!.Node);
         game.UntilInRealTime(() => game.World.Find<Penalty.Game.Economy.BagOpenSceneManager>() is not null, 30);
         Assert.Equal((2, 1), server.Write(tx => Penalty.Server.Storage.ChallengeRecords.Achievements(tx, me)["veteran"]));
+    }
+
+    /// <summary>The home's challenges button drawn afresh, the home's popups put away, and the button pressed until
+    /// the challenges screen is up.</summary>
+    static ChallengesButton OpenChallengesFromHome(GameDriver game)
+    {
+        var button = ChallengesButton.Of(GameStartDependencyManager.Instance!.CurrentPanel!)!;
+        button.Refresh();
+        game.Step(150);
+        if (DependencyManager.instance!.IsOpen) DependencyManager.instance.ClosePopup();
+        game.Until(() => !DependencyManager.instance!.IsOpen, 5);
+        game.Tap(button.button.Node);
+        game.Until(() => ChallengesManager.Instance is not null, 5);
+        game.Step(30);
+        return button;
     }
 }
