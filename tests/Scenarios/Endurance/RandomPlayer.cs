@@ -332,6 +332,21 @@ sealed class RandomPlayer
         }
     }
 
+    /// <summary>A full-screen ad over the game is closed by its close button, a rewarded one once its reward is
+    /// paid, as a player who waits for it does.</summary>
+    bool CloseAnAd()
+    {
+        if (World.FindAll<Penalty.Game.Ads.FullScreenAd>().FirstOrDefault(a => a is { IsAlive: true, IsClosed: false })
+            is not { } ad) return false;
+        if (ad.Rewarded) driver.Until(() => ad.RewardPaid || !ad.IsAlive, Penalty.Game.Ads.FullScreenAd.RewardSeconds + 2);
+        driver.Until(() => !ad.IsAlive || UiQuery.TappableControls(World).Contains(ad.CloseButton), 5);
+        if (!ad.IsAlive || !UiQuery.TappableControls(World).Contains(ad.CloseButton)) return false;
+        Count(ad.Rewarded ? "rewarded ads watched" : "ads closed");
+        driver.Press(UiQuery.ScreenRect(ad.CloseButton.Node, World).Center);
+        driver.Frames(SettleFrames);
+        return true;
+    }
+
     /// <summary>At the game end: what lies over it first (the level-up's reward), then the rematch two times in three
     /// where the screen offers one, else home.</summary>
     bool LeaveTheGameEnd()
@@ -351,6 +366,7 @@ sealed class RandomPlayer
 
     void Errand()
     {
+        if (CloseAnAd()) return;
         if (GameSceneManager.Instance is { ActiveScene: GameSceneManager.Scenes.GAME_END, IsChanging: false }
             && LeaveTheGameEnd()) return;
         // One errand in two is a match, by the way a player goes: the home tab, its PLAY, then along the tier
@@ -444,6 +460,7 @@ sealed class RandomPlayer
     /// coins pay for, as a player saving up would, else any shown); false when there was no way.</summary>
     bool TowardsAMatch()
     {
+        if (CloseAnAd()) return true;
         static bool Shown(TierData? tiers) =>
             tiers is { IsAlive: true, Node.ActiveInHierarchy: true, cards.Count: > 1 };
         // A popup over the home is answered first, as a player would: its verb, else its close, else the back key.
