@@ -63,8 +63,7 @@ public sealed class RelayFloodTests : GameZoneFloor
     public async Task A_chat_flood_over_real_sockets_reaches_the_opponent_as_a_trickle_and_the_match_goes_on()
     {
         var (flooder, other) = (await Device(sendQueue: FloodLines), await Device());
-        flooder.Seek("tier1", [1, 0, 0]);
-        other.Seek("tier1", [1, 0, 0]);
+        SeekEachOther(flooder, other);
         Drive(() => flooder.Turn != null && other.Turn != null);
         // A hundred lines at every step of the clock, as fast as its own connection takes them, to the last.
         var sent = 0;
