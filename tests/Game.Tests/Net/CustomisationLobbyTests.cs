@@ -43,17 +43,28 @@ public sealed class CustomisationLobbyTests
 
     /// <summary>The home as the device shows it: its footballer in <paramref name="shirt"/>, and
     /// <paramref name="ball"/> the ball the device's matches fly.</summary>
-    static void ShowsTheChoices(LobbyGame game, string ball, string shirt, string what) => game.RealUntil(() =>
-        LobbyGame.LoggedIn && GameSceneManager.Instance is
+    static void ShowsTheChoices(LobbyGame game, string ball, string shirt, string what)
+    {
+        string? Missing()
         {
-            ActiveScene: GameSceneManager.Scenes.GAME_START,
-            IsChanging: false
+            if (!LobbyGame.LoggedIn) return "the lobby";
+            if (GameSceneManager.Instance is not { ActiveScene: GameSceneManager.Scenes.GAME_START, IsChanging: false })
+                return "the home";
+            if (BallMaterial.PlayerBallId() is var flown && flown != ball) return "the ball: it flies " + flown;
+            if (GameStartDependencyManager.Instance?.Striker is not { } striker) return "the footballer";
+            if (!striker.Require<CharacterModifier>().canProcess) return "the footballer dressed";
+            var worn = striker.Require<CharacterBodies>().Shown.Skin.Materials[(int)BodySlot.Shirt].BaseMap;
+            return worn == Wardrobe.KitTexture(shirt) ? null : "the shirt: he wears " + worn?.Name;
         }
-        && BallMaterial.PlayerBallId() == ball
-        && GameStartDependencyManager.Instance?.Striker is { } striker
-        && striker.Require<CharacterModifier>().canProcess
-        && striker.Require<CharacterBodies>().Shown.Skin.Materials[(int)BodySlot.Shirt].BaseMap
-            == Wardrobe.KitTexture(shirt), what);
+        try
+        {
+            game.RealUntil(() => Missing() is null, what);
+        }
+        catch (TimeoutException e)
+        {
+            throw new TimeoutException($"{what}: still not {Missing()}", e);
+        }
+    }
 
     [Fact]
     public void Choices_that_reached_the_server_show_after_a_restart_and_on_a_second_device_with_the_social_login()
@@ -86,9 +97,15 @@ public sealed class CustomisationLobbyTests
                 .shirt!.selectedId == shirt, "the choices on the server");
         Assert.False(reader.HasUnsent);
 
+        // The device's own copy of the account was left as it was, as on a device that played before the choices
+        // were made on another: its home stands before the server's account comes, and follows it.
         game.CloseGame();
         game.StartAgain();
+        game.HoldRepliesFromTheLogin();
         game.GoHome();
+        game.RealUntil(() => game.Login.isConnected && GameStartDependencyManager.Instance?.Striker is { } s
+            && s.Require<CharacterModifier>().canProcess, "the home on the device's copy");
+        game.ReadsReplies = true;
         ShowsTheChoices(game, ball, shirt, "the choices after a restart");
 
         game.StartOnAnotherDevice();
