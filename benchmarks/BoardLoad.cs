@@ -11,15 +11,15 @@ namespace Penalty.Benchmarks;
 /// <summary>
 /// The boards with many players: a server's database seeded with that many accounts, each with a daily and a
 /// weekly score, then the three things the boards do, each as the lobby runs it, in a transaction of its own: a
-/// board asked for by a player anywhere on it, the scores of a settled match, and a reset that ranks a full board,
-/// queues its rewards and clears it.
+/// board asked for by a player anywhere on it, the same by one of as many visitors again who have not scored yet,
+/// the scores of a settled match, and a reset that ranks a full board, queues its rewards and clears it.
 /// </summary>
 static class BoardLoad
 {
     const int Requests = 400, Matches = 400, Resets = 5;
     const int MostScore = 20_000;
 
-    public sealed record Times(List<double> Board, List<double> Score, List<double> Reset);
+    public sealed record Times(List<double> Board, List<double> Unscored, List<double> Score, List<double> Reset);
 
     public static Times Run(int players)
     {
@@ -53,6 +53,23 @@ static class BoardLoad
             board.Add(Timed(() => database.Write(tx => GetLeaderBoardList.Board(tx, content, clock, kind, id))));
         }
 
+        // As many again come to the day's board before they have played, each of them joining it with no score:
+        // a board asked for by one of those, the latest comer ranking behind all the others.
+        var visitors = Enumerable.Range(0, players).Select(i => $"visit-{i:D7}").ToArray();
+        AddAccounts(database, clock, visitors);
+        database.Write(tx =>
+        {
+            var day = BoardPeriods.Period(table, BoardKind.Daily, clock.GetUtcNow());
+            foreach (var id in visitors) tx.Join(BoardKind.Daily, day, id);
+        });
+        var unscored = new List<double>();
+        for (var i = 0; i < Requests; i++)
+        {
+            var id = visitors[visitors.Length - 1 - random.Next(Math.Max(1, visitors.Length / 10))];
+            unscored.Add(Timed(() =>
+                database.Write(tx => GetLeaderBoardList.Board(tx, content, clock, BoardKind.Daily, id))));
+        }
+
         var score = new List<double>();
         for (var i = 0; i < Matches; i++)
         {
@@ -78,7 +95,7 @@ static class BoardLoad
             clock.Advance(TimeSpan.FromDays(1));
             reset.Add(Timed(() => database.Write(tx => BoardResets.Run(tx, table, clock.GetUtcNow()))));
         }
-        return new Times(board, score, reset);
+        return new Times(board, unscored, score, reset);
     }
 
     static double Timed(Action run)
@@ -88,7 +105,17 @@ static class BoardLoad
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    static void Seed(Database database, ServerContent content, TimeProvider clock, string[] ids, Random random) =>
+    static void Seed(Database database, ServerContent content, TimeProvider clock, string[] ids, Random random)
+    {
+        AddAccounts(database, clock, ids);
+        database.Write(tx =>
+        {
+            foreach (var kind in BoardKind.Both)
+                Fill(tx, kind, BoardPeriods.Period(content.Boards, kind, clock.GetUtcNow()), ids, random, clock);
+        });
+    }
+
+    static void AddAccounts(Database database, TimeProvider clock, string[] ids) =>
         database.Write(tx =>
         {
             var record = Json.Write(new UserDetails { userName = "Player", level = 5, profileImage = "" });
@@ -100,8 +127,6 @@ static class BoardLoad
                     VALUES ($id, json_set($record, '$.userId', $id), $name, 5, 0)
                     """, ("$id", id), ("$record", record), ("$name", "Player " + id[^4..]));
             }
-            foreach (var kind in BoardKind.Both)
-                Fill(tx, kind, BoardPeriods.Period(content.Boards, kind, clock.GetUtcNow()), ids, random, clock);
         });
 
     static void Fill(Microsoft.Data.Sqlite.SqliteTransaction tx, int kind, long period, string[] ids, Random random,

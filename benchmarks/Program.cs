@@ -44,7 +44,7 @@ switch (args)
         foreach (var players in size is [var given] && int.TryParse(given, out var only) ? [only] : new[] { 1_000, 100_000 })
         {
             var times = BoardLoad.Run(players);
-            foreach (var (what, samples) in new[] { ("board", times.Board), ("score", times.Score), ("reset", times.Reset) })
+            foreach (var (what, samples) in new[] { ("board", times.Board), ("unscored", times.Unscored), ("score", times.Score), ("reset", times.Reset) })
             {
                 Console.WriteLine(Figures.Line($"boards_{players}_{what}_p50_ms", Figures.Median(samples), "ms"));
                 Console.WriteLine(Figures.Line($"boards_{players}_{what}_p99_ms", Figures.Percentile(samples, 99), "ms"));

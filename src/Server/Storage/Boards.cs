@@ -17,8 +17,8 @@ public static class Boards
     public static void AddScore(this SqliteTransaction tx, int board, long period, string userId, int points,
         long nowMs)
     {
-        var old = ScoreOf(tx, board, period, userId);
-        Put(tx, board, period, userId, (old ?? 0) + points, nowMs, old);
+        var old = Own(tx, board, period, userId);
+        Put(tx, board, period, userId, (old?.Score ?? 0) + points, nowMs, old);
     }
 
     /// <summary>Sets a score outright, for the simulated players; an unchanged score keeps when it was reached.
@@ -26,31 +26,45 @@ public static class Boards
     public static void SetScore(this SqliteTransaction tx, int board, long period, string userId, int score,
         long nowMs)
     {
-        var old = ScoreOf(tx, board, period, userId);
-        if (old != score) Put(tx, board, period, userId, score, nowMs, old);
+        var old = Own(tx, board, period, userId);
+        if (old?.Score != score) Put(tx, board, period, userId, score, nowMs, old);
     }
 
-    /// <summary>A player on a board who has reached nothing yet: behind everyone who has.</summary>
-    const long NotReached = long.MaxValue;
+    /// <summary>Players who have not scored yet stand behind everyone who has, in the order they came: their
+    /// "moment reached" is their place in that queue above this base, which no real moment comes near.</summary>
+    internal const long Queued = 1L << 62;
 
-    /// <summary>Puts the player on the board with no score yet, behind everyone who has one, unless the player is
-    /// on it already.</summary>
+    /// <summary>The queue is counted in blocks of this many places (a shift of the place).</summary>
+    const int BlockBits = 8;
+
+    /// <summary>Puts the player on the board with no score yet, behind everyone who has one and everyone who came
+    /// before them, unless the player is on it already.</summary>
     public static void Join(this SqliteTransaction tx, int board, long period, string userId)
     {
-        var joined = tx.Run("""
+        if (Own(tx, board, period, userId) is not null) return;
+        var place = (long)tx.Scalar("""
+            INSERT INTO board_joins (board, period, next) VALUES ($board, $period, 1)
+            ON CONFLICT(board, period) DO UPDATE SET next = next + 1 RETURNING next - 1
+            """, ("$board", board), ("$period", period))!;
+        tx.Run("""
             INSERT INTO board_scores (board, period, user_id, score, reached_at)
-            VALUES ($board, $period, $user, 0, $at) ON CONFLICT DO NOTHING
+            VALUES ($board, $period, $user, 0, $at)
             """,
-            ("$board", board), ("$period", period), ("$user", userId), ("$at", NotReached)) == 1;
-        if (joined) Count(tx, board, period, 0, 1);
+            ("$board", board), ("$period", period), ("$user", userId), ("$at", Queued + place));
+        Count(tx, board, period, 0, 1);
+        CountQueued(tx, board, period, place, 1);
     }
 
-    static int? ScoreOf(SqliteTransaction tx, int board, long period, string userId) =>
-        tx.Scalar("SELECT score FROM board_scores WHERE board = $board AND period = $period AND user_id = $user",
-            ("$board", board), ("$period", period), ("$user", userId)) is long score ? (int)score : null;
+    static (int Score, long At)? Own(SqliteTransaction tx, int board, long period, string userId) =>
+        tx.Query("""
+            SELECT score, reached_at FROM board_scores WHERE board = $board AND period = $period AND user_id = $user
+            """, r => (Score: r.GetInt32(0), At: r.GetInt64(1)),
+            ("$board", board), ("$period", period), ("$user", userId)) is [var row] ? row : null;
 
-    /// <summary>Writes the player's new score and moves them from their old score's count to the new one's.</summary>
-    static void Put(SqliteTransaction tx, int board, long period, string userId, int score, long atMs, int? old)
+    /// <summary>Writes the player's new score and moves them from their old score's count to the new one's, and
+    /// out of the queue of those who had not scored.</summary>
+    static void Put(SqliteTransaction tx, int board, long period, string userId, int score, long atMs,
+        (int Score, long At)? old)
     {
         tx.Run("""
             INSERT INTO board_scores (board, period, user_id, score, reached_at)
@@ -58,17 +72,28 @@ public static class Boards
             ON CONFLICT(board, period, user_id) DO UPDATE SET score = $score, reached_at = $at
             """,
             ("$board", board), ("$period", period), ("$user", userId), ("$score", score), ("$at", atMs));
-        if (old is { } before) Count(tx, board, period, before, -1);
+        if (old is { } before)
+        {
+            Count(tx, board, period, before.Score, -1);
+            if (before.At >= Queued) CountQueued(tx, board, period, before.At - Queued, -1);
+        }
         Count(tx, board, period, score, 1);
     }
 
     /// <summary>Takes the player out of the counts of every board they stand on, before the account goes: its
     /// scores go with it, and the counts must not keep ranking others behind it.</summary>
-    public static void LeaveBoards(this SqliteTransaction tx, string userId) =>
+    public static void LeaveBoards(this SqliteTransaction tx, string userId)
+    {
         tx.Run("""
             UPDATE board_counts SET players = players - 1
             WHERE (board, period, score) IN (SELECT board, period, score FROM board_scores WHERE user_id = $user)
             """, ("$user", userId));
+        tx.Run("""
+            UPDATE board_join_counts SET players = players - 1
+            WHERE (board, period, block) IN (SELECT board, period, (reached_at - $queued) >> $bits
+                FROM board_scores WHERE user_id = $user AND reached_at >= $queued)
+            """, ("$user", userId), ("$queued", Queued), ("$bits", BlockBits));
+    }
 
     static void Count(SqliteTransaction tx, int board, long period, int score, int change) =>
         tx.Run("""
@@ -76,25 +101,47 @@ public static class Boards
             ON CONFLICT(board, period, score) DO UPDATE SET players = players + $change
             """, ("$board", board), ("$period", period), ("$score", score), ("$change", change));
 
+    static void CountQueued(SqliteTransaction tx, int board, long period, long place, int change) =>
+        tx.Run("""
+            INSERT INTO board_join_counts (board, period, block, players) VALUES ($board, $period, $block, $change)
+            ON CONFLICT(board, period, block) DO UPDATE SET players = players + $change
+            """, ("$board", board), ("$period", period), ("$block", place >> BlockBits), ("$change", change));
+
     /// <summary>The player's 1-based rank and score, or null for a player not on the board: the players of every
-    /// higher score, and of the same score those who reached it first.</summary>
+    /// higher score, and of the same score those who reached it first. Of those who have not scored, the ones
+    /// ahead in the queue are the blocks before the player's and the few ahead within it.</summary>
     public static (long Rank, int Score)? RankOf(this SqliteTransaction tx, int board, long period, string userId)
     {
-        var own = tx.Query("""
-            SELECT score, reached_at FROM board_scores WHERE board = $board AND period = $period AND user_id = $user
-            """, r => (Score: r.GetInt32(0), At: r.GetInt64(1)),
-            ("$board", board), ("$period", period), ("$user", userId));
-        if (own is not [var row]) return null;
+        if (Own(tx, board, period, userId) is not { } row) return null;
         var higher = (long)tx.Scalar("""
             SELECT COALESCE(SUM(players), 0) FROM board_counts
             WHERE board = $board AND period = $period AND score > $score
             """, ("$board", board), ("$period", period), ("$score", row.Score))!;
-        var tied = (long)tx.Scalar("""
+        if (row.At < Queued) return (higher + TiedAhead(tx, board, period, row.Score, row.At, userId) + 1, row.Score);
+        // Ahead of a player in the queue: those of the same score who did reach it (simulated players standing at
+        // nothing yet, before the queue), the blocks before the player's, and those ahead within the block.
+        var place = row.At - Queued;
+        var blockStart = Queued + (place >> BlockBits << BlockBits);
+        var reached = TiedAhead(tx, board, period, row.Score, Queued, "");
+        var blocks = (long)tx.Scalar("""
+            SELECT COALESCE(SUM(players), 0) FROM board_join_counts
+            WHERE board = $board AND period = $period AND block < $block
+            """, ("$board", board), ("$period", period), ("$block", place >> BlockBits))!;
+        var inBlock = (long)tx.Scalar("""
+            SELECT COUNT(*) FROM board_scores WHERE board = $board AND period = $period AND score = $score
+                AND reached_at >= $start AND reached_at < $at
+            """, ("$board", board), ("$period", period), ("$score", row.Score), ("$start", blockStart),
+            ("$at", row.At))!;
+        return (higher + reached + blocks + inBlock + 1, row.Score);
+    }
+
+    /// <summary>How many of the same score reached it before <paramref name="atMs"/> (or at it, with a smaller id).
+    /// </summary>
+    static long TiedAhead(SqliteTransaction tx, int board, long period, int score, long atMs, string userId) =>
+        (long)tx.Scalar("""
             SELECT COUNT(*) FROM board_scores WHERE board = $board AND period = $period AND score = $score
                 AND (reached_at < $at OR (reached_at = $at AND user_id < $user))
-            """, ("$board", board), ("$period", period), ("$score", row.Score), ("$at", row.At), ("$user", userId))!;
-        return (higher + tied + 1, row.Score);
-    }
+            """, ("$board", board), ("$period", period), ("$score", score), ("$at", atMs), ("$user", userId))!;
 
     public static long Players(this SqliteTransaction tx, int board, long period) =>
         (long)tx.Scalar("""
@@ -161,6 +208,10 @@ public static class Boards
         tx.Run("DELETE FROM board_steps WHERE board = $board AND period = $period",
             ("$board", board), ("$period", period));
         tx.Run("DELETE FROM board_counts WHERE board = $board AND period = $period",
+            ("$board", board), ("$period", period));
+        tx.Run("DELETE FROM board_joins WHERE board = $board AND period = $period",
+            ("$board", board), ("$period", period));
+        tx.Run("DELETE FROM board_join_counts WHERE board = $board AND period = $period",
             ("$board", board), ("$period", period));
         return true;
     }

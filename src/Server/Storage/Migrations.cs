@@ -270,9 +270,41 @@ public static class Migrations
             order_id TEXT);
         CREATE INDEX store_reports_waiting ON store_reports(user_id, product_id, order_id);
         """,
+        // 18: the players of a board who have not scored yet stand in the order they came (their place in the
+        // queue, above 2^62, as the moment reached), counted by blocks of 256 places, so that a rank among them
+        // is a sum over blocks and a count within one, however many came that day.
+        """
+        CREATE TABLE board_joins (
+            board INTEGER NOT NULL,
+            period INTEGER NOT NULL,
+            next INTEGER NOT NULL,
+            PRIMARY KEY (board, period)) WITHOUT ROWID;
+        CREATE TABLE board_join_counts (
+            board INTEGER NOT NULL,
+            period INTEGER NOT NULL,
+            block INTEGER NOT NULL,
+            players INTEGER NOT NULL,
+            PRIMARY KEY (board, period, block)) WITHOUT ROWID;
+        UPDATE board_scores SET reached_at = queued.place FROM (
+            SELECT rowid AS r, 4611686018427387904
+                + ROW_NUMBER() OVER (PARTITION BY board, period ORDER BY user_id) - 1 AS place
+            FROM board_scores WHERE reached_at = 9223372036854775807) AS queued
+        WHERE board_scores.rowid = queued.r;
+        INSERT INTO board_joins (board, period, next)
+            SELECT board, period, MAX(reached_at) - 4611686018427387904 + 1 FROM board_scores
+            WHERE score = 0 AND reached_at >= 4611686018427387904 GROUP BY board, period;
+        INSERT INTO board_join_counts (board, period, block, players)
+            SELECT board, period, (reached_at - 4611686018427387904) >> 8, COUNT(*) FROM board_scores
+            WHERE score = 0 AND reached_at >= 4611686018427387904
+            GROUP BY board, period, (reached_at - 4611686018427387904) >> 8;
+        """,
     ];
 
-    public static void Apply(SqliteConnection connection)
+    public static void Apply(SqliteConnection connection) => Apply(connection, Steps.Length);
+
+    /// <summary>Brings the schema up to <paramref name="upTo"/> steps, for a test of a later step on an older
+    /// database.</summary>
+    internal static void Apply(SqliteConnection connection, int upTo)
     {
         using var read = connection.CreateCommand();
         read.CommandText = "PRAGMA user_version;";
@@ -280,7 +312,7 @@ public static class Migrations
         if (done > Steps.Length)
             throw new InvalidOperationException(
                 $"the database was written by a newer server (schema {done}, this one knows {Steps.Length})");
-        for (var step = done; step < Steps.Length; step++)
+        for (var step = done; step < upTo; step++)
         {
             using var tx = connection.BeginTransaction();
             tx.Run(Steps[step]);

@@ -55,15 +55,15 @@ public static class Social
             """,
             r => (r.GetInt64(0), r.GetString(1), r.GetInt64(2)), ("$id", userId), ("$kind", kind), ("$now", nowMs));
 
-    /// <summary>Closes one open notification of the player's, of one kind, and returns its content; null when the
-    /// player has no such notification open.</summary>
+    /// <summary>Takes one open notification of the player's, of one kind, off the table and returns its content;
+    /// null when the player has no such notification open.</summary>
     public static string? TakeNotification(this SqliteTransaction tx, string userId, long id, int kind, long nowMs)
     {
         var content = tx.Scalar("""
             SELECT content FROM notifications
             WHERE id = $id AND user_id = $user AND kind = $kind AND claimed = 0 AND expires_at > $now
             """, ("$id", id), ("$user", userId), ("$kind", kind), ("$now", nowMs)) as string;
-        if (content != null) tx.Run("UPDATE notifications SET claimed = 1 WHERE id = $id", ("$id", id));
+        if (content != null) tx.Run("DELETE FROM notifications WHERE id = $id", ("$id", id));
         return content;
     }
 }

@@ -178,7 +178,12 @@ public sealed class ChallengeScreenTests : IDisposable
         animations.ChallengeCompleteAnimation(card, 5);
         Assert.Equal((0, 4), (UI.medalsCount, UI.seasonRewardProgress));
         if (replyFirst) animations.ClaimReplyReceived();
-        kit.Seconds(ChallengesPrefab.ClaimClipSeconds + 0.2);
+        // The level-up glow turns a full circle every 5 seconds, clockwise.
+        var light = animations.glow.Get<Sunburst>()!;
+        var start = light.Angle;
+        kit.Seconds(0.5);
+        Assert.InRange((start - light.Angle + 360) % 360, 32, 40);
+        kit.Seconds(ChallengesPrefab.ClaimClipSeconds - 0.3);
         Assert.Equal(replyFirst ? 0 : 1, animations.challengesRefreshedCount);
         if (!replyFirst) animations.ClaimReplyReceived();
 
@@ -341,6 +346,26 @@ public sealed class ChallengeScreenTests : IDisposable
         Assert.DoesNotContain(lines, l => l.Contains("claim_rewards_for_challenge", StringComparison.Ordinal));
         Assert.Equal(["b"], UI.challengeRefreshQueue);
         Assert.True(UI.medalsCount <= medals);
+    }
+
+    [Fact]
+    public void A_second_offer_a_claim_brings_after_a_bought_set_shows_on_the_open_list()
+    {
+        kit.Scene.Add(new Node("Login")).Add(new Penalty.Game.Net.UILogin());
+        UI.playerDetails.cash = 80;
+        UI.unlockChallengesGemCount = 30;
+        var screen = Open();
+        bool OfferShown() => screen.content.Children.Any(n => n.IsAlive && n.Get<ChallengesPrefab>()?.lockedState.ActiveSelf == true);
+        screen.content.Children[2].Get<ChallengesPrefab>()!.unlockButton.Press();
+        ChallengeReplies.GetNewChallengesByGem(Penalty.Rules.Net.Lobby.GetNewChallengesByGem.Reply([Challenge("n", "Keeper", 0, 3)]));
+        kit.Seconds(3);
+        Assert.False(OfferShown());
+
+        // The claim of the bought set's last card prices the next set.
+        UI.unlockChallengesGemCount = 30;
+        screen.Refresh();
+        kit.Step(2);
+        Assert.True(OfferShown());
     }
 
     [Fact]

@@ -32,6 +32,7 @@ public sealed class SeasonScreenTests : IDisposable
     public void Dispose()
     {
         (UI.seasonObject, UI.seasonRewardProgress, UI.rewardUnlockAnimPlay) = (null, 0, false);
+        UI.claimSeasonRewardObject = null;
         UI.playerDetails = new UserDetails();
         fixture.Dispose();
     }
@@ -104,6 +105,51 @@ public sealed class SeasonScreenTests : IDisposable
         track.Rows[0].ClaimReward(UI.seasonObject!.seasonRewards![0], false);
         var claim = Assert.Single(analytics.Events, e => e.Name == "session_pass_event");
         Assert.Equal("Basic Bag Tier 1", claim.Parameters.Single(p => p.Name == "reward_name").TextValue);
+    }
+
+    [Fact]
+    public void The_video_offer_moves_with_each_free_claim_and_pays_only_once_a_video_reports_its_reward()
+    {
+        var season = Season(21, 5);
+        foreach (var t in new[] { 0, 1, 2 }) season.seasonRewards![t].rewardClaimed = true;
+        var track = Open(season, 5);
+        int[] Offering() => [.. track.Rows.Where(r => r.isPremiumRewardAdButtonShown).Select(r => r.rewardLevel)];
+        bool ButtonShown(int tier) => track.Rows[tier].premiumRewardAdButton.Node.ActiveSelf;
+        // At set-up only the tier whose free reward was claimed last offers the video.
+        Assert.Equal([2], Offering());
+        Assert.True(ButtonShown(2));
+
+        // A free claim moves it on and withdraws the tier before.
+        kit.Tap(kit.CentreOf(track.Rows[3].freeReward));
+        Assert.Equal([3], Offering());
+        Assert.Equal((false, true), (ButtonShown(2), ButtonShown(3)));
+
+        // A video that reports no reward leaves the offer standing and claims nothing.
+        var silent = kit.Screen.Add(new InstantAds(ready: false));
+        UI.claimSeasonRewardObject = null;
+        kit.Tap(kit.CentreOf(track.Rows[3].premiumRewardAdButton.Node));
+        Assert.Null(UI.claimSeasonRewardObject);
+        Assert.Equal([3], Offering());
+        Assert.False(season.premiumRewards![3].rewardClaimed);
+        Component.Destroy(silent);
+        kit.Step(1);
+
+        // Tapping the premium reward itself while the offer stands plays the video too; it claims that tier's
+        // premium reward as a video claim and ends the offer.
+        var ads = kit.Screen.Add(new InstantAds());
+        kit.Tap(kit.CentreOf(track.Rows[3].premiumReward));
+        Assert.Equal(1, ads.Shown);
+        var claim = UI.claimSeasonRewardObject!;
+        Assert.Equal((SeasonRewardPremiumType.PREMIUM_REWARD, 3, true),
+            (claim.rewardPremiumType, claim.rewardLevel, claim.isRewardedAdSeenForPremium));
+        Assert.True(season.premiumRewards[3].rewardClaimed);
+        Assert.Empty(Offering());
+        Assert.False(ButtonShown(3));
+
+        // Without an offer, a premium tap follows the claim rules: no pass, no claim, no video.
+        UI.claimSeasonRewardObject = null;
+        kit.Tap(kit.CentreOf(track.Rows[4].premiumReward));
+        Assert.Equal((1, null), (ads.Shown, UI.claimSeasonRewardObject));
     }
 
     [Theory]

@@ -170,7 +170,11 @@ public class SeasonScenarioTests
     /// the challenges screen is up.</summary>
     static ChallengesButton OpenChallengesFromHome(GameDriver game)
     {
-        var button = ChallengesButton.Of(GameStartDependencyManager.Instance!.CurrentPanel!)!;
+        // A busy machine may still be bringing the home panel up after the tab switch.
+        ChallengesButton? Button() => GameStartDependencyManager.Instance?.CurrentPanel is { } panel
+            ? ChallengesButton.Of(panel) : null;
+        game.UntilInRealTime(() => Button() is not null, 30);
+        var button = Button()!;
         button.Refresh();
         game.Step(150);
         if (DependencyManager.instance!.IsOpen) DependencyManager.instance.ClosePopup();

@@ -132,6 +132,9 @@ public sealed class BoardTests : IAsyncLifetime
         Assert.Equal("", Claim(player, rewards[0].notificationId!).GetUtfString("cardDetails"));
         Assert.Equal(coins + won, server.Database.Read(tx => tx.Find(player.UserId)!.currentCoins));
         Assert.Empty(Rewards(player));
+        // A collected reward leaves nothing behind.
+        Assert.Equal(0L, server.Database.Read(tx => (long)tx.Scalar(
+            "SELECT COUNT(*) FROM notifications WHERE user_id = $id", ("$id", player.UserId))!));
         // The new day and week start empty of the players' scores.
         Assert.Equal(0, Board(player, BoardKind.Weekly).UserCurrentXP);
     }

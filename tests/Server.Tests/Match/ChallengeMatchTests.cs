@@ -21,8 +21,7 @@ public sealed class ChallengeMatchTests : GameZoneFloor
                 tx.AddDaily(d.Player.UserId, day, new DailyRecord($"d{day}-play3", "play3", 0, 0, 0, false));
                 tx.AddDaily(d.Player.UserId, day, new DailyRecord($"d{day}-win2", "win2", 1, 0, 0, false));
             });
-        a.Seek("tier1", [1, 0, 0]);
-        b.Seek("tier1", [1, 0, 0]);
+        SeekEachOther(a, b);
         Drive(() => a.Settled != null && b.Settled != null);
 
         foreach (var d in new[] { a, b })

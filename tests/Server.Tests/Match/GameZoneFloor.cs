@@ -53,6 +53,27 @@ public abstract class GameZoneFloor : IAsyncLifetime
         return device;
     }
 
+    /// <summary>Two devices seek the same tier and are paired with each other. The server's clock stands still until
+    /// both hear their opponent: a clock racing ahead of a loaded machine would run out the pair's wait for
+    /// "player_joined" before either device's reached the server, and drop them both.</summary>
+    protected void SeekEachOther(MatchDevice a, MatchDevice b, int[]? aModes = null, int[]? bModes = null,
+        string group = "tier1")
+    {
+        a.Seek(group, aModes ?? [1, 0, 0]);
+        b.Seek(group, bModes ?? [1, 0, 0]);
+        WithoutTime(() => a.Opponent != null && b.Opponent != null, "the two were not paired");
+    }
+
+    /// <summary>Waits, the clock standing still, until the server has handled the device's "player_joined": a
+    /// connection's messages are handled in order, so the answer to one sent after it comes after it.</summary>
+    protected void Listening(MatchDevice d)
+    {
+        WithoutTime(() => d.RoomId != 0, "never put in a room");
+        var answers = d.Heard.Count(h => h == C.UpdateUserWinHistory);
+        d.SendZone(C.UserWinHistory, new ParamObject().PutUtfString(MatchKeys.UserId, d.Player.UserId));
+        WithoutTime(() => d.Heard.Count(h => h == C.UpdateUserWinHistory) > answers, "the server never answered");
+    }
+
     /// <summary>Moves the server's clock on until <paramref name="until"/> holds, at most
     /// <paramref name="maxSeconds"/> of the server's time. What fell due by then may still be on its way (a loaded
     /// machine does the server's work in real time behind a clock that races ahead), so at the limit the clock

@@ -156,9 +156,7 @@ public sealed class GameZoneScenarioTests : GameZoneFloor
     public async Task TwoPlayersArePairedAndTheLoserPaysTheWinner()
     {
         var (a, b) = (await Device(), await Device());
-        a.Seek("tier1", [1, 0, 0]);
-        b.Seek("tier1", [1, 1, 0]);
-        Drive(() => a.Opponent != null && b.Opponent != null);
+        SeekEachOther(a, b, bModes: [1, 1, 0]);
         Assert.False(a.Opponent!.GetBool("bG"));
         Assert.Equal(GameModes.CLASSIC, (GameModes)a.Opponent.GetInt(MatchKeys.CurrentGameMode));
         Drive(() => a.Settled != null && b.Settled != null);
@@ -194,8 +192,10 @@ public sealed class GameZoneScenarioTests : GameZoneFloor
         var (a, b) = (await Device(), await Device());
         b.Announces = false;
         a.Seek("tier1", [1, 0, 0]);
-        Drive(() => a.RoomId != 0);
+        Listening(a);
         b.Seek("tier1", [1, 0, 0]);
+        // Paired into a's room before a's own wait can run out.
+        WithoutTime(() => b.RoomId != 0);
         Drive(() => b.Cancelled && a.Opponent != null, 30);
         Assert.True(a.Opponent!.GetBool("bG"));
         Assert.Null(b.Opponent);
@@ -209,9 +209,9 @@ public sealed class GameZoneScenarioTests : GameZoneFloor
         b.Announces = false;
         var key = await FriendlyKeys.Accepted(server, a.Player.Identity, b.Player.UserId, b.Player.Identity);
         a.SeekFriendly(key, a.Player.UserId, b.Player.UserId);
-        Drive(() => a.RoomId != 0);
+        WithoutTime(() => a.RoomId != 0);
         b.SeekFriendly(key, a.Player.UserId, b.Player.UserId);
-        Drive(() => b.RoomId != 0);
+        WithoutTime(() => b.RoomId != 0);
         b.SendZone(C.CancelMatchmaking, new Penalty.Rules.Net.ParamObject().PutUtfString("user_id", b.Player.UserId));
         // At once: the one waiting hears it with the server's clock standing still, long before any wait of the
         // server's could run out.
@@ -249,9 +249,10 @@ public sealed class GameZoneScenarioTests : GameZoneFloor
     {
         var me = await Device();
         me.Seek("tier2", [1, 0, 0]);
-        Drive(() => me.RoomId != 0);
+        // The cancel reaches the server before its wait for a bot could run out.
+        WithoutTime(() => me.RoomId != 0);
         me.SendZone(C.CancelMatchmaking, new Penalty.Rules.Net.ParamObject().PutUtfString("user_id", me.Player.UserId));
-        Drive(() => me.Cancelled);
+        WithoutTime(() => me.Cancelled);
         Drive(() => false || elapsed > 20, 30);
         Assert.Null(me.Opponent);
         Assert.Equal(StartingCoins, Account(me).currentCoins);
@@ -261,8 +262,7 @@ public sealed class GameZoneScenarioTests : GameZoneFloor
     public async Task AClientKilledMidMatchForfeitsAndTheOtherIsPaidAndEnded()
     {
         var (a, b) = (await Device(), await Device());
-        a.Seek("tier1", [1, 0, 0]);
-        b.Seek("tier1", [1, 0, 0]);
+        SeekEachOther(a, b);
         Drive(() => a.Turn is { turnCount: 3 });
         var xp = (Account(a).userXP, Account(b).userXP);
         b.Player.Client.Disconnect();
@@ -289,7 +289,8 @@ public sealed class GameZoneScenarioTests : GameZoneFloor
         };
         a.Seek("tier1", [1, 0, 0]);
         b.Seek("tier1", [1, 0, 0]);
-        Drive(() => writing.IsSet);
+        // The clock stands still: the pair is made once both say they listen, not on a wait running out.
+        WithoutTime(() => writing.IsSet);
         b.Player.Client.Disconnect();
         // Out of the room means the server has seen b go, while the match is still being made.
         Drive(() => a.Player.Take<UserExitRoomEvent>().Count > 0);
@@ -332,8 +333,7 @@ public sealed class GameZoneScenarioTests : GameZoneFloor
     public async Task ARatedMatchScoresEachPlayersExperienceOnBothBoards()
     {
         var (a, b) = (await Device(), await Device());
-        a.Seek("tier1", [1, 0, 0]);
-        b.Seek("tier1", [1, 1, 0]);
+        SeekEachOther(a, b, bModes: [1, 1, 0]);
         Drive(() => a.Settled != null && b.Settled != null);
 
         var (winner, loser) = a.End!.Winner == a.MyId ? (a, b) : (b, a);

@@ -1,5 +1,6 @@
 using Penalty.Rules.Core;
 using Penalty.Rules.Match;
+using Penalty.Rules.Mechanics;
 using Penalty.Rules.Net;
 using Penalty.Server.Content;
 using Penalty.Server.Match;
@@ -31,6 +32,9 @@ public sealed class MatchDevice(TestPlayer player, Func<double> now)
     public GameplayConsumableObject? Bought { get; private set; }
     public bool Cancelled { get; private set; }
     public List<string> Heard { get; } = [];
+
+    /// <summary>The flights the server made of this device's own swipes, as it sent them back.</summary>
+    public List<StrikerOutputValues> MyShots { get; } = [];
 
     /// <summary>Off, the device stays silent in the match (a paused or stuck player).</summary>
     public bool Plays { get; set; } = true;
@@ -83,6 +87,7 @@ public sealed class MatchDevice(TestPlayer player, Func<double> now)
     void Handle(string command, ParamObject p, double t)
     {
         Heard.Add(command);
+        if (command == C.StrikerResponse && Turn?.turnId == MyId) MyShots.Add(ShotWire.ReadShot(p));
         switch (command)
         {
             case C.OpponentJoined:

@@ -4,6 +4,7 @@ using System.Numerics;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
+using Penalty.Game.Ui;
 using Penalty.Rules.Competition;
 using UI = Penalty.Game.Core.DataManager.UIData;
 
@@ -190,9 +191,8 @@ public sealed class ChallengesAnimationManager : Component
     public void ChangeRewardLevelAnim()
     {
         var glowGroup = glow.Part<UiGroup>();
-        Keep(Tweens.To(() => glow.LocalRotation, r => glow.LocalRotation = r,
-            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.Tau), GlowTurnSeconds)
-            .SetEase(Ease.Linear).SetLoops(-1).SetLink(glow));
+        // A full turn tweened as a rotation would go the short way round and stand still; the light turns itself.
+        glow.Require<Sunburst>().DegreesPerSecond = -360f / GlowTurnSeconds;
         Keep(Tweens.Sequence()
             .Append(Tweens.To(() => glowGroup.Alpha, a => glowGroup.Alpha = a, 1, GlowFadeSeconds))
             .Append(Tweens.To(() => glowGroup.Alpha, a => glowGroup.Alpha = a, 0, GlowFadeSeconds))
@@ -331,6 +331,10 @@ public sealed class ChallengesAnimationManager : Component
     {
         if (ChallengesManager.Instance is { } list) StartRoutine(list.InstantiateUnlockedChallenges());
         yield return Wait.Seconds(disappearTime);
-        if (lockedStatePrefab?.Node is { IsAlive: true } block) Destroy(block);
+        if (lockedStatePrefab?.Node is { IsAlive: true } block)
+        {
+            Destroy(block);
+            ChallengesManager.Instance?.OfferLeft();
+        }
     }
 }

@@ -84,6 +84,9 @@ public sealed class ChallengesManager : CompetitionScreen<ChallengesManager>
         : UI.unlockChallengesGemCount > 0 ? LockedChallengesState.unlocked
         : LockedChallengesState.locked;
 
+    /// <summary>The bought offer has left the list, so the next price a claim brings shows a new one.</summary>
+    public void OfferLeft() => lockedChallengesState = LockedChallengesState.locked;
+
     int Tiers => UI.seasonObject?.seasonRewards?.Count ?? 0;
 
     /// <summary>The tier's badge and number, and the medal bar; the last tier reads "Completed" on a full bar.

@@ -13,7 +13,7 @@ namespace Penalty.Server.Lobby.Operations;
 /// A rank reward collected from its popup. The notification the claim names decides everything: it must be the
 /// sender's own, open and a rank reward; the rank the device sends is not read. Its bag's cards are drawn as any
 /// bag's, their coins and gems paid with a ledger row keyed by the notification and their items given, and the
-/// notification is closed, in one transaction; a repeat, or a claim of anything else, is answered with no cards and
+/// notification is deleted, in one transaction; a repeat, or a claim of anything else, is answered with no cards and
 /// moves nothing.
 /// </summary>
 public sealed class ClaimLeaderReward : ILobbyOperation
