@@ -138,11 +138,11 @@ sealed class RandomPlayer
         while (Played < seconds && !driver.Quit && World.TryService<IAppProcess>() is not AppProcess
             { RestartRequested: true })
         {
-            var move = InMatch ? MatchMove()
+            var move = Owed() ?? (InMatch ? MatchMove()
                 // The search for a rival is waited out, as a player does, but now and then given up.
                 : Scene == GameSceneManager.Scenes.MATCH_MAKING ? (random.Next(25) != 0 ? Move.Wait : Pick())
                 : Scene == GameSceneManager.Scenes.GAME_END && random.Next(2) == 0 ? Move.Errand
-                : Owed() ?? Pick();
+                : Pick());
             made[move] = made.GetValueOrDefault(move) + 1;
             lastMade[move] = Now;
             Make(move);
@@ -204,10 +204,11 @@ sealed class RandomPlayer
         return GC.GetTotalMemory(forceFullCollection: true) / 1048576.0;
     }
 
+    /// <summary>A kind of move not made for a while; the next day waits for the end of a match.</summary>
     Move? Owed()
     {
         foreach (var (move, _) in Moves)
-            if ((move != Move.NextDay || daysPass)
+            if ((move != Move.NextDay || daysPass && !InMatch)
                 && Now - lastMade.GetValueOrDefault(move, startedAt) > OwedAfter.TotalSeconds) return move;
         return null;
     }
