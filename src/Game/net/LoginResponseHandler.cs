@@ -38,6 +38,9 @@ public sealed class LoginResponseHandler : IProcessing
     /// <summary>Whether the last account reply was taken; only then may the login complete.</summary>
     public static bool AccountTaken { get; private set; }
 
+    /// <summary>Raised once the server's account has replaced the device's copy.</summary>
+    public static event Action? AccountArrived;
+
     static void ReceiveUserDetailsResponse(ParamObject parameters)
     {
         var bytes = parameters.GetByteArray(LobbyConstants.JSON);
@@ -62,6 +65,7 @@ public sealed class LoginResponseHandler : IProcessing
             files.User.UpdateUserDetails(account);
             files.User.UpdateExtraDataFromUserLogin(ServerExtraData.FromSharedState());
         }
+        AccountArrived.SafeInvoke();
         var experiment = parameters.GetUtfString("ab_test_experiment_name");
         var group = parameters.GetUtfString("ab_test_group_name");
         if (!string.IsNullOrEmpty(experiment) && !string.IsNullOrEmpty(group))

@@ -53,6 +53,9 @@ public sealed class Referee
     readonly HashSet<(int Player, int Move)> buying = [];
     /// <summary>Each sender's chats and side-steps left, a budget for each kind.</summary>
     readonly RelayBudget<(int Player, string Kind)> relayBudget = new();
+
+    /// <summary>Side-steps have a budget of their own, which no honest keeper's taps reach.</summary>
+    readonly RelayBudget<int> stepBudget = new(RelayBudget<int>.StepBurst, RelayBudget<int>.StepsPerSecond);
     /// <summary>The purchases asked for in this match, which number each one's ledger row.</summary>
     int purchases;
     /// <summary>The inventory's moves used up in this match, which number each one's ledger row.</summary>
@@ -277,7 +280,7 @@ public sealed class Referee
     void KeeperStep(MatchSide side, int direction)
     {
         if (phase is not (Phase.Turn or Phase.Flight) || turn is not { Answered: false } t || t.Keeper != side
-            || Math.Abs(t.Steps + direction) > MostSteps || !Spend(side, C.KeeperPosition))
+            || Math.Abs(t.Steps + direction) > MostSteps || !stepBudget.Spend(side.PlayerId, now))
             return;
         t.Steps += direction;
         if (!t.Open)

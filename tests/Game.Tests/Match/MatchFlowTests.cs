@@ -141,6 +141,48 @@ public sealed class MatchFlowTests
         Assert.Equal(3, match.Game.switchTurnData?.turnCount);
     }
 
+    /// <summary>The open chat panel takes every touch in its area: a drag that starts between two of its phrases or
+    /// two of its emojis, as a press meant for one of them may, shoots nothing. Just beside the panel is the pitch,
+    /// where the same drag shoots.</summary>
+    [Theory]
+    [InlineData("between phrases", 0)]
+    [InlineData("between emojis", 0)]
+    [InlineData("beside the panel", 1)]
+    public void ADragThatStartsInTheGapsOfTheOpenChatShootsNothing(string where, int shots)
+    {
+        using var match = new MatchStageFixture();
+        var shot = 0;
+        void Shot() => shot++;
+        match.Manager.OnStrikerShootAction.AddSingleAction(Shot);
+        match.Turn(1, MatchStageFixture.Me);
+        match.Step(5);
+        var chat = match.Hud.interactableUI.chatSelectionManager;
+        var toggle = Penalty.Engine.Ui.UiQuery.ScreenRect(chat._toggle.Node, match.World).Center;
+        match.World.Input.FeedPointer(0, toggle, TouchPhase.Began);
+        match.Step();
+        match.World.Input.FeedPointer(0, toggle, TouchPhase.Ended);
+        match.Step(3);
+        Assert.True(chat._toggle.IsOn);
+        RectF Of(Node row, int i) => Penalty.Engine.Ui.UiQuery.ScreenRect(row.Children[i], match.World);
+        // Midway between two neighbours of a row or a column.
+        Vector2 Between(RectF a, RectF b) => (a.Center + b.Center) / 2;
+        var start = where switch
+        {
+            "between phrases" => Between(Of(chat._chatSelector, 1), Of(chat._chatSelector, 2)),
+            "between emojis" => Between(Of(chat._emojiSelector, 0), Of(chat._emojiSelector, 1)),
+            _ => Of(chat._chatSelector, 1) is var a ? new Vector2(a.X - 4, a.Center.Y) : default,
+        };
+        for (var i = 0; i <= 8; i++)
+        {
+            match.World.Input.FeedPointer(0, start - new Vector2(0, i * 30), i == 0 ? TouchPhase.Began : TouchPhase.Moved);
+            match.Step();
+        }
+        match.World.Input.FeedPointer(0, start - new Vector2(0, 240), TouchPhase.Ended);
+        match.Step(3);
+        match.Manager.OnStrikerShootAction.Remove(Shot);
+        Assert.Equal(shots, shot);
+    }
+
     [Fact]
     public void AKeeperReplyInsideTheStrikersWaitIsHeldUntilItsShotIsStoredAndKeepsItsKeeperPlaneX()
     {

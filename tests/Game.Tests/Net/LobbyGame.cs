@@ -98,14 +98,25 @@ sealed class LobbyGame : IDisposable
     /// <summary>The game started again on the same data folder and server, with the options of
     /// <paramref name="commandLine"/> (the data folder and server are the test's).</summary>
     public void StartAgain(LaunchOptions? commandLine = null) =>
-        StartGame(commandLine ?? new LaunchOptions { DataFolder = folder.Path }, createWorld: null);
+        StartGame(commandLine ?? new LaunchOptions { DataFolder = DataFolder }, createWorld: null);
+
+    /// <summary>The game quit here and started on a second device of the same player: a data folder of its own
+    /// (a fresh install), the same server. Later starts and kills are of that device.</summary>
+    public void StartOnAnotherDevice()
+    {
+        CloseGame();
+        secondDevice ??= new TempFolder();
+        StartAgain();
+    }
+
+    TempFolder? secondDevice;
 
     void StartGame(LaunchOptions commandLine, Func<LaunchOptions, int, World>? createWorld)
     {
         var port = Port;
         var options = commandLine with
         {
-            DataFolder = folder.Path,
+            DataFolder = DataFolder,
             Server = createWorld == null ? new ServerAddress("127.0.0.1", port) : null,
         };
         launchOptions = options;
@@ -187,7 +198,8 @@ sealed class LobbyGame : IDisposable
 
     public int AccountRequests => Count("Sending InitialiseUI read_user_details");
 
-    public string DataFolder => folder.Path;
+    /// <summary>The data folder of the device the game runs on.</summary>
+    public string DataFolder => secondDevice?.Path ?? folder.Path;
 
     public void GoHome()
     {
@@ -282,6 +294,7 @@ sealed class LobbyGame : IDisposable
         squatter?.Dispose();
         ResetSharedState();
         folder.Dispose();
+        secondDevice?.Dispose();
         serverFolder.Dispose();
     }
 

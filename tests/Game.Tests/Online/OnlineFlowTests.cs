@@ -30,7 +30,9 @@ public sealed class OnlineFlowTests
     static void ToMatchmaking(LobbyGame game)
     {
         game.Driver.Tap("PLAY");
-        Assert.True(game.Count("Play has been clicked") == 1, "The tap on PLAY did not reach the button");
+        Assert.True(game.Count("Play has been clicked") == 1, "The tap on PLAY did not reach the button; the screen "
+            + "showed " + string.Join(", ", game.Driver.ShownTexts()) + "; the log ended:\n"
+            + string.Join("\n", game.World.Log.Lines.TakeLast(40)));
         game.RealUntil(() => TierData.Instance is { cards.Count: > 0 }, "the tier cards");
         game.Driver.Step(30);
         game.Driver.Tap("PLAY");

@@ -21,7 +21,7 @@ public sealed class AccountFlowTests
         game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
     });
 
-    static void LogIn(LobbyGame game, string name, bool create)
+    internal static void LogIn(LobbyGame game, string name, bool create)
     {
         var client = SocialLoginDialog.Client(game.World)!;
         var (outcome, session) = client.SignInAsync(name, "hunter22", create).GetAwaiter().GetResult();
@@ -29,7 +29,7 @@ public sealed class AccountFlowTests
         FacebookLogin.Instance!.AuthCallback(session);
     }
 
-    static void Settled(LobbyGame game, Func<bool> who, string what) => game.RealUntil(() => LobbyGame.LoggedIn &&
+    internal static void Settled(LobbyGame game, Func<bool> who, string what) => game.RealUntil(() => LobbyGame.LoggedIn &&
         who() && GameSceneManager.Instance is { ActiveScene: Scenes.GAME_START, IsChanging: false }, what);
 
     /// <summary>An account another device made and signed in to the game with: its player.</summary>

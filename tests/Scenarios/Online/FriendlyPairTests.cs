@@ -39,17 +39,24 @@ public class FriendlyPairTests
             DataFolder = Path.Combine(folder, "server"),
             ConsoleLog = false,
         });
-        var players = new List<(Process Child, StringBuilder Output)>();
+        var players = new List<Child>();
         try
         {
             // B first: its account is there when A's home asks for suggestions.
             players.Add(Start(FriendlyPairLeg.Friend, folder, port));
             Marks.Wait(folder, FriendlyPairLeg.Friend + ".home", PlayerTime, () => Story(players));
             players.Add(Start(FriendlyPairLeg.Challenger, folder, port));
-            foreach (var (child, output) in players)
+            // The first player to fail is the one to tell of: the other then only waits for it in vain.
+            var watch = Stopwatch.StartNew();
+            while (players.Any(p => !p.Process.HasExited))
             {
-                if (!child.WaitForExit(PlayerTime))
-                    Assert.Fail("A player did not finish in time:\n" + Story(players));
+                if (players.FirstOrDefault(p => p.Process.HasExited && p.Process.ExitCode != 0) is { } failed)
+                    Assert.Fail($"A player failed (exit code {failed.Process.ExitCode}):\n" + Story(players));
+                if (watch.Elapsed > PlayerTime) Assert.Fail("A player did not finish in time:\n" + Story(players));
+                Thread.Sleep(200);
+            }
+            foreach (var (child, _, _) in players)
+            {
                 child.WaitForExit();
                 Assert.True(child.ExitCode == 0, $"A player failed (exit code {child.ExitCode}):\n" + Story(players));
             }
@@ -62,7 +69,7 @@ public class FriendlyPairTests
         }
         finally
         {
-            foreach (var (child, _) in players)
+            foreach (var (child, _, _) in players)
                 if (!child.HasExited) child.Kill(entireProcessTree: true);
             await server.StopAsync();
             Database.ReleaseAll();
@@ -70,22 +77,36 @@ public class FriendlyPairTests
         }
     }
 
-    static (Process, StringBuilder) Start(string role, string folder, int port)
+    /// <summary>A player's process, all it wrote, and its error stream apart: a failure is told by that first, as
+    /// the other player's long log would push it out of the message.</summary>
+    sealed record Child(Process Process, StringBuilder Output, StringBuilder Errors);
+
+    static Child Start(string role, string folder, int port)
     {
-        var child = Scenario.StartChild(typeof(FriendlyPairLeg), nameof(FriendlyPairLeg.Leg), role, folder,
+        var process = Scenario.StartChild(typeof(FriendlyPairLeg), nameof(FriendlyPairLeg.Leg), role, folder,
             port.ToString(CultureInfo.InvariantCulture));
-        var output = new StringBuilder();
-        child.OutputDataReceived += (_, e) => { lock (output) output.AppendLine($"[{role}] {e.Data}"); };
-        child.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine($"[{role}] {e.Data}"); };
-        child.BeginOutputReadLine();
-        child.BeginErrorReadLine();
-        return (child, output);
+        var child = new Child(process, new StringBuilder(), new StringBuilder());
+        process.OutputDataReceived += (_, e) => { lock (child) child.Output.AppendLine($"[{role}] {e.Data}"); };
+        process.ErrorDataReceived += (_, e) =>
+        {
+            lock (child)
+            {
+                child.Output.AppendLine($"[{role}] {e.Data}");
+                if (!string.IsNullOrEmpty(e.Data)) child.Errors.AppendLine($"[{role}] {e.Data}");
+            }
+        };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return child;
     }
 
-    static string Story(List<(Process Child, StringBuilder Output)> players) =>
+    static string Story(List<Child> players) =>
         string.Join("\n", players.Select(p =>
         {
-            lock (p.Output) return string.Join("\n", p.Output.ToString().Split('\n').TakeLast(80));
+            lock (p) return string.Join("\n", p.Errors.ToString().Split('\n').Take(30)) + "\n";
+        })) + string.Join("\n", players.Select(p =>
+        {
+            lock (p) return string.Join("\n", p.Output.ToString().Split('\n').TakeLast(40));
         }));
 
     /// <summary>Matches <paramref name="player"/> played against <paramref name="opponent"/> as friendly ones,

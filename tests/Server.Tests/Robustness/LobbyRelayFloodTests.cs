@@ -51,13 +51,27 @@ public sealed class LobbyRelayFloodTests : IAsyncLifetime
         Assert.Equal(12, flood);
     }
 
-    [Fact]
-    public void A_challenge_flood_reaches_the_friend_as_a_dozen_and_the_rest_do_not_stand()
+    /// <summary>A friend's challenge and a rematch of the friendly just played: each asks the other player, who is
+    /// told of every ask that stands.</summary>
+    [Theory]
+    [InlineData("challenge")]
+    [InlineData("rematch")]
+    public void An_ask_flood_reaches_the_other_as_a_dozen_and_the_rest_do_not_stand(string ask)
     {
-        server.Database.Write(tx => tx.Befriend(one.UserId, two.UserId, 5, clock));
+        ParamObject request;
+        if (ask == "challenge")
+        {
+            server.Database.Write(tx => tx.Befriend(one.UserId, two.UserId, 5, clock));
+            request = FriendChallenge.Request(one.UserId, two.UserId, 0);
+        }
+        else
+        {
+            server.Database.Write(tx => tx.AddMatchResult(new MatchResult("m1", one.UserId, two.UserId, 1,
+                Friendly: true, Won: true, 0, 0, clock.GetUtcNow().ToUnixTimeMilliseconds(), false)));
+            request = RematchAsk.Request(RematchAsk.Friend, one.UserId, two.UserId, 5);
+        }
         for (var i = 0; i < Flood; i++)
-            one.Client.Send(new ExtensionRequest(FriendChallenge.Exchange.Command,
-                FriendChallenge.Request(one.UserId, two.UserId, 0)));
+            one.Client.Send(new ExtensionRequest(FriendChallenge.Exchange.Command, request));
 
         var told = Enumerable.Range(0, Flood).Select(_ => FriendChallenge.ReadReply(
             one.Next<ExtensionResponseEvent>(e => e.Cmd == FriendChallenge.Exchange.Name).Params).Status).ToList();
@@ -66,5 +80,34 @@ public sealed class LobbyRelayFloodTests : IAsyncLifetime
         Assert.Equal((12, Flood - 12), (told.Count(s => s), told.Count(s => !s)));
         Assert.False(two.Hears<ExtensionResponseEvent>(TimeSpan.FromMilliseconds(400),
             e => e.Cmd == FriendChallenge.Exchange.Name));
+    }
+
+    /// <summary>Lines enough to fill a receiver's outbox several times over, were they all passed on.</summary>
+    const int SlowReaderFlood = 1000;
+
+    [Fact]
+    public async Task A_player_who_stops_reading_is_not_cut_off_by_another_players_flood()
+    {
+        // The flooder's own client holds all its lines unsent if need be, rather than give up its connection.
+        using var flooder = await TestPlayer.JoinAsync(server.Port, sendQueue: SlowReaderFlood + 16);
+        var victim = await TestPlayer.SignInAsync(server.Port);
+        using var slow = await SlowReader.OpenAsync(server.Port, victim.Token);
+        await slow.SendAsync(FrameCodec.Encode(new LoginRequest(LobbyWire.Zone, "", null)));
+        Assert.IsType<LoginOk>(await slow.NextAsync());
+        server.Database.Write(tx => tx.AddMatchResult(new MatchResult("m1", flooder.UserId, victim.UserId, 1, false,
+            true, 400, 800, clock.GetUtcNow().ToUnixTimeMilliseconds(), false)));
+
+        // The victim reads nothing while the other floods it; the other's last question is answered only after
+        // the server has handled every line before it.
+        for (var i = 0; i < SlowReaderFlood; i++)
+            flooder.Client.Send(new ExtensionRequest("game_end_chat", new ParamObject().PutInt("chat_id", 3)));
+        flooder.Ask("online_players_count", new ParamObject());
+        await slow.SendAsync(FrameCodec.Encode(new ExtensionRequest("online_players_count", new ParamObject())));
+
+        // Reading again, the victim finds the flood's dozen, then the answer to its own question.
+        var heard = new List<WireMessage>();
+        while (await slow.NextAsync() is var m && m is not ExtensionResponse { Command: "online_players_count" })
+            heard.Add(m ?? throw new Xunit.Sdk.XunitException($"the connection was cut off after {heard.Count}"));
+        Assert.Equal(12, heard.Count(m => m is ExtensionResponse { Command: "game_end_chat" }));
     }
 }

@@ -1,5 +1,8 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
+using System.Text;
+using System.Text.Json;
 using Penalty.Rules.Social;
 using Penalty.Server.Content;
 using Penalty.Server.Hosting;
@@ -17,8 +20,8 @@ public sealed class AloneCollection;
 /// <summary>
 /// A few hundred hostile connections and a score of huge sign-in bodies at once cost the server a bounded amount of
 /// memory, each is refused or cut off cheaply, and honest players' shots are answered as quickly as ever meanwhile.
-/// The server is the program as it runs on its own, in a process of its own: what it costs and how quickly it
-/// answers are its own, not the attack's, whose frames are made and sent from this process.
+/// The server is the program as it runs on its own, in a process of its own, and so is the attack: what the server
+/// costs and how quickly it answers are its own, and the honest players, in this process, share it with neither.
 /// </summary>
 [Collection(nameof(MemoryAttackTests))]
 public sealed class MemoryAttackTests(ITestOutputHelper output)
@@ -28,16 +31,16 @@ public sealed class MemoryAttackTests(ITestOutputHelper output)
 
     /// <summary>The honest shots' replies under attack at the 99th percentile, and the lobby player's at the 90th:
     /// the server's reply bar, or on a machine too busy for it, no slower than three times the same replies before
-    /// and after the attack. On a machine loaded far past its cores the slowest of the shots are those sent in the
-    /// attack's first second, while its connections open; this process's own share of their wait (its pump's gaps
-    /// and its thread pool's queue) is written out beside them, and stays under a few dozen milliseconds.</summary>
+    /// and after the attack. The slowest of the shots are those sent in the attack's first second, while its
+    /// connections open; this process's own share of their wait (its pump's gaps and its thread pool's queue) is
+    /// written out beside them.</summary>
     const double ReplyBarMs = 20, BusyFactor = 3;
 
     /// <summary>Honest players, each in a match against the server's bot, and how long they play before, during and
     /// after the attack: together they take a few dozen shots while it holds on.</summary>
     const int HonestPlayers = 40;
 
-    /// <summary>What the attack and the honest players may allocate in this process without a collection.</summary>
+    /// <summary>What the honest players may allocate in this process without a collection.</summary>
     const long ClientAllocationRoom = 1L << 30;
 
     /// <remarks>The attack holds on for twice the server's time to finish a message, so that it has cut off every
@@ -75,6 +78,7 @@ public sealed class MemoryAttackTests(ITestOutputHelper output)
         var folder = Directory.CreateTempSubdirectory("server-attack-").FullName;
         using var server = TestServer.StartProgram(folder);
         var honest = new LoadPlayer[HonestPlayers];
+        Process? attacker = null;
         try
         {
             var port = await TestServer.ListeningPort(server);
@@ -116,9 +120,7 @@ public sealed class MemoryAttackTests(ITestOutputHelper output)
             });
             var quiet = Stopwatch.StartNew();
             Play(honest, () => quiet.Elapsed > Before);
-            var attackFrom = honest.Select(p => p.Replies.Count).ToArray();
 
-            var attacker = new ServerAttack(port);
             server.Refresh();
             var before = server.WorkingSet64;
             long peak = before;
@@ -132,9 +134,6 @@ public sealed class MemoryAttackTests(ITestOutputHelper output)
                     await Task.Delay(20);
                 }
             });
-            // The attack allocates in this process too, and a pause of its collector would hold the honest players'
-            // replies up here rather than in the server: the attack runs without collecting, as far as the room
-            // asked for goes.
             // How long this process's thread pool keeps a work item waiting, sampled on a thread of its own: the
             // honest players' sockets read on that pool.
             var poolWaits = new List<(long At, double Ms)>();
@@ -153,16 +152,25 @@ public sealed class MemoryAttackTests(ITestOutputHelper output)
             })
             { IsBackground = true };
             prober.Start();
-            var signedIn = 0L;
             var paused = GC.GetTotalPauseDuration();
             var (gen0, gen2) = (GC.CollectionCount(0), GC.CollectionCount(2));
             var quietCollector = GC.TryStartNoGCRegion(ClientAllocationRoom);
-            var attackStarted = Stopwatch.GetTimestamp();
-            var attack = attacker.RunAsync(new ServerAttack.Sizes(), Holds, () => signedIn = Stopwatch.GetTimestamp());
-            Play(honest, () => attack.IsCompleted);
+            // The attack runs in a process of its own: opening its few hundred connections at once keeps a
+            // process's thread pool and processors busy for a while, and the honest players' sockets, read on
+            // this process's pool, would wait behind them here rather than in the server.
+            attacker = Scenario.StartChild(typeof(MemoryAttackChild), nameof(MemoryAttackChild.Attack),
+                port.ToString(CultureInfo.InvariantCulture), Holds.TotalSeconds.ToString(CultureInfo.InvariantCulture));
+            var told = new MemoryAttackChild.Told(attacker);
+            Play(honest, () => told.Started != 0 || attacker.HasExited);
+            Assert.True(told.Started != 0, "the attack did not start: " + told.Errors);
+            var attackStarted = told.Started;
+            var attackFrom = honest.Select(p => p.Replies.Count).ToArray();
+            Play(honest, () => told.Ended.IsCompleted);
             if (quietCollector && System.Runtime.GCSettings.LatencyMode == System.Runtime.GCLatencyMode.NoGCRegion)
                 GC.EndNoGCRegion();
-            var outcome = await attack;
+            var outcome = await told.Ended ?? throw new InvalidOperationException("the attack ended without its " +
+                "outcome: " + told.Errors);
+            var signedIn = told.SignedIn;
             await sampling.CancelAsync();
             await sampler;
             var attackTo = honest.Select(p => p.Replies.Count).ToArray();
@@ -219,8 +227,8 @@ public sealed class MemoryAttackTests(ITestOutputHelper output)
             // The honest matches went on through it: shots were answered, and no one lost the connection.
             Assert.True(attacked.Count >= HonestPlayers / 2, $"only {attacked.Count} honest shots under attack");
             Assert.All(honest, p => Assert.True(p.Client.IsConnected, "an honest player lost the connection"));
-            // The honest shots' slowest replies are written out above, not held to the bar: a few still wait up to
-            // two seconds while the attack's connections open, even on a quiet machine, and the cause is open.
+            Assert.True(p99 < Math.Max(ReplyBarMs, BusyFactor * calm99),
+                $"the honest shots' 99th percentile was {p99:0.0} ms under attack, and {calm99:0.0} ms without it");
             Assert.True(lobby90 < Math.Max(ReplyBarMs, BusyFactor * lobbyCalm90),
                 $"the lobby player's 90th percentile was {lobby90:0.0} ms under attack, and {lobbyCalm90:0.0} ms " +
                 "without it");
@@ -228,9 +236,72 @@ public sealed class MemoryAttackTests(ITestOutputHelper output)
         finally
         {
             foreach (var p in honest) p?.Client.Dispose();
+            if (attacker is { HasExited: false }) attacker.Kill();
+            attacker?.Dispose();
             if (!server.HasExited) server.Kill();
             await server.WaitForExitAsync();
             Directory.Delete(folder, recursive: true);
+        }
+    }
+}
+
+/// <summary>The attack of <see cref="MemoryAttackTests"/>, in a process of its own that the test starts.</summary>
+public static class MemoryAttackChild
+{
+    /// <summary>The attack, in the child process the test starts: it says on its output when it starts and when
+    /// its connections have signed in (as timestamps of the machine's monotonic clock, which every process shares),
+    /// and at its end what came of it.</summary>
+    public static async Task Attack(string port, string holdSeconds)
+    {
+        var attack = new ServerAttack(int.Parse(port, CultureInfo.InvariantCulture));
+        var hold = TimeSpan.FromSeconds(double.Parse(holdSeconds, CultureInfo.InvariantCulture));
+        Console.WriteLine($"{StartedLine}{Stopwatch.GetTimestamp()}");
+        var outcome = await attack.RunAsync(new ServerAttack.Sizes(), hold,
+            () => Console.WriteLine($"{SignedInLine}{Stopwatch.GetTimestamp()}"));
+        Console.WriteLine(OutcomeLine + JsonSerializer.Serialize(outcome));
+    }
+
+    const string StartedLine = "attack started at ", SignedInLine = "attack signed in at ", OutcomeLine = "attack: ";
+
+    /// <summary>What the attack's process tells, read as it comes.</summary>
+    public sealed class Told
+    {
+        readonly StringBuilder errors = new();
+
+        public Told(Process child)
+        {
+            _ = Task.Run(async () =>
+            {
+                while (await child.StandardError.ReadLineAsync() is { } line)
+                    lock (errors) errors.AppendLine(line);
+            });
+            Ended = Task.Run(async () =>
+            {
+                while (await child.StandardOutput.ReadLineAsync() is { } line)
+                {
+                    if (line.StartsWith(StartedLine, StringComparison.Ordinal))
+                        Interlocked.Exchange(ref started, long.Parse(line[StartedLine.Length..], CultureInfo.InvariantCulture));
+                    else if (line.StartsWith(SignedInLine, StringComparison.Ordinal))
+                        Interlocked.Exchange(ref signedIn, long.Parse(line[SignedInLine.Length..], CultureInfo.InvariantCulture));
+                    else if (line.StartsWith(OutcomeLine, StringComparison.Ordinal))
+                        return JsonSerializer.Deserialize<ServerAttack.Outcome>(line[OutcomeLine.Length..]);
+                }
+                return null;
+            });
+        }
+
+        long started, signedIn;
+
+        public long Started => Interlocked.Read(ref started);
+        public long SignedIn => Interlocked.Read(ref signedIn);
+        public Task<ServerAttack.Outcome?> Ended { get; }
+
+        public string Errors
+        {
+            get
+            {
+                lock (errors) return errors.ToString();
+            }
         }
     }
 }

@@ -1,4 +1,7 @@
+using System.Net.Sockets;
 using System.Net.WebSockets;
+using Penalty.Rules.Net;
+using Penalty.Testing;
 
 namespace Penalty.Tests.Server;
 
@@ -37,5 +40,57 @@ public static class RawSocket
         {
             return false;
         }
+    }
+
+    /// <summary>The next whole message from the server, or null once the connection is gone.</summary>
+    public static async Task<WireMessage?> NextAsync(this ClientWebSocket socket)
+    {
+        using var timeout = new CancellationTokenSource(TestPlayer.Patience);
+        var buffer = new byte[64 * 1024];
+        using var message = new MemoryStream();
+        try
+        {
+            while (true)
+            {
+                var result = await socket.ReceiveAsync(buffer, timeout.Token);
+                if (result.MessageType == WebSocketMessageType.Close) return null;
+                message.Write(buffer, 0, result.Count);
+                if (result.EndOfMessage) return FrameCodec.Decode(message.ToArray(), FrameLimits.Default);
+            }
+        }
+        catch (WebSocketException)
+        {
+            return null;
+        }
+    }
+}
+
+/// <summary>A bare WebSocket whose receive window is a few kilobytes: a peer that stops reading fills it, and
+/// then the server's send, at once.</summary>
+public static class SlowReader
+{
+    public static async Task<ClientWebSocket> OpenAsync(int port, string token)
+    {
+        var socket = new ClientWebSocket();
+        socket.Options.SetRequestHeader("Authorization", "Bearer " + token);
+        using var invoker = new HttpMessageInvoker(new SocketsHttpHandler
+        {
+            ConnectCallback = async (context, cancel) =>
+            {
+                var raw = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 4096 };
+                try
+                {
+                    await raw.ConnectAsync(context.DnsEndPoint, cancel);
+                    return new NetworkStream(raw, ownsSocket: true);
+                }
+                catch
+                {
+                    raw.Dispose();
+                    throw;
+                }
+            },
+        });
+        await socket.ConnectAsync(new Uri($"ws://127.0.0.1:{port}/zone"), invoker, CancellationToken.None);
+        return socket;
     }
 }

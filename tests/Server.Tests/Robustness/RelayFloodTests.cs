@@ -11,14 +11,21 @@ namespace Penalty.Tests.Server;
 /// </summary>
 public sealed class RelayFloodTests : GameZoneFloor
 {
-    [Fact]
-    public void A_senders_relays_are_passed_on_within_a_budget_that_refills()
+    /// <summary>A match at its first turn: player 1 strikes and sends by hand, player 2 keeps.</summary>
+    static MatchRig FirstTurn()
     {
         var rig = new MatchRig(firstStriker: 1);
         rig.Scripted.Remove(1);
         rig.BothReady();
         rig.Send(1, C.Ready, new ParamObject());
         rig.Run(10, () => rig.To(1, C.SwitchTurn).Any());
+        return rig;
+    }
+
+    [Fact]
+    public void A_senders_relays_are_passed_on_within_a_budget_that_refills()
+    {
+        var rig = FirstTurn();
         for (var i = 0; i < 500; i++)
         {
             rig.Send(1, C.InGameChat, new ParamObject().PutInt(K.ChatId, 1), delay: i * 0.002);
@@ -30,20 +37,17 @@ public sealed class RelayFloodTests : GameZoneFloor
         rig.Send(1, C.InGameChat, new ParamObject().PutInt(K.ChatId, 2), delay: 2);
         rig.Run(2.2);
 
-        // A dozen at once and four a second after: the flood's second brings at most 12 + 4 + one more.
+        // Chat: a dozen at once and four a second after, so the flood's second brings at most 12 + 4 + one more;
+        // side-steps: forty at once and twenty a second after.
         Assert.InRange(chats, 12, 17);
-        Assert.InRange(steps, 12, 17);
+        Assert.InRange(steps, 40, 61);
         Assert.Equal(2, rig.To(2, C.InGameChat).Last().Params.GetInt(K.ChatId));
     }
 
     [Fact]
     public void A_keeper_who_spent_his_chat_still_steps_where_the_striker_sees_him()
     {
-        var rig = new MatchRig(firstStriker: 1);
-        rig.Scripted.Remove(1);
-        rig.BothReady();
-        rig.Send(1, C.Ready, new ParamObject());
-        rig.Run(10, () => rig.To(1, C.SwitchTurn).Any());
+        var rig = FirstTurn();
         for (var i = 0; i < 100; i++) rig.Send(2, C.InGameChat, new ParamObject().PutInt(K.ChatId, 1));
         for (var i = 0; i < 3; i++) rig.Send(2, C.KeeperPosition, new ParamObject().PutInt(K.KeeperPos, 1));
         rig.Run(0.1);
@@ -51,6 +55,20 @@ public sealed class RelayFloodTests : GameZoneFloor
         // Every step the server counts for judging reaches the striker, however much the keeper chatted.
         Assert.Equal([1, 1, 1], rig.To(1, C.KeeperPosition).Select(m => m.Params.GetInt(K.KeeperPos)));
         Assert.InRange(rig.To(1, C.InGameChat).Count(), 1, 13);
+    }
+
+    [Fact]
+    public void A_keeper_tapping_as_fast_as_a_thumb_goes_for_the_whole_turn_has_every_step_counted()
+    {
+        var rig = FirstTurn();
+        // Twelve taps a second, back and forth, for five seconds of the striker's thinking.
+        const int Taps = 60;
+        for (var i = 0; i < Taps; i++)
+            rig.Send(2, C.KeeperPosition, new ParamObject().PutInt(K.KeeperPos, i % 2 == 0 ? 1 : -1),
+                delay: i / 12.0);
+        rig.Run(Taps / 12.0 + 0.1);
+
+        Assert.Equal(Taps, rig.To(1, C.KeeperPosition).Count());
     }
 
     /// <summary>The lines the flooder sends in all. Its client holds them all unsent if need be: the game's client

@@ -35,6 +35,9 @@ public static class QuickChatView
             new Vector2(inwards * (OptionWidth / 2 + 40), 260));
         panel.Rect().Pivot = new Vector2(0.5f, 0);
         panel.Name = "Chat selection";
+        // The open panel takes every touch in its area, the gaps between its choices too, so that a press meant
+        // for a choice that lands beside it never starts a swipe on the pitch under the panel.
+        panel.With(new Image { Color = SKColors.Transparent }).With(new PointerSink());
         panel.SetActive(false);
         var face = new Node("Chat").With(new Panel
         {

@@ -96,8 +96,9 @@ public static class HomeScene
             quitPanel = PauseMenu.QuitPanel,
             cameraManager = stage.Cameras,
         });
-        CharacterDressing.Attach(stage.Striker, CharacterModifier.PlayerState.STRIKER);
-        CharacterDressing.Attach(stage.Keeper, CharacterModifier.PlayerState.KEEPER);
+        var striker = CharacterDressing.Attach(stage.Striker, CharacterModifier.PlayerState.STRIKER);
+        var keeper = CharacterDressing.Attach(stage.Keeper, CharacterModifier.PlayerState.KEEPER);
+        stage.Root.Add(new AccountDressing { Characters = [striker, keeper] });
         if (GameStartDependencyManager.Instance is { } registry) registry.TabsSwitchManager = switcher;
     }
 }
