@@ -21,10 +21,11 @@ sealed record Errand(string Name, Func<World, IEnumerable<Selectable>> Doers,
 
 static class Errands
 {
-    /// <summary>Equipping a kit, a ball or an outfit: counted by the player, for it leaves no row on the server.
-    /// </summary>
+    /// <summary>Equipping a ball (its card's popup has the Equip) or an outfit: counted by the player, for it
+    /// leaves no row on the server.</summary>
     public static readonly Errand Dress = new("dress", w => Labelled(w, "EQUIP", "SELECT", "USE"),
-        w => Tab(Tabs.CUSTOMISE));
+        w => w.FindAll<Penalty.Game.Customisation.BallCard>().OrderBy(c => c.isSelected).Select(c => c.cardButton)
+            .Concat(Tab(Tabs.CUSTOMISE)));
 
     /// <summary>The meta game's things, each reached from the home by real presses.</summary>
     public static readonly IReadOnlyList<Errand> All =

@@ -498,7 +498,7 @@ sealed class RandomPlayer
         {
             Count(played ? "match errands whose PLAY showed no tier list"
                 : $"match errands that found no PLAY ({TabSwitch.Instance?.currentTab}, {TabSwitch.Instance?.tab}, " +
-                  $"{(UiQuery.FindButton(World, "PLAY") is { } hidden ? Label(hidden) : "none")})");
+                  $"{TapLandsOn()})");
             return false;
         }
         for (var drags = random.Next(1, 4); drags > 0; drags--)
@@ -640,7 +640,7 @@ sealed class RandomPlayer
 
     /// <summary>What lies over the home, for a screen that takes no press: the popup layer's stack and the home's
     /// panels, each with its scale and children.</summary>
-    static string Layers()
+    internal static string Layers()
     {
         static string Of(Node n) => $"{n.Name} (scale {n.LocalScale.X:0.00}, " +
             $"{(n.ActiveInHierarchy ? "shown" : "hidden")}: {string.Join(", ", n.Children.Select(c => c.Name))})";
