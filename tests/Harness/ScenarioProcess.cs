@@ -111,7 +111,10 @@ static class ScenarioProcess
     static string Why(string errors)
     {
         var lines = errors.TrimEnd().Split('\n');
-        var last = Array.FindLastIndex(lines, l => l.Contains("Exception:") || l.Contains("Exception :"));
+        static bool Names(string l) => l.Contains("Exception:") || l.Contains("Exception :");
+        // An exception's own line starts the line; the log lines a message quotes are indented.
+        var last = Array.FindLastIndex(lines, l => l.Length > 0 && !char.IsWhiteSpace(l[0]) && Names(l));
+        if (last < 0) last = Array.FindLastIndex(lines, Names);
         return last >= 0
             ? string.Join('\n', lines.Skip(last).Take(12))
             : string.Join('\n', lines.Skip(Math.Max(0, lines.Length - 40)));

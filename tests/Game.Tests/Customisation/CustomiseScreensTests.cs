@@ -232,6 +232,12 @@ public sealed class CustomiseScreensTests : IDisposable
         // Power shot's three count; rabona's entry is of another kind, and the second inventory changed nothing.
         Assert.Equal(3, shots.Single(d => d.ItemID == 7).Data!.consumableCount);
         Assert.Null(shots.Single(d => d.ItemID == 2).Data);
+
+        // A destroyed tab lets go of the definitions it loaded, and of the counts joined to them.
+        Assert.Equal(10, catalog.LoadedCount);
+        world.World.Destroy(tab.Node);
+        world.Seconds(0.02);
+        Assert.Equal(0, catalog.LoadedCount);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Penalty.Engine;
+using Penalty.Engine.Ui;
 using Penalty.Game.Content;
 using Penalty.Game.Core;
 using Penalty.Game.Customisation;
@@ -65,7 +66,7 @@ public class EquippedInMatchTests
         $"popup {DependencyManager.instance?.IsOpen}, lobby {GameServerConnection.Connection?.IsConnected} " +
         $"{GameServerConnection.Connection?.CurrentZone}, ball {BallMaterial.PlayerBallId()}, account replies " +
         $"{game.World.Log.Lines.Count(l => l.StartsWith("dataReceive", StringComparison.Ordinal))}\nshown: {string.Join(" | ", game.ShownTexts())}\n" +
-        string.Join("\n", game.World.Log.Lines.TakeLast(120)), e);
+        string.Join("\n", game.World.Log.Lines.TakeLast(120).Select(l => "  " + l)), e);
 
     [Fact]
     public void The_shirt_put_on_and_the_ball_equipped_are_worn_and_kicked_online() => Scenario.Headless(game =>
@@ -126,8 +127,10 @@ public class EquippedInMatchTests
         game.TapUntil(() => TabSwitch.Instance!.aTabs.toggleList[0].Node,
             () => TabSwitch.Instance is { currentTab: Tabs.HOME }, BesideTheGame);
         game.Step(60);
-        game.Tap("PLAY");
-        game.UntilInRealTime(() => TierData.Instance is { Node.ActiveInHierarchy: true, cards.Count: > 1 }, BesideTheGame);
+        // A reply heard between the press and the release (the home's notifications, asked for as it shows) may
+        // open a popup over the button, which then takes the release: the player taps again.
+        game.TapUntil(() => UiQuery.FindButton(game.World, "PLAY")?.Node ?? TabSwitch.Instance!.aTabs.toggleList[0].Node,
+            () => TierData.Instance is { Node.ActiveInHierarchy: true, cards.Count: > 1 }, BesideTheGame);
         GamePlayLogin.Select(1);
         Paced(game, () => GameSceneManager.Instance!.ActiveScene == Scenes.GAME_PLAY
             && !GameSceneManager.Instance.IsChanging, BesideTheGame, "the match");

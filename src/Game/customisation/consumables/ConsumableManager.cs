@@ -33,6 +33,9 @@ public sealed class ConsumableManager : Component
     public ManagerState state;
     public int currentProcess;
 
+    /// <summary>The addresses of the definitions this tab loaded, let go when it is destroyed.</summary>
+    readonly List<string> loaded = [];
+
     protected override void Awake()
     {
         if (Instance is { } earlier && earlier != this) Destroy(earlier.Node);
@@ -73,7 +76,11 @@ public sealed class ConsumableManager : Component
         {
             var request = catalog?.LoadAsync<ConsumableScriptableObject>(address);
             if (request is not null) yield return request.WaitForCompletion();
-            if (request?.Asset is { } definition) all.Add(definition);
+            if (request?.Asset is { } definition)
+            {
+                all.Add(definition);
+                loaded.Add(address);
+            }
             else GameLog.Error("Could not Load " + address);
         }
         consumablesList = [.. ControlNode.Select(c => all.Where(d => d.Category == c).ToList())];
@@ -114,6 +121,9 @@ public sealed class ConsumableManager : Component
 
     protected override void OnDestroy()
     {
+        if (World.TryService<AssetCatalog>() is { } catalog)
+            foreach (var address in loaded) catalog.Release(address);
+        loaded.Clear();
         consumablesList = [];
         consumableData = null;
         if (instance == this) instance = null;
