@@ -118,26 +118,49 @@ public sealed class LesserHoleTests
         Assert.Throws<WireFormatException>(() => FrameCodec.Decode(frame, FrameLimits.Requests));
     }
 
+    static async Task<IdentityAnswer> Renew(TestServer server, string token)
+    {
+        using var renew = new HttpRequestMessage(HttpMethod.Post, $"http://127.0.0.1:{server.Port}/identity/renew");
+        renew.Headers.Authorization = new("Bearer", token);
+        using var answer = await Http.SendAsync(renew);
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+        return (await answer.Content.ReadFromJsonAsync<IdentityAnswer>())!;
+    }
+
     [Fact]
-    public async Task A_renewed_token_stops_working_after_a_short_grace_and_the_new_one_works()
+    public async Task A_renewed_token_works_until_its_replacement_is_used_and_for_a_short_grace_after()
     {
         var clock = new ManualClock();
         await using var server = await TestServer.StartAsync(clock: clock);
         var old = await TestPlayer.SignInAsync(server.Port);
-        using var renew = new HttpRequestMessage(HttpMethod.Post, $"http://127.0.0.1:{server.Port}/identity/renew");
-        renew.Headers.Authorization = new("Bearer", old.Token);
-        // Renewed a second after it was issued, so the two tokens' issue times differ.
+        // Renewed a second after it was issued, and the answer never reaches the device (it was closed, or could
+        // not keep the new token): the device still holds the old token, which still works well past the grace.
         clock.Advance(TimeSpan.FromSeconds(1));
-        using var answer = await Http.SendAsync(renew);
-        var renewed = (await answer.Content.ReadFromJsonAsync<IdentityAnswer>())!;
-
+        var lost = await Renew(server, old.Token);
+        clock.Advance(3 * Penalty.Server.Identity.IdentityEndpoints.RenewalGrace);
         (await RawSocket.OpenAsync(server.Port, old.Token)).Dispose();
-        clock.Advance(Penalty.Server.Identity.IdentityEndpoints.RenewalGrace + TimeSpan.FromSeconds(1));
+
+        // Renewed again, and this time the new token is used: the old one goes on for the grace, then stops.
+        clock.Advance(TimeSpan.FromSeconds(1));
+        var issuedAt = clock.GetUtcNow().ToUnixTimeSeconds();
+        var renewed = await Renew(server, old.Token);
+        (await RawSocket.OpenAsync(server.Port, renewed.token)).Dispose();
+        // The grace starts with that first use, written beside the handshake.
+        var grace = Penalty.Server.Identity.IdentityEndpoints.RenewalGrace;
+        var waited = Stopwatch.StartNew();
+        while (server.Database.Read(tx => tx.ReplacesWaiting(old.UserId, issuedAt, grace, clock)))
+        {
+            Assert.True(waited.Elapsed < TestPlayer.Patience, "the first use of the new token started no grace");
+            await Task.Delay(10);
+        }
+        (await RawSocket.OpenAsync(server.Port, old.Token)).Dispose();
+        clock.Advance(grace + TimeSpan.FromSeconds(1));
 
         var refused = await Assert.ThrowsAsync<System.Net.WebSockets.WebSocketException>(
             () => RawSocket.OpenAsync(server.Port, old.Token));
         Assert.Contains("401", refused.Message);
         (await RawSocket.OpenAsync(server.Port, renewed.token)).Dispose();
+        Assert.NotEqual(lost.token, renewed.token);
     }
 }
 
