@@ -107,6 +107,36 @@ public sealed class LeagueTests : IDisposable
         Assert.Equal((rightMiddle, Vector2.Zero), (rect.Pivot, rect.AnchoredPosition));
     }
 
+    [Theory]
+    [InlineData(1, 0, "DEMOTED")]
+    [InlineData(0, 1, "PROMOTED")]
+    [InlineData(5, 2, "DEMOTED")]
+    public void On_a_full_ladder_the_new_leagues_card_and_the_marker_end_wholly_in_view(int old, int now, string said)
+    {
+        using var home = Home(matches: 3);
+        home.Until(() => LeagueButton.Current?.group.Alpha == 1, "the league button");
+        var names = Enumerable.Range(1, 21).Select(i => "League " + i).ToList();
+        (UI.leagueNameList, UI.colorCodeList, UI.oldLeagueIndex, UI.newLeagueIndex) =
+            (names, [.. names.Select(_ => "#51AAF3")], old, now);
+        LeagueButton.Current!.LeagueButtonFunction();
+        home.Until(() => LeaguesManager.Instance?.resultText.Content == said, "the ladder's " + said);
+        var ladder = LeaguesManager.Instance!;
+        home.Frames(40);
+        var view = Corners(ladder.scrollRect.Viewport);
+        var card = ladder.leaguesParent.Children.Single(c => c.Get<LeagueCard>()?.Index == now);
+        foreach (var shown in new[] { Corners(card.Rect()), Corners(ladder.profile.Rect()) })
+            Assert.True(shown.Bottom >= view.Bottom - 0.5f && shown.Top <= view.Top + 0.5f,
+                $"{shown} stands within the ladder's view {view}");
+    }
+
+    static (float Bottom, float Top) Corners(Penalty.Engine.Ui.UiRect rect)
+    {
+        rect.Rebuild();
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.CanvasCorners(corners);
+        return (Math.Min(corners[0].Y, corners[1].Y), Math.Max(corners[0].Y, corners[1].Y));
+    }
+
     static Vector2 FootRight(Penalty.Engine.Ui.UiRect rect)
     {
         rect.Rebuild();

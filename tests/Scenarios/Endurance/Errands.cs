@@ -21,6 +21,12 @@ sealed record Errand(string Name, Func<World, IEnumerable<Selectable>> Doers,
 
 static class Errands
 {
+    /// <summary>Equipping a ball (its card's popup has the Equip) or an outfit: counted by the player, for it
+    /// leaves no row on the server.</summary>
+    public static readonly Errand Dress = new("dress", w => Labelled(w, "EQUIP", "SELECT", "USE"),
+        w => w.FindAll<Penalty.Game.Customisation.BallCard>().OrderBy(c => c.isSelected).Select(c => c.cardButton)
+            .Concat(Tab(Tabs.CUSTOMISE)));
+
     /// <summary>The meta game's things, each reached from the home by real presses.</summary>
     public static readonly IReadOnlyList<Errand> All =
     [
@@ -52,7 +58,7 @@ static class Errands
         new("upgrade", w => w.FindAll<Penalty.Game.Customisation.Card>().Select(c => c.UpgradeButton)
                 .Concat(w.FindAll<Penalty.Game.Customisation.MyAttributeCard>().Select(c => c.upgradeButton))
                 .OfType<Selectable>().Concat(Labelled(w, "UPGRADE")), w => Tab(Tabs.CUSTOMISE)),
-        new("dress", w => Labelled(w, "EQUIP", "SELECT", "USE"), w => Tab(Tabs.CUSTOMISE)),
+        Dress,
         new("look at a board", w => w.FindAll<LeaderboardManager>().SelectMany(m => new Selectable[]
                 { m.DailyToggle, m.WeeklyToggle }).Concat(w.FindAll<LeaderboardRankSetter>()
                 .Select(r => r.Node.GetInChildren<Button>()).OfType<Selectable>()),

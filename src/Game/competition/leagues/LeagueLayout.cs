@@ -32,6 +32,9 @@ public static class LeagueLayout
         scroll.Movement = ScrollMovement.Clamped;
         var cards = Kit.Column(0);
         cards.Name = "Leagues";
+        // Room below the lowest league: the ladder stops a little above its foot when it comes down to the second
+        // league, and the lowest card and the marker on it must still show whole. The cards go in above it.
+        cards.AddChild(new Node("Foot").Prefer(1080, CardHeight));
         content.AddChild(cards);
         var marker = ProfileKit.Portrait(MarkerSize, out var picture);
         marker.Name = "Marker";

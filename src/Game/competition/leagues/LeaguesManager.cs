@@ -119,8 +119,6 @@ public sealed class LeaguesManager : CompetitionScreen<LeaguesManager>
             child.Get<LeagueCard>()?.PlayTransitionAnimation(cardInstantiateDuration);
             yield return Wait.Seconds(cardInstantiateDuration / 10);
         }
-        // The lowest league's card shows at once; it is the ladder's foot.
-        if (cards.LastOrDefault()?.Get<LeagueCard>() is { } foot) foot.leagueCardHolder.Alpha = 1;
         yield return scroll.WaitForCompletion();
         var (old, now) = (UI.oldLeagueIndex, UI.newLeagueIndex);
         if (old < now) yield return Promotion(old, now);
