@@ -83,6 +83,26 @@ public sealed class DailyRewardPopupTests
     }
 
     [Fact]
+    public void A_claim_whose_reply_never_comes_can_be_pressed_again_and_an_answered_one_cannot()
+    {
+        var (test, popup) = Open(index: 1);
+        using var _ = test;
+        test.World.FailOnError = false;
+
+        popup.ProcessClaim();
+        for (var t = 0.0; t < DailyRewardManager.ClaimReplySeconds - 1; t += 0.1) test.World.Frame(0.1);
+        Assert.False(popup.button.Interactable);
+        for (var t = 0.0; t < 2; t += 0.1) test.World.Frame(0.1);
+        Assert.True(popup.IsAlive);
+        Assert.True(popup.button.Interactable);
+
+        popup.ProcessClaim();
+        popup.ClaimResponse([new((int)DailyRewardType.CONSUMABLES, "[]")]);
+        for (var t = 0.0; t < DailyRewardManager.ClaimReplySeconds + 1 && popup.IsAlive; t += 0.1) test.World.Frame(0.1);
+        Assert.False(popup.IsAlive && popup.button.Interactable);
+    }
+
+    [Fact]
     public void A_claim_reply_that_grants_nothing_closes_the_popup_and_lets_the_queue_move_on()
     {
         var (test, popup) = Open(index: 1);

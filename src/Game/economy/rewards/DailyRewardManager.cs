@@ -71,11 +71,24 @@ public sealed class DailyRewardManager : Component
         FirebaseUtilsUI.HomeScreenEvents.DailyLoginRewardEvent(record);
     }
 
-    /// <summary>The claim button: it goes dead and the claim is sent.</summary>
+    /// <summary>Seconds the claim button stays dead waiting for the claim's reply: a reply lost with the
+    /// connection would leave the popup over the home for ever. The server grants each day once, so a claim sent
+    /// again after a lost reply grants nothing and closes the popup.</summary>
+    public const float ClaimReplySeconds = 15;
+
+    /// <summary>The claim button: it goes dead and the claim is sent; with no reply in
+    /// <see cref="ClaimReplySeconds"/> it can be pressed again.</summary>
     public void ProcessClaim()
     {
         button.Interactable = false;
         Net.RequestHandlerManager.SendRequest(Rules.Net.Lobby.ClaimDailyReward.Exchange.Name);
+        StartRoutine(RearmUnanswered());
+    }
+
+    System.Collections.IEnumerator RearmUnanswered()
+    {
+        yield return Wait.Seconds(ClaimReplySeconds);
+        if (rewards is null) button.Interactable = true;
     }
 
     /// <summary>The granted rewards: today is stored as claimed and they are handed out in order.</summary>
