@@ -21,10 +21,11 @@ sealed record Errand(string Name, Func<World, IEnumerable<Selectable>> Doers,
 
 static class Errands
 {
-    /// <summary>Equipping a kit, a ball or an outfit: counted by the player, for it leaves no row on the server.
-    /// </summary>
+    /// <summary>Equipping a ball (its card's popup has the Equip) or an outfit: counted by the player, for it
+    /// leaves no row on the server.</summary>
     public static readonly Errand Dress = new("dress", w => Labelled(w, "EQUIP", "SELECT", "USE"),
-        w => Tab(Tabs.CUSTOMISE));
+        w => w.FindAll<Penalty.Game.Customisation.BallCard>().OrderBy(c => c.isSelected).Select(c => c.cardButton)
+            .Concat(Tab(Tabs.CUSTOMISE)));
 
     /// <summary>The meta game's things, each reached from the home by real presses.</summary>
     public static readonly IReadOnlyList<Errand> All =
@@ -46,7 +47,9 @@ static class Errands
                 .Concat(ChallengesButtons(w)).Concat(Tab(Tabs.HOME))),
         new("buy in the shop", w => w.FindAll<ShopCard>().Select(c => c.PurchaseButton)
                 .Concat(Labelled(w, StoreDialog.Buy)), w => Tab(Tabs.SHOP)),
-        new("open a bag", w => w.FindAll<Bags>().Select(b => b.button)
+        // A slot with a bag in it, a ready one first; an empty slot does nothing.
+        new("open a bag", w => w.FindAll<Bags>().Where(b => b.status != Bags.Status.EMPTY)
+                .OrderByDescending(b => b.status == Bags.Status.READY).Select(b => b.button)
                 .Concat(Labelled(w, "OPEN", "UNLOCK", "START UNLOCK")), w => Tab(Tabs.HOME)),
         new("claim the day's reward", w => w.FindAll<DailyRewardManager>().Select(m => m.button), w => Tab(Tabs.HOME)),
         new("spin the wheel", w => w.FindAll<SpinWheelAnimation>().Select(a => a.spinButton).OfType<Selectable>()

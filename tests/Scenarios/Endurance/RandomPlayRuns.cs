@@ -139,6 +139,7 @@ public class RandomPlayRuns
         IReadOnlyDictionary<string, int>? counts)
     {
         GoHome(player);
+        PutAwayThePopups(player);
         var device = DataManager.UIData.playerDetails;
         var stored = server.Database.Write(tx => tx.Find(device.userId!));
         Assert.NotNull(stored);
@@ -172,6 +173,22 @@ public class RandomPlayRuns
         var line = "Never reached: " + string.Join(", ", never);
         Console.WriteLine(line);
         Assert.False(demandEverything, line);
+    }
+
+    /// <summary>Every popup left over the home goes away at a player's press (its verb, its close, or the back key):
+    /// none is left that blocks the home's queue.</summary>
+    static void PutAwayThePopups(LockstepDriver player)
+    {
+        var world = player.Game.World;
+        for (var press = 0; press < 12 && Game.Ui.DependencyManager.instance is { IsOpen: true }; press++)
+        {
+            if (MatchesInARow.DismissButton(world, ["COLLECT", "CLAIM", "OK", "CONTINUE", "LATER", "NOT NOW", "CLOSE"])
+                is { } answer) player.Press(Engine.Ui.UiQuery.ScreenRect(answer.Node, world).Center);
+            else player.Key(Engine.Key.Back);
+            player.Frames(90);
+        }
+        Assert.True(Game.Ui.DependencyManager.instance is not { IsOpen: true },
+            "A popup over the home that no press puts away: " + RandomPlayer.Layers());
     }
 
     /// <summary>Out of any match, home with the lobby logged in, and half a minute for its updates.</summary>
@@ -256,4 +273,21 @@ public class RandomHourOnSeed3
     [Fact]
     [Trait("Category", "Endurance")]
     public void AnHourOfRandomPlay() => new RandomPlayRuns().AnHourOfRandomPlayOnSeed3();
+}
+
+public class HeapRiseTests
+{
+    /// <summary>Minutes 16 to 32 of a start that first saw a screen at minute 29: flat but for that step.</summary>
+    static readonly double[] Settled =
+        [81.4, 84.9, 83.6, 83.1, 87.0, 85.1, 84.3, 86.3, 83.0, 83.1, 83.3, 84.1, 84.4, 94.5, 94.3, 94.0, 94.2];
+
+    [Theory]
+    [InlineData(0.0, false)]
+    [InlineData(1.0, true)]
+    [InlineData(0.8, true)]
+    public void OneLateStepIsNoRiseAndALeakIs(double leakPerMinute, bool growing)
+    {
+        var points = Settled.Select((mb, i) => (Minute: 16.0 + i, Megabytes: mb + leakPerMinute * i)).ToList();
+        Assert.Equal(growing, RandomPlayer.Slope(points) > RandomPlayer.MostHeapRisePerMinute);
+    }
 }
