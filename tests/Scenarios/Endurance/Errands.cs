@@ -47,7 +47,9 @@ static class Errands
                 .Concat(ChallengesButtons(w)).Concat(Tab(Tabs.HOME))),
         new("buy in the shop", w => w.FindAll<ShopCard>().Select(c => c.PurchaseButton)
                 .Concat(Labelled(w, StoreDialog.Buy)), w => Tab(Tabs.SHOP)),
-        new("open a bag", w => w.FindAll<Bags>().Select(b => b.button)
+        // A slot with a bag in it, a ready one first; an empty slot does nothing.
+        new("open a bag", w => w.FindAll<Bags>().Where(b => b.status != Bags.Status.EMPTY)
+                .OrderByDescending(b => b.status == Bags.Status.READY).Select(b => b.button)
                 .Concat(Labelled(w, "OPEN", "UNLOCK", "START UNLOCK")), w => Tab(Tabs.HOME)),
         new("claim the day's reward", w => w.FindAll<DailyRewardManager>().Select(m => m.button), w => Tab(Tabs.HOME)),
         new("spin the wheel", w => w.FindAll<SpinWheelAnimation>().Select(a => a.spinButton).OfType<Selectable>()

@@ -274,3 +274,20 @@ public class RandomHourOnSeed3
     [Trait("Category", "Endurance")]
     public void AnHourOfRandomPlay() => new RandomPlayRuns().AnHourOfRandomPlayOnSeed3();
 }
+
+public class HeapRiseTests
+{
+    /// <summary>Minutes 16 to 32 of a start that first saw a screen at minute 29: flat but for that step.</summary>
+    static readonly double[] Settled =
+        [81.4, 84.9, 83.6, 83.1, 87.0, 85.1, 84.3, 86.3, 83.0, 83.1, 83.3, 84.1, 84.4, 94.5, 94.3, 94.0, 94.2];
+
+    [Theory]
+    [InlineData(0.0, false)]
+    [InlineData(1.0, true)]
+    [InlineData(0.8, true)]
+    public void OneLateStepIsNoRiseAndALeakIs(double leakPerMinute, bool growing)
+    {
+        var points = Settled.Select((mb, i) => (Minute: 16.0 + i, Megabytes: mb + leakPerMinute * i)).ToList();
+        Assert.Equal(growing, RandomPlayer.Slope(points) > RandomPlayer.MostHeapRisePerMinute);
+    }
+}

@@ -60,10 +60,12 @@ sealed class RandomPlayer
     /// <summary>The managed heap after a full collection, game and server together, each minute of play.</summary>
     readonly List<(double Minute, double Megabytes)> heap = [];
 
-    /// <summary>The most the heap may rise a minute, on the line that best fits the second half of a start's
-    /// minutes (from the tenth on): a screen seen for the first time fills its caches once, a step the line
-    /// flattens out, while a leak of a megabyte a minute keeps climbing.</summary>
-    const double MostHeapRisePerMinute = 0.5;
+    /// <summary>The most the heap may rise a minute, as the median of its rises from one minute to the next over
+    /// the second half of a start's minutes (from the tenth on): a screen seen for the first time fills its caches
+    /// once, a single step that the median passes over however late it comes (a line fitted through the minutes
+    /// took one step in the last third for growth), while a leak of a megabyte a minute rises nearly every minute.
+    /// </summary>
+    internal const double MostHeapRisePerMinute = 0.5;
     const int HeapSettledMinute = 10, FewestMinutesToJudge = 10;
 
     /// <summary>How often each errand's own control was pressed, and how many times it was set out on.</summary>
@@ -189,11 +191,12 @@ sealed class RandomPlayer
     /// <summary>The kinds a player makes where the date is not the test's to move.</summary>
     public static IReadOnlyList<string> KindsInRealTime => [.. Kinds.Where(k => k != nameof(Move.NextDay))];
 
-    /// <summary>The slope of the least-squares line through the points.</summary>
-    static double Slope(List<(double Minute, double Megabytes)> points)
+    /// <summary>The median rise a minute from each point to the next.</summary>
+    internal static double Slope(IReadOnlyList<(double Minute, double Megabytes)> points)
     {
-        var (mx, my) = (points.Average(p => p.Minute), points.Average(p => p.Megabytes));
-        return points.Sum(p => (p.Minute - mx) * (p.Megabytes - my)) / points.Sum(p => (p.Minute - mx) * (p.Minute - mx));
+        var rises = points.Zip(points.Skip(1), (a, b) => (b.Megabytes - a.Megabytes) / (b.Minute - a.Minute))
+            .Order().ToList();
+        return rises.Count % 2 == 1 ? rises[rises.Count / 2] : (rises[rises.Count / 2 - 1] + rises[rises.Count / 2]) / 2;
     }
 
     static double HeapMegabytes()
