@@ -70,8 +70,9 @@ public static class LedgerAudit
     }
 
     /// <summary>What players did with the meta game, by the rows it left: friendships made, gifts sent, friendly
-    /// matches played, challenges and season tiers claimed, store and shop purchases, bags opened. Simulated
-    /// players' own rows are left out.</summary>
+    /// matches played, matches won, challenges and season tiers claimed, store and shop purchases of each kind,
+    /// bags opened in each way, days' rewards, spins, free rewards, upgrades, board scores. Simulated players' own
+    /// rows are left out.</summary>
     public static IReadOnlyList<(string What, long Count)> Census(string databasePath)
     {
         using var db = Open(databasePath);
@@ -85,8 +86,18 @@ public static class LedgerAudit
             ("challenges claimed", "SELECT COUNT(*) FROM ledger WHERE reason IN ('challenge_claim', 'achievement_bag')"),
             ("season tiers claimed", "SELECT COUNT(*) FROM ledger WHERE reason = 'season_reward'"),
             ("store purchases", "SELECT COUNT(*) FROM ledger WHERE reason = 'store_gems'"),
-            ("shop purchases", "SELECT COUNT(*) FROM ledger WHERE reason IN ('shop_coins', 'shop_item')"),
+            ("shop coin purchases", "SELECT COUNT(*) FROM ledger WHERE reason = 'shop_coins'"),
+            ("shop item purchases", "SELECT COUNT(*) FROM ledger WHERE reason = 'shop_item'"),
+            ("online matches won", $"SELECT COUNT(*) FROM match_results WHERE user_id IN {Players} AND won <> 0 " +
+                "AND friendly = 0"),
             ("bags opened", "SELECT COUNT(*) FROM ledger WHERE reason = 'bag_cards'"),
+            // The ways a bag opens: its timer run out, gems paid to open it now, or an ad that took its wait off.
+            ("bags opened on their timer", "SELECT COUNT(*) FROM ledger o WHERE o.reason = 'bag_cards' AND NOT " +
+                "EXISTS (SELECT 1 FROM ledger w WHERE w.user_id = o.user_id AND (w.reason = 'bag_open_now' " +
+                "AND w.for_key = o.for_key OR w.reason = 'bag_ad_skip' AND w.for_key LIKE o.for_key || ':%'))"),
+            ("bags opened with gems", "SELECT COUNT(*) FROM ledger WHERE reason = 'bag_open_now'"),
+            ("bags hurried by an ad", "SELECT COUNT(DISTINCT substr(for_key, 1, instr(for_key, ':') - 1)) " +
+                "FROM ledger WHERE reason = 'bag_ad_skip'"),
             ("days of daily rewards", "SELECT COUNT(DISTINCT for_key) FROM ledger WHERE reason = 'daily_reward'"),
             ("spins", "SELECT COUNT(DISTINCT for_key) FROM ledger WHERE reason = 'spin_reward'"),
             ("free rewards", "SELECT COUNT(*) FROM ledger WHERE reason = 'free_reward'"),
@@ -94,6 +105,24 @@ public static class LedgerAudit
             ("boards seen", $"SELECT COUNT(*) FROM board_scores WHERE user_id IN {Players}"),
         ];
         return [.. counts.Select(c => (c.What, Query(db, c.Sql, r => r.GetInt64(0), ("$bot", BotKind)).Single()))];
+    }
+
+    /// <summary>What two players did with each other, by the rows it left: the gifts each sent the other and the
+    /// friendly matches they played together (each a challenge one of them sent and the other took, or a rematch).
+    /// </summary>
+    public static IReadOnlyList<(string What, long Count)> Between(string databasePath, string first, string second)
+    {
+        using var db = Open(databasePath);
+        long One(string sql) => Query(db, sql, r => r.GetInt64(0), ("$a", first), ("$b", second)).Single();
+        return
+        [
+            ("gifts the first sent the second", One(
+                "SELECT COUNT(*) FROM gifts WHERE sender_id = $a AND receiver_id = $b")),
+            ("gifts the second sent the first", One(
+                "SELECT COUNT(*) FROM gifts WHERE sender_id = $b AND receiver_id = $a")),
+            ("friendly matches of the two", One("SELECT COUNT(DISTINCT match_id) FROM match_results " +
+                "WHERE user_id = $a AND opponent_id = $b AND friendly <> 0")),
+        ];
     }
 
     /// <summary>A player's account record as the server keeps it (JSON), or null.</summary>

@@ -63,22 +63,25 @@ public sealed class IdentityStore(ISecretStore secrets, Log log, string key = Id
         }
     }
 
-    public void Save(IdentityCredential credential) => Keep(JsonSerializer.Serialize(
+    /// <summary>Keeps <paramref name="credential"/>; false when the storage could not take it.</summary>
+    public bool Save(IdentityCredential credential) => Keep(JsonSerializer.Serialize(
         new Stored(credential.UserId, credential.Token, credential.ExpiresAt.ToUnixTimeSeconds())));
 
-    public void Clear() => Keep("");
+    public void Clear() => _ = Keep("");
 
     /// <summary>A store that cannot be read just now keeps what it holds: this run goes on with the identity in
     /// hand, and the next start reads the stored one.</summary>
-    void Keep(string value)
+    bool Keep(string value)
     {
         try
         {
             secrets.Write(key, value);
+            return true;
         }
         catch (IOException e)
         {
             log.Warn("The identity could not be kept: " + e.Message);
+            return false;
         }
     }
 

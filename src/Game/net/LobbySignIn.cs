@@ -77,8 +77,14 @@ public sealed class LobbySignIn(World world, IdentityStore store)
             // stored is the player, so that the lobby and the account requests name the same one.
             if (!live && store == signingInto && store.Load() is { } meanwhile && meanwhile != stored)
                 credential = meanwhile;
-            else if (credential != null) store.Save(credential);
-            else world.Log.Warn("Sign-in with the game server failed");
+            else if (credential != null && !store.Save(credential) && live)
+            {
+                // A renewed token the device cannot keep is not used: the stored one goes on working until its
+                // replacement is first used, and the next start renews it again.
+                world.Log.Warn("The renewed identity could not be kept; the stored one stays in use");
+                credential = null;
+            }
+            else if (credential == null) world.Log.Warn("Sign-in with the game server failed");
             // A renewal that fails leaves the stored token, which still has a little while to run.
             credential ??= live ? stored : null;
             if (credential != null) Adopt(credential);

@@ -79,10 +79,12 @@ public sealed class FirebaseLogin
                 return;
         }
         // Nothing to recover from, yet files that held a player are there and do not read: the player is told.
-        if (stored.StartedFromDamage || IdentityStore.Secrets(world) is Services.Desktop.FileSecretStore { Unreadable: true })
+        var files = IdentityStore.Secrets(world) as Services.Desktop.FileSecretStore;
+        if (stored.StartedFromDamage || files is { Unreadable: true })
         {
             world.Log.Warn("The stored player does not read; a new one is made");
-            IdentityLossNotice.Tell(stored, UnreadableMark);
+            // Named by the files as they are, so that files lost again after a new player was kept are told again.
+            IdentityLossNotice.Tell(stored, UnreadableMark + ":" + files?.Fingerprint);
         }
         identity.SignOut();
         var signIn = identity.SignInAnonymouslyAsync();

@@ -298,6 +298,11 @@ public static class Migrations
             WHERE score = 0 AND reached_at >= 4611686018427387904
             GROUP BY board, period, (reached_at - 4611686018427387904) >> 8;
         """,
+        // 19: the token each renewal handed out in place of a retired one: the retired token goes on working until
+        // its replacement is first used, and its grace starts then.
+        """
+        ALTER TABLE retired_tokens ADD COLUMN replaced_by INTEGER;
+        """,
     ];
 
     public static void Apply(SqliteConnection connection) => Apply(connection, Steps.Length);

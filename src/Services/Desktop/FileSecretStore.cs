@@ -34,9 +34,63 @@ public sealed class FileSecretStore : ISecretStore
     string SealedPath => Path.Combine(folder, FileName);
     string KeyPath => Path.Combine(folder, KeyFileName);
 
+    /// <remarks>Files kept before the copies were, or one copy damaged since, are made whole again from the pair
+    /// that opens, so that the next damage to one file does not find it alone.</remarks>
     public string Read(string key)
     {
-        lock (gate) return Values().GetValueOrDefault(key, "");
+        lock (gate)
+        {
+            var all = Values();
+            if (all.Count > 0) MendCopies(all);
+            return all.GetValueOrDefault(key, "");
+        }
+    }
+
+    /// <summary>Seals <paramref name="all"/> again when a copy of either file is missing or damaged; never over a
+    /// file that could not be read just now, and a write that fails leaves things as they were.</summary>
+    void MendCopies(Dictionary<string, string> all)
+    {
+        var whole = true;
+        foreach (var (sealedPath, keyPath) in Pairs())
+        {
+            if (Open(sealedPath, keyPath, out var unread) != null) continue;
+            if (unread) return;
+            whole = false;
+        }
+        if (whole) return;
+        try
+        {
+            Seal(all);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Mended at the next read or write.
+        }
+    }
+
+    /// <summary>A short digest of the store's files as they are now: a loss of files that no longer open is told of
+    /// once by it, and files written again since and lost again make another.</summary>
+    public string Fingerprint
+    {
+        get
+        {
+            lock (gate)
+            {
+                using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+                foreach (var path in new[] { SealedPath, SealedPath + CopySuffix, KeyPath, KeyPath + CopySuffix })
+                {
+                    try
+                    {
+                        if (File.Exists(path)) hash.AppendData(File.ReadAllBytes(path));
+                    }
+                    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                    {
+                        // A file that cannot be read just now adds nothing.
+                    }
+                }
+                return Convert.ToHexString(hash.GetHashAndReset(), 0, 8);
+            }
+        }
     }
 
     /// <exception cref="IOException">The files are there but none could be read just now: nothing is written, so

@@ -264,6 +264,37 @@ public sealed class LobbyConnectionTests
         Assert.Equal(ending.Token, signIn.Token);
     }
 
+    /// <summary>Protected storage that reads but cannot be written just now.</summary>
+    sealed class UnwritableSecrets(Penalty.Services.ISecretStore inner) : Penalty.Services.ISecretStore
+    {
+        public string Read(string key) => inner.Read(key);
+
+        public void Write(string key, string value) => throw new IOException("the storage is locked");
+    }
+
+    [Fact]
+    public void ARenewedTokenTheDeviceCannotKeepIsNotUsedAndTheStoredOneGoesOn()
+    {
+        using var game = new LobbyGame();
+        game.GoHome();
+        game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
+        var writable = IdentityStore.For(game.World)!;
+        var ending = writable.Load()! with { ExpiresAt = game.World.Clock.GetUtcNow().AddHours(2) };
+        writable.Save(ending);
+        var locked = new IdentityStore(new UnwritableSecrets(IdentityStore.Secrets(game.World)!), game.World.Log);
+        var signIn = LobbySignIn.For(game.World)!;
+
+        bool? renewed = null;
+        signIn.Switch(locked);
+        signIn.SignIn(ok => renewed = ok);
+        game.RealUntil(() => renewed != null, "the renewal");
+
+        // The session goes on as the stored token, which the server still takes: its replacement was never used.
+        Assert.True(renewed);
+        Assert.Equal(ending.Token, signIn.Token);
+        Assert.Equal(ending.Token, locked.Load()!.Token);
+    }
+
     static void CopyServerContentWithVersion(string target, string version)
     {
         var source = Penalty.Server.Content.ServerContent.DefaultFolder;

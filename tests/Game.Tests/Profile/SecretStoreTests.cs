@@ -93,6 +93,23 @@ public sealed class SecretStoreTests
     }
 
     [Fact]
+    public void FilesKeptBeforeTheCopiesGetTheirCopiesAtTheFirstRead()
+    {
+        using var folder = new TempFolder();
+        new FileSecretStore(folder.Path).Write("identity_guest", Secret);
+        foreach (var copy in Directory.GetFiles(folder.Path, "*" + FileSecretStore.CopySuffix)) File.Delete(copy);
+
+        // An install of before the copies starts, reads its token, and writes nothing.
+        Assert.Equal(Secret, new FileSecretStore(folder.Path).Read("identity_guest"));
+
+        // Its sealed file and its key are each damaged in turn later: the copies made at that read hold.
+        File.WriteAllBytes(Path.Combine(folder.Path, FileSecretStore.FileName), [1, 2, 3]);
+        Assert.Equal(Secret, new FileSecretStore(folder.Path).Read("identity_guest"));
+        File.WriteAllBytes(Path.Combine(folder.Path, FileSecretStore.KeyFileName), new byte[32]);
+        Assert.Equal(Secret, new FileSecretStore(folder.Path).Read("identity_guest"));
+    }
+
+    [Fact]
     public void FilesThatCannotBeReadForAMomentAreNeverWrittenOver()
     {
         using var folder = new TempFolder();

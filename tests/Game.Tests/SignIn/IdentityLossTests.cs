@@ -75,5 +75,16 @@ public sealed class IdentityLossTests
         foreach (var name in new[] { FileSecretStore.KeyFileName, FileSecretStore.KeyFileName + FileSecretStore.CopySuffix })
             File.WriteAllBytes(Path.Combine(folder.Path, name), new byte[32]);
         Assert.True(store.Unreadable);
+
+        // The loss is named by the files as they are: the same loss at the next start is the same, and files
+        // written again for a new player and lost again are another, told again.
+        var loss = store.Fingerprint;
+        Assert.Equal(loss, new FileSecretStore(folder.Path).Fingerprint);
+        foreach (var name in Directory.GetFiles(folder.Path)) File.Delete(name);
+        store.Write("k", "new player");
+        foreach (var name in new[] { FileSecretStore.KeyFileName, FileSecretStore.KeyFileName + FileSecretStore.CopySuffix })
+            File.WriteAllBytes(Path.Combine(folder.Path, name), new byte[32]);
+        Assert.True(store.Unreadable);
+        Assert.NotEqual(loss, store.Fingerprint);
     }
 }

@@ -102,17 +102,27 @@ public class HomeShellTests
     {
         using var home = new HomeGame();
         home.World.SetService<IReachability>(new SignIn.FakeReachability());
+        var analytics = new Ads.RecordingAnalytics();
+        home.World.SetService<IAnalytics>(analytics);
         DataManager.UIData.playerDetails.currentCoins = 10_000;
         GamePlayLogin.Select(1);
         home.Frames(5);
         Assert.False(GameSceneManager.Instance!.IsChanging);
         Assert.Equal(GameSceneManager.Scenes.GAME_START, GameSceneManager.Instance.ActiveScene);
         Assert.NotNull(Engine.Ui.UiQuery.FindText(home.World, NoConnectionPopup.Title));
+        Assert.Equal(1, analytics.Count(EventsConstant.NO_INTERNET_POP_UP));
         var retry = home.World.Find<Penalty.Game.SignIn.NoInternetPanel>()!.tryAgain!;
 
         retry.OnClick.Invoke();
+        retry.OnClick.Invoke();
 
         Assert.True(GameSceneManager.Instance.IsChanging);
+        // The retry is counted once, as the network error popup's left-most button.
+        var counted = Assert.Single(analytics.Events, e => e.Name == EventsConstant.POPUP_EVENT).Parameters;
+        long Of(string name) => counted.Single(p => p.Name == name).IntegerValue;
+        Assert.Equal(((long)FirebaseUtilsUI.ScreenEvents.PopupName.NETWORK_ERROR,
+            (long)FirebaseUtilsUI.ScreenEvents.ButtonClick.LEFT_MOST),
+            (Of(ParamsConstant.POPUP_NAME), Of(ParamsConstant.BUTTON_CLICK)));
     }
 
     [Fact]

@@ -180,36 +180,26 @@ public class HomeStageTests
     }
 
     /// <summary>On the home tab the footballer stands between the cards at the top and the tab bar at the bottom,
-    /// his boots clear of the bar and his head clear of the free-coins card, with a banner under the bar or not.
-    /// </summary>
+    /// his boots clear of the bar and his head clear of the free-coins card, with a banner under the bar or not,
+    /// in a phone's window, a small phone's and a landscape one.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheHomeTabsFootballerStandsBetweenTheCardsAndTheTabBar(bool banner)
+    [InlineData(540, 960, false)]
+    [InlineData(540, 960, true)]
+    [InlineData(360, 640, true)]
+    [InlineData(900, 600, false)]
+    [InlineData(900, 600, true)]
+    public void TheHomeTabsFootballerStandsBetweenTheCardsAndTheTabBar(int width, int height, bool banner)
     {
         DataManager.UIData.playerDetails = new UserDetails();
         using var home = new HomeGame();
-        var registry = GameStartDependencyManager.Instance!;
-        var camera = registry.BackgroundManager!._cam!;
+        home.World.Screen.Resize(width, height);
         home.Shell.ShowHome();
         home.Until(() => home.World.Find<FreeCoins>(includeInactive: true) != null, "the home tab's screen");
         if (banner) LiftForBanner(home);
         home.Frames(80);
-        var rig = registry.Striker!.Require<CharacterBodies>().Shown.Rig;
-        UiSystem.Of(home.World).LayoutAll();
-        var corners = new Vector2[4];
-        (float Bottom, float Top) Box(Node node)
-        {
-            node.Rect().CanvasCorners(corners);
-            return (MathF.Min(corners[0].Y, corners[2].Y), MathF.Max(corners[0].Y, corners[2].Y));
-        }
-        var bar = Box(home.Shell.bottomPanel.Find("BottomPanel") ?? home.Shell.bottomPanel).Top;
-        var card = Box(home.World.Find<FreeCoins>(includeInactive: true)!.Node).Bottom;
-        var boots = MathF.Min(Canvas(camera, rig[Bones.Toes + ".L"].Position).Y,
-            Canvas(camera, rig[Bones.Toes + ".R"].Position).Y);
-        var head = Canvas(camera, rig[Bones.HeadTop].Position).Y;
-        Assert.True(boots > bar + 20, $"his boots at {boots} touch the tab bar's top at {bar}");
-        Assert.True(head < card - 20, $"his head at {head} reaches the free-coins card's bottom at {card}");
+        var f = Penalty.Testing.HomeFit.Measure(home.World);
+        Assert.True(f.Boots > f.BarTop + 20, $"his boots at {f.Boots} touch the tab bar's top at {f.BarTop}");
+        Assert.True(f.Head < f.CardBottom - 20, $"his head at {f.Head} reaches the free-coins card's bottom at {f.CardBottom}");
     }
 
     /// <summary>A phone's full-width banner over the picture's width, in window pixels, lifts the interface.

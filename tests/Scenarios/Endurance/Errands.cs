@@ -21,6 +21,12 @@ sealed record Errand(string Name, Func<World, IEnumerable<Selectable>> Doers,
 
 static class Errands
 {
+    /// <summary>Equipping a ball (its card's popup has the Equip) or an outfit: counted by the player, for it
+    /// leaves no row on the server.</summary>
+    public static readonly Errand Dress = new("dress", w => Labelled(w, "EQUIP", "SELECT", "USE"),
+        w => w.FindAll<Penalty.Game.Customisation.BallCard>().OrderBy(c => c.isSelected).Select(c => c.cardButton)
+            .Concat(Tab(Tabs.CUSTOMISE)));
+
     /// <summary>The meta game's things, each reached from the home by real presses.</summary>
     public static readonly IReadOnlyList<Errand> All =
     [
@@ -41,7 +47,9 @@ static class Errands
                 .Concat(ChallengesButtons(w)).Concat(Tab(Tabs.HOME))),
         new("buy in the shop", w => w.FindAll<ShopCard>().Select(c => c.PurchaseButton)
                 .Concat(Labelled(w, StoreDialog.Buy)), w => Tab(Tabs.SHOP)),
-        new("open a bag", w => w.FindAll<Bags>().Select(b => b.button)
+        // A slot with a bag in it, a ready one first; an empty slot does nothing.
+        new("open a bag", w => w.FindAll<Bags>().Where(b => b.status != Bags.Status.EMPTY)
+                .OrderByDescending(b => b.status == Bags.Status.READY).Select(b => b.button)
                 .Concat(Labelled(w, "OPEN", "UNLOCK", "START UNLOCK")), w => Tab(Tabs.HOME)),
         new("claim the day's reward", w => w.FindAll<DailyRewardManager>().Select(m => m.button), w => Tab(Tabs.HOME)),
         new("spin the wheel", w => w.FindAll<SpinWheelAnimation>().Select(a => a.spinButton).OfType<Selectable>()
@@ -52,7 +60,7 @@ static class Errands
         new("upgrade", w => w.FindAll<Penalty.Game.Customisation.Card>().Select(c => c.UpgradeButton)
                 .Concat(w.FindAll<Penalty.Game.Customisation.MyAttributeCard>().Select(c => c.upgradeButton))
                 .OfType<Selectable>().Concat(Labelled(w, "UPGRADE")), w => Tab(Tabs.CUSTOMISE)),
-        new("dress", w => Labelled(w, "EQUIP", "SELECT", "USE"), w => Tab(Tabs.CUSTOMISE)),
+        Dress,
         new("look at a board", w => w.FindAll<LeaderboardManager>().SelectMany(m => new Selectable[]
                 { m.DailyToggle, m.WeeklyToggle }).Concat(w.FindAll<LeaderboardRankSetter>()
                 .Select(r => r.Node.GetInChildren<Button>()).OfType<Selectable>()),

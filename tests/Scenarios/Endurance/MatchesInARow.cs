@@ -165,7 +165,9 @@ public partial class MatchesInARow
 
     static GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("No match");
 
-    static void Shoot(LockstepDriver driver, Vector3 goalPoint)
+    /// <summary>A swipe from the ball to <paramref name="goalPoint"/> on the goal's plane over
+    /// <paramref name="frames"/> frames (fewer is a harder shot), once the striker's camera has settled.</summary>
+    internal static void Shoot(LockstepDriver driver, Vector3 goalPoint, int frames = 13)
     {
         // The striker's camera settles behind the ball a moment after the turn starts.
         driver.Frames(20);
@@ -173,14 +175,41 @@ public partial class MatchesInARow
         var ball = Manager.game!.switchTurnData!.GetBallPos();
         var from = Canvas(camera, ball);
         var to = Canvas(camera, goalPoint);
-        driver.Drag(t => Vector2.Lerp(from, to, t), 13);
+        driver.Drag(t => Vector2.Lerp(from, to, t), frames);
     }
 
-    static void Keep(LockstepDriver driver, float side)
+    /// <summary>A dive to the left (-1) or right (1), once the keeper reads its swipe.</summary>
+    internal static void Keep(LockstepDriver driver, float side)
+    {
+        if (KeeperReading(driver) is null) return;
+        Dive(driver, side);
+    }
+
+    /// <summary>A dive as a keeper who watches the ball: toward the side it flies to, timed to end while the ball
+    /// is still <paramref name="ahead"/> seconds from the keeper's plane (the moment a save is judged on).</summary>
+    internal static void Save(LockstepDriver driver, float ahead)
+    {
+        if (KeeperReading(driver) is not { } input) return;
+        var shot = input.Shot;
+        var world = driver.Game.World;
+        var due = input.inputStartTime + Penalty.Rules.Mechanics.StrikerAnimDefination.GetRunUpDuration(shot.strikerAnim)
+            + shot.keeperShotDuration - ahead - 2 * GameDriver.FrameSeconds;
+        driver.Until(() => world.Time.Now >= due || !input.Reading, 10);
+        if (!input.Reading) return;
+        // The swipe's sectors are written for a ball on the keeper's negative side, reached by a swipe up and to
+        // the right.
+        Dive(driver, shot.ballKeeperPlanePosition.X < input.KeeperX() ? 1 : -1);
+    }
+
+    static KeeperInput? KeeperReading(LockstepDriver driver)
     {
         var keeper = Game.Match.DependencyManager.Instance!.keeper!.Body.Parent!.Get<Keeper>()!;
         driver.Until(() => keeper.Input is { Reading: true } || Manager.shotResultDeclared || Manager.GameOver, 30);
-        if (keeper.Input is not { Reading: true }) return;
+        return keeper.Input is { Reading: true } input ? input : null;
+    }
+
+    static void Dive(LockstepDriver driver, float side)
+    {
         var from = new Vector2(540, 900);
         var to = from + new Vector2(side * 420, 260);
         driver.Drag(t => Vector2.Lerp(from, to, t), 7);

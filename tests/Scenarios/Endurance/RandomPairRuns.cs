@@ -14,9 +14,10 @@ namespace Penalty.Tests.Scenarios.Endurance;
 
 /// <summary>
 /// Two random players, each a game in a process of its own, on one server in the test's process, in real time:
-/// they meet as suggested friends and opponents, and may befriend and gift each other. Each game starts again when
-/// its player quits it, as in <see cref="RandomPlayRuns"/>. At the end both accounts agree with the server's and
-/// the server's books add up.
+/// they meet as suggested friends and opponents, and may befriend, gift and challenge each other. Each game starts
+/// again when its player quits it, as in <see cref="RandomPlayRuns"/>. At the end both accounts agree with the
+/// server's and the server's books add up; a long run must also have had the two befriend each other, gift each
+/// other both ways, play a friendly match together and a rematch.
 /// </summary>
 public class RandomPairRuns
 {
@@ -55,8 +56,16 @@ public class RandomPairRuns
                 + string.Join(", ", LedgerAudit.Reasons(path).Select(r => $"{r.Key} {r.Value}")) + "; meta game: "
                 + string.Join(", ", meta.Select(c => $"{c.What} {c.Count}")));
             var demand = minutes * 60 >= RandomPlayRuns.LongRun.TotalSeconds;
-            RandomPlayRuns.Reached(meta, demand);
+            // In real time no day passes, and no bag's timer of hours runs out.
+            RandomPlayRuns.Reached(meta, demand, "days of daily rewards", "bags opened on their timer");
             Assert.True(friends || !demand, "The two players never became friends");
+            // What the two did with each other: gifts both ways, friendly matches, and a rematch.
+            var rematches = Enumerable.Range(0, 2).Sum(i => RandomPlayRuns.Read(Path.Combine(folder, "player" + i))
+                .Counts?.GetValueOrDefault(RandomPlayer.RematchesWithAPlayer) ?? 0);
+            var between = LedgerAudit.Between(path, ends[0].UserId, ends[1].UserId);
+            Keep(test, "between the two: " + string.Join(", ", between.Select(c => $"{c.What} {c.Count}"))
+                + $", rematches {rematches}");
+            RandomPlayRuns.Reached([.. between, ("rematches of the two", rematches)], demand);
         }
         finally
         {
@@ -136,6 +145,7 @@ public static class RandomPairLeg
         using var game = GameDriver.Headless(new LaunchOptions { DataFolder = Path.Combine(folder, "game") },
             launch => GameWorld.Create(launch with { Server = new ServerAddress("127.0.0.1", link.Port) }));
         game.World.SetService<IWebPage>(new RandomPlayRuns.NoBrowser());
+        game.World.SetService(ServedGame.StoreSettingsOf(Path.Combine(Path.GetDirectoryName(folder)!, "server")));
         // The server keeps real time, so the game does too.
         game.KeepsRealTime = true;
         if (before.Starts == 0) PracticeDriving.ToHome(game);
@@ -150,7 +160,8 @@ public static class RandomPairLeg
         var summary = player.Describe() + $"\n{before.Starts + 1} starts";
         var moves = RandomPlayer.Kinds.ToDictionary(k => k,
             k => (before.Moves?.GetValueOrDefault(k) ?? 0) + player.Made.GetValueOrDefault(k));
-        RandomPlayRuns.Write(folder, new RandomPlayRuns.Progress(played, before.Starts + 1, done, summary, moves));
+        RandomPlayRuns.Write(folder, new RandomPlayRuns.Progress(played, before.Starts + 1, done, summary, moves,
+            Counts: before.CountsWith(player.Counts)));
         Console.WriteLine(summary);
         if (!done) return;
         RandomPlayRuns.GoHome(driver);

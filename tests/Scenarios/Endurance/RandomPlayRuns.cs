@@ -47,8 +47,17 @@ public class RandomPlayRuns
 
     /// <param name="Settled">The account and the ledger were checked at the end: a last start that ended by
     /// quitting leaves that to one more start, which only goes home and checks.</param>
+    /// <param name="Counts">What the player did that the server keeps no row of (turns, rematches, dressings,
+    /// tabs), over every start so far.</param>
     internal sealed record Progress(double Played, int Starts, bool Done, string Summary,
-        IReadOnlyDictionary<string, int>? Moves = null, bool Settled = false);
+        IReadOnlyDictionary<string, int>? Moves = null, bool Settled = false,
+        IReadOnlyDictionary<string, int>? Counts = null)
+    {
+        /// <summary>The counts so far with <paramref name="more"/> added.</summary>
+        public Dictionary<string, int> CountsWith(IReadOnlyDictionary<string, int> more) =>
+            (Counts ?? new Dictionary<string, int>()).Concat(more).GroupBy(c => c.Key)
+                .ToDictionary(g => g.Key, g => g.Sum(c => c.Value));
+    }
 
     static void Endure(int seed, double minutes, [CallerMemberName] string test = "")
     {
@@ -93,14 +102,15 @@ public class RandomPlayRuns
             {
                 // The last start ended by quitting: this one only goes home and checks.
                 Settle(new LockstepDriver(game, served.Clock), served.Server,
-                    demandEverything: seconds >= LongRun.TotalSeconds);
+                    demandEverything: seconds >= LongRun.TotalSeconds, before.Counts);
                 Write(folder, before with { Settled = true });
                 served.Stop();
                 return;
             }
             // Pages the game would open in the browser stay closed.
             game.World.SetService<IWebPage>(new NoBrowser());
-            if (before.Starts == 0) PracticeDriving.ToHome(game);
+            // The player takes the ads, so that a video can hurry a bag and double a prize.
+            if (before.Starts == 0) PracticeDriving.ToHome(game, acceptAds: true);
             var driver = new LockstepDriver(game, served.Clock);
             var player = new RandomPlayer(driver, served.Link, seed + 7919 * before.Starts, roots: served.Server);
             player.Play(seconds - before.Played);
@@ -110,11 +120,12 @@ public class RandomPlayRuns
             var moves = RandomPlayer.Kinds.ToDictionary(k => k,
                 k => (before.Moves?.GetValueOrDefault(k) ?? 0) + player.Made.GetValueOrDefault(k));
             var settle = done && !driver.Quit;
-            Write(folder, new Progress(played, before.Starts + 1, done, summary, moves));
+            var counts = before.CountsWith(player.Counts);
+            Write(folder, new Progress(played, before.Starts + 1, done, summary, moves, Counts: counts));
             Console.WriteLine(summary);
             if (settle)
             {
-                Settle(driver, served.Server, demandEverything: seconds >= LongRun.TotalSeconds);
+                Settle(driver, served.Server, demandEverything: seconds >= LongRun.TotalSeconds, counts);
                 Write(folder, Read(folder) with { Settled = true });
             }
             served.Stop();
@@ -124,9 +135,11 @@ public class RandomPlayRuns
 
     /// <summary>Home again with the line up, the lobby logged in and a while for its updates: the account the game
     /// holds must be the one the server keeps.</summary>
-    static void Settle(LockstepDriver player, RunningServer server, bool demandEverything)
+    static void Settle(LockstepDriver player, RunningServer server, bool demandEverything,
+        IReadOnlyDictionary<string, int>? counts)
     {
         GoHome(player);
+        PutAwayThePopups(player);
         var device = DataManager.UIData.playerDetails;
         var stored = server.Database.Write(tx => tx.Find(device.userId!));
         Assert.NotNull(stored);
@@ -135,8 +148,15 @@ public class RandomPlayRuns
         Assert.Empty(LedgerAudit.Faults(server.Database.Path));
         Console.WriteLine("Ledger rows by reason: " + string.Join(", ",
             LedgerAudit.Reasons(server.Database.Path).Select(r => $"{r.Key} {r.Value}")));
-        Reached(LedgerAudit.Census(server.Database.Path), demandEverything);
+        Reached([.. LedgerAudit.Census(server.Database.Path), .. Device(counts)], demandEverything);
     }
+
+    /// <summary>The census lines the player counted itself, for what leaves no row on the server.</summary>
+    internal static IEnumerable<(string What, long Count)> Device(IReadOnlyDictionary<string, int>? counts) =>
+        RandomPlayer.Counted.Select(c => (c, (long)(counts?.GetValueOrDefault(c) ?? 0)));
+
+    /// <summary>What a long run must have reached more than once: the day's reward on more than one day.</summary>
+    static readonly Dictionary<string, long> AtLeast = new() { ["days of daily rewards"] = 2 };
 
     /// <summary>A run this long has had the time to do everything the meta game offers.</summary>
     internal static readonly TimeSpan LongRun = TimeSpan.FromMinutes(20);
@@ -147,11 +167,28 @@ public class RandomPlayRuns
         params string[] leaveOut)
     {
         Console.WriteLine("Meta game: " + string.Join(", ", census.Select(c => $"{c.What} {c.Count}")));
-        var never = census.Where(c => c.Count == 0 && !leaveOut.Contains(c.What)).Select(c => c.What).ToList();
+        var never = census.Where(c => c.Count < AtLeast.GetValueOrDefault(c.What, 1) && !leaveOut.Contains(c.What))
+            .Select(c => c.Count == 0 ? c.What : $"{c.What} (only {c.Count})").ToList();
         if (never.Count == 0) return;
         var line = "Never reached: " + string.Join(", ", never);
         Console.WriteLine(line);
         Assert.False(demandEverything, line);
+    }
+
+    /// <summary>Every popup left over the home goes away at a player's press (its verb, its close, or the back key):
+    /// none is left that blocks the home's queue.</summary>
+    static void PutAwayThePopups(LockstepDriver player)
+    {
+        var world = player.Game.World;
+        for (var press = 0; press < 12 && Game.Ui.DependencyManager.instance is { IsOpen: true }; press++)
+        {
+            if (MatchesInARow.DismissButton(world, ["COLLECT", "CLAIM", "OK", "CONTINUE", "LATER", "NOT NOW", "CLOSE"])
+                is { } answer) player.Press(Engine.Ui.UiQuery.ScreenRect(answer.Node, world).Center);
+            else player.Key(Engine.Key.Back);
+            player.Frames(90);
+        }
+        Assert.True(Game.Ui.DependencyManager.instance is not { IsOpen: true },
+            "A popup over the home that no press puts away: " + RandomPlayer.Layers());
     }
 
     /// <summary>Out of any match, home with the lobby logged in, and half a minute for its updates.</summary>
@@ -236,4 +273,21 @@ public class RandomHourOnSeed3
     [Fact]
     [Trait("Category", "Endurance")]
     public void AnHourOfRandomPlay() => new RandomPlayRuns().AnHourOfRandomPlayOnSeed3();
+}
+
+public class HeapRiseTests
+{
+    /// <summary>Minutes 16 to 32 of a start that first saw a screen at minute 29: flat but for that step.</summary>
+    static readonly double[] Settled =
+        [81.4, 84.9, 83.6, 83.1, 87.0, 85.1, 84.3, 86.3, 83.0, 83.1, 83.3, 84.1, 84.4, 94.5, 94.3, 94.0, 94.2];
+
+    [Theory]
+    [InlineData(0.0, false)]
+    [InlineData(1.0, true)]
+    [InlineData(0.8, true)]
+    public void OneLateStepIsNoRiseAndALeakIs(double leakPerMinute, bool growing)
+    {
+        var points = Settled.Select((mb, i) => (Minute: 16.0 + i, Megabytes: mb + leakPerMinute * i)).ToList();
+        Assert.Equal(growing, RandomPlayer.Slope(points) > RandomPlayer.MostHeapRisePerMinute);
+    }
 }

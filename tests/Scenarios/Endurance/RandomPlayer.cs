@@ -5,6 +5,7 @@ using Penalty.Game.Core;
 using Penalty.Game.Ui;
 using Penalty.Services;
 using Penalty.Services.Desktop;
+using GameManager = Penalty.Game.Match.GameManager;
 
 namespace Penalty.Tests.Scenarios.Endurance;
 
@@ -23,14 +24,15 @@ sealed class RandomPlayer
 
     const string Letters = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789 _-!é";
 
-    enum Move { TapControl, TapAnywhere, Swipe, Back, Type, Background, Cut, LineDown, Wait, NextDay, Errand }
+    /// <summary>What the player does next; a <see cref="Move.Turn"/> is made only in a match.</summary>
+    enum Move { TapControl, TapAnywhere, Swipe, Back, Type, Background, Cut, LineDown, Wait, NextDay, Errand, Turn }
 
     static readonly (Move Move, int Weight)[] Moves =
     [
-        (Move.TapControl, 28), (Move.TapAnywhere, 6), (Move.Swipe, 24), (Move.Back, 4), (Move.Type, 5),
+        (Move.TapControl, 24), (Move.TapAnywhere, 6), (Move.Swipe, 18), (Move.Back, 4), (Move.Type, 5),
         (Move.Background, 3), (Move.Cut, 2), (Move.LineDown, 1), (Move.Wait, 10),
         // Only when owed: a day is a long way for one move.
-        (Move.NextDay, 0), (Move.Errand, 24),
+        (Move.NextDay, 0), (Move.Errand, 34),
     ];
 
     /// <summary>The words on the buttons that get something done: an errand presses one of them where the screen
@@ -58,10 +60,12 @@ sealed class RandomPlayer
     /// <summary>The managed heap after a full collection, game and server together, each minute of play.</summary>
     readonly List<(double Minute, double Megabytes)> heap = [];
 
-    /// <summary>The most the heap may rise a minute, on the line that best fits the second half of a start's
-    /// minutes (from the tenth on): a screen seen for the first time fills its caches once, a step the line
-    /// flattens out, while a leak of a megabyte a minute keeps climbing.</summary>
-    const double MostHeapRisePerMinute = 0.5;
+    /// <summary>The most the heap may rise a minute, as the median of its rises from one minute to the next over
+    /// the second half of a start's minutes (from the tenth on): a screen seen for the first time fills its caches
+    /// once, a single step that the median passes over however late it comes (a line fitted through the minutes
+    /// took one step in the last third for growth), while a leak of a megabyte a minute rises nearly every minute.
+    /// </summary>
+    internal const double MostHeapRisePerMinute = 0.5;
     const int HeapSettledMinute = 10, FewestMinutesToJudge = 10;
 
     /// <summary>How often each errand's own control was pressed, and how many times it was set out on.</summary>
@@ -78,11 +82,22 @@ sealed class RandomPlayer
 
     public string? Grown { get; private set; }
 
+    /// <summary>What the player did that leaves no row on the server: turns played, rematches, dressings, and the
+    /// half-seconds at home on each tab.</summary>
+    readonly Dictionary<string, int> counts = [];
+
+    /// <summary>The opponents' shots of this match, by the side of the goal they went to.</summary>
+    int shotsLeft, shotsRight;
+    string lastScene = "";
+
     readonly Dictionary<Move, int> made = [];
     readonly Dictionary<Move, double> lastMade = [];
     readonly Dictionary<string, int> scenes = [];
     /// <summary>Each error line the game logged, with how often: a line logged every frame costs no more.</summary>
     readonly Dictionary<string, int> errors = [];
+    /// <summary>The warnings likewise, the most frequent of which the summary names.</summary>
+    readonly Dictionary<string, int> warnings = [];
+    const int WarningsNamed = 12;
     double lineUpAt = double.NaN;
     string lastLook = "";
     double lastChange;
@@ -105,8 +120,9 @@ sealed class RandomPlayer
         World.Quitting += () => driver.Quit = true;
         World.Log.AddSink((level, line) =>
         {
-            if (level != LogLevel.Error) return;
-            lock (errors) errors[line] = errors.GetValueOrDefault(line) + 1;
+            var book = level == LogLevel.Error ? errors : level == LogLevel.Warning ? warnings : null;
+            if (book == null) return;
+            lock (book) book[line] = book.GetValueOrDefault(line) + 1;
         });
     }
 
@@ -124,7 +140,11 @@ sealed class RandomPlayer
         while (Played < seconds && !driver.Quit && World.TryService<IAppProcess>() is not AppProcess
             { RestartRequested: true })
         {
-            var move = Owed() ?? (InMatch ? MatchMove() : Pick());
+            var move = Owed() ?? (InMatch ? MatchMove()
+                // The search for a rival is waited out, as a player does, but now and then given up.
+                : Scene == GameSceneManager.Scenes.MATCH_MAKING ? (random.Next(25) != 0 ? Move.Wait : Pick())
+                : Scene == GameSceneManager.Scenes.GAME_END && random.Next(2) == 0 ? Move.Errand
+                : Pick());
             made[move] = made.GetValueOrDefault(move) + 1;
             lastMade[move] = Now;
             Make(move);
@@ -148,17 +168,35 @@ sealed class RandomPlayer
     /// <summary>The moves made in this start, by name, with how often.</summary>
     public IReadOnlyDictionary<string, int> Made => made.ToDictionary(m => m.Key.ToString(), m => m.Value);
 
-    /// <summary>Every kind of move, by name.</summary>
-    public static IReadOnlyList<string> Kinds => Enum.GetNames<Move>();
+    /// <summary>Every kind of move a start is owed, by name (turns are counted apart, for a start may end before
+    /// its first match).</summary>
+    public static IReadOnlyList<string> Kinds => [.. Enum.GetNames<Move>().Where(k => k != nameof(Move.Turn))];
+
+    /// <summary>What the player did that the server keeps no row of, by name, with how often.</summary>
+    public IReadOnlyDictionary<string, int> Counts => counts;
+
+    /// <summary>The names of <see cref="Counts"/> a long run must have reached: turns, rematches, dressings and
+    /// every tab of the home.</summary>
+    public static IReadOnlyList<string> Counted =>
+        [TurnsPlayed, Rematches, Dressings, .. TabButton.Bar.Select(b => TabCount(b.Tab))];
+
+    const string TurnsPlayed = "match turns played", Rematches = "rematches", Dressings = "dressings",
+        MatchesStarted = "matches started", SearchesGivenUp = "searches left without a match";
+
+    /// <summary>Rematches with another person, not the server's bot.</summary>
+    public const string RematchesWithAPlayer = "rematches with a player";
+
+    static string TabCount(Tabs tab) => "home tab " + tab;
 
     /// <summary>The kinds a player makes where the date is not the test's to move.</summary>
     public static IReadOnlyList<string> KindsInRealTime => [.. Kinds.Where(k => k != nameof(Move.NextDay))];
 
-    /// <summary>The slope of the least-squares line through the points.</summary>
-    static double Slope(List<(double Minute, double Megabytes)> points)
+    /// <summary>The median rise a minute from each point to the next.</summary>
+    internal static double Slope(IReadOnlyList<(double Minute, double Megabytes)> points)
     {
-        var (mx, my) = (points.Average(p => p.Minute), points.Average(p => p.Megabytes));
-        return points.Sum(p => (p.Minute - mx) * (p.Megabytes - my)) / points.Sum(p => (p.Minute - mx) * (p.Minute - mx));
+        var rises = points.Zip(points.Skip(1), (a, b) => (b.Megabytes - a.Megabytes) / (b.Minute - a.Minute))
+            .Order().ToList();
+        return rises.Count % 2 == 1 ? rises[rises.Count / 2] : (rises[rises.Count / 2 - 1] + rises[rises.Count / 2]) / 2;
     }
 
     static double HeapMegabytes()
@@ -169,23 +207,30 @@ sealed class RandomPlayer
         return GC.GetTotalMemory(forceFullCollection: true) / 1048576.0;
     }
 
+    /// <summary>A kind of move not made for a while; the next day waits for the end of a match.</summary>
     Move? Owed()
     {
         foreach (var (move, _) in Moves)
-            if ((move != Move.NextDay || daysPass)
+            if ((move != Move.NextDay || daysPass && !InMatch)
                 && Now - lastMade.GetValueOrDefault(move, startedAt) > OwedAfter.TotalSeconds) return move;
         return null;
     }
 
     bool InMatch => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.GAME_PLAY;
 
-    /// <summary>In a match the player mostly shoots and dives, so that matches are played to their end (and their
-    /// prizes, bags and game-end screen reached) rather than left at the first press of back.</summary>
-    Move MatchMove() => random.Next(20) switch
+    GameSceneManager.Scenes? Scene => GameSceneManager.Instance?.ActiveScene;
+
+    /// <summary>In a match the player mostly plays its turn as a player would, a shot at a corner or a dive to the
+    /// side the opponent shoots to most, so that matches are played to their end and some are won (and their
+    /// prizes, bags, challenges and season tiers reached); now and then it swipes anywhere, taps, or puts the game
+    /// in the background mid-match.</summary>
+    Move MatchMove() => random.Next(40) switch
     {
-        < 15 => Move.Swipe,
-        < 18 => Move.TapControl,
-        _ => Move.TapAnywhere,
+        < 34 => Move.Turn,
+        < 37 => Move.Swipe,
+        < 38 => Move.TapControl,
+        < 39 => Move.TapAnywhere,
+        _ => Move.Background,
     };
 
     Move Pick()
@@ -243,16 +288,96 @@ sealed class RandomPlayer
             case Move.Errand:
                 Errand();
                 break;
+            case Move.Turn:
+                Turn();
+                break;
         }
+    }
+
+    /// <summary>One turn of the match: a shot at a corner as the striker, a dive as the keeper, then the frames
+    /// until the next turn or the match's end.</summary>
+    void Turn()
+    {
+        if (GameManager.Instance is not { game.switchTurnData: { } turn } manager || manager.GameOver)
+        {
+            driver.Frames(30);
+            return;
+        }
+        var number = turn.turnCount;
+        var striking = DataManager.GamePlayData.IsMyTurn;
+        if (striking)
+        {
+            // Hard, at a corner, mostly a top one: the keeper saves a fast ball least.
+            var high = random.Next(4) != 0;
+            MatchesInARow.Shoot(driver, new Vector3((random.Next(2) == 0 ? -1 : 1) * (1.7f + random.NextSingle() * 0.6f),
+                high ? 1.3f + random.NextSingle() * 0.5f : 0.35f + random.NextSingle() * 0.3f,
+                Penalty.Rules.Core.Constants.GoalZPlane), random.Next(6, 10));
+        }
+        else
+        {
+            // Mostly as a keeper who watches the ball; now and then a guess toward the side its shots went most.
+            var side = shotsLeft == shotsRight ? (random.Next(2) == 0 ? -1 : 1) : shotsLeft > shotsRight ? -1 : 1;
+            if (random.Next(5) == 0) MatchesInARow.Keep(driver, side);
+            else MatchesInARow.Save(driver, 0.5f + random.NextSingle() * 0.15f);
+        }
+        counts[TurnsPlayed] = counts.GetValueOrDefault(TurnsPlayed) + 1;
+        driver.Until(() => !InMatch || manager is not { IsAlive: true, GameOver: false }
+            || (manager.game?.switchTurnData?.turnCount ?? number) > number, 30);
+        if (manager is { IsAlive: true, LastResult: { } result })
+        {
+            var shot = (striking ? "own shots " : "rival's shots ") + result.ToString().ToLowerInvariant();
+            counts[shot] = counts.GetValueOrDefault(shot) + 1;
+        }
+        if (!striking && manager is { IsAlive: true, game.StrikerOutputValues.ballFinalPosition: var landed }
+            && landed.X != 0)
+        {
+            if (landed.X < 0) shotsLeft++;
+            else shotsRight++;
+        }
+    }
+
+    /// <summary>A full-screen ad over the game is closed by its close button, a rewarded one once its reward is
+    /// paid, as a player who waits for it does.</summary>
+    bool CloseAnAd()
+    {
+        if (World.FindAll<Penalty.Game.Ads.FullScreenAd>().FirstOrDefault(a => a is { IsAlive: true, IsClosed: false })
+            is not { } ad) return false;
+        if (ad.Rewarded) driver.Until(() => ad.RewardPaid || !ad.IsAlive, Penalty.Game.Ads.FullScreenAd.RewardSeconds + 2);
+        driver.Until(() => !ad.IsAlive || UiQuery.TappableControls(World).Contains(ad.CloseButton), 5);
+        if (!ad.IsAlive || !UiQuery.TappableControls(World).Contains(ad.CloseButton)) return false;
+        Count(ad.Rewarded ? "rewarded ads watched" : "ads closed");
+        driver.Press(UiQuery.ScreenRect(ad.CloseButton.Node, World).Center);
+        driver.Frames(SettleFrames);
+        return true;
+    }
+
+    /// <summary>At the game end: what lies over it first (the level-up's reward), then the rematch two times in three
+    /// where the screen offers one, else home.</summary>
+    bool LeaveTheGameEnd()
+    {
+        var controls = UiQuery.TappableControls(World);
+        var rematch = RematchLogic.Instance is { IsAlive: true, rematchButton: var r } && controls.Contains(r)
+            ? r : null;
+        var home = UiQuery.FindButton(World, "HOME") is { } h && controls.Contains(h) ? h : null;
+        // What lies over the screen first: the level-up's reward, a prompt.
+        var over = controls.Where(c => Words(c).Any(w => w is "COLLECT" or "CLAIM" or "CONTINUE" or "OK")).ToList();
+        var pick = over.Count > 0 ? over[random.Next(over.Count)] : rematch != null && random.Next(3) != 0 ? rematch
+            : home;
+        if (pick == null) return false;
+        driver.Press(UiQuery.ScreenRect(pick.Node, World).Center, random.Next(1, 8));
+        return true;
     }
 
     void Errand()
     {
-        // One errand in three is a match, by the way a player goes: the home tab, its PLAY, then along the tier
+        if (CloseAnAd()) return;
+        if (GameSceneManager.Instance is { ActiveScene: GameSceneManager.Scenes.GAME_END, IsChanging: false }
+            && LeaveTheGameEnd()) return;
+        // One errand in two is a match, by the way a player goes: the home tab, its PLAY, then along the tier
         // list (which opens on practice, the online tiers a sideways drag away) to a tier's PLAY.
         var atHome = GameSceneManager.Instance is { ActiveScene: GameSceneManager.Scenes.GAME_START } scenes
             && !scenes.IsChanging;
-        if (random.Next(3) == 0 && atHome && TowardsAMatch()) return;
+        if (random.Next(2) == 0 && atHome && TowardsAMatch()) return;
         // Three errands in four go after something of the meta game, the least done first.
         if (random.Next(4) != 0 && Steer()) return;
         var controls = UiQuery.TappableControls(World);
@@ -279,6 +404,7 @@ sealed class RandomPlayer
         while (i < weights.Count - 1 && (roll -= weights[i]) > 0) i++;
         var errand = open[i];
         errandTries[errand.Name] = errandTries.GetValueOrDefault(errand.Name) + 1;
+        var dressed = Dressed();
         List<Selectable> Doers() => [.. errand.Doers(World).Where(controls.Contains).Distinct()];
         var taken = new HashSet<Selectable>();
         for (var press = 0; press < PressesAnErrand; press++)
@@ -305,6 +431,8 @@ sealed class RandomPlayer
                     driver.Press(UiQuery.ScreenRect(answer.Node, World).Center);
                     driver.Frames(SettleFrames);
                 }
+                if (errand == Errands.Dress && Dressed() != dressed)
+                    counts[Dressings] = counts.GetValueOrDefault(Dressings) + 1;
                 return true;
             }
             if (errand.Ways(World).FirstOrDefault(w => controls.Contains(w) && !taken.Contains(w)) is not { } way)
@@ -321,11 +449,37 @@ sealed class RandomPlayer
         return true;
     }
 
-    /// <summary>Goes from wherever the home is to a tier's PLAY; false when there was no way.</summary>
+    /// <summary>What the player wears and plays with, to tell that a press dressed it.</summary>
+    static string Dressed()
+    {
+        var d = DataManager.UIData.playerDetails;
+        return System.Text.Json.JsonSerializer.Serialize(new object?[]
+        {
+            d.selectedKitType, d.selectedGender, d.maleGoalie, d.femaleGoalie, d.maleStriker, d.femaleStriker,
+            d.ballDetails,
+        });
+    }
+
+    /// <summary>Goes from wherever the home is to a tier's PLAY (three times in four the cheapest online tier the
+    /// coins pay for, as a player saving up would, else any shown); false when there was no way.</summary>
     bool TowardsAMatch()
     {
+        if (CloseAnAd()) return true;
         static bool Shown(TierData? tiers) =>
             tiers is { IsAlive: true, Node.ActiveInHierarchy: true, cards.Count: > 1 };
+        // A popup over the home is answered first, as a player would: its verb, else its close, else the back key.
+        if (Penalty.Game.Ui.DependencyManager.instance is { IsOpen: true } layer)
+        {
+            var over = UiQuery.TappableControls(World);
+            var answer = over.Where(c => Words(c).Any(w => Verbs.Contains(w))).FirstOrDefault()
+                ?? MatchesInARow.DismissButton(World, ["COLLECT", "CLAIM", "OK", "LATER", "NOT NOW", "CLOSE", "X"]);
+            Count($"match errands under a popup ({layer.Stack.LastOrDefault()?.Name}, " +
+                $"{(answer == null ? "nothing" : Label(answer))} pressed)");
+            if (answer == null) driver.Key(Key.Back);
+            else driver.Press(UiQuery.ScreenRect(answer.Node, World).Center);
+            driver.Frames(SettleFrames);
+            return true;
+        }
         // The practice home has a PLAY of its own: the duel's is on the home tab.
         if (!Shown(TierData.Instance) && TabSwitch.Instance is { } shell && !Errands.Shows(shell, Tabs.HOME)
             && shell.aTabs.toggleList is [var home, ..] && UiQuery.TappableControls(World).Contains(home))
@@ -335,24 +489,59 @@ sealed class RandomPlayer
         }
         if (!Shown(TierData.Instance) && !(TabSwitch.Instance is { } shown && Errands.Shows(shown, Tabs.HOME)))
             return false;
-        if (!Shown(TierData.Instance) && UiQuery.FindButton(World, "PLAY") is { } play)
+        var played = false;
+        if (!Shown(TierData.Instance) && UiQuery.FindButton(World, "PLAY") is { } play
+            && UiQuery.TappableControls(World).Contains(play))
         {
+            played = true;
             driver.Press(UiQuery.ScreenRect(play.Node, World).Center);
-            driver.Until(() => Shown(TierData.Instance), 5);
+            driver.Until(() => Shown(TierData.Instance), 8);
         }
-        if (TierData.Instance is not { } tiers || !Shown(tiers)) return false;
+        if (TierData.Instance is not { } tiers || !Shown(tiers))
+        {
+            Count(played ? "match errands whose PLAY showed no tier list"
+                : $"match errands that found no PLAY ({TabSwitch.Instance?.currentTab}, {TabSwitch.Instance?.tab}, " +
+                  $"{TapLandsOn()})");
+            return false;
+        }
         for (var drags = random.Next(1, 4); drags > 0; drags--)
         {
             var (from, to) = random.Next(4) == 0 ? (240f, 860f) : (860f, 240f);
             driver.Drag(t => new Vector2(from + (to - from) * t, 960), random.Next(8, 20));
             driver.Frames(40);
         }
+        var cheapest = tiers.tierList.Select((t, i) => (Tier: t, Card: tiers.cards[i]))
+            .Where(t => t.Tier is { tierLevel: > 0, isOpen: true }
+                && t.Tier.entryCost <= DataManager.UIData.playerDetails.currentCoins)
+            .OrderBy(t => t.Tier.entryCost).Select(t => t.Card.playButton).FirstOrDefault();
+        if (cheapest == null) Count("match errands without the coins for a tier");
+        if (random.Next(4) != 0 && cheapest != null)
+        {
+            // Swiped along to it, the way the list scrolls: toward the middle of the screen.
+            for (var tries = 0; tries < 6 && !UiQuery.TappableControls(World).Contains(cheapest); tries++)
+            {
+                var (from, to) = UiQuery.ScreenRect(cheapest.Node, World).Center.X > driver.ToWindow(
+                    new Vector2(540, 960)).X ? (860f, 240f) : (240f, 860f);
+                driver.Drag(t => new Vector2(from + (to - from) * t, 960), 12);
+                driver.Frames(40);
+            }
+            if (UiQuery.TappableControls(World).Contains(cheapest))
+            {
+                Count("tier plays pressed");
+                driver.Press(UiQuery.ScreenRect(cheapest.Node, World).Center);
+                return true;
+            }
+            Count("match errands that could not reach the tier");
+        }
         var controls = UiQuery.TappableControls(World);
         var plays = tiers.cards.Select(c => c.playButton).Where(b => controls.Contains(b)).ToList();
         if (plays.Count == 0) return false;
+        Count("tier plays pressed");
         driver.Press(UiQuery.ScreenRect(plays[random.Next(plays.Count)].Node, World).Center);
         return true;
     }
+
+    void Count(string what) => counts[what] = counts.GetValueOrDefault(what) + 1;
 
     /// <summary>The upper-case words a control shows.</summary>
     static IEnumerable<string> Words(Selectable control)
@@ -412,8 +601,32 @@ sealed class RandomPlayer
     {
         var scene = GameSceneManager.Instance?.ActiveScene.ToString() ?? "no scene";
         scenes[scene] = scenes.GetValueOrDefault(scene) + 1;
-        if (scene == nameof(GameSceneManager.Scenes.GAME_START) && TabSwitch.Instance?.currentTab is { } tab)
+        if (scene == nameof(GameSceneManager.Scenes.GAME_START) && TabSwitch.Instance is { currentTab: { } tab } shell)
+        {
             tabs[tab.ToString()] = tabs.GetValueOrDefault(tab.ToString()) + 1;
+            if (Errands.Shows(shell, tab)) counts[TabCount(tab)] = counts.GetValueOrDefault(TabCount(tab)) + 1;
+        }
+        // The loading screen between two scenes is passed over.
+        if (scene != lastScene && scene is not (nameof(GameSceneManager.Scenes.LOADING) or "no scene"))
+        {
+            // A game end that goes straight to another match went by its rematch.
+            if (lastScene == nameof(GameSceneManager.Scenes.GAME_END)
+                && scene is nameof(GameSceneManager.Scenes.MATCH_MAKING) or nameof(GameSceneManager.Scenes.GAME_PLAY))
+            {
+                counts[Rematches] = counts.GetValueOrDefault(Rematches) + 1;
+                if (DataManager.UIData.OUserId is { } rival && !rival.StartsWith("bot-", StringComparison.Ordinal))
+                    counts[RematchesWithAPlayer] = counts.GetValueOrDefault(RematchesWithAPlayer) + 1;
+            }
+            if (scene == nameof(GameSceneManager.Scenes.GAME_PLAY))
+            {
+                shotsLeft = shotsRight = 0;
+                counts[MatchesStarted] = counts.GetValueOrDefault(MatchesStarted) + 1;
+            }
+            if (lastScene == nameof(GameSceneManager.Scenes.MATCH_MAKING)
+                && scene != nameof(GameSceneManager.Scenes.GAME_PLAY))
+                counts[SearchesGivenUp] = counts.GetValueOrDefault(SearchesGivenUp) + 1;
+            lastScene = scene;
+        }
         var look = $"{scene}, {UiQuery.TappableControls(World).Count} controls, texts: " +
             string.Join(" | ", driver.Game.ShownTexts());
         if (look != lastLook)
@@ -430,7 +643,7 @@ sealed class RandomPlayer
 
     /// <summary>What lies over the home, for a screen that takes no press: the popup layer's stack and the home's
     /// panels, each with its scale and children.</summary>
-    static string Layers()
+    internal static string Layers()
     {
         static string Of(Node n) => $"{n.Name} (scale {n.LocalScale.X:0.00}, " +
             $"{(n.ActiveInHierarchy ? "shown" : "hidden")}: {string.Join(", ", n.Children.Select(c => c.Name))})";
@@ -469,10 +682,18 @@ sealed class RandomPlayer
         $"{Played:0} s played, moves " + string.Join(", ", made.OrderBy(m => m.Key).Select(m => $"{m.Key} {m.Value}")) +
         $", connections cut {link.Cuts} times; half-seconds per scene " +
         string.Join(", ", scenes.Select(s => $"{s.Key} {s.Value}")) + "; at home by tab " +
-        string.Join(", ", tabs.Select(t => $"{t.Key} {t.Value}")) + $"; {pressed.Count} controls pressed" +
+        string.Join(", ", tabs.Select(t => $"{t.Key} {t.Value}")) + $"; {pressed.Count} controls pressed; " +
+        string.Join(", ", counts.OrderBy(c => c.Key).Select(c => $"{c.Key} {c.Value}")) +
         "; errands done " +
         string.Join(", ", Errands.All.Select(e => $"{e.Name} {errandsDone.GetValueOrDefault(e.Name)}")) +
         "; heap MB by minute " + string.Join(", ", heap.Select(h => $"{h.Minute:0}: {h.Megabytes:0.0}")) +
         (Grown is { Length: > 0 } grown ? $"; grown since minute {HeapSettledMinute}: {grown}" : "") +
-        "; errors logged:\n  " + string.Join("\n  ", Errors);
+        "; errors logged:\n  " + string.Join("\n  ", Errors) + "\nmost frequent warnings:\n  " + Warnings();
+
+    string Warnings()
+    {
+        lock (warnings)
+            return string.Join("\n  ", warnings.OrderByDescending(w => w.Value).Take(WarningsNamed)
+                .Select(w => $"{w.Value} x {(w.Key.Length > 160 ? w.Key[..160] : w.Key)}"));
+    }
 }

@@ -4,7 +4,9 @@ using Penalty.Desktop;
 using Penalty.Engine;
 using Penalty.Server.Content;
 using Penalty.Server.Hosting;
+using Penalty.Server.Store;
 using Penalty.Services;
+using Penalty.Services.Store;
 using Penalty.Testing;
 
 namespace Penalty.Tests.Scenarios.Endurance;
@@ -44,8 +46,14 @@ sealed class ServedGame(string folder, Action<string>? changeContent = null)
         var world = GameWorld.Create(launch with { Server = new ServerAddress("127.0.0.1", link.Port) });
         // The device's wall clock is the server's: both see the same hour, and a day that passes passes for both.
         world.Clock = Clock;
+        world.SetService(StoreSettingsOf(Path.Combine(folder, "server")));
         return world;
     }
+
+    /// <summary>The store's receipts are checked against the key of the server that signs them: for a server
+    /// other than the game's own, the one its data folder holds.</summary>
+    public static StoreSettings StoreSettingsOf(string serverFolder) =>
+        new(File.ReadAllText(Path.Combine(serverFolder, StoreKey.PublicFileName)).Trim());
 
     /// <summary>The server's own tables, or a changed copy of them.</summary>
     string Content()

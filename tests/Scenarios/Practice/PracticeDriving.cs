@@ -18,8 +18,9 @@ static class PracticeDriving
         PracticeModeManager.Instance ?? throw new InvalidOperationException("No practice match");
 
     /// <summary>Waits for the loading scene to load the account; a returning player goes home by himself, a new
-    /// one is taken past name entry.</summary>
-    public static void ToHome(GameDriver game)
+    /// one is taken past name entry. The consent to ads is declined, or accepted with
+    /// <paramref name="acceptAds"/>.</summary>
+    public static void ToHome(GameDriver game, bool acceptAds = false)
     {
         // The account comes from the server that starts beside the game: on a busy machine that takes real seconds.
         game.UntilInRealTime(() => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.GAME_START
@@ -28,7 +29,7 @@ static class PracticeDriving
             GameSceneManager.Instance.LoadGameStart();
         // The home's heavy parts are made on the thread pool, which a busy machine also holds up by real seconds.
         game.UntilInRealTime(() => TabSwitch.Instance != null && !GameSceneManager.Instance.IsChanging, 120);
-        ConsentAnswer.DeclineIfAsked(game);
+        ConsentAnswer.AnswerIfAsked(game, acceptAds);
     }
 
     /// <summary>From the home: the practice button, the search, and the level up and ready for a swipe.</summary>

@@ -7,11 +7,14 @@ namespace Penalty.Tests.Scenarios;
 /// asked, so the home shows without ads.</summary>
 static class ConsentAnswer
 {
-    public static void DeclineIfAsked(GameDriver game)
+    public static void DeclineIfAsked(GameDriver game) => AnswerIfAsked(game, accept: false);
+
+    /// <summary>Accepts or declines the consent form, when it is asked.</summary>
+    public static void AnswerIfAsked(GameDriver game, bool accept)
     {
         var services = AdServices.Of(game.World);
         if (!services.Consent.IsConsentRequired) return;
         game.Until(() => services.Stage.ConsentForm != null, 10);
-        game.Tap("DECLINE");
+        game.Tap(accept ? "ACCEPT" : "DECLINE");
     }
 }

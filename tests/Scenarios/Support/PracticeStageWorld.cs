@@ -14,8 +14,8 @@ namespace Penalty.Tests.Scenarios.Support;
 using Ui = Penalty.Game.Ui.Ui;
 
 /// <summary>The practice screens over the pitch seen from the striker's place: the heads-up display's race strip,
-/// tutorial overlay and caption, the ball offer and the race panel, then the level-end page and the three level
-/// popups on a canvas in front, with the popup layer for toasts.</summary>
+/// tutorial overlay and caption, the ball offer and the race panel, then the level-end page, the three level
+/// popups on a canvas in front and the offline panel, with the popup layer for toasts.</summary>
 static class PracticeStageWorld
 {
     public static MatchStage Stage { get; private set; } = null!;
@@ -28,6 +28,7 @@ static class PracticeStageWorld
     public static Node EndPage { get; private set; } = null!;
     public static LevelPopups Popups { get; private set; } = null!;
     public static CelebratoryAnim Confetti { get; private set; } = null!;
+    public static Node Offline { get; private set; } = null!;
     public static ActionManager ShotReset { get; } = new();
 
     public static World Create(LaunchOptions _)
@@ -58,6 +59,7 @@ static class PracticeStageWorld
         EndPage = scene.Add(LevelEndPage.Build());
         Popups = LevelPopups.Build();
         scene.Add(Popups.Canvas);
+        Offline = scene.Add(OfflinePanel.Build(out var retry, out var home));
         scene.Add(PopupLayer.Build());
         return world;
     }

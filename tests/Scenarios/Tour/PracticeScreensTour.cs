@@ -12,7 +12,8 @@ using UI = Penalty.Game.Core.DataManager.UIData;
 namespace Penalty.Tests.Scenarios.Tour;
 
 /// <summary>Practice's screens over the pitch: the three striker lessons, the idle and the keeper hints, the
-/// caption, the race strip and panel, the ball offer, the confetti, both level ends and the three popups.</summary>
+/// caption, the race strip and panel, the ball offer, the confetti, both level ends, the three popups and the
+/// offline panel.</summary>
 public class PracticeScreensTour
 {
     static void Race()
@@ -119,6 +120,11 @@ public class PracticeScreensTour
         PracticeStageWorld.Popups.Failed.ShowPopup(7);
         game.Step(20);
         game.Screenshot("practice-13-popup-failed");
+        PracticeStageWorld.Popups.Failed.HidePopup();
+        game.Step(30);
+        PracticeStageWorld.Offline.SetActive(true);
+        game.Step(20);
+        game.Screenshot("practice-15-no-internet");
         _ = world;
     }, createWorld: PracticeStageWorld.Create);
 

@@ -38,6 +38,8 @@ public class SizesTour
             game.Until(() => stage.Banner != null, 20);
             game.Step(60);
             game.Screenshot($"95-size-{w}x{h}-home");
+            var practice = HomeFit.Faults(game.World);
+            Assert.True(practice.Count == 0, $"At {w}x{h} the practice home: " + string.Join("; ", practice));
             TopPanel.instance!.SpawnProfile();
             game.Step(40);
             game.Screenshot($"96-size-{w}x{h}-popup");
@@ -48,6 +50,8 @@ public class SizesTour
             game.UntilInRealTime(() => game.Shows("ONLINE DUEL"), 60);
             game.Step(60);
             game.Screenshot($"95-size-{w}x{h}-home-tab");
+            var faults = HomeFit.Faults(game.World);
+            Assert.True(faults.Count == 0, $"At {w}x{h} the home tab: " + string.Join("; ", faults));
             game.Tap("PRACTICE");
             game.Step(30);
             PracticeDriving.ToLevel(game);

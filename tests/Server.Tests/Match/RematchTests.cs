@@ -37,18 +37,27 @@ public sealed class RematchTests : IAsyncLifetime
         }
     }
 
-    /// <summary>Pumps <paramref name="device"/> with the clock standing still until <paramref name="until"/> holds.
-    /// </summary>
-    static void AwaitInRealTime(MatchDevice device, Func<bool> until, string failure)
+    /// <summary>Pumps the devices with the clock standing still until <paramref name="until"/> holds.</summary>
+    void AwaitInRealTime(Func<bool> until, string failure)
     {
         var wall = System.Diagnostics.Stopwatch.StartNew();
         do
         {
             Thread.Sleep(1);
-            device.Pump();
+            foreach (var d in devices) d.Pump();
             Assert.True(until() || wall.Elapsed < TestPlayer.Patience, failure + "; heard: " +
-                string.Join(",", device.Heard.TakeLast(12)));
+                string.Join(" | ", devices.Select(d => string.Join(",", d.Heard.TakeLast(12)))));
         } while (!until());
+    }
+
+    /// <summary>The two seek their friendly match by <paramref name="key"/> and are paired with the clock standing
+    /// still: a clock racing ahead of a loaded machine would run out the pair's wait for "player_joined" before
+    /// either device's reached the server, and drop them both.</summary>
+    void Meet(MatchDevice a, MatchDevice b, string key, string initiator, string challenged)
+    {
+        a.SeekFriendly(key, initiator, challenged);
+        b.SeekFriendly(key, initiator, challenged);
+        AwaitInRealTime(() => a.Opponent != null && b.Opponent != null, "the two never met");
     }
 
     async Task<(MatchDevice A, MatchDevice B)> FriendlyMatchPlayed()
@@ -58,8 +67,7 @@ public sealed class RematchTests : IAsyncLifetime
         devices.AddRange([a, b]);
         var coins = server.Database.Write(tx => tx.Find(a.Player.UserId)!.currentCoins);
         var first = await FriendlyKeys.Accepted(server, a.Player.Identity, b.Player.UserId, b.Player.Identity);
-        a.SeekFriendly(first, a.Player.UserId, b.Player.UserId);
-        b.SeekFriendly(first, a.Player.UserId, b.Player.UserId);
+        Meet(a, b, first, a.Player.UserId, b.Player.UserId);
         Drive(() => a.Settled != null && b.Settled != null);
         Assert.Equal(coins, server.Database.Write(tx => tx.Find(a.Player.UserId)!.currentCoins));
         Assert.True(server.Database.Write(tx => tx.LastMatch(a.Player.UserId))!.Friendly);
@@ -109,9 +117,7 @@ public sealed class RematchTests : IAsyncLifetime
         var (a2, b2) = (new MatchDevice(a.Player, () => elapsed), new MatchDevice(b.Player, () => elapsed));
         devices.Clear();
         devices.AddRange([a2, b2]);
-        a2.SeekFriendly(key.GetUtfString("challenge_key")!, a.Player.UserId, b.Player.UserId);
-        b2.SeekFriendly(key.GetUtfString("challenge_key")!, a.Player.UserId, b.Player.UserId);
-        Drive(() => a2.Opponent != null && b2.Opponent != null, 30);
+        Meet(a2, b2, key.GetUtfString("challenge_key")!, a.Player.UserId, b.Player.UserId);
         Assert.False(a2.Opponent!.GetBool("bG"));
     }
 
@@ -177,7 +183,7 @@ public sealed class RematchTests : IAsyncLifetime
         // "At once": a second of the server's time is enough, well short of the five a bot stands in after. The
         // server does its work in real time, which a busy machine stretches, so the clock moves only once the player
         // is in the room (the wait starts then) and stands still after that second while the match is made.
-        AwaitInRealTime(a, () => a.RoomId != 0, "the player was never put in a room");
+        AwaitInRealTime(() => a.RoomId != 0, "the player was never put in a room");
         for (var i = 0; i < 20 && a.Opponent == null; i++)
         {
             clock.Advance(TimeSpan.FromMilliseconds(50));
@@ -185,7 +191,7 @@ public sealed class RematchTests : IAsyncLifetime
             Thread.Sleep(1);
             a.Pump();
         }
-        AwaitInRealTime(a, () => a.Opponent != null, "no opponent within a second of the server's time");
+        AwaitInRealTime(() => a.Opponent != null, "no opponent within a second of the server's time");
         Assert.True(a.Opponent!.GetBool("bG"));
     }
 }

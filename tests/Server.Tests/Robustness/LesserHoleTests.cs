@@ -63,7 +63,10 @@ public sealed class LesserHoleTests
     public async Task A_known_and_an_unknown_name_get_the_same_answer_in_the_same_time()
     {
         await using var server = await TestServer.StartAsync();
-        await SignIn(server, "keeper.one", "hunter22", create: true);
+        // A few known names, so that the address's allowance, not a name's, bounds how many are timed.
+        const int KnownNames = 3, EachTimes = 3;
+        for (var n = 0; n < KnownNames; n++)
+            Assert.Equal(HttpStatusCode.OK, await SignIn(server, "keeper.k" + n, "hunter22", create: true));
         async Task<(HttpStatusCode, double)> Timed(string name)
         {
             var watch = Stopwatch.StartNew();
@@ -73,17 +76,17 @@ public sealed class LesserHoleTests
 
         var known = new List<(HttpStatusCode Code, double Ms)>();
         var unknown = new List<(HttpStatusCode Code, double Ms)>();
-        for (var i = 0; i < SignInGuard.WrongPerName - 1; i++)
+        for (var i = 0; i < KnownNames * EachTimes; i++)
         {
-            known.Add(await Timed("keeper.one"));
+            known.Add(await Timed("keeper.k" + i % KnownNames));
             unknown.Add(await Timed("nobody" + i));
         }
 
         Assert.All(known.Concat(unknown), a => Assert.Equal(HttpStatusCode.Unauthorized, a.Code));
-        // The quickest of each is the hash's own cost; a busy machine only adds to the others. Without the hash an
-        // unknown name answers in about a millisecond, against tens for a known one.
+        // The quickest of each is the hash's own cost; a busy machine only adds to the others. An unknown name
+        // checked against a cheaper hash, half the work say, would answer in no more than half the known one's.
         double Quickest(List<(HttpStatusCode, double Ms)> times) => times.Min(t => t.Ms);
-        Assert.True(Quickest(unknown) > Quickest(known) / 4,
+        Assert.True(Quickest(unknown) > Quickest(known) / 1.5,
             $"an unknown name took {Quickest(unknown):0.0} ms, a known one {Quickest(known):0.0} ms");
     }
 
@@ -118,26 +121,49 @@ public sealed class LesserHoleTests
         Assert.Throws<WireFormatException>(() => FrameCodec.Decode(frame, FrameLimits.Requests));
     }
 
+    static async Task<IdentityAnswer> Renew(TestServer server, string token)
+    {
+        using var renew = new HttpRequestMessage(HttpMethod.Post, $"http://127.0.0.1:{server.Port}/identity/renew");
+        renew.Headers.Authorization = new("Bearer", token);
+        using var answer = await Http.SendAsync(renew);
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+        return (await answer.Content.ReadFromJsonAsync<IdentityAnswer>())!;
+    }
+
     [Fact]
-    public async Task A_renewed_token_stops_working_after_a_short_grace_and_the_new_one_works()
+    public async Task A_renewed_token_works_until_its_replacement_is_used_and_for_a_short_grace_after()
     {
         var clock = new ManualClock();
         await using var server = await TestServer.StartAsync(clock: clock);
         var old = await TestPlayer.SignInAsync(server.Port);
-        using var renew = new HttpRequestMessage(HttpMethod.Post, $"http://127.0.0.1:{server.Port}/identity/renew");
-        renew.Headers.Authorization = new("Bearer", old.Token);
-        // Renewed a second after it was issued, so the two tokens' issue times differ.
+        // Renewed a second after it was issued, and the answer never reaches the device (it was closed, or could
+        // not keep the new token): the device still holds the old token, which still works well past the grace.
         clock.Advance(TimeSpan.FromSeconds(1));
-        using var answer = await Http.SendAsync(renew);
-        var renewed = (await answer.Content.ReadFromJsonAsync<IdentityAnswer>())!;
-
+        var lost = await Renew(server, old.Token);
+        clock.Advance(3 * Penalty.Server.Identity.IdentityEndpoints.RenewalGrace);
         (await RawSocket.OpenAsync(server.Port, old.Token)).Dispose();
-        clock.Advance(Penalty.Server.Identity.IdentityEndpoints.RenewalGrace + TimeSpan.FromSeconds(1));
+
+        // Renewed again, and this time the new token is used: the old one goes on for the grace, then stops.
+        clock.Advance(TimeSpan.FromSeconds(1));
+        var issuedAt = clock.GetUtcNow().ToUnixTimeSeconds();
+        var renewed = await Renew(server, old.Token);
+        (await RawSocket.OpenAsync(server.Port, renewed.token)).Dispose();
+        // The grace starts with that first use, written beside the handshake.
+        var grace = Penalty.Server.Identity.IdentityEndpoints.RenewalGrace;
+        var waited = Stopwatch.StartNew();
+        while (server.Database.Read(tx => tx.ReplacesWaiting(old.UserId, issuedAt, grace, clock)))
+        {
+            Assert.True(waited.Elapsed < TestPlayer.Patience, "the first use of the new token started no grace");
+            await Task.Delay(10);
+        }
+        (await RawSocket.OpenAsync(server.Port, old.Token)).Dispose();
+        clock.Advance(grace + TimeSpan.FromSeconds(1));
 
         var refused = await Assert.ThrowsAsync<System.Net.WebSockets.WebSocketException>(
             () => RawSocket.OpenAsync(server.Port, old.Token));
         Assert.Contains("401", refused.Message);
         (await RawSocket.OpenAsync(server.Port, renewed.token)).Dispose();
+        Assert.NotEqual(lost.token, renewed.token);
     }
 }
 
@@ -164,5 +190,32 @@ public sealed class StandInTests : GameZoneFloor
             me.Player.Identity, friend.Player.UserId, friend.Player.Identity));
         Drive(() => me.Opponent != null, 30);
         Assert.Contains(friend.Player.UserId, me.Opponent!.ToString());
+    }
+
+    /// <summary>The bot's rematch in the lobby: the key of its acceptance, or null when it does not stand.</summary>
+    async Task<string?> BotRematch(MatchDevice device, string opponent)
+    {
+        using var lobby = await TestPlayer.JoinAsync(server, identity: device.Player.Identity);
+        lobby.Client.Send(new ExtensionRequest(Penalty.Rules.Net.Lobby.RematchAsk.AsyncBot.Command,
+            Penalty.Rules.Net.Lobby.RematchAsk.Request(Penalty.Rules.Net.Lobby.RematchAsk.AsyncBot,
+                device.Player.UserId, opponent, 0)));
+        var answer = lobby.Next<ExtensionResponseEvent>(e => e.Cmd is "challenge_accepted" or "friend_challenged");
+        return answer.Cmd == "challenge_accepted"
+            ? Penalty.Rules.Net.Lobby.ChallengeAnswer.ReadAccepted(answer.Params).Key
+            : null;
+    }
+
+    [Fact]
+    public async Task A_stand_in_plays_for_the_partner_of_the_friendly_just_played_who_is_no_friend()
+    {
+        var (me, partner, stranger) = (await Device(), await Device(), await Device());
+        server.Database.Write(tx => tx.AddMatchResult(new MatchResult("m1", me.Player.UserId, partner.Player.UserId,
+            1, Friendly: true, Won: false, 0, 0, clock.GetUtcNow().ToUnixTimeMilliseconds(), false)));
+
+        // The rematch stands for the partner of that friendly only, and its key brings the bot in the partner's name.
+        Assert.Null(await BotRematch(me, stranger.Player.UserId));
+        SeekStandIn(me, partner.Player.UserId, (await BotRematch(me, partner.Player.UserId))!);
+        Drive(() => me.Opponent != null, 30);
+        Assert.Contains(partner.Player.UserId, me.Opponent!.ToString());
     }
 }

@@ -65,7 +65,12 @@ public sealed class TestPlayer : IDisposable
         if (sendQueue is { } capacity) settings = settings with { SendQueueCapacity = capacity };
         var player = new TestPlayer(new GameServerClient(settings, zone), identity);
         player.Client.Connect();
-        Assert.True(player.Next<ConnectionEvent>().Success);
+        // A connection refused is the network's failure, as a server killed while the player connects gives.
+        if (!player.Next<ConnectionEvent>().Success)
+        {
+            player.Dispose();
+            throw new IOException($"no connection to the server on port {port}");
+        }
         player.Client.Login("", seed);
         player.Next<LoginEvent>();
         return player;

@@ -26,12 +26,14 @@ static class PopupRows
         var track = new Node("Bars").With(new Panel { CornerRadius = BarHeight / 2, Color = Look.Ink.WithAlpha(200) })
             .With(coloured.Node, baseBar.Node).Prefer(BarWidth, BarHeight);
         var count = Words.Label("", Look.SmallSize, FontStyle.Heading, Look.TextBright, "Count").Prefer(60, 60);
-        var increment = Words.Label("", Look.SmallSize, FontStyle.Heading, Look.Lime, "Increment").Prefer(90, 60);
+        var increment = Words.Label("", Look.SmallSize, FontStyle.Heading, Look.Lime, "Increment").Stretch(0, 0, 0, 0);
         var arrow = Kit.Icon(Icons.Plus, 30, "Arrow").Centre(new Vector2(0, 0.5f), new Vector2(30), new Vector2(-6, 0));
         increment.AddChild(arrow);
         row.AddChild(count);
         row.AddChild(track);
-        row.AddChild(increment);
+        // The increment hides in a slot that keeps its place, so the row keeps its width and, centred, its bar
+        // where the other rows have theirs.
+        row.AddChild(new Node("Increment slot").With(increment).Prefer(90, 60));
         return row.Add(new CustomisePopupAttribute
         {
             count = count.Require<Text>(),

@@ -16,6 +16,10 @@ using Ui = Penalty.Game.Ui.Ui;
 public static class PracticeHome
 {
     const float ProfileWidth = 1000, ProfileHeight = 132, ProfileAvatar = 112;
+
+    /// <summary>Down from the home's top to the plate, clear of the header's settings button over its right end.
+    /// </summary>
+    const float ProfileTop = 52;
     const float ChipHeight = 92;
     const float HeroSize = 620, BallSize = 330, BallFloat = 30;
 
@@ -104,7 +108,7 @@ public static class PracticeHome
         var face = Buttons.Face(Look.Quiet, ProfileHeight / 2, 0);
         face.RimColor = Look.CardRim;
         var node = new Node("Profile").With(face).With(slot, name, chip)
-            .Place(new Vector2(0.5f, 1), new Vector2(ProfileWidth, ProfileHeight), new Vector2(0, -40));
+            .Place(new Vector2(0.5f, 1), new Vector2(ProfileWidth, ProfileHeight), new Vector2(0, -ProfileTop));
         node.Add(new Button { Transition = Transition.None });
         node.Add(new PointerScale { PointerDownScale = new Vector3(PressedScale) });
         node.Add(new FSUserHolder());
