@@ -129,6 +129,45 @@ public sealed class LeagueTests : IDisposable
                 $"{shown} stands within the ladder's view {view}");
     }
 
+    [Fact]
+    public void The_open_ladder_keeps_taps_off_the_tab_bar_beneath_it()
+    {
+        using var home = Home(matches: 3);
+        home.Until(() => LeagueButton.Current?.group.Alpha == 1, "the league button");
+        LeagueButton.Current!.LeagueButtonFunction();
+        var ladder = LeaguesManager.Instance!;
+        home.Until(() => ladder.Node.Rect().Pivot == new Vector2(1, 0), "the ladder settled");
+        home.Frames(5);
+        var bar = Penalty.Game.Ui.GameStartDependencyManager.Instance!.BottomPanel!;
+        var ui = UiSystem.Of(home.World);
+        ui.LayoutAll();
+        Vector2 Window(Penalty.Engine.Node node, float x, float y)
+        {
+            var r = node.Rect().Rect;
+            return home.World.Screen.Letterbox.ToWindow(Vector2.Transform(
+                new Vector2(r.X + x * r.Width, r.Y + y * r.Height), node.Rect().LocalToCanvas));
+        }
+        static bool InLadder(Penalty.Engine.Node? node)
+        {
+            for (; node != null; node = node.Parent)
+                if (node.Get<LeaguesManager>() != null) return true;
+            return false;
+        }
+        // Everywhere over the bar the ladder takes the press.
+        for (var x = 0.02f; x < 1; x += 0.05f)
+            foreach (var y in new[] { 0.1f, 0.5f, 0.9f })
+                Assert.True(InLadder(ui.Raycast(Window(bar, x, y))?.Node), $"the ladder covers the bar at {x}, {y}");
+
+        // A press on the far tab, away from the ladder's own button, changes nothing beneath.
+        var at = Window(bar, 0.95f, 0.2f);
+        home.World.Input.FeedPointer(0, at, Penalty.Engine.TouchPhase.Began);
+        home.Frames(1);
+        home.World.Input.FeedPointer(0, at, Penalty.Engine.TouchPhase.Ended);
+        home.Frames(10);
+        Assert.Equal(Tabs.HOME, home.Shell.tab);
+        Assert.NotNull(LeaguesManager.Instance);
+    }
+
     static (float Bottom, float Top) Corners(Penalty.Engine.Ui.UiRect rect)
     {
         rect.Rebuild();

@@ -137,6 +137,34 @@ public sealed class AccountFlowTests
     }
 
     [Fact]
+    public void ADeletionConfirmedWhileTheSecretsAreHeldElsewhereForgetsTheRestAndStartsANewPlayer()
+    {
+        using var game = AtHome();
+        var old = UI.user_id!;
+        var failed = false;
+        var held = Directory.GetFiles(game.DataFolder, Penalty.Services.Desktop.FileSecretStore.FileName + "*")
+            .Select(path => new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None)).ToList();
+        try
+        {
+            AccountDeletion.Request(game.World, () => failed = true);
+            game.RealUntil(() => GameSceneManager.Instance!.ActiveScene == Scenes.LOADING || failed, "the deletion");
+            Assert.False(failed);
+            Assert.False(File.Exists(Path.Combine(game.DataFolder, LocalDataConstants.USER_DETAILS_DATA_JSON)));
+        }
+        finally
+        {
+            foreach (var file in held) file.Dispose();
+        }
+
+        // The deleted player's token, left sealed, is refused by the server at the home's lobby and dropped: a new
+        // player is made, and that player's home goes online.
+        game.GoHome();
+        game.RealUntil(() => UI.user_id is { Length: > 0 } id && id != old, "a new player");
+        game.RealUntil(() => LobbyReach.Ready, "the lobby for the new player");
+        Assert.NotEqual(old, IdentityStore.For(game.World, social: false)!.Load()?.UserId);
+    }
+
+    [Fact]
     public void ADeletionThatCannotReachTheServerRemovesNothingAndSaysSo()
     {
         using var game = AtHome();

@@ -44,8 +44,11 @@ public static class LeagueLayout
         list.Stretch(0, 200, 0, 380);
         var back = Kit.Button("BACK", out var backButton, Look.Other)
             .Centre(new Vector2(0.5f, 0), new Vector2(Look.ButtonWidth, Look.ButtonHeight), new Vector2(0, 110));
+        // The ladder covers the whole home, tab bar too: no tap goes through it.
+        var blocker = new Node("Blocker").With(new Image { Color = SKColors.Transparent }).With(new PointerSink())
+            .Stretch();
         var root = new Node("LeaguePanel").With(new UiGroup())
-            .With(Kit.Background().Stretch(), holder, list, back, title).Stretch();
+            .With(Kit.Background().Stretch(), blocker, holder, list, back, title).Stretch();
         root.Add(new LeaguesManager
         {
             profile = marker,

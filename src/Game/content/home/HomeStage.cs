@@ -84,7 +84,7 @@ public sealed class HomeStage
             Pose("Home camera", new Vector3(-0.72f, 1.05f, -6.4f), new Vector3(-0.72f, 1.12f, 0), 34),
             Pose("Customise camera", new Vector3(-0.45f, 1.25f, -3.7f), new Vector3(0.05f, 1.02f, 0), 36),
             // My Styles lists its items over the lower third: the footballer stands above it, shoes and all.
-            Pose("Styles camera", new Vector3(0.7f, 1.05f, -5.6f), new Vector3(0, 0.3f, 0), 36),
+            Pose("Styles camera", new Vector3(0.7f, 1.05f, -5.6f), new Vector3(0, 0.45f, 0), 36),
         ];
         var view = root.AddChild(new Node("Home view"));
         // The backdrop fills the view behind the player, sky and all: the camera clears rather than paints a sky.

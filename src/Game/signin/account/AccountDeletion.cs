@@ -80,7 +80,19 @@ public static class AccountDeletion
         StoredSettings.Current.Save();
         if (IdentityStore.Secrets(world) is { } secrets)
             foreach (var key in new[] { IdentityStore.GuestKey, IdentityStore.SocialKey, PlayerPrefsConstant.FBImgURL })
-                secrets.Write(key, "");
+            {
+                try
+                {
+                    secrets.Write(key, "");
+                }
+                catch (IOException e)
+                {
+                    // Held by another program just now: the rest still goes, and the token left behind proves
+                    // nothing any more, since the server ended the identity; the next start drops it when the
+                    // server refuses it.
+                    world.Log.Warn("The stored identity could not be removed: " + e.Message);
+                }
+            }
         world.TryService<LobbySignIn>()?.Switch(IdentityStore.For(world, social: false)!);
         if (world.TryService<BootSettings>()?.DataFolder is { } folder)
             foreach (var name in new[]
