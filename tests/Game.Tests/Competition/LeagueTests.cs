@@ -130,6 +130,27 @@ public sealed class LeagueTests : IDisposable
     }
 
     [Fact]
+    public void The_league_buttons_name_stands_clear_of_its_trophy()
+    {
+        using var home = Home(matches: 3);
+        var button = LeagueButton.Current!;
+        button.leagueText.Content = "BEGINNER III";
+        home.Frames(3);
+        UiSystem.Of(home.World).LayoutAll();
+        var name = button.leagueText.Node;
+        var trophy = button.Node.Children.Single(c => c.Name == "Icon");
+        static (float Left, float Right) Across(Penalty.Engine.Node node)
+        {
+            var r = node.Rect().Rect;
+            var left = Vector2.Transform(new Vector2(r.X, r.Y), node.Rect().LocalToCanvas).X;
+            return (left, Vector2.Transform(new Vector2(r.X + r.Width, r.Y), node.Rect().LocalToCanvas).X);
+        }
+        Assert.True(Across(name).Left >= Across(trophy).Right,
+            $"the name starts at {Across(name).Left}, the trophy ends at {Across(trophy).Right}");
+        Assert.True(button.leagueText.UsedFontSize > button.leagueText.MinSize, "the longest name fits above the floor");
+    }
+
+    [Fact]
     public void The_open_ladder_keeps_taps_off_the_tab_bar_beneath_it()
     {
         using var home = Home(matches: 3);

@@ -14,7 +14,7 @@ public static class LeagueLayout
     const float CardHeight = 190, CardWidth = 720, CircleSize = 84, BarWidth = 26, MarkerSize = 150;
     /// <summary>Where the circles stand: right of the marker, left of the cards.</summary>
     const float LadderLeft = 200;
-    const float ButtonWidth = 360, ButtonHeight = 110;
+    const float ButtonWidth = 360, ButtonHeight = 110, TrophySize = 72, TrophyLeft = 34;
 
     public static Node Panel()
     {
@@ -139,10 +139,13 @@ public static class LeagueLayout
         label.AutoSize = true;
         label.MinSize = Look.SmallSize * 0.7f;
         label.MaxSize = Look.BodySize;
-        var trophy = Kit.Icon(Icons.Trophy, 72).Place(new Vector2(0, 0.5f), new Vector2(72), new Vector2(60, 0));
+        // The trophy stands at the plate's left, and the name fits in the room to its right.
+        var trophy = Kit.Icon(Icons.Trophy, TrophySize)
+            .Place(new Vector2(0, 0.5f), new Vector2(TrophySize), new Vector2(TrophyLeft, 0));
         var node = new Node("League button").With(face).With(new UiGroup { Alpha = 0 }, out var group)
             .With(new Engine.Ui.Button(), out var button)
-            .With(trophy, new Node("League").With(label).Stretch(100, 0, Look.SpaceM, 0))
+            .With(trophy, new Node("League").With(label)
+                .Stretch(TrophyLeft + TrophySize + Look.SpaceS, 0, Look.SpaceM, 0))
             .Size(ButtonWidth, ButtonHeight).Prefer(ButtonWidth, ButtonHeight);
         node.Add(new LeagueButton { buttonImage = face, button = button, leagueText = label, group = group });
         return node;
