@@ -134,7 +134,13 @@ public sealed class FriendsResponseHandler : IProcessing
     static void Latest(ParamObject reply)
     {
         var (friends, availability, suggestions) = FriendsAndLatest.ReadReply(reply);
-        if (suggestions != null) UI.suggestedFriendsData = suggestions;
+        if (suggestions != null)
+        {
+            UI.suggestedFriendsData = suggestions;
+            // A friends tab opened before the list came shows it now.
+            if (FriendsManager.Instance?.Node.GetInChildren<FriendSuggestCardManager>() is { IsActiveAndEnabled: true } shown)
+                shown.Refresh();
+        }
         if (friends != null) UI.friendsData = friends;
         if (availability != null) UI.availability = availability;
     }

@@ -96,6 +96,22 @@ public sealed class FriendsTabTests
     }
 
     [Fact]
+    public void SuggestionsThatComeAfterTheTabOpenedShowOnIt()
+    {
+        using var game = AtHome();
+        OpenTab(game);
+        game.Driver.Step(5);
+        // A player who joins while the tab is open is not among the suggestions it opened with.
+        var id = Players(game, "Newcomer").Single();
+        Assert.DoesNotContain(game.World.FindAll<FriendSuggestedCard>(), c => c.IsAlive && c.data?.userId == id);
+
+        Penalty.Game.Net.FriendsRequestHandler.UpdateFriendsAndGetLatest();
+        game.RealUntil(() => game.World.FindAll<FriendSuggestedCard>().Any(c => c.IsAlive && c.data?.userId == id),
+            "the newcomer among the suggestions of the open tab");
+        Assert.NotNull(FriendsManager.Instance);
+    }
+
+    [Fact]
     public void RequestsAreAnsweredOneAndAllAndARemovalWaitsForTheServer()
     {
         using var game = AtHome();

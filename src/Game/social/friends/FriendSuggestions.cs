@@ -25,7 +25,21 @@ public sealed class FriendSuggestCardManager : Component
     public List<FriendSuggestedCard> suggestedFriendList = [];
     PicturePass? pass;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Show();
+
+    protected override void OnDisable() => CleanUp();
+
+    /// <summary>Builds the cards again from the suggestions held now: the server's list can come after the tab
+    /// opened.</summary>
+    public void Refresh()
+    {
+        CleanUp();
+        foreach (var card in suggestedFriendList) Destroy(card.Node);
+        suggestedFriendList = [];
+        Show();
+    }
+
+    void Show()
     {
         World.Log.Info("Suggested friends: " + (UI.suggestedFriendsData?.friends?.Count ?? 0));
         var shown = UI.suggestedFriendsData?.friends is { Count: > 0 };
@@ -33,8 +47,6 @@ public sealed class FriendSuggestCardManager : Component
         heading.SetActive(shown);
         if (shown) InitializeSuggestedFriends();
     }
-
-    protected override void OnDisable() => CleanUp();
 
     public void InitializeSuggestedFriends()
     {
