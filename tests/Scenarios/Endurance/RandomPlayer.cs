@@ -60,12 +60,19 @@ sealed class RandomPlayer
     /// <summary>The managed heap after a full collection, game and server together, each minute of play.</summary>
     readonly List<(double Minute, double Megabytes)> heap = [];
 
-    /// <summary>The most the heap may rise a minute, as the median of its rises from one minute to the next over
-    /// the second half of a start's minutes (from the tenth on): a screen seen for the first time fills its caches
-    /// once, a single step that the median passes over however late it comes (a line fitted through the minutes
-    /// took one step in the last third for growth), while a leak of a megabyte a minute rises nearly every minute.
-    /// </summary>
+    /// <summary>The most the heap may rise a minute from the tenth minute of a start on, judged two ways. The median
+    /// of its rises from one minute to the next: a screen seen for the first time fills its caches once, a single
+    /// step that the median passes over however late it comes, while a leak of a megabyte a minute rises nearly
+    /// every minute. And, over half an hour or more, its rise from the first minutes judged to the last, a minute
+    /// on average: a leak that grows in steps (a few megabytes at every few matches, flat between) has a median
+    /// rise of nothing but climbs all the same.</summary>
     internal const double MostHeapRisePerMinute = 0.5;
+    /// <summary>The fewest minutes judged over which the average rise is judged too: in a shorter start the first
+    /// visits of the screens weigh more than any leak.</summary>
+    const int LongestFirstVisits = 30;
+    /// <summary>How many minutes at each end of the judged curve are taken together (their median) for its
+    /// average rise, so that one noisy minute does not move it.</summary>
+    const int EndMinutes = 5;
     const int HeapSettledMinute = 10, FewestMinutesToJudge = 10;
 
     /// <summary>How often each errand's own control was pressed, and how many times it was set out on.</summary>
@@ -219,9 +226,9 @@ sealed class RandomPlayer
         }
         link.Down = false;
         // A start long enough to have settled keeps its heap flat.
-        var judged = heap.Skip(Math.Max(HeapSettledMinute, heap.Count / 2)).ToList();
+        var judged = heap.Skip(HeapSettledMinute).ToList();
         if (settled != null) Grown = LiveCounts.Take(World, null, roots).ObjectsGrownSince(settled);
-        if (judged.Count >= FewestMinutesToJudge && Slope(judged) is var rise and > MostHeapRisePerMinute)
+        if (judged.Count >= FewestMinutesToJudge && HeapRise(judged) is var rise and > MostHeapRisePerMinute)
             throw new InvalidOperationException($"The heap kept growing, {rise:0.00} MB a minute from minute " +
                 $"{judged[0].Minute:0} on: {Describe()}");
     }
@@ -252,12 +259,25 @@ sealed class RandomPlayer
     /// <summary>The kinds a player makes where the date is not the test's to move.</summary>
     public static IReadOnlyList<string> KindsInRealTime => [.. Kinds.Where(k => k != nameof(Move.NextDay))];
 
-    /// <summary>The median rise a minute from each point to the next.</summary>
-    internal static double Slope(IReadOnlyList<(double Minute, double Megabytes)> points)
+    /// <summary>How fast the heap rises a minute over <paramref name="points"/>, the worse of the two ways of
+    /// <see cref="MostHeapRisePerMinute"/>.</summary>
+    internal static double HeapRise(IReadOnlyList<(double Minute, double Megabytes)> points)
     {
-        var rises = points.Zip(points.Skip(1), (a, b) => (b.Megabytes - a.Megabytes) / (b.Minute - a.Minute))
-            .Order().ToList();
-        return rises.Count % 2 == 1 ? rises[rises.Count / 2] : (rises[rises.Count / 2 - 1] + rises[rises.Count / 2]) / 2;
+        var stepwise = 0.0;
+        if (points[^1].Minute - points[0].Minute >= LongestFirstVisits)
+        {
+            var (first, last) = (points.Take(EndMinutes).ToList(), points.TakeLast(EndMinutes).ToList());
+            stepwise = (Median(last.Select(p => p.Megabytes)) - Median(first.Select(p => p.Megabytes)))
+                / (Median(last.Select(p => p.Minute)) - Median(first.Select(p => p.Minute)));
+        }
+        return Math.Max(stepwise,
+            Median(points.Zip(points.Skip(1), (a, b) => (b.Megabytes - a.Megabytes) / (b.Minute - a.Minute))));
+    }
+
+    static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
     }
 
     static double HeapMegabytes()
