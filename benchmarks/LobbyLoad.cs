@@ -16,7 +16,7 @@ namespace Penalty.Benchmarks;
 /// flight and a moment's thought between, buy coin packs and special shots with gems, claim free coins, the daily
 /// strip and the wheel, and open the bags on their shelves, every way a grant could be made twice tried too: a bag
 /// opened twice at once, a spin claimed twice at once, a day claimed twice. Every reply is timed from its request.
-/// At the end every account's coins and gems must be the sums of its ledger rows, and no repeat may have granted.
+/// At the end every account's books must pass the ledger audit the tests use, and no repeat may have granted.
 /// </summary>
 static class LobbyLoad
 {
@@ -36,6 +36,9 @@ static class LobbyLoad
     static readonly string[] BagTypes = ["BASIC", "ADVANCE", "PRO"];
     /// <summary>A price the device shows that covers any bag: the server charges its own.</summary>
     const int ShownGems = 1_000;
+
+    /// <summary>The 99th percentile of a lobby reply must stay under this on a quiet machine.</summary>
+    public const double ReplyP99BarMs = 20;
 
     public sealed record Outcome(List<double> Replies, Dictionary<string, int> Counts, int Lost, int RepeatsGranted,
         List<string> Unbalanced, int Accounts, List<(string Reason, long Rows)> Rows);
@@ -78,23 +81,11 @@ static class LobbyLoad
         }, PlayFor + AnswerWithin + TimeSpan.FromSeconds(10), null);
         foreach (var p in players) p.Client.Dispose();
 
-        var ids = players.Select(p => p.UserId).ToHashSet();
         var rows = database.Read(tx => tx.Query("SELECT reason, COUNT(*) FROM ledger GROUP BY reason ORDER BY reason",
             r => (r.GetString(0), r.GetInt64(1))));
-        var (accounts, unbalanced) = database.Read(tx =>
-        {
-            var all = tx.Query("SELECT user_id FROM accounts", r => r.GetString(0));
-            var off = new List<string>();
-            foreach (var id in all)
-            {
-                var account = tx.Find(id)!;
-                var (coins, gems) = tx.Sum(id);
-                if (account.currentCoins != coins || account.cash != gems)
-                    off.Add($"{id}{(ids.Contains(id) ? "" : " (not a load player)")}: {account.currentCoins} coins and " +
-                        $"{account.cash} gems, its ledger {coins} and {gems}");
-            }
-            return (all.Count, off);
-        });
+        var accounts = database.Read(tx => tx.Query("SELECT COUNT(*) FROM accounts", r => r.GetInt32(0)).Single());
+        // The same audit as the tests': balances against their rows, no balance below nothing, an opening row each.
+        var unbalanced = LedgerAudit.Faults(database.Path).ToList();
         Database.ReleaseAll();
         server.Kill();
         var counts = players.SelectMany(p => p.Counts).GroupBy(c => c.Key)

@@ -73,11 +73,15 @@ switch (args)
             $"; median {Figures.Median(lobby.Replies):0.0} ms, 90th percentile {Figures.Percentile(lobby.Replies, 90):0.0} ms; " +
             $"{lobby.Lost} requests unanswered; {lobby.Accounts} accounts checked against their ledger");
         Console.Error.WriteLine("ledger rows: " + string.Join(", ", lobby.Rows.Select(r => $"{r.Reason} x{r.Rows}")));
-        foreach (var line in lobby.Unbalanced) Console.Error.WriteLine("unbalanced: " + line);
-        Console.WriteLine(Figures.Line("lobby_reply_p99_ms", Figures.Percentile(lobby.Replies, 99), "ms"));
+        foreach (var line in lobby.Unbalanced) Console.Error.WriteLine("books: " + line);
+        var lobbyP99 = Figures.Percentile(lobby.Replies, 99);
+        Console.WriteLine(Figures.Line("lobby_reply_p99_ms", lobbyP99, "ms"));
         Console.WriteLine(Figures.Line("lobby_unbalanced_accounts", lobby.Unbalanced.Count, "accounts"));
         Console.WriteLine(Figures.Line("lobby_repeats_granted", lobby.RepeatsGranted, "grants"));
-        return lobby.Unbalanced.Count == 0 && lobby.RepeatsGranted == 0 && lobby.Lost == 0 ? 0 : 1;
+        if (lobbyP99 > LobbyLoad.ReplyP99BarMs)
+            Console.Error.WriteLine($"lobby reply p99 {lobbyP99:0.0} ms is over its bar of {LobbyLoad.ReplyP99BarMs} ms");
+        return lobby.Unbalanced.Count == 0 && lobby.RepeatsGranted == 0 && lobby.Lost == 0
+            && lobbyP99 <= LobbyLoad.ReplyP99BarMs ? 0 : 1;
     case ["screens", .. var rest] when rest is [] or ["--allocations"] or ["--allocations", _]:
         (FrameRecorder, double) played;
         using (var screensSampler = rest is [] ? null : new AllocationSampler())
@@ -96,7 +100,9 @@ switch (args)
             var longest = entryFrames.Select((ms, i) => (ms, i)).MaxBy(f => f.ms).i;
             Console.Error.WriteLine($"{name}: {own.Count} frames, entry {string.Join(", ", entryFrames.Select(ms =>
                 ms.ToString("0")))} ms; its longest: main thread {threads[longest]:0} ms, compiling " +
-                $"{costs[longest].JitMs:0} ms, collector {costs[longest].PauseMs:0} ms");
+                $"{costs[longest].JitMs:0} ms, collector {costs[longest].PauseMs:0} ms; its own frames: main thread median " +
+                $"{Figures.Median(screens.ThreadTimes(name)):0.0} ms, all threads' processor time median " +
+                $"{Figures.Median(screens.ProcessorTimes(name)):0.0} ms");
             Console.WriteLine(Figures.Line($"{name}_screen_frame_ms", Figures.Median(own), "ms"));
             Console.WriteLine(Figures.Line($"{name}_screen_frame_p99_ms", Figures.Percentile(own, 99), "ms"));
             Console.WriteLine(Figures.Line($"{name}_screen_alloc_bytes", Figures.Median(screens.Allocations(name)),

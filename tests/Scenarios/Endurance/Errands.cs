@@ -30,7 +30,8 @@ static class Errands
     /// <summary>The meta game's things, each reached from the home by real presses.</summary>
     public static readonly IReadOnlyList<Errand> All =
     [
-        new("ask a friend", w => w.FindAll<FriendSuggestedCard>().Select(c => c.cardButton), w => Tab(Tabs.FRIENDS)),
+        new("ask a friend", w => People(w.FindAll<FriendSuggestedCard>()).Select(c => c.cardButton),
+            w => Tab(Tabs.FRIENDS)),
         new("accept a friend", w => w.FindAll<FriendRequestSetter>().Select(r => r._acceptButton),
             w => w.FindAll<FriendsManager>().Select(m => m._requestButton).Concat(Tab(Tabs.FRIENDS))),
         new("gift a friend", w => w.FindAll<FriendCard>().Select(c => c.giftButton), w => Tab(Tabs.FRIENDS)),
@@ -66,6 +67,16 @@ static class Errands
                 .Select(r => r.Node.GetInChildren<Button>()).OfType<Selectable>()),
             w => Tab(Tabs.LEADER_BOARD)),
     ];
+
+    /// <summary>The suggested players who play on this server, where there are any, else the house's friends: a
+    /// player asks a person first.</summary>
+    static IEnumerable<FriendSuggestedCard> People(IEnumerable<FriendSuggestedCard> cards)
+    {
+        var all = cards.Where(c => c.IsAlive).ToList();
+        var people = all.Where(c => c.data?.userId is { } id
+            && !id.StartsWith(Penalty.Server.Lobby.Friends.SimulatedFriends.IdPrefix, StringComparison.Ordinal)).ToList();
+        return people.Count > 0 ? people : all;
+    }
 
     static IEnumerable<Selectable> ChallengesButtons(World world) =>
         world.FindAll<ChallengesButton>().Select(b => b.button);

@@ -286,17 +286,33 @@ public class RandomHourOnSeed3
 
 public class HeapRiseTests
 {
-    /// <summary>Minutes 16 to 32 of a start that first saw a screen at minute 29: flat but for that step.</summary>
-    static readonly double[] Settled =
-        [81.4, 84.9, 83.6, 83.1, 87.0, 85.1, 84.3, 86.3, 83.0, 83.1, 83.3, 84.1, 84.4, 94.5, 94.3, 94.0, 94.2];
+    /// <summary>Minutes 10 to 32 of a start that first saw screens at minutes 11, 17 and 29: flat but for those
+    /// steps.</summary>
+    static readonly double[] Steps =
+        [76.9, 81.8, 81.0, 80.6, 80.5, 81.5, 81.4, 84.9, 83.6, 83.1, 87.0, 85.1, 84.3, 86.3, 83.0, 83.1, 83.3, 84.1, 84.4,
+            94.5, 94.3, 94.0, 94.2];
 
+    /// <summary>Minutes 10 to 53 of an hour's start that first saw a screen at minute 29, flat after.</summary>
+    static readonly double[] Hour =
+        [83.0, 82.8, 83.5, 83.5, 84.5, 84.6, 84.5, 83.4, 84.4, 84.1, 84.0, 83.8, 84.0, 83.9, 83.9, 83.6, 79.1, 84.3, 84.6,
+            93.5, 92.9, 92.9, 93.6, 94.3, 94.1, 93.5, 93.1, 92.8, 92.8, 92.7, 92.7, 92.7, 92.5, 92.5, 92.3, 92.2, 91.9,
+            92.5, 92.4, 93.1, 93.1, 93.6, 94.4, 91.5];
+
+    /// <summary>A leak on top of a real curve: so much a minute, or so much at every so many minutes and nothing
+    /// between.</summary>
     [Theory]
-    [InlineData(0.0, false)]
-    [InlineData(1.0, true)]
-    [InlineData(0.8, true)]
-    public void OneLateStepIsNoRiseAndALeakIs(double leakPerMinute, bool growing)
+    [InlineData(nameof(Steps), 0.0, 1, false)]
+    [InlineData(nameof(Steps), 1.0, 1, true)]
+    [InlineData(nameof(Steps), 0.8, 1, true)]
+    [InlineData(nameof(Hour), 0.0, 1, false)]
+    [InlineData(nameof(Hour), 0.8, 1, true)]
+    [InlineData(nameof(Hour), 3.0, 4, true)]
+    [InlineData(nameof(Hour), 4.0, 5, true)]
+    public void FirstVisitsAreNoRiseAndALeakIs(string curve, double leak, int everyMinutes, bool growing)
     {
-        var points = Settled.Select((mb, i) => (Minute: 16.0 + i, Megabytes: mb + leakPerMinute * i)).ToList();
-        Assert.Equal(growing, RandomPlayer.Slope(points) > RandomPlayer.MostHeapRisePerMinute);
+        var megabytes = curve == nameof(Steps) ? Steps : Hour;
+        var points = megabytes.Select((mb, i) => (Minute: 10.0 + i, Megabytes: mb + leak * (i / everyMinutes)))
+            .ToList();
+        Assert.Equal(growing, RandomPlayer.HeapRise(points) > RandomPlayer.MostHeapRisePerMinute);
     }
 }

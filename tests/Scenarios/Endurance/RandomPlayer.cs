@@ -61,12 +61,19 @@ sealed class RandomPlayer
     /// <summary>The managed heap after a full collection, game and server together, each minute of play.</summary>
     readonly List<(double Minute, double Megabytes)> heap = [];
 
-    /// <summary>The most the heap may rise a minute, as the median of its rises from one minute to the next over
-    /// the second half of a start's minutes (from the tenth on): a screen seen for the first time fills its caches
-    /// once, a single step that the median passes over however late it comes (a line fitted through the minutes
-    /// took one step in the last third for growth), while a leak of a megabyte a minute rises nearly every minute.
-    /// </summary>
+    /// <summary>The most the heap may rise a minute from the tenth minute of a start on, judged two ways. The median
+    /// of its rises from one minute to the next: a screen seen for the first time fills its caches once, a single
+    /// step that the median passes over however late it comes, while a leak of a megabyte a minute rises nearly
+    /// every minute. And, over half an hour or more, its rise from the first minutes judged to the last, a minute
+    /// on average: a leak that grows in steps (a few megabytes at every few matches, flat between) has a median
+    /// rise of nothing but climbs all the same.</summary>
     internal const double MostHeapRisePerMinute = 0.5;
+    /// <summary>The fewest minutes judged over which the average rise is judged too: in a shorter start the first
+    /// visits of the screens weigh more than any leak.</summary>
+    const int LongestFirstVisits = 30;
+    /// <summary>How many minutes at each end of the judged curve are taken together (their median) for its
+    /// average rise, so that one noisy minute does not move it.</summary>
+    const int EndMinutes = 5;
     const int HeapSettledMinute = 10, FewestMinutesToJudge = 10;
 
     /// <summary>How often each errand's own control was pressed, and how many times it was set out on.</summary>
@@ -140,6 +147,65 @@ sealed class RandomPlayer
 
     World World => driver.Game.World;
 
+    /// <summary>Whether another player on the server is this one's friend to be: what that player waits on (a
+    /// friend request, a challenge, a rematch) is mostly answered first, the friend errands come up more often than
+    /// the others, a challenge sent is waited out at home, and a match against the house is one errand in four
+    /// rather than two, so that the two are in the lobby together.</summary>
+    public bool WithAFriend { get; init; }
+
+    /// <summary>The errands that have to do with friends, and how much likelier they are drawn with a friend.
+    /// </summary>
+    static readonly HashSet<string> FriendErrands =
+        ["ask a friend", "accept a friend", "gift a friend", "challenge a friend", "accept a challenge"];
+    const double FriendErrandsWeight = 4;
+
+    /// <summary>How long a challenger waits at home for the answer: the friend's popup gives thirty seconds.
+    /// </summary>
+    static readonly TimeSpan ChallengeWait = TimeSpan.FromSeconds(35);
+    /// <summary>How long after going to the requests the player goes again for the same reason.</summary>
+    static readonly TimeSpan RequestsLookedAtAgainAfter = TimeSpan.FromSeconds(20);
+    double challengeSentAt = double.NegativeInfinity, requestsLookedAt = double.NegativeInfinity;
+
+    static Errand ErrandNamed(string name) => Errands.All.First(e => e.Name == name);
+
+    /// <summary>What the friend waits on, three times in four: the acceptance of their rematch at the game end,
+    /// of their challenge's popup, of their friend request; or, after a challenge of its own, the friend's answer,
+    /// waited out at home. Null when nothing waits or the player looks elsewhere.</summary>
+    Action? Awaited()
+    {
+        if (InMatch || GameSceneManager.Instance is not { IsChanging: false } scenes || random.Next(4) == 0)
+            return null;
+        var controls = UiQuery.TappableControls(World);
+        if (scenes.ActiveScene == GameSceneManager.Scenes.GAME_END)
+            return RematchLogic.Instance is { IsAlive: true, isChallenged: true, rematchButton: var accept }
+                && controls.Contains(accept)
+                ? () =>
+                {
+                    Count("rematches of a friend accepted");
+                    driver.Press(UiQuery.ScreenRect(accept.Node, World).Center, random.Next(1, 8));
+                }
+            : null;
+        if (scenes.ActiveScene != GameSceneManager.Scenes.GAME_START) return null;
+        if (World.FindAll<Penalty.Game.Social.NotificationPopup>().Any(p => p is { IsAlive: true, Accepted: false }
+                && controls.Contains(p.confirmButtom)))
+            return () =>
+            {
+                Count("challenges of a friend answered");
+                Follow(ErrandNamed("accept a challenge"));
+            };
+        if (Now - challengeSentAt < ChallengeWait.TotalSeconds) return () => driver.Frames(random.Next(30, 120));
+        if (Now - requestsLookedAt > RequestsLookedAtAgainAfter.TotalSeconds
+            && (DataManager.UIData.playerDetails.unseenFriendRequestCount > 0
+                || Penalty.Game.Social.FriendsManager.Instance?.GetPendingRequestList() is { Count: > 0 }))
+            return () =>
+            {
+                Count("friend requests looked at");
+                requestsLookedAt = Now;
+                Follow(ErrandNamed("accept a friend"));
+            };
+        return null;
+    }
+
     double Now => driver.Game.Elapsed;
 
     /// <summary>Seconds of game time played in this start.</summary>
@@ -152,14 +218,16 @@ sealed class RandomPlayer
         while (Played < seconds && !driver.Quit && World.TryService<IAppProcess>() is not AppProcess
             { RestartRequested: true })
         {
-            var move = Owed() ?? (InMatch ? MatchMove()
+            var answer = WithAFriend ? Awaited() : null;
+            var move = answer != null ? Move.Errand : Owed() ?? (InMatch ? MatchMove()
                 // The search for a rival is waited out, as a player does, but now and then given up.
                 : Scene == GameSceneManager.Scenes.MATCH_MAKING ? (random.Next(25) != 0 ? Move.Wait : Pick())
                 : Scene == GameSceneManager.Scenes.GAME_END && random.Next(2) == 0 ? Move.Errand
                 : Pick());
             made[move] = made.GetValueOrDefault(move) + 1;
             lastMade[move] = Now;
-            Make(move);
+            if (answer != null) answer();
+            else Make(move);
             driver.Frames(random.Next(6, 70));
             if (Played >= 60 * (heap.Count + 1))
             {
@@ -175,9 +243,9 @@ sealed class RandomPlayer
         }
         link.Down = false;
         // A start long enough to have settled keeps its heap flat.
-        var judged = heap.Skip(Math.Max(HeapSettledMinute, heap.Count / 2)).ToList();
+        var judged = heap.Skip(HeapSettledMinute).ToList();
         if (settled != null) Grown = LiveCounts.Take(World, null, roots).ObjectsGrownSince(settled);
-        if (judged.Count >= FewestMinutesToJudge && Slope(judged) is var rise and > MostHeapRisePerMinute)
+        if (judged.Count >= FewestMinutesToJudge && HeapRise(judged) is var rise and > MostHeapRisePerMinute)
             throw new InvalidOperationException($"The heap kept growing, {rise:0.00} MB a minute from minute " +
                 $"{judged[0].Minute:0} on: {Describe()}");
     }
@@ -208,12 +276,25 @@ sealed class RandomPlayer
     /// <summary>The kinds a player makes where the date is not the test's to move.</summary>
     public static IReadOnlyList<string> KindsInRealTime => [.. Kinds.Where(k => k != nameof(Move.NextDay))];
 
-    /// <summary>The median rise a minute from each point to the next.</summary>
-    internal static double Slope(IReadOnlyList<(double Minute, double Megabytes)> points)
+    /// <summary>How fast the heap rises a minute over <paramref name="points"/>, the worse of the two ways of
+    /// <see cref="MostHeapRisePerMinute"/>.</summary>
+    internal static double HeapRise(IReadOnlyList<(double Minute, double Megabytes)> points)
     {
-        var rises = points.Zip(points.Skip(1), (a, b) => (b.Megabytes - a.Megabytes) / (b.Minute - a.Minute))
-            .Order().ToList();
-        return rises.Count % 2 == 1 ? rises[rises.Count / 2] : (rises[rises.Count / 2 - 1] + rises[rises.Count / 2]) / 2;
+        var stepwise = 0.0;
+        if (points[^1].Minute - points[0].Minute >= LongestFirstVisits)
+        {
+            var (first, last) = (points.Take(EndMinutes).ToList(), points.TakeLast(EndMinutes).ToList());
+            stepwise = (Median(last.Select(p => p.Megabytes)) - Median(first.Select(p => p.Megabytes)))
+                / (Median(last.Select(p => p.Minute)) - Median(first.Select(p => p.Minute)));
+        }
+        return Math.Max(stepwise,
+            Median(points.Zip(points.Skip(1), (a, b) => (b.Megabytes - a.Megabytes) / (b.Minute - a.Minute))));
+    }
+
+    static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
     }
 
     static double HeapMegabytes()
@@ -399,7 +480,7 @@ sealed class RandomPlayer
         // list (which opens on practice, the online tiers a sideways drag away) to a tier's PLAY.
         var atHome = GameSceneManager.Instance is { ActiveScene: GameSceneManager.Scenes.GAME_START } scenes
             && !scenes.IsChanging;
-        if (random.Next(2) == 0 && atHome && TowardsAMatch()) return;
+        if (random.Next(WithAFriend ? 4 : 2) == 0 && atHome && TowardsAMatch()) return;
         // Three errands in four go after something of the meta game, the least done first.
         if (random.Next(4) != 0 && Steer()) return;
         var controls = UiQuery.TappableControls(World);
@@ -419,12 +500,20 @@ sealed class RandomPlayer
         var controls = UiQuery.TappableControls(World);
         var open = Errands.All.Where(e => e.Doers(World).Concat(e.Ways(World)).Any(controls.Contains)).ToList();
         if (open.Count == 0) return false;
-        var weights = open.Select(e => 1.0 / (1 + errandsDone.GetValueOrDefault(e.Name)
+        var weights = open.Select(e => (WithAFriend && FriendErrands.Contains(e.Name) ? FriendErrandsWeight : 1)
+            / (1 + errandsDone.GetValueOrDefault(e.Name)
             + errandTries.GetValueOrDefault(e.Name) / 8.0)).ToList();
         var roll = random.NextDouble() * weights.Sum();
         var i = 0;
         while (i < weights.Count - 1 && (roll -= weights[i]) > 0) i++;
-        var errand = open[i];
+        return Follow(open[i]);
+    }
+
+    /// <summary>Follows <paramref name="errand"/> a few presses: the nearest way there until what it does can be
+    /// pressed, then that, and the verb of any popup it opens.</summary>
+    bool Follow(Errand errand)
+    {
+        var controls = UiQuery.TappableControls(World);
         errandTries[errand.Name] = errandTries.GetValueOrDefault(errand.Name) + 1;
         var dressed = Dressed();
         List<Selectable> Doers() => [.. errand.Doers(World).Where(controls.Contains).Distinct()];
@@ -434,6 +523,7 @@ sealed class RandomPlayer
             if (Doers() is { Count: > 0 } doers)
             {
                 errandsDone[errand.Name] = errandsDone.GetValueOrDefault(errand.Name) + 1;
+                if (errand.Name == "challenge a friend") challengeSentAt = Now;
                 var doer = doers[random.Next(doers.Count)];
                 Note($"{errand.Name}: presses {Label(doer)}");
                 driver.Press(UiQuery.ScreenRect(doer.Node, World).Center, random.Next(1, 8));

@@ -266,6 +266,19 @@ public static class KilledServerChild
         throw new InvalidOperationException("The server did not start: " + errors.GetAwaiter().GetResult());
     }
 
+    /// <summary>Kills the server however a block ends, so that a failed check leaves no server running.</summary>
+    public static IDisposable Killed(Process child) => new Disposer(() =>
+    {
+        if (child.HasExited) return;
+        child.Kill(entireProcessTree: true);
+        child.WaitForExit();
+    });
+
+    sealed class Disposer(Action dispose) : IDisposable
+    {
+        public void Dispose() => dispose();
+    }
+
     public static void Serve(string folder, string nowMs)
     {
         var clock = new QuickClock(DateTimeOffset.FromUnixTimeMilliseconds(long.Parse(nowMs,

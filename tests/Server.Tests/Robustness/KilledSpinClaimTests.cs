@@ -38,7 +38,7 @@ public sealed class KilledSpinClaimTests
             SpinWheelList wheel;
             UserDetails spun;
             using (var child = KilledServerChild.Start(folder, Start, out var port))
-            using (Killed(child))
+            using (KilledServerChild.Killed(child))
             {
                 identity = await TestPlayer.SignInAsync(port);
                 using var player = await TestPlayer.JoinAsync(port, identity: identity);
@@ -74,7 +74,7 @@ public sealed class KilledSpinClaimTests
 
             var restart = Start + playing.Elapsed * KilledServerChild.Speed + TimeSpan.FromSeconds(1);
             using (var child = KilledServerChild.Start(folder, restart, out var port))
-            using (Killed(child))
+            using (KilledServerChild.Killed(child))
             {
                 using var player = await TestPlayer.JoinAsync(port, identity: identity);
                 var before = Account(database, id);
@@ -111,19 +111,6 @@ public sealed class KilledSpinClaimTests
             Penalty.Server.Storage.Database.ReleaseAll();
             Directory.Delete(folder, recursive: true);
         }
-    }
-
-    /// <summary>Kills the server however the block ends, so that a failed check leaves no server running.</summary>
-    static Disposer Killed(Process child) => new(() =>
-    {
-        if (child.HasExited) return;
-        child.Kill(entireProcessTree: true);
-        child.WaitForExit();
-    });
-
-    sealed class Disposer(Action dispose) : IDisposable
-    {
-        public void Dispose() => dispose();
     }
 
     static UserDetails Account(string database, string id) =>
