@@ -53,6 +53,10 @@ sealed class RandomPlayer
     /// even a short run puts the game in the background and loses its connection.</summary>
     static readonly TimeSpan OwedAfter = TimeSpan.FromMinutes(3);
 
+    /// <summary>The owed interval of this start: <see cref="OwedAfter"/>, or a third of a start shorter than
+    /// nine minutes (half a minute at least), so that a short one still makes every kind.</summary>
+    double owedSeconds = OwedAfter.TotalSeconds;
+
 
     /// <summary>How often each control, by its place and label, was pressed.</summary>
     readonly Dictionary<string, int> pressed = [];
@@ -182,7 +186,7 @@ sealed class RandomPlayer
                 ? () =>
                 {
                     Count("rematches of a friend accepted");
-                    driver.Press(UiQuery.ScreenRect(accept.Node, World).Center, random.Next(1, 8));
+                    PressResting(accept, random.Next(1, 8));
                 }
             : null;
         if (scenes.ActiveScene != GameSceneManager.Scenes.GAME_START) return null;
@@ -215,6 +219,7 @@ sealed class RandomPlayer
     /// asks to be restarted.</summary>
     public void Play(double seconds)
     {
+        owedSeconds = Math.Clamp(seconds / 3, 30, OwedAfter.TotalSeconds);
         while (Played < seconds && !driver.Quit && World.TryService<IAppProcess>() is not AppProcess
             { RestartRequested: true })
         {
@@ -311,14 +316,20 @@ sealed class RandomPlayer
     Move? Owed()
     {
         foreach (var (move, _) in Moves)
-            if ((move != Move.NextDay || daysPass) && !(InMatch && Disrupts(move))
-                && Now - lastMade.GetValueOrDefault(move, startedAt) > OwedAfter.TotalSeconds) return move;
+            if ((move != Move.NextDay || daysPass) && !(InOrAfterMatch && Disrupts(move))
+                && Now - lastMade.GetValueOrDefault(move, startedAt) > owedSeconds) return move;
         return null;
     }
 
     static bool Disrupts(Move move) => move is Move.Background or Move.Cut or Move.LineDown or Move.NextDay;
 
     bool InMatch => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.GAME_PLAY;
+
+    /// <summary>A match and its end: the rematch is offered at the end, and a line lost there loses it.</summary>
+    bool InOrAfterMatch => InMatch || GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.GAME_END;
+
+    /// <summary>Whether a control lies in the popup layer (a popup, the store's sheet), over the screen.</summary>
+    static bool Over(Selectable control) => DependencyManager.instance is { } layer && Under(control.Node, layer.Node);
 
     GameSceneManager.Scenes? Scene => GameSceneManager.Instance?.ActiveScene;
 
@@ -449,7 +460,7 @@ sealed class RandomPlayer
         driver.Until(() => !ad.IsAlive || UiQuery.TappableControls(World).Contains(ad.CloseButton), 5);
         if (!ad.IsAlive || !UiQuery.TappableControls(World).Contains(ad.CloseButton)) return false;
         Count(ad.Rewarded ? "rewarded ads watched" : "ads closed");
-        driver.Press(UiQuery.ScreenRect(ad.CloseButton.Node, World).Center);
+        PressResting(ad.CloseButton);
         driver.Frames(SettleFrames);
         return true;
     }
@@ -467,7 +478,7 @@ sealed class RandomPlayer
         var pick = over.Count > 0 ? over[random.Next(over.Count)] : rematch != null && random.Next(3) != 0 ? rematch
             : home;
         if (pick == null) return false;
-        driver.Press(UiQuery.ScreenRect(pick.Node, World).Center, random.Next(1, 8));
+        PressResting(pick, random.Next(1, 8));
         return true;
     }
 
@@ -488,7 +499,7 @@ sealed class RandomPlayer
         if (doers.Count == 0 && TabSwitch.Instance?.aTabs.toggleList is { Count: > 0 } toggles)
             doers = [.. toggles.Where(t => controls.Contains(t))];
         if (doers.Count == 0) return;
-        driver.Press(UiQuery.ScreenRect(Curious(doers).Node, World).Center, random.Next(1, 8));
+        PressResting(Curious(doers), random.Next(1, 8));
     }
 
     /// <summary>An errand of those that can be started from the screen as it stands, drawn with the odds of one
@@ -526,7 +537,7 @@ sealed class RandomPlayer
                 if (errand.Name == "challenge a friend") challengeSentAt = Now;
                 var doer = doers[random.Next(doers.Count)];
                 Note($"{errand.Name}: presses {Label(doer)}");
-                driver.Press(UiQuery.ScreenRect(doer.Node, World).Center, random.Next(1, 8));
+                PressResting(doer, random.Next(1, 8));
                 // What it opened, a confirmation or the store's dialog (which answers later), is answered as well:
                 // by its verb, else by any of its controls (a price, or the close).
                 var opened = new List<Selectable>();
@@ -536,13 +547,18 @@ sealed class RandomPlayer
                     return opened.Count > 0;
                 }, WaitForDoersSeconds);
                 driver.Frames(SettleFrames);
-                opened = [.. UiQuery.TappableControls(World).Except(controls)];
+                // Only what opened over the screen is answered (a popup, the store's sheet), not what the screen
+                // shows again once a popup has gone; its verb first, then what is not its close (a price).
+                opened = [.. UiQuery.TappableControls(World).Except(controls).Where(Over)];
                 var verbs = opened.Where(c => Words(c).Any(w => Verbs.Contains(w))).ToList();
-                if (verbs.Count > 0 || opened.Count > 0)
+                var others = opened.Where(c => !Words(c).Any(w => w is "X" or "CLOSE" or "BACK")
+                    && !c.Node.Name.Contains("Close", StringComparison.OrdinalIgnoreCase)).ToList();
+                if (opened.Count > 0)
                 {
-                    var answer = verbs.Count > 0 ? verbs[random.Next(verbs.Count)] : opened[random.Next(opened.Count)];
+                    var answer = verbs.Count > 0 ? verbs[random.Next(verbs.Count)]
+                        : others.Count > 0 ? others[random.Next(others.Count)] : opened[random.Next(opened.Count)];
                     Note($"{errand.Name}: answers with {Label(answer)}");
-                    driver.Press(UiQuery.ScreenRect(answer.Node, World).Center);
+                    PressResting(answer);
                     driver.Frames(SettleFrames);
                 }
                 if (errand == Errands.Dress && Dressed() != dressed)
@@ -553,7 +569,7 @@ sealed class RandomPlayer
                 return true;
             taken.Add(way);
             Note($"{errand.Name}: goes by {Label(way)}");
-            driver.Press(UiQuery.ScreenRect(way.Node, World).Center, random.Next(1, 8));
+            PressResting(way, random.Next(1, 8));
             // A screen loads its lists from the server: a while for what the errand wants to show up.
             driver.Until(() =>
             {
@@ -591,7 +607,7 @@ sealed class RandomPlayer
             Count($"match errands under a popup ({layer.Stack.LastOrDefault()?.Name}, " +
                 $"{(answer == null ? "nothing" : Label(answer))} pressed)");
             if (answer == null) driver.Key(Key.Back);
-            else driver.Press(UiQuery.ScreenRect(answer.Node, World).Center);
+            else PressResting(answer);
             driver.Frames(SettleFrames);
             return true;
         }
@@ -604,7 +620,7 @@ sealed class RandomPlayer
             Count($"match errands under a screen over the home ({sub.Children[^1].Name}, " +
                 $"{(back == null ? "nothing" : "BACK")} pressed)");
             if (back == null) driver.Key(Key.Back);
-            else driver.Press(UiQuery.ScreenRect(back.Node, World).Center);
+            else PressResting(back);
             driver.Frames(SettleFrames);
             return true;
         }
@@ -612,7 +628,7 @@ sealed class RandomPlayer
         if (!Shown(TierData.Instance) && TabSwitch.Instance is { } shell && !Errands.Shows(shell, Tabs.HOME)
             && shell.aTabs.toggleList is [var home, ..] && UiQuery.TappableControls(World).Contains(home))
         {
-            driver.Press(UiQuery.ScreenRect(home.Node, World).Center);
+            PressResting(home);
             driver.Until(() => Errands.Shows(shell, Tabs.HOME) && UiQuery.FindButton(World, "PLAY") != null, 5);
         }
         if (!Shown(TierData.Instance) && !(TabSwitch.Instance is { } shown && Errands.Shows(shown, Tabs.HOME)))
@@ -622,7 +638,7 @@ sealed class RandomPlayer
             && UiQuery.TappableControls(World).Contains(play))
         {
             played = true;
-            driver.Press(UiQuery.ScreenRect(play.Node, World).Center);
+            PressResting(play);
             driver.Until(() => Shown(TierData.Instance) || Leaving(), 8);
             // Without the tier list shown, the home's PLAY goes straight to the first tier.
             if (!Shown(TierData.Instance))
@@ -661,7 +677,7 @@ sealed class RandomPlayer
             }
             if (UiQuery.TappableControls(World).Contains(cheapest))
             {
-                driver.Press(UiQuery.ScreenRect(cheapest.Node, World).Center);
+                PressResting(cheapest);
                 Outcome("the cheapest tier's PLAY");
                 return true;
             }
@@ -670,7 +686,7 @@ sealed class RandomPlayer
         var controls = UiQuery.TappableControls(World);
         var plays = tiers.cards.Select(c => c.playButton).Where(b => controls.Contains(b)).ToList();
         if (plays.Count == 0) return false;
-        driver.Press(UiQuery.ScreenRect(plays[random.Next(plays.Count)].Node, World).Center);
+        PressResting(plays[random.Next(plays.Count)]);
         Outcome("a tier's PLAY");
         return true;
     }
@@ -689,6 +705,24 @@ sealed class RandomPlayer
             : "nothing";
         Count($"presses of {what} that led to {led}");
         Note($"{what} led to {led}");
+    }
+
+    /// <summary>Presses <paramref name="control"/> where it comes to rest, as a player taps a button that has
+    /// stopped sliding in with its screen (a press on one still moving may land on what lies beneath). One that
+    /// never rests within a second is pressed where it is.</summary>
+    void PressResting(Selectable control, int frames = 1)
+    {
+        var at = UiQuery.ScreenRect(control.Node, World).Center;
+        var still = 0;
+        for (var frame = 0; frame < 60 && still < 2 && control.IsAlive && control.Node.IsAlive; frame++)
+        {
+            driver.Frames(1);
+            if (!control.IsAlive || !control.Node.IsAlive) return;
+            var now = UiQuery.ScreenRect(control.Node, World).Center;
+            still = Vector2.Distance(now, at) < 0.5f ? still + 1 : 0;
+            at = now;
+        }
+        if (control.IsAlive && control.Node.IsAlive) driver.Press(at, frames);
     }
 
     /// <summary>A line in the game's own log of what the player set out to do, read beside what the game did.
