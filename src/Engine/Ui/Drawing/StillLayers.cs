@@ -26,6 +26,7 @@ sealed class StillLayers : IDisposable
     readonly Dictionary<UiRect, (LookKey Key, int Held, long Seen)> history = [];
     readonly Dictionary<UiRect, Layer> layers = [];
     readonly List<UiRect> gone = [];
+    List<UiRect> covers = [];
     long frame;
 
     /// <summary>Pictures kept now, for tests and the memory figures.</summary>
@@ -34,10 +35,12 @@ sealed class StillLayers : IDisposable
     public void BeginFrame() => frame++;
 
     /// <summary>Draws a screen canvas whose units reach the device through <paramref name="canvasToDevice"/>, on a
-    /// canvas with no transform of its own.</summary>
-    public void Draw(UiDrawContext context, Canvas canvas, in Matrix4x4 canvasToDevice)
+    /// canvas with no transform of its own. Nothing before one of <paramref name="covers"/>, opaque backdrops over
+    /// the whole canvas, is drawn: it could not be seen.</summary>
+    public void Draw(UiDrawContext context, Canvas canvas, in Matrix4x4 canvasToDevice, List<UiRect> covers)
     {
         pieces.Clear();
+        this.covers = covers;
         var root = canvas.Rect;
         Collect(root, canvasToDevice, root.Group?.Alpha ?? 1);
         var target = context.Canvas;
@@ -97,6 +100,7 @@ sealed class StillLayers : IDisposable
         }
         if (rect.Graphic is { } graphic)
         {
+            if (covers.Contains(rect)) pieces.Clear();
             var key = new LookKey();
             var keyed = AddNode(rect, graphic, canvasToDevice, alpha, ref key);
             var bounds = graphic.VisualBounds(new SKRect(0, 0, rect.Rect.Width, rect.Rect.Height));
