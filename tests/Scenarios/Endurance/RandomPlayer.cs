@@ -51,11 +51,11 @@ sealed class RandomPlayer
     readonly double startedAt;
     /// <summary>The longest a start plays without a kind of move: one not made for this long is made next, so that
     /// even a short run puts the game in the background and loses its connection.</summary>
-    static readonly TimeSpan OwedAfter = TimeSpan.FromMinutes(3);
+    public TimeSpan OwedAfter { get; init; } = TimeSpan.FromMinutes(3);
 
     /// <summary>The owed interval of this start: <see cref="OwedAfter"/>, or a third of a start shorter than
-    /// nine minutes (half a minute at least), so that a short one still makes every kind.</summary>
-    double owedSeconds = OwedAfter.TotalSeconds;
+    /// three times that (half a minute at least), so that a short one still makes every kind.</summary>
+    double owedSeconds;
 
 
     /// <summary>How often each control, by its place and label, was pressed.</summary>
@@ -170,15 +170,27 @@ sealed class RandomPlayer
     static readonly TimeSpan RequestsLookedAtAgainAfter = TimeSpan.FromSeconds(20);
     double challengeSentAt = double.NegativeInfinity, requestsLookedAt = double.NegativeInfinity;
 
+    readonly List<string> story = [];
+
+    /// <summary>What the player did with friends, a line each with the second it was done at.</summary>
+    public IReadOnlyList<string> Story => story;
+
+    void Tell(string what)
+    {
+        if (story.Count < 400) story.Add($"{Played:0} s ({link.Down switch { true => "line down", _ => "line up" }}) {what}");
+    }
+
     static Errand ErrandNamed(string name) => Errands.All.First(e => e.Name == name);
 
-    /// <summary>What the friend waits on, three times in four: the acceptance of their rematch at the game end,
-    /// of their challenge's popup, of their friend request; or, after a challenge of its own, the friend's answer,
-    /// waited out at home. Null when nothing waits or the player looks elsewhere.</summary>
+    /// <summary>After a challenge of its own, the friend's answer, waited out at home; else what the friend waits
+    /// on, three times in four: the acceptance of their rematch at the game end, of their challenge's popup, of
+    /// their friend request. Null when nothing waits or the player looks elsewhere.</summary>
     Action? Awaited()
     {
-        if (InMatch || GameSceneManager.Instance is not { IsChanging: false } scenes || random.Next(4) == 0)
-            return null;
+        if (InMatch || GameSceneManager.Instance is not { IsChanging: false } scenes) return null;
+        if (scenes.ActiveScene == GameSceneManager.Scenes.GAME_START && Now - challengeSentAt < ChallengeWait.TotalSeconds)
+            return () => driver.Frames(random.Next(30, 120));
+        if (random.Next(4) == 0) return null;
         var controls = UiQuery.TappableControls(World);
         if (scenes.ActiveScene == GameSceneManager.Scenes.GAME_END)
             return RematchLogic.Instance is { IsAlive: true, isChallenged: true, rematchButton: var accept }
@@ -186,6 +198,7 @@ sealed class RandomPlayer
                 ? () =>
                 {
                     Count("rematches of a friend accepted");
+                    Tell("rematch accepted");
                     PressResting(accept, random.Next(1, 8));
                 }
             : null;
@@ -197,7 +210,6 @@ sealed class RandomPlayer
                 Count("challenges of a friend answered");
                 Follow(ErrandNamed("accept a challenge"));
             };
-        if (Now - challengeSentAt < ChallengeWait.TotalSeconds) return () => driver.Frames(random.Next(30, 120));
         if (Now - requestsLookedAt > RequestsLookedAtAgainAfter.TotalSeconds
             && (DataManager.UIData.playerDetails.unseenFriendRequestCount > 0
                 || Penalty.Game.Social.FriendsManager.Instance?.GetPendingRequestList() is { Count: > 0 }))
@@ -536,6 +548,7 @@ sealed class RandomPlayer
                 errandsDone[errand.Name] = errandsDone.GetValueOrDefault(errand.Name) + 1;
                 if (errand.Name == "challenge a friend") challengeSentAt = Now;
                 var doer = doers[random.Next(doers.Count)];
+                if (WithAFriend && FriendErrands.Contains(errand.Name)) Tell($"{errand.Name}: {Label(doer)}");
                 Note($"{errand.Name}: presses {Label(doer)}");
                 PressResting(doer, random.Next(1, 8));
                 // What it opened, a confirmation or the store's dialog (which answers later), is answered as well:
