@@ -50,7 +50,7 @@ sealed class RandomPlayer
     readonly double startedAt;
     /// <summary>The longest a start plays without a kind of move: one not made for this long is made next, so that
     /// even a short run puts the game in the background and loses its connection.</summary>
-    static readonly TimeSpan OwedAfter = TimeSpan.FromSeconds(90);
+    public TimeSpan OwedAfter { get; init; } = TimeSpan.FromSeconds(90);
 
 
     /// <summary>How often each control, by its place and label, was pressed.</summary>
@@ -154,15 +154,27 @@ sealed class RandomPlayer
     static readonly TimeSpan RequestsLookedAtAgainAfter = TimeSpan.FromSeconds(20);
     double challengeSentAt = double.NegativeInfinity, requestsLookedAt = double.NegativeInfinity;
 
+    readonly List<string> story = [];
+
+    /// <summary>What the player did with friends, a line each with the second it was done at.</summary>
+    public IReadOnlyList<string> Story => story;
+
+    void Tell(string what)
+    {
+        if (story.Count < 400) story.Add($"{Played:0} s ({link.Down switch { true => "line down", _ => "line up" }}) {what}");
+    }
+
     static Errand ErrandNamed(string name) => Errands.All.First(e => e.Name == name);
 
-    /// <summary>What the friend waits on, three times in four: the acceptance of their rematch at the game end,
-    /// of their challenge's popup, of their friend request; or, after a challenge of its own, the friend's answer,
-    /// waited out at home. Null when nothing waits or the player looks elsewhere.</summary>
+    /// <summary>After a challenge of its own, the friend's answer, waited out at home; else what the friend waits
+    /// on, three times in four: the acceptance of their rematch at the game end, of their challenge's popup, of
+    /// their friend request. Null when nothing waits or the player looks elsewhere.</summary>
     Action? Awaited()
     {
-        if (InMatch || GameSceneManager.Instance is not { IsChanging: false } scenes || random.Next(4) == 0)
-            return null;
+        if (InMatch || GameSceneManager.Instance is not { IsChanging: false } scenes) return null;
+        if (scenes.ActiveScene == GameSceneManager.Scenes.GAME_START && Now - challengeSentAt < ChallengeWait.TotalSeconds)
+            return () => driver.Frames(random.Next(30, 120));
+        if (random.Next(4) == 0) return null;
         var controls = UiQuery.TappableControls(World);
         if (scenes.ActiveScene == GameSceneManager.Scenes.GAME_END)
             return RematchLogic.Instance is { IsAlive: true, isChallenged: true, rematchButton: var accept }
@@ -170,6 +182,7 @@ sealed class RandomPlayer
                 ? () =>
                 {
                     Count("rematches of a friend accepted");
+                    Tell("rematch accepted");
                     driver.Press(UiQuery.ScreenRect(accept.Node, World).Center, random.Next(1, 8));
                 }
             : null;
@@ -181,7 +194,6 @@ sealed class RandomPlayer
                 Count("challenges of a friend answered");
                 Follow(ErrandNamed("accept a challenge"));
             };
-        if (Now - challengeSentAt < ChallengeWait.TotalSeconds) return () => driver.Frames(random.Next(30, 120));
         if (Now - requestsLookedAt > RequestsLookedAtAgainAfter.TotalSeconds
             && (DataManager.UIData.playerDetails.unseenFriendRequestCount > 0
                 || Penalty.Game.Social.FriendsManager.Instance?.GetPendingRequestList() is { Count: > 0 }))
@@ -502,8 +514,9 @@ sealed class RandomPlayer
             {
                 errandsDone[errand.Name] = errandsDone.GetValueOrDefault(errand.Name) + 1;
                 if (errand.Name == "challenge a friend") challengeSentAt = Now;
-                driver.Press(UiQuery.ScreenRect(doers[random.Next(doers.Count)].Node, World).Center,
-                    random.Next(1, 8));
+                var doer = doers[random.Next(doers.Count)];
+                if (WithAFriend && FriendErrands.Contains(errand.Name)) Tell($"{errand.Name}: {Label(doer)}");
+                driver.Press(UiQuery.ScreenRect(doer.Node, World).Center, random.Next(1, 8));
                 // What it opened, a confirmation or the store's dialog (which answers later), is answered as well:
                 // by its verb, else by any of its controls (a price, or the close).
                 var opened = new List<Selectable>();
