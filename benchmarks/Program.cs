@@ -103,7 +103,9 @@ switch (args)
             var longest = entryFrames.Select((ms, i) => (ms, i)).MaxBy(f => f.ms).i;
             Console.Error.WriteLine($"{name}: {own.Count} frames, entry {string.Join(", ", entryFrames.Select(ms =>
                 ms.ToString("0")))} ms; its longest: main thread {threads[longest]:0} ms, compiling " +
-                $"{costs[longest].JitMs:0} ms, collector {costs[longest].PauseMs:0} ms");
+                $"{costs[longest].JitMs:0} ms, collector {costs[longest].PauseMs:0} ms; its own frames: main thread median " +
+                $"{Figures.Median(screens.ThreadTimes(name)):0.0} ms, all threads' processor time median " +
+                $"{Figures.Median(screens.ProcessorTimes(name)):0.0} ms");
             Console.WriteLine(Figures.Line($"{name}_screen_frame_ms", Figures.Median(own), "ms"));
             Console.WriteLine(Figures.Line($"{name}_screen_frame_p99_ms", Figures.Percentile(own, 99), "ms"));
             Console.WriteLine(Figures.Line($"{name}_screen_alloc_bytes", Figures.Median(screens.Allocations(name)),

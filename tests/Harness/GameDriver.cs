@@ -167,21 +167,39 @@ public sealed class GameDriver : IDisposable
     /// <summary>Taps the centre of a node on screen, such as one of several buttons that share a label.</summary>
     public void Tap(Node node) => TapWindow(UiQuery.ScreenRect(node, World).Center);
 
-    /// <summary>Waits for a control labelled <paramref name="label"/> that a tap would reach, then taps its centre.
-    /// Fails after <paramref name="timeoutSeconds"/> of game time, listing the texts on screen.</summary>
+    /// <summary>Waits for a control labelled <paramref name="label"/> that a tap would reach and that stands still,
+    /// then taps its centre: a player taps a button where it rests, not one still sliding in with its screen,
+    /// which a press and release a frame apart could miss. Fails after <paramref name="timeoutSeconds"/> of game
+    /// time, listing the texts on screen.</summary>
     public void Tap(string label, double timeoutSeconds = 10)
     {
         var deadline = Elapsed + timeoutSeconds;
-        Selectable? control;
-        while ((control = UiQuery.FindButton(World, label)) == null)
+        Selectable? control = null;
+        var at = Vector2.Zero;
+        var stillFrames = 0;
+        while (true)
         {
+            var found = UiQuery.FindButton(World, label);
+            var centre = found == null ? Vector2.Zero : UiQuery.ScreenRect(found.Node, World).Center;
+            stillFrames = found != null && found == control && Vector2.Distance(centre, at) < StillPixels
+                ? stillFrames + 1 : 0;
+            (control, at) = (found, centre);
+            if (stillFrames >= StillFramesBeforeTap) break;
             if (Elapsed >= deadline)
-                throw new TimeoutException($"No button \"{label}\" to tap after {timeoutSeconds:0.##} s of game " +
+                throw new TimeoutException((control == null ? $"No button \"{label}\" to tap" :
+                    $"The button \"{label}\" did not stand still") + $" after {timeoutSeconds:0.##} s of game " +
                     $"time; the screen shows: {string.Join(", ", ShownTexts().Select(t => $"\"{t}\""))}");
             Step();
         }
-        TapWindow(UiQuery.ScreenRect(control.Node, World).Center);
+        TapWindow(at);
     }
+
+    /// <summary>A control whose centre moved less than this many window pixels in a frame stands still.</summary>
+    const float StillPixels = 0.5f;
+
+    /// <summary>Frames a control must stand still before it is tapped: a slide's first frame may not move yet.
+    /// </summary>
+    const int StillFramesBeforeTap = 2;
 
     /// <summary>Whether a visible text reads or contains <paramref name="text"/> (ignoring case).</summary>
     public bool Shows(string text) => UiQuery.FindText(World, text) != null;

@@ -120,6 +120,8 @@ public static class LedgerAudit
                 "SELECT COUNT(*) FROM gifts WHERE sender_id = $a AND receiver_id = $b")),
             ("gifts the second sent the first", One(
                 "SELECT COUNT(*) FROM gifts WHERE sender_id = $b AND receiver_id = $a")),
+            ("gifts of the two claimed", One("SELECT COUNT(*) FROM gifts WHERE (sender_id = $a AND receiver_id = $b " +
+                "OR sender_id = $b AND receiver_id = $a) AND claimed <> 0")),
             ("friendly matches of the two", One("SELECT COUNT(DISTINCT match_id) FROM match_results " +
                 "WHERE user_id = $a AND opponent_id = $b AND friendly <> 0")),
         ];

@@ -239,7 +239,8 @@ public sealed unsafe class DesktopHost : IDisposable
         gl.ClearColor(clearColour.Red / 255f, clearColour.Green / 255f, clearColour.Blue / 255f, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
 
-        scene.Render(World, width, height);
+        // A screen with an opaque backdrop over all of it leaves nothing of the 3D scene to be seen.
+        if (!UiSystem.Of(World).HidesScene) scene.Render(World, width, height);
 
         skia.ResetState();
         var canvas = skia.Canvas(width, height);

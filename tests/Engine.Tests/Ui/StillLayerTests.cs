@@ -90,6 +90,78 @@ public class StillLayerTests
         UiRenderer.ReleaseKept(ui.World);
     }
 
+    /// <summary>Changes every frame unless it is still, and counts how often it is drawn.</summary>
+    sealed class Ticking : Graphic
+    {
+        public int Draws;
+        public bool Still { get; init; }
+
+        protected override void Draw(UiDrawContext context, SKRect bounds)
+        {
+            Draws++;
+            context.Canvas.DrawRect(bounds, context.Fill(Still ? SKColors.Teal : SKColors.Orange));
+        }
+
+        protected override bool AddLook(ref LookKey key) => Still;
+    }
+
+    [Fact]
+    public void A_piece_that_changes_in_a_list_leaves_the_other_rows_kept_and_stays_inside_the_list()
+    {
+        using var ui = new UiFixture();
+        ui.Scene.Add(SampleScreen.Build(ui.World));
+        var content = ui.World.Find<ScrollView>()!.Content!.Node;
+        // The changing piece reaches out above the list's top edge, where the list's mask must cut it off.
+        var ticking = new Ticking();
+        content.Children[0].AddChild(new Node("Ticking").With(ticking)
+            .Place(new Vector2(0.5f, 1), new Vector2(200, 160), new Vector2(0, 40)));
+        var kept = new Ticking { Still = true };
+        content.Children[1].AddChild(new Node("Kept").With(kept).Place(new Vector2(0.5f), new Vector2(200, 80)));
+        using var picture = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(picture);
+        for (var i = 0; i < 6; i++) Frame(ui, canvas);
+        var keptDraws = kept.Draws;
+        for (var i = 0; i < 6; i++) Frame(ui, canvas);
+        Assert.Equal(keptDraws, kept.Draws);
+        Assert.Equal(12, ticking.Draws);
+        using (var whole = Whole(ui)) AssertSame(whole, picture, "still");
+
+        content.Rect().AnchoredPosition += new Vector2(0, 90);
+        Frame(ui, canvas);
+        using (var whole = Whole(ui)) AssertSame(whole, picture, "scrolled");
+        UiRenderer.ReleaseKept(ui.World);
+    }
+
+    [Fact]
+    public void What_a_backdrop_covers_is_not_drawn_and_shows_at_once_when_it_goes()
+    {
+        using var ui = new UiFixture();
+        var screen = ui.Scene.Add(SampleScreen.Build(ui.World));
+        var ticking = new Ticking();
+        screen.AddChild(new Node("Ticking").With(ticking).Place(new Vector2(0.5f), new Vector2(200)));
+        using var kept = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(kept);
+        for (var i = 0; i < 6; i++) Frame(ui, canvas);
+        Assert.Equal(6, ticking.Draws);
+        // A screen over the sample, a backdrop and one panel on it; the sample keeps changing behind it.
+        var over = new Node("Over").With(new Image { Color = new SKColor(0x10, 0x1A, 0x45) }).With(new SceneCover())
+            .Stretch().With(Widgets.Panel(new SKColor(0xC3, 0xFD, 0x50), 10).Stretch(300, 800, 300, 800));
+        screen.AddChild(over);
+        var field = screen.Find("Name field")!.Rect();
+        for (var i = 0; i < 6; i++)
+        {
+            field.AnchoredPosition += new Vector2(10, 0);
+            Frame(ui, canvas);
+        }
+        Assert.Equal(6, ticking.Draws);
+        using (var whole = Whole(ui)) AssertSame(whole, kept, "covered");
+
+        over.SetActive(false);
+        Frame(ui, canvas);
+        using (var whole = Whole(ui)) AssertSame(whole, kept, "uncovered");
+        UiRenderer.ReleaseKept(ui.World);
+    }
+
     static void Frame(UiFixture ui, SKCanvas canvas)
     {
         ui.Step();

@@ -23,8 +23,6 @@ public sealed class OnlineFlowTests
         game.Driver.Tap("DECLINE");
         game.RealUntil(() => ads.Stage.ConsentForm == null && !NotificationManager.IsNotificationDisplaying(),
             "the home without popups");
-        // The home's entry slide is over.
-        game.Driver.Step(30);
     });
 
     static void ToMatchmaking(LobbyGame game)

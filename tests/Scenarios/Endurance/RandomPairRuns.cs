@@ -17,7 +17,8 @@ namespace Penalty.Tests.Scenarios.Endurance;
 /// they meet as suggested friends and opponents, and may befriend, gift and challenge each other. Each game starts
 /// again when its player quits it, as in <see cref="RandomPlayRuns"/>. At the end both accounts agree with the
 /// server's and the server's books add up; a long run must also have had the two befriend each other, gift each
-/// other both ways, play a friendly match together and a rematch.
+/// other both ways and claim a gift, play a friendly match together to its end and a rematch with a person. What
+/// either reaches alone is told, not demanded: the single runs demand it.
 /// </summary>
 public class RandomPairRuns
 {
@@ -28,7 +29,9 @@ public class RandomPairRuns
     [Trait("Category", "Endurance")]
     public void TwoRandomPlayersOnOneServerForTwentyMinutes() => Pair(seed: 11, minutes: 20);
 
-    static void Pair(int seed, double minutes, [CallerMemberName] string test = "")
+    // The other seed and the hour are facts of classes of their own (below), so that they play beside this one.
+
+    internal static void Pair(int seed, double minutes, [CallerMemberName] string test = "")
     {
         var folder = Directory.CreateTempSubdirectory("penalty-pair-").FullName;
         var port = EmbeddedServer.FreePort();
@@ -48,7 +51,8 @@ public class RandomPairRuns
                 Assert.Equal(RandomPlayRuns.Figures(server.Database.Write(tx => tx.Find(userId))!), figures);
             var path = server.Database.Path;
             Assert.Empty(LedgerAudit.Faults(path));
-            var friends = server.Database.Read(tx => tx.AreFriends(ends[0].UserId, ends[1].UserId));
+            var (a, b) = (ends[0].UserId, ends[1].UserId);
+            var friends = server.Database.Read(tx => tx.AreFriends(a, b) && tx.AreFriends(b, a));
             var census = $"friendships {LedgerAudit.Count(path, "friendships")}, gifts {LedgerAudit.Count(path, "gifts")}"
                 + $", friend requests {LedgerAudit.Count(path, "friend_requests")}";
             var meta = LedgerAudit.Census(path);
@@ -56,21 +60,29 @@ public class RandomPairRuns
                 + string.Join(", ", LedgerAudit.Reasons(path).Select(r => $"{r.Key} {r.Value}")) + "; meta game: "
                 + string.Join(", ", meta.Select(c => $"{c.What} {c.Count}")));
             var demand = minutes * 60 >= RandomPlayRuns.LongRun.TotalSeconds;
-            // In real time no day passes, and no bag's timer of hours runs out.
-            RandomPlayRuns.Reached(meta, demand, "days of daily rewards", "bags opened on their timer");
-            Assert.True(friends || !demand, "The two players never became friends");
-            // What the two did with each other: gifts both ways, friendly matches, and a rematch.
+            // What one player reaches alone is the single runs' to show; here it is only told.
+            RandomPlayRuns.Reached(meta, demandEverything: false);
+            // What the two did with each other: friends both ways, gifts both ways and claimed, friendly matches
+            // played to their end, and a rematch with a person.
             var rematches = Enumerable.Range(0, 2).Sum(i => RandomPlayRuns.Read(Path.Combine(folder, "player" + i))
                 .Counts?.GetValueOrDefault(RandomPlayer.RematchesWithAPlayer) ?? 0);
-            var between = LedgerAudit.Between(path, ends[0].UserId, ends[1].UserId);
+            var between = LedgerAudit.Between(path, a, b);
             Keep(test, "between the two: " + string.Join(", ", between.Select(c => $"{c.What} {c.Count}"))
                 + $", rematches {rematches}");
-            RandomPlayRuns.Reached([.. between, ("rematches of the two", rematches)], demand);
+            RandomPlayRuns.Reached([("friends both ways", friends ? 1 : 0), .. between,
+                ("rematches with a person", rematches)], demand);
         }
         finally
         {
             server.StopAsync().GetAwaiter().GetResult();
             Database.ReleaseAll();
+            // The server's tables, for a look at what the two did, beside the logs.
+            if (Environment.GetEnvironmentVariable("PENALTY_SCENARIO_LOGS") is { Length: > 0 } logs
+                && Directory.Exists(Path.Combine(folder, "server")))
+            {
+                foreach (var file in Directory.GetFiles(Path.Combine(folder, "server"), "*.db*"))
+                    File.Copy(file, Path.Combine(logs, $"RandomPairRuns_{test}.{Path.GetFileName(file)}"), true);
+            }
             Directory.Delete(folder, recursive: true);
         }
     }
@@ -131,10 +143,27 @@ public class RandomPairRuns
 
 }
 
+public class RandomPairOnAnotherSeed
+{
+    [Fact]
+    [Trait("Category", "Endurance")]
+    public void TwoRandomPlayersOnOneServerForTwentyMinutes() => RandomPairRuns.Pair(seed: 23, minutes: 20,
+        "TwoRandomPlayersOnOneServerForTwentyMinutesOnSeed23");
+}
+
+public class RandomPairForAnHour
+{
+    [Fact]
+    [Trait("Category", "Endurance")]
+    public void TwoRandomPlayersOnOneServerForAnHour() => RandomPairRuns.Pair(seed: 37, minutes: 60);
+}
+
 /// <summary>The child's side of <see cref="RandomPairRuns"/>.</summary>
 public static class RandomPairLeg
 {
     public const string FiguresLine = "figures ";
+
+    static readonly string[] Said = ["challenge", "gift", "rematch", "friend request", "unavailable", "entered a match"];
 
     /// <summary>One start of one player's game: real time, against the test's server.</summary>
     public static void Leg(string folder, string port, string seed, string seconds)
@@ -151,8 +180,17 @@ public static class RandomPairLeg
         if (before.Starts == 0) PracticeDriving.ToHome(game);
         // Nobody else reads this clock: the server has its own.
         var driver = new LockstepDriver(game, new ManualClock());
+        // Disruptions come less often than alone, so that the two are in the lobby together now and then.
         var player = new RandomPlayer(driver, link,
-            int.Parse(seed, CultureInfo.InvariantCulture) + 7919 * before.Starts, daysPass: false);
+            int.Parse(seed, CultureInfo.InvariantCulture) + 7919 * before.Starts, daysPass: false)
+        { WithAFriend = true, OwedAfter = TimeSpan.FromSeconds(Math.Clamp(total / 5, 90, 240)) };
+        // What the game said of friends, challenges, gifts and rematches, for the story of a run.
+        var said = new List<string>();
+        game.World.Log.AddSink((_, line) =>
+        {
+            if (said.Count < 300 && Said.Any(w => line.Contains(w, StringComparison.OrdinalIgnoreCase)))
+                lock (said) said.Add($"{player?.Played:0} s {line}");
+        });
         player.Play(total - before.Played);
         var played = before.Played + player.Played;
         // A game quit at the very end starts once more to be settled at home.
@@ -163,6 +201,8 @@ public static class RandomPairLeg
         RandomPlayRuns.Write(folder, new RandomPlayRuns.Progress(played, before.Starts + 1, done, summary, moves,
             Counts: before.CountsWith(player.Counts)));
         Console.WriteLine(summary);
+        Console.WriteLine("with friends:\n  " + string.Join("\n  ", player.Story));
+        lock (said) Console.WriteLine("the game said:\n  " + string.Join("\n  ", said));
         if (!done) return;
         RandomPlayRuns.GoHome(driver);
         var account = DataManager.UIData.playerDetails;

@@ -50,7 +50,7 @@ sealed class RandomPlayer
     readonly double startedAt;
     /// <summary>The longest a start plays without a kind of move: one not made for this long is made next, so that
     /// even a short run puts the game in the background and loses its connection.</summary>
-    static readonly TimeSpan OwedAfter = TimeSpan.FromSeconds(90);
+    public TimeSpan OwedAfter { get; init; } = TimeSpan.FromSeconds(90);
 
 
     /// <summary>How often each control, by its place and label, was pressed.</summary>
@@ -135,6 +135,77 @@ sealed class RandomPlayer
 
     World World => driver.Game.World;
 
+    /// <summary>Whether another player on the server is this one's friend to be: what that player waits on (a
+    /// friend request, a challenge, a rematch) is mostly answered first, the friend errands come up more often than
+    /// the others, a challenge sent is waited out at home, and a match against the house is one errand in four
+    /// rather than two, so that the two are in the lobby together.</summary>
+    public bool WithAFriend { get; init; }
+
+    /// <summary>The errands that have to do with friends, and how much likelier they are drawn with a friend.
+    /// </summary>
+    static readonly HashSet<string> FriendErrands =
+        ["ask a friend", "accept a friend", "gift a friend", "challenge a friend", "accept a challenge"];
+    const double FriendErrandsWeight = 4;
+
+    /// <summary>How long a challenger waits at home for the answer: the friend's popup gives thirty seconds.
+    /// </summary>
+    static readonly TimeSpan ChallengeWait = TimeSpan.FromSeconds(35);
+    /// <summary>How long after going to the requests the player goes again for the same reason.</summary>
+    static readonly TimeSpan RequestsLookedAtAgainAfter = TimeSpan.FromSeconds(20);
+    double challengeSentAt = double.NegativeInfinity, requestsLookedAt = double.NegativeInfinity;
+
+    readonly List<string> story = [];
+
+    /// <summary>What the player did with friends, a line each with the second it was done at.</summary>
+    public IReadOnlyList<string> Story => story;
+
+    void Tell(string what)
+    {
+        if (story.Count < 400) story.Add($"{Played:0} s ({link.Down switch { true => "line down", _ => "line up" }}) {what}");
+    }
+
+    static Errand ErrandNamed(string name) => Errands.All.First(e => e.Name == name);
+
+    /// <summary>After a challenge of its own, the friend's answer, waited out at home; else what the friend waits
+    /// on, three times in four: the acceptance of their rematch at the game end, of their challenge's popup, of
+    /// their friend request. Null when nothing waits or the player looks elsewhere.</summary>
+    Action? Awaited()
+    {
+        if (InMatch || GameSceneManager.Instance is not { IsChanging: false } scenes) return null;
+        if (scenes.ActiveScene == GameSceneManager.Scenes.GAME_START && Now - challengeSentAt < ChallengeWait.TotalSeconds)
+            return () => driver.Frames(random.Next(30, 120));
+        if (random.Next(4) == 0) return null;
+        var controls = UiQuery.TappableControls(World);
+        if (scenes.ActiveScene == GameSceneManager.Scenes.GAME_END)
+            return RematchLogic.Instance is { IsAlive: true, isChallenged: true, rematchButton: var accept }
+                && controls.Contains(accept)
+                ? () =>
+                {
+                    Count("rematches of a friend accepted");
+                    Tell("rematch accepted");
+                    driver.Press(UiQuery.ScreenRect(accept.Node, World).Center, random.Next(1, 8));
+                }
+            : null;
+        if (scenes.ActiveScene != GameSceneManager.Scenes.GAME_START) return null;
+        if (World.FindAll<Penalty.Game.Social.NotificationPopup>().Any(p => p is { IsAlive: true, Accepted: false }
+                && controls.Contains(p.confirmButtom)))
+            return () =>
+            {
+                Count("challenges of a friend answered");
+                Follow(ErrandNamed("accept a challenge"));
+            };
+        if (Now - requestsLookedAt > RequestsLookedAtAgainAfter.TotalSeconds
+            && (DataManager.UIData.playerDetails.unseenFriendRequestCount > 0
+                || Penalty.Game.Social.FriendsManager.Instance?.GetPendingRequestList() is { Count: > 0 }))
+            return () =>
+            {
+                Count("friend requests looked at");
+                requestsLookedAt = Now;
+                Follow(ErrandNamed("accept a friend"));
+            };
+        return null;
+    }
+
     double Now => driver.Game.Elapsed;
 
     /// <summary>Seconds of game time played in this start.</summary>
@@ -147,14 +218,16 @@ sealed class RandomPlayer
         while (Played < seconds && !driver.Quit && World.TryService<IAppProcess>() is not AppProcess
             { RestartRequested: true })
         {
-            var move = Owed() ?? (InMatch ? MatchMove()
+            var answer = WithAFriend ? Awaited() : null;
+            var move = answer != null ? Move.Errand : Owed() ?? (InMatch ? MatchMove()
                 // The search for a rival is waited out, as a player does, but now and then given up.
                 : Scene == GameSceneManager.Scenes.MATCH_MAKING ? (random.Next(25) != 0 ? Move.Wait : Pick())
                 : Scene == GameSceneManager.Scenes.GAME_END && random.Next(2) == 0 ? Move.Errand
                 : Pick());
             made[move] = made.GetValueOrDefault(move) + 1;
             lastMade[move] = Now;
-            Make(move);
+            if (answer != null) answer();
+            else Make(move);
             driver.Frames(random.Next(6, 70));
             if (Played >= 60 * (heap.Count + 1))
             {
@@ -397,7 +470,7 @@ sealed class RandomPlayer
         // list (which opens on practice, the online tiers a sideways drag away) to a tier's PLAY.
         var atHome = GameSceneManager.Instance is { ActiveScene: GameSceneManager.Scenes.GAME_START } scenes
             && !scenes.IsChanging;
-        if (random.Next(2) == 0 && atHome && TowardsAMatch()) return;
+        if (random.Next(WithAFriend ? 4 : 2) == 0 && atHome && TowardsAMatch()) return;
         // Three errands in four go after something of the meta game, the least done first.
         if (random.Next(4) != 0 && Steer()) return;
         var controls = UiQuery.TappableControls(World);
@@ -417,12 +490,20 @@ sealed class RandomPlayer
         var controls = UiQuery.TappableControls(World);
         var open = Errands.All.Where(e => e.Doers(World).Concat(e.Ways(World)).Any(controls.Contains)).ToList();
         if (open.Count == 0) return false;
-        var weights = open.Select(e => 1.0 / (1 + errandsDone.GetValueOrDefault(e.Name)
+        var weights = open.Select(e => (WithAFriend && FriendErrands.Contains(e.Name) ? FriendErrandsWeight : 1)
+            / (1 + errandsDone.GetValueOrDefault(e.Name)
             + errandTries.GetValueOrDefault(e.Name) / 8.0)).ToList();
         var roll = random.NextDouble() * weights.Sum();
         var i = 0;
         while (i < weights.Count - 1 && (roll -= weights[i]) > 0) i++;
-        var errand = open[i];
+        return Follow(open[i]);
+    }
+
+    /// <summary>Follows <paramref name="errand"/> a few presses: the nearest way there until what it does can be
+    /// pressed, then that, and the verb of any popup it opens.</summary>
+    bool Follow(Errand errand)
+    {
+        var controls = UiQuery.TappableControls(World);
         errandTries[errand.Name] = errandTries.GetValueOrDefault(errand.Name) + 1;
         var dressed = Dressed();
         List<Selectable> Doers() => [.. errand.Doers(World).Where(controls.Contains).Distinct()];
@@ -432,8 +513,10 @@ sealed class RandomPlayer
             if (Doers() is { Count: > 0 } doers)
             {
                 errandsDone[errand.Name] = errandsDone.GetValueOrDefault(errand.Name) + 1;
-                driver.Press(UiQuery.ScreenRect(doers[random.Next(doers.Count)].Node, World).Center,
-                    random.Next(1, 8));
+                if (errand.Name == "challenge a friend") challengeSentAt = Now;
+                var doer = doers[random.Next(doers.Count)];
+                if (WithAFriend && FriendErrands.Contains(errand.Name)) Tell($"{errand.Name}: {Label(doer)}");
+                driver.Press(UiQuery.ScreenRect(doer.Node, World).Center, random.Next(1, 8));
                 // What it opened, a confirmation or the store's dialog (which answers later), is answered as well:
                 // by its verb, else by any of its controls (a price, or the close).
                 var opened = new List<Selectable>();

@@ -39,7 +39,7 @@ public class DriverTests
     }
 
     [Fact]
-    public void TapByLabelWaitsForTheButtonAndPressesItAsAPlayerWould()
+    public void TapByLabelWaitsForTheButtonToComeAndStandStillAndPressesItAsAPlayerWould()
     {
         using var game = GameDriver.Headless(createWorld: ButtonWorld.Create);
         Assert.False(game.Shows("GOAL"));

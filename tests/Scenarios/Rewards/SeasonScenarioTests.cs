@@ -10,7 +10,8 @@ using Penalty.Tests.Scenarios.Practice;
 namespace Penalty.Tests.Scenarios.Rewards;
 
 /// <summary>The season track through the game and its own server: a tap claims tier 0's free coins, counted at
-/// once and kept by the server; the premium side without the pass says why and claims nothing. The game sent to
+/// once and kept by the server; the premium side without the pass says why and claims nothing; while it is open
+/// the home's pitch behind it is not drawn. The game sent to
 /// the background and back over the track and its pass offer keeps them pressable.</summary>
 public class SeasonScenarioTests
 {
@@ -21,6 +22,8 @@ public class SeasonScenarioTests
         game.UntilInRealTime(() => DataManager.UIData.seasonObject is not null, 60);
         var track = SeasonTrack.Show()!;
         game.Step(90);
+        // Opened, the track's backdrop covers the home's pitch, which is then not drawn.
+        Assert.True(UiSystem.Of(game.World).HidesScene);
         var first = track.Rows[0];
         var coins = DataManager.UIData.playerDetails.currentCoins;
 
@@ -39,6 +42,10 @@ public class SeasonScenarioTests
         Assert.True(season.seasonRewards![0].rewardClaimed);
         Assert.False(season.premiumRewards![0].rewardClaimed);
         Assert.Equal(coins + 200, DataManager.UIData.playerDetails.currentCoins);
+
+        track.BackButtonFunction();
+        game.Step(60);
+        Assert.False(UiSystem.Of(game.World).HidesScene);
     });
 
     static int Offers(GameDriver game) =>

@@ -55,9 +55,10 @@ public sealed class Panel : Graphic
         var rim = RimWidth > 0 && RimColor.Alpha > 0;
         var highlight = HighlightWidth > 0 && HighlightColor.Alpha > 0;
         if (!rim && !highlight) return;
-        // Edges are stroked at twice their width inside a clip to the shape, so only the inner half shows.
+        // Edges are stroked at twice their width inside a clip to the shape, so only the inner half shows. An
+        // upright panel clips by its rounded rectangle, which costs the GPU no mask drawn off screen each time.
         canvas.Save();
-        canvas.ClipPath(shape, antialias: true);
+        ClipChildren(context, bounds);
         if (rim)
         {
             var stroke = context.Fill(UiColors.WithAlpha(RimColor, color.Alpha / 255f));

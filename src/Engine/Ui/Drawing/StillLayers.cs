@@ -9,7 +9,10 @@ namespace Penalty.Engine.Ui;
 /// graphic, or a masked node with everything it holds. A piece whose look and place (<see cref="LookKey"/>) held
 /// for a few frames is still; every run of still pieces is drawn once into a picture of its own area and then only
 /// the picture is drawn, until a piece of the run changes. Pieces that move or animate are drawn as before, between
-/// the pictures, so what lies in front stays in front.
+/// the pictures, so what lies in front stays in front. What a mask clips by its shape (a list's viewport) is read
+/// as pieces of its own, each drawn through the masks above it, so one glow turning in a row leaves the list's
+/// other rows kept; pieces wholly outside their masks are passed over. A mask that clips by a picture's alpha
+/// keeps all it holds as one piece.
 /// </summary>
 sealed class StillLayers : IDisposable
 {
@@ -23,9 +26,12 @@ sealed class StillLayers : IDisposable
     static readonly Matrix4x4 FlipY = Matrix4x4.CreateScale(1, -1, 1);
 
     readonly List<Piece> pieces = [];
+    /// <summary>The masks met in this canvas's reading; a piece names the innermost that clips it.</summary>
+    readonly List<Clip> clips = [];
     readonly Dictionary<UiRect, (LookKey Key, int Held, long Seen)> history = [];
     readonly Dictionary<UiRect, Layer> layers = [];
     readonly List<UiRect> gone = [];
+    List<UiRect> covers = [];
     long frame;
 
     /// <summary>Pictures kept now, for tests and the memory figures.</summary>
@@ -34,12 +40,15 @@ sealed class StillLayers : IDisposable
     public void BeginFrame() => frame++;
 
     /// <summary>Draws a screen canvas whose units reach the device through <paramref name="canvasToDevice"/>, on a
-    /// canvas with no transform of its own.</summary>
-    public void Draw(UiDrawContext context, Canvas canvas, in Matrix4x4 canvasToDevice)
+    /// canvas with no transform of its own. Nothing before one of <paramref name="covers"/>, opaque backdrops over
+    /// the whole canvas, is drawn: it could not be seen.</summary>
+    public void Draw(UiDrawContext context, Canvas canvas, in Matrix4x4 canvasToDevice, List<UiRect> covers)
     {
         pieces.Clear();
+        clips.Clear();
+        this.covers = covers;
         var root = canvas.Rect;
-        Collect(root, canvasToDevice, root.Group?.Alpha ?? 1);
+        Collect(root, canvasToDevice, root.Group?.Alpha ?? 1, NoClip);
         var target = context.Canvas;
         var clip = target.DeviceClipBounds;
         for (var i = 0; i < pieces.Count;)
@@ -83,45 +92,94 @@ sealed class StillLayers : IDisposable
 
     // The reading below follows UiRenderer's drawing: the same nodes, alphas and matrices.
 
-    void Collect(UiRect rect, in Matrix4x4 canvasToDevice, float alpha)
+    const int NoClip = -1;
+
+    void Collect(UiRect rect, in Matrix4x4 canvasToDevice, float alpha, int clip)
     {
         if (alpha <= 0) return;
-        if (rect.Mask != null)
+        if (rect.Mask is { } mask)
         {
-            var key = new LookKey();
-            var keyed = AddSubtree(rect, canvasToDevice, alpha, ref key);
-            var bounds = new SKRect(0, 0, rect.Rect.Width, rect.Rect.Height);
-            if (rect.Graphic is { } g) bounds = SKRect.Union(bounds, g.VisualBounds(bounds));
-            Add(rect, canvasToDevice, alpha, whole: true, key, keyed, bounds);
+            if (rect.Graphic is { MasksByAlpha: true })
+            {
+                var key = new LookKey();
+                var keyed = AddSubtree(rect, canvasToDevice, alpha, ref key);
+                var bounds = new SKRect(0, 0, rect.Rect.Width, rect.Rect.Height);
+                bounds = SKRect.Union(bounds, rect.Graphic.VisualBounds(bounds));
+                if (Visible(rect, canvasToDevice, bounds, clip) is { } area)
+                    Add(rect, canvasToDevice, alpha, whole: true, key, keyed, area, clip);
+                return;
+            }
+            if (mask.ShowGraphic && rect.Graphic is { } shown) AddGraphic(rect, shown, canvasToDevice, alpha, clip);
+            var inner = Push(rect, canvasToDevice, clip);
+            if (!clips[inner].Area.IsEmpty) CollectChildren(rect.Node, canvasToDevice, alpha, inner);
             return;
         }
         if (rect.Graphic is { } graphic)
         {
-            var key = new LookKey();
-            var keyed = AddNode(rect, graphic, canvasToDevice, alpha, ref key);
-            var bounds = graphic.VisualBounds(new SKRect(0, 0, rect.Rect.Width, rect.Rect.Height));
-            Add(rect, canvasToDevice, alpha, whole: false, key, keyed, bounds);
+            if (covers.Contains(rect)) pieces.Clear();
+            AddGraphic(rect, graphic, canvasToDevice, alpha, clip);
         }
-        var kids = rect.Node.Children;
-        for (var i = 0; i < kids.Count; i++)
-        {
-            if (Child(kids[i], alpha) is not { } child) continue;
-            if (child.Rect == null) CollectBare(child.Node, canvasToDevice, alpha);
-            else Collect(child.Rect, canvasToDevice, child.Alpha);
-        }
+        CollectChildren(rect.Node, canvasToDevice, alpha, clip);
     }
 
-    /// <summary>Nodes without a rectangle are passed through to their children.</summary>
-    void CollectBare(Node node, in Matrix4x4 canvasToDevice, float alpha)
+    void AddGraphic(UiRect rect, Graphic graphic, in Matrix4x4 canvasToDevice, float alpha, int clip)
+    {
+        var bounds = graphic.VisualBounds(new SKRect(0, 0, rect.Rect.Width, rect.Rect.Height));
+        // Out of its masks' sight it is not read at all: a long list costs only the rows in view.
+        if (Visible(rect, canvasToDevice, bounds, clip) is not { } area) return;
+        var key = new LookKey();
+        var keyed = AddNode(rect, graphic, canvasToDevice, alpha, ref key);
+        Add(rect, canvasToDevice, alpha, whole: false, key, keyed, area, clip);
+    }
+
+    /// <summary>Where on the device a piece can paint, within its masks; none when they hide it all.</summary>
+    SKRect? Visible(UiRect rect, in Matrix4x4 canvasToDevice, SKRect bounds, int clip)
+    {
+        var area = AreaOf(rect, canvasToDevice, bounds);
+        if (clip == NoClip) return area;
+        area = SKRect.Intersect(area, clips[clip].Area);
+        return area.IsEmpty ? null : area;
+    }
+
+    /// <summary>A node's children in drawing order; nodes without a rectangle pass through to theirs.</summary>
+    void CollectChildren(Node node, in Matrix4x4 canvasToDevice, float alpha, int clip)
     {
         var kids = node.Children;
         for (var i = 0; i < kids.Count; i++)
         {
             if (Child(kids[i], alpha) is not { } child) continue;
-            if (child.Rect == null) CollectBare(child.Node, canvasToDevice, alpha);
-            else Collect(child.Rect, canvasToDevice, child.Alpha);
+            if (child.Rect == null) CollectChildren(child.Node, canvasToDevice, alpha, clip);
+            else Collect(child.Rect, canvasToDevice, child.Alpha, clip);
         }
     }
+
+    /// <summary>Notes a mask that clips by its shape, inside <paramref name="outer"/>; its index.</summary>
+    int Push(UiRect rect, in Matrix4x4 canvasToDevice, int outer)
+    {
+        var size = new SKRect(0, 0, rect.Rect.Width, rect.Rect.Height);
+        var area = AreaOf(rect, canvasToDevice, size);
+        var key = new LookKey();
+        key.AddIdentity(rect);
+        key.Add(ToDevice(rect, canvasToDevice));
+        key.Add(size);
+        var keyed = true;
+        if (rect.Graphic is { } graphic)
+        {
+            key.AddIdentity(graphic);
+            keyed = graphic.AddLook(ref key);
+        }
+        if (outer != NoClip)
+        {
+            area = SKRect.Intersect(area, clips[outer].Area);
+            key.Add(clips[outer].Key);
+            keyed &= clips[outer].Keyed;
+        }
+        clips.Add(new Clip(rect, canvasToDevice, outer, area, key, keyed));
+        return clips.Count - 1;
+    }
+
+    static SKRect AreaOf(UiRect rect, in Matrix4x4 canvasToDevice, SKRect bounds) =>
+        UiRenderer.ToSkia(ToDevice(rect, canvasToDevice)).MapRect(bounds);
 
     static (Node Node, UiRect? Rect, float Alpha)? Child(Node node, float alpha)
     {
@@ -179,20 +237,44 @@ sealed class StillLayers : IDisposable
     }
 
     void Add(UiRect rect, in Matrix4x4 canvasToDevice, float alpha, bool whole, LookKey key, bool keyed,
-        SKRect bounds)
+        SKRect area, int clip)
     {
+        if (clip != NoClip)
+        {
+            key.Add(clips[clip].Key);
+            keyed &= clips[clip].Keyed;
+        }
         var held = 0;
         if (history.TryGetValue(rect, out var before) && before.Key == key && keyed) held = before.Held + 1;
         history[rect] = (key, held, frame);
-        var area = UiRenderer.ToSkia(ToDevice(rect, canvasToDevice)).MapRect(bounds);
-        pieces.Add(new Piece(rect, canvasToDevice, alpha, whole, key, keyed && held >= StillFrames, area));
+        pieces.Add(new Piece(rect, canvasToDevice, alpha, whole, key, keyed && held >= StillFrames, area, clip));
     }
 
-    static void DrawPiece(UiDrawContext context, in Piece piece, in Matrix4x4 offset)
+    void DrawPiece(UiDrawContext context, in Piece piece, in Matrix4x4 offset)
     {
+        var canvas = context.Canvas;
+        if (piece.Clip != NoClip)
+        {
+            canvas.Save();
+            ClipTo(context, piece.Clip, offset);
+        }
         var toDevice = piece.CanvasToDevice * offset;
         if (piece.Whole) UiRenderer.DrawNode(context, piece.Rect, toDevice, perspective: false, piece.Alpha);
         else UiRenderer.DrawGraphic(context, piece.Rect, toDevice, perspective: false, piece.Alpha);
+        if (piece.Clip != NoClip) canvas.Restore();
+    }
+
+    /// <summary>Clips the canvas as a mask and the masks above it clip what they hold.</summary>
+    void ClipTo(UiDrawContext context, int index, in Matrix4x4 offset)
+    {
+        var clip = clips[index];
+        if (clip.Outer != NoClip) ClipTo(context, clip.Outer, offset);
+        var rect = clip.Rect;
+        var bounds = new SKRect(0, 0, rect.Rect.Width, rect.Rect.Height);
+        var toDevice = ToDevice(rect, clip.CanvasToDevice * offset);
+        context.Canvas.SetMatrix(UiRenderer.ToSkia(toDevice));
+        if (rect.Graphic is { } graphic) graphic.ClipChildren(context, bounds);
+        else context.Canvas.ClipRect(bounds, antialias: true);
     }
 
     void DrawRun(UiDrawContext context, int from, int to, SKRectI clip)
@@ -240,7 +322,12 @@ sealed class StillLayers : IDisposable
     }
 
     readonly record struct Piece(UiRect Rect, Matrix4x4 CanvasToDevice, float Alpha, bool Whole, LookKey Key,
-        bool Still, SKRect Area);
+        bool Still, SKRect Area, int Clip);
+
+    /// <summary>A mask that clips by its shape: where it is, what it keeps in sight on the device (within the masks
+    /// above it), and a key of its shape and place.</summary>
+    readonly record struct Clip(UiRect Rect, Matrix4x4 CanvasToDevice, int Outer, SKRect Area, LookKey Key,
+        bool Keyed);
 
     /// <summary>One run's picture, on the GPU when the canvas drawn on is.</summary>
     sealed class Layer : IDisposable

@@ -25,6 +25,9 @@ public sealed class UiDrawContext
     /// <summary>The pictures of the screen canvases' still parts, kept from frame to frame.</summary>
     internal StillLayers Layers { get; } = new();
 
+    /// <summary>The opaque backdrops that cover their canvas whole this frame.</summary>
+    internal List<UiRect> Covers { get; } = [];
+
     /// <summary>A shared antialiased fill paint, reset to the colour; use it before the next call.</summary>
     public SKPaint Fill(SKColor color)
     {

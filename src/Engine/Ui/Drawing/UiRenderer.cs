@@ -30,12 +30,18 @@ public static class UiRenderer
         var layers = keepStill && canvas.TotalMatrix.IsIdentity ? context.Layers : null;
         layers?.BeginFrame();
         var canvases = system.Canvases;
+        // A canvas under one that an opaque backdrop covers whole cannot be seen.
+        system.HidingCovers(context.Covers);
+        var first = 0;
         for (var i = 0; i < canvases.Count; i++)
+            foreach (var cover in context.Covers)
+                if (cover.Canvas == canvases[i]) first = i;
+        for (var i = first; i < canvases.Count; i++)
         {
             var c = canvases[i];
             if (c.Mode != CanvasMode.Screen) continue;
             c.Layout();
-            if (layers != null) layers.Draw(context, c, letterbox.CanvasToDevice);
+            if (layers != null) layers.Draw(context, c, letterbox.CanvasToDevice, context.Covers);
             else DrawCanvas(context, c, letterbox.CanvasToDevice * host, perspective: false);
         }
         layers?.EndFrame();

@@ -10,6 +10,7 @@ public sealed class UiSystem : IFrameSystem
 {
     readonly List<Canvas> canvases = [];
     readonly List<Canvas> shown = [];
+    readonly List<SceneCover> covers = [];
     int enableCount;
 
     UiSystem(World world)
@@ -69,6 +70,35 @@ public sealed class UiSystem : IFrameSystem
     }
 
     internal void RemoveCanvas(Canvas canvas) => canvases.Remove(canvas);
+
+    internal void AddCover(SceneCover cover)
+    {
+        if (!covers.Contains(cover)) covers.Add(cover);
+    }
+
+    internal void RemoveCover(SceneCover cover) => covers.Remove(cover);
+
+    /// <summary>Whether an opaque backdrop (<see cref="SceneCover"/>) covers a drawn screen canvas whole, as the
+    /// last layout placed it: then nothing of the 3D scene can be seen, and it need not be drawn.</summary>
+    public bool HidesScene
+    {
+        get
+        {
+            for (var i = 0; i < covers.Count; i++)
+                if (covers[i].Hides()) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Fills <paramref name="into"/> with the rectangles of the backdrops that cover their screen canvas
+    /// whole now: nothing drawn before one of them shows.</summary>
+    internal void HidingCovers(List<UiRect> into)
+    {
+        into.Clear();
+        for (var i = 0; i < covers.Count; i++)
+            if (covers[i].Hides())
+                into.Add(covers[i].Node.Get<UiRect>()!);
+    }
 
     public void Tick(World world)
     {

@@ -48,7 +48,7 @@ public static class LeagueLayout
         var blocker = new Node("Blocker").With(new Image { Color = SKColors.Transparent }).With(new PointerSink())
             .Stretch();
         var root = new Node("LeaguePanel").With(new UiGroup())
-            .With(Kit.Background().Stretch(), blocker, holder, list, back, title).Stretch();
+            .With(Kit.Background().With(new SceneCover()).Stretch(), blocker, holder, list, back, title).Stretch();
         root.Add(new LeaguesManager
         {
             profile = marker,

@@ -57,7 +57,7 @@ public static class SeasonTrackLayout
         var spacer = new Node("Switch").Stretch();
         var bottom = new Node("BottomPanel").With(captions, progress, spacer, bar, back)
             .Anchors(Vector2.Zero, Vector2.One).Stretch(0, 0, 0, CoverHeight);
-        var root = new Node("SeasonTrack").With(new UiGroup()).With(Kit.Background().Stretch(), cover, bottom).Stretch();
+        var root = new Node("SeasonTrack").With(new UiGroup()).With(Kit.Background().With(new SceneCover()).Stretch(), cover, bottom).Stretch();
         root.Add(new SeasonsManager
         {
             coverImage = cover,

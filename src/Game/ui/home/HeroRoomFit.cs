@@ -30,7 +30,19 @@ public sealed class HeroRoomFit : Component
     Vector2? pictureFull;
     float? fullSpacing;
 
-    protected override void LateUpdate()
+    /// <summary>Fitted as the screen comes in, before its first frame is laid out for drawing and taps: fitted
+    /// only from its first update, the column would show at its full height for a frame and then jump, and a
+    /// press on that frame would land on whatever took the button's place. The fit's node comes after the
+    /// column, so the column's own parts are in and can be laid out by then.</summary>
+    protected override void OnEnable()
+    {
+        UiSystem.Of(World).LayoutAll();
+        Fit();
+    }
+
+    protected override void LateUpdate() => Fit();
+
+    void Fit()
     {
         var room = Room.Rect.Height;
         if (room <= 0 || Hero.Get<LayoutElement>() is not { } element) return;

@@ -36,7 +36,8 @@ static class HomeTabScreen
         column.Place(new Vector2(0.5f), new Vector2(ColumnWidth, 0), new Vector2(ColumnShift, 0));
         var room = new Node("Room").With(column).Stretch(0, Economy.BagRowLayout.Bottom + Economy.BagRowLayout.Height
             + RoomAboveBags, 0, RoomTop);
-        room.Add(new HeroRoomFit
+        // After the column, so that it comes in once the column's parts have.
+        room.AddChild(new Node("Fit").With(new HeroRoomFit
         {
             Room = room.Rect(),
             Column = layout,
@@ -45,7 +46,7 @@ static class HomeTabScreen
             Full = HomeHero.Size,
             Least = LeastHero,
             LeastSpacing = Look.SpaceS,
-        });
+        }));
         var heading = title.Add(new UiGroup());
         var slide = column.Add(new EaseTransition
         {
