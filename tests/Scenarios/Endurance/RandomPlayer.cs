@@ -249,6 +249,7 @@ sealed class RandomPlayer
             if (Played >= 60 * (heap.Count + 1))
             {
                 heap.Add((Played / 60, HeapMegabytes()));
+                Note($"heap at minute {heap.Count}: {heap[^1].Megabytes:0.0} MB");
                 // How the bag row stood each minute at home: bags won, unlocking, ready to open.
                 if (Penalty.Game.Economy.BagsManager.Instance is { IsAlive: true } row)
                     foreach (var slot in row.slotCards.Where(b => b.IsAlive
@@ -375,7 +376,7 @@ sealed class RandomPlayer
         switch (move)
         {
             case Move.TapControl:
-                var controls = UiQuery.TappableControls(World);
+                var controls = Pressable();
                 if (controls.Count == 0) goto case Move.TapAnywhere;
                 driver.Press(UiQuery.ScreenRect(Curious(controls).Node, World).Center, random.Next(1, 8));
                 break;
@@ -506,7 +507,7 @@ sealed class RandomPlayer
         if (random.Next(WithAFriend ? 4 : 2) == 0 && atHome && TowardsAMatch()) return;
         // Three errands in four go after something of the meta game, the least done first.
         if (random.Next(4) != 0 && Steer()) return;
-        var controls = UiQuery.TappableControls(World);
+        var controls = Pressable();
         var doers = controls.Where(c => Words(c).Any(w => Verbs.Contains(w))).ToList();
         if (doers.Count == 0 && TabSwitch.Instance?.aTabs.toggleList is { Count: > 0 } toggles)
             doers = [.. toggles.Where(t => controls.Contains(t))];
@@ -743,6 +744,15 @@ sealed class RandomPlayer
     void Note(string what) => World.Log.Info("Random player: " + what);
 
     void Count(string what) => counts[what] = counts.GetValueOrDefault(what) + 1;
+
+    /// <summary>What the player may press at random: all a tap would reach but the ads' consent form's DECLINE,
+    /// for a player who took the ads keeps them (without them no video hurries a bag or pays for a free reward).
+    /// </summary>
+    List<Selectable> Pressable()
+    {
+        var declines = World.FindAll<Penalty.Game.Ads.ConsentFormPanel>().Select(f => f.DeclineButton).ToHashSet();
+        return [.. UiQuery.TappableControls(World).Where(c => !declines.Contains(c))];
+    }
 
     static bool Under(Node node, Node root)
     {
