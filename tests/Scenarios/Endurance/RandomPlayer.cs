@@ -19,7 +19,7 @@ namespace Penalty.Tests.Scenarios.Endurance;
 sealed class RandomPlayer
 {
     /// <summary>The longest a screen may stay unchanged under random play before it counts as one without a way
-    /// out; longer than any wait the game makes on its own (the line is down for at most a minute).</summary>
+    /// out; longer than any wait the game makes on its own (the line is down for at most half a minute).</summary>
     public static readonly TimeSpan StuckAfter = TimeSpan.FromMinutes(3);
 
     const string Letters = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789 _-!é";
@@ -239,7 +239,7 @@ sealed class RandomPlayer
             var move = answer != null ? Move.Errand : Owed() ?? (InMatch ? MatchMove()
                 // The search for a rival is waited out, as a player does, but now and then given up.
                 : Scene == GameSceneManager.Scenes.MATCH_MAKING ? (random.Next(25) != 0 ? Move.Wait : Pick())
-                : Scene == GameSceneManager.Scenes.GAME_END && random.Next(2) == 0 ? Move.Errand
+                : Scene == GameSceneManager.Scenes.GAME_END && random.Next(5) != 0 ? Move.Errand
                 : Pick());
             made[move] = made.GetValueOrDefault(move) + 1;
             lastMade[move] = Now;
@@ -403,7 +403,7 @@ sealed class RandomPlayer
                 break;
             case Move.LineDown:
                 link.Down = true;
-                lineUpAt = Now + random.Next(5, 60);
+                lineUpAt = Now + random.Next(5, 30);
                 break;
             case Move.Wait:
                 driver.Frames(random.Next(30, 400));
@@ -482,6 +482,10 @@ sealed class RandomPlayer
     /// where the screen offers one, else home.</summary>
     bool LeaveTheGameEnd()
     {
+        // The rematch comes a moment after the screen: a player who wants one waits for it.
+        if (random.Next(3) != 0)
+            driver.Until(() => RematchLogic.Instance is { IsAlive: true, rematchButton: var offered }
+                && UiQuery.TappableControls(World).Contains(offered), 4);
         var controls = UiQuery.TappableControls(World);
         var rematch = RematchLogic.Instance is { IsAlive: true, rematchButton: var r } && controls.Contains(r)
             ? r : null;
@@ -500,13 +504,21 @@ sealed class RandomPlayer
         if (CloseAnAd()) return;
         if (GameSceneManager.Instance is { ActiveScene: GameSceneManager.Scenes.GAME_END, IsChanging: false }
             && LeaveTheGameEnd()) return;
-        // One errand in two is a match, by the way a player goes: the home tab, its PLAY, then along the tier
+        // One errand in three is a match, by the way a player goes: the home tab, its PLAY, then along the tier
         // list (which opens on practice, the online tiers a sideways drag away) to a tier's PLAY.
         var atHome = GameSceneManager.Instance is { ActiveScene: GameSceneManager.Scenes.GAME_START } scenes
             && !scenes.IsChanging;
-        if (random.Next(WithAFriend ? 4 : 2) == 0 && atHome && TowardsAMatch()) return;
-        // Three errands in four go after something of the meta game, the least done first.
-        if (random.Next(4) != 0 && Steer()) return;
+        // With the home offline (the line down, a connection lost a moment ago) an errand would send nothing: the
+        // player waits a little for the game to connect again, as one does who has seen the no-connection note.
+        if (atHome && !Penalty.Game.Net.LobbyReach.Ready && random.Next(4) != 0)
+        {
+            Count("errands that waited for the lobby");
+            driver.Until(() => Penalty.Game.Net.LobbyReach.Ready, 5);
+            if (!Penalty.Game.Net.LobbyReach.Ready) return;
+        }
+        if (random.Next(WithAFriend ? 4 : 3) == 0 && atHome && TowardsAMatch()) return;
+        // Nine errands in ten go after something of the meta game, the least done first.
+        if (random.Next(10) != 0 && Steer()) return;
         var controls = Pressable();
         var doers = controls.Where(c => Words(c).Any(w => Verbs.Contains(w))).ToList();
         if (doers.Count == 0 && TabSwitch.Instance?.aTabs.toggleList is { Count: > 0 } toggles)
