@@ -30,12 +30,13 @@ static class Errands
     /// <summary>The meta game's things, each reached from the home by real presses.</summary>
     public static readonly IReadOnlyList<Errand> All =
     [
-        new("ask a friend", w => People(w.FindAll<FriendSuggestedCard>()).Select(c => c.cardButton),
-            w => Tab(Tabs.FRIENDS)),
+        new("ask a friend", w => People(w.FindAll<FriendSuggestedCard>(), c => c.data?.userId)
+            .Select(c => c.cardButton), w => Tab(Tabs.FRIENDS)),
         new("accept a friend", w => w.FindAll<FriendRequestSetter>().Select(r => r._acceptButton),
             w => w.FindAll<FriendsManager>().Select(m => m._requestButton).Concat(Tab(Tabs.FRIENDS))),
-        new("gift a friend", w => w.FindAll<FriendCard>().Select(c => c.giftButton), w => Tab(Tabs.FRIENDS)),
-        new("challenge a friend", w => w.FindAll<FriendCard>().Select(c => c._challengeButton),
+        new("gift a friend", w => People(w.FindAll<FriendCard>(), Friend).Select(c => c.giftButton),
+            w => Tab(Tabs.FRIENDS)),
+        new("challenge a friend", w => People(w.FindAll<FriendCard>(), Friend).Select(c => c._challengeButton),
             w => Tab(Tabs.FRIENDS)),
         new("accept a challenge", w => w.FindAll<NotificationPopup>().Select(p => p.confirmButtom), w => []),
         new("claim a challenge", w => w.FindAll<ChallengesPrefab>()
@@ -68,15 +69,17 @@ static class Errands
             w => Tab(Tabs.LEADER_BOARD)),
     ];
 
-    /// <summary>The suggested players who play on this server, where there are any, else the house's friends: a
-    /// player asks a person first.</summary>
-    static IEnumerable<FriendSuggestedCard> People(IEnumerable<FriendSuggestedCard> cards)
+    /// <summary>The cards of players who play on this server, where there are any, else those of the house's
+    /// friends: a player asks, gifts and challenges a person first.</summary>
+    static List<T> People<T>(IEnumerable<T> cards, Func<T, string?> id) where T : Component
     {
         var all = cards.Where(c => c.IsAlive).ToList();
-        var people = all.Where(c => c.data?.userId is { } id
-            && !id.StartsWith(Penalty.Server.Lobby.Friends.SimulatedFriends.IdPrefix, StringComparison.Ordinal)).ToList();
+        var people = all.Where(c => id(c) is { } user
+            && !user.StartsWith(Penalty.Server.Lobby.Friends.SimulatedFriends.IdPrefix, StringComparison.Ordinal)).ToList();
         return people.Count > 0 ? people : all;
     }
+
+    static string? Friend(FriendCard card) => card.GetFriendInfo().uid;
 
     static IEnumerable<Selectable> ChallengesButtons(World world) =>
         world.FindAll<ChallengesButton>().Select(b => b.button);

@@ -163,6 +163,8 @@ public static class RandomPairLeg
 {
     public const string FiguresLine = "figures ";
 
+    static readonly string[] Said = ["challenge", "gift", "rematch", "friend request", "unavailable", "entered a match"];
+
     /// <summary>One start of one player's game: real time, against the test's server.</summary>
     public static void Leg(string folder, string port, string seed, string seconds)
     {
@@ -178,9 +180,17 @@ public static class RandomPairLeg
         if (before.Starts == 0) PracticeDriving.ToHome(game);
         // Nobody else reads this clock: the server has its own.
         var driver = new LockstepDriver(game, new ManualClock());
+        // Disruptions come less often than alone, so that the two are in the lobby together now and then.
         var player = new RandomPlayer(driver, link,
             int.Parse(seed, CultureInfo.InvariantCulture) + 7919 * before.Starts, daysPass: false)
-        { WithAFriend = true };
+        { WithAFriend = true, OwedAfter = TimeSpan.FromSeconds(Math.Clamp(total / 5, 90, 240)) };
+        // What the game said of friends, challenges, gifts and rematches, for the story of a run.
+        var said = new List<string>();
+        game.World.Log.AddSink((_, line) =>
+        {
+            if (said.Count < 300 && Said.Any(w => line.Contains(w, StringComparison.OrdinalIgnoreCase)))
+                lock (said) said.Add($"{player?.Played:0} s {line}");
+        });
         player.Play(total - before.Played);
         var played = before.Played + player.Played;
         // A game quit at the very end starts once more to be settled at home.
@@ -191,6 +201,8 @@ public static class RandomPairLeg
         RandomPlayRuns.Write(folder, new RandomPlayRuns.Progress(played, before.Starts + 1, done, summary, moves,
             Counts: before.CountsWith(player.Counts)));
         Console.WriteLine(summary);
+        Console.WriteLine("with friends:\n  " + string.Join("\n  ", player.Story));
+        lock (said) Console.WriteLine("the game said:\n  " + string.Join("\n  ", said));
         if (!done) return;
         RandomPlayRuns.GoHome(driver);
         var account = DataManager.UIData.playerDetails;
