@@ -152,7 +152,8 @@ sealed class RandomPlayer
     static readonly TimeSpan ChallengeWait = TimeSpan.FromSeconds(35);
     /// <summary>How long after going to the requests the player goes again for the same reason.</summary>
     static readonly TimeSpan RequestsLookedAtAgainAfter = TimeSpan.FromSeconds(20);
-    double challengeSentAt = double.NegativeInfinity, requestsLookedAt = double.NegativeInfinity;
+    double challengeSentAt = double.NegativeInfinity, requestsLookedAt = double.NegativeInfinity,
+        rematchAskedAt = double.NaN;
 
     readonly List<string> story = [];
 
@@ -166,14 +167,21 @@ sealed class RandomPlayer
 
     static Errand ErrandNamed(string name) => Errands.All.First(e => e.Name == name);
 
-    /// <summary>After a challenge of its own, the friend's answer, waited out at home; else what the friend waits
-    /// on, three times in four: the acceptance of their rematch at the game end, of their challenge's popup, of
-    /// their friend request. Null when nothing waits or the player looks elsewhere.</summary>
+    /// <summary>After a challenge or a rematch of its own, the friend's answer, waited out where it was asked; else
+    /// what the friend waits on, three times in four: the acceptance of their rematch at the game end, of their
+    /// challenge's popup, of their friend request. Null when nothing waits or the player looks elsewhere.</summary>
     Action? Awaited()
     {
         if (InMatch || GameSceneManager.Instance is not { IsChanging: false } scenes) return null;
         if (scenes.ActiveScene == GameSceneManager.Scenes.GAME_START && Now - challengeSentAt < ChallengeWait.TotalSeconds)
             return () => driver.Frames(random.Next(30, 120));
+        // A rematch asked for is waited out at the game end, as a challenge is at home.
+        if (scenes.ActiveScene != GameSceneManager.Scenes.GAME_END) rematchAskedAt = double.NaN;
+        else if (RematchLogic.Instance is { IsAlive: true, rematch: true, isChallenged: false })
+        {
+            if (double.IsNaN(rematchAskedAt)) rematchAskedAt = Now;
+            if (Now - rematchAskedAt < ChallengeWait.TotalSeconds) return () => driver.Frames(random.Next(30, 120));
+        }
         if (random.Next(4) == 0) return null;
         var controls = UiQuery.TappableControls(World);
         if (scenes.ActiveScene == GameSceneManager.Scenes.GAME_END)
@@ -515,6 +523,7 @@ sealed class RandomPlayer
                 errandsDone[errand.Name] = errandsDone.GetValueOrDefault(errand.Name) + 1;
                 if (errand.Name == "challenge a friend") challengeSentAt = Now;
                 var doer = doers[random.Next(doers.Count)];
+                if (!StandsStill(doer)) return true;
                 if (WithAFriend && FriendErrands.Contains(errand.Name)) Tell($"{errand.Name}: {Label(doer)}");
                 driver.Press(UiQuery.ScreenRect(doer.Node, World).Center, random.Next(1, 8));
                 // What it opened, a confirmation or the store's dialog (which answers later), is answered as well:
@@ -541,6 +550,7 @@ sealed class RandomPlayer
             if (errand.Ways(World).FirstOrDefault(w => controls.Contains(w) && !taken.Contains(w)) is not { } way)
                 return true;
             taken.Add(way);
+            if (!StandsStill(way)) return true;
             driver.Press(UiQuery.ScreenRect(way.Node, World).Center, random.Next(1, 8));
             // A screen loads its lists from the server: a while for what the errand wants to show up.
             driver.Until(() =>
@@ -551,6 +561,27 @@ sealed class RandomPlayer
         }
         return true;
     }
+
+    /// <summary>Waits for <paramref name="control"/> to stand still, as a player looks before pressing: a tab's
+    /// screen slides in and a popup scales in under the finger, and a press whose release lands beside the control
+    /// it began on presses nothing. False when it did not settle within two seconds or is no longer there to press.
+    /// </summary>
+    bool StandsStill(Selectable control)
+    {
+        RectF? last = null;
+        var still = 0;
+        driver.Until(() =>
+        {
+            var rect = UiQuery.ScreenRect(control.Node, World);
+            still = rect == last ? still + 1 : 0;
+            last = rect;
+            return still >= StillFrames;
+        }, StillWithinSeconds);
+        return still >= StillFrames && control.IsAlive && UiQuery.TappableControls(World).Contains(control);
+    }
+
+    const int StillFrames = 5;
+    const double StillWithinSeconds = 2;
 
     /// <summary>What the player wears and plays with, to tell that a press dressed it.</summary>
     static string Dressed()
