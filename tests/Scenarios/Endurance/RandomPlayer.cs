@@ -563,9 +563,9 @@ sealed class RandomPlayer
     }
 
     /// <summary>Waits for <paramref name="control"/> to stand still, as a player looks before pressing: a tab's
-    /// screen slides in and a popup scales in under the finger, and a press whose release lands beside the control
-    /// it began on presses nothing. False when it did not settle within two seconds or is no longer there to press.
-    /// </summary>
+    /// screen slides in, a popup scales in, and a list moves down when a strip above it gets its reply (the friends
+    /// tab's viewers), and a press whose release lands beside the control it began on presses nothing. False when
+    /// it did not settle within two seconds or is no longer there to press.</summary>
     bool StandsStill(Selectable control)
     {
         RectF? last = null;
@@ -580,7 +580,7 @@ sealed class RandomPlayer
         return still >= StillFrames && control.IsAlive && UiQuery.TappableControls(World).Contains(control);
     }
 
-    const int StillFrames = 5;
+    const int StillFrames = 15;
     const double StillWithinSeconds = 2;
 
     /// <summary>What the player wears and plays with, to tell that a press dressed it.</summary>
