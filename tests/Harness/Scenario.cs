@@ -42,7 +42,15 @@ public static class Scenario
         if (Environment.GetEnvironmentVariable(ChildVariable) == id)
         {
             using var game = start();
-            play(game);
+            try
+            {
+                play(game);
+            }
+            catch (Exception) when (StartReport(game.World) is { } report)
+            {
+                Console.Error.WriteLine(report);
+                throw;
+            }
             return;
         }
         ScenarioProcess.Run(testClass, test, arguments, window, timeout);
@@ -53,6 +61,15 @@ public static class Scenario
     /// that must stop a process at a moment of its own choosing. Its output is redirected.</summary>
     public static System.Diagnostics.Process StartChild(Type testClass, string method, params string[] arguments) =>
         ScenarioProcess.Start(testClass, method, arguments);
+
+    /// <summary>How the game's start went with its server, logged before the window's log began: a scenario that
+    /// waits in vain for the server's account then says whether the game ever had one.</summary>
+    static string? StartReport(World world)
+    {
+        var lines = world.Log.Lines.Where(l => l.Contains("game server", StringComparison.Ordinal)).Take(3).ToList();
+        if (world.TryService<LaunchOptions>() is { Offline: true }) lines.Add("The game started offline.");
+        return lines.Count == 0 ? null : "The game's start: " + string.Join(" ", lines);
+    }
 
     /// <summary>The game's own start with its embedded server on a free loopback port: scenarios run side by side,
     /// and one game must never sign in with another's server.</summary>

@@ -122,6 +122,32 @@ public class PointerTests
         Assert.Equal("exit", frontRecorder.Calls[^1]);
     }
 
+    /// <summary>A screen's button sliding in moves under a finger that stays put: the tap is still the button's,
+    /// unless the finger moved off or something now covers the button.</summary>
+    [Theory]
+    [InlineData(false, false, 1)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    public void AButtonThatSlidesFromUnderAStillFingerIsTappedUnlessTheFingerMovedOrItIsCovered(bool covered,
+        bool fingerMoved, int clicks)
+    {
+        using var ui = new UiFixture();
+        var node = ui.Box("button", new Vector2(540, 960), new Vector2(300, 120)).With(new Image());
+        var clicked = 0;
+        node.Add(new Button()).OnClick.AddListener(() => clicked++);
+        ui.Step();
+
+        ui.Press(new Vector2(540, 1000));
+        node.Get<UiRect>()!.AnchoredPosition += new Vector2(0, 150);
+        if (covered) ui.Box("cover", new Vector2(540, 1110), new Vector2(400, 200)).With(new Image());
+        if (fingerMoved) ui.MoveTo(new Vector2(540, 1000 - UiPointers.DragThreshold * 3));
+        ui.Release(new Vector2(540, fingerMoved ? 1000 - UiPointers.DragThreshold * 3 : 1000));
+        Assert.Equal(clicks, clicked);
+        // The finger now on nothing: the tap as it always was.
+        ui.Tap(new Vector2(540, 1000));
+        Assert.Equal(clicks, clicked);
+    }
+
     [Fact]
     public void ButtonsClickOnlyWhileInteractable()
     {

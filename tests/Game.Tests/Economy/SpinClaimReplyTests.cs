@@ -18,6 +18,7 @@ public sealed class SpinClaimReplyTests : IDisposable
     {
         DataManager.UIData.openSpinBag = false;
         DataManager.UIData.spinRewardState = SpinWheelRewardClaim.RewardState.PreviousUnclaimedReward;
+        DataManager.UIData.firebaseRewardType = SpinWheelRewardClaim.FirebaseRewardType.bag;
         DataManager.UIData.openBagData.ClearOpenBagDetails();
         analytics.Dispose();
     }
@@ -29,7 +30,9 @@ public sealed class SpinClaimReplyTests : IDisposable
     public void A_bags_cards_are_reported_with_the_claims_state_and_open_in_the_bag_scene()
     {
         DataManager.UIData.spinRewardState = SpinWheelRewardClaim.RewardState.CurrentSpinReward;
-        // The claim set the bag's type (raised by a watched video) and source before the reply came.
+        // The claim set the reward's kind, the bag's type (raised by a watched video) and source before the reply
+        // came; another test's wheel may have left a coin reward's kind behind.
+        DataManager.UIData.firebaseRewardType = SpinWheelRewardClaim.FirebaseRewardType.bag;
         DataManager.UIData.openBagData.SetBagType(OpenBagData.PRO);
         DataManager.UIData.openBagData.SetBagSource(OpenBagData.BagSource.SPIN_WHEEL);
         var cards = new[] { Card("777a1", "ball", "2"), Card("201", "coin", "300") };

@@ -52,6 +52,26 @@ public sealed class HomeTabFitTests
             $"PLAY first at {first}, at rest at {rest}: the entry slide alone is {EntrySlide}");
     }
 
+    /// <summary>A player quick on the home tab presses PLAY while it slides in and lets go a few frames later,
+    /// the button by then well above where the finger went down.</summary>
+    [Fact]
+    public void APressOnPlayHeldWhileTheHomeTabSlidesInStillPlays()
+    {
+        using var home = new HomeGame();
+        home.Shell.ShowHome();
+        home.Until(() => UiQuery.FindButton(home.World, "PLAY") != null, "the home tab");
+        home.Frames(2);
+        var button = UiQuery.FindButton(home.World, "PLAY")!;
+        var at = UiQuery.ScreenRect(button.Node, home.World);
+        home.World.Input.FeedPointer(0, at.Center, TouchPhase.Began);
+        home.Frames(8);
+        var moved = UiQuery.ScreenRect(button.Node, home.World);
+        Assert.True(moved.Y - at.Y > at.Height / 2, $"PLAY slid from {at} only to {moved}");
+        home.World.Input.FeedPointer(0, at.Center, TouchPhase.Ended);
+        home.Frames(1);
+        Assert.Contains("Play has been clicked", home.World.Log.Lines);
+    }
+
     static System.Numerics.Vector2 CanvasCentre(World world, string label)
     {
         UiSystem.Of(world).LayoutAll();

@@ -4,7 +4,8 @@ namespace Penalty.Engine.Ui;
 
 /// <summary>
 /// Turns the world's touches into interface events: down, up and click on the handler nearest the graphic hit,
-/// drags once a press has moved far enough, the wheel, and hover enter and exit for the mouse (touch 0).
+/// drags once a press has moved far enough, the wheel, and hover enter and exit for the mouse (touch 0). A press
+/// that stays put clicks what it pressed, even if that moved from under it, while nothing covers it.
 /// </summary>
 public sealed class UiPointers
 {
@@ -109,6 +110,9 @@ public sealed class UiPointers
         var pressed = e.Pressed;
         if (pressed is IPointerUpHandler up && IsLive(up)) Raise(up, () => up.OnPointerUp(e));
         var click = Find<IPointerClickHandler>(e.Hit?.Node);
+        if (!ReferenceEquals(click, pressed) && pressed is IPointerClickHandler moved && StayedPut(e) &&
+            StillReachable(moved))
+            click = moved;
         if (!canceled && e.EligibleForClick && click != null && ReferenceEquals(click, pressed))
             Raise(click, () => click.OnPointerClick(e));
         if (e.IsDragging && e.Dragged is IEndDragHandler end && IsLive(end)) Raise(end, () => end.OnEndDrag(e));
@@ -118,6 +122,22 @@ public sealed class UiPointers
         e.Dragged = null;
         e.DragCandidate = null;
         e.PressHit = null;
+    }
+
+    /// <summary>A finger that stayed where it pressed meant the control it pressed, even if the game moved the
+    /// control from under it meanwhile (a screen's buttons sliding in).</summary>
+    static bool StayedPut(PointerEvent e) => Vector2.Distance(e.Position, e.PressPosition) < DragThreshold;
+
+    /// <summary>Whether a tap on the centre of the handler's rectangle would reach it now: nothing has come over
+    /// it, and it has not gone out of sight.</summary>
+    bool StillReachable(IPointerClickHandler handler)
+    {
+        if (handler is not Component { IsActiveAndEnabled: true } component) return false;
+        var rect = component.Node.Get<UiRect>() ?? component.Node.GetInParent<UiRect>();
+        if (rect?.Canvas is not { } canvas) return false;
+        var centre = canvas.CanvasToWindow(Vector2.Transform(rect.Rect.Center, rect.LocalToCanvas));
+        var node = system.Raycast(centre)?.Node;
+        return ReferenceEquals((object?)Find<IPointerDownHandler>(node) ?? Find<IPointerClickHandler>(node), handler);
     }
 
     void Scroll(Input input)
