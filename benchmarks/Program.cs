@@ -12,6 +12,9 @@ var firstServerPort = 19870;
 var runs = 3;
 if (args is ["--port", var first, ..] && int.TryParse(first, out var p) && p > 0) (firstServerPort, args) = (p, args[2..]);
 if (args is ["--runs", var count, ..] && int.TryParse(count, out var n) && n > 0) (runs, args) = (n, args[2..]);
+// The server load plays thousands of devices in this one process, which runs with the game's own small young
+// generation: it starts itself again with a collector that does not keep its players from answering in time.
+if (args is ["server", ..] && ServerLoad.LoadClientCollector() is { } collector) return collector;
 
 switch (args)
 {
@@ -32,13 +35,13 @@ switch (args)
     case ["server", .. var many] when many is [] or [_]:
         // "server 10000" plays that many matches at once; the figures then carry the count in their names.
         var matches = many is [var m] && int.TryParse(m, out var asked) && asked > 0 ? asked : ServerLoad.Matches;
-        var (replies, ended, serverPeak) = ServerLoad.Run(firstServerPort + 3, matches: matches);
-        Console.Error.WriteLine($"{replies.Count} shots in {matches} matches, {ended} played to the end; " +
+        var (replies, ended, lost, serverPeak) = ServerLoad.Run(firstServerPort + 3, matches: matches);
+        Console.Error.WriteLine($"{replies.Count} shots in {matches} matches, {ended} played to the end, {lost} players whose match the server lost; " +
             $"replies: median {Figures.Median(replies):0.0} ms, 90th percentile {Figures.Percentile(replies, 90):0.0} ms");
         var suffix = matches == ServerLoad.Matches ? "" : $"_{matches}";
         Console.WriteLine(Figures.Line($"shot_reply{suffix}_p99_ms", Figures.Percentile(replies, 99), "ms"));
         Console.WriteLine(Figures.Line($"server{suffix}_peak_mb", serverPeak / (1024.0 * 1024), "MB"));
-        return 0;
+        return lost == 0 ? 0 : 1;
     case ["boards", .. var size]:
         // Not among the default runs: seeding a hundred thousand accounts takes a while.
         foreach (var players in size is [var given] && int.TryParse(given, out var only) ? [only] : new[] { 1_000, 100_000 })
@@ -52,12 +55,12 @@ switch (args)
         }
         return 0;
     case ["server-attack"]:
-        var (attacked, attackedEnded, peak) = ServerLoad.Run(firstServerPort + 3, attacked: true);
+        var (attacked, attackedEnded, attackedLost, peak) = ServerLoad.Run(firstServerPort + 3, attacked: true);
         Console.Error.WriteLine($"{attacked.Count} shots in {ServerLoad.MatchesUnderAttack} matches under attack, " +
-            $"{attackedEnded} played to the end; replies: median {Figures.Median(attacked):0.0} ms");
+            $"{attackedEnded} played to the end, {attackedLost} players whose match the server lost; replies: median {Figures.Median(attacked):0.0} ms");
         Console.WriteLine(Figures.Line("attacked_shot_reply_p99_ms", Figures.Percentile(attacked, 99), "ms"));
         Console.WriteLine(Figures.Line("attacked_server_peak_mb", peak / (1024.0 * 1024), "MB"));
-        return 0;
+        return attackedLost == 0 ? 0 : 1;
     case ["friends"]:
         var (lists, statuses) = FriendsLoad.Run(firstServerPort + 4);
         Console.Error.WriteLine($"{lists.Count} friend lists and {statuses.Count} availability replies of " +
@@ -91,6 +94,7 @@ switch (args)
                 Console.Error.WriteLine($"{samples,6} samples of {type}");
         }
         var (screens, screensMb) = played;
+        var screenFigures = new List<(string, double, string, double)>();
         foreach (var name in ScreensSession.Screens)
         {
             var own = screens.Times(name);
@@ -103,14 +107,15 @@ switch (args)
                 $"{costs[longest].JitMs:0} ms, collector {costs[longest].PauseMs:0} ms; its own frames: main thread median " +
                 $"{Figures.Median(screens.ThreadTimes(name)):0.0} ms, all threads' processor time median " +
                 $"{Figures.Median(screens.ProcessorTimes(name)):0.0} ms");
-            Console.WriteLine(Figures.Line($"{name}_screen_frame_ms", Figures.Median(own), "ms"));
-            Console.WriteLine(Figures.Line($"{name}_screen_frame_p99_ms", Figures.Percentile(own, 99), "ms"));
-            Console.WriteLine(Figures.Line($"{name}_screen_alloc_bytes", Figures.Median(screens.Allocations(name)),
-                "bytes"));
-            Console.WriteLine(Figures.Line($"{name}_screen_entry_ms", entryFrames.Max(), "ms"));
+            screenFigures.Add(($"{name}_screen_frame_ms", Figures.Median(own), "ms", ScreensSession.FrameBarMs));
+            screenFigures.Add(($"{name}_screen_frame_p99_ms", Figures.Percentile(own, 99), "ms",
+                ScreensSession.FrameP99BarMs));
+            screenFigures.Add(($"{name}_screen_alloc_bytes", Figures.Median(screens.Allocations(name)), "bytes",
+                ScreensSession.AllocBarBytes));
+            screenFigures.Add(($"{name}_screen_entry_ms", entryFrames.Max(), "ms", ScreensSession.EntryBarMs));
         }
-        Console.WriteLine(Figures.Line("screens_client_memory_mb", screensMb, "MB"));
-        return 0;
+        screenFigures.Add(("screens_client_memory_mb", screensMb, "MB", ScreensSession.MemoryBarMb));
+        return Bars(screenFigures);
     case ["bag"]:
         var bag = BagShow.Run();
         var entry = bag.Times(BagShow.Entry);
@@ -148,6 +153,20 @@ switch (args)
     default:
         Console.Error.WriteLine("usage: [--port P] [--runs N] [first-frame | window [--allocations] | logic [--allocations] | server [MATCHES] | server-attack | friends | lobby | boards [PLAYERS] | bag | screens [--allocations [SCREEN]]]");
         return 2;
+}
+
+/// <summary>Prints each figure, and on the error stream each that is over its bar; 1 when any is.</summary>
+static int Bars(List<(string Name, double Value, string Unit, double Bar)> figures)
+{
+    var missed = 0;
+    foreach (var (name, value, unit, bar) in figures)
+    {
+        Console.WriteLine(Figures.Line(name, value, unit));
+        if (value <= bar) continue;
+        missed++;
+        Console.Error.WriteLine($"{name} {Figures.Amount(value, unit)} is over its bar of {Figures.Amount(bar, unit)}");
+    }
+    return missed == 0 ? 0 : 1;
 }
 
 static void WindowFigures((FrameRecorder Frames, double ResidentMb, List<string> SceneFrames) session)

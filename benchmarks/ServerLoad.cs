@@ -22,7 +22,7 @@ namespace Penalty.Benchmarks;
 /// <summary>
 /// The game server program with many matches at once: two thousand players over loopback sockets seek a match in the same
 /// tier within a few seconds, are paired, and play as devices do (ready, a swipe a second or two into each striker
-/// turn, a keeper swipe when the ball would reach the keeper). Every striker's swipe is timed to the shot record coming back to it.
+/// turn, a keeper swipe when the ball would reach the keeper), each match to its end. Every striker's swipe is timed to the shot record coming back to it.
 /// Asked for more matches than a process's open sockets allow in pairs, the rest are played against the server's
 /// bot (a friendly bot match, asked for at once), one socket each.
 /// </summary>
@@ -48,17 +48,23 @@ static class ServerLoad
     const int SignInsAtOnce = 64, ConnectsAtOnce = 1000;
     const long ClientAllocationRoom = 3L << 30;
     const int PlayersInRoom = 2 * Matches;
-    static readonly TimeSpan PlayFor = TimeSpan.FromSeconds(90);
+    /// <summary>Every match is played to its end. One whose player the server has told nothing for this long is
+    /// lost by the server: longer than any wait of the server's own (a player's ready, a turn's timeout).</summary>
+    static readonly TimeSpan LostAfter = TimeSpan.FromSeconds(45);
+    /// <summary>A guard against a run that never ends, well past the longest match the turn limit allows.</summary>
+    static readonly TimeSpan PlayAtMost = TimeSpan.FromMinutes(15);
     /// <summary>Players do not act in step: each asks for a match at a random moment of the first seconds.
     /// </summary>
     const double SeeksWithin = 5;
 
-    /// <summary>Plays the matches and returns every swipe-to-record time in milliseconds, the number of
-    /// matches that reached their end, and the server process's peak resident memory in bytes. With
-    /// <paramref name="attacked"/>, <see cref="MatchesUnderAttack"/> matches are played while the attack runs.
+    /// <summary>Every swipe-to-record time in milliseconds, the number of matches that reached their end, the
+    /// players whose match the server lost (it never ended), and the server process's peak resident memory in bytes.
     /// </summary>
-    public static (List<double> Replies, int Ended, long PeakBytes) Run(int port, bool attacked = false,
-        int matches = Matches)
+    public sealed record Outcome(List<double> Replies, int Ended, int Lost, long PeakBytes);
+
+    /// <summary>Plays the matches, each to its end. With <paramref name="attacked"/>,
+    /// <see cref="MatchesUnderAttack"/> matches are played while the attack runs.</summary>
+    public static Outcome Run(int port, bool attacked = false, int matches = Matches)
     {
         var folder = Directory.CreateTempSubdirectory("penalty-bench-server-").FullName;
         try
@@ -72,7 +78,7 @@ static class ServerLoad
         }
     }
 
-    static async Task<(List<double>, int, long)> RunIn(string folder, int port, bool attacked, int matches)
+    static async Task<Outcome> RunIn(string folder, int port, bool attacked, int matches)
     {
         if (attacked) matches = MatchesUnderAttack;
         // Each pair takes two sockets, a bot match one: as many pairs as the sockets allow.
@@ -134,7 +140,7 @@ static class ServerLoad
         var cycles = new List<double>();
         foreach (var p in players) p.SeekWithin(SeeksWithin);
         var attacking = attack?.RunAsync(new ServerAttack.Sizes(), AttackHolds);
-        Drive(players, p => p.Ended, PlayFor, null, cycles);
+        Drive(players, p => p.Ended || p.QuietSeconds > LostAfter.TotalSeconds, PlayAtMost, null, cycles);
         if (attacking != null)
         {
             var outcome = await attacking;
@@ -143,17 +149,54 @@ static class ServerLoad
                 + string.Join(", ", outcome.Bodies.GroupBy(b => b).Select(g => $"{g.Key?.ToString() ?? "none"} x{g.Count()}")));
         }
         if (quiet && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion) GC.EndNoGCRegion();
-        Console.Error.WriteLine($"The load client: its collector paused it for {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms " +
+        Console.Error.WriteLine($"The load client ({(GCSettings.IsServerGC ? "server" : "workstation")} collector): its collector paused it for {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms " +
             $"of the play; each player was pumped every {Figures.Median(cycles):0.0} ms ({Figures.Percentile(cycles, 99):0.0} ms " +
             $"at the 99th percentile)");
+        Tell(players);
         var replies = players.SelectMany(p => p.Replies).ToList();
         foreach (var p in players) p.Client.Dispose();
         Database.ReleaseAll();
         server.Refresh();
         var peak = server.PeakWorkingSet64;
         server.Kill();
-        return (replies, players.Count(p => p.Ended && !p.AgainstBot) / 2 + players.Count(p => p.Ended && p.AgainstBot),
-            peak);
+        return new(replies, players.Count(p => p.Ended && !p.AgainstBot) / 2 + players.Count(p => p.Ended && p.AgainstBot),
+            players.Count(p => !p.Ended), peak);
+    }
+
+    /// <summary>The load client's collector: the server collector with a 64 MB young generation, where the game's
+    /// own 6 MB one paused a client of 15,000 players for 15 s of its play, late enough for the server to give up on
+    /// players who had answered. Started without it, this runs the same command again in a process that has it and
+    /// returns that process's exit code; null in that process.</summary>
+    public static int? LoadClientCollector()
+    {
+        const string Server = "DOTNET_gcServer", YoungBudget = "DOTNET_GCgen0MaxBudget";
+        if (Environment.GetEnvironmentVariable(Server) is not null) return null;
+        var start = new ProcessStartInfo(Environment.ProcessPath!);
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(typeof(ServerLoad).Assembly.Location);
+        foreach (var arg in Environment.GetCommandLineArgs()[1..]) start.ArgumentList.Add(arg);
+        start.Environment[Server] = "1";
+        start.Environment[YoungBudget] = "0x4000000";
+        using var again = Process.Start(start)!;
+        again.WaitForExit();
+        return again.ExitCode;
+    }
+
+    /// <summary>How long the matches that ended took from the seek, and where the others stand.</summary>
+    static void Tell(LoadPlayer[] players)
+    {
+        static double Seconds(long from, long to) => (to - from) / (double)Stopwatch.Frequency;
+        var now = Stopwatch.GetTimestamp();
+        var took = players.Where(p => p.Ended).Select(p => Seconds(p.SoughtAt, p.EndedAt)).ToList();
+        if (took.Count > 0)
+            Console.Error.WriteLine($"A match took {Figures.Median(took):0} s from its seek (99th percentile " +
+                $"{Figures.Percentile(took, 99):0} s, longest {took.Max():0} s); turns: median " +
+                $"{Figures.Median([.. players.Where(p => p.Ended).Select(p => (double)p.Turns)]):0}");
+        foreach (var g in players.Where(p => !p.Ended).GroupBy(p => (p.LastHeard, Quiet: (int)Math.Min(60,
+                     Seconds(p.LastHeardAt, now)) / 10 * 10)).OrderByDescending(g => g.Count()).Take(12))
+            Console.Error.WriteLine($"  lost: {g.Count()} players whose match did not end, last heard " +
+                $"'{g.Key.LastHeard}' {g.Key.Quiet}+ s before the end, turns median " +
+                $"{Figures.Median([.. g.Select(p => (double)p.Turns)]):0}");
     }
 
     /// <summary>The game server program, as it runs on its own, in a process of its own.</summary>

@@ -47,9 +47,15 @@ sealed class LoadPlayer
         UserId = identity.UserId;
         Client = Loopback(identity, port, GameZone.Name);
         Client.AddEventListener<LoginEvent>(_ => LoggedIn = true);
-        Client.AddEventListener<RoomJoinEvent>(events.Add);
+        Client.AddEventListener<RoomJoinEvent>(e =>
+        {
+            Heard("joined");
+            events.Add(e);
+        });
+        Client.AddEventListener<ConnectionLostEvent>(_ => Heard("connection lost"));
         Client.AddEventListener<ExtensionResponseEvent>(e =>
         {
+            Heard(e.Cmd);
             // The arrival is timed here, before anything else the pump does.
             if (e.Cmd == C.StrikerResponse && swipedAt != 0)
             {
@@ -67,6 +73,25 @@ sealed class LoadPlayer
     public bool Ended { get; private set; }
     public bool AgainstBot { get; }
     public List<double> Replies { get; } = [];
+
+    /// <summary>When the player asked for its match, when the server last said anything to it in the game zone,
+    /// and when its match ended (<see cref="Stopwatch"/> timestamps, 0 until then); what it last heard, and how many
+    /// turns its match has switched to.</summary>
+    public long SoughtAt { get; private set; }
+    public long LastHeardAt { get; private set; }
+    public long EndedAt { get; private set; }
+    public string LastHeard { get; private set; } = "";
+    public int Turns { get; private set; }
+
+    /// <summary>Seconds since the server last said anything to the player, counted from its seek at the latest.
+    /// </summary>
+    public double QuietSeconds => Stopwatch.GetElapsedTime(LastHeardAt).TotalSeconds;
+
+    void Heard(string what)
+    {
+        LastHeardAt = Stopwatch.GetTimestamp();
+        LastHeard = what;
+    }
 
     /// <summary>The friendly room's key for a match against the bot, once the house's friend has accepted.</summary>
     public string? Key { get; private set; }
@@ -92,6 +117,7 @@ sealed class LoadPlayer
 
     public void SeekWithin(double seconds)
     {
+        LastHeardAt = Stopwatch.GetTimestamp();
         var join = new ParamObject().PutUtfString(K.UserId, UserId).PutUtfString(K.PlayerName, "load")
             .PutBool(K.SlowInternet, false);
         if (AgainstBot)
@@ -123,6 +149,7 @@ sealed class LoadPlayer
             var (_, command, p, inRoom) = due[i];
             due.RemoveAt(i);
             if (command == C.StrikerResponse) swipedAt = Stopwatch.GetTimestamp();
+            if (command == C.JoinRoom) SoughtAt = Stopwatch.GetTimestamp();
             Client.Send(inRoom ? new ExtensionRequest(command, p, roomId) : new ExtensionRequest(command, p));
         }
     }
@@ -143,6 +170,7 @@ sealed class LoadPlayer
                 Later(TimeSpan.Zero, C.Ready, new ParamObject().PutInt(K.TurnCount, 0));
                 break;
             case C.SwitchTurn:
+                Turns++;
                 turn = MatchWire.ReadSwitchTurn(p);
                 if (turn.turnId == myId)
                     Later(TimeSpan.FromSeconds(ThinksAtLeast + random.NextDouble() * (ThinksAtMost - ThinksAtLeast)),
@@ -156,6 +184,7 @@ sealed class LoadPlayer
                 break;
             case C.GameEnd:
                 Ended = true;
+                EndedAt = Stopwatch.GetTimestamp();
                 break;
         }
     }

@@ -1,4 +1,5 @@
 using Penalty.Rules.Net;
+using Penalty.Server.Zones;
 
 namespace Penalty.Server.Lobby;
 
@@ -20,6 +21,13 @@ public interface ILobbyOperation
     /// acknowledgement of the refusal.</summary>
     ParamObject? Failure(ParamObject request) =>
         RepliesWithResult ? LobbyCall.Ok().PutBool(LobbyKeys.Result, false) : null;
+
+    /// <summary>
+    /// Checked before the transaction opens: false drops the request unanswered without touching the database, so
+    /// that what a flood sends past its budget costs the server next to nothing; a <see cref="Refusal"/> thrown
+    /// here is answered as one thrown by <see cref="Run"/>.
+    /// </summary>
+    bool Admits(ZoneSession session, ParamObject request, ZoneServices services) => true;
 
     /// <summary>
     /// The reply's parameters (the acknowledgement is added), or null for an operation that answers nobody.

@@ -27,8 +27,7 @@ public sealed class LobbyCall(ZoneSession session, ParamObject request, SqliteTr
 
     /// <summary>Takes one from the sender's budget for passing this kind of message on to another player; false
     /// when it is spent, and the message is then dropped.</summary>
-    public bool MayRelay(string kind) =>
-        Services.LobbyRelays.Spend((UserId, kind), Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0);
+    public bool MayRelay(string kind) => Services.MayRelay(UserId, kind);
 
     /// <summary>The sender's account, read once per call.</summary>
     public UserDetails Account => account ??= Tx.Find(UserId) ?? throw new Refusal("the player has no account");

@@ -46,6 +46,7 @@ public sealed class LobbyZone : Zone
             if (session.Revoked) throw new Refusal("the account was deleted");
             if (operation.OwnIdKey is { } idKey && p.ContainsKey(idKey) && p.GetUtfString(idKey) != session.UserId)
                 throw new Refusal($"'{idKey}' names another player");
+            if (!operation.Admits(session, p, Services)) return;
             var afterCommit = new List<Action>();
             var reply = await Services.Database.WriteAsync(tx =>
             {

@@ -18,6 +18,11 @@ public sealed record ZoneServices(Database Database, ServerContent Content, Time
     /// </summary>
     public RelayBudget<(string User, string Kind)> LobbyRelays { get; } = new();
 
+    /// <summary>Takes one from the player's budget for passing this kind of message on; false when it is spent.
+    /// </summary>
+    public bool MayRelay(string userId, string kind) =>
+        LobbyRelays.Spend((userId, kind), Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0);
+
     /// <summary>How long a lobby login waits for the player's match to be settled: a device that leaves a match
     /// for the lobby has sent its leaving already, and reads its account only once the login is done.</summary>
     public static readonly TimeSpan SettlementWait = TimeSpan.FromSeconds(3);

@@ -138,8 +138,9 @@ public class RandomPlayRuns
     static void Settle(LockstepDriver player, RunningServer server, bool demandEverything,
         IReadOnlyDictionary<string, int>? counts)
     {
+        // The random player is done: its watch for a stuck screen would take the waits below for one.
+        player.EachFrame = null;
         GoHome(player);
-        PutAwayThePopups(player);
         var device = DataManager.UIData.playerDetails;
         var stored = server.Database.Write(tx => tx.Find(device.userId!));
         Assert.NotNull(stored);
@@ -148,7 +149,10 @@ public class RandomPlayRuns
         Assert.Empty(LedgerAudit.Faults(server.Database.Path));
         Console.WriteLine("Ledger rows by reason: " + string.Join(", ",
             LedgerAudit.Reasons(server.Database.Path).Select(r => $"{r.Key} {r.Value}")));
-        Reached([.. LedgerAudit.Census(server.Database.Path), .. Device(counts)], demandEverything);
+        var census = LedgerAudit.Census(server.Database.Path);
+        Console.WriteLine("Meta game: " + string.Join(", ", census.Select(c => $"{c.What} {c.Count}")));
+        PutAwayThePopups(player);
+        Reached([.. census, .. Device(counts)], demandEverything);
     }
 
     /// <summary>The census lines the player counted itself, for what leaves no row on the server.</summary>
@@ -182,13 +186,18 @@ public class RandomPlayRuns
         var world = player.Game.World;
         for (var press = 0; press < 12 && Game.Ui.DependencyManager.instance is { IsOpen: true }; press++)
         {
-            if (MatchesInARow.DismissButton(world, ["COLLECT", "CLAIM", "OK", "CONTINUE", "LATER", "NOT NOW", "CLOSE"])
+            if (RandomPlayer.Answer(world, ["COLLECT", "CLAIM", "OK", "CONTINUE", "LATER", "NOT NOW", "CLOSE"])
                 is { } answer) player.Press(Engine.Ui.UiQuery.ScreenRect(answer.Node, world).Center);
             else player.Key(Engine.Key.Back);
-            player.Frames(90);
+            // A claim waits on its reply, and one whose reply was lost can be pressed again after a while.
+            var top = Game.Ui.DependencyManager.instance?.Stack.LastOrDefault();
+            player.Until(() => Game.Ui.DependencyManager.instance is not { IsOpen: true } layer
+                || layer.Stack.LastOrDefault() != top, 20);
+            player.Frames(30);
         }
         Assert.True(Game.Ui.DependencyManager.instance is not { IsOpen: true },
-            "A popup over the home that no press puts away: " + RandomPlayer.Layers());
+            "A popup over the home that no press puts away: " + RandomPlayer.Layers() + "\nLast log lines:\n" +
+            RandomPlayer.LogTail(world));
     }
 
     /// <summary>Out of any match, home with the lobby logged in, and half a minute for its updates.</summary>

@@ -30,9 +30,10 @@ sealed class RandomPlayer
     static readonly (Move Move, int Weight)[] Moves =
     [
         (Move.TapControl, 24), (Move.TapAnywhere, 6), (Move.Swipe, 18), (Move.Back, 4), (Move.Type, 5),
-        (Move.Background, 3), (Move.Cut, 2), (Move.LineDown, 1), (Move.Wait, 10),
-        // Only when owed: a day is a long way for one move.
-        (Move.NextDay, 0), (Move.Errand, 34),
+        (Move.Background, 3), (Move.Wait, 10), (Move.Errand, 34),
+        // Only when owed: a day is a long way for one move, and a connection lost sends the game back through its
+        // start, so that losing it every minute or so would leave the player offline for much of the time.
+        (Move.Cut, 0), (Move.LineDown, 0), (Move.NextDay, 0),
     ];
 
     /// <summary>The words on the buttons that get something done: an errand presses one of them where the screen
@@ -50,7 +51,11 @@ sealed class RandomPlayer
     readonly double startedAt;
     /// <summary>The longest a start plays without a kind of move: one not made for this long is made next, so that
     /// even a short run puts the game in the background and loses its connection.</summary>
-    public TimeSpan OwedAfter { get; init; } = TimeSpan.FromSeconds(90);
+    public TimeSpan OwedAfter { get; init; } = TimeSpan.FromMinutes(3);
+
+    /// <summary>The owed interval of this start: <see cref="OwedAfter"/>, or a third of a start shorter than
+    /// three times that (half a minute at least), so that a short one still makes every kind.</summary>
+    double owedSeconds;
 
 
     /// <summary>How often each control, by its place and label, was pressed.</summary>
@@ -107,7 +112,7 @@ sealed class RandomPlayer
     const int WarningsNamed = 12;
     double lineUpAt = double.NaN;
     string lastLook = "";
-    double lastChange;
+    double lastChange, lastPressable;
 
     /// <param name="daysPass">Whether the player may come back a day later: only where the date is the test's to
     /// move, for the device and the server alike.</param>
@@ -122,9 +127,20 @@ sealed class RandomPlayer
         this.link = link;
         random = new Random(seed);
         startedAt = driver.Game.Elapsed;
-        lastChange = startedAt;
+        lastChange = lastPressable = startedAt;
         driver.EachFrame = AfterFrame;
         World.Quitting += () => driver.Quit = true;
+        // Where the run's logs are kept, the game's own log goes beside them, a file for each start.
+        if (Environment.GetEnvironmentVariable("PENALTY_SCENARIO_LOGS") is { Length: > 0 } logs
+            && Directory.Exists(logs))
+        {
+            var file = new StreamWriter(Path.Combine(logs, $"game-seed{seed}-{DateTime.UtcNow:HHmmss}.log"))
+            { AutoFlush = true };
+            World.Log.AddSink((level, line) =>
+            {
+                lock (file) file.WriteLine($"{Now:0.0} {level} {line}");
+            });
+        }
         World.Log.AddSink((level, line) =>
         {
             var book = level == LogLevel.Error ? errors : level == LogLevel.Warning ? warnings : null;
@@ -183,7 +199,7 @@ sealed class RandomPlayer
                 {
                     Count("rematches of a friend accepted");
                     Tell("rematch accepted");
-                    driver.Press(UiQuery.ScreenRect(accept.Node, World).Center, random.Next(1, 8));
+                    PressResting(accept, random.Next(1, 8));
                 }
             : null;
         if (scenes.ActiveScene != GameSceneManager.Scenes.GAME_START) return null;
@@ -215,6 +231,7 @@ sealed class RandomPlayer
     /// asks to be restarted.</summary>
     public void Play(double seconds)
     {
+        owedSeconds = Math.Clamp(seconds / 3, 30, OwedAfter.TotalSeconds);
         while (Played < seconds && !driver.Quit && World.TryService<IAppProcess>() is not AppProcess
             { RestartRequested: true })
         {
@@ -232,6 +249,11 @@ sealed class RandomPlayer
             if (Played >= 60 * (heap.Count + 1))
             {
                 heap.Add((Played / 60, HeapMegabytes()));
+                // How the bag row stood each minute at home: bags won, unlocking, ready to open.
+                if (Penalty.Game.Economy.BagsManager.Instance is { IsAlive: true } row)
+                    foreach (var slot in row.slotCards.Where(b => b.IsAlive
+                        && b.status != Penalty.Game.Economy.Bags.Status.EMPTY))
+                        Count($"minutes of a bag slot {slot.status.ToString().ToLowerInvariant()}");
                 // What the game holds once settled, for naming what grew if the heap goes on growing.
                 if (heap.Count == HeapSettledMinute) settled = LiveCounts.Take(World, null, roots);
             }
@@ -300,29 +322,39 @@ sealed class RandomPlayer
         return GC.GetTotalMemory(forceFullCollection: true) / 1048576.0;
     }
 
-    /// <summary>A kind of move not made for a while; the next day waits for the end of a match.</summary>
+    /// <summary>A kind of move not made for a while. What breaks into a match (the background, a cut connection,
+    /// the line down, the next day) waits for its end: a player does not do that every match, and a match broken
+    /// into is mostly a match lost, with no bag, challenge or season tier from it.</summary>
     Move? Owed()
     {
         foreach (var (move, _) in Moves)
-            if ((move != Move.NextDay || daysPass && !InMatch)
-                && Now - lastMade.GetValueOrDefault(move, startedAt) > OwedAfter.TotalSeconds) return move;
+            if ((move != Move.NextDay || daysPass) && !(InOrAfterMatch && Disrupts(move))
+                && Now - lastMade.GetValueOrDefault(move, startedAt) > owedSeconds) return move;
         return null;
     }
 
+    static bool Disrupts(Move move) => move is Move.Background or Move.Cut or Move.LineDown or Move.NextDay;
+
     bool InMatch => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.GAME_PLAY;
+
+    /// <summary>A match and its end: the rematch is offered at the end, and a line lost there loses it.</summary>
+    bool InOrAfterMatch => InMatch || GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.GAME_END;
+
+    /// <summary>Whether a control lies in the popup layer (a popup, the store's sheet), over the screen.</summary>
+    static bool Over(Selectable control) => DependencyManager.instance is { } layer && Under(control.Node, layer.Node);
 
     GameSceneManager.Scenes? Scene => GameSceneManager.Instance?.ActiveScene;
 
     /// <summary>In a match the player mostly plays its turn as a player would, a shot at a corner or a dive to the
     /// side the opponent shoots to most, so that matches are played to their end and some are won (and their
-    /// prizes, bags, challenges and season tiers reached); now and then it swipes anywhere, taps, or puts the game
-    /// in the background mid-match.</summary>
-    Move MatchMove() => random.Next(40) switch
+    /// prizes, bags, challenges and season tiers reached); now and then it swipes anywhere or taps, and once in a
+    /// long while (some one match in twenty) it puts the game in the background mid-match.</summary>
+    Move MatchMove() => random.Next(200) switch
     {
-        < 34 => Move.Turn,
-        < 37 => Move.Swipe,
-        < 38 => Move.TapControl,
-        < 39 => Move.TapAnywhere,
+        < 176 => Move.Turn,
+        < 190 => Move.Swipe,
+        < 194 => Move.TapControl,
+        < 199 => Move.TapAnywhere,
         _ => Move.Background,
     };
 
@@ -339,6 +371,7 @@ sealed class RandomPlayer
 
     void Make(Move move)
     {
+        if (move is not (Move.Turn or Move.Wait or Move.Errand)) Note(move.ToString());
         switch (move)
         {
             case Move.TapControl:
@@ -439,7 +472,7 @@ sealed class RandomPlayer
         driver.Until(() => !ad.IsAlive || UiQuery.TappableControls(World).Contains(ad.CloseButton), 5);
         if (!ad.IsAlive || !UiQuery.TappableControls(World).Contains(ad.CloseButton)) return false;
         Count(ad.Rewarded ? "rewarded ads watched" : "ads closed");
-        driver.Press(UiQuery.ScreenRect(ad.CloseButton.Node, World).Center);
+        PressResting(ad.CloseButton);
         driver.Frames(SettleFrames);
         return true;
     }
@@ -457,7 +490,7 @@ sealed class RandomPlayer
         var pick = over.Count > 0 ? over[random.Next(over.Count)] : rematch != null && random.Next(3) != 0 ? rematch
             : home;
         if (pick == null) return false;
-        driver.Press(UiQuery.ScreenRect(pick.Node, World).Center, random.Next(1, 8));
+        PressResting(pick, random.Next(1, 8));
         return true;
     }
 
@@ -478,7 +511,7 @@ sealed class RandomPlayer
         if (doers.Count == 0 && TabSwitch.Instance?.aTabs.toggleList is { Count: > 0 } toggles)
             doers = [.. toggles.Where(t => controls.Contains(t))];
         if (doers.Count == 0) return;
-        driver.Press(UiQuery.ScreenRect(Curious(doers).Node, World).Center, random.Next(1, 8));
+        PressResting(Curious(doers), random.Next(1, 8));
     }
 
     /// <summary>An errand of those that can be started from the screen as it stands, drawn with the odds of one
@@ -516,7 +549,8 @@ sealed class RandomPlayer
                 if (errand.Name == "challenge a friend") challengeSentAt = Now;
                 var doer = doers[random.Next(doers.Count)];
                 if (WithAFriend && FriendErrands.Contains(errand.Name)) Tell($"{errand.Name}: {Label(doer)}");
-                driver.Press(UiQuery.ScreenRect(doer.Node, World).Center, random.Next(1, 8));
+                Note($"{errand.Name}: presses {Label(doer)}");
+                PressResting(doer, random.Next(1, 8));
                 // What it opened, a confirmation or the store's dialog (which answers later), is answered as well:
                 // by its verb, else by any of its controls (a price, or the close).
                 var opened = new List<Selectable>();
@@ -526,12 +560,18 @@ sealed class RandomPlayer
                     return opened.Count > 0;
                 }, WaitForDoersSeconds);
                 driver.Frames(SettleFrames);
-                opened = [.. UiQuery.TappableControls(World).Except(controls)];
+                // Only what opened over the screen is answered (a popup, the store's sheet), not what the screen
+                // shows again once a popup has gone; its verb first, then what is not its close (a price).
+                opened = [.. UiQuery.TappableControls(World).Except(controls).Where(Over)];
                 var verbs = opened.Where(c => Words(c).Any(w => Verbs.Contains(w))).ToList();
-                if (verbs.Count > 0 || opened.Count > 0)
+                var others = opened.Where(c => !Words(c).Any(w => w is "X" or "CLOSE" or "BACK")
+                    && !c.Node.Name.Contains("Close", StringComparison.OrdinalIgnoreCase)).ToList();
+                if (opened.Count > 0)
                 {
-                    var answer = verbs.Count > 0 ? verbs[random.Next(verbs.Count)] : opened[random.Next(opened.Count)];
-                    driver.Press(UiQuery.ScreenRect(answer.Node, World).Center);
+                    var answer = verbs.Count > 0 ? verbs[random.Next(verbs.Count)]
+                        : others.Count > 0 ? others[random.Next(others.Count)] : opened[random.Next(opened.Count)];
+                    Note($"{errand.Name}: answers with {Label(answer)}");
+                    PressResting(answer);
                     driver.Frames(SettleFrames);
                 }
                 if (errand == Errands.Dress && Dressed() != dressed)
@@ -541,7 +581,8 @@ sealed class RandomPlayer
             if (errand.Ways(World).FirstOrDefault(w => controls.Contains(w) && !taken.Contains(w)) is not { } way)
                 return true;
             taken.Add(way);
-            driver.Press(UiQuery.ScreenRect(way.Node, World).Center, random.Next(1, 8));
+            Note($"{errand.Name}: goes by {Label(way)}");
+            PressResting(way, random.Next(1, 8));
             // A screen loads its lists from the server: a while for what the errand wants to show up.
             driver.Until(() =>
             {
@@ -575,11 +616,24 @@ sealed class RandomPlayer
         {
             var over = UiQuery.TappableControls(World);
             var answer = over.Where(c => Words(c).Any(w => Verbs.Contains(w))).FirstOrDefault()
-                ?? MatchesInARow.DismissButton(World, ["COLLECT", "CLAIM", "OK", "LATER", "NOT NOW", "CLOSE", "X"]);
+                ?? Answer(World, ["COLLECT", "CLAIM", "OK", "LATER", "NOT NOW", "CLOSE", "X"]);
             Count($"match errands under a popup ({layer.Stack.LastOrDefault()?.Name}, " +
                 $"{(answer == null ? "nothing" : Label(answer))} pressed)");
             if (answer == null) driver.Key(Key.Back);
-            else driver.Press(UiQuery.ScreenRect(answer.Node, World).Center);
+            else PressResting(answer);
+            driver.Frames(SettleFrames);
+            return true;
+        }
+        // A screen over the home (the season track, the challenges) is left by its BACK.
+        if (GameStartDependencyManager.Instance?.SubPanel is { Children.Count: > 0 } sub
+            && sub.Children.Any(c => c.ActiveInHierarchy))
+        {
+            var back = UiQuery.TappableControls(World).FirstOrDefault(c => Under(c.Node, sub)
+                && Words(c).Any(w => w is "BACK" or "CLOSE" or "X"));
+            Count($"match errands under a screen over the home ({sub.Children[^1].Name}, " +
+                $"{(back == null ? "nothing" : "BACK")} pressed)");
+            if (back == null) driver.Key(Key.Back);
+            else PressResting(back);
             driver.Frames(SettleFrames);
             return true;
         }
@@ -587,7 +641,7 @@ sealed class RandomPlayer
         if (!Shown(TierData.Instance) && TabSwitch.Instance is { } shell && !Errands.Shows(shell, Tabs.HOME)
             && shell.aTabs.toggleList is [var home, ..] && UiQuery.TappableControls(World).Contains(home))
         {
-            driver.Press(UiQuery.ScreenRect(home.Node, World).Center);
+            PressResting(home);
             driver.Until(() => Errands.Shows(shell, Tabs.HOME) && UiQuery.FindButton(World, "PLAY") != null, 5);
         }
         if (!Shown(TierData.Instance) && !(TabSwitch.Instance is { } shown && Errands.Shows(shown, Tabs.HOME)))
@@ -597,8 +651,14 @@ sealed class RandomPlayer
             && UiQuery.TappableControls(World).Contains(play))
         {
             played = true;
-            driver.Press(UiQuery.ScreenRect(play.Node, World).Center);
-            driver.Until(() => Shown(TierData.Instance), 8);
+            PressResting(play);
+            driver.Until(() => Shown(TierData.Instance) || Leaving(), 8);
+            // Without the tier list shown, the home's PLAY goes straight to the first tier.
+            if (!Shown(TierData.Instance))
+            {
+                Outcome("the home's PLAY");
+                return true;
+            }
         }
         if (TierData.Instance is not { } tiers || !Shown(tiers))
         {
@@ -630,8 +690,8 @@ sealed class RandomPlayer
             }
             if (UiQuery.TappableControls(World).Contains(cheapest))
             {
-                Count("tier plays pressed");
-                driver.Press(UiQuery.ScreenRect(cheapest.Node, World).Center);
+                PressResting(cheapest);
+                Outcome("the cheapest tier's PLAY");
                 return true;
             }
             Count("match errands that could not reach the tier");
@@ -639,19 +699,89 @@ sealed class RandomPlayer
         var controls = UiQuery.TappableControls(World);
         var plays = tiers.cards.Select(c => c.playButton).Where(b => controls.Contains(b)).ToList();
         if (plays.Count == 0) return false;
-        Count("tier plays pressed");
-        driver.Press(UiQuery.ScreenRect(plays[random.Next(plays.Count)].Node, World).Center);
+        PressResting(plays[random.Next(plays.Count)]);
+        Outcome("a tier's PLAY");
         return true;
     }
 
+    /// <summary>Whether the home is giving way to another scene: matchmaking, a match or the practice.</summary>
+    bool Leaving() => GameSceneManager.Instance is { } scenes
+        && (scenes.IsChanging || scenes.ActiveScene != GameSceneManager.Scenes.GAME_START);
+
+    /// <summary>Counts where a press of <paramref name="what"/> led: the search for a rival, a popup (not enough
+    /// coins, no connection), or nowhere.</summary>
+    void Outcome(string what)
+    {
+        driver.Until(() => Leaving() || DependencyManager.instance is { IsOpen: true }, 4);
+        var led = Leaving() ? "a search or a match"
+            : DependencyManager.instance is { IsOpen: true } layer ? $"the popup {layer.Stack.LastOrDefault()?.Name}"
+            : "nothing";
+        Count($"presses of {what} that led to {led}");
+        Note($"{what} led to {led}");
+    }
+
+    /// <summary>Presses <paramref name="control"/> where it comes to rest, as a player taps a button that has
+    /// stopped sliding in with its screen (a press on one still moving may land on what lies beneath). One that
+    /// never rests within a second is pressed where it is.</summary>
+    void PressResting(Selectable control, int frames = 1)
+    {
+        var at = UiQuery.ScreenRect(control.Node, World).Center;
+        var still = 0;
+        for (var frame = 0; frame < 60 && still < 2 && control.IsAlive && control.Node.IsAlive; frame++)
+        {
+            driver.Frames(1);
+            if (!control.IsAlive || !control.Node.IsAlive) return;
+            var now = UiQuery.ScreenRect(control.Node, World).Center;
+            still = Vector2.Distance(now, at) < 0.5f ? still + 1 : 0;
+            at = now;
+        }
+        if (control.IsAlive && control.Node.IsAlive) driver.Press(at, frames);
+    }
+
+    /// <summary>A line in the game's own log of what the player set out to do, read beside what the game did.
+    /// </summary>
+    void Note(string what) => World.Log.Info("Random player: " + what);
+
     void Count(string what) => counts[what] = counts.GetValueOrDefault(what) + 1;
 
-    /// <summary>The upper-case words a control shows.</summary>
-    static IEnumerable<string> Words(Selectable control)
+    static bool Under(Node node, Node root)
+    {
+        for (var up = node.Parent; up != null; up = up.Parent)
+            if (up == root) return true;
+        return false;
+    }
+
+    /// <summary>The upper-case words a control shows as its own: not those of the controls inside it (a popup
+    /// that can be tapped holds its buttons, and is no CLAIM for it).</summary>
+    static IEnumerable<string> Words(Selectable control) =>
+        OwnTexts(control).SelectMany(t => t.Split(' ', '\n', '!', '?', ','));
+
+    static IEnumerable<string> OwnTexts(Selectable control)
     {
         var texts = new List<Text>();
         control.Node.CollectAllInChildren(texts);
-        return texts.SelectMany(t => t.PlainText.ToUpperInvariant().Split(' ', '\n', '!', '?', ','));
+        return texts.Where(t => t.Node.ActiveInHierarchy && Owner(t.Node, control.Node) == control.Node)
+            .Select(t => t.PlainText.Trim().ToUpperInvariant());
+    }
+
+    /// <summary>The first control that can be pressed and reads one of <paramref name="labels"/> as its own, in
+    /// the labels' order (a day's "Collect" on the daily popup is a card's text, not its CLAIM); else a season
+    /// pass offer's close.</summary>
+    internal static Selectable? Answer(World world, IReadOnlyList<string> labels)
+    {
+        var controls = UiQuery.TappableControls(world);
+        return labels.Select(l => controls.FirstOrDefault(c => OwnTexts(c).Contains(l))).FirstOrDefault(c => c != null)
+            ?? world.FindAll<Penalty.Game.Competition.PurchaseProPassPopup>().Select(p => p.closeButton)
+                .FirstOrDefault(b => b.IsAlive && controls.Contains(b));
+    }
+
+    /// <summary>The nearest node from <paramref name="node"/> up to <paramref name="root"/> that holds a control.
+    /// </summary>
+    static Node Owner(Node node, Node root)
+    {
+        for (var up = node; up != null && up != root; up = up.Parent)
+            if (up.Get<Selectable>() != null) return up;
+        return root;
     }
 
     /// <summary>A control drawn with the odds of one over one more than the times it was pressed: the new ones
@@ -738,18 +868,35 @@ sealed class RandomPlayer
             lastChange = Now;
             return;
         }
+        // A screen whose texts still move (a timer counting) but where nothing can be pressed is stuck as well:
+        // something lies over it and takes every tap.
+        if (UiQuery.TappableControls(World).Count > 0) lastPressable = Now;
+        else if (Now - lastPressable >= StuckAfter.TotalSeconds)
+            throw new InvalidOperationException(
+                $"Nothing could be pressed for {StuckAfter.TotalMinutes:0} minutes of random play ({Describe()}): " +
+                $"{look}\n{Layers()}\n{TapLandsOn()}\nLast log lines:\n{LogTail(World)}");
         if (Now - lastChange < StuckAfter.TotalSeconds) return;
         throw new InvalidOperationException(
             $"The screen stayed the same for {StuckAfter.TotalMinutes:0} minutes of random play ({Describe()}): " +
-            $"{look}\n{Layers()}\n{TapLandsOn()}\nLast log lines:\n{string.Join('\n', World.Log.Lines.TakeLast(40))}");
+            $"{look}\n{Layers()}\n{TapLandsOn()}\nLast log lines:\n{LogTail(World)}");
     }
 
     /// <summary>What lies over the home, for a screen that takes no press: the popup layer's stack and the home's
     /// panels, each with its scale and children.</summary>
     internal static string Layers()
     {
-        static string Of(Node n) => $"{n.Name} (scale {n.LocalScale.X:0.00}, " +
-            $"{(n.ActiveInHierarchy ? "shown" : "hidden")}: {string.Join(", ", n.Children.Select(c => c.Name))})";
+        static string Of(Node n)
+        {
+            var texts = new List<Text>();
+            n.CollectAllInChildren(texts);
+            var reward = n.GetInChildren<RewardPopup>(true) is { } popup
+                ? $", a reward popup of {popup.popUpRewardParams?.PopUpTypeEnum} {popup.popUpRewardParams?.RewardTypeEnum}" +
+                  $" claimed {popup.IsClaimed}"
+                : "";
+            return $"{n.Name} (scale {n.LocalScale.X:0.00}, " +
+                $"{(n.ActiveInHierarchy ? "shown" : "hidden")}: {string.Join(", ", n.Children.Select(c => c.Name))}" +
+                $"{reward}; texts: {string.Join(" | ", texts.Where(t => t.Node.ActiveInHierarchy).Select(t => t.PlainText.Trim()))})";
+        }
         var popups = DependencyManager.instance is { } layer
             ? $"popup layer {(layer.IsOpen ? "open" : "shut")}: " + string.Join("; ", layer.Stack.Select(Of))
             : "no popup layer";
@@ -760,7 +907,19 @@ sealed class RandomPlayer
             ? $"feedback layer (backdrop {(over.uiFeedbackParent.Get<Image>()?.Enabled == true ? "on" : "off")}): " +
               string.Join(", ", over.uiFeedbackParent.Children.Select(c => c.Name))
             : "";
+        if (Penalty.Game.Economy.IAPManager.Instance is { } store)
+            feedback += $"; a store purchase under way {store.PurchaseUnderway}";
         return popups + "\n" + panels + "\n" + feedback;
+    }
+
+    /// <summary>The game's last log lines, a line logged many times over counted once with how often.</summary>
+    internal static string LogTail(World world, int lines = 50)
+    {
+        var tail = new List<(string Line, int Times)>();
+        foreach (var line in world.Log.Lines.TakeLast(2000))
+            if (tail.FindIndex(t => t.Line == line) is var at and >= 0) tail[at] = (line, tail[at].Times + 1);
+            else tail.Add((line, 1));
+        return string.Join('\n', tail.TakeLast(lines).Select(t => t.Times > 1 ? $"{t.Times} x {t.Line}" : t.Line));
     }
 
     /// <summary>What a tap in the middle of the screen lands on, with the nodes above it.</summary>

@@ -6,6 +6,7 @@ using Penalty.Server.Content;
 using Penalty.Server.Hosting;
 using Penalty.Server.Store;
 using Penalty.Services;
+using Penalty.Services.Desktop;
 using Penalty.Services.Store;
 using Penalty.Testing;
 
@@ -46,6 +47,10 @@ sealed class ServedGame(string folder, Action<string>? changeContent = null)
         var world = GameWorld.Create(launch with { Server = new ServerAddress("127.0.0.1", link.Port) });
         // The device's wall clock is the server's: both see the same hour, and a day that passes passes for both.
         world.Clock = Clock;
+        // How long the device trusts its last look at the server is game time too: on the wall clock, with the
+        // frames going many times faster, a line back up would wait minutes of play to be noticed.
+        world.SetService<IReachability>(new ServerReachability(launch with
+        { Server = new ServerAddress("127.0.0.1", link.Port) }, clock: Clock));
         world.SetService(StoreSettingsOf(Path.Combine(folder, "server")));
         return world;
     }

@@ -1,6 +1,7 @@
 using Penalty.Rules.Core;
 using Penalty.Rules.Net;
 using Penalty.Rules.SignIn;
+using Penalty.Server.Lobby;
 using Penalty.Server.Storage;
 
 namespace Penalty.Tests.Server;
@@ -228,5 +229,9 @@ public sealed class LobbyTests
         Assert.Equal(5, counts.GetIntArray("pcsgpz")!.Length);
         Assert.Equal((200, 3), (chat.Params.GetInt("ack_message"), chat.Params.GetInt("chat_id")));
         Assert.False(one.Hears<ExtensionResponseEvent>(TimeSpan.FromMilliseconds(200), e => e.Cmd == "game_end_chat"));
+        // A line that is no phrase is refused, and the refusal is said to its sender alone.
+        Assert.Equal(AckCodes.Refused,
+            one.Ask("game_end_chat", new ParamObject().PutInt("chat_id", 8)).GetInt("ack_message"));
+        Assert.False(two.Hears<ExtensionResponseEvent>(TimeSpan.FromMilliseconds(200), e => e.Cmd == "game_end_chat"));
     }
 }

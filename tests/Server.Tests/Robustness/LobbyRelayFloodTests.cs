@@ -98,10 +98,14 @@ public sealed class LobbyRelayFloodTests : IAsyncLifetime
             true, 400, 800, clock.GetUtcNow().ToUnixTimeMilliseconds(), false)));
 
         // The victim reads nothing while the other floods it; the other's last question is answered only after
-        // the server has handled every line before it.
+        // the server has handled every line before it. The lines past the budget are dropped before the database:
+        // only the dozen passed on and the question reach the writer, so the flood costs its sender no wait.
+        var commits = 0;
+        server.Database.BeforeCommit = () => Interlocked.Increment(ref commits);
         for (var i = 0; i < SlowReaderFlood; i++)
             flooder.Client.Send(new ExtensionRequest("game_end_chat", new ParamObject().PutInt("chat_id", 3)));
         flooder.Ask("online_players_count", new ParamObject());
+        Assert.InRange(Volatile.Read(ref commits), 1, 13);
         await slow.SendAsync(FrameCodec.Encode(new ExtensionRequest("online_players_count", new ParamObject())));
 
         // Reading again, the victim finds the flood's dozen, then the answer to its own question.

@@ -1,5 +1,6 @@
 using Penalty.Rules.Net;
 using Penalty.Server.Storage;
+using Penalty.Server.Zones;
 
 namespace Penalty.Server.Lobby.Operations;
 
@@ -15,12 +16,20 @@ public sealed class GameEndChat : ILobbyOperation
 
     public string Name => "game_end_chat";
 
+    /// <summary>The phrase and the budget are weighed before the database is read: a flood's lines past the budget
+    /// are dropped at the cost of a look at the budget.</summary>
+    public bool Admits(ZoneSession session, ParamObject request, ZoneServices services)
+    {
+        var chatId = request.GetInt("chat_id");
+        if (chatId is < 0 or > LastChatId) throw new Refusal($"chat id {chatId} is not a phrase");
+        return services.MayRelay(session.UserId, Name);
+    }
+
     public ParamObject? Run(LobbyCall call)
     {
         _ = call.Account;
+        if (call.Tx.LastMatch(call.UserId)?.OpponentId is not { } opponent) return null;
         var chatId = call.Request.GetInt("chat_id");
-        if (chatId is < 0 or > LastChatId) throw new Refusal($"chat id {chatId} is not a phrase");
-        if (call.Tx.LastMatch(call.UserId)?.OpponentId is not { } opponent || !call.MayRelay(Name)) return null;
         var line = new ExtensionResponse(Name,
             LobbyCall.Ok().PutInt("chat_id", chatId).PutUtfString("user_id", call.UserId));
         call.AfterCommit.Add(() =>

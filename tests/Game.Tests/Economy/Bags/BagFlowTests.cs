@@ -102,4 +102,44 @@ public sealed class BagFlowTests
         Assert.Equal(end, BagsManager.Instance.slotCards[0].data.timeLeft);
         Assert.Contains(Penalty.Game.Ui.DependencyManager.instance!.Stack, p => p.GetInChildren<BagPopUp>(true) is not null);
     }
+    /// <summary>A locked bag's prompt starts its unlock: the server's bag and the row's slot both count down.
+    /// </summary>
+    [Fact]
+    public void Start_unlock_in_a_locked_bags_prompt_starts_its_timer_on_the_server_and_in_the_row()
+    {
+        using var game = AtHome();
+        Give(game, new BagDetailsContent(1, "b-locked", "Basic Bag", "BASIC", "", "", 0, "", 0, "18", 175, 5), 0);
+        BagsManager.Instance!.slotCards[0].button.OnClick.Invoke();
+        var popup = game.World.Find<LockedBagPopUp>();
+        Assert.NotNull(popup);
+
+        popup.parts.Second.OnClick.Invoke();
+        game.RealUntil(() => BagsManager.Instance!.slotCards[0].status == Penalty.Game.Economy.Bags.Status.UNLOCKED,
+            "the slot unlocking");
+
+        var stored = game.Server!.Database.Write(tx => tx.Find(DataManager.UIData.playerDetails.userId!)!);
+        Assert.Equal((int)BagStatuses.UNLOCKING, stored.bagDetails!.bags![0].locked_status);
+        Assert.True(stored.bagDetails.bags[0].timeDuration > Now);
+    }
+    /// <summary>A ready bag tapped while the lobby is away sends nothing and must not go dead: the player is told,
+    /// and the same slot opens the bag once the lobby is back.</summary>
+    [Fact]
+    public void A_ready_slot_tapped_without_the_lobby_stays_ready_and_opens_once_it_is_back()
+    {
+        using var game = AtHome();
+        Give(game, new BagDetailsContent(1, "b-offline", "Basic Bag", "BASIC", "", "", 0, "", 2, "18", 175, 5), 0);
+        var connection = Penalty.Services.GameServer.GameServerConnection.Connection;
+        Penalty.Services.GameServer.GameServerConnection.Connection = null;
+
+        BagsManager.Instance!.slotCards[0].button.OnClick.Invoke();
+
+        Assert.True(BagsManager.Instance.slotCards[0].button.Interactable);
+        Assert.Equal(0, game.Count("Sending cardDetails read_cards_details"));
+        Assert.Equal(1, game.Count("No lobby connection for the player's request"));
+        if (Penalty.Services.GameServer.GameServerConnection.Connection is null)
+            Penalty.Services.GameServer.GameServerConnection.Connection = connection;
+        game.RealUntil(() => Penalty.Game.Net.LobbyReach.Ready, "the lobby back");
+        BagsManager.Instance!.slotCards[0].button.OnClick.Invoke();
+        game.RealUntil(() => game.Scenes!.ActiveScene == GameSceneManager.Scenes.BAG_OPEN, "the bag scene");
+    }
 }

@@ -145,10 +145,13 @@ public sealed class ReadyBag : BagSlotState
 
     protected override Action Tap => OnReadyBagClicked;
 
-    /// <summary>The slot stays unusable until the row is rebuilt, so a second tap sends nothing.</summary>
+    /// <summary>The slot stays unusable until the row is rebuilt, so a second tap sends nothing. Without the
+    /// lobby nothing could be sent: the player is told, and the slot stays ready for a tap once it is back.
+    /// </summary>
     public void OnReadyBagClicked()
     {
         AudioManager.Instance?.Play(AudioConstants.NAVIGATION);
+        if (!Net.LobbyReach.Check()) return;
         slot.button.Interactable = false;
         DataManager.UIData.CurrentOpenBagContent = data;
         DataManager.UIData.openBagData.SetBagSource(OpenBagData.BagSource.DEFAULT);
