@@ -17,8 +17,10 @@ static class Figures
         return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
     }
 
-    public static string Line(string name, double value, string unit) =>
-        string.Create(CultureInfo.InvariantCulture, $"{name}: {Format(value)} {unit}");
+    public static string Line(string name, double value, string unit) => $"{name}: {Amount(value, unit)}";
+
+    /// <summary>A value with its unit, as a line gives it.</summary>
+    public static string Amount(double value, string unit) => $"{Format(value)} {unit}";
 
     /// <summary>Reads a line written by <see cref="Line"/>; null for any other output.</summary>
     public static (string Name, double Value, string Unit)? Parse(string line)

@@ -56,32 +56,41 @@ sealed class GameSession
             game.Draws = session.Draws;
             session.PlayThrough(game);
             using var self = Process.GetCurrentProcess();
-            var heap = GC.GetGCMemoryInfo();
-            Console.Error.WriteLine($"managed heap {heap.HeapSizeBytes / 1048576.0:0} MB " +
-                $"({GC.GetTotalMemory(false) / 1048576.0:0} MB reachable or not yet collected, " +
-                $"{heap.TotalCommittedBytes / 1048576.0:0} MB committed), resident {self.WorkingSet64 / 1048576.0:0} MB");
-            if (NativeHeap.InUseBytes() is { } native)
-                Console.Error.WriteLine($"C heap in use {native / 1048576.0:0} MB (GL pictures, buffers and shaders of the " +
-                    $"software driver, Skia's rasters), SQLite {SQLitePCL.raw.sqlite3_memory_used() / 1024.0:0} KB");
-            if (NativeHeap.Describe() is { } heapParts) Console.Error.WriteLine("C heap: " + heapParts);
-            if (game.GlObjectsInUse() is { } gl) Console.Error.WriteLine($"3D renderer: {gl}");
-            if (game.SkiaCache is var (resources, bytes))
-            {
-                Console.Error.WriteLine($"interface drawing keeps {resources} GL resources, {bytes / 1048576.0:0.0} MB, " +
-                    $"{UiRenderer.KeptPictures(game.World)} of them the screen's still parts");
-                foreach (var kind in game.SkiaCacheByKind()) Console.Error.WriteLine("  " + kind);
-            }
-            var (pictures, rasters, rasterBytes) = Sprite.RasterUsage;
-            var (made, making, longest) = Sprite.RasterMaking;
-            Console.Error.WriteLine($"vector art: {rasters} rasters of {pictures} pictures, {rasterBytes / 1048576.0:0.0} MB; " +
-                $"{made} made in the run, in {making.TotalMilliseconds:0} ms, the longest {longest.TotalMilliseconds:0.0} ms");
-            foreach (var line in ResidentMap.Lines()) Console.Error.WriteLine("resident: " + line);
+            ReportMemory(game);
             return (session.recorder, self.WorkingSet64 / (1024.0 * 1024.0), session.SceneFrames);
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>Names on the error stream what the process holds at the end of a session: the managed heap, the C
+    /// heap, the 3D renderer's and the interface's GL objects, vector art's rasters and the resident set by mapping.
+    /// </summary>
+    internal static void ReportMemory(GameDriver game)
+    {
+        using var self = Process.GetCurrentProcess();
+        var heap = GC.GetGCMemoryInfo();
+        Console.Error.WriteLine($"managed heap {heap.HeapSizeBytes / 1048576.0:0} MB " +
+            $"({GC.GetTotalMemory(false) / 1048576.0:0} MB reachable or not yet collected, " +
+            $"{heap.TotalCommittedBytes / 1048576.0:0} MB committed), resident {self.WorkingSet64 / 1048576.0:0} MB");
+        if (NativeHeap.InUseBytes() is { } native)
+            Console.Error.WriteLine($"C heap in use {native / 1048576.0:0} MB (GL pictures, buffers and shaders of the " +
+                $"software driver, Skia's rasters), SQLite {SQLitePCL.raw.sqlite3_memory_used() / 1024.0:0} KB");
+        if (NativeHeap.Describe() is { } heapParts) Console.Error.WriteLine("C heap: " + heapParts);
+        if (game.GlObjectsInUse() is { } gl) Console.Error.WriteLine($"3D renderer: {gl}");
+        if (game.SkiaCache is var (resources, bytes))
+        {
+            Console.Error.WriteLine($"interface drawing keeps {resources} GL resources, {bytes / 1048576.0:0.0} MB, " +
+                $"{UiRenderer.KeptPictures(game.World)} of them the screen's still parts");
+            foreach (var kind in game.SkiaCacheByKind()) Console.Error.WriteLine("  " + kind);
+        }
+        var (pictures, rasters, rasterBytes) = Sprite.RasterUsage;
+        var (made, making, longest) = Sprite.RasterMaking;
+        Console.Error.WriteLine($"vector art: {rasters} rasters of {pictures} pictures, {rasterBytes / 1048576.0:0.0} MB; " +
+            $"{made} made in the run, in {making.TotalMilliseconds:0} ms, the longest {longest.TotalMilliseconds:0.0} ms");
+        foreach (var line in ResidentMap.Lines()) Console.Error.WriteLine("resident: " + line);
     }
 
     void PlayThrough(GameDriver game)

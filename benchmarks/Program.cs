@@ -94,6 +94,7 @@ switch (args)
                 Console.Error.WriteLine($"{samples,6} samples of {type}");
         }
         var (screens, screensMb) = played;
+        var screenFigures = new List<(string, double, string, double)>();
         foreach (var name in ScreensSession.Screens)
         {
             var own = screens.Times(name);
@@ -106,14 +107,15 @@ switch (args)
                 $"{costs[longest].JitMs:0} ms, collector {costs[longest].PauseMs:0} ms; its own frames: main thread median " +
                 $"{Figures.Median(screens.ThreadTimes(name)):0.0} ms, all threads' processor time median " +
                 $"{Figures.Median(screens.ProcessorTimes(name)):0.0} ms");
-            Console.WriteLine(Figures.Line($"{name}_screen_frame_ms", Figures.Median(own), "ms"));
-            Console.WriteLine(Figures.Line($"{name}_screen_frame_p99_ms", Figures.Percentile(own, 99), "ms"));
-            Console.WriteLine(Figures.Line($"{name}_screen_alloc_bytes", Figures.Median(screens.Allocations(name)),
-                "bytes"));
-            Console.WriteLine(Figures.Line($"{name}_screen_entry_ms", entryFrames.Max(), "ms"));
+            screenFigures.Add(($"{name}_screen_frame_ms", Figures.Median(own), "ms", ScreensSession.FrameBarMs));
+            screenFigures.Add(($"{name}_screen_frame_p99_ms", Figures.Percentile(own, 99), "ms",
+                ScreensSession.FrameP99BarMs));
+            screenFigures.Add(($"{name}_screen_alloc_bytes", Figures.Median(screens.Allocations(name)), "bytes",
+                ScreensSession.AllocBarBytes));
+            screenFigures.Add(($"{name}_screen_entry_ms", entryFrames.Max(), "ms", ScreensSession.EntryBarMs));
         }
-        Console.WriteLine(Figures.Line("screens_client_memory_mb", screensMb, "MB"));
-        return 0;
+        screenFigures.Add(("screens_client_memory_mb", screensMb, "MB", ScreensSession.MemoryBarMb));
+        return Bars(screenFigures);
     case ["bag"]:
         var bag = BagShow.Run();
         var entry = bag.Times(BagShow.Entry);
@@ -151,6 +153,20 @@ switch (args)
     default:
         Console.Error.WriteLine("usage: [--port P] [--runs N] [first-frame | window [--allocations] | logic [--allocations] | server [MATCHES] | server-attack | friends | lobby | boards [PLAYERS] | bag | screens [--allocations [SCREEN]]]");
         return 2;
+}
+
+/// <summary>Prints each figure, and on the error stream each that is over its bar; 1 when any is.</summary>
+static int Bars(List<(string Name, double Value, string Unit, double Bar)> figures)
+{
+    var missed = 0;
+    foreach (var (name, value, unit, bar) in figures)
+    {
+        Console.WriteLine(Figures.Line(name, value, unit));
+        if (value <= bar) continue;
+        missed++;
+        Console.Error.WriteLine($"{name} {Figures.Amount(value, unit)} is over its bar of {Figures.Amount(bar, unit)}");
+    }
+    return missed == 0 ? 0 : 1;
 }
 
 static void WindowFigures((FrameRecorder Frames, double ResidentMb, List<string> SceneFrames) session)

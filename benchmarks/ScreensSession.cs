@@ -31,6 +31,10 @@ sealed class ScreensSession
 
     public static readonly string[] Screens = [Home, Shop, Board, Friends, Season, Wheel, Bag];
 
+    /// <summary>The bars every screen meets, those of the match and the home: its longest entry frame, its own
+    /// frames' median and slowest hundredth, what a frame allocates, and the client's resident set at the end.</summary>
+    public const double EntryBarMs = 150, FrameBarMs = 16, FrameP99BarMs = 40, AllocBarBytes = 1024, MemoryBarMb = 500;
+
     /// <summary>Frames counted as a screen's entry, from the one in which it was asked for.</summary>
     const int EntryFrames = 10;
     const int OwnFrames = 240;
@@ -61,8 +65,7 @@ sealed class ScreensSession
             game.World.AddSystem(session.recorder);
             session.PlayThrough(game);
             using var self = Process.GetCurrentProcess();
-            Console.Error.WriteLine($"managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0} MB, resident " +
-                $"{self.WorkingSet64 / 1048576.0:0} MB");
+            GameSession.ReportMemory(game);
             return (session.recorder, self.WorkingSet64 / (1024.0 * 1024.0));
         }
         finally

@@ -54,6 +54,8 @@ public sealed unsafe class DesktopHost : IDisposable
     DesktopHost(LaunchOptions options, Func<LaunchOptions, Func<World>> prepare, bool openAudio)
     {
         this.options = options;
+        // Before the GL driver's first pictures: each large block of its own, given back to the system when freed.
+        NativeHeap.KeepLargeBlocksApart();
         Func<World>? createWorld = null;
         window = new GameWindow(GameInfo.Title, options.Width, options.Height, () => createWorld = prepare(options));
         try

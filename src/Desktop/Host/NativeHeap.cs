@@ -26,6 +26,29 @@ public static partial class NativeHeap
         }
     }
 
+    /// <summary>Blocks this large or larger are mapped each on its own and unmapped when freed.</summary>
+    const int LargeBlockBytes = 256 << 10;
+
+    /// <summary>Maps every block of <see cref="LargeBlockBytes"/> or more on its own, always. By default the C
+    /// library raises that size up to 32 MB each time it frees such a block, so that after the first scene changes
+    /// the window-sized pictures, targets and buffers of the GL driver and Skia are carved from the heap, and the
+    /// holes they leave between smaller blocks stay resident: some 70 MB of free heap after a tour of the screens,
+    /// against some 30 MB this way.</summary>
+    public static void KeepLargeBlocksApart()
+    {
+        if (unavailable) return;
+        try
+        {
+            mallopt(MmapThreshold, LargeBlockBytes);
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            unavailable = true;
+        }
+    }
+
+    const int MmapThreshold = -3;
+
     /// <summary>Bytes the heap has handed out and not had back, large blocks of their own included; null where
     /// the C library cannot say.</summary>
     public static long? InUseBytes()
@@ -35,6 +58,20 @@ public static partial class NativeHeap
         {
             var info = mallinfo2();
             return (long)(info.InUse + info.Mapped);
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Bytes of the large blocks mapped each on its own; null where the C library cannot say.</summary>
+    public static long? MappedAloneBytes()
+    {
+        if (unavailable) return null;
+        try
+        {
+            return (long)mallinfo2().Mapped;
         }
         catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
         {
@@ -69,6 +106,9 @@ public static partial class NativeHeap
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int malloc_trim(nuint pad);
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int mallopt(int parameter, int value);
 
     [LibraryImport("libc", EntryPoint = "mallinfo2")]
     private static partial MallInfo2 mallinfo2();

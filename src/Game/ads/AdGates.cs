@@ -18,11 +18,18 @@ static class AdGates
     public static bool IsAdFree => UI.playerDetails.isAdDisabled;
 
     /// <summary>No service starts until the consent service allows ads; until then every request takes its
-    /// no-ad path.</summary>
+    /// no-ad path. The wait is logged once for each service, not at each of its requests, which a banner makes
+    /// every half second for as long as the player stays on the home.</summary>
     public static bool ConsentAllowsAds(string service)
     {
-        if (World.Current is not { } world || AdServices.Of(world).Consent.CanRequestAds()) return true;
-        world.Log.Info(service + " waits for consent to ads before it starts");
+        if (World.Current is not { } world) return true;
+        var services = AdServices.Of(world);
+        if (services.Consent.CanRequestAds())
+        {
+            services.WaitingForConsent.Clear();
+            return true;
+        }
+        if (services.WaitingForConsent.Add(service)) world.Log.Info(service + " waits for consent to ads before it starts");
         return false;
     }
 }

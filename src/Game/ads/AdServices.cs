@@ -30,6 +30,9 @@ public sealed class AdServices
 
     public required World World { get; init; }
 
+    /// <summary>The ad services whose wait for consent has been logged since consent last allowed ads.</summary>
+    internal HashSet<string> WaitingForConsent { get; } = [];
+
     /// <summary>The analytics service used directly, outside the event facade; the device installs it after the
     /// world is made, so it is looked up each time.</summary>
     public IAnalytics Analytics => World.TryService<IAnalytics>() ?? NoAnalytics.Instance;

@@ -64,6 +64,9 @@ public sealed class ConsentTests
         Assert.Equal(0, game.Services.First.Network.Loads + game.Services.Second.Network.Loads);
         Assert.Null(game.Stage.Banner);
         Assert.Null(game.Stage.FullScreen);
+        // Each service's wait is told once, not at every request.
+        foreach (var service in new[] { "The first ad service", "The second ad service" })
+            Assert.Equal(1, game.World.Log.Lines.Count(l => l == service + " waits for consent to ads before it starts"));
     }
 
     [Fact]

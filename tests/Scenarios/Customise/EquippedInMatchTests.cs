@@ -21,12 +21,15 @@ public class EquippedInMatchTests
     const double BesideTheGame = 120;
 
     /// <summary>Frames at the pace of the real clock, so the server's bot comes within the game's waits.</summary>
-    static void Paced(GameDriver game, Func<bool> condition, double seconds, string what)
+    static void Paced(GameDriver game, Func<bool> condition, double seconds, string what) =>
+        Paced(game, condition, seconds, () => what);
+
+    static void Paced(GameDriver game, Func<bool> condition, double seconds, Func<string> what)
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (!condition())
         {
-            if (DateTime.UtcNow >= deadline) throw new TimeoutException($"Waited {seconds} s of real time for {what}");
+            if (DateTime.UtcNow >= deadline) throw new TimeoutException($"Waited {seconds} s of real time for {what()}");
             game.Step();
             Thread.Sleep(16);
         }
@@ -137,8 +140,17 @@ public class EquippedInMatchTests
         var stage = Game.Match.DependencyManager.Instance!.stage!;
         var striker = stage.Striker.Body.Parent!.Require<CharacterModifier>();
         var inPlay = stage.Ball.Require<BallMaterial>();
-        Paced(game, () => DataManager.GamePlayData.IsMyTurn && striker.canProcess
-            && inPlay.ballMaterial.BaseMap == BallTexture.For(ball), BesideTheGame, "the player's turn with the ball");
+        // What of the turn was seen, for a wait that runs out.
+        bool myTurn = false, ready = false, kicked = false;
+        Paced(game, () =>
+        {
+            myTurn |= DataManager.GamePlayData.IsMyTurn;
+            ready |= DataManager.GamePlayData.IsMyTurn && striker.canProcess;
+            kicked |= inPlay.ballMaterial.BaseMap == BallTexture.For(ball);
+            return DataManager.GamePlayData.IsMyTurn && striker.canProcess
+                && inPlay.ballMaterial.BaseMap == BallTexture.For(ball);
+        }, BesideTheGame, () => $"the player's turn with the ball {ball} (seen: the player's turn {myTurn}, " +
+            $"the striker ready on it {ready}, that ball in play {kicked})");
         game.Step(30);
 
         Assert.Same(BallTexture.For(ball), inPlay.ballMaterial.BaseMap);

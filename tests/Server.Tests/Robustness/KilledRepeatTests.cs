@@ -261,7 +261,7 @@ public sealed class KilledRepeatTests
         message.Headers.Authorization = new AuthenticationHeaderValue("Bearer", seat.Lobby.Identity.Token);
         using var answer = await Http.SendAsync(message);
         answer.EnsureSuccessStatusCode();
-        return seat.Database.Read(tx => tx.Query("SELECT order_id FROM store_notices WHERE user_id = $user",
+        return seat.Database.Read(tx => tx.Query("SELECT order_id FROM store_orders WHERE user_id = $user",
             r => r.GetString(0), ("$user", seat.Id))).Single();
     }
 
