@@ -584,7 +584,7 @@ sealed class RandomPlayer
                 // Only what opened over the screen is answered (a popup, the store's sheet), not what the screen
                 // shows again once a popup has gone; its verb first, then what is not its close (a price).
                 opened = [.. UiQuery.TappableControls(World).Except(controls).Where(Over)];
-                var verbs = opened.Where(c => Words(c).Any(w => Verbs.Contains(w))).ToList();
+                var verbs = opened.Where(c => Buttonlike(c) && Words(c).Any(w => Verbs.Contains(w))).ToList();
                 var others = opened.Where(c => !Words(c).Any(w => w is "X" or "CLOSE" or "BACK")
                     && !c.Node.Name.Contains("Close", StringComparison.OrdinalIgnoreCase)).ToList();
                 if (opened.Count > 0)
@@ -636,7 +636,7 @@ sealed class RandomPlayer
         if (Penalty.Game.Ui.DependencyManager.instance is { IsOpen: true } layer)
         {
             var over = UiQuery.TappableControls(World);
-            var answer = over.Where(c => Words(c).Any(w => Verbs.Contains(w))).FirstOrDefault()
+            var answer = over.Where(c => Buttonlike(c) && Words(c).Any(w => Verbs.Contains(w))).FirstOrDefault()
                 ?? Answer(World, ["COLLECT", "CLAIM", "OK", "LATER", "NOT NOW", "CLOSE", "X"]);
             Count($"match errands under a popup ({layer.Stack.LastOrDefault()?.Name}, " +
                 $"{(answer == null ? "nothing" : Label(answer))} pressed)");
@@ -791,6 +791,10 @@ sealed class RandomPlayer
     static IEnumerable<string> Words(Selectable control) =>
         OwnTexts(control).SelectMany(t => t.Split(' ', '\n', '!', '?', ','));
 
+    /// <summary>A control that reads as a button: a few words of its own, not a popup that can be tapped and
+    /// holds every text of its cards (the daily popup's root reads "Collect" on today's card).</summary>
+    static bool Buttonlike(Selectable control) => OwnTexts(control).Count() <= 3;
+
     static IEnumerable<string> OwnTexts(Selectable control)
     {
         var texts = new List<Text>();
@@ -804,7 +808,7 @@ sealed class RandomPlayer
     /// pass offer's close.</summary>
     internal static Selectable? Answer(World world, IReadOnlyList<string> labels)
     {
-        var controls = UiQuery.TappableControls(world);
+        var controls = UiQuery.TappableControls(world).Where(Buttonlike).ToList();
         return labels.Select(l => controls.FirstOrDefault(c => OwnTexts(c).Contains(l))).FirstOrDefault(c => c != null)
             ?? world.FindAll<Penalty.Game.Competition.PurchaseProPassPopup>().Select(p => p.closeButton)
                 .FirstOrDefault(b => b.IsAlive && controls.Contains(b));
