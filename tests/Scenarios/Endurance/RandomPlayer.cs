@@ -168,7 +168,8 @@ sealed class RandomPlayer
     static readonly TimeSpan ChallengeWait = TimeSpan.FromSeconds(35);
     /// <summary>How long after going to the requests the player goes again for the same reason.</summary>
     static readonly TimeSpan RequestsLookedAtAgainAfter = TimeSpan.FromSeconds(20);
-    double challengeSentAt = double.NegativeInfinity, requestsLookedAt = double.NegativeInfinity;
+    double challengeSentAt = double.NegativeInfinity, requestsLookedAt = double.NegativeInfinity,
+        rematchAskedAt = double.NaN;
 
     readonly List<string> story = [];
 
@@ -182,14 +183,21 @@ sealed class RandomPlayer
 
     static Errand ErrandNamed(string name) => Errands.All.First(e => e.Name == name);
 
-    /// <summary>After a challenge of its own, the friend's answer, waited out at home; else what the friend waits
-    /// on, three times in four: the acceptance of their rematch at the game end, of their challenge's popup, of
-    /// their friend request. Null when nothing waits or the player looks elsewhere.</summary>
+    /// <summary>After a challenge or a rematch of its own, the friend's answer, waited out where it was asked; else
+    /// what the friend waits on, three times in four: the acceptance of their rematch at the game end, of their
+    /// challenge's popup, of their friend request. Null when nothing waits or the player looks elsewhere.</summary>
     Action? Awaited()
     {
         if (InMatch || GameSceneManager.Instance is not { IsChanging: false } scenes) return null;
         if (scenes.ActiveScene == GameSceneManager.Scenes.GAME_START && Now - challengeSentAt < ChallengeWait.TotalSeconds)
             return () => driver.Frames(random.Next(30, 120));
+        // A rematch asked for is waited out at the game end, as a challenge is at home.
+        if (scenes.ActiveScene != GameSceneManager.Scenes.GAME_END) rematchAskedAt = double.NaN;
+        else if (RematchLogic.Instance is { IsAlive: true, rematch: true, isChallenged: false })
+        {
+            if (double.IsNaN(rematchAskedAt)) rematchAskedAt = Now;
+            if (Now - rematchAskedAt < ChallengeWait.TotalSeconds) return () => driver.Frames(random.Next(30, 120));
+        }
         if (random.Next(4) == 0) return null;
         var controls = UiQuery.TappableControls(World);
         if (scenes.ActiveScene == GameSceneManager.Scenes.GAME_END)
@@ -727,7 +735,7 @@ sealed class RandomPlayer
     {
         var at = UiQuery.ScreenRect(control.Node, World).Center;
         var still = 0;
-        for (var frame = 0; frame < 60 && still < 2 && control.IsAlive && control.Node.IsAlive; frame++)
+        for (var frame = 0; frame < 60 && still < RestingFrames && control.IsAlive && control.Node.IsAlive; frame++)
         {
             driver.Frames(1);
             if (!control.IsAlive || !control.Node.IsAlive) return;
@@ -737,6 +745,11 @@ sealed class RandomPlayer
         }
         if (control.IsAlive && control.Node.IsAlive) driver.Press(at, frames);
     }
+
+    /// <summary>How long a control stays put before it counts as resting: a quarter of a second, for a list also
+    /// moves down a while after its screen came in, when a strip above it gets its reply (the friends tab's
+    /// viewers), and a press whose release lands beside the control it began on presses nothing.</summary>
+    const int RestingFrames = 15;
 
     /// <summary>A line in the game's own log of what the player set out to do, read beside what the game did.
     /// </summary>

@@ -20,9 +20,12 @@ public sealed class LesserHoleTests
 {
     static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(30) };
 
-    static async Task<HttpStatusCode> SignIn(TestServer server, string name, string password, bool create = false)
+    static Task<HttpStatusCode> SignIn(TestServer server, string name, string password, bool create = false) =>
+        SignIn(server.Port, name, password, create);
+
+    static async Task<HttpStatusCode> SignIn(int port, string name, string password, bool create = false)
     {
-        using var answer = await Http.PostAsJsonAsync($"http://127.0.0.1:{server.Port}/social/signin",
+        using var answer = await Http.PostAsJsonAsync($"http://127.0.0.1:{port}/social/signin",
             new SocialSignInRequest(name, password, create));
         return answer.StatusCode;
     }
@@ -60,34 +63,52 @@ public sealed class LesserHoleTests
     }
 
     [Fact]
-    public async Task A_known_and_an_unknown_name_get_the_same_answer_in_the_same_time()
+    public async Task A_known_and_an_unknown_name_get_the_same_answer_for_the_same_work()
     {
-        await using var server = await TestServer.StartAsync();
-        // A few known names, so that the address's allowance, not a name's, bounds how many are timed.
-        const int KnownNames = 3, EachTimes = 3;
-        for (var n = 0; n < KnownNames; n++)
-            Assert.Equal(HttpStatusCode.OK, await SignIn(server, "keeper.k" + n, "hunter22", create: true));
-        async Task<(HttpStatusCode, double)> Timed(string name)
+        // The server runs in a process of its own, so that the processor time it spends is its answers' alone: a
+        // busy machine stretches how long an answer takes, not the work behind it, and that work is what a
+        // guesser would time. Its code is compiled once, in full, as it is first run, so that no later
+        // recompiling in the background falls on one kind of answer.
+        var folder = Directory.CreateTempSubdirectory("server-signin-").FullName;
+        using var process = TestServer.StartProgram(folder, new() { ["DOTNET_TieredCompilation"] = "0" });
+        try
         {
-            var watch = Stopwatch.StartNew();
-            var code = await SignIn(server, name, "wrong-password");
-            return (code, watch.Elapsed.TotalMilliseconds);
-        }
+            var port = await TestServer.ListeningPort(process);
+            // A few known names, so that the address's allowance, not a name's, bounds how many are measured.
+            const int KnownNames = 3;
+            for (var n = 0; n < KnownNames; n++)
+                Assert.Equal(HttpStatusCode.OK, await SignIn(port, "keeper.k" + n, "hunter22", create: true));
+            // One of each first, so that neither kind measured carries the first run of its code.
+            Assert.Equal(HttpStatusCode.Unauthorized, await SignIn(port, "keeper.k0", "wrong-password"));
+            Assert.Equal(HttpStatusCode.Unauthorized, await SignIn(port, "nobody", "wrong-password"));
 
-        var known = new List<(HttpStatusCode Code, double Ms)>();
-        var unknown = new List<(HttpStatusCode Code, double Ms)>();
-        for (var i = 0; i < KnownNames * EachTimes; i++)
+            var work = new Dictionary<string, TimeSpan> { ["known"] = TimeSpan.Zero, ["unknown"] = TimeSpan.Zero };
+            async Task Measure(string kind, Func<int, string> name)
+            {
+                process.Refresh();
+                var before = process.TotalProcessorTime;
+                for (var n = 0; n < KnownNames; n++)
+                    Assert.Equal(HttpStatusCode.Unauthorized, await SignIn(port, name(n), "wrong-password"));
+                process.Refresh();
+                work[kind] += process.TotalProcessorTime - before;
+            }
+            // Taken in turns, so that anything else the server does meanwhile falls on both kinds alike.
+            for (var round = 0; round < 3; round++)
+            {
+                await Measure("known", n => "keeper.k" + n);
+                await Measure("unknown", n => $"nobody{round}.{n}");
+            }
+
+            // An unknown name checked against a cheaper hash, half the work say, would cost half the known one's.
+            Assert.True(work["unknown"] > work["known"] / 1.5,
+                $"unknown names cost {work["unknown"].TotalMilliseconds:0} ms, known ones {work["known"].TotalMilliseconds:0} ms");
+        }
+        finally
         {
-            known.Add(await Timed("keeper.k" + i % KnownNames));
-            unknown.Add(await Timed("nobody" + i));
+            if (!process.HasExited) process.Kill();
+            await process.WaitForExitAsync();
+            Directory.Delete(folder, recursive: true);
         }
-
-        Assert.All(known.Concat(unknown), a => Assert.Equal(HttpStatusCode.Unauthorized, a.Code));
-        // The quickest of each is the hash's own cost; a busy machine only adds to the others. An unknown name
-        // checked against a cheaper hash, half the work say, would answer in no more than half the known one's.
-        double Quickest(List<(HttpStatusCode, double Ms)> times) => times.Min(t => t.Ms);
-        Assert.True(Quickest(unknown) > Quickest(known) / 1.5,
-            $"an unknown name took {Quickest(unknown):0.0} ms, a known one {Quickest(known):0.0} ms");
     }
 
     [Fact]

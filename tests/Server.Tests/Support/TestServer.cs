@@ -35,13 +35,19 @@ public sealed class TestServer : IAsyncDisposable
 
     /// <summary>The server program, as it runs on its own, in a process of its own over <paramref name="folder"/>,
     /// on a port it picks: a port chosen here and freed for it could be taken by another test's server before this
-    /// one is up. <see cref="ListeningPort"/> tells which.</summary>
-    public static Process StartProgram(string folder) => Process.Start(new ProcessStartInfo("dotnet")
+    /// one is up. <see cref="ListeningPort"/> tells which. <paramref name="environment"/> is added to this
+    /// process's own.</summary>
+    public static Process StartProgram(string folder, Dictionary<string, string>? environment = null)
     {
-        ArgumentList = { typeof(ServerHost).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", folder },
-        RedirectStandardOutput = true,
-        RedirectStandardError = true,
-    })!;
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { typeof(ServerHost).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", folder },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var (name, value) in environment ?? []) start.Environment[name] = value;
+        return Process.Start(start)!;
+    }
 
     /// <summary>The port from the server program's own start line; its output is then read on, so that it never
     /// blocks writing to a full pipe.</summary>
