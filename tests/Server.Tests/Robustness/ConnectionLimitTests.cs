@@ -14,12 +14,12 @@ public sealed class ConnectionLimitTests
         await using var server = await TestServer.StartAsync();
         using var player = await TestPlayer.JoinAsync(server, GameZone.Name);
         var limits = ZoneLimits.Default;
+        // Each ask is answered, a join or a refusal, in order: the answer is awaited, however busy the machine.
         bool Joins(string name)
         {
             player.Client.JoinRoom(name);
-            var joined = player.Hears<RoomJoinEvent>(TimeSpan.FromSeconds(5), e => e.Room.Name == name);
-            if (!joined) player.Next<RoomJoinErrorEvent>();
-            return joined;
+            return player.Next<ServerEvent>(e => e is RoomJoinEvent or RoomJoinErrorEvent) is RoomJoinEvent joined
+                && joined.Room.Name == name;
         }
 
         Assert.False(Joins(new string('x', limits.MaxRoomNameLength + 1)));
