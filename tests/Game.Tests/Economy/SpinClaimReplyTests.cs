@@ -14,6 +14,9 @@ public sealed class SpinClaimReplyTests : IDisposable
 {
     readonly AnalyticsFixture analytics = new();
 
+    /// <summary>A bag another test opened may have left its cards behind.</summary>
+    public SpinClaimReplyTests() => DataManager.UIData.openBagData.ClearOpenBagDetails();
+
     public void Dispose()
     {
         DataManager.UIData.openSpinBag = false;
