@@ -72,9 +72,23 @@ public static class Scenario
     }
 
     /// <summary>The game's own start with its embedded server on a free loopback port: scenarios run side by side,
-    /// and one game must never sign in with another's server.</summary>
-    static World OwnServerPort(LaunchOptions options) =>
-        Penalty.Desktop.GameWorld.Create(options, Penalty.Desktop.EmbeddedServer.FreePort());
+    /// and one game must never sign in with another's server. A port found free can be taken by another process (a
+    /// connection going out takes one too) before the server binds it; the start then says so and plays offline,
+    /// and the game is made again on another port.</summary>
+    static World OwnServerPort(LaunchOptions options)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var world = Penalty.Desktop.GameWorld.Create(options, Penalty.Desktop.EmbeddedServer.FreePort());
+            if (attempt == PortAttempts || !LostItsPort(world)) return world;
+            world.Dispose();
+        }
+    }
+
+    const int PortAttempts = 5;
+
+    static bool LostItsPort(World world) => world.TryService<LaunchOptions>() is { Offline: true } &&
+        world.Log.Lines.Any(l => l.Contains("by another program", StringComparison.Ordinal));
 
     /// <summary>A lambda's method lives in a class the compiler nests inside the test class.</summary>
     static Type TestClassOf(MethodInfo method)
