@@ -23,6 +23,10 @@ public sealed class ManualClock(DateTimeOffset start) : TimeProvider
     {
     }
 
+    /// <summary>Noon (UTC) of <see cref="RunStart"/>'s day: hours clear of a day's, a week's, a month's or a year's end,
+    /// in UTC and in the clock's own zone, for a test that crosses none of them.</summary>
+    public static DateTimeOffset RunDayNoon => new(RunStart.UtcDateTime.Date.AddHours(12), TimeSpan.Zero);
+
     /// <summary>The instant <see cref="StartVariable"/> names, else the wall clock's now.</summary>
     public static DateTimeOffset RunStart =>
         Environment.GetEnvironmentVariable(StartVariable) is { Length: > 0 } named
