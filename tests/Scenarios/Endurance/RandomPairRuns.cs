@@ -205,6 +205,8 @@ public static class RandomPairLeg
         var done = played >= total && !driver.Quit;
         if (done)
         {
+            // The random player is done: its watch for a stuck screen would take the end's waits for one.
+            driver.EachFrame = null;
             // Home first, so that what grew is counted on the screen it was first counted on.
             RandomPlayRuns.GoHome(driver);
             player.CountWhatGrew();
@@ -218,6 +220,7 @@ public static class RandomPairLeg
         Console.WriteLine("with friends:\n  " + string.Join("\n  ", player.Story));
         lock (said) Console.WriteLine("the game said:\n  " + string.Join("\n  ", said));
         if (!done) return;
+        RandomPlayRuns.PutAwayThePopups(driver);
         var account = DataManager.UIData.playerDetails;
         Console.WriteLine(FiguresLine + account.userId + "|" + RandomPlayRuns.Figures(account));
     }
