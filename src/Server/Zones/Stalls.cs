@@ -1,12 +1,13 @@
 namespace Penalty.Server.Zones;
 
 /// <summary>
-/// How long the server has been behind with its work: a tick is due <see cref="Period"/> after the last one ran, on
-/// the clock's timers, which run on the same thread pool that reads the players' sockets. A tick that runs late
-/// waited behind the rest of the server's work, and so did every message read in that time: past
-/// <see cref="Slack"/>, the lateness is time in which the server could not have heard a player (its collector
+/// How long the server has been behind with its work: while someone reads <see cref="Total"/>, a tick is due
+/// <see cref="Period"/> after the last one ran, on the clock's timers, which run on the same thread pool that reads
+/// the players' sockets. A tick that runs late waited behind the rest of the server's work, and so did every
+/// message read meanwhile, each of them several times over on its way from the socket: past <see cref="Slack"/>,
+/// the whole stretch since the last tick is time in which the server may not have heard a player (its collector
 /// stopping it, a pool backed up with a burst of requests, a machine that gave it no core). A wait that judges a
-/// player by what the server has heard counts that time out.
+/// player by what the server has heard counts that time out, and so runs only while the server keeps up.
 /// </summary>
 public sealed class Stalls : IDisposable
 {
@@ -16,30 +17,41 @@ public sealed class Stalls : IDisposable
     /// <summary>How late a tick may run before its lateness counts: the ordinary jitter of a busy pool.</summary>
     public static readonly TimeSpan Slack = TimeSpan.FromMilliseconds(100);
 
+    /// <summary>How long the ticks go on after the last reading, well past any wait that reads it at its start and
+    /// its end; then they rest until the next reading.</summary>
+    public static readonly TimeSpan KeptFor = TimeSpan.FromMinutes(1);
+
     readonly TimeProvider clock;
     readonly ITimer timer;
     readonly Lock gate = new();
-    readonly long slack;
-    long due;
-    long stalled;
-    bool disposed;
+    long due, lastTick, stalled, lastRead;
+    bool ticking, disposed;
 
     public Stalls(TimeProvider clock)
     {
         this.clock = clock;
-        slack = Ticks(Slack);
-        due = clock.GetTimestamp() + Ticks(Period);
-        timer = clock.CreateTimer(_ => Tick(), null, Period, Timeout.InfiniteTimeSpan);
+        timer = clock.CreateTimer(_ => Tick(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
 
-    /// <summary>The time the server has been behind since it started, a tick overdue now included, in the clock's
-    /// time: the difference of two readings is how much of the time between them the server could not hear anyone
-    /// in.</summary>
+    /// <summary>The time the server has been behind, a tick overdue now included, in the clock's time: the
+    /// difference of two readings is how much of the time between them the server could not hear anyone in.
+    /// </summary>
     public TimeSpan Total
     {
         get
         {
-            lock (gate) return TimeSpan.FromSeconds((stalled + Late(clock.GetTimestamp())) / (double)clock.TimestampFrequency);
+            lock (gate)
+            {
+                var now = clock.GetTimestamp();
+                lastRead = now;
+                if (!ticking && !disposed)
+                {
+                    ticking = true;
+                    (lastTick, due) = (now, now + Ticks(Period));
+                    timer.Change(Period, Timeout.InfiniteTimeSpan);
+                }
+                return TimeSpan.FromSeconds((stalled + Late(now)) / (double)clock.TimestampFrequency);
+            }
         }
     }
 
@@ -56,15 +68,22 @@ public sealed class Stalls : IDisposable
     {
         lock (gate)
         {
+            if (!ticking) return;
             var now = clock.GetTimestamp();
             stalled += Late(now);
-            due = now + Ticks(Period);
-            if (!disposed) timer.Change(Period, Timeout.InfiniteTimeSpan);
+            if (disposed || now - lastRead > Ticks(KeptFor))
+            {
+                ticking = false;
+                return;
+            }
+            (lastTick, due) = (now, now + Ticks(Period));
+            timer.Change(Period, Timeout.InfiniteTimeSpan);
         }
     }
 
-    /// <summary>How far past its slack the tick due now runs late.</summary>
-    long Late(long now) => Math.Max(0, now - due - slack);
+    /// <summary>The stretch since the last tick when the next one is later than its slack allows, else none.
+    /// </summary>
+    long Late(long now) => ticking && now - due > Ticks(Slack) ? now - lastTick : 0;
 
     long Ticks(TimeSpan span) => (long)(span.TotalSeconds * clock.TimestampFrequency);
 }
