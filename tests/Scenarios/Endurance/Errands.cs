@@ -11,10 +11,13 @@ namespace Penalty.Tests.Scenarios.Endurance;
 /// <summary>
 /// Something of the meta game a random player sets out to do: the controls that do it, and the controls that lead
 /// there, nearest first (a popup's button before the tab that opens the screen under it). Pressing the way of one
-/// screen may open the next, so an errand is followed for a few steps.
+/// screen may open the next, so an errand is followed for a few steps. <paramref name="Answers"/> names the
+/// controls of what the doer opens that the errand is after (the bag prompt's START UNLOCK rather than its Open
+/// Now), where any of its verbs would not do; <paramref name="Weight"/> makes it likelier to be drawn.
 /// </summary>
 sealed record Errand(string Name, Func<World, IEnumerable<Selectable>> Doers,
-    Func<World, IEnumerable<Selectable>> Ways)
+    Func<World, IEnumerable<Selectable>> Ways, Func<World, IEnumerable<Selectable>>? Answers = null,
+    double Weight = 1)
 {
     public override string ToString() => Name;
 }
@@ -49,10 +52,19 @@ static class Errands
                 .Concat(ChallengesButtons(w)).Concat(Tab(Tabs.HOME))),
         new("buy in the shop", w => w.FindAll<ShopCard>().Select(c => c.PurchaseButton)
                 .Concat(Labelled(w, StoreDialog.Buy)), w => Tab(Tabs.SHOP)),
-        // A slot with a bag in it, a ready one first; an empty slot does nothing.
-        new("open a bag", w => w.FindAll<Bags>().Where(b => b.status != Bags.Status.EMPTY)
-                .OrderByDescending(b => b.status == Bags.Status.READY).Select(b => b.button)
-                .Concat(Labelled(w, "OPEN", "UNLOCK", "START UNLOCK")), w => Tab(Tabs.HOME)),
+        // A bag goes from its slot: a ready one is opened, a locked one starts its timer (when no other bag is
+        // unlocking), an unlocking one is hurried by an ad, and either can be opened now for gems. A player who sees
+        // a ready bag opens it, and one whose bag unlocks watches the ad that shortens it.
+        new("open a ready bag", w => Slots(w, Bags.Status.READY), w => Tab(Tabs.HOME), Weight: 4),
+        new("start a bag's unlock", w => BagsManager.Instance is { anyBagUnlocked: false }
+                ? Slots(w, Bags.Status.LOCKED) : [], w => Tab(Tabs.HOME),
+            w => w.FindAll<LockedBagPopUp>().Select(p => p.parts.Second), Weight: 2),
+        new("hurry a bag by an ad", w => Slots(w, Bags.Status.UNLOCKED), w => Tab(Tabs.HOME),
+            w => w.FindAll<UnlockedBagpopUp>().Select(p => p.parts.Skip), Weight: 3),
+        // A locked bag offers its price in gems only while another bag unlocks.
+        new("open a bag with gems", w => (BagsManager.Instance is { anyBagUnlocked: true }
+                ? Slots(w, Bags.Status.LOCKED) : []).Concat(Slots(w, Bags.Status.UNLOCKED)),
+            w => Tab(Tabs.HOME), w => w.FindAll<UnlockedBagpopUp>().Select(p => p.parts.Second)),
         new("claim the day's reward", w => w.FindAll<DailyRewardManager>().Select(m => m.button), w => Tab(Tabs.HOME)),
         new("spin the wheel", w => w.FindAll<SpinWheelAnimation>().Select(a => a.spinButton).OfType<Selectable>()
                 .Concat(w.FindAll<SpinRewardClaimPopUp>().Select(p => p.claimButton)),
@@ -78,6 +90,10 @@ static class Errands
             && !user.StartsWith(Penalty.Server.Lobby.Friends.SimulatedFriends.IdPrefix, StringComparison.Ordinal)).ToList();
         return people.Count > 0 ? people : all;
     }
+
+    /// <summary>The home row's slots whose bag stands so.</summary>
+    static IEnumerable<Selectable> Slots(World world, Bags.Status status) =>
+        world.FindAll<Bags>().Where(b => b.IsAlive && b.status == status).Select(b => b.button);
 
     static string? Friend(FriendCard card) => card.GetFriendInfo().uid;
 
