@@ -5,6 +5,7 @@ using Penalty.Game.Core;
 using Penalty.Game.Economy;
 using Penalty.Game.Social;
 using Penalty.Game.Ui;
+using Penalty.Rules.Economy;
 
 namespace Penalty.Tests.Scenarios.Endurance;
 
@@ -45,8 +46,11 @@ static class Errands
         new("claim a challenge", w => w.FindAll<ChallengesPrefab>()
                 .SelectMany(c => new[] { c.finishedLook.ClaimButton, c.unlockButton }).OfType<Selectable>(),
             w => ChallengesButtons(w).Concat(Tab(Tabs.HOME))),
+        // A side the track marks as ready to claim (its claim animation plays), or the premium side's video.
         new("claim a season tier", w => w.FindAll<SeasonRewardSectionPrefab>().SelectMany(s =>
-                new[] { s.freeReward.Get<Button>(), s.premiumReward.Get<Button>(), s.premiumRewardAdButton })
+                new[] { s.freeRewardClaimAnim.ActiveSelf ? s.freeReward.Get<Button>() : null,
+                    s.premiumRewardClaimAnim.ActiveSelf ? s.premiumReward.Get<Button>() : null,
+                    s.isPremiumRewardAdButtonShown ? s.premiumRewardAdButton : null })
                 .OfType<Selectable>(),
             w => w.FindAll<RewardChallengeToggle>().Select(t => t.inactiveToggle)
                 .Concat(ChallengesButtons(w)).Concat(Tab(Tabs.HOME))),
@@ -55,25 +59,42 @@ static class Errands
         // A bag goes from its slot: a ready one is opened, a locked one starts its timer (when no other bag is
         // unlocking), an unlocking one is hurried by an ad, and either can be opened now for gems. A player who sees
         // a ready bag opens it, and one whose bag unlocks watches the ad that shortens it.
-        new("open a ready bag", w => Slots(w, Bags.Status.READY), w => Tab(Tabs.HOME), Weight: 4),
+        // The home is gone to only for a bag the account holds so.
+        new("open a ready bag", w => Slots(w, Bags.Status.READY),
+            w => HasBag(BagStatuses.READY) ? Tab(Tabs.HOME) : [], Weight: 4),
         new("start a bag's unlock", w => BagsManager.Instance is { anyBagUnlocked: false }
-                ? Slots(w, Bags.Status.LOCKED) : [], w => Tab(Tabs.HOME),
+                ? Slots(w, Bags.Status.LOCKED) : [],
+            w => HasBag(BagStatuses.LOCKED) && !HasBag(BagStatuses.UNLOCKING) ? Tab(Tabs.HOME) : [],
             w => w.FindAll<LockedBagPopUp>().Select(p => p.parts.Second), Weight: 2),
-        new("hurry a bag by an ad", w => Slots(w, Bags.Status.UNLOCKED), w => Tab(Tabs.HOME),
+        new("hurry a bag by an ad", w => Slots(w, Bags.Status.UNLOCKED),
+            w => HasBag(BagStatuses.UNLOCKING) ? Tab(Tabs.HOME) : [],
             w => w.FindAll<UnlockedBagpopUp>().Select(p => p.parts.Skip), Weight: 3),
         // A locked bag offers its price in gems only while another bag unlocks.
         new("open a bag with gems", w => (BagsManager.Instance is { anyBagUnlocked: true }
                 ? Slots(w, Bags.Status.LOCKED) : []).Concat(Slots(w, Bags.Status.UNLOCKED)),
-            w => Tab(Tabs.HOME), w => w.FindAll<UnlockedBagpopUp>().Select(p => p.parts.Second)),
+            w => HasBag(BagStatuses.UNLOCKING) ? Tab(Tabs.HOME) : [],
+            w => w.FindAll<UnlockedBagpopUp>().Select(p => p.parts.Second)),
         new("claim the day's reward", w => w.FindAll<DailyRewardManager>().Select(m => m.button), w => Tab(Tabs.HOME)),
         new("spin the wheel", w => w.FindAll<SpinWheelAnimation>().Select(a => a.spinButton).OfType<Selectable>()
                 .Concat(w.FindAll<SpinRewardClaimPopUp>().Select(p => p.claimButton)),
             w => w.FindAll<SpinWheelButton>().Select(b => b.spinPanelOpenButton).Concat(Tab(Tabs.HOME))),
         new("claim a free reward", w => w.FindAll<DailyFreeRewardManager>().Any()
                 ? Labelled(w, "CLAIM", "FREE", "COLLECT") : Enumerable.Empty<Selectable>(), w => Tab(Tabs.HOME)),
-        new("upgrade", w => w.FindAll<Penalty.Game.Customisation.Card>().Select(c => c.UpgradeButton)
-                .Concat(w.FindAll<Penalty.Game.Customisation.MyAttributeCard>().Select(c => c.upgradeButton))
-                .OfType<Selectable>().Concat(Labelled(w, "UPGRADE")), w => Tab(Tabs.CUSTOMISE)),
+        // The upgrade is the card popup's. Its way is a card with the cards and coins for its next level, else the
+        // customise tab's ball card (to the list of balls) where an owned ball has them, else the tab; with nothing
+        // to pay for there is no way.
+        new("upgrade", w => w.FindAll<Penalty.Game.Customisation.BallCardPopup>().Select(p => p.attributeBuilder?.leftButton)
+                .Concat(w.FindAll<Penalty.Game.Customisation.SkillCardPopup>().Select(p => p.attributeBuilder?.leftButton))
+                .OfType<Selectable>(),
+            w => w.FindAll<Penalty.Game.Customisation.MySkillCard>()
+                .Where(c => c.data?.content is { } d && Pays(d.cards, d.cardsRequired, d.coinsRequired))
+                .Select(c => c.cardButton)
+                .Concat(w.FindAll<Penalty.Game.Customisation.BallCard>()
+                    .Where(c => c.data is { } b && Pays(b.attributeCardsCount, b.cardsRequired, b.coinsRequired))
+                    .Select(c => c.cardButton))
+                .Concat(BallUpgradePaid() ? w.FindAll<Penalty.Game.Customisation.CustomisationManager>()
+                    .Select(m => m.displayBallCard.cardButton) : [])
+                .Concat(RandomPlayer.NearestUpgradePaid() ? Tab(Tabs.CUSTOMISE) : []), Weight: 2),
         Dress,
         new("look at a board", w => w.FindAll<LeaderboardManager>().SelectMany(m => new Selectable[]
                 { m.DailyToggle, m.WeeklyToggle }).Concat(w.FindAll<LeaderboardRankSetter>()
@@ -90,6 +111,16 @@ static class Errands
             && !user.StartsWith(Penalty.Server.Lobby.Friends.SimulatedFriends.IdPrefix, StringComparison.Ordinal)).ToList();
         return people.Count > 0 ? people : all;
     }
+
+    static bool Pays(int cards, int needCards, int needCoins) => needCards > 0 && cards >= needCards
+        && DataManager.UIData.playerDetails.currentCoins >= needCoins;
+
+    static bool BallUpgradePaid() => DataManager.UIData.playerDetails.ballDetails?.ballDetailsContent is { } balls
+        && balls.Any(b => b is { level: >= 1 } && Pays(b.attributeCardsCount, b.cardsRequired, b.coinsRequired));
+
+    /// <summary>Whether the account holds a bag that stands so.</summary>
+    static bool HasBag(BagStatuses status) => DataManager.UIData.playerDetails.bagDetails?.bags is { } bags
+        && bags.Any(b => b is { bagId.Length: > 0 } && b.locked_status == (int)status);
 
     /// <summary>The home row's slots whose bag stands so.</summary>
     static IEnumerable<Selectable> Slots(World world, Bags.Status status) =>

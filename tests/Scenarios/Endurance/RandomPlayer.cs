@@ -30,7 +30,7 @@ sealed class RandomPlayer
     static readonly (Move Move, int Weight)[] Moves =
     [
         (Move.TapControl, 24), (Move.TapAnywhere, 6), (Move.Swipe, 18), (Move.Back, 4), (Move.Type, 5),
-        (Move.Background, 3), (Move.Wait, 10), (Move.Errand, 34),
+        (Move.Background, 3), (Move.Wait, 10), (Move.Errand, 50),
         // Only when owed: a day is a long way for one move, and a connection lost sends the game back through its
         // start, so that losing it every minute or so would leave the player offline for much of the time.
         (Move.Cut, 0), (Move.LineDown, 0), (Move.NextDay, 0),
@@ -85,7 +85,9 @@ sealed class RandomPlayer
     const double WaitForDoersSeconds = 3;
     /// <summary>Frames for a press to open what it opens, a popup or a dialog, before the next look.</summary>
     const int SettleFrames = 40;
-    readonly Dictionary<string, int> errandsDone = [], errandTries = [];
+    /// <summary>How often each errand was done, set out on, and found nothing to press (forgotten at the next
+    /// day, which brings new claims).</summary>
+    readonly Dictionary<string, int> errandsDone = [], errandTries = [], errandsBlocked = [];
 
     /// <summary>The game's objects at the settled minute, and what there was more of at the end of the start.
     /// </summary>
@@ -419,6 +421,7 @@ sealed class RandomPlayer
             case Move.NextDay:
                 // Some forty a game hour, about fourteen hours each: three weeks, inside the sign-in's month.
                 driver.Away(TimeSpan.FromHours(random.Next(3, 27)));
+                errandsBlocked.Clear();
                 break;
             case Move.Errand:
                 Errand();
@@ -521,7 +524,7 @@ sealed class RandomPlayer
         if (atHome && !Penalty.Game.Net.LobbyReach.Ready && random.Next(4) != 0)
         {
             Count("errands that waited for the lobby");
-            driver.Until(() => Penalty.Game.Net.LobbyReach.Ready, 5);
+            driver.Until(() => Penalty.Game.Net.LobbyReach.Ready, 15);
             if (!Penalty.Game.Net.LobbyReach.Ready) return;
         }
         if (random.Next(WithAFriend ? 4 : 3) == 0 && atHome && TowardsAMatch()) return;
@@ -545,7 +548,7 @@ sealed class RandomPlayer
         var open = Errands.All.Where(e => e.Doers(World).Concat(e.Ways(World)).Any(controls.Contains)).ToList();
         if (open.Count == 0) return false;
         var weights = open.Select(e => e.Weight * (WithAFriend && FriendErrands.Contains(e.Name) ? FriendErrandsWeight : 1)
-            / (1 + errandsDone.GetValueOrDefault(e.Name)
+            / (1 + errandsDone.GetValueOrDefault(e.Name) + errandsBlocked.GetValueOrDefault(e.Name)
             + errandTries.GetValueOrDefault(e.Name) / 8.0)).ToList();
         var roll = random.NextDouble() * weights.Sum();
         var i = 0;
@@ -614,7 +617,7 @@ sealed class RandomPlayer
             }
             if (errand.Ways(World).FirstOrDefault(w => controls.Contains(w) && !taken.Contains(w)) is not { } way)
             {
-                Tally(errand, press == 0 ? "no way there" : "its control never came");
+                Tally(errand, press == 0 ? NoWay : NeverCame);
                 return true;
             }
             taken.Add(way);
@@ -627,7 +630,7 @@ sealed class RandomPlayer
                 return Doers().Count > 0;
             }, WaitForDoersSeconds);
         }
-        Tally(errand, "its control never came");
+        Tally(errand, NeverCame);
         return true;
     }
 
@@ -654,9 +657,13 @@ sealed class RandomPlayer
     /// </summary>
     void Tally(Errand errand, string outcome)
     {
+        // An errand whose control never showed (nothing to claim today) waits for another day.
+        if (outcome is NoWay or NeverCame) errandsBlocked[errand.Name] = errandsBlocked.GetValueOrDefault(errand.Name) + 1;
         Count($"{ErrandCount}{errand.Name}: {outcome}");
         Note($"{errand.Name}: {outcome}");
     }
+
+    const string NoWay = "no way there", NeverCame = "its control never came";
 
     /// <summary>The start of the counts of errands' outcomes.</summary>
     public const string ErrandCount = "errand ";
@@ -685,7 +692,12 @@ sealed class RandomPlayer
 
     /// <summary>The upgrade nearest to being paid for, with its cards and coins held and needed: what a run that
     /// never upgraded was short of.</summary>
-    internal static string NearestUpgrade()
+    internal static string NearestUpgrade() => Upgradable() is var (text, _) ? text : "";
+
+    /// <summary>Whether the nearest upgrade has its cards and coins.</summary>
+    internal static bool NearestUpgradePaid() => Upgradable().Paid;
+
+    static (string Text, bool Paid) Upgradable()
     {
         var d = DataManager.UIData.playerDetails;
         var a = d.userPlayingAttributes;
@@ -697,10 +709,11 @@ sealed class RandomPlayer
                 .Select(b => ("ball " + b.id, Cards: b.attributeCardsCount, NeedCards: b.cardsRequired,
                     NeedCoins: b.coinsRequired)))
             .Where(x => x.NeedCards > 0).ToList();
-        if (items.Count == 0) return "no item to upgrade";
+        if (items.Count == 0) return ("no item to upgrade", false);
         var (name, cards, needCards, needCoins) = items.MaxBy(x =>
             Math.Min(1.0, (double)x.Cards / x.NeedCards) + Math.Min(1.0, (double)d.currentCoins / Math.Max(1, x.NeedCoins)));
-        return $"{name}: cards {cards} of {needCards}, coins {d.currentCoins} of {needCoins}";
+        return ($"{name}: cards {cards} of {needCards}, coins {d.currentCoins} of {needCoins}",
+            cards >= needCards && d.currentCoins >= needCoins);
     }
 
     /// <summary>What the player wears and plays with, to tell that a press dressed it.</summary>
