@@ -204,7 +204,10 @@ public static class RandomPairLeg
         Console.WriteLine("with friends:\n  " + string.Join("\n  ", player.Story));
         lock (said) Console.WriteLine("the game said:\n  " + string.Join("\n  ", said));
         if (!done) return;
+        // The random player is done: its watch for a stuck screen would take the end's waits for one.
+        driver.EachFrame = null;
         RandomPlayRuns.GoHome(driver);
+        RandomPlayRuns.PutAwayThePopups(driver);
         var account = DataManager.UIData.playerDetails;
         Console.WriteLine(FiguresLine + account.userId + "|" + RandomPlayRuns.Figures(account));
     }

@@ -340,9 +340,14 @@ sealed class RandomPlayer
     {
         foreach (var (move, _) in Moves)
             if ((move != Move.NextDay || daysPass) && !(InOrAfterMatch && Disrupts(move))
-                && Now - lastMade.GetValueOrDefault(move, startedAt) > owedSeconds) return move;
+                && Now - lastMade.GetValueOrDefault(move, FirstOwed(move)) > owedSeconds) return move;
         return null;
     }
+
+    /// <summary>When a kind of move is first owed is <see cref="owedSeconds"/> after this: a quarter of that into
+    /// the start for what breaks into a match, so that a short start has them all before its first match, which
+    /// holds them back until its end.</summary>
+    double FirstOwed(Move move) => Disrupts(move) ? startedAt - owedSeconds * 3 / 4 : startedAt;
 
     static bool Disrupts(Move move) => move is Move.Background or Move.Cut or Move.LineDown or Move.NextDay;
 

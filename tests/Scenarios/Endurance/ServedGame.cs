@@ -20,7 +20,10 @@ namespace Penalty.Tests.Scenarios.Endurance;
 /// </summary>
 sealed class ServedGame(string folder, Action<string>? changeContent = null)
 {
-    public ManualClock Clock { get; } = new();
+    /// <summary>The server's and the game's clock. It starts an hour into today (UTC), so the hours of game time a
+    /// run plays never cross a day's end: the day's board closing mid-run would put its reward popup over the home
+    /// that the run is counting.</summary>
+    public ManualClock Clock { get; } = new(new DateTimeOffset(DateTime.UtcNow.Date.AddHours(1), TimeSpan.Zero));
 
     public RunningServer Server => server ?? throw new InvalidOperationException("No world made yet");
 
