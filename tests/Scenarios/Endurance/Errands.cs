@@ -45,16 +45,23 @@ static class Errands
         new("accept a challenge", w => w.FindAll<NotificationPopup>().Select(p => p.confirmButtom), w => []),
         new("claim a challenge", w => w.FindAll<ChallengesPrefab>()
                 .SelectMany(c => new[] { c.finishedLook.ClaimButton, c.unlockButton }).OfType<Selectable>(),
-            w => ChallengesButtons(w).Concat(Tab(Tabs.HOME))),
+            w => Toggles(w, RewardChallengeToggle.ActiveToggle.Reward).Concat(ChallengesButtons(w))
+                .Concat(Tab(Tabs.HOME))),
         // A side the track marks as ready to claim (its claim animation plays), or the premium side's video.
         new("claim a season tier", w => w.FindAll<SeasonRewardSectionPrefab>().SelectMany(s =>
                 new[] { s.freeRewardClaimAnim.ActiveSelf ? s.freeReward.Get<Button>() : null,
                     s.premiumRewardClaimAnim.ActiveSelf ? s.premiumReward.Get<Button>() : null,
                     s.isPremiumRewardAdButtonShown ? s.premiumRewardAdButton : null })
                 .OfType<Selectable>(),
-            w => w.FindAll<RewardChallengeToggle>().Select(t => t.inactiveToggle)
+            w => Toggles(w, RewardChallengeToggle.ActiveToggle.Challenges)
                 .Concat(ChallengesButtons(w)).Concat(Tab(Tabs.HOME))),
-        new("buy in the shop", w => w.FindAll<ShopCard>().Select(c => c.PurchaseButton)
+        // The shop's three kinds apart: coins and items for gems (an item the gems pay for), gems from the store's
+        // sheet.
+        new("buy coins in the shop", w => Offers(w, o => o.Type() == ItemType.Coins), w => Tab(Tabs.SHOP)),
+        new("buy an item in the shop", w => Offers(w, o => o.Type() is ItemType.SpecialShots or ItemType.Boosters
+                or ItemType.SpecialEffects && o.price <= DataManager.UIData.playerDetails.cash),
+            w => Tab(Tabs.SHOP), Weight: 2),
+        new("buy gems in the store", w => Offers(w, o => o.Type() == ItemType.Gems)
                 .Concat(Labelled(w, StoreDialog.Buy)), w => Tab(Tabs.SHOP)),
         // A bag goes from its slot: a ready one is opened, a locked one starts its timer (when no other bag is
         // unlocking), an unlocking one is hurried by an ad, and either can be opened now for gems. A player who sees
@@ -111,6 +118,14 @@ static class Errands
             && !user.StartsWith(Penalty.Server.Lobby.Friends.SimulatedFriends.IdPrefix, StringComparison.Ordinal)).ToList();
         return people.Count > 0 ? people : all;
     }
+
+    /// <summary>The purchase buttons of the shop's offers of a kind.</summary>
+    static IEnumerable<Selectable> Offers(World world, Func<ShopObject, bool> kind) =>
+        world.FindAll<ShopCard>().Where(c => c.Offer is { } offer && kind(offer)).Select(c => c.PurchaseButton);
+
+    /// <summary>The challenges screen's toggle to the other list, while it shows <paramref name="shown"/>.</summary>
+    static IEnumerable<Selectable> Toggles(World world, RewardChallengeToggle.ActiveToggle shown) =>
+        world.FindAll<RewardChallengeToggle>().Where(t => t.currentToggleState == shown).Select(t => t.inactiveToggle);
 
     static bool Pays(int cards, int needCards, int needCoins) => needCards > 0 && cards >= needCards
         && DataManager.UIData.playerDetails.currentCoins >= needCoins;

@@ -30,7 +30,7 @@ sealed class RandomPlayer
     static readonly (Move Move, int Weight)[] Moves =
     [
         (Move.TapControl, 24), (Move.TapAnywhere, 6), (Move.Swipe, 18), (Move.Back, 4), (Move.Type, 5),
-        (Move.Background, 3), (Move.Wait, 10), (Move.Errand, 50),
+        (Move.Background, 3), (Move.Wait, 10), (Move.Errand, 70),
         // Only when owed: a day is a long way for one move, and a connection lost sends the game back through its
         // start, so that losing it every minute or so would leave the player offline for much of the time.
         (Move.Cut, 0), (Move.LineDown, 0), (Move.NextDay, 0),
@@ -520,8 +520,9 @@ sealed class RandomPlayer
         if (CloseAnAd()) return;
         if (GameSceneManager.Instance is { ActiveScene: GameSceneManager.Scenes.GAME_END, IsChanging: false }
             && LeaveTheGameEnd()) return;
-        // One errand in three is a match, by the way a player goes: the home tab, its PLAY, then along the tier
-        // list (which opens on practice, the online tiers a sideways drag away) to a tier's PLAY.
+        // One errand in five is a match (one in four with a friend), by the way a player goes: the home tab, its
+        // PLAY, then along the tier list (which opens on practice, the online tiers a sideways drag away) to a
+        // tier's PLAY.
         var atHome = GameSceneManager.Instance is { ActiveScene: GameSceneManager.Scenes.GAME_START } scenes
             && !scenes.IsChanging;
         // With the home offline (the line down, a connection lost a moment ago) an errand would send nothing: the
@@ -532,7 +533,7 @@ sealed class RandomPlayer
             driver.Until(() => Penalty.Game.Net.LobbyReach.Ready, 15);
             if (!Penalty.Game.Net.LobbyReach.Ready) return;
         }
-        if (random.Next(WithAFriend ? 4 : 3) == 0 && atHome && TowardsAMatch()) return;
+        if (random.Next(WithAFriend ? 4 : 5) == 0 && atHome && TowardsAMatch()) return;
         // Nine errands in ten go after something of the meta game, the least done first.
         if (random.Next(10) != 0 && Steer()) return;
         var controls = Pressable();
@@ -597,11 +598,16 @@ sealed class RandomPlayer
                     && !c.Node.Name.Contains("Close", StringComparison.OrdinalIgnoreCase)).ToList();
                 // The control the errand is after in what opened (the bag prompt's START UNLOCK, its skip), where
                 // it names one: without it the popup is put away, for another verb would do another thing.
-                var wanted = errand.Answers?.Invoke(World).Where(opened.Contains).ToList();
+                // A popup scales in before its buttons take a press: a while for the one the errand is after.
+                if (errand.Answers is { } answers && opened.Count > 0)
+                    driver.Until(() => answers(World).Any(UiQuery.TappableControls(World).Contains), WaitForDoersSeconds);
+                var now = UiQuery.TappableControls(World);
+                var wanted = errand.Answers?.Invoke(World).Where(now.Contains).ToList();
                 if (wanted is { Count: 0 } && opened.Count > 0)
                 {
                     Note($"{errand.Name}: what it is after is not offered");
-                    driver.Key(Key.Back);
+                    if (opened.Except(others).FirstOrDefault() is { } close) PressResting(close);
+                    else driver.Key(Key.Back);
                     driver.Frames(SettleFrames);
                 }
                 else if (opened.Count > 0)
