@@ -6,6 +6,7 @@ using Penalty.Game.Ui;
 using Penalty.Services;
 using Penalty.Testing;
 using Penalty.Tests.Scenarios.Practice;
+using Penalty.Tests.Scenarios.Rewards;
 using SkiaSharp;
 
 namespace Penalty.Tests.Scenarios.Rendering;
@@ -43,14 +44,7 @@ public class HomeStillPictureTests
         game.Until(() => show.state == BagOpeningAnimation.BagAnimationState.BREATHING, 10);
         game.Step(30);
         Compare(game, "bag-still-breathing");
-        for (var card = 0; card < show.totalCards; card++)
-        {
-            show.Tap();
-            game.Until(() => show.state is BagOpeningAnimation.BagAnimationState.BREATHING
-                or BagOpeningAnimation.BagAnimationState.END_SEQUENCE, 12);
-        }
-        show.Tap();
-        game.Until(() => show.state == BagOpeningAnimation.BagAnimationState.END_ANIMATION, 5);
+        BagDriving.TapThrough(game);
         game.Step(60);
         Compare(game, "bag-still-spread");
     }, createWorld: _ =>
