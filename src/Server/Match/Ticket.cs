@@ -33,6 +33,10 @@ sealed class Ticket(ZoneSession session, UserDetails account, string group, IRea
     public Ticket? Partner { get; set; }
     public bool Friendly => ChallengeKey != null;
 
+    /// <summary>The time the server had been behind (<see cref="Stalls.Total"/>) when the pair's wait last counted
+    /// it.</summary>
+    public TimeSpan BehindBefore { get; set; }
+
     /// <summary>Held so the wait's timer lives as long as the ticket.</summary>
     public ITimer? Timer { get; set; }
 }

@@ -151,6 +151,14 @@ public class RandomPairOnAnotherSeed
         "TwoRandomPlayersOnOneServerForTwentyMinutesOnSeed23");
 }
 
+public class RandomPairOnAThirdSeed
+{
+    [Fact]
+    [Trait("Category", "Endurance")]
+    public void TwoRandomPlayersOnOneServerForTwentyMinutes() => RandomPairRuns.Pair(seed: 37, minutes: 20,
+        "TwoRandomPlayersOnOneServerForTwentyMinutesOnSeed37");
+}
+
 public class RandomPairForAnHour
 {
     [Fact]
@@ -195,6 +203,14 @@ public static class RandomPairLeg
         var played = before.Played + player.Played;
         // A game quit at the very end starts once more to be settled at home.
         var done = played >= total && !driver.Quit;
+        if (done)
+        {
+            // The random player is done: its watch for a stuck screen would take the end's waits for one.
+            driver.EachFrame = null;
+            // Home first, so that what grew is counted on the screen it was first counted on.
+            RandomPlayRuns.GoHome(driver);
+            player.CountWhatGrew();
+        }
         var summary = player.Describe() + $"\n{before.Starts + 1} starts";
         var moves = RandomPlayer.Kinds.ToDictionary(k => k,
             k => (before.Moves?.GetValueOrDefault(k) ?? 0) + player.Made.GetValueOrDefault(k));
@@ -204,7 +220,7 @@ public static class RandomPairLeg
         Console.WriteLine("with friends:\n  " + string.Join("\n  ", player.Story));
         lock (said) Console.WriteLine("the game said:\n  " + string.Join("\n  ", said));
         if (!done) return;
-        RandomPlayRuns.GoHome(driver);
+        RandomPlayRuns.PutAwayThePopups(driver);
         var account = DataManager.UIData.playerDetails;
         Console.WriteLine(FiguresLine + account.userId + "|" + RandomPlayRuns.Figures(account));
     }

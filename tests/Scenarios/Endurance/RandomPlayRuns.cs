@@ -181,7 +181,7 @@ public class RandomPlayRuns
 
     /// <summary>Every popup left over the home goes away at a player's press (its verb, its close, or the back key):
     /// none is left that blocks the home's queue.</summary>
-    static void PutAwayThePopups(LockstepDriver player)
+    internal static void PutAwayThePopups(LockstepDriver player)
     {
         var world = player.Game.World;
         for (var press = 0; press < 12 && Game.Ui.DependencyManager.instance is { IsOpen: true }; press++)

@@ -90,9 +90,28 @@ sealed class RandomPlayer
     /// <summary>The game's objects at the settled minute, and what there was more of at the end of the start.
     /// </summary>
     LiveCounts? settled;
+    int settledMinute;
     readonly object[] roots;
 
+    /// <summary>The components running at each minute's sample, and whether the game was at home then.</summary>
+    readonly List<(int Minute, bool Home, int Components)> live = [];
+
     public string? Grown { get; private set; }
+
+    bool AtHome => Scene == GameSceneManager.Scenes.GAME_START && GameSceneManager.Instance is { IsChanging: false };
+
+    /// <summary>Names what the game holds more of than at home at the settled minute, counted now, at home: the
+    /// objects of its types, the nodes of its scenes and the components running.</summary>
+    public void CountWhatGrew()
+    {
+        if (settled == null || !AtHome) return;
+        var now = LiveCounts.Take(World, null, roots);
+        Grown = $"components running {Running(settled)} then, {Running(now)} now; nodes " +
+            $"{settled.Nodes} then, {now.Nodes} now ({now.NodesGrownSince(settled)}); objects " +
+            now.ObjectsGrownSince(settled);
+    }
+
+    static int Running(LiveCounts counts) => counts.Census.GetValueOrDefault("items of World.running");
 
     /// <summary>What the player did that leaves no row on the server: turns played, rematches, dressings, and the
     /// half-seconds at home on each tab.</summary>
@@ -263,14 +282,19 @@ sealed class RandomPlayer
                     foreach (var slot in row.slotCards.Where(b => b.IsAlive
                         && b.status != Penalty.Game.Economy.Bags.Status.EMPTY))
                         Count($"minutes of a bag slot {slot.status.ToString().ToLowerInvariant()}");
-                // What the game holds once settled, for naming what grew if the heap goes on growing.
-                if (heap.Count == HeapSettledMinute) settled = LiveCounts.Take(World, null, roots);
+                // What the game holds once settled, for naming what grew if the heap goes on growing: taken at
+                // home, so that the end of the start, also counted at home, is compared with the same screen's
+                // (a match holds two more characters, its sounds and its rigs).
+                var home = AtHome;
+                live.Add((heap.Count, home, World.FindAll<Component>().Count(c => c.IsActiveAndEnabled)));
+                if (heap.Count >= HeapSettledMinute && settled == null && home)
+                    (settled, settledMinute) = (LiveCounts.Take(World, null, roots), heap.Count);
             }
         }
         link.Down = false;
         // A start long enough to have settled keeps its heap flat.
         var judged = heap.Skip(HeapSettledMinute).ToList();
-        if (settled != null) Grown = LiveCounts.Take(World, null, roots).ObjectsGrownSince(settled);
+        if (AtHome) CountWhatGrew();
         if (judged.Count >= FewestMinutesToJudge && HeapRise(judged) is var rise and > MostHeapRisePerMinute)
             throw new InvalidOperationException($"The heap kept growing, {rise:0.00} MB a minute from minute " +
                 $"{judged[0].Minute:0} on: {Describe()}");
@@ -338,9 +362,14 @@ sealed class RandomPlayer
     {
         foreach (var (move, _) in Moves)
             if ((move != Move.NextDay || daysPass) && !(InOrAfterMatch && Disrupts(move))
-                && Now - lastMade.GetValueOrDefault(move, startedAt) > owedSeconds) return move;
+                && Now - lastMade.GetValueOrDefault(move, FirstOwed(move)) > owedSeconds) return move;
         return null;
     }
+
+    /// <summary>When a kind of move is first owed is <see cref="owedSeconds"/> after this: a quarter of that into
+    /// the start for what breaks into a match, so that a short start has them all before its first match, which
+    /// holds them back until its end.</summary>
+    double FirstOwed(Move move) => Disrupts(move) ? startedAt - owedSeconds * 3 / 4 : startedAt;
 
     static bool Disrupts(Move move) => move is Move.Background or Move.Cut or Move.LineDown or Move.NextDay;
 
@@ -988,7 +1017,9 @@ sealed class RandomPlayer
         "; errands done " +
         string.Join(", ", Errands.All.Select(e => $"{e.Name} {errandsDone.GetValueOrDefault(e.Name)}")) +
         "; heap MB by minute " + string.Join(", ", heap.Select(h => $"{h.Minute:0}: {h.Megabytes:0.0}")) +
-        (Grown is { Length: > 0 } grown ? $"; grown since minute {HeapSettledMinute}: {grown}" : "") +
+        "; components running by minute (h at home) " +
+        string.Join(", ", live.Select(l => $"{l.Minute}{(l.Home ? "h" : "")}: {l.Components}")) +
+        (Grown is { Length: > 0 } grown ? $"; grown at home since minute {settledMinute}: {grown}" : "") +
         "; errors logged:\n  " + string.Join("\n  ", Errors) + "\nmost frequent warnings:\n  " + Warnings();
 
     string Warnings()

@@ -73,8 +73,10 @@ public class Keeper : Player
     public KeeperInput? Input => stateManager?.state as KeeperInput is { IsAlive: true } input ? input : null;
 
     HitPoint? hitPoint;
-    KeeperArmRig? rig;
-    Footballer? rigged;
+
+    /// <summary>The reach layers of each body that has dived: either body may show from one turn to the next (each
+    /// player's keeper wears their own outfit), and each keeps the one rig built on it.</summary>
+    readonly Dictionary<Footballer, KeeperArmRig> rigs = [];
     bool movementSubscribed;
 
     Animator animator => Model.Animator;
@@ -230,8 +232,8 @@ public class Keeper : Player
 
     KeeperArmRig Rig()
     {
-        if (rig != null && rigged == Model) return rig;
-        rigged = Model;
-        return rig = KeeperArmRig.Build(Model, HitPoint());
+        var body = Model;
+        if (!rigs.TryGetValue(body, out var rig)) rigs[body] = rig = KeeperArmRig.Build(body, HitPoint());
+        return rig;
     }
 }
