@@ -351,11 +351,23 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
 
     IEnumerator WaitForServer(bool seenUnreachable)
     {
+        // A failed connection is judged on a look taken after it, not on an answer from before: an outage shorter
+        // than that answer's lifetime would never be seen, and the home would wait for a return that never comes.
+        if (!seenUnreachable && World.TryService<IReachability>() is { } reachability)
+        {
+            var look = reachability.CheckAsync();
+            do yield return null;
+            while (!look.IsCompleted);
+            if (look.IsCompletedSuccessfully && !Reachable(look.Result))
+            {
+                World.Log.Info("The game server cannot be reached: the lobby waits for it");
+                seenUnreachable = true;
+            }
+        }
         while (GameServerConnection.Connection is not { Zone: LobbyConstants.UI_ZONE, IsConnected: true })
         {
             yield return Wait.Seconds(ServerBackCheckSeconds);
-            if (World.TryService<IReachability>()?.Current
-                is not (NetworkReachability.ViaLocalNetwork or NetworkReachability.ViaCarrierData))
+            if (!Reachable(World.TryService<IReachability>()?.Current))
             {
                 if (!seenUnreachable) World.Log.Info("The game server cannot be reached: the lobby waits for it");
                 seenUnreachable = true;
@@ -371,6 +383,9 @@ public sealed class UILogin : Singleton<UILogin>, ILoginManager
         }
         serverBack = null;
     }
+
+    static bool Reachable(NetworkReachability? reachability) =>
+        reachability is NetworkReachability.ViaLocalNetwork or NetworkReachability.ViaCarrierData;
 
     IEnumerator OnAttemptLoginWaiter()
     {

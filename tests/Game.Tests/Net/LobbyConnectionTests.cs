@@ -2,7 +2,10 @@ using Penalty.Engine;
 using Penalty.Game.Core;
 using Penalty.Game.Net;
 using Penalty.Server.Storage;
+using Penalty.Services;
+using Penalty.Services.Desktop;
 using Penalty.Services.GameServer;
+using Penalty.Testing;
 using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
 
 namespace Penalty.Tests.Game.Net;
@@ -164,6 +167,30 @@ public sealed class LobbyConnectionTests
         game.RestartServer(freshData: false);
         game.RealUntil(() => LobbyGame.LoggedIn, "the lobby again");
         Assert.Equal(1, game.Count("Connection was lost; reason is: "));
+    }
+
+    [Fact]
+    public void AServerGoneAndBackWithinTheLastLooksLifetimeIsStillSeenGoneAndTheHomeConnects()
+    {
+        using var game = new LobbyGame();
+        game.GoHome();
+        game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
+        // The device's answers about the server live on a clock that stands still: the last one, "reachable",
+        // would be trusted for ever unless the game asks again.
+        var clock = new ManualClock();
+        var reachability = new ServerReachability(
+            new LaunchOptions { DataFolder = game.DataFolder, Server = new ServerAddress("127.0.0.1", game.Port) },
+            clock: clock);
+        game.World.SetService<IReachability>(reachability);
+        Assert.Equal(NetworkReachability.ViaLocalNetwork, game.CheckReachability());
+
+        game.StopServer();
+        // The connection that fails is looked at afresh, while the server is still away.
+        game.RealUntil(() => game.Count("The game server cannot be reached") == 1, "the home waiting for its server");
+        game.RestartServer(freshData: false);
+        clock.Now += ServerReachability.AnswerLifetime * 2;
+        game.RealUntil(() => LobbyGame.LoggedIn, "the lobby again");
+        Assert.Equal(Scenes.GAME_START, game.Scenes!.ActiveScene);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Penalty.Desktop;
 using Penalty.Engine;
@@ -22,8 +23,20 @@ sealed class ServedGame(string folder, Action<string>? changeContent = null)
 {
     /// <summary>The server's and the game's clock. It starts an hour into today (UTC), so the hours of game time a
     /// run plays never cross a day's end: the day's board closing mid-run would put its reward popup over the home
-    /// that the run is counting.</summary>
-    public ManualClock Clock { get; } = new(new DateTimeOffset(DateTime.UtcNow.Date.AddHours(1), TimeSpan.Zero));
+    /// that the run is counting. A later start on the same folder goes on from where the last one stopped: the
+    /// days that passed stay passed, or the match just played, a bag's timer and the day's reward would lie days
+    /// ahead of the clock.</summary>
+    public ManualClock Clock { get; } = new(StoppedAt(folder)
+        ?? new DateTimeOffset(ManualClock.RunStart.UtcDateTime.Date.AddHours(1), TimeSpan.Zero));
+
+    const string ClockFile = "clock.txt";
+
+    static DateTimeOffset? StoppedAt(string folder) =>
+        File.Exists(Path.Combine(folder, ClockFile)) && DateTimeOffset.TryParse(
+            File.ReadAllText(Path.Combine(folder, ClockFile)), CultureInfo.InvariantCulture,
+            DateTimeStyles.RoundtripKind, out var at)
+            ? at
+            : null;
 
     public RunningServer Server => server ?? throw new InvalidOperationException("No world made yet");
 
@@ -37,15 +50,28 @@ sealed class ServedGame(string folder, Action<string>? changeContent = null)
     /// <summary>For <see cref="Scenario.Headless"/>: starts the server and the link, then the game.</summary>
     public World CreateWorld(LaunchOptions launch)
     {
+        var content = Content();
         var port = EmbeddedServer.FreePort();
-        server = ServerHost.StartAsync(new ServerOptions
+        // A port found free can be taken by another process before the server binds it; nothing has been told the
+        // port yet, so another is taken.
+        for (var attempt = 1; server == null; attempt++)
         {
-            Urls = $"http://127.0.0.1:{port}",
-            DataFolder = Path.Combine(folder, "server"),
-            ContentFolder = Content(),
-            Clock = Clock,
-            ConsoleLog = false,
-        }).GetAwaiter().GetResult();
+            try
+            {
+                server = ServerHost.StartAsync(new ServerOptions
+                {
+                    Urls = $"http://127.0.0.1:{port}",
+                    DataFolder = Path.Combine(folder, "server"),
+                    ContentFolder = content,
+                    Clock = Clock,
+                    ConsoleLog = false,
+                }).GetAwaiter().GetResult();
+            }
+            catch (ServerStartException e) when (attempt < 5 && e.Message.Contains("already in use"))
+            {
+                port = EmbeddedServer.FreePort();
+            }
+        }
         link = new LossyLink(port);
         var world = GameWorld.Create(launch with { Server = new ServerAddress("127.0.0.1", link.Port) });
         // The device's wall clock is the server's: both see the same hour, and a day that passes passes for both.
@@ -79,6 +105,8 @@ sealed class ServedGame(string folder, Action<string>? changeContent = null)
     {
         link?.Dispose();
         server?.StopAsync().GetAwaiter().GetResult();
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, ClockFile), Clock.Now.ToString("O", CultureInfo.InvariantCulture));
     }
 }
 

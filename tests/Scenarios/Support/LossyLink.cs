@@ -10,7 +10,9 @@ namespace Penalty.Tests.Scenarios;
 /// </summary>
 sealed class LossyLink : IDisposable
 {
-    readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    const int Backlog = 64;
+
+    readonly TcpListener listener;
     readonly int serverPort;
     readonly CancellationTokenSource stop = new();
     readonly Lock gate = new();
@@ -20,7 +22,7 @@ sealed class LossyLink : IDisposable
     public LossyLink(int serverPort)
     {
         this.serverPort = serverPort;
-        listener.Start();
+        listener = ListenerOnItsOwnPort();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
         _ = AcceptAll();
     }
@@ -28,15 +30,36 @@ sealed class LossyLink : IDisposable
     /// <summary>Where the game connects.</summary>
     public int Port { get; }
 
-    /// <summary>While down, a connection that comes is closed at once.</summary>
+    /// <summary>While down, a connection is refused, as a device without a line cannot open one, so that the
+    /// device's own look at the server sees the line down too; one that slipped in is closed at once.</summary>
     public bool Down
     {
         get => down;
         set
         {
-            down = value;
+            lock (gate)
+            {
+                if (value == down) return;
+                down = value;
+                // A listening socket shut for reading stops listening but keeps its port, which it listens on again.
+                if (value) listener.Server.Shutdown(SocketShutdown.Receive);
+                else listener.Server.Listen(Backlog);
+            }
             if (value) Cut();
         }
+    }
+
+    /// <summary>A listener bound to a port by number: one bound to port 0 would let its port go when it stops
+    /// listening, and another process could take it while the line is down.</summary>
+    static TcpListener ListenerOnItsOwnPort()
+    {
+        using var finder = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        finder.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+        finder.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        var listener = new TcpListener(IPAddress.Loopback, ((IPEndPoint)finder.LocalEndPoint!).Port);
+        listener.Server.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+        listener.Start(Backlog);
+        return listener;
     }
 
     public int Cuts { get; private set; }
@@ -67,6 +90,13 @@ sealed class LossyLink : IDisposable
             try
             {
                 game = await listener.AcceptTcpClientAsync(stop.Token);
+            }
+            catch (SocketException) when (!stop.IsCancellationRequested)
+            {
+                // The line went down under a waiting accept, and nothing listens until it comes up.
+                do await Task.Delay(20);
+                while (down && !stop.IsCancellationRequested);
+                continue;
             }
             catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
             {
