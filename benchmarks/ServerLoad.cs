@@ -163,20 +163,24 @@ static class ServerLoad
             players.Count(p => !p.Ended), peak);
     }
 
+    /// <summary>The runtime's settings of the load client's collector, which the server it starts does not take.
+    /// </summary>
+    static readonly string[] LoadClientSettings = ["DOTNET_gcServer", "DOTNET_GCgen0MaxBudget"];
+
     /// <summary>The load client's collector: the server collector with a 64 MB young generation, where the game's
     /// own 6 MB one paused a client of 15,000 players for 15 s of its play, late enough for the server to give up on
     /// players who had answered. Started without it, this runs the same command again in a process that has it and
     /// returns that process's exit code; null in that process.</summary>
     public static int? LoadClientCollector()
     {
-        const string Server = "DOTNET_gcServer", YoungBudget = "DOTNET_GCgen0MaxBudget";
-        if (Environment.GetEnvironmentVariable(Server) is not null) return null;
+        var (server, youngBudget) = (LoadClientSettings[0], LoadClientSettings[1]);
+        if (Environment.GetEnvironmentVariable(server) is not null) return null;
         var start = new ProcessStartInfo(Environment.ProcessPath!);
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
             start.ArgumentList.Add(typeof(ServerLoad).Assembly.Location);
         foreach (var arg in Environment.GetCommandLineArgs()[1..]) start.ArgumentList.Add(arg);
-        start.Environment[Server] = "1";
-        start.Environment[YoungBudget] = "0x4000000";
+        start.Environment[server] = "1";
+        start.Environment[youngBudget] = "0x4000000";
         using var again = Process.Start(start)!;
         again.WaitForExit();
         return again.ExitCode;
@@ -206,6 +210,8 @@ static class ServerLoad
         {
             RedirectStandardOutput = true,
         };
+        // The server runs with its own collector, not the one the load client gave itself.
+        foreach (var setting in LoadClientSettings) start.Environment.Remove(setting);
         // Every load player comes from the one loopback address.
         foreach (var arg in new[] { "--urls", $"http://127.0.0.1:{port}", "--data", folder,
             "--connections-per-address", (players + 16).ToString(System.Globalization.CultureInfo.InvariantCulture) })

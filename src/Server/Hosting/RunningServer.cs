@@ -34,5 +34,6 @@ public sealed class RunningServer(WebApplication app, Database database, IReadOn
     {
         await StopAsync(TimeSpan.Zero).ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
+        services.Stalls.Dispose();
     }
 }

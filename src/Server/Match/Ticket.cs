@@ -33,6 +33,9 @@ sealed class Ticket(ZoneSession session, UserDetails account, string group, IRea
     public Ticket? Partner { get; set; }
     public bool Friendly => ChallengeKey != null;
 
+    /// <summary>When the ticket was paired with another one waiting (a timestamp of the server's clock).</summary>
+    public long PairedAt { get; set; }
+
     /// <summary>Held so the wait's timer lives as long as the ticket.</summary>
     public ITimer? Timer { get; set; }
 }

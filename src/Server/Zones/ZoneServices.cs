@@ -8,6 +8,9 @@ namespace Penalty.Server.Zones;
 public sealed record ZoneServices(Database Database, ServerContent Content, TimeProvider Clock, Presence Presence,
     ILoggerFactory Logs)
 {
+    /// <summary>How long the server has been behind with its work, which its waits for a player count out.</summary>
+    public Stalls Stalls { get; } = new(Clock);
+
     /// <summary>The players' pictures, when this server keeps them.</summary>
     public Pictures.PictureStore? Pictures { get; init; }
     /// <summary>Rematch requests between players of a friendly match that just ended.</summary>

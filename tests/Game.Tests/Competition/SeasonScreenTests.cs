@@ -163,4 +163,46 @@ public sealed class SeasonScreenTests : IDisposable
         Assert.Equal(share, bar.fill.Rect().AnchorMax.X, 3);
         UI.medalsCount = 0;
     }
+
+    /// <summary>A node's rectangle on the canvas after layout, popup scaling included.</summary>
+    RectF CanvasRect(Node node)
+    {
+        UiSystem.Of(kit.World).LayoutAll();
+        Span<Vector2> c = stackalloc Vector2[4];
+        node.Rect().CanvasCorners(c);
+        return new RectF(c[0].X, c[0].Y, c[2].X - c[0].X, c[2].Y - c[0].Y);
+    }
+
+    static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    [Fact]
+    public void A_claimed_card_shows_whole_in_its_popup_clear_of_its_name_its_count_and_the_close_button()
+    {
+        var accuracy = new UserPlayingAttributesContent { playerLevel = 1, cards = 1, cardsRequired = 2 };
+        UI.playerDetails.userPlayingAttributes = new UserPlayingAttributes { accuracy = accuracy };
+        SeasonRewardClaimPopUp.Open(new SeasonRewardObject(false, (int)SeasonRewardType.ATTRIBUTE,
+            "{\"value\":\"1\",\"cardId\":\"301j9s8gqdpgj\",\"cardType\":\"playerAttribute\"}"));
+        kit.Seconds(1);
+        var popup = kit.Scene.Find<SeasonRewardClaimPopUp>()!;
+        var card = kit.Scene.Find<SeasonRewardCard>()!;
+        Assert.Equal(("Accuracy", 2), (popup.itemName.Content, accuracy.cards));
+
+        var dialog = CanvasRect(popup.Node);
+        var shown = CanvasRect(card.Node);
+        var holder = CanvasRect(popup.rewardParent);
+        // The card fills its place and no more: the banner, the name and the count stay in sight.
+        Assert.True(Math.Abs(shown.Width - holder.Width) < 1 && Math.Abs(shown.Height - holder.Height) < 1,
+            $"card {shown} in its place {holder}");
+        foreach (var part in new[] { popup.itemName.Node!, popup.itemValue.Node!, popup.actionButton.Node })
+            Assert.False(Overlap(shown, CanvasRect(part)), $"card {shown} over {part.Name} {CanvasRect(part)}");
+        // The close button sits on the dialog's top right corner, not in its column under Collect.
+        var close = CanvasRect(popup.closeButton.Node);
+        Assert.True(close.Center.X > dialog.Center.X + dialog.Width / 4 && close.Center.Y > shown.YMax,
+            $"close {close} in dialog {dialog}");
+        Assert.False(Overlap(close, CanvasRect(popup.actionButton.Node)));
+
+        kit.Tap(kit.CentreOf(popup.actionButton.Node));
+        kit.Seconds(1);
+        Assert.Null(kit.Scene.Find<SeasonRewardClaimPopUp>());
+    }
 }

@@ -5,8 +5,8 @@ using Penalty.Testing;
 
 namespace Penalty.Tests.Scenarios.Tour;
 
-/// <summary>The invite panel on the friends tab, and the promotion button and banner on the home tab of a game first
-/// opened some days ago.</summary>
+/// <summary>The invite panel on the friends tab and what an invitation through the messenger shares, and the
+/// promotion button and banner on the home tab of a game first opened some days ago.</summary>
 public class LinksTour
 {
     [Fact]
@@ -25,6 +25,16 @@ public class LinksTour
         game.Step(40);
         Assert.NotNull(game.World.Find<InvitePanelManager>());
         game.Screenshot("78-friends-invite-panel");
+
+        // Inviting through the messenger shows what was shared and where it went.
+        var invite = game.World.Find<InvitePanelManager>()!;
+        var stage = Game.Ads.AdServices.Of(game.World).Stage;
+        game.TapUntil(() => invite.messengerInvite!.Node, () => stage.ShareNotice is not null, 20);
+        game.Step(40);
+        game.Screenshot("78a-friends-share-notice");
+        game.Tap(stage.ShareNotice!.OkButton.Node);
+        game.Until(() => stage.ShareNotice is null, 10);
+        game.Step(10);
 
         TabSwitch.Instance!.ShowHome();
         game.Until(() => game.World.Find<PromotionButton>() is { Node.ActiveInHierarchy: true });

@@ -7,8 +7,9 @@ using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
 
 namespace Penalty.Tests.Scenarios.Tour;
 
-/// <summary>The screens around the online match: the tier choice, matchmaking against the server's bot, the
-/// game end won and lost with the quick chat, a level up, a friendly match's rematch, and the coin popups.</summary>
+/// <summary>The screens around the online match: the tier choice, matchmaking against the server's bot and the
+/// mode it chose, the game end won and lost with the quick chat, a level up, a friendly match's rematch, and the
+/// coin popups.</summary>
 public class OnlineTour
 {
     sealed class Finished(int result) : IRunningMatch
@@ -89,6 +90,11 @@ public class OnlineTour
             && !GameSceneManager.Instance.IsChanging, 20);
         Paced(game, () => false, 2);
         game.Screenshot("63-online-matchmaking");
+        // Once paired, the banner announces the mode the server chose, then leaves.
+        Paced(game, () => game.World.Find<GameModeMatchmakingPanel>() is { Node.ActiveInHierarchy: true }, 20);
+        Assert.NotNull(game.World.Find<GameModeMatchmakingPanel>());
+        game.Step(30);
+        game.Screenshot("63a-online-game-mode-banner");
         Paced(game, () => game.Shows("MATCH STARTS"), 20);
         game.Screenshot("64-online-opponent-found", readmeName: "opponent-found");
         Paced(game, () => GameSceneManager.Instance!.ActiveScene == Scenes.GAME_PLAY, 10);

@@ -1,3 +1,4 @@
+using Penalty.Engine.Ui;
 using Penalty.Game.Competition;
 using Penalty.Game.Core;
 using Penalty.Game.Ui;
@@ -5,8 +6,9 @@ using Penalty.Testing;
 
 namespace Penalty.Tests.Scenarios.Tour;
 
-/// <summary>The season track from the game's own server: its start, the middle with a tier just reached, the
-/// last tier, the pass's offer, the celebration of a bought pass, and an ended season.</summary>
+/// <summary>The season track from the game's own server: its start, the middle with a tier just reached, a
+/// claimed attribute card, the last tier, the pass's offer, the celebration of a bought pass, and an ended
+/// season.</summary>
 public class SeasonTour
 {
     static void Paced(GameDriver game, Func<bool> condition, double seconds)
@@ -41,6 +43,21 @@ public class SeasonTour
         game.Step(80);
         game.Screenshot("141-season-track-middle");
         game.Step(60);
+
+        // The player collects tier 8's coins, then tier 9's attribute card, which shows the card it brings.
+        SeasonRewardSectionPrefab Tier(int level) => SeasonsManager.Instance!.Rows.First(r => r.rewardLevel == level);
+        game.TapUntil(() => Tier(8).freeReward, () => season.seasonRewards![8].rewardClaimed, 20);
+        game.Step(30);
+        // Tier 9 lies under the pass's teaser; the player drags the track up by a row and a half first.
+        var from = game.World.Screen.Letterbox.ToCanvas(UiQuery.ScreenRect(Tier(8).badge, game.World).Center);
+        game.Swipe(from, from + new System.Numerics.Vector2(0, 330), 0.8);
+        game.Step(90);
+        game.TapUntil(() => Tier(9).freeReward, () => game.World.Find<SeasonRewardClaimPopUp>() is not null, 20);
+        game.Step(60);
+        game.Screenshot("141a-season-card-claimed");
+        game.Tap(game.World.Find<SeasonRewardClaimPopUp>()!.actionButton.Node);
+        game.Until(() => game.World.Find<SeasonRewardClaimPopUp>() is null, 10);
+        game.Step(30);
 
         SeasonsManager.Instance.SetScrollPosition(0);
         game.Step(60);

@@ -32,7 +32,9 @@ public sealed class SeasonRewardClaimPopUp : Component
         var collect = Kit.Button("Collect", out var action, out var skin, Look.Main);
         var dialog = Kit.Dialog(Kit.Banner("NEW CARD"), holder, name.Prefer(700, 70), value.Prefer(300, 70),
             Kit.Row(collect));
+        // The close button sits on the dialog's corner, outside its column of parts.
         var close = Kit.CloseButton(out var closer).Place(new Vector2(1, 1), new Vector2(100, 100), new Vector2(-10, -10));
+        close.Require<LayoutElement>().IgnoreLayout = true;
         dialog.AddChild(close);
         dialog.Add(new SeasonRewardClaimPopUp
         {
@@ -67,14 +69,14 @@ public sealed class SeasonRewardClaimPopUp : Component
             case SeasonRewardType.BALL when UiUtils.FindBall(card?.cardId) is { } ball:
                 itemName.Content = ball.name ?? "";
                 ball.attributeCardsCount += 1;
-                rewardParent.AddChild(SeasonRewardCard.Build(out var ballCard).Stretch());
+                rewardParent.AddChild(SeasonRewardCard.Build(out var ballCard));
                 ballCard.WithBorder(SeasonRewardCard.BallBorder, 0.75f).WithIconImage(SeasonArt.BallSprite(ball.id))
                     .WithCardDetails(ball).WithCardSize(BigCardWidth, BigCardHeight);
                 break;
             case SeasonRewardType.ATTRIBUTE when UiUtils.MatchAttributeID(card?.cardId) is { } attribute:
                 itemName.Content = UiUtils.GetAttributeName(card?.cardId);
                 attribute.cards += 1;
-                rewardParent.AddChild(SeasonRewardCard.Build(out var attributeCard).Stretch());
+                rewardParent.AddChild(SeasonRewardCard.Build(out var attributeCard));
                 attributeCard.WithBorder(SeasonRewardCard.AttributeBorder, 0.75f)
                     .WithIconImage(SeasonArt.AttributeSprite(card?.cardId)).WithCardDetails(attribute)
                     .WithCardSize(BigCardWidth, BigCardHeight);
