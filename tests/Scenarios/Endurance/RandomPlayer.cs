@@ -190,6 +190,7 @@ sealed class RandomPlayer
     /// <summary>How long after going to the requests the player goes again for the same reason.</summary>
     static readonly TimeSpan RequestsLookedAtAgainAfter = TimeSpan.FromSeconds(20);
     double challengeSentAt = double.NegativeInfinity, requestsLookedAt = double.NegativeInfinity,
+        personAskedAt = double.NegativeInfinity,
         rematchAskedAt = double.NaN;
 
     readonly List<string> story = [];
@@ -239,6 +240,15 @@ sealed class RandomPlayer
                 Count("challenges of a friend answered");
                 Follow(ErrandNamed("accept a challenge"));
             };
+        // A person among the suggestions who is no friend yet is asked, now and then, before anything else: a
+        // request to the house's friends does nothing for the two.
+        if (Now - personAskedAt > RequestsLookedAtAgainAfter.TotalSeconds * 3 && SuggestedPerson())
+            return () =>
+            {
+                Count("people asked from the suggestions");
+                personAskedAt = Now;
+                Follow(ErrandNamed("ask a friend"));
+            };
         if (Now - requestsLookedAt > RequestsLookedAtAgainAfter.TotalSeconds
             && (DataManager.UIData.playerDetails.unseenFriendRequestCount > 0
                 || Penalty.Game.Social.FriendsManager.Instance?.GetPendingRequestList() is { Count: > 0 }))
@@ -252,6 +262,15 @@ sealed class RandomPlayer
     }
 
     double Now => driver.Game.Elapsed;
+
+    /// <summary>Whether the server suggests a player of its own, not one of the house's friends, who is not a
+    /// friend yet.</summary>
+    static bool SuggestedPerson()
+    {
+        var friends = DataManager.UIData.friendsData?.friends?.Select(f => f.userId).ToHashSet() ?? [];
+        return DataManager.UIData.suggestedFriendsData?.friends?.Any(f => f.userId is { } user && !friends.Contains(user)
+            && !user.StartsWith(Penalty.Server.Lobby.Friends.SimulatedFriends.IdPrefix, StringComparison.Ordinal)) == true;
+    }
 
     /// <summary>Seconds of game time played in this start.</summary>
     public double Played => Now - startedAt;
