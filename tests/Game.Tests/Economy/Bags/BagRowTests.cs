@@ -49,6 +49,9 @@ public sealed class BagRowTests : IDisposable
         var opening = (UnlockedBag)row.slotCards[3].bagStateBehaviour!;
         Assert.Equal(("1h 1min", "Open 7 <sprite=1>"), (opening.state!.TimeText!.Content, opening.state.GemText!.Content));
         Assert.Equal("3h", ((LockedBag)row.slotCards[0].bagStateBehaviour!).state!.TimeText!.Content);
+        // Every plate is drawn in its own colours: the empty one is not faded as a disabled button.
+        kit.Seconds(0.5);
+        Assert.All(row.slotCards, s => Assert.Equal(SkiaSharp.SKColors.White, s.plate.StateTint));
     }
 
     [Fact]
