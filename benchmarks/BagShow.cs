@@ -6,6 +6,7 @@ using Penalty.Game.Devtools;
 using Penalty.Game.Economy;
 using Penalty.Services;
 using Penalty.Testing;
+using Penalty.Tests.Scenarios.Rewards;
 
 namespace Penalty.Benchmarks;
 
@@ -50,26 +51,9 @@ static class BagShow
         Console.Error.WriteLine($"the bag scene was built and shown in {building.Elapsed.TotalMilliseconds:0} ms");
         game.Step(EntryFrames);
         phase = Show;
-        TapThrough(game);
+        BagDriving.TapThrough(game);
         game.Step(60);
         phase = null;
         return recorder;
-    }
-
-    /// <summary>From the bag's landing, each card's reveal watched to its end and the spread after, as a player
-    /// taps through; the show is then at its end and waits for the tap that leads home.</summary>
-    public static BagOpeningAnimation TapThrough(GameDriver game)
-    {
-        var show = game.World.Find<BagOpeningAnimation>()!;
-        game.Until(() => show.state == BagOpeningAnimation.BagAnimationState.BREATHING, 10);
-        for (var card = 0; card < show.totalCards; card++)
-        {
-            show.Tap();
-            game.Until(() => show.state is BagOpeningAnimation.BagAnimationState.BREATHING
-                or BagOpeningAnimation.BagAnimationState.END_SEQUENCE, 12);
-        }
-        show.Tap();
-        game.Until(() => show.state == BagOpeningAnimation.BagAnimationState.END_ANIMATION, 5);
-        return show;
     }
 }

@@ -124,6 +124,8 @@ switch (args)
         for (var i = 0; i < entry.Count; i++)
             Console.Error.WriteLine($"  {entry[i]:0} ms: main thread {entryThread[i]:0} ms, compiling " +
                 $"{entryCosts[i].JitMs:0} ms ({entryCosts[i].Methods} methods), collector {entryCosts[i].PauseMs:0} ms");
+        Console.Error.WriteLine($"bag scene show: main thread median {Figures.Median(bag.ThreadTimes(BagShow.Show)):0.0} ms, " +
+            $"all threads' processor time median {Figures.Median(bag.ProcessorTimes(BagShow.Show)):0.0} ms a frame");
         Console.WriteLine(Figures.Line("bag_frame_p99_ms", Figures.Percentile(bag.Times(BagShow.Show), 99), "ms"));
         Console.WriteLine(Figures.Line("bag_frame_ms", Figures.Median(bag.Times(BagShow.Show)), "ms"));
         Console.WriteLine(Figures.Line("bag_scene_stall_ms", entry.Max(), "ms"));

@@ -14,6 +14,7 @@ using Penalty.Rules.Social;
 using Penalty.Services;
 using Penalty.Testing;
 using Penalty.Tests.Scenarios.Practice;
+using Penalty.Tests.Scenarios.Rewards;
 
 namespace Penalty.Benchmarks;
 
@@ -144,7 +145,7 @@ sealed class ScreensSession
 
         Open(game, Bag, () => BagOpening.Show(Penalty.Game.Devtools.Bags.BagScenes.EveryFace(), 2));
         game.UntilInRealTime(() => game.World.Find<BagOpeningAnimation>() != null, 30);
-        var show = BagShow.TapThrough(game);
+        var show = BagDriving.TapThrough(game);
         screen = null;
         game.Screenshot("screens-" + Bag);
         show.Tap();

@@ -127,6 +127,31 @@ public static class LedgerAudit
         ];
     }
 
+    /// <summary>What the server keeps of a player that a press of theirs can change, as one line: their ledger
+    /// rows, friend requests sent, friendships, gifts sent and claimed, claimed notifications, the wheel's draws,
+    /// their bags and how
+    /// each stands, their upgrades and what they wear. Two lines differ when something the player did got done,
+    /// and not when the server only settled a time or saw them log in.</summary>
+    public static string Footprint(string databasePath, string userId)
+    {
+        using var db = Open(databasePath);
+        return Query(db, """
+            SELECT (SELECT COUNT(*) FROM ledger WHERE user_id = $id)
+                || '|' || (SELECT COUNT(*) FROM friend_requests WHERE sender_id = $id OR receiver_id = $id)
+                || '|' || (SELECT COUNT(*) FROM friendships WHERE user_id = $id)
+                || '|' || (SELECT COUNT(*) FROM gifts WHERE sender_id = $id)
+                || '|' || (SELECT COUNT(*) FROM gifts WHERE receiver_id = $id AND claimed <> 0)
+                || '|' || (SELECT COUNT(*) FROM notifications WHERE user_id = $id AND claimed <> 0)
+                || '|' || COALESCE((SELECT group_concat(draw_id || ':' || spun) FROM spin_draws WHERE user_id = $id), '')
+                || '|' || COALESCE((SELECT group_concat(json_extract(b.value, '$.bagId') || ':'
+                    || json_extract(b.value, '$.locked_status')) FROM accounts a,
+                    json_each(a.record, '$.bagDetails.bags') b WHERE a.user_id = $id), '')
+                || '|' || COALESCE((SELECT json_extract(record, '$.userPlayingAttributes') || json_extract(record,
+                    '$.ballDetails') || json_extract(record, '$.selectedKitType') FROM accounts WHERE user_id = $id),
+                    '')
+            """, r => r.IsDBNull(0) ? "" : r.GetString(0), ("$id", userId)).SingleOrDefault() ?? "";
+    }
+
     /// <summary>A player's account record as the server keeps it (JSON), or null.</summary>
     public static string? Record(string databasePath, string userId)
     {

@@ -25,6 +25,10 @@ sealed class LoadPlayer
     /// </summary>
     const double ThinksAtLeast = 0.6, ThinksAtMost = 2.4;
 
+    /// <summary>A key of the house's friend older than this at the seek is asked for again first: half the window
+    /// the lobby gives a key for, the rest left to a server far behind with its reading.</summary>
+    static readonly TimeSpan KeyFreshFor = TimeSpan.FromMilliseconds(Penalty.Server.Lobby.Challenges.JoinWindowMs / 2);
+
     readonly ServerContent content;
     readonly IdentityCredential identity;
     readonly int port;
@@ -34,6 +38,9 @@ sealed class LoadPlayer
     readonly List<(long At, string Command, ParamObject Params, bool InRoom)> due = [];
     readonly List<ServerEvent> events = [];
     int roomId, myId;
+    long keyAt;
+    /// <summary>A seek against the bot held back until the house's friend accepts again.</summary>
+    ParamObject? heldSeek;
     SwitchTurn? turn;
     long swipedAt;
 
@@ -106,7 +113,9 @@ sealed class LoadPlayer
             FriendChallenge.Request(UserId, friend, 1))));
         lobby.AddEventListener<ExtensionResponseEvent>(e =>
         {
-            if (e.Cmd == ChallengeAnswer.Accepted.Name) Key = ChallengeAnswer.ReadAccepted(e.Params).Key;
+            if (e.Cmd != ChallengeAnswer.Accepted.Name) return;
+            Key = ChallengeAnswer.ReadAccepted(e.Params).Key;
+            keyAt = Stopwatch.GetTimestamp();
         });
         lobby.Connect();
     }
@@ -137,6 +146,11 @@ sealed class LoadPlayer
             {
                 lobby.Dispose();
                 lobby = null;
+                if (heldSeek is { } seek)
+                {
+                    heldSeek = null;
+                    Seek(seek.PutUtfString(K.ChallengeKey, Key));
+                }
             }
         }
         Client.ProcessEvents();
@@ -149,8 +163,14 @@ sealed class LoadPlayer
             var (_, command, p, inRoom) = due[i];
             due.RemoveAt(i);
             if (command == C.StrikerResponse) swipedAt = Stopwatch.GetTimestamp();
-            if (command == C.JoinRoom) SoughtAt = Stopwatch.GetTimestamp();
-            Client.Send(inRoom ? new ExtensionRequest(command, p, roomId) : new ExtensionRequest(command, p));
+            if (command != C.JoinRoom) Client.Send(inRoom ? new ExtensionRequest(command, p, roomId) : new ExtensionRequest(command, p));
+            else if (AgainstBot && Stopwatch.GetElapsedTime(keyAt) > KeyFreshFor)
+            {
+                // Set up long before on a busy machine: a device seeks at once after the acceptance.
+                (heldSeek, Key) = (p, null);
+                ChallengeHouseFriend(houseFriend);
+            }
+            else Seek(p);
         }
     }
 
@@ -187,6 +207,12 @@ sealed class LoadPlayer
                 EndedAt = Stopwatch.GetTimestamp();
                 break;
         }
+    }
+
+    void Seek(ParamObject join)
+    {
+        SoughtAt = Stopwatch.GetTimestamp();
+        Client.Send(new ExtensionRequest(C.JoinRoom, join));
     }
 
     void Later(TimeSpan wait, string command, ParamObject p, bool inRoom = true) =>

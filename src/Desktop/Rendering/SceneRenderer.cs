@@ -324,7 +324,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.FrontFace(FrontFaceDirection.Ccw);
         var reach = new Frustum(shadowMap.ViewProjection);
         foreach (var item in casters)
-            if (reach.Intersects(item.WorldBounds)) drawer.Draw(item, shadowPass: true);
+        {
+            var box = item.WorldBounds;
+            if (!reach.Intersects(box)) continue;
+            shadowMap.Covers(box);
+            drawer.Draw(item, shadowPass: true);
+        }
         gl.Disable(EnableCap.PolygonOffsetFill);
         gl.ColorMask(true, true, true, true);
     }

@@ -67,7 +67,8 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
             {
                 (partner.Partner, ticket.Partner, ticket.RoomName) = (ticket, partner, partner.RoomName);
                 // A partner who never announces itself in the room must not hold the other one for ever.
-                ticket.BehindBefore = services.Stalls.Total;
+                ticket.PairedAt = services.Clock.GetTimestamp();
+                services.Stalls.Watch();
                 ticket.Timer = services.Clock.CreateTimer(_ => PartnerSilent(ticket, partner), null,
                     TimeSpan.FromSeconds(Table.timing.botAfterSeconds), Timeout.InfiniteTimeSpan);
             }
@@ -191,19 +192,20 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
     }
 
     /// <summary>The pair's wait ran out with one of them still silent in the room: the silent one is dropped, and
-    /// the one who announced itself goes on as if alone. The wait counts only the time in which the server kept up
-    /// with its work: while it was behind it could not have read an announcement, so the wait runs on by as long.
-    /// </summary>
+    /// the one who announced itself goes on as if alone. The wait counts from when the server could have heard
+    /// them: from the pairing, or from the last moment the server was behind with its work, whichever came later (an
+    /// announcement sent meanwhile may still be on its way through the server).</summary>
     void PartnerSilent(Ticket a, Ticket b)
     {
         lock (gate)
         {
             if (a.Partner != b || !IsWaiting(a) || !IsWaiting(b)) return;
-            var behind = services.Stalls.Total;
-            if (behind - a.BehindBefore is var lost && lost > TimeSpan.Zero)
+            var wait = TimeSpan.FromSeconds(Table.timing.botAfterSeconds);
+            var waited = TimeSpan.FromTicks(Math.Min(services.Clock.GetElapsedTime(a.PairedAt).Ticks,
+                services.Stalls.KeptUpFor.Ticks));
+            if (waited < wait)
             {
-                a.BehindBefore = behind;
-                a.Timer?.Change(lost, Timeout.InfiniteTimeSpan);
+                a.Timer?.Change(wait - waited, Timeout.InfiniteTimeSpan);
                 return;
             }
             foreach (var silent in new[] { a, b }.Where(t => !t.Joined).ToList())

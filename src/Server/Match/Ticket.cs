@@ -33,9 +33,8 @@ sealed class Ticket(ZoneSession session, UserDetails account, string group, IRea
     public Ticket? Partner { get; set; }
     public bool Friendly => ChallengeKey != null;
 
-    /// <summary>The time the server had been behind (<see cref="Stalls.Total"/>) when the pair's wait last counted
-    /// it.</summary>
-    public TimeSpan BehindBefore { get; set; }
+    /// <summary>When the ticket was paired with another one waiting (a timestamp of the server's clock).</summary>
+    public long PairedAt { get; set; }
 
     /// <summary>Held so the wait's timer lives as long as the ticket.</summary>
     public ITimer? Timer { get; set; }

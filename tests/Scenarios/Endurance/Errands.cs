@@ -5,16 +5,20 @@ using Penalty.Game.Core;
 using Penalty.Game.Economy;
 using Penalty.Game.Social;
 using Penalty.Game.Ui;
+using Penalty.Rules.Economy;
 
 namespace Penalty.Tests.Scenarios.Endurance;
 
 /// <summary>
 /// Something of the meta game a random player sets out to do: the controls that do it, and the controls that lead
 /// there, nearest first (a popup's button before the tab that opens the screen under it). Pressing the way of one
-/// screen may open the next, so an errand is followed for a few steps.
+/// screen may open the next, so an errand is followed for a few steps. <paramref name="Answers"/> names the
+/// controls of what the doer opens that the errand is after (the bag prompt's START UNLOCK rather than its Open
+/// Now), where any of its verbs would not do; <paramref name="Weight"/> makes it likelier to be drawn.
 /// </summary>
 sealed record Errand(string Name, Func<World, IEnumerable<Selectable>> Doers,
-    Func<World, IEnumerable<Selectable>> Ways)
+    Func<World, IEnumerable<Selectable>> Ways, Func<World, IEnumerable<Selectable>>? Answers = null,
+    double Weight = 1)
 {
     public override string ToString() => Name;
 }
@@ -41,27 +45,63 @@ static class Errands
         new("accept a challenge", w => w.FindAll<NotificationPopup>().Select(p => p.confirmButtom), w => []),
         new("claim a challenge", w => w.FindAll<ChallengesPrefab>()
                 .SelectMany(c => new[] { c.finishedLook.ClaimButton, c.unlockButton }).OfType<Selectable>(),
-            w => ChallengesButtons(w).Concat(Tab(Tabs.HOME))),
+            w => Toggles(w, RewardChallengeToggle.ActiveToggle.Reward).Concat(ChallengesButtons(w))
+                .Concat(Tab(Tabs.HOME))),
+        // A side the track marks as ready to claim (its claim animation plays), or the premium side's video.
         new("claim a season tier", w => w.FindAll<SeasonRewardSectionPrefab>().SelectMany(s =>
-                new[] { s.freeReward.Get<Button>(), s.premiumReward.Get<Button>(), s.premiumRewardAdButton })
+                new[] { s.freeRewardClaimAnim.ActiveSelf ? s.freeReward.Get<Button>() : null,
+                    s.premiumRewardClaimAnim.ActiveSelf ? s.premiumReward.Get<Button>() : null,
+                    s.isPremiumRewardAdButtonShown ? s.premiumRewardAdButton : null })
                 .OfType<Selectable>(),
-            w => w.FindAll<RewardChallengeToggle>().Select(t => t.inactiveToggle)
+            w => Toggles(w, RewardChallengeToggle.ActiveToggle.Challenges)
                 .Concat(ChallengesButtons(w)).Concat(Tab(Tabs.HOME))),
-        new("buy in the shop", w => w.FindAll<ShopCard>().Select(c => c.PurchaseButton)
+        // The shop's three kinds apart: coins and items for gems (an item the gems pay for), gems from the store's
+        // sheet.
+        new("buy coins in the shop", w => Offers(w, o => o.Type() == ItemType.Coins), w => Tab(Tabs.SHOP)),
+        new("buy an item in the shop", w => Offers(w, o => o.Type() is ItemType.SpecialShots or ItemType.Boosters
+                or ItemType.SpecialEffects && o.price <= DataManager.UIData.playerDetails.cash),
+            w => Tab(Tabs.SHOP), Weight: 2),
+        new("buy gems in the store", w => Offers(w, o => o.Type() == ItemType.Gems)
                 .Concat(Labelled(w, StoreDialog.Buy)), w => Tab(Tabs.SHOP)),
-        // A slot with a bag in it, a ready one first; an empty slot does nothing.
-        new("open a bag", w => w.FindAll<Bags>().Where(b => b.status != Bags.Status.EMPTY)
-                .OrderByDescending(b => b.status == Bags.Status.READY).Select(b => b.button)
-                .Concat(Labelled(w, "OPEN", "UNLOCK", "START UNLOCK")), w => Tab(Tabs.HOME)),
+        // A bag goes from its slot: a ready one is opened, a locked one starts its timer (when no other bag is
+        // unlocking), an unlocking one is hurried by an ad, and either can be opened now for gems. A player who sees
+        // a ready bag opens it, and one whose bag unlocks watches the ad that shortens it.
+        // The home is gone to only for a bag the account holds so.
+        new("open a ready bag", w => Slots(w, Bags.Status.READY),
+            w => HasBag(BagStatuses.READY) ? Tab(Tabs.HOME) : [], Weight: 4),
+        new("start a bag's unlock", w => BagsManager.Instance is { anyBagUnlocked: false }
+                ? Slots(w, Bags.Status.LOCKED) : [],
+            w => HasBag(BagStatuses.LOCKED) && !HasBag(BagStatuses.UNLOCKING) ? Tab(Tabs.HOME) : [],
+            w => w.FindAll<LockedBagPopUp>().Select(p => p.parts.Second), Weight: 2),
+        new("hurry a bag by an ad", w => Slots(w, Bags.Status.UNLOCKED),
+            w => HasBag(BagStatuses.UNLOCKING) ? Tab(Tabs.HOME) : [],
+            w => w.FindAll<UnlockedBagpopUp>().Select(p => p.parts.Skip), Weight: 3),
+        // A locked bag offers its price in gems only while another bag unlocks.
+        new("open a bag with gems", w => (BagsManager.Instance is { anyBagUnlocked: true }
+                ? Slots(w, Bags.Status.LOCKED) : []).Concat(Slots(w, Bags.Status.UNLOCKED)),
+            w => HasBag(BagStatuses.UNLOCKING) ? Tab(Tabs.HOME) : [],
+            w => w.FindAll<UnlockedBagpopUp>().Select(p => p.parts.Second)),
         new("claim the day's reward", w => w.FindAll<DailyRewardManager>().Select(m => m.button), w => Tab(Tabs.HOME)),
         new("spin the wheel", w => w.FindAll<SpinWheelAnimation>().Select(a => a.spinButton).OfType<Selectable>()
                 .Concat(w.FindAll<SpinRewardClaimPopUp>().Select(p => p.claimButton)),
             w => w.FindAll<SpinWheelButton>().Select(b => b.spinPanelOpenButton).Concat(Tab(Tabs.HOME))),
         new("claim a free reward", w => w.FindAll<DailyFreeRewardManager>().Any()
                 ? Labelled(w, "CLAIM", "FREE", "COLLECT") : Enumerable.Empty<Selectable>(), w => Tab(Tabs.HOME)),
-        new("upgrade", w => w.FindAll<Penalty.Game.Customisation.Card>().Select(c => c.UpgradeButton)
-                .Concat(w.FindAll<Penalty.Game.Customisation.MyAttributeCard>().Select(c => c.upgradeButton))
-                .OfType<Selectable>().Concat(Labelled(w, "UPGRADE")), w => Tab(Tabs.CUSTOMISE)),
+        // The upgrade is the card popup's. Its way is a card with the cards and coins for its next level, else the
+        // customise tab's ball card (to the list of balls) where an owned ball has them, else the tab; with nothing
+        // to pay for there is no way.
+        new("upgrade", w => w.FindAll<Penalty.Game.Customisation.BallCardPopup>().Select(p => p.attributeBuilder?.leftButton)
+                .Concat(w.FindAll<Penalty.Game.Customisation.SkillCardPopup>().Select(p => p.attributeBuilder?.leftButton))
+                .OfType<Selectable>(),
+            w => w.FindAll<Penalty.Game.Customisation.MySkillCard>()
+                .Where(c => c.data?.content is { } d && Pays(d.cards, d.cardsRequired, d.coinsRequired))
+                .Select(c => c.cardButton)
+                .Concat(w.FindAll<Penalty.Game.Customisation.BallCard>()
+                    .Where(c => c.data is { } b && Pays(b.attributeCardsCount, b.cardsRequired, b.coinsRequired))
+                    .Select(c => c.cardButton))
+                .Concat(BallUpgradePaid() ? w.FindAll<Penalty.Game.Customisation.CustomisationManager>()
+                    .Select(m => m.displayBallCard.cardButton) : [])
+                .Concat(RandomPlayer.NearestUpgradePaid() ? Tab(Tabs.CUSTOMISE) : []), Weight: 2),
         Dress,
         new("look at a board", w => w.FindAll<LeaderboardManager>().SelectMany(m => new Selectable[]
                 { m.DailyToggle, m.WeeklyToggle }).Concat(w.FindAll<LeaderboardRankSetter>()
@@ -78,6 +118,28 @@ static class Errands
             && !user.StartsWith(Penalty.Server.Lobby.Friends.SimulatedFriends.IdPrefix, StringComparison.Ordinal)).ToList();
         return people.Count > 0 ? people : all;
     }
+
+    /// <summary>The purchase buttons of the shop's offers of a kind.</summary>
+    static IEnumerable<Selectable> Offers(World world, Func<ShopObject, bool> kind) =>
+        world.FindAll<ShopCard>().Where(c => c.Offer is { } offer && kind(offer)).Select(c => c.PurchaseButton);
+
+    /// <summary>The challenges screen's toggle to the other list, while it shows <paramref name="shown"/>.</summary>
+    static IEnumerable<Selectable> Toggles(World world, RewardChallengeToggle.ActiveToggle shown) =>
+        world.FindAll<RewardChallengeToggle>().Where(t => t.currentToggleState == shown).Select(t => t.inactiveToggle);
+
+    static bool Pays(int cards, int needCards, int needCoins) => needCards > 0 && cards >= needCards
+        && DataManager.UIData.playerDetails.currentCoins >= needCoins;
+
+    static bool BallUpgradePaid() => DataManager.UIData.playerDetails.ballDetails?.ballDetailsContent is { } balls
+        && balls.Any(b => b is { level: >= 1 } && Pays(b.attributeCardsCount, b.cardsRequired, b.coinsRequired));
+
+    /// <summary>Whether the account holds a bag that stands so.</summary>
+    static bool HasBag(BagStatuses status) => DataManager.UIData.playerDetails.bagDetails?.bags is { } bags
+        && bags.Any(b => b is { bagId.Length: > 0 } && b.locked_status == (int)status);
+
+    /// <summary>The home row's slots whose bag stands so.</summary>
+    static IEnumerable<Selectable> Slots(World world, Bags.Status status) =>
+        world.FindAll<Bags>().Where(b => b.IsAlive && b.status == status).Select(b => b.button);
 
     static string? Friend(FriendCard card) => card.GetFriendInfo().uid;
 

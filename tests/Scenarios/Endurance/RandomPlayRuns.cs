@@ -112,7 +112,10 @@ public class RandomPlayRuns
             // The player takes the ads, so that a video can hurry a bag and double a prize.
             if (before.Starts == 0) PracticeDriving.ToHome(game, acceptAds: true);
             var driver = new LockstepDriver(game, served.Clock);
-            var player = new RandomPlayer(driver, served.Link, seed + 7919 * before.Starts, roots: served.Server);
+            var player = new RandomPlayer(driver, served.Link, seed + 7919 * before.Starts, roots: served.Server)
+            {
+                Books = user => LedgerAudit.Footprint(served.Server.Database.Path, user),
+            };
             player.Play(seconds - before.Played);
             var played = before.Played + player.Played;
             var done = played >= seconds;
@@ -151,6 +154,11 @@ public class RandomPlayRuns
             LedgerAudit.Reasons(server.Database.Path).Select(r => $"{r.Key} {r.Value}")));
         var census = LedgerAudit.Census(server.Database.Path);
         Console.WriteLine("Meta game: " + string.Join(", ", census.Select(c => $"{c.What} {c.Count}")));
+        // Where the player stopped: each errand's outcomes over the run.
+        Console.WriteLine("Errands: " + string.Join(", ", (counts ?? new Dictionary<string, int>())
+            .Where(c => c.Key.StartsWith(RandomPlayer.ErrandCount, StringComparison.Ordinal)).OrderBy(c => c.Key)
+            .Select(c => $"{c.Key[RandomPlayer.ErrandCount.Length..]} {c.Value}")));
+        Console.WriteLine("Nearest upgrade: " + RandomPlayer.NearestUpgrade());
         PutAwayThePopups(player);
         Reached([.. census, .. Device(counts)], demandEverything);
     }

@@ -30,7 +30,7 @@ sealed class RandomPlayer
     static readonly (Move Move, int Weight)[] Moves =
     [
         (Move.TapControl, 24), (Move.TapAnywhere, 6), (Move.Swipe, 18), (Move.Back, 4), (Move.Type, 5),
-        (Move.Background, 3), (Move.Wait, 10), (Move.Errand, 34),
+        (Move.Background, 3), (Move.Wait, 10), (Move.Errand, 70),
         // Only when owed: a day is a long way for one move, and a connection lost sends the game back through its
         // start, so that losing it every minute or so would leave the player offline for much of the time.
         (Move.Cut, 0), (Move.LineDown, 0), (Move.NextDay, 0),
@@ -85,7 +85,9 @@ sealed class RandomPlayer
     const double WaitForDoersSeconds = 3;
     /// <summary>Frames for a press to open what it opens, a popup or a dialog, before the next look.</summary>
     const int SettleFrames = 40;
-    readonly Dictionary<string, int> errandsDone = [], errandTries = [];
+    /// <summary>How often each errand was done, set out on, and found nothing to press (forgotten at the next
+    /// day, which brings new claims).</summary>
+    readonly Dictionary<string, int> errandsDone = [], errandTries = [], errandsBlocked = [];
 
     /// <summary>The game's objects at the settled minute, and what there was more of at the end of the start.
     /// </summary>
@@ -188,7 +190,10 @@ sealed class RandomPlayer
     /// <summary>How long after going to the requests the player goes again for the same reason.</summary>
     static readonly TimeSpan RequestsLookedAtAgainAfter = TimeSpan.FromSeconds(20);
     double challengeSentAt = double.NegativeInfinity, requestsLookedAt = double.NegativeInfinity,
+        personAskedAt = double.NegativeInfinity,
         rematchAskedAt = double.NaN;
+    /// <summary>Rematches played since the player was last at home.</summary>
+    int rematchesInARow;
 
     readonly List<string> story = [];
 
@@ -237,6 +242,15 @@ sealed class RandomPlayer
                 Count("challenges of a friend answered");
                 Follow(ErrandNamed("accept a challenge"));
             };
+        // A person among the suggestions who is no friend yet is asked, now and then, before anything else: a
+        // request to the house's friends does nothing for the two.
+        if (Now - personAskedAt > RequestsLookedAtAgainAfter.TotalSeconds * 3 && SuggestedPerson())
+            return () =>
+            {
+                Count("people asked from the suggestions");
+                personAskedAt = Now;
+                Follow(ErrandNamed("ask a friend"));
+            };
         if (Now - requestsLookedAt > RequestsLookedAtAgainAfter.TotalSeconds
             && (DataManager.UIData.playerDetails.unseenFriendRequestCount > 0
                 || Penalty.Game.Social.FriendsManager.Instance?.GetPendingRequestList() is { Count: > 0 }))
@@ -250,6 +264,15 @@ sealed class RandomPlayer
     }
 
     double Now => driver.Game.Elapsed;
+
+    /// <summary>Whether the server suggests a player of its own, not one of the house's friends, who is not a
+    /// friend yet.</summary>
+    static bool SuggestedPerson()
+    {
+        var friends = DataManager.UIData.friendsData?.friends?.Select(f => f.userId).ToHashSet() ?? [];
+        return DataManager.UIData.suggestedFriendsData?.friends?.Any(f => f.userId is { } user && !friends.Contains(user)
+            && !user.StartsWith(Penalty.Server.Lobby.Friends.SimulatedFriends.IdPrefix, StringComparison.Ordinal)) == true;
+    }
 
     /// <summary>Seconds of game time played in this start.</summary>
     public double Played => Now - startedAt;
@@ -448,6 +471,7 @@ sealed class RandomPlayer
             case Move.NextDay:
                 // Some forty a game hour, about fourteen hours each: three weeks, inside the sign-in's month.
                 driver.Away(TimeSpan.FromHours(random.Next(3, 27)));
+                errandsBlocked.Clear();
                 break;
             case Move.Errand:
                 Errand();
@@ -515,12 +539,16 @@ sealed class RandomPlayer
         return true;
     }
 
-    /// <summary>At the game end: what lies over it first (the level-up's reward), then the rematch two times in three
-    /// where the screen offers one, else home.</summary>
+    /// <summary>At the game end: what lies over it first (the level-up's reward), then the rematch where the screen
+    /// offers one (after a friendly match: always the first of a row, a further one time in three), else home.
+    /// </summary>
     bool LeaveTheGameEnd()
     {
+        var wantsRematch = DataManager.UIData.isFriendlyMatch
+            ? rematchesInARow == 0 || random.Next(3) == 0
+            : random.Next(3) != 0;
         // The rematch comes a moment after the screen: a player who wants one waits for it.
-        if (random.Next(3) != 0)
+        if (wantsRematch)
             driver.Until(() => RematchLogic.Instance is { IsAlive: true, rematchButton: var offered }
                 && UiQuery.TappableControls(World).Contains(offered), 4);
         var controls = UiQuery.TappableControls(World);
@@ -529,8 +557,7 @@ sealed class RandomPlayer
         var home = UiQuery.FindButton(World, "HOME") is { } h && controls.Contains(h) ? h : null;
         // What lies over the screen first: the level-up's reward, a prompt.
         var over = controls.Where(c => Words(c).Any(w => w is "COLLECT" or "CLAIM" or "CONTINUE" or "OK")).ToList();
-        var pick = over.Count > 0 ? over[random.Next(over.Count)] : rematch != null && random.Next(3) != 0 ? rematch
-            : home;
+        var pick = over.Count > 0 ? over[random.Next(over.Count)] : rematch != null && wantsRematch ? rematch : home;
         if (pick == null) return false;
         PressResting(pick, random.Next(1, 8));
         return true;
@@ -541,8 +568,9 @@ sealed class RandomPlayer
         if (CloseAnAd()) return;
         if (GameSceneManager.Instance is { ActiveScene: GameSceneManager.Scenes.GAME_END, IsChanging: false }
             && LeaveTheGameEnd()) return;
-        // One errand in three is a match, by the way a player goes: the home tab, its PLAY, then along the tier
-        // list (which opens on practice, the online tiers a sideways drag away) to a tier's PLAY.
+        // One errand in five is a match (one in four with a friend), by the way a player goes: the home tab, its
+        // PLAY, then along the tier list (which opens on practice, the online tiers a sideways drag away) to a
+        // tier's PLAY.
         var atHome = GameSceneManager.Instance is { ActiveScene: GameSceneManager.Scenes.GAME_START } scenes
             && !scenes.IsChanging;
         // With the home offline (the line down, a connection lost a moment ago) an errand would send nothing: the
@@ -550,10 +578,10 @@ sealed class RandomPlayer
         if (atHome && !Penalty.Game.Net.LobbyReach.Ready && random.Next(4) != 0)
         {
             Count("errands that waited for the lobby");
-            driver.Until(() => Penalty.Game.Net.LobbyReach.Ready, 5);
+            driver.Until(() => Penalty.Game.Net.LobbyReach.Ready, 15);
             if (!Penalty.Game.Net.LobbyReach.Ready) return;
         }
-        if (random.Next(WithAFriend ? 4 : 3) == 0 && atHome && TowardsAMatch()) return;
+        if (random.Next(WithAFriend ? 4 : 5) == 0 && atHome && TowardsAMatch()) return;
         // Nine errands in ten go after something of the meta game, the least done first.
         if (random.Next(10) != 0 && Steer()) return;
         var controls = Pressable();
@@ -573,8 +601,12 @@ sealed class RandomPlayer
         var controls = UiQuery.TappableControls(World);
         var open = Errands.All.Where(e => e.Doers(World).Concat(e.Ways(World)).Any(controls.Contains)).ToList();
         if (open.Count == 0) return false;
-        var weights = open.Select(e => (WithAFriend && FriendErrands.Contains(e.Name) ? FriendErrandsWeight : 1)
-            / (1 + errandsDone.GetValueOrDefault(e.Name)
+        // Until a start has had its rematch, a friend and a friendly match (which offers one) are sought as often as
+        // a friend's errands are with a friend.
+        bool Favoured(Errand e) => (WithAFriend && FriendErrands.Contains(e.Name))
+            || (e.Name is "ask a friend" or "challenge a friend" && counts.GetValueOrDefault(Rematches) == 0);
+        var weights = open.Select(e => e.Weight * (Favoured(e) ? FriendErrandsWeight : 1)
+            / (1 + errandsDone.GetValueOrDefault(e.Name) + errandsBlocked.GetValueOrDefault(e.Name)
             + errandTries.GetValueOrDefault(e.Name) / 8.0)).ToList();
         var roll = random.NextDouble() * weights.Sum();
         var i = 0;
@@ -595,7 +627,7 @@ sealed class RandomPlayer
         {
             if (Doers() is { Count: > 0 } doers)
             {
-                errandsDone[errand.Name] = errandsDone.GetValueOrDefault(errand.Name) + 1;
+                var before = Footprint();
                 if (errand.Name == "challenge a friend") challengeSentAt = Now;
                 var doer = doers[random.Next(doers.Count)];
                 if (WithAFriend && FriendErrands.Contains(errand.Name)) Tell($"{errand.Name}: {Label(doer)}");
@@ -616,20 +648,41 @@ sealed class RandomPlayer
                 var verbs = opened.Where(c => Buttonlike(c) && Words(c).Any(w => Verbs.Contains(w))).ToList();
                 var others = opened.Where(c => !Words(c).Any(w => w is "X" or "CLOSE" or "BACK")
                     && !c.Node.Name.Contains("Close", StringComparison.OrdinalIgnoreCase)).ToList();
-                if (opened.Count > 0)
+                // The control the errand is after in what opened (the bag prompt's START UNLOCK, its skip), where
+                // it names one: without it the popup is put away, for another verb would do another thing.
+                // A popup scales in before its buttons take a press: a while for the one the errand is after.
+                if (errand.Answers is { } answers && opened.Count > 0)
+                    driver.Until(() => answers(World).Any(UiQuery.TappableControls(World).Contains), WaitForDoersSeconds);
+                var now = UiQuery.TappableControls(World);
+                var wanted = errand.Answers?.Invoke(World).Where(now.Contains).ToList();
+                if (wanted is { Count: 0 } && opened.Count > 0)
                 {
-                    var answer = verbs.Count > 0 ? verbs[random.Next(verbs.Count)]
+                    Note($"{errand.Name}: what it is after is not offered");
+                    if (opened.Except(others).FirstOrDefault() is { } close) PressResting(close);
+                    else driver.Key(Key.Back);
+                    driver.Frames(SettleFrames);
+                }
+                else if (opened.Count > 0)
+                {
+                    var answer = wanted is { Count: > 0 } ? wanted[random.Next(wanted.Count)]
+                        : verbs.Count > 0 ? verbs[random.Next(verbs.Count)]
                         : others.Count > 0 ? others[random.Next(others.Count)] : opened[random.Next(opened.Count)];
                     Note($"{errand.Name}: answers with {Label(answer)}");
                     PressResting(answer);
                     driver.Frames(SettleFrames);
+                    // A rewarded ad it started (a bag's skip) is watched to its reward, as the player meant to.
+                    CloseAnAd();
                 }
                 if (errand == Errands.Dress && Dressed() != dressed)
                     counts[Dressings] = counts.GetValueOrDefault(Dressings) + 1;
+                Judge(errand, before);
                 return true;
             }
             if (errand.Ways(World).FirstOrDefault(w => controls.Contains(w) && !taken.Contains(w)) is not { } way)
+            {
+                Tally(errand, press == 0 ? NoWay : NeverCame);
                 return true;
+            }
             taken.Add(way);
             Note($"{errand.Name}: goes by {Label(way)}");
             PressResting(way, random.Next(1, 8));
@@ -640,7 +693,90 @@ sealed class RandomPlayer
                 return Doers().Count > 0;
             }, WaitForDoersSeconds);
         }
+        Tally(errand, NeverCame);
         return true;
+    }
+
+    /// <summary>How long after an errand's presses its change may take to show on the server or the device.
+    /// </summary>
+    const double OutcomeSeconds = 2.5;
+
+    /// <summary>Whether the errand got done: what the server keeps of the player, or what the device wears, changed
+    /// (or the home gave way to a match); else whether the game refused it, with a note or the not-enough-money
+    /// popup; else nothing happened. Only an errand done counts against its odds.</summary>
+    void Judge(Errand errand, string before)
+    {
+        string? refusal = null;
+        var done = driver.Until(() =>
+        {
+            refusal ??= Refusal();
+            return Leaving() || (World.Time.FrameCount % 15 == 0 && Footprint() != before);
+        }, OutcomeSeconds) || Footprint() != before;
+        if (done) errandsDone[errand.Name] = errandsDone.GetValueOrDefault(errand.Name) + 1;
+        Tally(errand, done ? "done" : refusal != null ? $"refused ({refusal})" : "nothing happened");
+    }
+
+    /// <summary>An errand's outcome, counted by errand and outcome for the census of where the player stops.
+    /// </summary>
+    void Tally(Errand errand, string outcome)
+    {
+        // An errand whose control never showed (nothing to claim today) waits for another day.
+        if (outcome is NoWay or NeverCame) errandsBlocked[errand.Name] = errandsBlocked.GetValueOrDefault(errand.Name) + 1;
+        Count($"{ErrandCount}{errand.Name}: {outcome}");
+        Note($"{errand.Name}: {outcome}");
+    }
+
+    const string NoWay = "no way there", NeverCame = "its control never came";
+
+    /// <summary>The start of the counts of errands' outcomes.</summary>
+    public const string ErrandCount = "errand ";
+
+    /// <summary>What the game says to refuse what was pressed: a note over the screen (no connection, nothing to
+    /// claim), or the offers for what the player is short of; null while it says nothing.</summary>
+    string? Refusal()
+    {
+        if (Penalty.Game.Economy.ShopTransactionHandler.GetNotEnoughMoneyPopUp() != null) return "not enough money";
+        if (DependencyManager.instance is not { } layer || layer.uiFeedbackParent.Children.Count == 0) return null;
+        var texts = new List<Text>();
+        layer.uiFeedbackParent.CollectAllInChildren(texts);
+        var said = string.Join(" ", texts.Where(t => t.Node.ActiveInHierarchy).Select(t => t.PlainText.Trim())
+            .Where(t => t.Length > 0));
+        return said.Length == 0 ? null : said.Length > 60 ? said[..60] : said;
+    }
+
+    /// <summary>What the server keeps of this player that a press may change, with what the device wears; the
+    /// device alone where the player was given no way to read the server.</summary>
+    string Footprint() => (Books is { } books && DataManager.UIData.playerDetails.userId is { Length: > 0 } user
+        ? books(user) : "") + "|" + Dressed();
+
+    /// <summary>Reads what the server keeps of a player (<see cref="Penalty.Testing.LedgerAudit.Footprint"/>), for
+    /// telling an errand done from one that changed nothing.</summary>
+    public Func<string, string>? Books { get; init; }
+
+    /// <summary>The upgrade nearest to being paid for, with its cards and coins held and needed: what a run that
+    /// never upgraded was short of.</summary>
+    internal static string NearestUpgrade() => Upgradable() is var (text, _) ? text : "";
+
+    /// <summary>Whether the nearest upgrade has its cards and coins.</summary>
+    internal static bool NearestUpgradePaid() => Upgradable().Paid;
+
+    static (string Text, bool Paid) Upgradable()
+    {
+        var d = DataManager.UIData.playerDetails;
+        var a = d.userPlayingAttributes;
+        var items = new[] { ("power", a?.power), ("accuracy", a?.accuracy), ("curve", a?.curve),
+                ("goalkeeping", a?.goalKeeping) }
+            .Where(x => x.Item2 is { playerLevel: >= 1 })
+            .Select(x => (x.Item1, Cards: x.Item2!.cards, NeedCards: x.Item2.cardsRequired, NeedCoins: x.Item2.coinsRequired))
+            .Concat((d.ballDetails?.ballDetailsContent ?? []).Where(b => b is { level: >= 1 })
+                .Select(b => ("ball " + b.id, Cards: b.attributeCardsCount, NeedCards: b.cardsRequired,
+                    NeedCoins: b.coinsRequired)))
+            .Where(x => x.NeedCards > 0).ToList();
+        if (items.Count == 0) return ("no item to upgrade", false);
+        var (name, cards, needCards, needCoins) = items.MaxBy(x =>
+            Math.Min(1.0, (double)x.Cards / x.NeedCards) + Math.Min(1.0, (double)d.currentCoins / Math.Max(1, x.NeedCoins)));
+        return ($"{name}: cards {cards} of {needCards}, coins {d.currentCoins} of {needCoins}",
+            cards >= needCards && d.currentCoins >= needCoins);
     }
 
     /// <summary>What the player wears and plays with, to tell that a press dressed it.</summary>
@@ -915,9 +1051,11 @@ sealed class RandomPlayer
                 && scene is nameof(GameSceneManager.Scenes.MATCH_MAKING) or nameof(GameSceneManager.Scenes.GAME_PLAY))
             {
                 counts[Rematches] = counts.GetValueOrDefault(Rematches) + 1;
+                rematchesInARow++;
                 if (DataManager.UIData.OUserId is { } rival && !rival.StartsWith("bot-", StringComparison.Ordinal))
                     counts[RematchesWithAPlayer] = counts.GetValueOrDefault(RematchesWithAPlayer) + 1;
             }
+            if (scene == nameof(GameSceneManager.Scenes.GAME_START)) rematchesInARow = 0;
             if (scene == nameof(GameSceneManager.Scenes.GAME_PLAY))
             {
                 shotsLeft = shotsRight = 0;
@@ -1016,7 +1154,8 @@ sealed class RandomPlayer
         string.Join(", ", counts.OrderBy(c => c.Key).Select(c => $"{c.Key} {c.Value}")) +
         "; errands done " +
         string.Join(", ", Errands.All.Select(e => $"{e.Name} {errandsDone.GetValueOrDefault(e.Name)}")) +
-        "; heap MB by minute " + string.Join(", ", heap.Select(h => $"{h.Minute:0}: {h.Megabytes:0.0}")) +
+        $"; nearest upgrade {NearestUpgrade()}; heap MB by minute " +
+        string.Join(", ", heap.Select(h => $"{h.Minute:0}: {h.Megabytes:0.0}")) +
         "; components running by minute (h at home) " +
         string.Join(", ", live.Select(l => $"{l.Minute}{(l.Home ? "h" : "")}: {l.Components}")) +
         (Grown is { Length: > 0 } grown ? $"; grown at home since minute {settledMinute}: {grown}" : "") +

@@ -1,16 +1,19 @@
 using Penalty.Engine;
 using Penalty.Engine.Ui;
+using Penalty.Game.Devtools;
+using Penalty.Game.Economy;
 using Penalty.Game.Ui;
 using Penalty.Services;
 using Penalty.Testing;
 using Penalty.Tests.Scenarios.Practice;
+using Penalty.Tests.Scenarios.Rewards;
 using SkiaSharp;
 
 namespace Penalty.Tests.Scenarios.Rendering;
 
 /// <summary>The home keeps its bowl, ground and light as a picture while the camera rests and draws only the
-/// footballer over it: the frame must be the one drawing everything gives, on both home tabs and at any size.
-/// </summary>
+/// footballer over it, and the bag scene its backdrop and floor round the bag and the cards: the frame must be the
+/// one drawing everything gives, on both home tabs and at any size.</summary>
 public class HomeStillPictureTests
 {
     [Theory]
@@ -32,6 +35,24 @@ public class HomeStillPictureTests
         }, new LaunchOptions { DataFolder = folder, Width = w, Height = h }, arguments: [width, height]);
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
+
+    [Fact]
+    public void TheBagSceneKeepsItsBackdropAndGivesTheSamePicture() => Scenario.InWindow(game =>
+    {
+        game.Until(() => game.World.Find<BagOpeningAnimation>() != null, 5);
+        var show = game.World.Find<BagOpeningAnimation>()!;
+        game.Until(() => show.state == BagOpeningAnimation.BagAnimationState.BREATHING, 10);
+        game.Step(30);
+        Compare(game, "bag-still-breathing");
+        BagDriving.TapThrough(game);
+        game.Step(60);
+        Compare(game, "bag-still-spread");
+    }, createWorld: _ =>
+    {
+        var world = new World(seed: 1);
+        DeveloperScenes.Open(world, "bag");
+        return world;
+    });
 
     /// <summary>A frame drawn over the kept picture and the same moment drawn whole, the interface left out so
     /// that only the 3D is compared; the picture with the interface is saved to be looked at.</summary>

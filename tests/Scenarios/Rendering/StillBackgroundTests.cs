@@ -146,6 +146,33 @@ public class StillBackgroundTests(ITestOutputHelper output)
         stage.World.Dispose();
     }
 
+    /// <summary>The shadow map clears only what casters were drawn into: a box that slides on leaves no shadow
+    /// where it stood, each frame the one a renderer drawing its first gives.</summary>
+    [SkippableFact]
+    public void AMovingCasterLeavesNoShadowBehind()
+    {
+        using var gl = RenderCheck.Open(Width, Height, samples: 0, output);
+        var stage = Stage.Build();
+        using var kept = new SceneRenderer(gl.Gl);
+        for (var check = 0; check < 4; check++)
+        {
+            for (var i = 0; i < 6; i++)
+            {
+                stage.Next();
+                Draw(gl, kept, stage, keeps: false).Dispose();
+                stage.World.EndFrame();
+            }
+            stage.Next();
+            using var drawn = Draw(gl, kept, stage, keeps: false);
+            using var first = new SceneRenderer(gl.Gl);
+            using var fresh = Draw(gl, first, stage, keeps: false);
+            stage.World.EndFrame();
+            Assert.True(drawn.Bytes.AsSpan().SequenceEqual(fresh.Bytes),
+                $"frame {stage.World.Time.FrameCount}: the box's old shadow is still drawn");
+        }
+        stage.World.Dispose();
+    }
+
     /// <summary>A change, whether the picture is made again for it, and whether the frame of the change is drawn
     /// whole: a still thing that changes moves for a while; a moving one that stops is still only a few frames on.
     /// </summary>

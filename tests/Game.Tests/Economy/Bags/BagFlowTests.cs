@@ -121,6 +121,31 @@ public sealed class BagFlowTests
         Assert.Equal((int)BagStatuses.UNLOCKING, stored.bagDetails!.bags![0].locked_status);
         Assert.True(stored.bagDetails.bags[0].timeDuration > Now);
     }
+    /// <summary>The bag prompt's START UNLOCK pressed while the lobby is away: the player is told, the prompt stays,
+    /// and the same press starts the unlock once the lobby is back (before, it went out to no connection and
+    /// nothing showed).</summary>
+    [Fact]
+    public void Start_unlock_without_the_lobby_says_so_and_the_same_press_starts_it_once_the_lobby_is_back()
+    {
+        using var game = AtHome();
+        Give(game, new BagDetailsContent(1, "b-away", "Basic Bag", "BASIC", "", "", 0, "", 0, "18", 175, 5), 0);
+        BagsManager.Instance!.slotCards[0].button.OnClick.Invoke();
+        var popup = game.World.Find<LockedBagPopUp>()!;
+        var connection = Penalty.Services.GameServer.GameServerConnection.Connection;
+        Penalty.Services.GameServer.GameServerConnection.Connection = null;
+
+        popup.parts.Second.OnClick.Invoke();
+
+        Assert.Equal(1, game.Count("No lobby connection for the player's request"));
+        Assert.Contains(Penalty.Game.Ui.DependencyManager.instance!.Stack, p => p.GetInChildren<LockedBagPopUp>(true) is not null);
+        if (Penalty.Services.GameServer.GameServerConnection.Connection is null)
+            Penalty.Services.GameServer.GameServerConnection.Connection = connection;
+        game.RealUntil(() => Penalty.Game.Net.LobbyReach.Ready, "the lobby back");
+        popup.parts.Second.OnClick.Invoke();
+        game.RealUntil(() => BagsManager.Instance!.slotCards[0].status == Penalty.Game.Economy.Bags.Status.UNLOCKED,
+            "the slot unlocking");
+    }
+
     /// <summary>A ready bag tapped while the lobby is away sends nothing and must not go dead: the player is told,
     /// and the same slot opens the bag once the lobby is back.</summary>
     [Fact]

@@ -45,9 +45,10 @@ public abstract class BagPopUp : BagState
         " <sprite=1>";
 
     /// <summary>Shows a rewarded ad; once earned the server is asked to shorten the bag. Without an ad loaded
-    /// nothing happens.</summary>
+    /// nothing happens; without the lobby the player is told and no ad is shown.</summary>
     protected void ShowRewardedAd()
     {
+        if (!LobbyReach.Check()) return;
         if (World.Find<IRewardedAdFront>()?.GetRewardedAd() is not { } ad || !ad.IsRewardedAdLoaded()) return;
         var uid = data.uid;
         ad.ShowRewardedAd(() =>
@@ -85,8 +86,11 @@ public sealed class LockedBagPopUp : BagPopUp
         parts.Skip.OnClick.AddListener(ShowRewardedAd);
     }
 
+    /// <summary>Without the lobby nothing could be sent: the player is told, and the prompt stays for another try.
+    /// </summary>
     void StartUnlocking()
     {
+        if (!LobbyReach.Check()) return;
         BagsManager.Instance?.SendBagUnlockRequest(data.uid);
         AudioManager.Instance?.Play(AudioConstants.BACK);
         FirebaseUtilsUI.BagEvents.BagUnlockStartedEvent(data.type, data.tier, data.uid);
@@ -125,9 +129,11 @@ public sealed class UnlockedBagpopUp : BagPopUp
         ? GetGemsToOpen(slotData.type, true)
         : GetGemsToOpen(slotData.timeLeft, false);
 
-    /// <summary>The server takes the gems; short of them, the shop's offers for gems open instead.</summary>
+    /// <summary>The server takes the gems; short of them, the shop's offers for gems open instead. Without the
+    /// lobby the player is told and nothing is sent.</summary>
     void OpenNow()
     {
+        if (!LobbyReach.Check()) return;
         var price = GetGemsToOpen(data);
         if (DataManager.UIData.playerDetails.cash < price)
         {

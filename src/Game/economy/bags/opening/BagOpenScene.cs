@@ -62,7 +62,15 @@ public static class BagOpenScene
         });
         var eye = root.AddChild(new Node("Camera") { LocalPosition = Eye });
         eye.Rotation = Rotations.LookRotation(Target - eye.Position);
-        eye.Add(new Camera { FieldOfView = FieldOfView, Near = 0.1f, Far = 60, Clear = CameraClear.Sky });
+        eye.Add(new Camera
+        {
+            FieldOfView = FieldOfView,
+            Near = 0.1f,
+            Far = 60,
+            Clear = CameraClear.Sky,
+            // The camera holds still: the backdrop, the floor and whatever rests stay a picture round what moves.
+            KeepsStillBackground = true,
+        });
 
         var background = Backdrop(root);
         Floor(root);
