@@ -115,6 +115,7 @@ public class RandomPlayRuns
             var player = new RandomPlayer(driver, served.Link, seed + 7919 * before.Starts, roots: served.Server)
             {
                 Books = user => LedgerAudit.Footprint(served.Server.Database.Path, user),
+                Before = before.Counts,
             };
             player.Play(seconds - before.Played);
             var played = before.Played + player.Played;

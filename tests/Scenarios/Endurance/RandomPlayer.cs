@@ -80,8 +80,9 @@ sealed class RandomPlayer
     const int EndMinutes = 5;
     const int HeapSettledMinute = 10, FewestMinutesToJudge = 10;
 
-    /// <summary>How often each errand's own control was pressed, and how many times it was set out on.</summary>
-    const int PressesAnErrand = 3;
+    /// <summary>The most presses an errand takes on its way (a tab, a screen's button, a card, then the popup's
+    /// control).</summary>
+    const int PressesAnErrand = 5;
     const double WaitForDoersSeconds = 3;
     /// <summary>Frames for a press to open what it opens, a popup or a dialog, before the next look.</summary>
     const int SettleFrames = 40;
@@ -578,7 +579,7 @@ sealed class RandomPlayer
         var open = Errands.All.Where(e => e.Doers(World).Concat(e.Ways(World)).Any(controls.Contains)).ToList();
         if (open.Count == 0) return false;
         var weights = open.Select(e => e.Weight * (WithAFriend && FriendErrands.Contains(e.Name) ? FriendErrandsWeight : 1)
-            / (1 + errandsDone.GetValueOrDefault(e.Name) + errandsBlocked.GetValueOrDefault(e.Name)
+            / (1 + errandsDone.GetValueOrDefault(e.Name) + DoneBefore(e) + errandsBlocked.GetValueOrDefault(e.Name)
             + errandTries.GetValueOrDefault(e.Name) / 8.0)).ToList();
         var roll = random.NextDouble() * weights.Sum();
         var i = 0;
@@ -687,6 +688,12 @@ sealed class RandomPlayer
         if (done) errandsDone[errand.Name] = errandsDone.GetValueOrDefault(errand.Name) + 1;
         Tally(errand, done ? "done" : refusal != null ? $"refused ({refusal})" : "nothing happened");
     }
+
+    /// <summary>The counts of the run's earlier starts, whose errands done weigh on the odds as this start's do, so
+    /// that what a run has not yet done comes first in its later starts too.</summary>
+    public IReadOnlyDictionary<string, int>? Before { get; init; }
+
+    int DoneBefore(Errand errand) => Before?.GetValueOrDefault($"{ErrandCount}{errand.Name}: done") ?? 0;
 
     /// <summary>An errand's outcome, counted by errand and outcome for the census of where the player stops.
     /// </summary>
