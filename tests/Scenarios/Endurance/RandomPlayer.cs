@@ -596,6 +596,7 @@ sealed class RandomPlayer
         var dressed = Dressed();
         List<Selectable> Doers() => [.. errand.Doers(World).Where(controls.Contains).Distinct()];
         var taken = new HashSet<Selectable>();
+        var scrolled = false;
         for (var press = 0; press < PressesAnErrand; press++)
         {
             if (Doers() is { Count: > 0 } doers)
@@ -653,6 +654,19 @@ sealed class RandomPlayer
             }
             if (errand.Ways(World).FirstOrDefault(w => controls.Contains(w) && !taken.Contains(w)) is not { } way)
             {
+                // What it is after may lie further down the screen's list (the shop's items, a finished challenge):
+                // the list is scrolled once before the errand is given up.
+                if (press > 0 && !scrolled && Scroll() is { } list)
+                {
+                    scrolled = true;
+                    Note($"{errand.Name}: scrolls {list.Node.Name}");
+                    driver.Until(() =>
+                    {
+                        controls = UiQuery.TappableControls(World);
+                        return Doers().Count > 0;
+                    }, WaitForDoersSeconds);
+                    continue;
+                }
                 Tally(errand, press == 0 ? NoWay : NeverCame);
                 return true;
             }
@@ -668,6 +682,30 @@ sealed class RandomPlayer
         }
         Tally(errand, NeverCame);
         return true;
+    }
+
+    /// <summary>Drags the topmost list that scrolls up and down (a popup's before the screen's) by half its height,
+    /// to show what lies below; null when none is shown.</summary>
+    ScrollView? Scroll()
+    {
+        var lists = World.FindAll<ScrollView>().Where(v => v is { IsAlive: true, Vertical: true }
+            && v.Node.ActiveInHierarchy).ToList();
+        if ((lists.LastOrDefault(v => DependencyManager.instance is { } layer && Under(v.Node, layer.Node))
+            ?? lists.LastOrDefault()) is not { } list) return null;
+        var rect = UiQuery.ScreenRect(list.Node, World);
+        var (from, to) = (new Vector2(rect.Center.X, rect.Center.Y + rect.Height / 4),
+            new Vector2(rect.Center.X, rect.Center.Y - rect.Height / 4));
+        World.Input.FeedPointer(0, from, TouchPhase.Began);
+        driver.Frames(1);
+        const int Steps = 20;
+        for (var i = 1; i <= Steps; i++)
+        {
+            World.Input.FeedPointer(0, Vector2.Lerp(from, to, (float)i / Steps), TouchPhase.Moved);
+            driver.Frames(1);
+        }
+        World.Input.FeedPointer(0, to, TouchPhase.Ended);
+        driver.Frames(SettleFrames);
+        return list;
     }
 
     /// <summary>How long after an errand's presses its change may take to show on the server or the device.
