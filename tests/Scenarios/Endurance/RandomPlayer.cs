@@ -667,6 +667,10 @@ sealed class RandomPlayer
                     }, WaitForDoersSeconds);
                     continue;
                 }
+                Note($"{errand.Name}: {errand.Doers(World).Count()} of its controls there, none to press: " +
+                    string.Join(", ", errand.Doers(World).Take(4).Select(d => $"{Label(d)} at " +
+                        $"{UiQuery.ScreenRect(d.Node, World).Center}, shown {d.Node.ActiveInHierarchy}, " +
+                        $"interactable {d.Interactable}")));
                 Tally(errand, press == 0 ? NoWay : NeverCame);
                 return true;
             }
