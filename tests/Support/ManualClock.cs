@@ -1,9 +1,16 @@
+using System.Globalization;
+
 namespace Penalty.Testing;
 
 /// <summary>A clock that moves only when told, with timers that fire as it passes them. Its local zone is ten hours
-/// ahead of UTC, so code that mixes local and UTC times shows it.</summary>
+/// ahead of UTC, so code that mixes local and UTC times shows it. One made without a start begins at
+/// <see cref="RunStart"/>.</summary>
 public sealed class ManualClock(DateTimeOffset start) : TimeProvider
 {
+    /// <summary>Names the instant a test run starts from, in ISO 8601 (2028-12-31T23:59:30Z): so that the run can be
+    /// played at a day's, a week's or a year's end whenever it runs.</summary>
+    public const string StartVariable = "PENALTY_TEST_NOW";
+
     static readonly TimeZoneInfo zone =
         TimeZoneInfo.CreateCustomTimeZone("Test+10", TimeSpan.FromHours(10), "Test+10", "Test+10");
 
@@ -12,9 +19,20 @@ public sealed class ManualClock(DateTimeOffset start) : TimeProvider
     DateTimeOffset now = start;
     long elapsedTicks;
 
-    public ManualClock() : this(DateTimeOffset.UtcNow)
+    public ManualClock() : this(RunStart)
     {
     }
+
+    /// <summary>Noon (UTC) of <see cref="RunStart"/>'s day: hours clear of a day's, a week's, a month's or a year's end,
+    /// in UTC and in the clock's own zone, for a test that crosses none of them.</summary>
+    public static DateTimeOffset RunDayNoon => new(RunStart.UtcDateTime.Date.AddHours(12), TimeSpan.Zero);
+
+    /// <summary>The instant <see cref="StartVariable"/> names, else the wall clock's now.</summary>
+    public static DateTimeOffset RunStart =>
+        Environment.GetEnvironmentVariable(StartVariable) is { Length: > 0 } named
+            ? DateTimeOffset.Parse(named, CultureInfo.InvariantCulture,
+                DateTimeStyles.AssumeUniversal)
+            : DateTimeOffset.UtcNow;
 
     /// <summary>The wall clock. Setting it moves only the date and time, not the timers or timestamps.</summary>
     public DateTimeOffset Now

@@ -115,7 +115,7 @@ public sealed class UILoginPractice : Singleton<UILoginPractice>, ILoginManager,
         }
         else
         {
-            UI.playerDetails = UserRepository.Instance.CreateFirstUser(UI.user_id);
+            UI.playerDetails = new UserRepository(Random.Shared, World.Clock).CreateFirstUser(UI.user_id);
             UI.playerDetails.profileImage = FSProfileImages.GetRandomMaleProfile(World.Random);
             // A player switched to by a social login or logout has already named themself on this device; the
             // server's account replaces this one at the lobby login.

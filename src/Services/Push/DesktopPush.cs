@@ -77,7 +77,7 @@ public sealed class DesktopPush : IPushMessaging, INotificationServices, IDispos
     public void RegisterToken(Action<string> receiveToken)
     {
         if (Failing) return;
-        Task.Run(() => receiveToken(tokens.ReadOrMakeToken()));
+        tokens.HandOver(receiveToken);
     }
 
     public void UseServer(Uri address)
@@ -262,10 +262,25 @@ public sealed class DesktopPush : IPushMessaging, INotificationServices, IDispos
         }
     }
 
+    /// <summary>How long the game's quit waits for a mailbox read under way and a token being made to end: both may
+    /// write into the data folder.</summary>
+    static readonly TimeSpan SettleLimit = TimeSpan.FromSeconds(5);
+
     public void Dispose()
     {
         stop.Cancel();
         if (notifier != null) notifier.Invoked -= OnInvoked;
         notifier?.Dispose();
+        Task? poll;
+        lock (gate) poll = polling;
+        try
+        {
+            poll?.Wait(SettleLimit);
+        }
+        catch (AggregateException)
+        {
+            // The loop ends on the cancel; how is of no matter here.
+        }
+        tokens.Settle(SettleLimit);
     }
 }

@@ -19,7 +19,7 @@ public sealed class StablePushToken(ISecretStore secrets) : IPushMessaging
         add
         {
             tokenReceived += value;
-            if (value != null) _ = Task.Run(() => value(ReadOrMakeToken()));
+            if (value != null) HandOver(value);
         }
         remove => tokenReceived -= value;
     }
@@ -32,6 +32,37 @@ public sealed class StablePushToken(ISecretStore secrets) : IPushMessaging
         MessageReceived?.Invoke(sender, data);
 
     readonly Lock gate = new();
+    readonly List<Task> making = [];
+
+    /// <summary>Reads or makes the token on the thread pool and hands it to <paramref name="receive"/>, keeping
+    /// track of the reading for <see cref="Settle"/>.</summary>
+    public void HandOver(Action<string> receive)
+    {
+        var made = Task.Run(ReadOrMakeToken);
+        lock (making)
+        {
+            making.RemoveAll(t => t.IsCompleted);
+            making.Add(made);
+        }
+        made.ContinueWith(t => receive(t.Result), CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+    }
+
+    /// <summary>Waits, up to <paramref name="limit"/>, for tokens still being read or made: a first one is written
+    /// to the secrets, which must be done before the game has quit, not into a data folder it has left.</summary>
+    public void Settle(TimeSpan limit)
+    {
+        Task[] pending;
+        lock (making) pending = [.. making];
+        try
+        {
+            Task.WaitAll(pending, limit);
+        }
+        catch (AggregateException)
+        {
+            // A token that could not be made is made again at the next start.
+        }
+    }
 
     /// <summary>The token of this player, made on first use.</summary>
     public string ReadOrMakeToken()

@@ -4,6 +4,7 @@ using Penalty.Game.Core;
 using Penalty.Game.Economy;
 using Penalty.Game.Economy.Catalogue;
 using Penalty.Rules.Economy;
+using Penalty.Testing;
 using Penalty.Tests.Game.Ui;
 
 namespace Penalty.Tests.Game.Economy;
@@ -48,6 +49,19 @@ public sealed class CatalogueTests : IDisposable
         category.Require<ShopCategory>().SetCategory(sample.categories![0], _ => { });
 
         Assert.Equal("New deals in <color=#FFA300>2 hr 5 min</color>", titles.Desc.Content);
+    }
+
+    [Fact]
+    public void A_timed_categorys_time_left_is_told_by_the_games_clock()
+    {
+        kit.World.Clock = new ManualClock(DateTimeOffset.FromUnixTimeSeconds(Now + 3600));
+        var category = CatalogueLayout.Category();
+        kit.Screen.AddChild(category);
+
+        category.Require<ShopCategory>().SetCategory(sample.categories![0], _ => { });
+
+        Assert.Equal("New deals in <color=#FFA300>1 hr 5 min</color>",
+            category.Require<ShopCategory>().textFieldProvider.Desc.Content);
     }
 
     [Fact]

@@ -57,4 +57,31 @@ public sealed class MatchConnectionTests
         match.Until(() => game.Scenes!.ActiveScene == Scenes.GAME_START && !game.Scenes.IsChanging, "the home");
         game.RealUntil(() => LobbyReach.Ready, "the lobby after the lost match");
     }
+
+    /// <summary>Once the opponent has come, the matchmaking screen hands the client to the match, which subscribes
+    /// to its loss only when its scene starts. A connection lost in between was heard by nobody, and the match
+    /// waited for its server for ever ("Waiting for your opponent..."); now the match's start sees it and the game
+    /// starts again.</summary>
+    [Fact]
+    public void AConnectionLostAfterTheOpponentCameAndBeforeTheMatchBeganRestartsTheGame()
+    {
+        using var game = new LobbyGame();
+        var match = new MatchDriving(game);
+        game.GoHome();
+        game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
+        DataSmartfox.event_id = "tier1";
+        DataManager.UIData.tierNumber = 1;
+        game.Scenes!.LoadMatchMaking(false);
+        match.Until(() => game.Count("Case Oponent joined") > 0, "the opponent");
+        Assert.Equal(Scenes.MATCH_MAKING, game.Scenes.ActiveScene);
+        game.StopServer();
+        match.Until(() => game.Scenes.ActiveScene == Scenes.GAME_PLAY && !game.Scenes.IsChanging
+            || game.Scenes.ActiveScene == Scenes.LOADING, "the match or the restart");
+        // Half a minute is long past what a restart takes, and a match with no server shows nothing else.
+        var waited = game.Driver.Elapsed;
+        match.Until(() => game.Scenes.ActiveScene == Scenes.LOADING && !game.Scenes.IsChanging
+            || game.Driver.Elapsed - waited > 30, "the restarted game");
+        Assert.Equal(Scenes.LOADING, game.Scenes.ActiveScene);
+        Assert.Equal(1, game.Count("The match's connection was lost before the match began"));
+    }
 }

@@ -4,6 +4,7 @@ using Penalty.Game.SignIn;
 using Penalty.Services;
 using Penalty.Services.Desktop;
 using Penalty.Services.Push;
+using Penalty.Testing;
 using Scenes = Penalty.Game.Core.GameSceneManager.Scenes;
 using UI = Penalty.Game.Core.DataManager.UIData;
 
@@ -36,6 +37,9 @@ public class StartUpTests
     public void ANewInstallationOfflineWaitsOnTheNoInternetPanelWhoseRetryStartsOverOnce()
     {
         using var game = new SignInGame();
+        // The account the device makes is stamped by the game's clock, not the machine's.
+        var clock = new ManualClock(new DateTimeOffset(2031, 5, 6, 7, 8, 9, TimeSpan.Zero));
+        game.World.Clock = clock;
         game.Until(() => game.Shows(game.Canvas?.NoInternetPanel));
         game.Seconds(3);
         Assert.Null(game.Saved());
@@ -52,6 +56,7 @@ public class StartUpTests
         Assert.Equal(1, game.Identity.SignIns);
         Assert.Equal("Guest_7f3a", UI.PName);
         Assert.Equal("7f3a90c2", game.Settings.GetString(PlayerPrefsConstant.GuestUserID));
+        Assert.Equal(clock.GetUtcNow().ToUnixTimeMilliseconds(), UI.playerDetails.timerForSpinList);
     }
 
     [Fact]

@@ -196,8 +196,10 @@ public static class RandomPairLeg
         var said = new List<string>();
         game.World.Log.AddSink((_, line) =>
         {
-            if (said.Count < 300 && Said.Any(w => line.Contains(w, StringComparison.OrdinalIgnoreCase)))
-                lock (said) said.Add($"{player?.Played:0} s {line}");
+            // An entry's first line says what it is; an event's parameters below it would fill the story.
+            var head = line.Split('\n', 2)[0];
+            if (said.Count < 300 && Said.Any(w => head.Contains(w, StringComparison.OrdinalIgnoreCase)))
+                lock (said) said.Add($"{player?.Played:0} s {head}");
         });
         player.Play(total - before.Played);
         var played = before.Played + player.Played;

@@ -27,7 +27,7 @@ sealed class ServedGame(string folder, Action<string>? changeContent = null)
     /// days that passed stay passed, or the match just played, a bag's timer and the day's reward would lie days
     /// ahead of the clock.</summary>
     public ManualClock Clock { get; } = new(StoppedAt(folder)
-        ?? new DateTimeOffset(DateTime.UtcNow.Date.AddHours(1), TimeSpan.Zero));
+        ?? new DateTimeOffset(ManualClock.RunStart.UtcDateTime.Date.AddHours(1), TimeSpan.Zero));
 
     const string ClockFile = "clock.txt";
 

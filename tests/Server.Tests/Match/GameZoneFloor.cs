@@ -11,12 +11,13 @@ namespace Penalty.Tests.Server.Match;
 
 /// <summary>
 /// A server and the devices playing on it over real sockets, on a clock the test moves: each device starts with
-/// <see cref="StartingCoins"/> at level 12, and the books are in storage to check.
+/// <see cref="StartingCoins"/> at level 12, and the books are in storage to check. The clock starts at noon, so a
+/// match's day (its daily challenges, its boards) is the day it started on.
 /// </summary>
 public abstract class GameZoneFloor : IAsyncLifetime
 {
     protected const long StartingCoins = 5000;
-    protected readonly ManualClock clock = new();
+    protected readonly ManualClock clock = new(ManualClock.RunDayNoon);
     protected TestServer server = null!;
     protected readonly List<MatchDevice> devices = [];
     protected double elapsed;

@@ -95,4 +95,34 @@ public sealed class DesktopPushTests() : ServerWithFolder("push-")
         Assert.True(await device.StartAsync());
         Assert.True(await device.PollOnceAsync());
     }
+
+    /// <summary>A game that quits just after it asked for its first token: the token is written to the secrets
+    /// before the quit ends, not into a data folder the game has left.</summary>
+    [Fact]
+    public void A_first_token_still_being_made_when_the_game_quits_is_kept_before_the_quit_ends()
+    {
+        var secrets = new SlowSecrets();
+        var device = new DesktopPush(new StablePushToken(secrets), folder) { AutoPoll = false };
+        device.TokenReceived += _ => { };
+        device.RegisterToken(_ => { });
+
+        device.Dispose();
+
+        Assert.Equal(2, secrets.Writes);
+    }
+
+    sealed class SlowSecrets : Penalty.Services.ISecretStore
+    {
+        int writes;
+
+        public int Writes => Volatile.Read(ref writes);
+
+        public string Read(string key) => "";
+
+        public void Write(string key, string value)
+        {
+            Thread.Sleep(300);
+            Interlocked.Increment(ref writes);
+        }
+    }
 }

@@ -27,6 +27,13 @@ public sealed class FootballGameNetwork : Component
         game.InitGame(sfs, GameManager.Instance, this);
         sfs?.AddEventListener<ConnectionLostEvent>(OnConnectionLost);
         World.PauseChanged += OnApplicationPause;
+        // A connection lost between the opponent's arrival and this start was heard by nobody: the matchmaking
+        // screen had let the client go to the match by then. The match would wait for its server for ever.
+        if (sfs is { IsConnected: false })
+        {
+            World.Log.Info("The match's connection was lost before the match began");
+            OnConnectionLost(new ConnectionLostEvent(DisconnectReasons.Unknown));
+        }
     }
 
     protected override void Update() => sfs?.ProcessEvents();

@@ -70,7 +70,7 @@ public static class CatalogueSample
     public static void Scene(Scene scene)
     {
         GameAssets.Install(scene.World);
-        DataManager.UIData.shopTable = Table(DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+        DataManager.UIData.shopTable = Table(scene.World.Clock.GetUtcNow().ToUnixTimeSeconds());
         if (TransactionHandler.Instance is null) scene.Add(new Node("Guard")).Add(new TransactionHandler());
         scene.Add(CatalogueLayout.Screen());
         scene.Add(Engine.Ui.Widgets.Canvas("Keys", 1, Devtools.DevPanel.KeyCard(Devtools.DevPanel.Keys(

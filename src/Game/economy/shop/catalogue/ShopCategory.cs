@@ -58,7 +58,7 @@ public sealed class CategoryTitleSetter : Component
     public required Text Desc { get; init; }
 
     /// <summary>The clock as Unix seconds; the world's by default.</summary>
-    public Func<long> Now { get; set; } = () => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+    public Func<long>? Now { get; set; }
 
     public void SetTitleAndDescription(string? title, string? description, string? promptText, bool timed,
         long openingTime)
@@ -70,7 +70,8 @@ public sealed class CategoryTitleSetter : Component
             Desc.Content = description + Highlight + promptText + "</color>";
             return;
         }
-        var span = TimeSpan.FromSeconds(Math.Abs(Now() - openingTime));
+        var now = Now?.Invoke() ?? World.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var span = TimeSpan.FromSeconds(Math.Abs(now - openingTime));
         Desc.Content = description + Highlight + span.Hours.ToString(CultureInfo.InvariantCulture) + " hr "
                        + span.Minutes.ToString(CultureInfo.InvariantCulture) + " min</color>";
     }
