@@ -193,6 +193,8 @@ sealed class RandomPlayer
         personAskedAt = double.NegativeInfinity, personGiftedAt = double.NegativeInfinity,
         personChallengedAt = double.NegativeInfinity,
         rematchAskedAt = double.NaN;
+    /// <summary>Rematches played since the player was last at home.</summary>
+    int rematchesInARow;
 
     readonly List<string> story = [];
 
@@ -563,12 +565,16 @@ sealed class RandomPlayer
         return true;
     }
 
-    /// <summary>At the game end: what lies over it first (the level-up's reward), then the rematch two times in three
-    /// where the screen offers one, else home.</summary>
+    /// <summary>At the game end: what lies over it first (the level-up's reward), then the rematch where the screen
+    /// offers one (after a friendly match: always the first of a row, a further one time in three), else home.
+    /// </summary>
     bool LeaveTheGameEnd()
     {
+        var wantsRematch = DataManager.UIData.isFriendlyMatch
+            ? rematchesInARow == 0 || random.Next(3) == 0
+            : random.Next(3) != 0;
         // The rematch comes a moment after the screen: a player who wants one waits for it.
-        if (random.Next(3) != 0)
+        if (wantsRematch)
             driver.Until(() => RematchLogic.Instance is { IsAlive: true, rematchButton: var offered }
                 && UiQuery.TappableControls(World).Contains(offered), 4);
         var controls = UiQuery.TappableControls(World);
@@ -577,8 +583,7 @@ sealed class RandomPlayer
         var home = UiQuery.FindButton(World, "HOME") is { } h && controls.Contains(h) ? h : null;
         // What lies over the screen first: the level-up's reward, a prompt.
         var over = controls.Where(c => Words(c).Any(w => w is "COLLECT" or "CLAIM" or "CONTINUE" or "OK")).ToList();
-        var pick = over.Count > 0 ? over[random.Next(over.Count)] : rematch != null && random.Next(3) != 0 ? rematch
-            : home;
+        var pick = over.Count > 0 ? over[random.Next(over.Count)] : rematch != null && wantsRematch ? rematch : home;
         if (pick == null) return false;
         PressResting(pick, random.Next(1, 8));
         return true;
@@ -622,7 +627,11 @@ sealed class RandomPlayer
         var controls = UiQuery.TappableControls(World);
         var open = Errands.All.Where(e => e.Doers(World).Concat(e.Ways(World)).Any(controls.Contains)).ToList();
         if (open.Count == 0) return false;
-        var weights = open.Select(e => e.Weight * (WithAFriend && FriendErrands.Contains(e.Name) ? FriendErrandsWeight : 1)
+        // Until a start has had its rematch, a friend and a friendly match (which offers one) are sought as often as
+        // a friend's errands are with a friend.
+        bool Favoured(Errand e) => (WithAFriend && FriendErrands.Contains(e.Name))
+            || (e.Name is "ask a friend" or "challenge a friend" && counts.GetValueOrDefault(Rematches) == 0);
+        var weights = open.Select(e => e.Weight * (Favoured(e) ? FriendErrandsWeight : 1)
             / (1 + errandsDone.GetValueOrDefault(e.Name) + errandsBlocked.GetValueOrDefault(e.Name)
             + errandTries.GetValueOrDefault(e.Name) / 8.0)).ToList();
         var roll = random.NextDouble() * weights.Sum();
@@ -1068,9 +1077,11 @@ sealed class RandomPlayer
                 && scene is nameof(GameSceneManager.Scenes.MATCH_MAKING) or nameof(GameSceneManager.Scenes.GAME_PLAY))
             {
                 counts[Rematches] = counts.GetValueOrDefault(Rematches) + 1;
+                rematchesInARow++;
                 if (DataManager.UIData.OUserId is { } rival && !rival.StartsWith("bot-", StringComparison.Ordinal))
                     counts[RematchesWithAPlayer] = counts.GetValueOrDefault(RematchesWithAPlayer) + 1;
             }
+            if (scene == nameof(GameSceneManager.Scenes.GAME_START)) rematchesInARow = 0;
             if (scene == nameof(GameSceneManager.Scenes.GAME_PLAY))
             {
                 shotsLeft = shotsRight = 0;

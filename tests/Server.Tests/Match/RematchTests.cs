@@ -121,6 +121,21 @@ public sealed class RematchTests : IAsyncLifetime
         Assert.False(a2.Opponent!.GetBool("bG"));
     }
 
+    /// <summary>The game-end screen, and its countdown, open only once the interstitial after the match is closed:
+    /// a rematch asked a minute after the match still stands, one asked long after it does not.</summary>
+    [Theory]
+    [InlineData(60, true)]
+    [InlineData(200, false)]
+    public async Task ARematchAfterTheInterstitialStandsAndOneLongAfterTheMatchDoesNot(int seconds, bool stands)
+    {
+        var (a, b) = await FriendlyMatchPlayed();
+        var la = await Lobby(a);
+        clock.Advance(TimeSpan.FromSeconds(seconds));
+        la.Client.Send(new ExtensionRequest("update_data", Rematch("rematch", a.Player.UserId, b.Player.UserId)));
+        Assert.Equal(stands, la.Next<ExtensionResponseEvent>(e => e.Cmd == "friend_challenged").Params
+            .GetBool("challenge_initiated_status"));
+    }
+
     [Fact]
     public async Task AFriendNotYetBackInTheLobbyHearsTheRequestOnTheirFirstRequestThere()
     {
@@ -156,7 +171,7 @@ public sealed class RematchTests : IAsyncLifetime
         la.Client.Send(new ExtensionRequest("update_data", Rematch("rematch", a.Player.UserId, "someone-else")));
         Assert.False(la.Next<ExtensionResponseEvent>(e => e.Cmd == "friend_challenged").Params
             .GetBool("challenge_initiated_status"));
-        clock.Advance(TimeSpan.FromSeconds(60));
+        clock.Advance(TimeSpan.FromSeconds(200));
         // A refused rematch leaves the challenge from the friend list between the two as it was.
         server.Database.Write(tx => tx.Befriend(a.Player.UserId, b.Player.UserId, 5, TimeProvider.System));
         var lb = await Lobby(b);

@@ -16,8 +16,13 @@ namespace Penalty.Server.Lobby.Operations;
 /// </summary>
 public sealed class Rematch(bool asyncBot) : ILobbyOperation
 {
-    /// <summary>The game-end screens' countdowns are not in step; this is the longest the server allows.</summary>
+    /// <summary>How long an asked rematch stands: the game-end screens' countdowns are not in step.</summary>
     public const long WindowMs = 45_000;
+
+    /// <summary>How long after a friendly match its rematch may be asked for. The game-end screen, whose countdown
+    /// offers it, opens only once the player has closed the interstitial shown after the match, which takes as long
+    /// as the player watches it.</summary>
+    public const long AfterTheMatchMs = 180_000;
 
     public string Name => (asyncBot ? RematchAsk.AsyncBot : RematchAsk.Friend).Name;
 
@@ -33,7 +38,7 @@ public sealed class Rematch(bool asyncBot) : ILobbyOperation
         var last = call.Tx.LastMatch(call.UserId);
         var bot = asyncBot || opponent.StartsWith(BotProfiles.IdPrefix, StringComparison.Ordinal);
         // A rematch that cannot stand leaves an earlier challenge between the two as it was.
-        if (last is not { Friendly: true } || last.OpponentId != opponent || now - last.EndedAtMs > WindowMs
+        if (last is not { Friendly: true } || last.OpponentId != opponent || now - last.EndedAtMs > AfterTheMatchMs
             || (!bot && presence.StatusOf(opponent) == Presence.InGame) || (!bot && !call.MayRelay(Name)))
         {
             call.AfterCommit.Add(() => call.Session.Send(new ExtensionResponse(FriendChallenged,

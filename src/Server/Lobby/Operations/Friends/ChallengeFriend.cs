@@ -86,7 +86,7 @@ public sealed class ChallengeFriend : ILobbyOperation
 
     static bool RematchPartner(LobbyCall call, string friend, long now) =>
         call.Tx.LastMatch(call.UserId) is { Friendly: true } last && last.OpponentId == friend
-        && now - last.EndedAtMs <= Rematch.WindowMs;
+        && now - last.EndedAtMs <= Rematch.AfterTheMatchMs;
 
     /// <summary>The push: a game in front reads the sender from its data, a tap on the notification starts the
     /// game with the challenge.</summary>
