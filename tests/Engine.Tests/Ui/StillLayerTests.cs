@@ -162,6 +162,27 @@ public class StillLayerTests
         UiRenderer.ReleaseKept(ui.World);
     }
 
+    /// <summary>Still pieces far apart are kept as pictures of their own, which leave the screen between them
+    /// undrawn; pieces side by side share one.</summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void Still_pieces_far_apart_are_kept_as_pictures_of_their_own(bool apart, int pictures)
+    {
+        using var ui = new UiFixture();
+        var top = Widgets.Panel(new SKColor(0x2F, 0x7B, 0xFF), 10)
+            .Place(new Vector2(0.5f, 1), new Vector2(500, 120), new Vector2(0, -80));
+        var other = Widgets.Panel(new SKColor(0xFF, 0x94, 0x12), 10)
+            .Place(new Vector2(0.5f, apart ? 0 : 1), new Vector2(500, 120), new Vector2(0, apart ? 80 : -210));
+        ui.Scene.Add(Widgets.Canvas("Canvas", 0, top, other));
+        using var kept = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(kept);
+        for (var i = 0; i < 6; i++) Frame(ui, canvas);
+        Assert.Equal(pictures, UiRenderer.KeptPictures(ui.World));
+        using (var whole = Whole(ui)) AssertSame(whole, kept, apart ? "apart" : "side by side");
+        UiRenderer.ReleaseKept(ui.World);
+    }
+
     static void Frame(UiFixture ui, SKCanvas canvas)
     {
         ui.Step();

@@ -12,7 +12,8 @@ namespace Penalty.Engine.Ui;
 /// the pictures, so what lies in front stays in front. What a mask clips by its shape (a list's viewport) is read
 /// as pieces of its own, each drawn through the masks above it, so one glow turning in a row leaves the list's
 /// other rows kept; pieces wholly outside their masks are passed over. A mask that clips by a picture's alpha
-/// keeps all it holds as one piece.
+/// keeps all it holds as one piece. A run whose pieces lie apart (a top bar and a tab bar) is kept as a picture
+/// for each group that lies together, so the empty screen between them is not drawn every frame.
 /// </summary>
 sealed class StillLayers : IDisposable
 {
@@ -61,7 +62,7 @@ sealed class StillLayers : IDisposable
             }
             var end = i + 1;
             while (end < pieces.Count && pieces[end].Still) end++;
-            DrawRun(context, i, end, clip);
+            DrawApart(context, i, end, clip);
             i = end;
         }
     }
@@ -276,6 +277,32 @@ sealed class StillLayers : IDisposable
         if (rect.Graphic is { } graphic) graphic.ClipChildren(context, bounds);
         else context.Canvas.ClipRect(bounds, antialias: true);
     }
+
+    /// <summary>Draws a run of still pieces as pictures of pieces that lie together, in their order: a picture
+    /// round the top bar and the tab bar at once would be drawn over the whole screen, most of it empty.</summary>
+    void DrawApart(UiDrawContext context, int from, int to, SKRectI clip)
+    {
+        var bounds = pieces[from].Area;
+        for (var i = from + 1; i < to; i++)
+        {
+            var area = pieces[i].Area;
+            var both = SKRect.Union(bounds, area);
+            if (Pixels(both) <= Pixels(bounds) + Pixels(area) + ApartPixels)
+            {
+                bounds = both;
+                continue;
+            }
+            DrawRun(context, from, i, clip);
+            (from, bounds) = (i, area);
+        }
+        DrawRun(context, from, to, clip);
+    }
+
+    /// <summary>How much empty room a picture may take to hold two groups of pieces at once, in device pixels:
+    /// each picture costs a draw and a surface of its own.</summary>
+    const float ApartPixels = 128 * 128;
+
+    static float Pixels(SKRect r) => r.IsEmpty ? 0 : r.Width * r.Height;
 
     void DrawRun(UiDrawContext context, int from, int to, SKRectI clip)
     {
