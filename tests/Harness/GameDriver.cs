@@ -126,6 +126,33 @@ public sealed class GameDriver : IDisposable
         }
     }
 
+    /// <summary>Steps frames held to the wall clock (<see cref="KeepsRealTime"/>) until <paramref name="condition"/>
+    /// holds; fails after <paramref name="seconds"/> of real time, saying <paramref name="what"/> it waited for. For
+    /// a game facing a server that keeps its timers in real time (its bot, a turn's time limit): the game's time
+    /// keeps up with the server's on a slow or busy machine too, where a fixed pause after each frame lets the game
+    /// fall behind and the server's turn run out before the game has played its part.</summary>
+    public void UntilPaced(Func<bool> condition, double seconds, Func<string> what)
+    {
+        var kept = KeepsRealTime;
+        KeepsRealTime = true;
+        var from = Elapsed;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        try
+        {
+            while (!condition())
+            {
+                if (clock.Elapsed.TotalSeconds >= seconds)
+                    throw new TimeoutException(
+                        $"Waited {seconds:0.##} s of real time ({Elapsed - from:0.#} s of game time) for {what()}");
+                Step();
+            }
+        }
+        finally
+        {
+            KeepsRealTime = kept;
+        }
+    }
+
     /// <summary>Taps <paramref name="node"/> until <paramref name="done"/> holds, as a player taps again when the
     /// first tap found the control not ready yet or a popup that came up meanwhile took it; each tap is given
     /// a few real seconds to show. Fails after <paramref name="seconds"/> of real time.</summary>

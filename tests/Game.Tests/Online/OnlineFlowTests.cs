@@ -67,16 +67,8 @@ public sealed class OnlineFlowTests
 
     /// <summary>Frames at the pace of the real clock, so the server's bot comes within the game's own waits.
     /// </summary>
-    static void InRealTime(LobbyGame game, Func<bool> condition, string what)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(40);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > deadline) throw new TimeoutException("Waited in vain for " + what);
-            game.Driver.Step();
-            Thread.Sleep(16);
-        }
-    }
+    static void InRealTime(LobbyGame game, Func<bool> condition, string what) =>
+        game.Driver.UntilPaced(condition, 40, () => what);
 
     static void CopyServerContent(string folder, int botAfterSeconds)
     {

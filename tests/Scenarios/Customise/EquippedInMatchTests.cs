@@ -20,20 +20,13 @@ public class EquippedInMatchTests
     /// <summary>Real seconds for the server's answers, its bot and the home's parts made on the thread pool.</summary>
     const double BesideTheGame = 120;
 
-    /// <summary>Frames at the pace of the real clock, so the server's bot comes within the game's waits.</summary>
+    /// <summary>Frames at the pace of the real clock, so the server's bot and its turns come within the game's
+    /// waits.</summary>
     static void Paced(GameDriver game, Func<bool> condition, double seconds, string what) =>
-        Paced(game, condition, seconds, () => what);
+        game.UntilPaced(condition, seconds, () => what);
 
-    static void Paced(GameDriver game, Func<bool> condition, double seconds, Func<string> what)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (!condition())
-        {
-            if (DateTime.UtcNow >= deadline) throw new TimeoutException($"Waited {seconds} s of real time for {what()}");
-            game.Step();
-            Thread.Sleep(16);
-        }
-    }
+    static void Paced(GameDriver game, Func<bool> condition, double seconds, Func<string> what) =>
+        game.UntilPaced(condition, seconds, what);
 
     static void ToCustomise(GameDriver game)
     {
