@@ -29,6 +29,8 @@ public sealed class BagRowTests : IDisposable
     {
         DataManager.UIData.playerDetails = new UserDetails { cash = gems, bagDetails = new BagDetails(bags.Length, [.. bags], null, []) };
         var row = BagRowLayout.Build(out var manager);
+        // The row's requests go out as if the lobby were logged in; its absence is the flow tests' to show.
+        manager.LobbyCheck = () => true;
         kit.Screen.With(row);
         manager.CreateBags();
         kit.Step(2);

@@ -151,7 +151,7 @@ public sealed class ReadyBag : BagSlotState
     public void OnReadyBagClicked()
     {
         AudioManager.Instance?.Play(AudioConstants.NAVIGATION);
-        if (!Net.LobbyReach.Check()) return;
+        if (!BagsManager.LobbyTakesRequests()) return;
         slot.button.Interactable = false;
         DataManager.UIData.CurrentOpenBagContent = data;
         DataManager.UIData.openBagData.SetBagSource(OpenBagData.BagSource.DEFAULT);
