@@ -115,6 +115,7 @@ public class RandomPlayRuns
             var player = new RandomPlayer(driver, served.Link, seed + 7919 * before.Starts, roots: served.Server)
             {
                 Books = user => LedgerAudit.Footprint(served.Server.Database.Path, user),
+                Before = before.Counts,
             };
             player.Play(seconds - before.Played);
             var played = before.Played + player.Played;
@@ -322,5 +323,22 @@ public class HeapRiseTests
         var points = megabytes.Select((mb, i) => (Minute: 10.0 + i, Megabytes: mb + leak * (i / everyMinutes)))
             .ToList();
         Assert.Equal(growing, RandomPlayer.HeapRise(points) > RandomPlayer.MostHeapRisePerMinute);
+    }
+
+    /// <summary>Minutes 11 to 48 of an hour's start that played two new tiers' first matches late (steps at
+    /// minutes 15, 27 and 37, each just after a first visit): no rise once those steps are passed over, while the
+    /// same steps with no first visit before them, and a leak beside the visits, are a rise.</summary>
+    [Theory]
+    [InlineData(true, 0.0, false)]
+    [InlineData(false, 0.0, true)]
+    [InlineData(true, 0.8, true)]
+    public void StepsJustAfterAFirstVisitAreNoRise(bool visited, double leak, bool growing)
+    {
+        double[] megabytes = [80.0, 79.3, 79.5, 79.7, 91.1, 90.9, 91.2, 91.4, 91.4, 91.0, 90.8, 89.9, 89.8, 89.8, 90.2,
+            92.3, 94.4, 94.9, 95.9, 95.7, 95.4, 95.0, 94.3, 91.0, 95.7, 94.8, 104.3, 103.7, 103.6, 99.9, 105.0, 104.8,
+            105.1, 105.3, 106.4, 105.9, 100.7, 106.7];
+        var points = megabytes.Select((mb, i) => (Minute: 11.0 + i, Megabytes: mb + leak * i)).ToList();
+        var visits = visited ? new HashSet<int> { 4, 16, 26 } : null;
+        Assert.Equal(growing, RandomPlayer.HeapRise(points, visits) > RandomPlayer.MostHeapRisePerMinute);
     }
 }

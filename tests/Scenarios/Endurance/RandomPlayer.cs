@@ -65,6 +65,13 @@ sealed class RandomPlayer
     /// <summary>The managed heap after a full collection, game and server together, each minute of play.</summary>
     readonly List<(double Minute, double Megabytes)> heap = [];
 
+    /// <summary>The samples of <see cref="heap"/> taken just after a first visit (a scene, a tier's match: its
+    /// venue and its caches are loaded once), and how many samples after the last one still count as such.</summary>
+    readonly HashSet<int> firstVisits = [];
+    int firstVisitSamples;
+    readonly HashSet<int> tiersPlayed = [];
+    const int SamplesAfterAFirstVisit = 2;
+
     /// <summary>The most the heap may rise a minute from the tenth minute of a start on, judged two ways. The median
     /// of its rises from one minute to the next: a screen seen for the first time fills its caches once, a single
     /// step that the median passes over however late it comes, while a leak of a megabyte a minute rises nearly
@@ -80,8 +87,9 @@ sealed class RandomPlayer
     const int EndMinutes = 5;
     const int HeapSettledMinute = 10, FewestMinutesToJudge = 10;
 
-    /// <summary>How often each errand's own control was pressed, and how many times it was set out on.</summary>
-    const int PressesAnErrand = 3;
+    /// <summary>The most presses an errand takes on its way (a tab, a screen's button, a card, then the popup's
+    /// control).</summary>
+    const int PressesAnErrand = 5;
     const double WaitForDoersSeconds = 3;
     /// <summary>Frames for a press to open what it opens, a popup or a dialog, before the next look.</summary>
     const int SettleFrames = 40;
@@ -190,7 +198,8 @@ sealed class RandomPlayer
     /// <summary>How long after going to the requests the player goes again for the same reason.</summary>
     static readonly TimeSpan RequestsLookedAtAgainAfter = TimeSpan.FromSeconds(20);
     double challengeSentAt = double.NegativeInfinity, requestsLookedAt = double.NegativeInfinity,
-        personAskedAt = double.NegativeInfinity,
+        personAskedAt = double.NegativeInfinity, personGiftedAt = double.NegativeInfinity,
+        personChallengedAt = double.NegativeInfinity,
         rematchAskedAt = double.NaN;
     /// <summary>Rematches played since the player was last at home.</summary>
     int rematchesInARow;
@@ -251,6 +260,25 @@ sealed class RandomPlayer
                 personAskedAt = Now;
                 Follow(ErrandNamed("ask a friend"));
             };
+        // A person who is a friend is gifted (or their gift claimed: the tab shows what came when it opens) and
+        // challenged now and then, each in its own time.
+        if (FriendIsAPerson())
+        {
+            if (Now - personGiftedAt > RequestsLookedAtAgainAfter.TotalSeconds * 3)
+                return () =>
+                {
+                    Count("people gifted from the list");
+                    personGiftedAt = Now;
+                    Follow(ErrandNamed("gift a friend"));
+                };
+            if (Now - personChallengedAt > RequestsLookedAtAgainAfter.TotalSeconds * 5)
+                return () =>
+                {
+                    Count("people challenged from the list");
+                    personChallengedAt = Now;
+                    Follow(ErrandNamed("challenge a friend"));
+                };
+        }
         if (Now - requestsLookedAt > RequestsLookedAtAgainAfter.TotalSeconds
             && (DataManager.UIData.playerDetails.unseenFriendRequestCount > 0
                 || Penalty.Game.Social.FriendsManager.Instance?.GetPendingRequestList() is { Count: > 0 }))
@@ -265,13 +293,19 @@ sealed class RandomPlayer
 
     double Now => driver.Game.Elapsed;
 
+    static bool Person(string? user) => user != null
+        && !user.StartsWith(Penalty.Server.Lobby.Friends.SimulatedFriends.IdPrefix, StringComparison.Ordinal);
+
+    /// <summary>Whether a player of the server's own, not one of the house's friends, is a friend.</summary>
+    static bool FriendIsAPerson() => DataManager.UIData.friendsData?.friends?.Any(f => Person(f.userId)) == true;
+
     /// <summary>Whether the server suggests a player of its own, not one of the house's friends, who is not a
     /// friend yet.</summary>
     static bool SuggestedPerson()
     {
         var friends = DataManager.UIData.friendsData?.friends?.Select(f => f.userId).ToHashSet() ?? [];
-        return DataManager.UIData.suggestedFriendsData?.friends?.Any(f => f.userId is { } user && !friends.Contains(user)
-            && !user.StartsWith(Penalty.Server.Lobby.Friends.SimulatedFriends.IdPrefix, StringComparison.Ordinal)) == true;
+        return DataManager.UIData.suggestedFriendsData?.friends?.Any(f => Person(f.userId)
+            && !friends.Contains(f.userId!)) == true;
     }
 
     /// <summary>Seconds of game time played in this start.</summary>
@@ -298,6 +332,11 @@ sealed class RandomPlayer
             driver.Frames(random.Next(6, 70));
             if (Played >= 60 * (heap.Count + 1))
             {
+                if (firstVisitSamples > 0)
+                {
+                    firstVisitSamples--;
+                    firstVisits.Add(heap.Count);
+                }
                 heap.Add((Played / 60, HeapMegabytes()));
                 Note($"heap at minute {heap.Count}: {heap[^1].Megabytes:0.0} MB");
                 // How the bag row stood each minute at home: bags won, unlocking, ready to open.
@@ -317,8 +356,9 @@ sealed class RandomPlayer
         link.Down = false;
         // A start long enough to have settled keeps its heap flat.
         var judged = heap.Skip(HeapSettledMinute).ToList();
+        var visits = firstVisits.Where(i => i > HeapSettledMinute).Select(i => i - HeapSettledMinute).ToHashSet();
         if (AtHome) CountWhatGrew();
-        if (judged.Count >= FewestMinutesToJudge && HeapRise(judged) is var rise and > MostHeapRisePerMinute)
+        if (judged.Count >= FewestMinutesToJudge && HeapRise(judged, visits) is var rise and > MostHeapRisePerMinute)
             throw new InvalidOperationException($"The heap kept growing, {rise:0.00} MB a minute from minute " +
                 $"{judged[0].Minute:0} on: {Describe()}");
     }
@@ -350,9 +390,18 @@ sealed class RandomPlayer
     public static IReadOnlyList<string> KindsInRealTime => [.. Kinds.Where(k => k != nameof(Move.NextDay))];
 
     /// <summary>How fast the heap rises a minute over <paramref name="points"/>, the worse of the two ways of
-    /// <see cref="MostHeapRisePerMinute"/>.</summary>
-    internal static double HeapRise(IReadOnlyList<(double Minute, double Megabytes)> points)
+    /// <see cref="MostHeapRisePerMinute"/>, the rises of the samples just after a first visit
+    /// (<paramref name="firstVisits"/>, by index) passed over.</summary>
+    internal static double HeapRise(IReadOnlyList<(double Minute, double Megabytes)> points,
+        IReadOnlySet<int>? firstVisits = null)
     {
+        // What the heap rose in a sample just after a first visit is taken off it and every later one.
+        var taken = 0.0;
+        points = [.. points.Select((p, i) =>
+        {
+            if (i > 0 && firstVisits?.Contains(i) == true) taken += Math.Max(0, p.Megabytes - points[i - 1].Megabytes);
+            return (p.Minute, p.Megabytes - taken);
+        })];
         var stepwise = 0.0;
         if (points[^1].Minute - points[0].Minute >= LongestFirstVisits)
         {
@@ -606,7 +655,7 @@ sealed class RandomPlayer
         bool Favoured(Errand e) => (WithAFriend && FriendErrands.Contains(e.Name))
             || (e.Name is "ask a friend" or "challenge a friend" && counts.GetValueOrDefault(Rematches) == 0);
         var weights = open.Select(e => e.Weight * (Favoured(e) ? FriendErrandsWeight : 1)
-            / (1 + errandsDone.GetValueOrDefault(e.Name) + errandsBlocked.GetValueOrDefault(e.Name)
+            / (1 + errandsDone.GetValueOrDefault(e.Name) + DoneBefore(e) + errandsBlocked.GetValueOrDefault(e.Name)
             + errandTries.GetValueOrDefault(e.Name) / 8.0)).ToList();
         var roll = random.NextDouble() * weights.Sum();
         var i = 0;
@@ -623,6 +672,7 @@ sealed class RandomPlayer
         var dressed = Dressed();
         List<Selectable> Doers() => [.. errand.Doers(World).Where(controls.Contains).Distinct()];
         var taken = new HashSet<Selectable>();
+        var scrolled = false;
         for (var press = 0; press < PressesAnErrand; press++)
         {
             if (Doers() is { Count: > 0 } doers)
@@ -680,6 +730,23 @@ sealed class RandomPlayer
             }
             if (errand.Ways(World).FirstOrDefault(w => controls.Contains(w) && !taken.Contains(w)) is not { } way)
             {
+                // What it is after may lie further down the screen's list (the shop's items, a finished challenge):
+                // the list is scrolled once before the errand is given up.
+                if (press > 0 && !scrolled && Scroll(errand.Doers(World).FirstOrDefault()) is { } list)
+                {
+                    scrolled = true;
+                    Note($"{errand.Name}: scrolls {list.Node.Name}");
+                    driver.Until(() =>
+                    {
+                        controls = UiQuery.TappableControls(World);
+                        return Doers().Count > 0;
+                    }, WaitForDoersSeconds);
+                    continue;
+                }
+                Note($"{errand.Name}: {errand.Doers(World).Count()} of its controls there, none to press: " +
+                    string.Join(", ", errand.Doers(World).Take(4).Select(d => $"{Label(d)} at " +
+                        $"{UiQuery.ScreenRect(d.Node, World).Center}, shown {d.Node.ActiveInHierarchy}, " +
+                        $"interactable {d.Interactable}")));
                 Tally(errand, press == 0 ? NoWay : NeverCame);
                 return true;
             }
@@ -695,6 +762,36 @@ sealed class RandomPlayer
         }
         Tally(errand, NeverCame);
         return true;
+    }
+
+    /// <summary>Drags the list that holds <paramref name="target"/> (else the topmost list that scrolls up and
+    /// down, a popup's before the screen's) so that the target comes to the middle of it, or by half its height to
+    /// show what lies below; null when no list is shown.</summary>
+    ScrollView? Scroll(Selectable? target)
+    {
+        var lists = World.FindAll<ScrollView>().Where(v => v is { IsAlive: true, Vertical: true }
+            && v.Node.ActiveInHierarchy).ToList();
+        if ((lists.LastOrDefault(v => target != null && Under(target.Node, v.Node))
+            ?? lists.LastOrDefault(v => DependencyManager.instance is { } layer && Under(v.Node, layer.Node))
+            ?? lists.LastOrDefault()) is not { } list) return null;
+        var rect = UiQuery.ScreenRect(list.Node, World);
+        var shift = target != null && Under(target.Node, list.Node)
+            ? Math.Clamp(rect.Center.Y - UiQuery.ScreenRect(target.Node, World).Center.Y, -rect.Height / 2,
+                rect.Height / 2)
+            : -rect.Height / 2;
+        var (from, to) = (new Vector2(rect.Center.X, rect.Center.Y - shift / 2),
+            new Vector2(rect.Center.X, rect.Center.Y + shift / 2));
+        World.Input.FeedPointer(0, from, TouchPhase.Began);
+        driver.Frames(1);
+        const int Steps = 20;
+        for (var i = 1; i <= Steps; i++)
+        {
+            World.Input.FeedPointer(0, Vector2.Lerp(from, to, (float)i / Steps), TouchPhase.Moved);
+            driver.Frames(1);
+        }
+        World.Input.FeedPointer(0, to, TouchPhase.Ended);
+        driver.Frames(SettleFrames);
+        return list;
     }
 
     /// <summary>How long after an errand's presses its change may take to show on the server or the device.
@@ -716,17 +813,28 @@ sealed class RandomPlayer
         Tally(errand, done ? "done" : refusal != null ? $"refused ({refusal})" : "nothing happened");
     }
 
+    /// <summary>The counts of the run's earlier starts, whose errands done weigh on the odds as this start's do, so
+    /// that what a run has not yet done comes first in its later starts too.</summary>
+    public IReadOnlyDictionary<string, int>? Before { get; init; }
+
+    int DoneBefore(Errand errand) => Before?.GetValueOrDefault($"{ErrandCount}{errand.Name}: done") ?? 0;
+
     /// <summary>An errand's outcome, counted by errand and outcome for the census of where the player stops.
     /// </summary>
     void Tally(Errand errand, string outcome)
     {
         // An errand whose control never showed (nothing to claim today) waits for another day.
-        if (outcome is NoWay or NeverCame) errandsBlocked[errand.Name] = errandsBlocked.GetValueOrDefault(errand.Name) + 1;
+        if (outcome is NoWay or NeverCame)
+            errandsBlocked[errand.Name] = errandsBlocked.GetValueOrDefault(errand.Name) + BlockedWeight;
         Count($"{ErrandCount}{errand.Name}: {outcome}");
         Note($"{errand.Name}: {outcome}");
     }
 
     const string NoWay = "no way there", NeverCame = "its control never came";
+
+    /// <summary>How much an errand found with nothing to press weighs against its odds, as much as three done: one
+    /// that cannot be done today is seldom tried again before the next day.</summary>
+    const int BlockedWeight = 3;
 
     /// <summary>The start of the counts of errands' outcomes.</summary>
     public const string ErrandCount = "errand ";
@@ -1037,6 +1145,7 @@ sealed class RandomPlayer
     void Watch()
     {
         var scene = GameSceneManager.Instance?.ActiveScene.ToString() ?? "no scene";
+        if (!scenes.ContainsKey(scene)) firstVisitSamples = SamplesAfterAFirstVisit;
         scenes[scene] = scenes.GetValueOrDefault(scene) + 1;
         if (scene == nameof(GameSceneManager.Scenes.GAME_START) && TabSwitch.Instance is { currentTab: { } tab } shell)
         {
@@ -1058,6 +1167,7 @@ sealed class RandomPlayer
             if (scene == nameof(GameSceneManager.Scenes.GAME_START)) rematchesInARow = 0;
             if (scene == nameof(GameSceneManager.Scenes.GAME_PLAY))
             {
+                if (tiersPlayed.Add(DataManager.UIData.tierNumber)) firstVisitSamples = SamplesAfterAFirstVisit;
                 shotsLeft = shotsRight = 0;
                 counts[MatchesStarted] = counts.GetValueOrDefault(MatchesStarted) + 1;
             }
