@@ -61,7 +61,7 @@ sealed class GameSession
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            TempFolder.Delete(folder);
         }
     }
 

@@ -71,7 +71,7 @@ sealed class ScreensSession
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            TempFolder.Delete(folder);
         }
     }
 

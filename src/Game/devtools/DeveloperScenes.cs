@@ -56,5 +56,6 @@ public static class DeveloperScenes
         scene.Add(Widgets.Canvas("Scene list", 0, Ui.Ui.Background(), card));
     }
 
-    const float ListHeight = 900, ListTextSize = 40;
+    // Room for the heading and some twenty names; the scene list's test says when a new one no longer fits.
+    const float ListHeight = 1500, ListTextSize = 40;
 }

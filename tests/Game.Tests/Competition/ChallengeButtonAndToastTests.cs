@@ -133,7 +133,7 @@ public sealed class ChallengeButtonAndToastTests : IDisposable
     }
 
     [Fact]
-    public void An_offer_held_back_by_a_popup_comes_once_it_closes_and_one_whose_home_goes_is_handed_back()
+    public void An_offer_held_back_by_a_popup_or_the_ladder_comes_once_it_closes_and_one_whose_home_goes_is_handed_back()
     {
         UI.challengesObjectList = [Challenge(1, 3)];
         UI.seasonRefreshTimeLeft = kit.World.Clock.GetUtcNow().AddDays(19).ToUnixTimeMilliseconds();
@@ -146,6 +146,22 @@ public sealed class ChallengeButtonAndToastTests : IDisposable
         kit.Seconds(3);
         Assert.Null(kit.Scene.Find<PurchaseProPassPopup>());
         kit.Layer.ClosePopup();
+        kit.Seconds(0.5);
+        Assert.NotNull(kit.Scene.Find<PurchaseProPassPopup>());
+        kit.Layer.ClosePopup();
+        kit.Seconds(1);
+
+        // The league ladder, opened over the home by a change of league, holds it back the same way.
+        settings.SetString(SeasonPassPopupManager.LastCheckedDateKey, "");
+        nudge.IsFreshOpen = true;
+        button.Refresh();
+        kit.Seconds(0.5);
+        var ladder = UiTemplate.Load(Prefabs.LeaguesPanel)!.Instantiate();
+        kit.Screen.AddChild(ladder);
+        kit.Seconds(3);
+        Assert.NotNull(LeaguesManager.Instance);
+        Assert.Null(kit.Scene.Find<PurchaseProPassPopup>());
+        Component.Destroy(ladder);
         kit.Seconds(0.5);
         Assert.NotNull(kit.Scene.Find<PurchaseProPassPopup>());
         kit.Layer.ClosePopup();

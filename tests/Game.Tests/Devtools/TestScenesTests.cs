@@ -1,5 +1,6 @@
 using System.Numerics;
 using Penalty.Engine;
+using Penalty.Engine.Ui;
 using Penalty.Game.Core;
 using Penalty.Game.Devtools;
 using Penalty.Game.Devtools.Flight;
@@ -26,6 +27,21 @@ public class TestScenesTests
         Assert.Contains(name, DeveloperScenes.Names);
         Assert.Contains(scene.Roots.SelectMany(r => r.GetAllInChildren<Engine.Ui.Text>()),
             t => t.Node.Name == "Key list" && t.Content.Length > 0);
+    }
+
+    [Fact]
+    public void AnUnknownNameListsEverySceneWithNoneCutOff()
+    {
+        using var world = new World { FailOnError = true };
+        world.MakeCurrent();
+        var scene = DeveloperScenes.Open(world, "nowhere");
+        world.Frame(1 / 60.0);
+        UiSystem.Of(world).LayoutAll();
+        var list = scene.Roots.SelectMany(r => r.GetAllInChildren<Text>()).Single(t => t.Node.Name == "Read-out");
+        foreach (var name in DeveloperScenes.Names) Assert.Contains("--scene " + name, list.Content);
+        var box = list.Node.Rect().Rect;
+        Assert.True(list.Measure(1, box.Width).Preferred <= box.Height,
+            $"the list needs {list.Measure(1, box.Width).Preferred} of its {box.Height} units");
     }
 
     /// <summary>Started as the game starts it, with every button pressed and the run ended, a developer scene

@@ -43,5 +43,32 @@ public sealed class KitAssetTests : IDisposable
         kit.Step(2);
     }
 
+    /// <summary>A node draws one graphic; a second one put on it (a label given a panel for its pill) is never
+    /// drawn. Every template of the catalogue, and the styles list's item, is built to find any that does.
+    /// </summary>
+    [Fact]
+    public void NoTemplatePutsTwoGraphicsOnOneNode()
+    {
+        var catalog = kit.World.Service<AssetCatalog>();
+        var doubled = new List<string>();
+        var built = 0;
+        IEnumerable<(string Name, Func<Node> Build)> builders = [
+            .. catalog.NamesUnder("Prefabs").Select(n => (n, catalog.Load<UiTemplate>(n)))
+                .Where(t => t.Item2 is not null).Select(t => (t.n, (Func<Node>)t.Item2!.Instantiate)),
+            ("styles item", Penalty.Game.Customisation.OutfitItemLayout.Build)];
+        foreach (var (name, build) in builders)
+        {
+            built++;
+            var stack = new Stack<Node>([build()]);
+            while (stack.TryPop(out var node))
+            {
+                if (node.Components.OfType<Graphic>().Count() > 1) doubled.Add(name + ": " + node.Name);
+                foreach (var child in node.Children) stack.Push(child);
+            }
+        }
+        Assert.True(built > 20, $"only {built} templates built");
+        Assert.Empty(doubled);
+    }
+
     public void Dispose() => kit.Dispose();
 }

@@ -198,7 +198,8 @@ sealed class RandomPlayer
     /// <summary>How long after going to the requests the player goes again for the same reason.</summary>
     static readonly TimeSpan RequestsLookedAtAgainAfter = TimeSpan.FromSeconds(20);
     double challengeSentAt = double.NegativeInfinity, requestsLookedAt = double.NegativeInfinity,
-        personAskedAt = double.NegativeInfinity,
+        personAskedAt = double.NegativeInfinity, personGiftedAt = double.NegativeInfinity,
+        personChallengedAt = double.NegativeInfinity,
         rematchAskedAt = double.NaN;
     /// <summary>Rematches played since the player was last at home.</summary>
     int rematchesInARow;
@@ -259,6 +260,25 @@ sealed class RandomPlayer
                 personAskedAt = Now;
                 Follow(ErrandNamed("ask a friend"));
             };
+        // A person who is a friend is gifted (or their gift claimed: the tab shows what came when it opens) and
+        // challenged now and then, each in its own time.
+        if (FriendIsAPerson())
+        {
+            if (Now - personGiftedAt > RequestsLookedAtAgainAfter.TotalSeconds * 3)
+                return () =>
+                {
+                    Count("people gifted from the list");
+                    personGiftedAt = Now;
+                    Follow(ErrandNamed("gift a friend"));
+                };
+            if (Now - personChallengedAt > RequestsLookedAtAgainAfter.TotalSeconds * 5)
+                return () =>
+                {
+                    Count("people challenged from the list");
+                    personChallengedAt = Now;
+                    Follow(ErrandNamed("challenge a friend"));
+                };
+        }
         if (Now - requestsLookedAt > RequestsLookedAtAgainAfter.TotalSeconds
             && (DataManager.UIData.playerDetails.unseenFriendRequestCount > 0
                 || Penalty.Game.Social.FriendsManager.Instance?.GetPendingRequestList() is { Count: > 0 }))
@@ -273,13 +293,19 @@ sealed class RandomPlayer
 
     double Now => driver.Game.Elapsed;
 
+    static bool Person(string? user) => user != null
+        && !user.StartsWith(Penalty.Server.Lobby.Friends.SimulatedFriends.IdPrefix, StringComparison.Ordinal);
+
+    /// <summary>Whether a player of the server's own, not one of the house's friends, is a friend.</summary>
+    static bool FriendIsAPerson() => DataManager.UIData.friendsData?.friends?.Any(f => Person(f.userId)) == true;
+
     /// <summary>Whether the server suggests a player of its own, not one of the house's friends, who is not a
     /// friend yet.</summary>
     static bool SuggestedPerson()
     {
         var friends = DataManager.UIData.friendsData?.friends?.Select(f => f.userId).ToHashSet() ?? [];
-        return DataManager.UIData.suggestedFriendsData?.friends?.Any(f => f.userId is { } user && !friends.Contains(user)
-            && !user.StartsWith(Penalty.Server.Lobby.Friends.SimulatedFriends.IdPrefix, StringComparison.Ordinal)) == true;
+        return DataManager.UIData.suggestedFriendsData?.friends?.Any(f => Person(f.userId)
+            && !friends.Contains(f.userId!)) == true;
     }
 
     /// <summary>Seconds of game time played in this start.</summary>

@@ -84,12 +84,18 @@ public class BoardsTour
 
         foreach (var (old, now, name) in new[] { (2, 3, "126-leagues-promoted"), (6, 3, "127-leagues-demoted") })
         {
-            // What the home queued meanwhile (the season's offer) is put away first: the ladder is the picture.
-            for (var popups = 0; popups < 5 && DependencyManager.instance is { IsOpen: true } layer; popups++)
+            // What the home queued meanwhile (the season's offer, which comes with the server's season reply) is
+            // put away first, until nothing has come for two seconds: the ladder is the picture.
+            var quiet = DateTime.UtcNow;
+            Paced(game, () =>
             {
-                layer.DismissPopup();
-                game.Step(30);
-            }
+                if (DependencyManager.instance is { IsOpen: true } layer)
+                {
+                    layer.DismissPopup();
+                    quiet = DateTime.UtcNow;
+                }
+                return DateTime.UtcNow - quiet > TimeSpan.FromSeconds(2);
+            }, 20);
             DataManager.UIData.oldLeagueIndex = old;
             DataManager.UIData.newLeagueIndex = now;
             LeagueButton.Current!.LeagueButtonFunction();

@@ -121,6 +121,9 @@ public sealed class LesserHoleTests
             {
                 var at = Interlocked.Increment(ref now);
                 InterlockedMax(ref most, at);
+                // Held until as many are in as may be: a busy machine that starts the hashes late still shows how
+                // many run at once, while a guard that lets them all in shows more.
+                SpinWait.SpinUntil(() => Volatile.Read(ref most) >= SignInGuard.HashesAtOnce, TimeSpan.FromSeconds(10));
                 Thread.Sleep(50);
                 return Interlocked.Decrement(ref now);
             }))));

@@ -248,7 +248,8 @@ public sealed class ChallengesButton : Component
     }
 
     bool HomeInFront() => Node.ActiveInHierarchy && ChallengesManager.Instance is null
-        && SeasonsManager.Instance is null && DependencyManager.instance is { IsOpen: false }
+        && SeasonsManager.Instance is null && LeaguesManager.Instance is null
+        && DependencyManager.instance is { IsOpen: false }
         && GameSceneManager.Instance is not { IsChanging: true };
 
     public void ButtonLogic()

@@ -13,9 +13,10 @@ static class OutfitItemLayout
 
     public static Node Build()
     {
-        var badge = Words.Label("NEW", Look.SmallSize * 0.6f, FontStyle.Heading, Look.Ink, "New")
-            .With(new Panel { CornerRadius = 18, Color = Look.Gold, RaycastTarget = false })
-            .Centre(new Vector2(1, 1), new Vector2(86, 36), new Vector2(-40, -10));
+        // The word on its gold pill: a node draws one graphic, so the pill is the parent and the word its child.
+        var word = Words.Label("NEW", Look.SmallSize * 0.6f, FontStyle.Heading, Look.Ink, "Word").Stretch();
+        var badge = new Node("New").With(new Panel { CornerRadius = 18, Color = Look.Gold, RaycastTarget = false })
+            .With(word).Centre(new Vector2(1, 1), new Vector2(86, 36), new Vector2(-40, -10));
         var ring = CardParts.SelectedRim(Size, Look.RadiusM);
         var picture = new Node("Picture").With(new Image { PreserveAspect = true, RaycastTarget = false })
             .Stretch(16, 16, 16, 16);

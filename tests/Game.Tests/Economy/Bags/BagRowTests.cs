@@ -29,6 +29,8 @@ public sealed class BagRowTests : IDisposable
     {
         DataManager.UIData.playerDetails = new UserDetails { cash = gems, bagDetails = new BagDetails(bags.Length, [.. bags], null, []) };
         var row = BagRowLayout.Build(out var manager);
+        // The row's requests go out as if the lobby were logged in; its absence is the flow tests' to show.
+        manager.LobbyCheck = () => true;
         kit.Screen.With(row);
         manager.CreateBags();
         kit.Step(2);
@@ -49,6 +51,9 @@ public sealed class BagRowTests : IDisposable
         var opening = (UnlockedBag)row.slotCards[3].bagStateBehaviour!;
         Assert.Equal(("1h 1min", "Open 7 <sprite=1>"), (opening.state!.TimeText!.Content, opening.state.GemText!.Content));
         Assert.Equal("3h", ((LockedBag)row.slotCards[0].bagStateBehaviour!).state!.TimeText!.Content);
+        // Every plate is drawn in its own colours: the empty one is not faded as a disabled button.
+        kit.Seconds(0.5);
+        Assert.All(row.slotCards, s => Assert.Equal(SkiaSharp.SKColors.White, s.plate.StateTint));
     }
 
     [Fact]

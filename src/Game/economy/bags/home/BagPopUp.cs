@@ -48,7 +48,7 @@ public abstract class BagPopUp : BagState
     /// nothing happens; without the lobby the player is told and no ad is shown.</summary>
     protected void ShowRewardedAd()
     {
-        if (!LobbyReach.Check()) return;
+        if (!BagsManager.LobbyTakesRequests()) return;
         if (World.Find<IRewardedAdFront>()?.GetRewardedAd() is not { } ad || !ad.IsRewardedAdLoaded()) return;
         var uid = data.uid;
         ad.ShowRewardedAd(() =>
@@ -90,7 +90,7 @@ public sealed class LockedBagPopUp : BagPopUp
     /// </summary>
     void StartUnlocking()
     {
-        if (!LobbyReach.Check()) return;
+        if (!BagsManager.LobbyTakesRequests()) return;
         BagsManager.Instance?.SendBagUnlockRequest(data.uid);
         AudioManager.Instance?.Play(AudioConstants.BACK);
         FirebaseUtilsUI.BagEvents.BagUnlockStartedEvent(data.type, data.tier, data.uid);
@@ -133,7 +133,7 @@ public sealed class UnlockedBagpopUp : BagPopUp
     /// lobby the player is told and nothing is sent.</summary>
     void OpenNow()
     {
-        if (!LobbyReach.Check()) return;
+        if (!BagsManager.LobbyTakesRequests()) return;
         var price = GetGemsToOpen(data);
         if (DataManager.UIData.playerDetails.cash < price)
         {

@@ -29,6 +29,9 @@ public abstract class BagSlotState : BagState
         slot.button.OnClick.RemoveAllListeners();
         if (Tap is { } tap) slot.button.OnClick.AddListener(tap);
         slot.button.Interactable = Tap is not null;
+        // An empty slot is no control: its plate keeps its own colours instead of a disabled button's half-clear
+        // tint, through which the pitch and the footballer's boots would show.
+        slot.button.Transition = Tap is not null ? Transition.ColorTint : Transition.None;
     }
 
     public override void SetData(BagSlotData slotData)
@@ -151,7 +154,7 @@ public sealed class ReadyBag : BagSlotState
     public void OnReadyBagClicked()
     {
         AudioManager.Instance?.Play(AudioConstants.NAVIGATION);
-        if (!Net.LobbyReach.Check()) return;
+        if (!BagsManager.LobbyTakesRequests()) return;
         slot.button.Interactable = false;
         DataManager.UIData.CurrentOpenBagContent = data;
         DataManager.UIData.openBagData.SetBagSource(OpenBagData.BagSource.DEFAULT);

@@ -31,6 +31,13 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
     /// <summary>The asks still unanswered, in the order they went: the lobby answers them in that order.</summary>
     readonly Queue<(string Uid, Ask Ask, int Shown)> asking = new();
 
+    /// <summary>Whether the lobby takes the row's requests now; when it does not, the player has been told. The
+    /// lobby's own reach unless a test stands in for it.</summary>
+    public Func<bool> LobbyCheck { get; set; } = LobbyReach.Check;
+
+    /// <summary>The row's <see cref="LobbyCheck"/>, or the lobby's reach where there is no row.</summary>
+    public static bool LobbyTakesRequests() => Instance is { IsAlive: true } row ? row.LobbyCheck() : LobbyReach.Check();
+
     public bool anyBagUnlocked { get; private set; }
     public List<Bags> slotCards { get; private set; } = [];
 
