@@ -279,9 +279,10 @@ public sealed class GameDriver : IDisposable
         if (ownedDataFolder != null) DeleteFolder(ownedDataFolder);
     }
 
-    /// <summary>Removes a run's data folder. A save the game began before it stopped can still add a file while
-    /// the folder is being emptied, so the removal is tried again for a moment before it counts as failed.</summary>
-    static void DeleteFolder(string folder)
+    /// <summary>Removes a run's data folder, if it is there. A save the game began before it stopped can still add
+    /// a file while the folder is being emptied, so the removal is tried again for a moment before it counts as
+    /// failed: a scenario's child removes its folder just after its game has quit.</summary>
+    public static void DeleteFolder(string folder)
     {
         for (var attempt = 1; Directory.Exists(folder); attempt++)
         {

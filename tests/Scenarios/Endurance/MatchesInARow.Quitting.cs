@@ -52,7 +52,7 @@ public partial class MatchesInARow
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            GameDriver.DeleteFolder(folder);
         }
     }
 }

@@ -105,7 +105,7 @@ public partial class MatchesInARow
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            GameDriver.DeleteFolder(folder);
         }
     }
 

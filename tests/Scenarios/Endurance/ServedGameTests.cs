@@ -1,3 +1,5 @@
+using Penalty.Testing;
+
 namespace Penalty.Tests.Scenarios.Endurance;
 
 public class ServedGameTests
@@ -18,7 +20,7 @@ public class ServedGameTests
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            GameDriver.DeleteFolder(folder);
         }
     }
 }

@@ -73,7 +73,7 @@ public class FriendlyPairTests
                 if (!child.HasExited) child.Kill(entireProcessTree: true);
             await server.StopAsync();
             Database.ReleaseAll();
-            Directory.Delete(folder, recursive: true);
+            GameDriver.DeleteFolder(folder);
         }
     }
 

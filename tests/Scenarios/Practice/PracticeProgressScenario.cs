@@ -30,7 +30,7 @@ public sealed class PracticeProgressScenario
         }
         finally
         {
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+            GameDriver.DeleteFolder(folder);
         }
     }
 

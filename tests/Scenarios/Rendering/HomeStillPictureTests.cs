@@ -33,7 +33,7 @@ public class HomeStillPictureTests
             game.Step(90);
             Compare(game, $"home-still-football-{w}x{h}");
         }, new LaunchOptions { DataFolder = folder, Width = w, Height = h }, arguments: [width, height]);
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        GameDriver.DeleteFolder(folder);
     }
 
     [Fact]

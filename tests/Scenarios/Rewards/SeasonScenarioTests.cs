@@ -141,7 +141,7 @@ public class SeasonScenarioTests
             if (owner)
             {
                 Environment.SetEnvironmentVariable(AchievementFolder, null);
-                Directory.Delete(folder!, recursive: true);
+                GameDriver.DeleteFolder(folder!);
             }
         }
     }

@@ -132,7 +132,7 @@ public class ProfileTour
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            GameDriver.DeleteFolder(folder);
         }
         editor.CloseButtonFunction();
         game.Step(30);

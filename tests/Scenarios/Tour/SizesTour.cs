@@ -58,7 +58,7 @@ public class SizesTour
             game.Step(30);
             game.Screenshot($"97-size-{w}x{h}-level");
         }, new LaunchOptions { DataFolder = folder, Width = w, Height = h }, arguments: [width, height]);
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        GameDriver.DeleteFolder(folder);
     }
 
     /// <summary>The online match at the same sizes: the striker's turn with its wind, tip and special moves, and
@@ -102,6 +102,6 @@ public class SizesTour
             }
         }, new LaunchOptions { DataFolder = folder, Width = w, Height = h }, createWorld: MatchTour.Create,
             arguments: [width, height]);
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        GameDriver.DeleteFolder(folder);
     }
 }

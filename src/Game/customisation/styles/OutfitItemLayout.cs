@@ -5,8 +5,8 @@ using Penalty.Game.Ui;
 
 namespace Penalty.Game.Customisation;
 
-/// <summary>An item of a styles list: 0 the new-item badge, 1 the selection ring, 2 the picture with the locked
-/// cover over it.</summary>
+/// <summary>An item of a styles list: the selection ring, the picture with the locked cover over it, and the
+/// new-item badge on top of both.</summary>
 static class OutfitItemLayout
 {
     public static readonly Vector2 Size = new(156, 156);
@@ -29,7 +29,7 @@ static class OutfitItemLayout
             RimColor = Look.CardRim,
             RimWidth = 3
         };
-        var node = new Node("Outfit").With(face).With(badge, ring, holder).Size(Size.X, Size.Y).Prefer(Size.X, Size.Y);
+        var node = new Node("Outfit").With(face).With(ring, holder, badge).Size(Size.X, Size.Y).Prefer(Size.X, Size.Y);
         var button = node.Add(new Button { TargetGraphic = face });
         node.Add(new OutfitItem
         {
