@@ -725,7 +725,9 @@ sealed class RandomPlayer
                 }
                 if (errand == Errands.Dress && Dressed() != dressed)
                     counts[Dressings] = counts.GetValueOrDefault(Dressings) + 1;
-                Judge(errand, before);
+                // A player who has just started a bag's timer mostly watches the ad that shortens it, there and then.
+                if (Judge(errand, before) && errand.Name == "start a bag's unlock" && random.Next(3) != 0)
+                    Follow(ErrandNamed("hurry a bag by an ad"));
                 return true;
             }
             if (errand.Ways(World).FirstOrDefault(w => controls.Contains(w) && !taken.Contains(w)) is not { } way)
@@ -800,8 +802,8 @@ sealed class RandomPlayer
 
     /// <summary>Whether the errand got done: what the server keeps of the player, or what the device wears, changed
     /// (or the home gave way to a match); else whether the game refused it, with a note or the not-enough-money
-    /// popup; else nothing happened. Only an errand done counts against its odds.</summary>
-    void Judge(Errand errand, string before)
+    /// popup; else nothing happened. Only an errand done counts against its odds. True when it was done.</summary>
+    bool Judge(Errand errand, string before)
     {
         string? refusal = null;
         var done = driver.Until(() =>
@@ -811,6 +813,7 @@ sealed class RandomPlayer
         }, OutcomeSeconds) || Footprint() != before;
         if (done) errandsDone[errand.Name] = errandsDone.GetValueOrDefault(errand.Name) + 1;
         Tally(errand, done ? "done" : refusal != null ? $"refused ({refusal})" : "nothing happened");
+        return done;
     }
 
     /// <summary>The counts of the run's earlier starts, whose errands done weigh on the odds as this start's do, so
