@@ -10,6 +10,17 @@ namespace Penalty.Tests.Game.Practice;
 
 public class KeeperCostumeTests
 {
+    /// <summary>The house keeper, gloved, on a stage of its own in a new active scene of <paramref name="world"/>.
+    /// </summary>
+    internal static Footballer HouseKeeperOnStage(World world, string sceneName)
+    {
+        GameAssets.Install(world);
+        var scene = world.CreateScene(sceneName);
+        world.SetActiveScene(scene);
+        return MatchStage.Character(scene.Add(new Node("Stage")), "Keeper", PracticeOutfits.HouseKeeper,
+            gloves: true, FootballerControllers.Keeper);
+    }
+
     /// <summary>Dressed level after level, the house keeper is a man and a woman about equally often, and the
     /// body that shows (and dives) is always the one his drawn model has, dressed in that model's skin.</summary>
     [Fact]
@@ -17,11 +28,7 @@ public class KeeperCostumeTests
     {
         using var world = new World(seed: 5) { FailOnError = true };
         world.MakeCurrent();
-        GameAssets.Install(world);
-        var scene = world.CreateScene("practice");
-        world.SetActiveScene(scene);
-        var body = MatchStage.Character(scene.Add(new Node("Stage")), "Keeper", PracticeOutfits.HouseKeeper,
-            gloves: true, FootballerControllers.Keeper);
+        var body = KeeperCostumeTests.HouseKeeperOnStage(world, "practice");
         var keeper = body.Body.Parent!.Add(new Penalty.Game.Mechanics.Keeper { Model = body });
         var dressing = CharacterDressing.Attach(body, CharacterModifier.PlayerState.KEEPER);
         var bodies = keeper.Node.Require<CharacterBodies>();

@@ -9,6 +9,8 @@ using Penalty.Rules.Bots;
 using Penalty.Rules.Core;
 using Penalty.Rules.Mechanics;
 
+using Penalty.Tests.Game.Practice;
+
 namespace Penalty.Tests.Game.Mechanics.Keeper;
 
 [Collection(GamePlayStatics.Name)]
@@ -23,11 +25,7 @@ public class KeeperBodiesTests
     {
         using var world = new World(seed: 7) { FailOnError = true };
         world.MakeCurrent();
-        GameAssets.Install(world);
-        var scene = world.CreateScene("match");
-        world.SetActiveScene(scene);
-        var body = MatchStage.Character(scene.Add(new Node("Stage")), "Keeper", PracticeOutfits.HouseKeeper,
-            gloves: true, FootballerControllers.Keeper);
+        var body = KeeperCostumeTests.HouseKeeperOnStage(world, "match");
         var clock = 0f;
         var keeper = body.Body.Parent!.Add(new Penalty.Game.Mechanics.Keeper { Model = body, FlightClock = () => clock });
         var bodies = keeper.Node.Require<CharacterBodies>();
