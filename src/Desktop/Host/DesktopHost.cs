@@ -68,6 +68,8 @@ public sealed unsafe class DesktopHost : IDisposable
             World.Log.AddSink(ConsoleLog.Write);
             fileLog = new FileLog(options.DataFolder);
             World.Log.AddSink(fileLog.Write);
+            var log = World.Log;
+            X11Errors.Install(log.Warn);
             World.Quitting += () =>
             {
                 worldQuit = true;

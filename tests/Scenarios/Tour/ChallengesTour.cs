@@ -56,7 +56,12 @@ public class ChallengesTour
     }
 
     static ChallengesButton HomeButton() =>
-        ChallengesButton.Of(GameStartDependencyManager.Instance!.CurrentPanel!)!;
+        GameStartDependencyManager.Instance?.CurrentPanel is { } panel && ChallengesButton.Of(panel) is { } button
+            ? button
+            : throw new InvalidOperationException("the home shows no challenges button");
+
+    static bool HomeShown() =>
+        GameStartDependencyManager.Instance?.CurrentPanel is { } panel && ChallengesButton.Of(panel) is not null;
 
     [Fact]
     [Trait("Category", "Tour")]
@@ -71,6 +76,8 @@ public class ChallengesTour
         me.challengeEnabled = true;
         me.cash = 20;
         TabSwitch.Instance!.ShowHome();
+        // The home's screen is loaded on the thread pool, which a busy machine holds up by real seconds.
+        game.UntilInRealTime(HomeShown, 60);
         game.Step(30);
 
         // A fresh opening in the first days of the season: the button offers the pass a moment after it starts,
