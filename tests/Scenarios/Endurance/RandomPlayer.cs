@@ -316,6 +316,7 @@ sealed class RandomPlayer
     public void Play(double seconds)
     {
         owedSeconds = Math.Clamp(seconds / 3, 30, OwedAfter.TotalSeconds);
+        longDays = seconds >= LongDaysStart.TotalSeconds;
         while (Played < seconds && !driver.Quit && World.TryService<IAppProcess>() is not AppProcess
             { RestartRequested: true })
         {
@@ -434,7 +435,9 @@ sealed class RandomPlayer
     {
         foreach (var (move, _) in Moves)
             if ((move != Move.NextDay || daysPass) && !(InOrAfterMatch && Disrupts(move))
-                && Now - lastMade.GetValueOrDefault(move, FirstOwed(move)) > owedSeconds) return move;
+                && Now - lastMade.GetValueOrDefault(move, FirstOwed(move)) > owedSeconds
+                    * (move == Move.NextDay && longDays && Today() is { HasWork: true } ? LongestDay : 1))
+                return move;
         return null;
     }
 
@@ -521,6 +524,7 @@ sealed class RandomPlayer
                 // Some forty a game hour, about fourteen hours each: three weeks, inside the sign-in's month.
                 driver.Away(TimeSpan.FromHours(random.Next(3, 27)));
                 errandsBlocked.Clear();
+                dayReadAt = double.NegativeInfinity;
                 break;
             case Move.Errand:
                 Errand();
@@ -630,7 +634,9 @@ sealed class RandomPlayer
             driver.Until(() => Penalty.Game.Net.LobbyReach.Ready, 15);
             if (!Penalty.Game.Net.LobbyReach.Ready) return;
         }
-        if (random.Next(WithAFriend ? 4 : 5) == 0 && atHome && TowardsAMatch()) return;
+        // A day's challenge that matches can still finish makes a match one errand in three.
+        if (random.Next(WithAFriend ? 4 : Today() is { ToPlayFor: > 0 } ? 3 : 5) == 0 && atHome && TowardsAMatch())
+            return;
         // Nine errands in ten go after something of the meta game, the least done first.
         if (random.Next(10) != 0 && Steer()) return;
         var controls = Pressable();
@@ -648,13 +654,15 @@ sealed class RandomPlayer
     bool Steer()
     {
         var controls = UiQuery.TappableControls(World);
-        var open = Errands.All.Where(e => e.Doers(World).Concat(e.Ways(World)).Any(controls.Contains)).ToList();
+        var today = Today();
+        var open = Errands.All.Where(e => e.Doers(World).Concat(e.Ways(World)).Any(controls.Contains)
+            && Due(e, today)).ToList();
         if (open.Count == 0) return false;
         // Until a start has had its rematch, a friend and a friendly match (which offers one) are sought as often as
         // a friend's errands are with a friend.
         bool Favoured(Errand e) => (WithAFriend && FriendErrands.Contains(e.Name))
             || (e.Name is "ask a friend" or "challenge a friend" && counts.GetValueOrDefault(Rematches) == 0);
-        var weights = open.Select(e => e.Weight * (Favoured(e) ? FriendErrandsWeight : 1)
+        var weights = open.Select(e => e.Weight * (Favoured(e) ? FriendErrandsWeight : 1) * (Seen(e, today) ? 4 : 1)
             / (1 + errandsDone.GetValueOrDefault(e.Name) + DoneBefore(e) + errandsBlocked.GetValueOrDefault(e.Name)
             + errandTries.GetValueOrDefault(e.Name) / 8.0)).ToList();
         var roll = random.NextDouble() * weights.Sum();
@@ -662,6 +670,25 @@ sealed class RandomPlayer
         while (i < weights.Count - 1 && (roll -= weights[i]) > 0) i++;
         return Follow(open[i]);
     }
+
+    /// <summary>Whether the player, knowing today's challenges, sets out on <paramref name="errand"/>: a claim only
+    /// for a finished challenge, a further set only while one is offered, the pass only once it is wanted.</summary>
+    bool Due(Errand errand, ChallengeDay? today) => errand.Name switch
+    {
+        "claim a challenge" => today is not { Claimable: 0 },
+        Errands.BuyChallengeSet => today is not { SetOffered: false },
+        Errands.BuyProPass => WantsThePass(),
+        _ => true,
+    };
+
+    /// <summary>What the home shows the player waits for them (a finished challenge, a further set on offer): it is
+    /// gone to first.</summary>
+    static bool Seen(Errand errand, ChallengeDay? today) => errand.Name switch
+    {
+        "claim a challenge" => today is { Claimable: > 0 },
+        Errands.BuyChallengeSet => today is { SetOffered: true },
+        _ => false,
+    };
 
     /// <summary>Follows <paramref name="errand"/> a few presses: the nearest way there until what it does can be
     /// pressed, then that, and the verb of any popup it opens.</summary>
@@ -694,7 +721,7 @@ sealed class RandomPlayer
                 driver.Frames(SettleFrames);
                 // Only what opened over the screen is answered (a popup, the store's sheet), not what the screen
                 // shows again once a popup has gone; its verb first, then what is not its close (a price).
-                opened = [.. UiQuery.TappableControls(World).Except(controls).Where(Over)];
+                opened = [.. Pressable().Except(controls).Where(Over)];
                 var verbs = opened.Where(c => Buttonlike(c) && Words(c).Any(w => Verbs.Contains(w))).ToList();
                 var others = opened.Where(c => !Words(c).Any(w => w is "X" or "CLOSE" or "BACK")
                     && !c.Node.Name.Contains("Close", StringComparison.OrdinalIgnoreCase)).ToList();
@@ -733,8 +760,9 @@ sealed class RandomPlayer
             if (errand.Ways(World).FirstOrDefault(w => controls.Contains(w) && !taken.Contains(w)) is not { } way)
             {
                 // What it is after may lie further down the screen's list (the shop's items, a finished challenge):
-                // the list is scrolled once before the errand is given up.
-                if (press > 0 && !scrolled && Scroll(errand.Doers(World).FirstOrDefault()) is { } list)
+                // the list is scrolled once, toward the first of them that is shown, before the errand is given up.
+                if (press > 0 && !scrolled
+                    && Scroll(errand.Doers(World).FirstOrDefault(d => d.Node.ActiveInHierarchy)) is { } list)
                 {
                     scrolled = true;
                     Note($"{errand.Name}: scrolls {list.Node.Name}");
@@ -815,6 +843,50 @@ sealed class RandomPlayer
         Tally(errand, done ? "done" : refusal != null ? $"refused ({refusal})" : "nothing happened");
         return done;
     }
+
+    /// <summary>Reads the player's daily challenges of today as the server keeps them
+    /// (<see cref="ChallengeDay.Read"/>): a player who sees a challenge finished goes to claim it, one with a
+    /// challenge that matches can still finish plays more of them, and in a start of half an hour or more the next day
+    /// waits for a day's work to be done, up to <see cref="LongestDay"/> times the usual interval.</summary>
+    public Func<string, ChallengeDay>? Challenges { get; init; }
+
+    /// <summary>The seconds of play in the run's earlier starts.</summary>
+    public double PlayedBefore { get; init; }
+
+    /// <summary>How many times the usual interval a day with its work not done lasts in a long start: about ten
+    /// minutes of play, time for a few matches and their claims.</summary>
+    const int LongestDay = 3;
+
+    /// <summary>A player who has played this long in the run (or has bought a further set of challenges) buys the
+    /// pro pass: with the pass held, the day's premium challenge holds the further set back too, and a day's
+    /// premium challenge (four wins, twelve goals) takes more matches than a day here holds.</summary>
+    static readonly TimeSpan PassAfter = TimeSpan.FromMinutes(35);
+
+    /// <summary>The shortest start whose days wait for their work: a shorter run keeps the usual interval, so
+    /// that it still sees a few days of daily rewards.</summary>
+    static readonly TimeSpan LongDaysStart = TimeSpan.FromMinutes(30);
+
+    bool longDays;
+    ChallengeDay? day;
+    double dayReadAt = double.NegativeInfinity;
+
+    /// <summary>Today's challenges as last read, read again every few seconds of play; null where the player was
+    /// given no way to read them.</summary>
+    ChallengeDay? Today()
+    {
+        if (Challenges == null || DataManager.UIData.playerDetails.userId is not { Length: > 0 } user) return null;
+        if (Now - dayReadAt > 10)
+        {
+            day = Challenges(user);
+            dayReadAt = Now;
+        }
+        return day;
+    }
+
+    /// <summary>Whether the player is after the pro pass yet.</summary>
+    bool WantsThePass() => Challenges == null || PlayedBefore + Played >= PassAfter.TotalSeconds
+        || errandsDone.GetValueOrDefault(Errands.BuyChallengeSet) + Before?.GetValueOrDefault(
+            $"{ErrandCount}{Errands.BuyChallengeSet}: done") > 0;
 
     /// <summary>The counts of the run's earlier starts, whose errands done weigh on the odds as this start's do, so
     /// that what a run has not yet done comes first in its later starts too.</summary>
@@ -911,7 +983,7 @@ sealed class RandomPlayer
         // A popup over the home is answered first, as a player would: its verb, else its close, else the back key.
         if (Penalty.Game.Ui.DependencyManager.instance is { IsOpen: true } layer)
         {
-            var over = UiQuery.TappableControls(World);
+            var over = Pressable();
             var answer = over.Where(c => Buttonlike(c) && Words(c).Any(w => Verbs.Contains(w))).FirstOrDefault()
                 ?? Answer(World, ["COLLECT", "CLAIM", "OK", "LATER", "NOT NOW", "CLOSE", "X"]);
             Count($"match errands under a popup ({layer.Stack.LastOrDefault()?.Name}, " +
@@ -1052,6 +1124,9 @@ sealed class RandomPlayer
     List<Selectable> Pressable()
     {
         var declines = World.FindAll<Penalty.Game.Ads.ConsentFormPanel>().Select(f => f.DeclineButton).ToHashSet();
+        // Nor the pro pass offer's GET PRO PASS before the player is after the pass.
+        if (!WantsThePass())
+            declines.UnionWith(World.FindAll<Penalty.Game.Competition.PurchaseProPassPopup>().Select(p => p.purchaseButton));
         return [.. UiQuery.TappableControls(World).Where(c => !declines.Contains(c))];
     }
 
