@@ -324,7 +324,7 @@ sealed class RandomPlayer
             var move = answer != null ? Move.Errand : Owed() ?? (InMatch ? MatchMove()
                 // The search for a rival is waited out, as a player does, but now and then given up.
                 : Scene == GameSceneManager.Scenes.MATCH_MAKING ? (random.Next(25) != 0 ? Move.Wait : Pick())
-                : Scene == GameSceneManager.Scenes.GAME_END && random.Next(5) != 0 ? Move.Errand
+                : Scene == GameSceneManager.Scenes.GAME_END && (random.Next(5) != 0 || NoRematchYet) ? Move.Errand
                 : Pick());
             made[move] = made.GetValueOrDefault(move) + 1;
             lastMade[move] = Now;
@@ -593,13 +593,14 @@ sealed class RandomPlayer
     }
 
     /// <summary>At the game end: what lies over it first (the level-up's reward), then the rematch where the screen
-    /// offers one (after a friendly match: always the first of a row, a further one time in three), else home.
+    /// offers one (always until the run has had one; after a friendly match always the first of a row, a further one
+    /// time in three), else home.
     /// </summary>
     bool LeaveTheGameEnd()
     {
-        var wantsRematch = DataManager.UIData.isFriendlyMatch
+        var wantsRematch = NoRematchYet || (DataManager.UIData.isFriendlyMatch
             ? rematchesInARow == 0 || random.Next(3) == 0
-            : random.Next(3) != 0;
+            : random.Next(3) != 0);
         // The rematch comes a moment after the screen: a player who wants one waits for it.
         if (wantsRematch)
             driver.Until(() => RematchLogic.Instance is { IsAlive: true, rematchButton: var offered }
@@ -658,11 +659,14 @@ sealed class RandomPlayer
         var open = Errands.All.Where(e => e.Doers(World).Concat(e.Ways(World)).Any(controls.Contains)
             && Due(e, today)).ToList();
         if (open.Count == 0) return false;
+        // What the home shows waiting (the challenges button's CLAIM!) is gone to every other time.
+        if (open.Where(e => Seen(e, today)).ToList() is { Count: > 0 } waiting && random.Next(2) == 0)
+            return Follow(waiting[random.Next(waiting.Count)]);
         // Until a start has had its rematch, a friend and a friendly match (which offers one) are sought as often as
         // a friend's errands are with a friend.
         bool Favoured(Errand e) => (WithAFriend && FriendErrands.Contains(e.Name))
             || (e.Name is "ask a friend" or "challenge a friend" && counts.GetValueOrDefault(Rematches) == 0);
-        var weights = open.Select(e => e.Weight * (Favoured(e) ? FriendErrandsWeight : 1) * (Seen(e, today) ? 4 : 1)
+        var weights = open.Select(e => e.Weight * (Favoured(e) ? FriendErrandsWeight : 1)
             / (1 + errandsDone.GetValueOrDefault(e.Name) + DoneBefore(e) + errandsBlocked.GetValueOrDefault(e.Name)
             + errandTries.GetValueOrDefault(e.Name) / 8.0)).ToList();
         var roll = random.NextDouble() * weights.Sum();
@@ -680,6 +684,10 @@ sealed class RandomPlayer
         Errands.BuyProPass => WantsThePass(),
         _ => true,
     };
+
+    /// <summary>Whether the run has had no rematch yet: at the game end such a player goes for the rematch rather
+    /// than tapping about.</summary>
+    bool NoRematchYet => counts.GetValueOrDefault(Rematches) + (Before?.GetValueOrDefault(Rematches) ?? 0) == 0;
 
     /// <summary>What the home shows the player waits for them (a finished challenge, a further set on offer): it is
     /// gone to first.</summary>
@@ -757,7 +765,17 @@ sealed class RandomPlayer
                     Follow(ErrandNamed("hurry a bag by an ad"));
                 return true;
             }
-            if (errand.Ways(World).FirstOrDefault(w => controls.Contains(w) && !taken.Contains(w)) is not { } way)
+            Selectable? Way() => errand.Ways(World).FirstOrDefault(w => controls.Contains(w) && !taken.Contains(w));
+            // A screen just opened takes a press only once it has come in (its toggle, the home's challenges
+            // button under a moment's popup): a while for the way on, as for the doers.
+            if (press > 0 && Way() is null)
+                driver.Until(() =>
+                {
+                    controls = UiQuery.TappableControls(World);
+                    return Doers().Count > 0 || Way() is not null;
+                }, WaitForDoersSeconds);
+            if (Doers().Count > 0) continue;
+            if (Way() is not { } way)
             {
                 // What it is after may lie further down the screen's list (the shop's items, a finished challenge):
                 // the list is scrolled once, toward the first of them that is shown, before the errand is given up.
