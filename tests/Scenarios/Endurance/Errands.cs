@@ -45,7 +45,7 @@ static class Errands
         new("accept a challenge", w => w.FindAll<NotificationPopup>().Select(p => p.confirmButtom), w => []),
         new("claim a challenge", w => w.FindAll<ChallengesPrefab>()
                 .Select(c => c.finishedLook.ClaimButton).OfType<Selectable>(),
-            w => Toggles(w, RewardChallengeToggle.ActiveToggle.Reward).Concat(ChallengesButtons(w))
+            w => MoveOn(w).Concat(Toggles(w, RewardChallengeToggle.ActiveToggle.Reward)).Concat(ChallengesButtons(w))
                 .Concat(Tab(Tabs.HOME))),
         // The list's last card offers three more challenges for gems once the day's are claimed: gone to only
         // while the device has heard of the offer and the gems pay for it.
@@ -53,14 +53,14 @@ static class Errands
                 .Select(c => c.unlockButton),
             w => DataManager.UIData.unlockChallengesGemCount is > 0 and var price
                 && DataManager.UIData.playerDetails.cash >= price
-                ? Toggles(w, RewardChallengeToggle.ActiveToggle.Reward).Concat(ChallengesButtons(w))
+                ? MoveOn(w).Concat(Toggles(w, RewardChallengeToggle.ActiveToggle.Reward)).Concat(ChallengesButtons(w))
                     .Concat(Tab(Tabs.HOME))
                 : []),
         // The season track's PRO PASS opens the offer, whose GET PRO PASS opens the store's sheet for the pass.
         new(BuyProPass, w => w.FindAll<PurchaseProPassPopup>().Select(p => p.purchaseButton)
                 .Concat(StoreSheetBuys(w, pass: true)),
             w => DataManager.UIData.seasonObject is { premiumEnabled: false }
-                ? w.FindAll<SeasonsManager>().Select(m => m.proPassButton)
+                ? MoveOn(w).Concat(w.FindAll<SeasonsManager>().Select(m => m.proPassButton))
                     .Concat(Toggles(w, RewardChallengeToggle.ActiveToggle.Challenges))
                     .Concat(ChallengesButtons(w)).Concat(Tab(Tabs.HOME))
                 : []),
@@ -167,6 +167,12 @@ static class Errands
     /// <summary>The purchase buttons of the shop's offers of a kind.</summary>
     static IEnumerable<Selectable> Offers(World world, Func<ShopObject, bool> kind) =>
         world.FindAll<ShopCard>().Where(c => c.Offer is { } offer && kind(offer)).Select(c => c.PurchaseButton);
+
+    /// <summary>Where the player's season has ended, the screen holds on its track, the challenges out of reach:
+    /// its SKIP, and the YES of the question that follows, move on to the running season.</summary>
+    static IEnumerable<Selectable> MoveOn(World world) => DataManager.UIData.seasonObject is { isCurrentSeason: false }
+        ? Labelled(world, "YES", "SKIP")
+        : [];
 
     /// <summary>The challenges screen's toggle to the other list, while it shows <paramref name="shown"/>.</summary>
     static IEnumerable<Selectable> Toggles(World world, RewardChallengeToggle.ActiveToggle shown) =>

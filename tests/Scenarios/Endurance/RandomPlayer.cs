@@ -635,8 +635,8 @@ sealed class RandomPlayer
             driver.Until(() => Penalty.Game.Net.LobbyReach.Ready, 15);
             if (!Penalty.Game.Net.LobbyReach.Ready) return;
         }
-        // A day's challenge that matches can still finish makes a match one errand in three.
-        if (random.Next(WithAFriend ? 4 : Today() is { ToPlayFor: > 0 } ? 3 : 5) == 0 && atHome && TowardsAMatch())
+        // A day's challenge that matches can still finish makes a match one errand in four.
+        if (random.Next(WithAFriend || Today() is { ToPlayFor: > 0 } ? 4 : 5) == 0 && atHome && TowardsAMatch())
             return;
         // Nine errands in ten go after something of the meta game, the least done first.
         if (random.Next(10) != 0 && Steer()) return;
@@ -871,14 +871,15 @@ sealed class RandomPlayer
     /// <summary>The seconds of play in the run's earlier starts.</summary>
     public double PlayedBefore { get; init; }
 
-    /// <summary>How many times the usual interval a day with its work not done lasts in a long start: about ten
-    /// minutes of play, time for a few matches and their claims.</summary>
-    const int LongestDay = 3;
+    /// <summary>How many times the usual interval a day with its work not done lasts in a long start: some six
+    /// minutes of play, time for a few matches and their claims, and still enough days for the bags' timers.
+    /// </summary>
+    const int LongestDay = 2;
 
     /// <summary>A player who has played this long in the run (or has bought a further set of challenges) buys the
     /// pro pass: with the pass held, the day's premium challenge holds the further set back too, and a day's
     /// premium challenge (four wins, twelve goals) takes more matches than a day here holds.</summary>
-    static readonly TimeSpan PassAfter = TimeSpan.FromMinutes(35);
+    static readonly TimeSpan PassAfter = TimeSpan.FromMinutes(45);
 
     /// <summary>The shortest start whose days wait for their work: a shorter run keeps the usual interval, so
     /// that it still sees a few days of daily rewards.</summary>
