@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Penalty.Services;
@@ -60,7 +61,7 @@ public class ServerReachabilityTests
         var probes = 0;
         Task<bool> Probe(ServerAddress _, CancellationToken __)
         {
-            probes++;
+            Interlocked.Increment(ref probes);
             return answer.Task;
         }
 
@@ -77,23 +78,59 @@ public class ServerReachabilityTests
         Assert.Equal(NetworkReachability.ViaLocalNetwork, reachability.Current);
         Assert.Equal(afterFirst, probes);
 
-        // The next probe waits for its answer, so the check asked for below can only be the one still running.
+        // Reading an old answer begins one probe in the background, however often it is read.
         answer = new TaskCompletionSource<bool>();
         clock.Now += ServerReachability.AnswerLifetime;
         Assert.Equal(NetworkReachability.ViaLocalNetwork, reachability.Current);
-        var check = reachability.CheckAsync();
+        Assert.Equal(NetworkReachability.ViaLocalNetwork, reachability.Current);
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref probes) > afterFirst, TimeSpan.FromSeconds(10)));
         answer.SetResult(true);
-        await check;
-        Assert.Equal(afterFirst + 1, probes);
+        await Task.Delay(50);
+        Assert.Equal(afterFirst + 1, Volatile.Read(ref probes));
+    }
+
+    /// <summary>A check asked for after a failure: a probe that set out before it, and reached the server then,
+    /// must not answer it.</summary>
+    [Fact]
+    public async Task ACheckIsAnsweredByAProbeBegunAfterItNotByOneAlreadyUnderWay()
+    {
+        var answers = new List<TaskCompletionSource<bool>>();
+        Task<bool> Probe(ServerAddress _, CancellationToken __)
+        {
+            var answer = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+            lock (answers) answers.Add(answer);
+            return answer.Task;
+        }
+        TaskCompletionSource<bool> Answer(int i)
+        {
+            var wait = Stopwatch.StartNew();
+            while (true)
+            {
+                lock (answers)
+                    if (answers.Count > i) return answers[i];
+                Assert.True(wait.Elapsed < TimeSpan.FromSeconds(10), "probe " + i + " never began");
+                Thread.Sleep(1);
+            }
+        }
+
+        // The probe begun with the service is under way when the connection fails and the check is asked for.
+        var reachability = new ServerReachability(Options(new ServerAddress("game.example", 9933)), Probe);
+        var before = Answer(0);
+        var check = reachability.CheckAsync();
+        before.SetResult(true);
+        Answer(1).SetResult(false);
+        Assert.Equal(NetworkReachability.NotReachable, await check.WaitAsync(TimeSpan.FromSeconds(10)));
     }
 
     [Fact]
     public async Task ACheckCalledOffKeepsTheLastAnswerAndLeavesRoomForTheNext()
     {
-        var probes = 0;
+        // A probe that may be called off never answers; the others reach the server.
+        var mayBeCalledOff = 0;
         async Task<bool> Probe(ServerAddress _, CancellationToken cancel)
         {
-            if (++probes == 1) return true;
+            if (!cancel.CanBeCanceled) return true;
+            Interlocked.Increment(ref mayBeCalledOff);
             await Task.Delay(Timeout.Infinite, cancel);
             return false;
         }
@@ -106,7 +143,7 @@ public class ServerReachabilityTests
         Assert.Equal(NetworkReachability.ViaLocalNetwork, await check);
 
         using var later = new CancellationTokenSource(TimeSpan.FromMilliseconds(50));
-        await reachability.CheckAsync(later.Token);
-        Assert.Equal(3, probes);
+        Assert.Equal(NetworkReachability.ViaLocalNetwork, await reachability.CheckAsync(later.Token));
+        Assert.Equal(2, mayBeCalledOff);
     }
 }

@@ -17,11 +17,15 @@ public static class LobbyReach
                                 && UILogin.Instance is { isConnected: true };
 
     /// <summary>True when the lobby takes requests; otherwise says so and starts connecting.</summary>
-    public static bool Check()
+    public static bool Check() => Check(NoConnection);
+
+    /// <summary>As <see cref="Check()"/>, telling the player <paramref name="message"/> when the lobby is away.
+    /// </summary>
+    public static bool Check(string message)
     {
         if (Ready) return true;
         GameLog.Info("No lobby connection for the player's request");
-        Ui.DependencyManager.instance?.ShowFadingFeedback("", NoConnection, false, true, 1, ToastSeconds);
+        Ui.DependencyManager.instance?.ShowFadingFeedback("", message, false, true, 1, ToastSeconds);
         if (UILogin.Instance is { IsConnecting: false, VersionRefused: false } login) login.Initialize();
         return false;
     }

@@ -191,21 +191,30 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
         }
     }
 
+    /// <summary>How many of its waits a pair is held at most, counted from the pairing, however often the server
+    /// falls behind meanwhile: a server that slips every few seconds would otherwise hold a silent partner for
+    /// ever. Three leave the device, which gives up some twenty seconds after it asked, time to hear of the bot that
+    /// takes the silent one's place.</summary>
+    public const int SilentWaitsAtMost = 3;
+
     /// <summary>The pair's wait ran out with one of them still silent in the room: the silent one is dropped, and
     /// the one who announced itself goes on as if alone. The wait counts from when the server could have heard
     /// them: from the pairing, or from the last moment the server was behind with its work, whichever came later (an
-    /// announcement sent meanwhile may still be on its way through the server).</summary>
+    /// announcement sent meanwhile may still be on its way through the server), and ends
+    /// <see cref="SilentWaitsAtMost"/> waits after the pairing all the same.</summary>
     void PartnerSilent(Ticket a, Ticket b)
     {
         lock (gate)
         {
             if (a.Partner != b || !IsWaiting(a) || !IsWaiting(b)) return;
             var wait = TimeSpan.FromSeconds(Table.timing.botAfterSeconds);
-            var waited = TimeSpan.FromTicks(Math.Min(services.Clock.GetElapsedTime(a.PairedAt).Ticks,
-                services.Stalls.KeptUpFor.Ticks));
-            if (waited < wait)
+            var paired = services.Clock.GetElapsedTime(a.PairedAt);
+            var waited = TimeSpan.FromTicks(Math.Min(paired.Ticks, services.Stalls.KeptUpFor.Ticks));
+            var cap = wait * SilentWaitsAtMost - paired;
+            if (waited < wait && cap > TimeSpan.Zero)
             {
-                a.Timer?.Change(wait - waited, Timeout.InfiniteTimeSpan);
+                a.Timer?.Change(TimeSpan.FromTicks(Math.Min((wait - waited).Ticks, cap.Ticks)),
+                    Timeout.InfiniteTimeSpan);
                 return;
             }
             foreach (var silent in new[] { a, b }.Where(t => !t.Joined).ToList())

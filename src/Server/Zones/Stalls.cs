@@ -53,11 +53,16 @@ public sealed class Stalls : IDisposable
         lock (gate) Watched();
     }
 
+    /// <summary>Stops the ticks for good. From then on the server is taken to keep up: with no tick to come, none
+    /// can be late, and a wait that asks must not be held open by the tick that will never run.</summary>
     public void Dispose()
     {
         lock (gate)
         {
-            disposed = true;
+            if (disposed) return;
+            var now = clock.GetTimestamp();
+            if (Behind(now)) keptUpSince = now;
+            (disposed, ticking) = (true, false);
             timer.Dispose();
         }
     }

@@ -57,11 +57,29 @@ public sealed class ServerReachability : IReachability
         }
     }
 
+    /// <summary>Answers from a probe begun at or after the call: one already under way may have set out before
+    /// whatever made the caller ask, so its answer is waited out and a new probe is begun after it.</summary>
     public Task<NetworkReachability> CheckAsync(CancellationToken cancel = default)
     {
         if (offline) return Task.FromResult(NetworkReachability.NotReachable);
         if (server == null) return Task.FromResult(NetworkReachability.ViaLocalNetwork);
-        lock (gate) return running ??= Probe(cancel);
+        lock (gate) return running is { } earlier ? AfterEarlier(earlier, cancel) : running = Probe(cancel);
+    }
+
+    async Task<NetworkReachability> AfterEarlier(Task<NetworkReachability> earlier, CancellationToken cancel)
+    {
+        try
+        {
+            await earlier.WaitAsync(cancel).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException) when (cancel.IsCancellationRequested)
+        {
+            lock (gate) return last;
+        }
+        // The earlier probe has ended: one running now began after this call.
+        Task<NetworkReachability> fresh;
+        lock (gate) fresh = running ??= Probe(cancel);
+        return await fresh.ConfigureAwait(false);
     }
 
     async Task<NetworkReachability> Probe(CancellationToken cancel)

@@ -266,11 +266,11 @@ public sealed class DesktopPush : IPushMessaging, INotificationServices, IDispos
     /// write into the data folder.</summary>
     static readonly TimeSpan SettleLimit = TimeSpan.FromSeconds(5);
 
+    /// <summary>The mailbox read under way may still be showing what it read: the notifier goes only after it.
+    /// </summary>
     public void Dispose()
     {
         stop.Cancel();
-        if (notifier != null) notifier.Invoked -= OnInvoked;
-        notifier?.Dispose();
         Task? poll;
         lock (gate) poll = polling;
         try
@@ -281,6 +281,8 @@ public sealed class DesktopPush : IPushMessaging, INotificationServices, IDispos
         {
             // The loop ends on the cancel; how is of no matter here.
         }
+        if (notifier != null) notifier.Invoked -= OnInvoked;
+        notifier?.Dispose();
         tokens.Settle(SettleLimit);
     }
 }

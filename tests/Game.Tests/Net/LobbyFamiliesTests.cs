@@ -9,6 +9,7 @@ using Penalty.Rules.Core;
 using Penalty.Rules.SignIn;
 using Penalty.Rules.Social;
 using Penalty.Server.Storage;
+using Penalty.Testing;
 
 namespace Penalty.Tests.Game.Net;
 
@@ -17,9 +18,9 @@ public sealed class LobbyFamiliesTests
 {
     const string Other = "other-player-1";
 
-    static LobbyGame AtHome()
+    static LobbyGame AtHome(TimeProvider? clock = null)
     {
-        var game = new LobbyGame();
+        var game = new LobbyGame(clock: clock);
         game.GoHome();
         game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
         return game;
@@ -174,9 +175,10 @@ public sealed class LobbyFamiliesTests
     [Fact]
     public void AFinishedChallengeClaimedFromTheDeviceBringsItsGemsOnce()
     {
-        using var game = AtHome();
+        // The challenge is of today's set: a day that ended within the test would claim from tomorrow's.
+        using var game = AtHome(RunningClock.AtRunDayNoon());
         var me = DataManager.UIData.user_id!;
-        var clock = TimeProvider.System;
+        var clock = game.Clock;
         var table = Penalty.Server.Content.ServerContent.Load(Penalty.Server.Content.ServerContent.DefaultFolder)
             .Challenges;
         var (id, gems) = game.Server!.Database.Write(tx =>

@@ -27,16 +27,20 @@ sealed class LobbyGame : IDisposable
     readonly TempFolder serverFolder = new();
     readonly List<string> lines = [];
 
+    readonly TimeProvider? givenClock;
+
     TcpListener? squatter;
 
     /// <param name="serverRunning">false: the port holds a program that takes connections and closes them.</param>
     /// <param name="createWorld">The game's own start on the given port; no server is started for it unless
     /// <paramref name="anotherGamesServer"/>, which stands for a second game on this machine that holds one.</param>
     /// <param name="openLink">The link the game is started with, made once the server is up.</param>
+    /// <param name="clock">The wall clock of the server and the game; the machine's unless given.</param>
     public LobbyGame(bool serverRunning = true, string? contentFolder = null,
         Func<LaunchOptions, int, World>? createWorld = null, bool anotherGamesServer = false,
-        Func<RunningServer, string>? openLink = null, LaunchOptions? commandLine = null)
+        Func<RunningServer, string>? openLink = null, LaunchOptions? commandLine = null, TimeProvider? clock = null)
     {
+        givenClock = clock;
         ResetSharedState();
         try
         {
@@ -120,7 +124,13 @@ sealed class LobbyGame : IDisposable
             Server = createWorld == null ? new ServerAddress("127.0.0.1", port) : null,
         };
         launchOptions = options;
-        launchWorld = createWorld == null ? GameWorld.CreateFor : launch => createWorld(launch, port);
+        Func<LaunchOptions, World> create = createWorld == null ? GameWorld.CreateFor : launch => createWorld(launch, port);
+        launchWorld = launch =>
+        {
+            var world = create(launch);
+            if (givenClock != null) world.Clock = givenClock;
+            return world;
+        };
         StartGame();
     }
 
@@ -152,6 +162,9 @@ sealed class LobbyGame : IDisposable
     }
 
     public GameDriver Driver { get; private set; } = null!;
+    /// <summary>The wall clock of the server and the game.</summary>
+    public TimeProvider Clock => givenClock ?? TimeProvider.System;
+
     public World World => Driver.World;
     public RunningServer? Server { get; private set; }
     public int Port { get; private set; }
@@ -249,9 +262,10 @@ sealed class LobbyGame : IDisposable
         Server = StartServer(Port, freshData ? Path.Combine(serverFolder.Path, "fresh") : serverFolder.Path, null);
     }
 
-    static RunningServer StartServer(int port, string dataFolder, string? contentFolder) =>
+    RunningServer StartServer(int port, string dataFolder, string? contentFolder) =>
         ServerHost.StartAsync(new ServerOptions
         {
+            Clock = Clock,
             Urls = $"http://127.0.0.1:{port}",
             DataFolder = dataFolder,
             ConsoleLog = false,

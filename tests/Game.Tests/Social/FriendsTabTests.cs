@@ -15,9 +15,9 @@ public sealed class FriendsTabTests
 {
     const string Tagged = "<color=red>Evil</color>";
 
-    static LobbyGame AtHome()
+    static LobbyGame AtHome(TimeProvider? clock = null)
     {
-        var game = new LobbyGame();
+        var game = new LobbyGame(clock: clock);
         game.GoHome();
         game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
         return game;
@@ -28,9 +28,9 @@ public sealed class FriendsTabTests
         names.Select((name, i) =>
         {
             var id = "player-" + i;
-            tx.AddIdentity(id, Identities.Anonymous, TimeProvider.System);
+            tx.AddIdentity(id, Identities.Anonymous, game.Clock);
             tx.Save(new UserDetails { userId = id, userName = name, level = 3 + i, profileImage = "../../secret" },
-                TimeProvider.System);
+                game.Clock);
             return id;
         }).ToList());
 
@@ -51,17 +51,18 @@ public sealed class FriendsTabTests
     [Fact]
     public void TheListShowsEachFriendLiterallyWithTheGiftStateTheServerKeeps()
     {
-        using var game = AtHome();
+        // The gifts are of today: a day that ended within the test would make them yesterday's.
+        using var game = AtHome(RunningClock.AtRunDayNoon());
         var me = DataManager.UIData.user_id!;
         var ids = Players(game, Tagged, "Gifted", "Both", "Plain");
-        var today = DateTimeOffset.UtcNow.ToUnixTimeSeconds() / 86400;
+        var today = game.Clock.GetUtcNow().ToUnixTimeSeconds() / 86400;
         game.Server!.Database.Write(tx =>
         {
-            foreach (var id in ids) tx.Befriend(me, id, (int)FriendCategory.FRIEND_REQUEST, TimeProvider.System);
-            tx.AddGift(ids[0], me, today, TimeProvider.System);
-            tx.AddGift(me, ids[1], today, TimeProvider.System);
-            tx.AddGift(me, ids[2], today, TimeProvider.System);
-            tx.AddGift(ids[2], me, today, TimeProvider.System);
+            foreach (var id in ids) tx.Befriend(me, id, (int)FriendCategory.FRIEND_REQUEST, game.Clock);
+            tx.AddGift(ids[0], me, today, game.Clock);
+            tx.AddGift(me, ids[1], today, game.Clock);
+            tx.AddGift(me, ids[2], today, game.Clock);
+            tx.AddGift(ids[2], me, today, game.Clock);
             return 0;
         });
         FriendsRequestHandlerAsk(game);
@@ -119,7 +120,7 @@ public sealed class FriendsTabTests
         var ids = Players(game, "Ann", "Bob", "Cy");
         game.Server!.Database.Write(tx =>
         {
-            foreach (var id in ids) tx.AddFriendRequest(id, me, TimeProvider.System);
+            foreach (var id in ids) tx.AddFriendRequest(id, me, game.Clock);
             return 0;
         });
         var tab = OpenTab(game);
@@ -184,7 +185,7 @@ public sealed class FriendsTabTests
         Assert.Equal([ann.UserId, bob.UserId], tab.GetPendingRequestList()!.Select(r => r.userId!));
 
         // A request of the player's accepted meanwhile puts the friend in the open list.
-        game.Server!.Database.Write(tx => tx.AddFriendRequest(me, cy.UserId, TimeProvider.System));
+        game.Server!.Database.Write(tx => tx.AddFriendRequest(me, cy.UserId, game.Clock));
         cy.Ask(FriendRequestAnswer.Accept, FriendRequestAnswer.Request(FriendRequestAnswer.Accept, cy.UserId, me, 5));
         game.RealUntil(() => tab.Cards.Any(c => c.IsAlive && c.GetFriendInfo().uid == cy.UserId
             && c.GetFriendInfo().onlineStatus == (int)OnlineStatus.ONLINE), "the new friend in the open list");
@@ -193,7 +194,7 @@ public sealed class FriendsTabTests
         game.RealUntil(() => tab.Cards.All(c => c.GetFriendInfo().uid != cy.UserId), "the removal in the open list");
 
         // A removal's notice applied late in the notices' chain shows in the open list all the same.
-        game.Server.Database.Write(tx => tx.Befriend(me, ann.UserId, 5, TimeProvider.System));
+        game.Server.Database.Write(tx => tx.Befriend(me, ann.UserId, 5, game.Clock));
         Penalty.Game.Net.FriendsRequestHandler.UpdateFriendsAndGetLatest();
         game.RealUntil(() => DataManager.UIData.friendsData?.friends?.Any(f => f.userId == ann.UserId) == true,
             "the friend list");

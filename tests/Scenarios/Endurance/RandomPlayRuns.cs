@@ -347,4 +347,18 @@ public class HeapRiseTests
         var visits = visited ? new HashSet<int> { 4, 16, 26 } : null;
         Assert.Equal(growing, RandomPlayer.HeapRise(points, visits) > RandomPlayer.MostHeapRisePerMinute);
     }
+
+    /// <summary>Minutes 11 to 20 of a pair's start in real time on a loaded machine: 77.7 to 81.4 MB over minutes 12
+    /// to 18, mostly in matches, all given back at minute 19 once the bag scene had come and gone, then the ball
+    /// list's fifty cards. No rise; a leak beside it gives nothing back and is one.</summary>
+    [Theory]
+    [InlineData(0.0, false)]
+    [InlineData(0.8, true)]
+    [InlineData(1.5, true)]
+    public void ARiseGivenBackIsNoneAndALeakIs(double leak, bool growing)
+    {
+        double[] megabytes = [77.9, 77.7, 79.0, 79.2, 79.8, 79.5, 80.6, 81.4, 77.5, 82.7];
+        var points = megabytes.Select((mb, i) => (Minute: 11.0 + i, Megabytes: mb + leak * i)).ToList();
+        Assert.Equal(growing, RandomPlayer.HeapRise(points) > RandomPlayer.MostHeapRisePerMinute);
+    }
 }

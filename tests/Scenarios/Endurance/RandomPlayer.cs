@@ -392,7 +392,8 @@ sealed class RandomPlayer
 
     /// <summary>How fast the heap rises a minute over <paramref name="points"/>, the worse of the two ways of
     /// <see cref="MostHeapRisePerMinute"/>, the rises of the samples just after a first visit
-    /// (<paramref name="firstVisits"/>, by index) passed over.</summary>
+    /// (<paramref name="firstVisits"/>, by index) passed over, and what a later minute gave back not counted.
+    /// </summary>
     internal static double HeapRise(IReadOnlyList<(double Minute, double Megabytes)> points,
         IReadOnlySet<int>? firstVisits = null)
     {
@@ -403,6 +404,11 @@ sealed class RandomPlayer
             if (i > 0 && firstVisits?.Contains(i) == true) taken += Math.Max(0, p.Megabytes - points[i - 1].Megabytes);
             return (p.Minute, p.Megabytes - taken);
         })];
+        // What stayed: each minute counts the least the heap was from then on. What a scene held (its pictures,
+        // those made ahead for the next) goes when it unloads, so a rise that a later minute gave back is none; a
+        // leak gives nothing back.
+        var least = double.MaxValue;
+        points = [.. points.Reverse().Select(p => (p.Minute, least = Math.Min(least, p.Megabytes))).Reverse()];
         var stepwise = 0.0;
         if (points[^1].Minute - points[0].Minute >= LongestFirstVisits)
         {

@@ -68,6 +68,8 @@ public class BoardsTour
         // A player with a finished match sees the league button on the home.
         me.totalMatchPlayed = Math.Max(1, me.totalMatchPlayed);
         TabSwitch.Instance.ShowHome();
+        // The home's screen is loaded on the thread pool, which a busy machine holds up by real seconds.
+        game.UntilInRealTime(() => LeagueButton.Current is not null, 60);
         game.Step(30);
         NotificationManager.Instance!.ShowNotifications([new NotificationClass
         {

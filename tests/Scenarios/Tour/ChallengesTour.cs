@@ -153,7 +153,8 @@ public class ChallengesTour
 
         // In a match, the toasts wait their turn over the HUD.
         game.Tap("PLAY");
-        game.Until(() => TierData.Instance is { cards.Count: > 0 }, 10);
+        // The tier screen is loaded on the thread pool.
+        game.UntilInRealTime(() => TierData.Instance is { cards.Count: > 0 }, 60);
         game.Tap("PLAY");
         Paced(game, () => GameSceneManager.Instance!.ActiveScene == Scenes.GAME_PLAY
             && !GameSceneManager.Instance.IsChanging && Game.Match.GameManager.Instance?.CanvasManager != null, 60);

@@ -44,7 +44,8 @@ public class NoticesTour
         // The game modes show from the fifth level on.
         DataManager.UIData.playerDetails.level = 6;
         TabSwitch.Instance!.ShowTierScreen();
-        game.Until(() => game.World.Find<TierGameMode>() is { Node.ActiveInHierarchy: true }, 20);
+        // The tier screen is loaded on the thread pool, which a busy machine holds up by real seconds.
+        game.UntilInRealTime(() => game.World.Find<TierGameMode>() is { Node.ActiveInHierarchy: true }, 60);
         game.Step(30);
         game.World.Find<TierGameMode>()!.ShowModes();
         game.Until(() => game.World.Find<TierGameModePanel>() != null, 5);

@@ -68,11 +68,13 @@ public class OnlineTour
         DataManager.UIData.playerDetails.userName = "Striker_7";
         DataManager.UIData.playerDetails.profileImage = Game.SignIn.FSProfileImages.Profile(3);
         TabSwitch.Instance!.ShowHome();
+        // Tab screens are loaded on the thread pool, which a busy machine holds up by real seconds.
+        game.UntilInRealTime(() => Engine.Ui.UiQuery.FindButton(game.World, "PLAY") != null, 60);
         game.Step(60);
         game.Screenshot("60-online-home-free-coins");
 
         game.Tap("PLAY");
-        game.Until(() => TierData.Instance is { cards.Count: > 0 }, 10);
+        game.UntilInRealTime(() => TierData.Instance is { cards.Count: > 0 }, 60);
         game.Step(60);
         game.Screenshot("61-online-tier");
 

@@ -22,7 +22,10 @@ public abstract class GameZoneFloor : IAsyncLifetime
     protected readonly List<MatchDevice> devices = [];
     protected double elapsed;
 
-    public async Task InitializeAsync() => server = await TestServer.StartAsync(clock: clock);
+    public async Task InitializeAsync() => server = await TestServer.StartAsync(clock: ServerClock);
+
+    /// <summary>The clock the server runs on: <see cref="clock"/> itself, or one made over it.</summary>
+    protected virtual TimeProvider ServerClock => clock;
 
     public async Task DisposeAsync()
     {
@@ -63,6 +66,20 @@ public abstract class GameZoneFloor : IAsyncLifetime
         a.Seek(group, aModes ?? [1, 0, 0]);
         b.Seek(group, bModes ?? [1, 0, 0]);
         WithoutTime(() => a.Opponent != null && b.Opponent != null, "the two were not paired");
+    }
+
+    /// <summary>Two devices of the same tier put in one room, the second of which never says it listens; the
+    /// server's clock has not moved since it paired them.</summary>
+    protected async Task<(MatchDevice Listening, MatchDevice Silent)> PairedWithASilentOne()
+    {
+        var (a, b) = (await Device(), await Device());
+        b.Announces = false;
+        a.Seek("tier1", [1, 0, 0]);
+        Listening(a);
+        b.Seek("tier1", [1, 0, 0]);
+        // Paired into a's room before a's own wait can run out.
+        WithoutTime(() => b.RoomId != 0);
+        return (a, b);
     }
 
     /// <summary>Waits, the clock standing still, until the server has handled the device's "player_joined": a

@@ -189,13 +189,7 @@ public sealed class GameZoneScenarioTests : GameZoneFloor
     [Fact]
     public async Task APartnerWhoNeverSaysItListensIsDroppedAndTheOtherGetsABot()
     {
-        var (a, b) = (await Device(), await Device());
-        b.Announces = false;
-        a.Seek("tier1", [1, 0, 0]);
-        Listening(a);
-        b.Seek("tier1", [1, 0, 0]);
-        // Paired into a's room before a's own wait can run out.
-        WithoutTime(() => b.RoomId != 0);
+        var (a, b) = await PairedWithASilentOne();
         Drive(() => b.Cancelled && a.Opponent != null, 30);
         Assert.True(a.Opponent!.GetBool("bG"));
         Assert.Null(b.Opponent);

@@ -136,6 +136,25 @@ public sealed class RematchTests : IAsyncLifetime
             .GetBool("challenge_initiated_status"));
     }
 
+    /// <summary>One who stopped being the player's friend after their friendly match is asked nothing, by a rematch
+    /// or by a challenge, however soon after the match.</summary>
+    [Fact]
+    public async Task AnOpponentNoLongerAFriendCanBeNeitherAskedForARematchNorChallenged()
+    {
+        var (a, b) = await FriendlyMatchPlayed();
+        var (la, lb) = (await Lobby(a), await Lobby(b));
+        server.Database.Write(tx => tx.Unfriend(b.Player.UserId, a.Player.UserId));
+        clock.Advance(TimeSpan.FromSeconds(60));
+        foreach (var op in new[] { "rematch", "friend_challenged" })
+        {
+            la.Client.Send(new ExtensionRequest("update_data", Rematch(op, a.Player.UserId, b.Player.UserId)));
+            Assert.False(la.Next<ExtensionResponseEvent>(e => e.Cmd == "friend_challenged").Params
+                .GetBool("challenge_initiated_status"), op);
+        }
+        Assert.False(lb.Hears<ExtensionResponseEvent>(TimeSpan.FromMilliseconds(300),
+            e => e.Cmd == "friend_challenged"));
+    }
+
     [Fact]
     public async Task AFriendNotYetBackInTheLobbyHearsTheRequestOnTheirFirstRequestThere()
     {

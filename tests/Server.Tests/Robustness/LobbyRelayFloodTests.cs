@@ -59,11 +59,8 @@ public sealed class LobbyRelayFloodTests : IAsyncLifetime
     public void An_ask_flood_reaches_the_other_as_a_dozen_and_the_rest_do_not_stand(string ask)
     {
         ParamObject request;
-        if (ask == "challenge")
-        {
-            server.Database.Write(tx => tx.Befriend(one.UserId, two.UserId, 5, clock));
-            request = FriendChallenge.Request(one.UserId, two.UserId, 0);
-        }
+        server.Database.Write(tx => tx.Befriend(one.UserId, two.UserId, 5, clock));
+        if (ask == "challenge") request = FriendChallenge.Request(one.UserId, two.UserId, 0);
         else
         {
             server.Database.Write(tx => tx.AddMatchResult(new MatchResult("m1", one.UserId, two.UserId, 1,

@@ -33,11 +33,7 @@ public sealed class DesktopNotificationTests() : ServerWithFolder("desktop-notic
         using var device = new DesktopPush(new StablePushToken(new FileSecretStore(folder)), folder,
             notifier: notifier)
         { AutoPoll = false };
-        var token = new TaskCompletionSource<string>();
-        device.RegisterToken(t => token.TrySetResult(t));
-        b.Ask(PushTokenUpdate.Exchange.Command, PushTokenUpdate.Request(b.UserId, await token.Task));
-        var bId = b.UserId;
-        b.Dispose();
+        var bId = await DesktopPushTests.HandTokenOver(device, b);
         device.SetNotificationsEnabled(true);
         device.UseServer(new Uri($"http://127.0.0.1:{server.Port}/"));
         // The start's first read takes what came while the game was closed; the game is running from here on.

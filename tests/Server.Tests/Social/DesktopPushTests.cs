@@ -26,6 +26,18 @@ public sealed class DesktopPushTests() : ServerWithFolder("push-")
             e => e.Cmd == FriendChallenge.Exchange.Name).Params).Status);
     }
 
+    /// <summary>The device's token becomes <paramref name="player"/>'s, who then leaves: their pushes wait in the
+    /// device's mailbox. Their user id.</summary>
+    internal static async Task<string> HandTokenOver(DesktopPush device, TestPlayer player)
+    {
+        var token = new TaskCompletionSource<string>();
+        device.RegisterToken(t => token.TrySetResult(t));
+        player.Ask(PushTokenUpdate.Exchange.Command, PushTokenUpdate.Request(player.UserId, await token.Task));
+        var id = player.UserId;
+        player.Dispose();
+        return id;
+    }
+
     [Fact]
     public async Task A_push_goes_to_the_game_in_front_to_the_tray_behind_it_and_waits_from_a_closed_game()
     {
@@ -33,11 +45,7 @@ public sealed class DesktopPushTests() : ServerWithFolder("push-")
         var b = await TestPlayer.JoinAsync(server);
         server.Database.Write(tx => tx.Befriend(a.UserId, b.UserId, 5, TimeProvider.System));
         using var device = Device();
-        var token = new TaskCompletionSource<string>();
-        device.RegisterToken(t => token.TrySetResult(t));
-        b.Ask(PushTokenUpdate.Exchange.Command, PushTokenUpdate.Request(b.UserId, await token.Task));
-        var bId = b.UserId;
-        b.Dispose();
+        var bId = await HandTokenOver(device, b);
         device.SetNotificationsEnabled(true);
         device.UseServer(Address);
         await Task.Delay(200);
@@ -109,6 +117,67 @@ public sealed class DesktopPushTests() : ServerWithFolder("push-")
         device.Dispose();
 
         Assert.Equal(2, secrets.Writes);
+    }
+
+    /// <summary>A game that quits while its mailbox read is showing what came: the notifier stays until the read has
+    /// shown the last of it.</summary>
+    [Fact]
+    public async Task A_quit_during_a_mailbox_read_leaves_the_notifier_until_the_read_has_shown_everything()
+    {
+        using var a = await TestPlayer.JoinAsync(server);
+        var b = await TestPlayer.JoinAsync(server);
+        server.Database.Write(tx => tx.Befriend(a.UserId, b.UserId, 5, TimeProvider.System));
+        var notifier = new SlowNotifier();
+        var device = new DesktopPush(new StablePushToken(new FileSecretStore(folder)), folder, notifier: notifier);
+        var bId = await HandTokenOver(device, b);
+        device.SetNotificationsEnabled(true);
+        device.UseServer(Address);
+        // The start's first read is done; the game runs minimised from here.
+        Assert.True(await device.PollOnceAsync());
+        device.SetAppInForeground(false);
+
+        Challenge(a, bId);
+        Challenge(a, bId);
+        Assert.True(notifier.FirstShowing.Wait(TimeSpan.FromSeconds(30)), "the timed read showed nothing");
+        device.Dispose();
+
+        Assert.Equal((2, false), (notifier.Shows, notifier.ShownAfterDispose));
+    }
+
+    /// <summary>Its first notification takes a while to show, or until the notifier is disposed.</summary>
+    sealed class SlowNotifier : IDesktopNotifier
+    {
+        readonly ManualResetEventSlim disposed = new();
+        int shows;
+        volatile bool shownAfterDispose;
+
+        public ManualResetEventSlim FirstShowing { get; } = new();
+        public int Shows => Volatile.Read(ref shows);
+        public bool ShownAfterDispose => shownAfterDispose;
+
+        public event Action<int, string>? Invoked
+        {
+            add { }
+            remove { }
+        }
+
+        public int? Show(PushNotice notice)
+        {
+            if (disposed.IsSet) shownAfterDispose = true;
+            var n = Interlocked.Increment(ref shows);
+            if (n == 1)
+            {
+                FirstShowing.Set();
+                disposed.Wait(TimeSpan.FromSeconds(1));
+            }
+            return n;
+        }
+
+        public void Close(int id)
+        {
+        }
+
+        public void Dispose() => disposed.Set();
     }
 
     sealed class SlowSecrets : Penalty.Services.ISecretStore

@@ -182,6 +182,9 @@ public static class DataManager
         /// <summary>The special shot of the current turn.</summary>
         public static int currentShot;
         public static CurrentBagOperation bagOperationData;
+        /// <summary>Bags whose rewarded skip was watched while the lobby was away, in the order watched: each skip
+        /// goes to the server once the lobby is back, from whichever bag row is there then.</summary>
+        public static readonly List<string> heldAdSkips = [];
         /// <summary>Online players per tier.</summary>
         public static int[]? tierPlayersCount;
         public static int totalPlayersCount;

@@ -8,8 +8,8 @@ using static Penalty.Server.Lobby.Challenges;
 namespace Penalty.Server.Lobby.Operations;
 
 /// <summary>
-/// Another friendly match with the opponent of the friendly match that just ended. The request names its sender as
-/// the initiator. A bot friend, and the asynchronous form, are accepted at once; a friend in another match is
+/// Another friendly match with the opponent of the friendly match that just ended, while the two are friends still.
+/// The request names its sender as the initiator. A bot friend, and the asynchronous form, are accepted at once; a friend in another match is
 /// unavailable; a friend who already asked the sender has it accepted by this; otherwise the friend is asked, on
 /// every lobby connection now or on the first request of the next. Asking a player again and again is held to the
 /// sender's relay budget: past it the request does not stand, and the player asked hears nothing of it.
@@ -39,7 +39,8 @@ public sealed class Rematch(bool asyncBot) : ILobbyOperation
         var bot = asyncBot || opponent.StartsWith(BotProfiles.IdPrefix, StringComparison.Ordinal);
         // A rematch that cannot stand leaves an earlier challenge between the two as it was.
         if (last is not { Friendly: true } || last.OpponentId != opponent || now - last.EndedAtMs > AfterTheMatchMs
-            || (!bot && presence.StatusOf(opponent) == Presence.InGame) || (!bot && !call.MayRelay(Name)))
+            || (!bot && (!call.Tx.AreFriends(call.UserId, opponent) || presence.StatusOf(opponent) == Presence.InGame))
+            || (!bot && !call.MayRelay(Name)))
         {
             call.AfterCommit.Add(() => call.Session.Send(new ExtensionResponse(FriendChallenged,
                 FriendChallenge.Reply(call.UserId, opponent, status: false, key: ""))));

@@ -4,6 +4,7 @@ using Penalty.Game.Core;
 using Penalty.Game.Economy;
 using Penalty.Rules.Core;
 using Penalty.Rules.Economy;
+using Penalty.Services.GameServer;
 using Penalty.Tests.Game.Ui;
 using Status = Penalty.Game.Economy.Bags.Status;
 
@@ -31,6 +32,7 @@ public sealed class BagRowTests : IDisposable
         var row = BagRowLayout.Build(out var manager);
         // The row's requests go out as if the lobby were logged in; its absence is the flow tests' to show.
         manager.LobbyCheck = () => true;
+        manager.LobbyReady = () => true;
         kit.Screen.With(row);
         manager.CreateBags();
         kit.Step(2);
@@ -165,10 +167,13 @@ public sealed class BagRowTests : IDisposable
         Assert.True(shop.IsAlive);
     }
 
-    /// <summary>A rewarded ad of our own: present or not, loaded or not, and earned as soon as it is shown.</summary>
-    sealed class Rewarded(bool present, bool loaded) : Component, IRewardedAdFront, IRewardedAdCalls
+    /// <summary>A rewarded ad of our own: present or not, loaded or not, and earned as soon as it is shown, or
+    /// when the test says so once it is <see cref="Playing"/>.</summary>
+    sealed class Rewarded(bool present, bool loaded, bool earnedLater = false) : Component, IRewardedAdFront,
+        IRewardedAdCalls
     {
         public int Shown { get; private set; }
+        public Action? Playing { get; private set; }
 
         public IRewardedAdCalls GetRewardedAd() => present ? this : null!;
 
@@ -179,7 +184,8 @@ public sealed class BagRowTests : IDisposable
         public void ShowRewardedAd(Action onUserEarnedReward)
         {
             Shown++;
-            onUserEarnedReward();
+            if (earnedLater) Playing = onUserEarnedReward;
+            else onUserEarnedReward();
         }
 
         public bool IsRewardedAdLoaded() => loaded;
@@ -215,6 +221,77 @@ public sealed class BagRowTests : IDisposable
         Assert.Null(kit.World.Find<LockedBagPopUp>());
         row.slotCards[0].button.OnClick.Invoke();
         Assert.False(kit.World.Find<LockedBagPopUp>()!.parts.Skip.Interactable);
+    }
+
+    /// <summary>The lobby goes while the skip's ad plays: the watched skip is not sent into nothing, the player is
+    /// told it is kept, and it goes once the lobby is back; the reply then meets that ask and no other.</summary>
+    [Fact]
+    public void An_ad_watched_while_the_lobby_went_away_skips_the_bag_once_it_is_back()
+    {
+        var ad = kit.Scene.Add(new Node("Ads")).Add(new Rewarded(true, true, earnedLater: true));
+        var row = Row(Bag("a", "BASIC", BagStatuses.LOCKED));
+        var lobby = true;
+        row.LobbyReady = row.LobbyCheck = () => lobby;
+        try
+        {
+            row.slotCards[0].button.OnClick.Invoke();
+            kit.World.Find<LockedBagPopUp>()!.parts.Skip.OnClick.Invoke();
+            lobby = false;
+            ad.Playing!();
+            kit.Seconds(2);
+
+            Assert.Equal(0, Asked());
+            Assert.Equal(["a"], DataManager.UIData.heldAdSkips);
+            Assert.Equal(1, kit.World.Log.Lines.Count(l => l.Contains("the bag's skip waits", StringComparison.Ordinal)));
+
+            lobby = true;
+            kit.Seconds(1);
+            Assert.Equal(1, Asked());
+            Assert.Empty(DataManager.UIData.heldAdSkips);
+            var asked = DataManager.UIData.bagOperationData;
+            Assert.Equal(("a", true, 0), (asked.bagId, asked.rewardedBad, asked.cost));
+            kit.Seconds(2);
+            Assert.Equal(1, Asked());
+
+            row.ReceiveBagReadyResponse(false);
+            Assert.True(row.SkipsUsedUp("a"));
+        }
+        finally
+        {
+            DataManager.UIData.heldAdSkips.Clear();
+        }
+    }
+
+    /// <summary>An ask that went on a connection since gone is never answered: the next reply, on the new
+    /// connection, is the answer to the ask made on it.</summary>
+    [Fact]
+    public void A_reply_on_a_new_connection_is_not_taken_for_an_ask_made_on_the_old_one()
+    {
+        var ad = kit.Scene.Add(new Node("Ads")).Add(new Rewarded(true, true));
+        var before = GameServerConnection.Connection;
+        var settings = new GameServerSettings { Host = "127.0.0.1" };
+        using var gone = new GameServerClient(settings, "UIExtension");
+        using var now = new GameServerClient(settings, "UIExtension");
+        try
+        {
+            GameServerConnection.Connection = gone;
+            var end = kit.World.Clock.GetUtcNow().ToUnixTimeSeconds() + 600;
+            var row = Row(Bag("a", "PRO", BagStatuses.UNLOCKING, end));
+            row.slotCards[0].button.OnClick.Invoke();
+            kit.World.Find<UnlockedBagpopUp>()!.parts.Skip.OnClick.Invoke();
+            Assert.Equal((1, 1), (ad.Shown, Asked()));
+
+            GameServerConnection.Connection = now;
+            Assert.True(row.SendTimerRequest("a", 500));
+            row.ReceiveBagReadyResponse(false);
+
+            Assert.False(row.MayAskTimer("a"));
+            Assert.False(row.SkipsUsedUp("a"));
+        }
+        finally
+        {
+            GameServerConnection.Connection = before;
+        }
     }
 
     /// <summary>An account with no bag records shows four empty slots; the row's slots hide and show together.

@@ -44,8 +44,9 @@ public abstract class BagPopUp : BagState
         "Open Now " + (bagLocked ? GetGemsToOpen(data.type, true) : GetGemsToOpen(data.timeLeft, false)) +
         " <sprite=1>";
 
-    /// <summary>Shows a rewarded ad; once earned the server is asked to shorten the bag. Without an ad loaded
-    /// nothing happens; without the lobby the player is told and no ad is shown.</summary>
+    /// <summary>Shows a rewarded ad; once earned the server is asked to shorten the bag, at once or, when the
+    /// lobby went away during the ad, once it is back. Without an ad loaded nothing happens; without the lobby
+    /// the player is told and no ad is shown.</summary>
     protected void ShowRewardedAd()
     {
         if (!BagsManager.LobbyTakesRequests()) return;
@@ -53,7 +54,7 @@ public abstract class BagPopUp : BagState
         var uid = data.uid;
         ad.ShowRewardedAd(() =>
         {
-            if (BagsManager.Instance is { } bags) bags.SendReadyBagRequest(uid, 0, true);
+            if (BagsManager.Instance is { } bags) bags.AdWatched(uid);
             else GameLog.Error("BagsManager Instance is null at Rewarded Ad");
             FirebaseUtilsUI.AdEvents.RewardedAdEvent(FirebaseUtilsUI.AdEvents.AdStatus.USER_REWARDED,
                 ParamsConstant.AD_REWARD[(int)FirebaseUtilsUI.AdEvents.AdRewards.BAG_SKIP], null);

@@ -127,14 +127,15 @@ public sealed class UnlockedBag : BagSlotState
         state.GemText!.Content = "Open " + GetGemsToOpen(data.timeLeft, false) + " <sprite=1>";
     }
 
-    /// <summary>Once the time is up the server is asked to make the bag ready, and the timers stop.</summary>
+    /// <summary>Once the time is up the server is asked to make the bag ready, and the timers stop; while the
+    /// lobby is away nothing goes, and the timer asks again on its next tick.</summary>
     public void RunTimer()
     {
         if (GetTimeDiff(data.timeLeft) >= 0) return;
-        if (BagsManager.Instance is { } bags && !bags.MayAskTimer(data.uid)) return;
+        if (BagsManager.Instance is not { } bags || !bags.MayAskTimer(data.uid)) return;
+        if (!bags.SendTimerRequest(data.uid, data.cost)) return;
         CancelInvoke(SetRemainingTime);
         CancelInvoke(RunTimer);
-        BagsManager.Instance?.SendTimerRequest(data.uid, data.cost);
     }
 
     public void OnUnlockedBagClick() => OpenPrompt(new UnlockedBagpopUp(), data);

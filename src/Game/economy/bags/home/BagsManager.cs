@@ -1,9 +1,11 @@
+using System.Collections;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
 using Penalty.Game.Net;
 using Penalty.Game.Ui;
 using Penalty.Rules.Economy;
+using Penalty.Services.GameServer;
 
 namespace Penalty.Game.Economy;
 
@@ -28,12 +30,22 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
 
     readonly Dictionary<string, long> timerRefusedAt = new(StringComparer.Ordinal);
     readonly HashSet<string> skipsUsedUp = new(StringComparer.Ordinal);
-    /// <summary>The asks still unanswered, in the order they went: the lobby answers them in that order.</summary>
-    readonly Queue<(string Uid, Ask Ask, int Shown)> asking = new();
+    /// <summary>What the player is told when an ad's skip is kept for the lobby's return.</summary>
+    public const string SkipKept = "No connection to the game server.<br>Your skip is kept: it goes once the "
+                                   + "connection is back.";
+
+    /// <summary>The asks still unanswered, in the order they went, each with the connection it went on: the lobby
+    /// answers them in that order, and a connection gone takes its unanswered asks with it.</summary>
+    readonly Queue<(string Uid, Ask Ask, int Shown, GameServerClient? Via)> asking = new();
+    Routine? sendingHeld;
 
     /// <summary>Whether the lobby takes the row's requests now; when it does not, the player has been told. The
     /// lobby's own reach unless a test stands in for it.</summary>
     public Func<bool> LobbyCheck { get; set; } = LobbyReach.Check;
+
+    /// <summary>Whether a request put on the wire now reaches the lobby; asks nothing and tells nobody. The lobby's
+    /// own state unless a test stands in for it.</summary>
+    public Func<bool> LobbyReady { get; set; } = () => LobbyReach.Ready;
 
     /// <summary>The row's <see cref="LobbyCheck"/>, or the lobby's reach where there is no row.</summary>
     public static bool LobbyTakesRequests() => Instance is { IsAlive: true } row ? row.LobbyCheck() : LobbyReach.Check();
@@ -54,6 +66,11 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
         anyBagUnlocked = false;
         _ = BagSounds.Prepare();
         if (World.TryService<AssetCatalog>() is { } catalog) BagArt.Prepare(catalog);
+    }
+
+    protected override void Start()
+    {
+        if (DataManager.UIData.heldAdSkips.Count > 0) sendingHeld ??= StartRoutine(SendHeldSkips());
     }
 
     /// <param name="announce">False rebuilds the row quietly: no entrance, and the bag popups stay open. A timer
@@ -91,21 +108,51 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
     }
 
     /// <param name="shownGems">The open-now price the player saw; 0 for an ad.</param>
-    public void SendReadyBagRequest(string uid, int cost, bool rewardedBag, int shownGems = 0) =>
+    /// <returns>False when the lobby was away and nothing was sent.</returns>
+    public bool SendReadyBagRequest(string uid, int cost, bool rewardedBag, int shownGems = 0) =>
         SendReady(uid, cost, rewardedBag, shownGems, rewardedBag ? Ask.Ad : Ask.Gems);
 
-    /// <summary>An unlocking slot whose time is up by the device's clock asks the server to make the bag ready.
-    /// </summary>
-    public void SendTimerRequest(string uid, int cost) => SendReady(uid, cost, false, 0, Ask.Timer);
+    /// <summary>An unlocking slot whose time is up by the device's clock asks the server to make the bag ready;
+    /// false when the lobby was away and nothing was sent.</summary>
+    public bool SendTimerRequest(string uid, int cost) => SendReady(uid, cost, false, 0, Ask.Timer);
 
-    void SendReady(string uid, int cost, bool rewardedBag, int shownGems, Ask ask)
+    /// <summary>A rewarded ad for the bag's skip has been watched. The lobby may have gone during the ad: then the
+    /// skip is kept, the player told so, and it goes once the lobby is back. The server grants each skip once.
+    /// </summary>
+    public void AdWatched(string uid)
     {
+        var held = DataManager.UIData.heldAdSkips;
+        if (held.Count == 0 && SendReadyBagRequest(uid, 0, true)) return;
+        held.Add(uid);
+        GameLog.Info("The lobby is away: the bag's skip waits for it");
+        LobbyReach.Check(SkipKept);
+        sendingHeld ??= StartRoutine(SendHeldSkips());
+    }
+
+    IEnumerator SendHeldSkips()
+    {
+        var held = DataManager.UIData.heldAdSkips;
+        while (held.Count > 0)
+        {
+            if (SendReadyBagRequest(held[0], 0, true)) held.RemoveAt(0);
+            else yield return Wait.Seconds(HeldSkipLookSeconds);
+        }
+        sendingHeld = null;
+    }
+
+    const double HeldSkipLookSeconds = 0.5;
+
+    /// <summary>A request that could not reach the lobby is not sent, and no answer is waited for.</summary>
+    bool SendReady(string uid, int cost, bool rewardedBag, int shownGems, Ask ask)
+    {
+        if (!LobbyReady()) return false;
         GameLog.Info("Send bag ready request");
         var operation = DataManager.UIData.bagOperationData with { cost = cost, bagId = uid, rewardedBad = rewardedBag };
         operation.shownGems = shownGems;
         DataManager.UIData.bagOperationData = operation;
-        asking.Enqueue((uid, ask, shownGems));
+        asking.Enqueue((uid, ask, shownGems, GameServerConnection.Connection));
         RequestHandlerManager.SendRequest(Rules.Net.Lobby.OpenBag.Exchange.Name);
+        return true;
     }
 
     public void SendBagOpenRequest(int tier, string uid)
@@ -123,8 +170,10 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
     public void ReceiveBagReadyResponse(bool result)
     {
         GameLog.Info("bag opened");
+        // Asks that went on a connection since gone are never answered; the reply came on the one there now.
+        while (asking.TryPeek(out var head) && head.Via != GameServerConnection.Connection) asking.Dequeue();
         // A reply that no ask of this row is waiting for is taken as a plain one.
-        var (uid, ask, shown) = asking.TryDequeue(out var waiting) ? waiting : ("", Ask.Gems, -1);
+        var (uid, ask, shown, _) = asking.TryDequeue(out var waiting) ? waiting : ("", Ask.Gems, -1, null);
         // Asked for nothing because the time was up, by the device's clock: refused, the server's time is not up.
         if (ask == Ask.Timer || (ask == Ask.Gems && shown == 0))
         {

@@ -10,8 +10,9 @@ using static Penalty.Server.Lobby.Challenges;
 namespace Penalty.Server.Lobby.Operations;
 
 /// <summary>
-/// A friend's challenge from the friend list. Only a friend, or the partner of the friendly match that just ended,
-/// can be challenged; the friend's category that the request carries is not trusted. One of the house's friends
+/// A friend's challenge from the friend list. Only a friend can be challenged, also the opponent of the friendly
+/// match that just ended (whose own rematch is asked with "rematch"); the friend's category that the request carries
+/// is not trusted. One of the house's friends
 /// accepts at once, and a bot plays for it. A friend in a match cannot take it. A friend in the lobby hears of it
 /// at once; one away from the lobby hears of it on the first lobby request of their next visit while it lives;
 /// either is pushed to as well. The challenger is told whether it stands. Challenges beyond the challenger's relay
@@ -37,7 +38,7 @@ public sealed class ChallengeFriend : ILobbyOperation
         var challenges = call.Services.Challenges;
         var presence = call.Services.Presence;
         // A challenge that cannot stand leaves an earlier one between the two as it was.
-        if (friend == call.UserId || !(call.Tx.AreFriends(call.UserId, friend) || RematchPartner(call, friend, now))
+        if (friend == call.UserId || !call.Tx.AreFriends(call.UserId, friend)
             || (!SimulatedFriends.Is(friend) && presence.StatusOf(friend) == Presence.InGame)
             || !call.MayRelay(Name))
             return Refuse(call, friend);
@@ -83,10 +84,6 @@ public sealed class ChallengeFriend : ILobbyOperation
         Clipped(request.GetUtfString(FriendChallenge.ChallengedId)), status: false, key: "");
 
     static string Clipped(string? id) => id is { Length: > MaxIdLength } ? id[..MaxIdLength] : id ?? "";
-
-    static bool RematchPartner(LobbyCall call, string friend, long now) =>
-        call.Tx.LastMatch(call.UserId) is { Friendly: true } last && last.OpponentId == friend
-        && now - last.EndedAtMs <= Rematch.AfterTheMatchMs;
 
     /// <summary>The push: a game in front reads the sender from its data, a tap on the notification starts the
     /// game with the challenge.</summary>
