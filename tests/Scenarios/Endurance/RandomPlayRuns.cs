@@ -115,7 +115,9 @@ public class RandomPlayRuns
             var player = new RandomPlayer(driver, served.Link, seed + 7919 * before.Starts, roots: served.Server)
             {
                 Books = user => LedgerAudit.Footprint(served.Server.Database.Path, user),
+                Challenges = user => ChallengeDay.Read(served.Server, Challenges.Value, served.Clock, user),
                 Before = before.Counts,
+                PlayedBefore = before.Played,
             };
             player.Play(seconds - before.Played);
             var played = before.Played + player.Played;
@@ -136,6 +138,10 @@ public class RandomPlayRuns
         }, served.Options, served.CreateWorld,
             timeout: TimeSpan.FromMinutes(Math.Max(3, seconds / 60 * 1.5)), test: test);
     }
+
+    /// <summary>The server's challenges, read as the server reads them.</summary>
+    static readonly Lazy<Penalty.Server.Content.ChallengeTable> Challenges =
+        new(() => Penalty.Server.Content.ServerContent.Load(Penalty.Server.Content.ServerContent.DefaultFolder).Challenges);
 
     /// <summary>Home again with the line up, the lobby logged in and a while for its updates: the account the game
     /// holds must be the one the server keeps.</summary>
@@ -340,5 +346,19 @@ public class HeapRiseTests
         var points = megabytes.Select((mb, i) => (Minute: 11.0 + i, Megabytes: mb + leak * i)).ToList();
         var visits = visited ? new HashSet<int> { 4, 16, 26 } : null;
         Assert.Equal(growing, RandomPlayer.HeapRise(points, visits) > RandomPlayer.MostHeapRisePerMinute);
+    }
+
+    /// <summary>Minutes 11 to 20 of a pair's start in real time on a loaded machine: 77.7 to 81.4 MB over minutes 12
+    /// to 18, mostly in matches, all given back at minute 19 once the bag scene had come and gone, then the ball
+    /// list's fifty cards. No rise; a leak beside it gives nothing back and is one.</summary>
+    [Theory]
+    [InlineData(0.0, false)]
+    [InlineData(0.8, true)]
+    [InlineData(1.5, true)]
+    public void ARiseGivenBackIsNoneAndALeakIs(double leak, bool growing)
+    {
+        double[] megabytes = [77.9, 77.7, 79.0, 79.2, 79.8, 79.5, 80.6, 81.4, 77.5, 82.7];
+        var points = megabytes.Select((mb, i) => (Minute: 11.0 + i, Megabytes: mb + leak * i)).ToList();
+        Assert.Equal(growing, RandomPlayer.HeapRise(points) > RandomPlayer.MostHeapRisePerMinute);
     }
 }

@@ -52,9 +52,12 @@ public class FriendsTour
         card.cardButton.Press();
         game.Step(30);
         game.Screenshot("71-friends-suggestion-requested");
-        var received = PendingReceived.ReadReply(other.Ask(PendingReceived.Exchange,
-            PendingReceived.Request(other.UserId)))!;
-        Assert.Equal(DataManager.UIData.user_id, Assert.Single(received).userId);
+        // The request goes over the game's own connection, which a busy server may answer after the other
+        // player's ask: the other player asks until it is there.
+        List<FriendInfo>? received = null;
+        game.UntilInRealTime(() => (received = PendingReceived.ReadReply(other.Ask(PendingReceived.Exchange,
+            PendingReceived.Request(other.UserId)))) is { Count: > 0 }, 20);
+        Assert.Equal(DataManager.UIData.user_id, Assert.Single(received!).userId);
 
         // The house's friends answer a lone player: three of them asked, and they accept after a while.
         foreach (var bot in DataManager.UIData.suggestedFriendsData!.friends!.Where(f => f.friendCategory == 6).Take(3)

@@ -190,10 +190,11 @@ public sealed class CustomisationTests
     [Fact]
     public async Task Only_a_save_that_changes_what_is_worn_moves_the_outfit_challenge()
     {
-        await using var server = await TestServer.StartAsync();
+        // The challenge is of today's set: a day that ended within the test would move tomorrow's.
+        var clock = Penalty.Testing.RunningClock.AtRunDayNoon();
+        await using var server = await TestServer.StartAsync(clock: clock);
         using var player = await TestPlayer.JoinAsync(server);
         var table = Penalty.Tests.Server.Match.MatchRig.Content.Challenges;
-        var clock = TimeProvider.System;
         server.Database.Write(tx =>
         {
             Penalty.Server.Lobby.Progress.ChallengeBook.Today(tx, player.UserId, table, clock);
