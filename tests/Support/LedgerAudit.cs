@@ -70,7 +70,8 @@ public static class LedgerAudit
     }
 
     /// <summary>What players did with the meta game, by the rows it left: friendships made, gifts sent, friendly
-    /// matches played, matches won, challenges and season tiers claimed, store and shop purchases of each kind,
+    /// matches played, matches won, challenges and season tiers claimed, pro passes and further sets of challenges
+    /// bought, board rank rewards claimed, store and shop purchases of each kind,
     /// bags opened in each way, days' rewards, spins, free rewards, upgrades, board scores. Simulated players' own
     /// rows are left out.</summary>
     public static IReadOnlyList<(string What, long Count)> Census(string databasePath)
@@ -85,6 +86,9 @@ public static class LedgerAudit
             ("friendly matches", "SELECT COUNT(DISTINCT match_id) FROM match_results WHERE friendly <> 0"),
             ("challenges claimed", "SELECT COUNT(*) FROM ledger WHERE reason IN ('challenge_claim', 'achievement_bag')"),
             ("season tiers claimed", "SELECT COUNT(*) FROM ledger WHERE reason = 'season_reward'"),
+            ("pro passes bought", "SELECT COUNT(*) FROM ledger WHERE reason = 'season_pass'"),
+            ("challenge sets bought", "SELECT COUNT(*) FROM ledger WHERE reason = 'challenge_set'"),
+            ("board rank rewards claimed", "SELECT COUNT(*) FROM ledger WHERE reason = 'leader_reward'"),
             ("store purchases", "SELECT COUNT(*) FROM ledger WHERE reason = 'store_gems'"),
             ("shop coin purchases", "SELECT COUNT(*) FROM ledger WHERE reason = 'shop_coins'"),
             ("shop item purchases", "SELECT COUNT(*) FROM ledger WHERE reason = 'shop_item'"),

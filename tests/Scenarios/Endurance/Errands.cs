@@ -44,9 +44,29 @@ static class Errands
             w => Tab(Tabs.FRIENDS)),
         new("accept a challenge", w => w.FindAll<NotificationPopup>().Select(p => p.confirmButtom), w => []),
         new("claim a challenge", w => w.FindAll<ChallengesPrefab>()
-                .SelectMany(c => new[] { c.finishedLook.ClaimButton, c.unlockButton }).OfType<Selectable>(),
-            w => Toggles(w, RewardChallengeToggle.ActiveToggle.Reward).Concat(ChallengesButtons(w))
+                .Select(c => c.finishedLook.ClaimButton).OfType<Selectable>(),
+            w => MoveOn(w).Concat(Toggles(w, RewardChallengeToggle.ActiveToggle.Reward)).Concat(ChallengesButtons(w))
                 .Concat(Tab(Tabs.HOME))),
+        // The list's last card offers three more challenges for gems once the day's are claimed: gone to only
+        // while the device has heard of the offer and the gems pay for it.
+        new(BuyChallengeSet, w => w.FindAll<ChallengesPrefab>().Where(c => c.lockedState.ActiveInHierarchy)
+                .Select(c => c.unlockButton),
+            w => DataManager.UIData.unlockChallengesGemCount is > 0 and var price
+                && DataManager.UIData.playerDetails.cash >= price
+                ? MoveOn(w).Concat(Toggles(w, RewardChallengeToggle.ActiveToggle.Reward)).Concat(ChallengesButtons(w))
+                    .Concat(Tab(Tabs.HOME))
+                : []),
+        // The season track's PRO PASS opens the offer, whose GET PRO PASS opens the store's sheet for the pass.
+        new(BuyProPass, w => w.FindAll<PurchaseProPassPopup>().Select(p => p.purchaseButton)
+                .Concat(StoreSheetBuys(w, pass: true)),
+            w => DataManager.UIData.seasonObject is { premiumEnabled: false }
+                ? MoveOn(w).Concat(w.FindAll<SeasonsManager>().Select(m => m.proPassButton))
+                    .Concat(Toggles(w, RewardChallengeToggle.ActiveToggle.Challenges))
+                    .Concat(ChallengesButtons(w)).Concat(Tab(Tabs.HOME))
+                : []),
+        // A board that closed with the player ranked brings its reward popup over the home.
+        new("claim a board's rank reward", w => w.FindAll<LeaderboardRewardPopup>().Where(p => p.IsAlive)
+            .Select(p => p._button), w => []),
         // A side the track marks as ready to claim (its claim animation plays), or the premium side's video.
         new("claim a season tier", w => w.FindAll<SeasonRewardSectionPrefab>().SelectMany(s =>
                 new[] { s.freeRewardClaimAnim.ActiveSelf ? s.freeReward.Get<Button>() : null,
@@ -62,7 +82,7 @@ static class Errands
                 or ItemType.SpecialEffects && o.price <= DataManager.UIData.playerDetails.cash),
             w => Tab(Tabs.SHOP), Weight: 2),
         new("buy gems in the store", w => Offers(w, o => o.Type() == ItemType.Gems)
-                .Concat(Labelled(w, StoreDialog.Buy)), w => Tab(Tabs.SHOP)),
+                .Concat(StoreSheetBuys(w, pass: false)), w => Tab(Tabs.SHOP)),
         // A bag goes from its slot: a ready one is opened, a locked one starts its timer (when no other bag is
         // unlocking), an unlocking one is hurried by an ad, and either can be opened now for gems. A player who sees
         // a ready bag opens it, and one whose bag unlocks watches the ad that shortens it.
@@ -73,8 +93,12 @@ static class Errands
                 ? Slots(w, Bags.Status.LOCKED) : [],
             w => HasBag(BagStatuses.LOCKED) && !HasBag(BagStatuses.UNLOCKING) ? Tab(Tabs.HOME) : [],
             w => w.FindAll<LockedBagPopUp>().Select(p => p.parts.Second), Weight: 2),
-        new("hurry a bag by an ad", w => Slots(w, Bags.Status.UNLOCKED),
-            w => HasBag(BagStatuses.UNLOCKING) ? Tab(Tabs.HOME) : [],
+        // Only a bag whose time still runs: one whose time ran out while the player was away asks to be made ready
+        // at its first look, and its press opens no prompt.
+        new("hurry a bag by an ad", w => Slots(w, Bags.Status.UNLOCKED).Where(TimeRuns),
+            w => HasBag(BagStatuses.UNLOCKING) && (BagsManager.Instance is not { IsAlive: true } row
+                || row.slotCards.Any(b => b.IsAlive && b.status == Bags.Status.UNLOCKED && TimeRuns(b.button)))
+                ? Tab(Tabs.HOME) : [],
             w => w.FindAll<UnlockedBagpopUp>().Select(p => p.parts.Skip), Weight: 3),
         // A locked bag offers its price in gems only while another bag unlocks.
         new("open a bag with gems", w => (BagsManager.Instance is { anyBagUnlocked: true }
@@ -119,9 +143,36 @@ static class Errands
         return people.Count > 0 ? people : all;
     }
 
+    public const string BuyChallengeSet = "buy a further set of challenges", BuyProPass = "buy the pro pass";
+
+    /// <summary>The BUY of a store sheet left open: the pass's (its title names the pass), or any other's.
+    /// </summary>
+    static IEnumerable<Selectable> StoreSheetBuys(World world, bool pass) =>
+        DependencyManager.instance is { } layer
+            ? layer.uiFeedbackParent.Children.Where(s => s.Name == "Store sheet" && ReadsPass(s) == pass)
+                .SelectMany(s => Texts(s).Where(t => t.PlainText.Trim() == StoreDialog.Buy)
+                    .Select(t => t.Node.GetInParent<Selectable>()).OfType<Selectable>())
+            : [];
+
+    static bool ReadsPass(Node sheet) =>
+        Texts(sheet).Any(t => t.PlainText.Contains("Pass", StringComparison.OrdinalIgnoreCase));
+
+    static List<Text> Texts(Node node)
+    {
+        var texts = new List<Text>();
+        node.CollectAllInChildren(texts);
+        return texts;
+    }
+
     /// <summary>The purchase buttons of the shop's offers of a kind.</summary>
     static IEnumerable<Selectable> Offers(World world, Func<ShopObject, bool> kind) =>
         world.FindAll<ShopCard>().Where(c => c.Offer is { } offer && kind(offer)).Select(c => c.PurchaseButton);
+
+    /// <summary>Where the player's season has ended, the screen holds on its track, the challenges out of reach:
+    /// its SKIP, and the YES of the question that follows, move on to the running season.</summary>
+    static IEnumerable<Selectable> MoveOn(World world) => DataManager.UIData.seasonObject is { isCurrentSeason: false }
+        ? Labelled(world, "YES", "SKIP")
+        : [];
 
     /// <summary>The challenges screen's toggle to the other list, while it shows <paramref name="shown"/>.</summary>
     static IEnumerable<Selectable> Toggles(World world, RewardChallengeToggle.ActiveToggle shown) =>
@@ -136,6 +187,10 @@ static class Errands
     /// <summary>Whether the account holds a bag that stands so.</summary>
     static bool HasBag(BagStatuses status) => DataManager.UIData.playerDetails.bagDetails?.bags is { } bags
         && bags.Any(b => b is { bagId.Length: > 0 } && b.locked_status == (int)status);
+
+    /// <summary>Whether the unlocking bag of a slot's button still has time to run by the device's clock.</summary>
+    static bool TimeRuns(Selectable slot) => slot.Node.GetInParent<Bags>() is { bagStateBehaviour: { } state } bag
+        && !state.IsTimerOver(bag.data.timeLeft);
 
     /// <summary>The home row's slots whose bag stands so.</summary>
     static IEnumerable<Selectable> Slots(World world, Bags.Status status) =>

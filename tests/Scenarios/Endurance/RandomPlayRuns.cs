@@ -115,7 +115,9 @@ public class RandomPlayRuns
             var player = new RandomPlayer(driver, served.Link, seed + 7919 * before.Starts, roots: served.Server)
             {
                 Books = user => LedgerAudit.Footprint(served.Server.Database.Path, user),
+                Challenges = user => ChallengeDay.Read(served.Server, Challenges.Value, served.Clock, user),
                 Before = before.Counts,
+                PlayedBefore = before.Played,
             };
             player.Play(seconds - before.Played);
             var played = before.Played + player.Played;
@@ -136,6 +138,10 @@ public class RandomPlayRuns
         }, served.Options, served.CreateWorld,
             timeout: TimeSpan.FromMinutes(Math.Max(3, seconds / 60 * 1.5)), test: test);
     }
+
+    /// <summary>The server's challenges, read as the server reads them.</summary>
+    static readonly Lazy<Penalty.Server.Content.ChallengeTable> Challenges =
+        new(() => Penalty.Server.Content.ServerContent.Load(Penalty.Server.Content.ServerContent.DefaultFolder).Challenges);
 
     /// <summary>Home again with the line up, the lobby logged in and a while for its updates: the account the game
     /// holds must be the one the server keeps.</summary>

@@ -316,6 +316,7 @@ sealed class RandomPlayer
     public void Play(double seconds)
     {
         owedSeconds = Math.Clamp(seconds / 3, 30, OwedAfter.TotalSeconds);
+        longDays = seconds >= LongDaysStart.TotalSeconds;
         while (Played < seconds && !driver.Quit && World.TryService<IAppProcess>() is not AppProcess
             { RestartRequested: true })
         {
@@ -323,7 +324,7 @@ sealed class RandomPlayer
             var move = answer != null ? Move.Errand : Owed() ?? (InMatch ? MatchMove()
                 // The search for a rival is waited out, as a player does, but now and then given up.
                 : Scene == GameSceneManager.Scenes.MATCH_MAKING ? (random.Next(25) != 0 ? Move.Wait : Pick())
-                : Scene == GameSceneManager.Scenes.GAME_END && random.Next(5) != 0 ? Move.Errand
+                : Scene == GameSceneManager.Scenes.GAME_END && (random.Next(5) != 0 || NoRematchYet) ? Move.Errand
                 : Pick());
             made[move] = made.GetValueOrDefault(move) + 1;
             lastMade[move] = Now;
@@ -440,7 +441,9 @@ sealed class RandomPlayer
     {
         foreach (var (move, _) in Moves)
             if ((move != Move.NextDay || daysPass) && !(InOrAfterMatch && Disrupts(move))
-                && Now - lastMade.GetValueOrDefault(move, FirstOwed(move)) > owedSeconds) return move;
+                && Now - lastMade.GetValueOrDefault(move, FirstOwed(move)) > owedSeconds
+                    * (move == Move.NextDay && longDays && Today() is { HasWork: true } ? LongestDay : 1))
+                return move;
         return null;
     }
 
@@ -527,6 +530,7 @@ sealed class RandomPlayer
                 // Some forty a game hour, about fourteen hours each: three weeks, inside the sign-in's month.
                 driver.Away(TimeSpan.FromHours(random.Next(3, 27)));
                 errandsBlocked.Clear();
+                dayReadAt = double.NegativeInfinity;
                 break;
             case Move.Errand:
                 Errand();
@@ -595,13 +599,14 @@ sealed class RandomPlayer
     }
 
     /// <summary>At the game end: what lies over it first (the level-up's reward), then the rematch where the screen
-    /// offers one (after a friendly match: always the first of a row, a further one time in three), else home.
+    /// offers one (always until the run has had one; after a friendly match always the first of a row, a further one
+    /// time in three), else home.
     /// </summary>
     bool LeaveTheGameEnd()
     {
-        var wantsRematch = DataManager.UIData.isFriendlyMatch
+        var wantsRematch = NoRematchYet || (DataManager.UIData.isFriendlyMatch
             ? rematchesInARow == 0 || random.Next(3) == 0
-            : random.Next(3) != 0;
+            : random.Next(3) != 0);
         // The rematch comes a moment after the screen: a player who wants one waits for it.
         if (wantsRematch)
             driver.Until(() => RematchLogic.Instance is { IsAlive: true, rematchButton: var offered }
@@ -636,7 +641,9 @@ sealed class RandomPlayer
             driver.Until(() => Penalty.Game.Net.LobbyReach.Ready, 15);
             if (!Penalty.Game.Net.LobbyReach.Ready) return;
         }
-        if (random.Next(WithAFriend ? 4 : 5) == 0 && atHome && TowardsAMatch()) return;
+        // A day's challenge that matches can still finish makes a match one errand in four.
+        if (random.Next(WithAFriend || Today() is { ToPlayFor: > 0 } ? 4 : 5) == 0 && atHome && TowardsAMatch())
+            return;
         // Nine errands in ten go after something of the meta game, the least done first.
         if (random.Next(10) != 0 && Steer()) return;
         var controls = Pressable();
@@ -654,8 +661,13 @@ sealed class RandomPlayer
     bool Steer()
     {
         var controls = UiQuery.TappableControls(World);
-        var open = Errands.All.Where(e => e.Doers(World).Concat(e.Ways(World)).Any(controls.Contains)).ToList();
+        var today = Today();
+        var open = Errands.All.Where(e => e.Doers(World).Concat(e.Ways(World)).Any(controls.Contains)
+            && Due(e, today)).ToList();
         if (open.Count == 0) return false;
+        // What the home shows waiting (the challenges button's CLAIM!) is gone to every other time.
+        if (open.Where(e => Seen(e, today)).ToList() is { Count: > 0 } waiting && random.Next(2) == 0)
+            return Follow(waiting[random.Next(waiting.Count)]);
         // Until a start has had its rematch, a friend and a friendly match (which offers one) are sought as often as
         // a friend's errands are with a friend.
         bool Favoured(Errand e) => (WithAFriend && FriendErrands.Contains(e.Name))
@@ -668,6 +680,29 @@ sealed class RandomPlayer
         while (i < weights.Count - 1 && (roll -= weights[i]) > 0) i++;
         return Follow(open[i]);
     }
+
+    /// <summary>Whether the player, knowing today's challenges, sets out on <paramref name="errand"/>: a claim only
+    /// for a finished challenge, a further set only while one is offered, the pass only once it is wanted.</summary>
+    bool Due(Errand errand, ChallengeDay? today) => errand.Name switch
+    {
+        "claim a challenge" => today is not { Claimable: 0 },
+        Errands.BuyChallengeSet => today is not { SetOffered: false },
+        Errands.BuyProPass => WantsThePass(),
+        _ => true,
+    };
+
+    /// <summary>Whether the run has had no rematch yet: at the game end such a player goes for the rematch rather
+    /// than tapping about.</summary>
+    bool NoRematchYet => counts.GetValueOrDefault(Rematches) + (Before?.GetValueOrDefault(Rematches) ?? 0) == 0;
+
+    /// <summary>What the home shows the player waits for them (a finished challenge, a further set on offer): it is
+    /// gone to first.</summary>
+    static bool Seen(Errand errand, ChallengeDay? today) => errand.Name switch
+    {
+        "claim a challenge" => today is { Claimable: > 0 },
+        Errands.BuyChallengeSet => today is { SetOffered: true },
+        _ => false,
+    };
 
     /// <summary>Follows <paramref name="errand"/> a few presses: the nearest way there until what it does can be
     /// pressed, then that, and the verb of any popup it opens.</summary>
@@ -700,7 +735,7 @@ sealed class RandomPlayer
                 driver.Frames(SettleFrames);
                 // Only what opened over the screen is answered (a popup, the store's sheet), not what the screen
                 // shows again once a popup has gone; its verb first, then what is not its close (a price).
-                opened = [.. UiQuery.TappableControls(World).Except(controls).Where(Over)];
+                opened = [.. Pressable().Except(controls).Where(Over)];
                 var verbs = opened.Where(c => Buttonlike(c) && Words(c).Any(w => Verbs.Contains(w))).ToList();
                 var others = opened.Where(c => !Words(c).Any(w => w is "X" or "CLOSE" or "BACK")
                     && !c.Node.Name.Contains("Close", StringComparison.OrdinalIgnoreCase)).ToList();
@@ -736,11 +771,22 @@ sealed class RandomPlayer
                     Follow(ErrandNamed("hurry a bag by an ad"));
                 return true;
             }
-            if (errand.Ways(World).FirstOrDefault(w => controls.Contains(w) && !taken.Contains(w)) is not { } way)
+            Selectable? Way() => errand.Ways(World).FirstOrDefault(w => controls.Contains(w) && !taken.Contains(w));
+            // A screen just opened takes a press only once it has come in (its toggle, the home's challenges
+            // button under a moment's popup): a while for the way on, as for the doers.
+            if (press > 0 && Way() is null)
+                driver.Until(() =>
+                {
+                    controls = UiQuery.TappableControls(World);
+                    return Doers().Count > 0 || Way() is not null;
+                }, WaitForDoersSeconds);
+            if (Doers().Count > 0) continue;
+            if (Way() is not { } way)
             {
                 // What it is after may lie further down the screen's list (the shop's items, a finished challenge):
-                // the list is scrolled once before the errand is given up.
-                if (press > 0 && !scrolled && Scroll(errand.Doers(World).FirstOrDefault()) is { } list)
+                // the list is scrolled once, toward the first of them that is shown, before the errand is given up.
+                if (press > 0 && !scrolled
+                    && Scroll(errand.Doers(World).FirstOrDefault(d => d.Node.ActiveInHierarchy)) is { } list)
                 {
                     scrolled = true;
                     Note($"{errand.Name}: scrolls {list.Node.Name}");
@@ -821,6 +867,51 @@ sealed class RandomPlayer
         Tally(errand, done ? "done" : refusal != null ? $"refused ({refusal})" : "nothing happened");
         return done;
     }
+
+    /// <summary>Reads the player's daily challenges of today as the server keeps them
+    /// (<see cref="ChallengeDay.Read"/>): a player who sees a challenge finished goes to claim it, one with a
+    /// challenge that matches can still finish plays more of them, and in a start of half an hour or more the next day
+    /// waits for a day's work to be done, up to <see cref="LongestDay"/> times the usual interval.</summary>
+    public Func<string, ChallengeDay>? Challenges { get; init; }
+
+    /// <summary>The seconds of play in the run's earlier starts.</summary>
+    public double PlayedBefore { get; init; }
+
+    /// <summary>How many times the usual interval a day with its work not done lasts in a long start: some six
+    /// minutes of play, time for a few matches and their claims, and still enough days for the bags' timers.
+    /// </summary>
+    const int LongestDay = 2;
+
+    /// <summary>A player who has played this long in the run (or has bought a further set of challenges) buys the
+    /// pro pass: with the pass held, the day's premium challenge holds the further set back too, and a day's
+    /// premium challenge (four wins, twelve goals) takes more matches than a day here holds.</summary>
+    static readonly TimeSpan PassAfter = TimeSpan.FromMinutes(45);
+
+    /// <summary>The shortest start whose days wait for their work: a shorter run keeps the usual interval, so
+    /// that it still sees a few days of daily rewards.</summary>
+    static readonly TimeSpan LongDaysStart = TimeSpan.FromMinutes(30);
+
+    bool longDays;
+    ChallengeDay? day;
+    double dayReadAt = double.NegativeInfinity;
+
+    /// <summary>Today's challenges as last read, read again every few seconds of play; null where the player was
+    /// given no way to read them.</summary>
+    ChallengeDay? Today()
+    {
+        if (Challenges == null || DataManager.UIData.playerDetails.userId is not { Length: > 0 } user) return null;
+        if (Now - dayReadAt > 10)
+        {
+            day = Challenges(user);
+            dayReadAt = Now;
+        }
+        return day;
+    }
+
+    /// <summary>Whether the player is after the pro pass yet.</summary>
+    bool WantsThePass() => Challenges == null || PlayedBefore + Played >= PassAfter.TotalSeconds
+        || errandsDone.GetValueOrDefault(Errands.BuyChallengeSet) + Before?.GetValueOrDefault(
+            $"{ErrandCount}{Errands.BuyChallengeSet}: done") > 0;
 
     /// <summary>The counts of the run's earlier starts, whose errands done weigh on the odds as this start's do, so
     /// that what a run has not yet done comes first in its later starts too.</summary>
@@ -917,7 +1008,7 @@ sealed class RandomPlayer
         // A popup over the home is answered first, as a player would: its verb, else its close, else the back key.
         if (Penalty.Game.Ui.DependencyManager.instance is { IsOpen: true } layer)
         {
-            var over = UiQuery.TappableControls(World);
+            var over = Pressable();
             var answer = over.Where(c => Buttonlike(c) && Words(c).Any(w => Verbs.Contains(w))).FirstOrDefault()
                 ?? Answer(World, ["COLLECT", "CLAIM", "OK", "LATER", "NOT NOW", "CLOSE", "X"]);
             Count($"match errands under a popup ({layer.Stack.LastOrDefault()?.Name}, " +
@@ -1058,6 +1149,9 @@ sealed class RandomPlayer
     List<Selectable> Pressable()
     {
         var declines = World.FindAll<Penalty.Game.Ads.ConsentFormPanel>().Select(f => f.DeclineButton).ToHashSet();
+        // Nor the pro pass offer's GET PRO PASS before the player is after the pass.
+        if (!WantsThePass())
+            declines.UnionWith(World.FindAll<Penalty.Game.Competition.PurchaseProPassPopup>().Select(p => p.purchaseButton));
         return [.. UiQuery.TappableControls(World).Where(c => !declines.Contains(c))];
     }
 

@@ -1,0 +1,35 @@
+using Penalty.Server.Content;
+using Penalty.Server.Hosting;
+using Penalty.Server.Lobby.Progress;
+using Penalty.Server.Lobby.Seasons;
+using Penalty.Server.Storage;
+
+namespace Penalty.Tests.Scenarios.Endurance;
+
+/// <summary>
+/// A player's daily challenges of today as the server keeps them, as far as the player can act on them: how many
+/// are finished and wait for their claim, how many more online matches can still finish, and whether a further
+/// set is on offer. A challenge that needs the pass counts only for a holder; one of a mode of play of its own
+/// counts for nobody here, for the modes open at levels the random player does not reach in an hour.
+/// </summary>
+sealed record ChallengeDay(int Claimable, int ToPlayFor, bool SetOffered)
+{
+    /// <summary>Whether the day still holds something to do: a player with it plays on before calling it a day.
+    /// </summary>
+    public bool HasWork => Claimable > 0 || ToPlayFor > 0 || SetOffered;
+
+    public static ChallengeDay Read(RunningServer server, ChallengeTable table, TimeProvider clock, string userId) =>
+        server.Database.Read(tx =>
+        {
+            var today = tx.DailyChallenges(userId, ChallengeBook.Day(clock));
+            var pass = tx.FindSeasonPlace(userId) is { } place
+                && tx.Recorded(userId, SeasonTrack.PassReason, SeasonTrack.PassKey(place.Season));
+            var open = today.Where(r => !r.Claimed).Select(r => (Record: r, Row: table.Daily(r.RowId)))
+                .Where(c => c.Row is { } row && (pass || !row.premium)).ToList();
+            return new ChallengeDay(
+                open.Count(c => c.Record.Parts >= c.Row!.parts),
+                open.Count(c => c.Record.Parts < c.Row!.parts && c.Row.mode == null
+                    && ChallengeTable.MatchCounters.Contains(c.Row.counter)),
+                ChallengeBook.UnlockPrice(today, table, pass) > 0);
+        });
+}
