@@ -192,6 +192,10 @@ sealed class RandomPlayer
         ["ask a friend", "accept a friend", "gift a friend", "challenge a friend", "accept a challenge"];
     const double FriendErrandsWeight = 4;
 
+    /// <summary>A player with fewer friends than this asks, accepts and gifts more often, as with a friend.
+    /// </summary>
+    const int FewFriends = 4;
+
     /// <summary>How long a challenger waits at home for the answer: the friend's popup gives thirty seconds.
     /// </summary>
     static readonly TimeSpan ChallengeWait = TimeSpan.FromSeconds(35);
@@ -642,7 +646,8 @@ sealed class RandomPlayer
             if (!Penalty.Game.Net.LobbyReach.Ready) return;
         }
         // A day's challenge that matches can still finish makes a match one errand in four.
-        if (random.Next(WithAFriend || Today() is { ToPlayFor: > 0 } ? 4 : 5) == 0 && atHome && TowardsAMatch())
+        if (random.Next(WithAFriend || Today() is { ToPlayFor: > 0, SetWithinReach: true } ? 4 : 5) == 0 && atHome
+            && TowardsAMatch())
             return;
         // Nine errands in ten go after something of the meta game, the least done first.
         if (random.Next(10) != 0 && Steer()) return;
@@ -669,9 +674,11 @@ sealed class RandomPlayer
         if (open.Where(e => Seen(e, today)).ToList() is { Count: > 0 } waiting && random.Next(2) == 0)
             return Follow(waiting[random.Next(waiting.Count)]);
         // Until a start has had its rematch, a friend and a friendly match (which offers one) are sought as often as
-        // a friend's errands are with a friend.
+        // a friend's errands are with a friend; so are friends, and gifts to them, while the player has few.
         bool Favoured(Errand e) => (WithAFriend && FriendErrands.Contains(e.Name))
-            || (e.Name is "ask a friend" or "challenge a friend" && counts.GetValueOrDefault(Rematches) == 0);
+            || (e.Name is "ask a friend" or "challenge a friend" && counts.GetValueOrDefault(Rematches) == 0)
+            || (e.Name is "ask a friend" or "accept a friend" or "gift a friend"
+                && (DataManager.UIData.friendsData?.friends?.Count ?? 0) < FewFriends);
         var weights = open.Select(e => e.Weight * (Favoured(e) ? FriendErrandsWeight : 1)
             / (1 + errandsDone.GetValueOrDefault(e.Name) + DoneBefore(e) + errandsBlocked.GetValueOrDefault(e.Name)
             + errandTries.GetValueOrDefault(e.Name) / 8.0)).ToList();
@@ -701,7 +708,20 @@ sealed class RandomPlayer
     {
         "claim a challenge" => today is { Claimable: > 0 },
         Errands.BuyChallengeSet => today is { SetOffered: true },
-        _ => false,
+        // While the day's further set is within reach, what counts toward a challenge left comes first too.
+        _ => today is { SetWithinReach: true } && CountsToward.TryGetValue(errand.Name, out var counter)
+            && today.Unfinished.Contains(counter),
+    };
+
+    /// <summary>The errands that count toward a kind of daily challenge that is no match's.</summary>
+    static readonly Dictionary<string, string> CountsToward = new()
+    {
+        ["open a ready bag"] = "bags_opened",
+        ["open a bag with gems"] = "bags_opened",
+        ["upgrade"] = "upgrades",
+        ["dress"] = "customisations",
+        ["ask a friend"] = "friends",
+        ["accept a friend"] = "friends",
     };
 
     /// <summary>Follows <paramref name="errand"/> a few presses: the nearest way there until what it does can be
