@@ -104,7 +104,7 @@ static class Errands
         new("open a bag with gems", w => (BagsManager.Instance is { anyBagUnlocked: true }
                 ? Slots(w, Bags.Status.LOCKED) : []).Concat(Slots(w, Bags.Status.UNLOCKED)),
             w => HasBag(BagStatuses.UNLOCKING) ? Tab(Tabs.HOME) : [],
-            w => w.FindAll<UnlockedBagpopUp>().Select(p => p.parts.Second)),
+            w => w.FindAll<UnlockedBagpopUp>().Select(p => p.parts.Second), Weight: 2),
         new("claim the day's reward", w => w.FindAll<DailyRewardManager>().Select(m => m.button), w => Tab(Tabs.HOME)),
         new("spin the wheel", w => w.FindAll<SpinWheelAnimation>().Select(a => a.spinButton).OfType<Selectable>()
                 .Concat(w.FindAll<SpinRewardClaimPopUp>().Select(p => p.claimButton)),

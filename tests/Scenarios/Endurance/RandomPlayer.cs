@@ -1135,21 +1135,23 @@ sealed class RandomPlayer
     }
 
     /// <summary>Presses <paramref name="control"/> where it comes to rest, as a player taps a button that has
-    /// stopped sliding in with its screen (a press on one still moving may land on what lies beneath). One that
+    /// stopped sliding or growing in with its screen (a press on one still moving may land on what lies beneath). One that
     /// never rests within a second is pressed where it is.</summary>
     void PressResting(Selectable control, int frames = 1)
     {
-        var at = UiQuery.ScreenRect(control.Node, World).Center;
+        var rect = UiQuery.ScreenRect(control.Node, World);
         var still = 0;
         for (var frame = 0; frame < 60 && still < RestingFrames && control.IsAlive && control.Node.IsAlive; frame++)
         {
             driver.Frames(1);
             if (!control.IsAlive || !control.Node.IsAlive) return;
-            var now = UiQuery.ScreenRect(control.Node, World).Center;
-            still = Vector2.Distance(now, at) < 0.5f ? still + 1 : 0;
-            at = now;
+            // Neither moving nor growing: a slot that pops in scales about its centre.
+            var now = UiQuery.ScreenRect(control.Node, World);
+            still = Vector2.Distance(now.Center, rect.Center) < 0.5f && Math.Abs(now.Width - rect.Width) < 0.5f
+                && Math.Abs(now.Height - rect.Height) < 0.5f ? still + 1 : 0;
+            rect = now;
         }
-        if (control.IsAlive && control.Node.IsAlive) driver.Press(at, frames);
+        if (control.IsAlive && control.Node.IsAlive) driver.Press(rect.Center, frames);
     }
 
     /// <summary>How long a control stays put before it counts as resting: a quarter of a second, for a list also
