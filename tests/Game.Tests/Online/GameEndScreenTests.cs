@@ -169,6 +169,32 @@ public sealed class GameEndScreenTests : IDisposable
         Assert.False(bubble.ActiveSelf);
     }
 
+    /// <summary>A free reward's popup would stand over the rematch button for the seconds the rematch has: after a
+    /// friendly match the offer waits until the rematch has gone; after a ranked one it is made at once.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFreeRewardOfferWaitsUntilTheRematchHasGone(bool friendly)
+    {
+        var freeRewards = world.Add(new Penalty.Game.Economy.DailyFreeRewardManager());
+        world.Add(new Penalty.Tests.Game.Ui.InstantAds());
+        DataManager.UIData.playerDetails.totalMatchPlayed = 3;
+        DataManager.UIData.isFriendlyMatch = friendly;
+        bool Offered() => freeRewards.GetLastFreeRewardShownTime() != DateTimeOffset.MinValue;
+
+        Open(1, 2);
+        world.Seconds(1);
+
+        Assert.Equal(!friendly, Offered());
+        if (!friendly) return;
+        world.Seconds(RematchLogic.RematchSeconds - 2);
+        Assert.True(RematchLogic.Instance is { IsAlive: true });
+        Assert.False(Offered());
+        world.Seconds(2);
+        Assert.Null(RematchLogic.Instance);
+        Assert.True(Offered());
+    }
+
     [Theory]
     [InlineData(LOGIN_RESULT.SUCCESSFUL_LOGIN, 1)]
     [InlineData(LOGIN_RESULT.VERSION_MISMATCH, 0)]

@@ -1,4 +1,5 @@
 using Penalty.Engine;
+using Penalty.Game.Core;
 using Penalty.Game.Devtools;
 using Penalty.Game.Economy;
 using Penalty.Services;
@@ -61,6 +62,13 @@ public class BagTour
         bags.slotCards[1].button.OnClick.Invoke();
         game.Step(30);
         game.Screenshot("bag-07-locked-popup");
+        // A skip's ad watched with no lobby to take it: the skip is kept for the lobby's return, and the player told.
+        bags.AdWatched(bags.slotCards[1].data.uid);
+        game.Step(20);
+        game.Screenshot("bag-07a-skip-kept-without-the-lobby");
+        Assert.Single(DataManager.UIData.heldAdSkips);
+        DataManager.UIData.heldAdSkips.Clear();
+        game.Step(150);
         Game.Ui.DependencyManager.instance!.ClosePopup();
         game.Step(20);
         bags.slotCards[2].button.OnClick.Invoke();

@@ -41,6 +41,8 @@ public class HomeTour
         ToHome(game);
         game.Screenshot("10-home-practice", readmeName: "home");
         TabSwitch.Instance!.SetHomeToggle();
+        // The tab's screen is loaded on the thread pool, which a busy machine holds up by real seconds.
+        game.UntilInRealTime(() => UiQuery.FindButton(game.World, "PLAY") != null, 60);
         game.Step(90);
         game.Screenshot("11-home-tab");
     });

@@ -133,6 +133,34 @@ public class OnlineTour
         rematch.OnRequestReceived();
         game.Step(30);
         game.Screenshot("67c-online-friendly-rematch-asked");
+
+        // A free reward due at a friendly match's end: its popup would stand over the rematch button, so it waits
+        // until the rematch has gone (here cut short; its countdown ends it). The offer is paid for by a video:
+        // ads consented to, and one loaded.
+        var ads = Game.Ads.AdServices.Of(game.World);
+        var front = Game.Ads.AdManager.Instance!;
+        if (!ads.Consent.CanRequestAds())
+        {
+            ads.Consent.ShowPrivacyOptionsForm(_ => { });
+            game.UntilInRealTime(() => ads.Stage.ConsentForm != null, 20);
+            game.Tap("ACCEPT");
+        }
+        game.UntilInRealTime(() => front.GetRewardedAd().IsRewardedAdLoaded(), 30);
+        game.World.Service<Engine.Settings>().SetString(Game.Economy.DailyFreeRewardManager.LastShownKey, "");
+        DataManager.UIData.playerDetails.totalMatchPlayed = Math.Max(1, DataManager.UIData.playerDetails.totalMatchPlayed);
+        ToGameEnd(game, 1, friendly: true);
+        game.Until(() => RematchLogic.Instance is { Node.ActiveInHierarchy: true }, 10);
+        RematchLogic.Instance!.Send = _ => { };
+        game.Step(180);
+        game.Screenshot("67d-online-friendly-rematch-with-a-free-reward-due");
+        Assert.Null(game.World.Find<RewardPopup>());
+        game.World.Destroy(RematchLogic.Instance!.Node);
+        game.Until(() => game.World.Find<RewardPopup>() is not null, 10);
+        // Its close button fades in after two seconds.
+        game.Step(200);
+        game.Screenshot("67e-online-friendly-free-reward-after-the-rematch");
+        DependencyManager.instance!.ClosePopup();
+        game.Step(30);
         game.Tap("HOME");
         game.Until(() => GameSceneManager.Instance!.ActiveScene == Scenes.GAME_START
             && !GameSceneManager.Instance.IsChanging, 20);

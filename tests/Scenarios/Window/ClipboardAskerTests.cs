@@ -30,35 +30,56 @@ public unsafe partial class ClipboardAskerTests
     public void AWindowThatAsksForTheClipboardAndClosesLeavesTheGameRunning() => Scenario.InWindow(game =>
     {
         game.Step(2);
-        game.World.Service<IClipboard>().SetText("penalty duel");
-        game.Step(2);
-
-        var display = XOpenDisplay(0);
-        Assert.NotEqual(0, display);
-        try
+        var clipboard = game.World.Service<IClipboard>();
+        // Other games on the same display take the clipboard when they copy: a round in which the clipboard changed
+        // hands may have sent the asks to another program, and is played again.
+        for (var round = 1; ; round++)
         {
-            var clipboard = XInternAtom(display, "CLIPBOARD", 0);
-            Assert.NotEqual(0, XGetSelectionOwner(display, clipboard));
-            foreach (var target in new[] { "TARGETS", "UTF8_STRING" })
+            var text = $"penalty duel {round}";
+            clipboard.SetText(text);
+            game.Step(2);
+            var passedOver = PassedOver(game);
+
+            var display = XOpenDisplay(0);
+            Assert.NotEqual(0, display);
+            nint owner, ownerAfter;
+            try
             {
-                var asker = XCreateSimpleWindow(display, XDefaultRootWindow(display), 0, 0, 1, 1, 0, 0, 0);
-                XConvertSelection(display, clipboard, XInternAtom(display, target, 0),
-                    XInternAtom(display, "PENALTY_ASKED", 0), asker, 0);
-                XDestroyWindow(display, asker);
-                XSync(display, 0);
-            }
-        }
-        finally
-        {
-            XCloseDisplay(display);
-        }
+                var selection = XInternAtom(display, "CLIPBOARD", 0);
+                owner = XGetSelectionOwner(display, selection);
+                Assert.NotEqual(0, owner);
+                foreach (var target in new[] { "TARGETS", "UTF8_STRING" })
+                {
+                    var asker = XCreateSimpleWindow(display, XDefaultRootWindow(display), 0, 0, 1, 1, 0, 0, 0);
+                    XConvertSelection(display, selection, XInternAtom(display, target, 0),
+                        XInternAtom(display, "PENALTY_ASKED", 0), asker, 0);
+                    XDestroyWindow(display, asker);
+                    XSync(display, 0);
+                }
 
-        // The game reads both requests in these frames; Xlib's own handler would end the process here.
-        for (var i = 0; i < 20; i++)
-        {
-            game.Step();
-            Thread.Sleep(10);
+                // The game reads both requests in these frames; Xlib's own handler would end the process here.
+                for (var i = 0; i < 20; i++)
+                {
+                    game.Step();
+                    Thread.Sleep(10);
+                }
+                ownerAfter = XGetSelectionOwner(display, selection);
+            }
+            finally
+            {
+                XCloseDisplay(display);
+            }
+
+            if (owner == ownerAfter && clipboard.GetText() == text)
+            {
+                // The clipboard stayed the game's throughout: the game answered both, into windows already gone.
+                Assert.True(PassedOver(game) > passedOver, "the game passed over no answer to a window gone");
+                return;
+            }
+            Assert.True(round < 5, "another program on the display took the clipboard in each of five rounds");
         }
-        Assert.Equal("penalty duel", game.World.Service<IClipboard>().GetText());
     }, createWorld: RecordingWorld.Create);
+
+    static int PassedOver(GameDriver game) =>
+        game.World.Log.Lines.Count(l => l.Contains("A window went away before the answer", StringComparison.Ordinal));
 }

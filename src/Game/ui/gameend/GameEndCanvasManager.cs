@@ -72,9 +72,15 @@ public sealed class CanvasManager : Component
         SetReferences();
         SetBag();
         StartRoutine(EndGameRoutine());
-        // A free reward may be offered here too, once a video is loaded to pay for it.
-        if (Economy.DailyFreeRewardManager.Instance is { } freeRewards)
-            StartRoutine(freeRewards.OfferWhenAdLoaded(World, Economy.DailyFreeRewardManager.FreeRewardScene.GAME_END));
+        if (Economy.DailyFreeRewardManager.Instance is { } freeRewards) StartRoutine(OfferFreeReward(freeRewards));
+    }
+
+    /// <summary>A free reward may be offered here too, once a video is loaded to pay for it; but not over the
+    /// rematch, which stands only for its countdown: the offer waits until the rematch button has gone.</summary>
+    IEnumerator OfferFreeReward(Economy.DailyFreeRewardManager freeRewards)
+    {
+        while (widgets.rematch is { IsAlive: true } rematch && rematch.Node.ActiveSelf) yield return null;
+        yield return freeRewards.OfferWhenAdLoaded(World, Economy.DailyFreeRewardManager.FreeRewardScene.GAME_END);
     }
 
     void SetReferences()

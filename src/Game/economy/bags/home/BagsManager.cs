@@ -31,8 +31,7 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
     readonly Dictionary<string, long> timerRefusedAt = new(StringComparer.Ordinal);
     readonly HashSet<string> skipsUsedUp = new(StringComparer.Ordinal);
     /// <summary>What the player is told when an ad's skip is kept for the lobby's return.</summary>
-    public const string SkipKept = "No connection to the game server.<br>Your skip is kept: it goes once the "
-                                   + "connection is back.";
+    public const string SkipKept = "No connection to the game server.<br>Your skip is kept until it is back.";
 
     /// <summary>The asks still unanswered, in the order they went, each with the connection it went on: the lobby
     /// answers them in that order, and a connection gone takes its unanswered asks with it.</summary>
