@@ -451,10 +451,16 @@ sealed class RandomPlayer
         return null;
     }
 
-    /// <summary>When a kind of move is first owed is <see cref="owedSeconds"/> after this: a quarter of that into
-    /// the start for what breaks into a match, so that a short start has them all before its first match, which
-    /// holds them back until its end.</summary>
-    double FirstOwed(Move move) => Disrupts(move) ? startedAt - owedSeconds * 3 / 4 : startedAt;
+    /// <summary>When a kind of move is first owed is <see cref="owedSeconds"/> after this. What breaks into a match
+    /// is owed from the start's first moment (the next day a quarter of the way in), so that a short start has them
+    /// all before its first match, which holds them back until its end: a loaded machine can reach that match within
+    /// seconds of the start.</summary>
+    double FirstOwed(Move move) => move switch
+    {
+        Move.NextDay => startedAt - owedSeconds * 3 / 4,
+        _ when Disrupts(move) => startedAt - owedSeconds,
+        _ => startedAt,
+    };
 
     static bool Disrupts(Move move) => move is Move.Background or Move.Cut or Move.LineDown or Move.NextDay;
 
