@@ -58,7 +58,7 @@ sealed class LobbyGame : IDisposable
     void Start(bool serverRunning, string? contentFolder, Func<LaunchOptions, int, World>? createWorld,
         bool anotherGamesServer, Func<RunningServer, string>? openLink, LaunchOptions? commandLine)
     {
-        var port = EmbeddedServer.FreePort();
+        var port = PortBelowTheHandedOutRange();
         if (!serverRunning) squatter = Squat(port);
         if (serverRunning && (createWorld == null || anotherGamesServer))
         {
@@ -74,7 +74,7 @@ sealed class LobbyGame : IDisposable
                 }
                 catch (ServerStartException e) when (attempt < 5 && e.Message.Contains("already in use"))
                 {
-                    port = EmbeddedServer.FreePort();
+                    port = PortBelowTheHandedOutRange();
                 }
             }
             // The other game is of this data folder: it says so in the folder, as a game running the server does.
@@ -325,6 +325,41 @@ sealed class LobbyGame : IDisposable
         DataManager.UIData.hasBallChanged = DataManager.UIData.hasCostumeChanged = false;
         // Popups queued by an earlier game of this process would show on this one's home first.
         while (!NotificationManager.ScheduledNotification.IsEmpty) NotificationManager.ScheduledNotification.Dequeue();
+    }
+
+    /// <summary>A free loopback port below the range the system hands out by itself. The test's server stops and
+    /// starts again on its port, and a port of that range could meanwhile go to another process (a server started
+    /// on a port found free, a connection going out): the game would then meet another server there, or the
+    /// server's return find its port taken. Other tests' servers take their ports from that range.</summary>
+    static int PortBelowTheHandedOutRange()
+    {
+        const int Lowest = 10_000;
+        var handedOutFrom = 32_768;
+        try
+        {
+            handedOutFrom = int.Parse(File.ReadAllText("/proc/sys/net/ipv4/ip_local_port_range")
+                .Split((char[])['\t', ' '], StringSplitOptions.RemoveEmptyEntries)[0]);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            // Another system: its usual range.
+        }
+        for (var attempt = 0; handedOutFrom - Lowest >= 1_000 && attempt < 100; attempt++)
+        {
+            var port = Random.Shared.Next(Lowest, handedOutFrom);
+            try
+            {
+                var probe = new TcpListener(IPAddress.Loopback, port);
+                probe.Start();
+                probe.Stop();
+                return port;
+            }
+            catch (SocketException)
+            {
+                // Taken; another.
+            }
+        }
+        return EmbeddedServer.FreePort();
     }
 
     static TcpListener Squat(int port)

@@ -8,15 +8,18 @@ namespace Penalty.Tests.Scenarios.Endurance;
 
 /// <summary>
 /// A player's daily challenges of today as the server keeps them, as far as the player can act on them: how many
-/// are finished and wait for their claim, how many more online matches can still finish, and whether a further
-/// set is on offer. A challenge that needs the pass counts only for a holder; one of a mode of play of its own
-/// counts for nobody here, for the modes open at levels the random player does not reach in an hour.
+/// are finished and wait for their claim, how many more online matches can still finish, whether a further set is
+/// on offer, and whether it is within reach today: every challenge left to claim is one the player can finish
+/// (<paramref name="Unfinished"/> names what counts toward them). A challenge that needs the pass counts only for a
+/// holder; one of a mode of play of its own, or of special shots, is out of reach here, for the modes open at
+/// levels the random player does not reach in an hour and it takes no special shot on purpose.
 /// </summary>
-sealed record ChallengeDay(int Claimable, int ToPlayFor, bool SetOffered)
+sealed record ChallengeDay(int Claimable, int ToPlayFor, bool SetOffered, bool SetWithinReach,
+    IReadOnlySet<string> Unfinished)
 {
     /// <summary>Whether the day still holds something to do: a player with it plays on before calling it a day.
     /// </summary>
-    public bool HasWork => Claimable > 0 || ToPlayFor > 0 || SetOffered;
+    public bool HasWork => Claimable > 0 || SetOffered || (SetWithinReach && Unfinished.Count > 0);
 
     public static ChallengeDay Read(RunningServer server, ChallengeTable table, TimeProvider clock, string userId) =>
         server.Database.Read(tx =>
@@ -24,12 +27,16 @@ sealed record ChallengeDay(int Claimable, int ToPlayFor, bool SetOffered)
             var today = tx.DailyChallenges(userId, ChallengeBook.Day(clock));
             var pass = tx.FindSeasonPlace(userId) is { } place
                 && tx.Recorded(userId, SeasonTrack.PassReason, SeasonTrack.PassKey(place.Season));
-            var open = today.Where(r => !r.Claimed).Select(r => (Record: r, Row: table.Daily(r.RowId)))
+            var open = today.Where(r => !r.Claimed).Select(r => (Record: r, Row: table.Daily(r.RowId)!))
                 .Where(c => c.Row is { } row && (pass || !row.premium)).ToList();
+            var unfinished = open.Where(c => c.Record.Parts < c.Row.parts).ToList();
             return new ChallengeDay(
-                open.Count(c => c.Record.Parts >= c.Row!.parts),
-                open.Count(c => c.Record.Parts < c.Row!.parts && c.Row.mode == null
-                    && ChallengeTable.MatchCounters.Contains(c.Row.counter)),
-                ChallengeBook.UnlockPrice(today, table, pass) > 0);
+                open.Count(c => c.Record.Parts >= c.Row.parts),
+                unfinished.Count(c => c.Row.mode == null && ChallengeTable.MatchCounters.Contains(c.Row.counter)),
+                ChallengeBook.UnlockPrice(today, table, pass) > 0,
+                today.Count > 0 && unfinished.All(c => c.Row.mode == null && c.Row.counter != SpecialShots),
+                unfinished.Select(c => c.Row.counter).ToHashSet());
         });
+
+    const string SpecialShots = "special_moves";
 }

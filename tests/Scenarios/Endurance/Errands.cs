@@ -45,16 +45,16 @@ static class Errands
         new("accept a challenge", w => w.FindAll<NotificationPopup>().Select(p => p.confirmButtom), w => []),
         new("claim a challenge", w => w.FindAll<ChallengesPrefab>()
                 .Select(c => c.finishedLook.ClaimButton).OfType<Selectable>(),
-            w => MoveOn(w).Concat(Toggles(w, RewardChallengeToggle.ActiveToggle.Reward)).Concat(ChallengesButtons(w))
-                .Concat(Tab(Tabs.HOME))),
+            w => MoveOn(w).Concat(OffTheTrack(w)).Concat(Toggles(w, RewardChallengeToggle.ActiveToggle.Reward))
+                .Concat(ChallengesButtons(w)).Concat(Tab(Tabs.HOME))),
         // The list's last card offers three more challenges for gems once the day's are claimed: gone to only
         // while the device has heard of the offer and the gems pay for it.
         new(BuyChallengeSet, w => w.FindAll<ChallengesPrefab>().Where(c => c.lockedState.ActiveInHierarchy)
                 .Select(c => c.unlockButton),
             w => DataManager.UIData.unlockChallengesGemCount is > 0 and var price
                 && DataManager.UIData.playerDetails.cash >= price
-                ? MoveOn(w).Concat(Toggles(w, RewardChallengeToggle.ActiveToggle.Reward)).Concat(ChallengesButtons(w))
-                    .Concat(Tab(Tabs.HOME))
+                ? MoveOn(w).Concat(OffTheTrack(w)).Concat(Toggles(w, RewardChallengeToggle.ActiveToggle.Reward))
+                    .Concat(ChallengesButtons(w)).Concat(Tab(Tabs.HOME))
                 : []),
         // The season track's PRO PASS opens the offer, whose GET PRO PASS opens the store's sheet for the pass.
         new(BuyProPass, w => w.FindAll<PurchaseProPassPopup>().Select(p => p.purchaseButton)
@@ -104,7 +104,7 @@ static class Errands
         new("open a bag with gems", w => (BagsManager.Instance is { anyBagUnlocked: true }
                 ? Slots(w, Bags.Status.LOCKED) : []).Concat(Slots(w, Bags.Status.UNLOCKED)),
             w => HasBag(BagStatuses.UNLOCKING) ? Tab(Tabs.HOME) : [],
-            w => w.FindAll<UnlockedBagpopUp>().Select(p => p.parts.Second)),
+            w => w.FindAll<UnlockedBagpopUp>().Select(p => p.parts.Second), Weight: 2),
         new("claim the day's reward", w => w.FindAll<DailyRewardManager>().Select(m => m.button), w => Tab(Tabs.HOME)),
         new("spin the wheel", w => w.FindAll<SpinWheelAnimation>().Select(a => a.spinButton).OfType<Selectable>()
                 .Concat(w.FindAll<SpinRewardClaimPopUp>().Select(p => p.claimButton)),
@@ -173,6 +173,11 @@ static class Errands
     static IEnumerable<Selectable> MoveOn(World world) => DataManager.UIData.seasonObject is { isCurrentSeason: false }
         ? Labelled(world, "YES", "SKIP")
         : [];
+
+    /// <summary>The season track opened over the challenges (the home's button when a tier waits for its claim):
+    /// its BACK goes down to the challenges screen.</summary>
+    static IEnumerable<Selectable> OffTheTrack(World world) =>
+        world.FindAll<SeasonsManager>().Where(m => m is { IsAlive: true, IsEnded: false }).Select(m => m.backButton);
 
     /// <summary>The challenges screen's toggle to the other list, while it shows <paramref name="shown"/>.</summary>
     static IEnumerable<Selectable> Toggles(World world, RewardChallengeToggle.ActiveToggle shown) =>

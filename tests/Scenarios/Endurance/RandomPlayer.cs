@@ -192,6 +192,10 @@ sealed class RandomPlayer
         ["ask a friend", "accept a friend", "gift a friend", "challenge a friend", "accept a challenge"];
     const double FriendErrandsWeight = 4;
 
+    /// <summary>A player with fewer friends than this asks, accepts and gifts more often, as with a friend.
+    /// </summary>
+    const int FewFriends = 4;
+
     /// <summary>How long a challenger waits at home for the answer: the friend's popup gives thirty seconds.
     /// </summary>
     static readonly TimeSpan ChallengeWait = TimeSpan.FromSeconds(35);
@@ -642,7 +646,8 @@ sealed class RandomPlayer
             if (!Penalty.Game.Net.LobbyReach.Ready) return;
         }
         // A day's challenge that matches can still finish makes a match one errand in four.
-        if (random.Next(WithAFriend || Today() is { ToPlayFor: > 0 } ? 4 : 5) == 0 && atHome && TowardsAMatch())
+        if (random.Next(WithAFriend || Today() is { ToPlayFor: > 0, SetWithinReach: true } ? 4 : 5) == 0 && atHome
+            && TowardsAMatch())
             return;
         // Nine errands in ten go after something of the meta game, the least done first.
         if (random.Next(10) != 0 && Steer()) return;
@@ -669,9 +674,11 @@ sealed class RandomPlayer
         if (open.Where(e => Seen(e, today)).ToList() is { Count: > 0 } waiting && random.Next(2) == 0)
             return Follow(waiting[random.Next(waiting.Count)]);
         // Until a start has had its rematch, a friend and a friendly match (which offers one) are sought as often as
-        // a friend's errands are with a friend.
+        // a friend's errands are with a friend; so are friends, and gifts to them, while the player has few.
         bool Favoured(Errand e) => (WithAFriend && FriendErrands.Contains(e.Name))
-            || (e.Name is "ask a friend" or "challenge a friend" && counts.GetValueOrDefault(Rematches) == 0);
+            || (e.Name is "ask a friend" or "challenge a friend" && counts.GetValueOrDefault(Rematches) == 0)
+            || (e.Name is "ask a friend" or "accept a friend" or "gift a friend"
+                && (DataManager.UIData.friendsData?.friends?.Count ?? 0) < FewFriends);
         var weights = open.Select(e => e.Weight * (Favoured(e) ? FriendErrandsWeight : 1)
             / (1 + errandsDone.GetValueOrDefault(e.Name) + DoneBefore(e) + errandsBlocked.GetValueOrDefault(e.Name)
             + errandTries.GetValueOrDefault(e.Name) / 8.0)).ToList();
@@ -701,7 +708,20 @@ sealed class RandomPlayer
     {
         "claim a challenge" => today is { Claimable: > 0 },
         Errands.BuyChallengeSet => today is { SetOffered: true },
-        _ => false,
+        // While the day's further set is within reach, what counts toward a challenge left comes first too.
+        _ => today is { SetWithinReach: true } && CountsToward.TryGetValue(errand.Name, out var counter)
+            && today.Unfinished.Contains(counter),
+    };
+
+    /// <summary>The errands that count toward a kind of daily challenge that is no match's.</summary>
+    static readonly Dictionary<string, string> CountsToward = new()
+    {
+        ["open a ready bag"] = "bags_opened",
+        ["open a bag with gems"] = "bags_opened",
+        ["upgrade"] = "upgrades",
+        ["dress"] = "customisations",
+        ["ask a friend"] = "friends",
+        ["accept a friend"] = "friends",
     };
 
     /// <summary>Follows <paramref name="errand"/> a few presses: the nearest way there until what it does can be
@@ -767,19 +787,20 @@ sealed class RandomPlayer
                 if (errand == Errands.Dress && Dressed() != dressed)
                     counts[Dressings] = counts.GetValueOrDefault(Dressings) + 1;
                 // A player who has just started a bag's timer mostly watches the ad that shortens it, there and then.
-                if (Judge(errand, before) && errand.Name == "start a bag's unlock" && random.Next(3) != 0)
+                if (Judge(errand, before) && errand.Name == "start a bag's unlock" && random.Next(6) != 0)
                     Follow(ErrandNamed("hurry a bag by an ad"));
                 return true;
             }
             Selectable? Way() => errand.Ways(World).FirstOrDefault(w => controls.Contains(w) && !taken.Contains(w));
             // A screen just opened takes a press only once it has come in (its toggle, the home's challenges
-            // button under a moment's popup): a while for the way on, as for the doers.
-            if (press > 0 && Way() is null)
-                driver.Until(() =>
+            // button under a moment's popup, the bag row rebuilt by a reply): a while for the way on, as for the
+            // doers.
+            if (Way() is null)
+                Await(() =>
                 {
                     controls = UiQuery.TappableControls(World);
                     return Doers().Count > 0 || Way() is not null;
-                }, WaitForDoersSeconds);
+                });
             if (Doers().Count > 0) continue;
             if (Way() is not { } way)
             {
@@ -808,15 +829,27 @@ sealed class RandomPlayer
             Note($"{errand.Name}: goes by {Label(way)}");
             PressResting(way, random.Next(1, 8));
             // A screen loads its lists from the server: a while for what the errand wants to show up.
-            driver.Until(() =>
+            Await(() =>
             {
                 controls = UiQuery.TappableControls(World);
                 return Doers().Count > 0;
-            }, WaitForDoersSeconds);
+            });
         }
         Tally(errand, NeverCame);
         return true;
     }
+
+    /// <summary>Waits for <paramref name="condition"/> a few seconds of play, and on a busy machine a couple of real
+    /// seconds as well: what the game makes beside its frames (a home tab's screen, built on the thread pool) takes
+    /// real time, however fast the frames go.</summary>
+    void Await(Func<bool> condition)
+    {
+        var (start, real) = (Now, System.Diagnostics.Stopwatch.StartNew());
+        driver.Until(() => condition() || (Now - start >= WaitForDoersSeconds && real.Elapsed >= RealWait),
+            WaitForDoersSeconds * 5);
+    }
+
+    static readonly TimeSpan RealWait = TimeSpan.FromSeconds(2);
 
     /// <summary>Drags the list that holds <paramref name="target"/> (else the topmost list that scrolls up and
     /// down, a popup's before the screen's) so that the target comes to the middle of it, or by half its height to
@@ -1115,21 +1148,23 @@ sealed class RandomPlayer
     }
 
     /// <summary>Presses <paramref name="control"/> where it comes to rest, as a player taps a button that has
-    /// stopped sliding in with its screen (a press on one still moving may land on what lies beneath). One that
+    /// stopped sliding or growing in with its screen (a press on one still moving may land on what lies beneath). One that
     /// never rests within a second is pressed where it is.</summary>
     void PressResting(Selectable control, int frames = 1)
     {
-        var at = UiQuery.ScreenRect(control.Node, World).Center;
+        var rect = UiQuery.ScreenRect(control.Node, World);
         var still = 0;
         for (var frame = 0; frame < 60 && still < RestingFrames && control.IsAlive && control.Node.IsAlive; frame++)
         {
             driver.Frames(1);
             if (!control.IsAlive || !control.Node.IsAlive) return;
-            var now = UiQuery.ScreenRect(control.Node, World).Center;
-            still = Vector2.Distance(now, at) < 0.5f ? still + 1 : 0;
-            at = now;
+            // Neither moving nor growing: a slot that pops in scales about its centre.
+            var now = UiQuery.ScreenRect(control.Node, World);
+            still = Vector2.Distance(now.Center, rect.Center) < 0.5f && Math.Abs(now.Width - rect.Width) < 0.5f
+                && Math.Abs(now.Height - rect.Height) < 0.5f ? still + 1 : 0;
+            rect = now;
         }
-        if (control.IsAlive && control.Node.IsAlive) driver.Press(at, frames);
+        if (control.IsAlive && control.Node.IsAlive) driver.Press(rect.Center, frames);
     }
 
     /// <summary>How long a control stays put before it counts as resting: a quarter of a second, for a list also

@@ -83,7 +83,7 @@ public sealed class PracticeProgressScenario
 
         // The lobby's account knows nothing of practice; the device lays its part back over it.
         UILogin.Instance!.Initialize();
-        game.Until(() => UILogin.Instance.isConnected && LoginResponseHandler.AccountTaken, 120);
+        game.UntilInRealTime(() => UILogin.Instance.isConnected && LoginResponseHandler.AccountTaken, 120);
         game.Step(10);
         account = DataManager.UIData.playerDetails;
         Assert.Equal(expected.Medals, account.medalsCount);

@@ -114,11 +114,15 @@ public class ChallengesTour
         Hold();
         HomeButton().Refresh();
         game.Step(10);
-        game.Tap(HomeButton().Node);
-        Paced(game, () => ChallengesManager.Instance != null, 10);
+        // What the home's queue put up meanwhile (a new day's popups) is put away, and the button pressed until the
+        // list is up.
+        if (DependencyManager.instance!.IsOpen) DependencyManager.instance.ClosePopup();
+        Paced(game, () => !DependencyManager.instance!.IsOpen, 10);
+        game.TapUntil(() => HomeButton().Node, () => ChallengesManager.Instance != null, 30);
         game.Step(120);
         game.Screenshot("134-challenges-list-top");
-        var list = ChallengesManager.Instance!;
+        var list = ChallengesManager.Instance ?? throw new InvalidOperationException(
+            "the challenges list closed by itself; the screen shows " + string.Join(", ", game.ShownTexts()));
         list.scroll.VerticalNormalizedPosition = 0.5f;
         game.Step(30);
         game.Screenshot("135-challenges-list-middle");
