@@ -185,6 +185,8 @@ public static class DataManager
         /// <summary>Bags whose rewarded skip was watched while the lobby was away, in the order watched: each skip
         /// goes to the server once the lobby is back, from whichever bag row is there then.</summary>
         public static readonly List<string> heldAdSkips = [];
+        /// <summary>The account the <see cref="heldAdSkips"/> were watched on.</summary>
+        public static string? heldAdSkipsFor;
         /// <summary>Online players per tier.</summary>
         public static int[]? tierPlayersCount;
         public static int totalPlayersCount;

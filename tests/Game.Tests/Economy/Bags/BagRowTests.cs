@@ -253,12 +253,49 @@ public sealed class BagRowTests : IDisposable
             kit.Seconds(2);
             Assert.Equal(1, Asked());
 
+            // Meanwhile the player has opened the prompt again: the kept skip's answer leaves it open.
+            row.slotCards[0].button.OnClick.Invoke();
+            kit.Seconds(0.5);
             row.ReceiveBagReadyResponse(false);
+            kit.Seconds(0.6);
             Assert.True(row.SkipsUsedUp("a"));
+            Assert.NotNull(kit.World.Find<LockedBagPopUp>());
         }
         finally
         {
             DataManager.UIData.heldAdSkips.Clear();
+        }
+    }
+
+    /// <summary>A skip kept on one account is not sent for the account signed in after it.</summary>
+    [Fact]
+    public void A_skip_kept_on_an_account_signed_out_since_is_not_sent()
+    {
+        var ad = kit.Scene.Add(new Node("Ads")).Add(new Rewarded(true, true, earnedLater: true));
+        var row = Row(Bag("a", "BASIC", BagStatuses.LOCKED));
+        var lobby = true;
+        row.LobbyReady = row.LobbyCheck = () => lobby;
+        var before = DataManager.UIData.user_id;
+        try
+        {
+            DataManager.UIData.user_id = "first";
+            row.slotCards[0].button.OnClick.Invoke();
+            kit.World.Find<LockedBagPopUp>()!.parts.Skip.OnClick.Invoke();
+            lobby = false;
+            ad.Playing!();
+            kit.Seconds(2);
+            Assert.Equal(["a"], DataManager.UIData.heldAdSkips);
+
+            DataManager.UIData.user_id = "second";
+            lobby = true;
+            kit.Seconds(2);
+            Assert.Equal(0, Asked());
+            Assert.Empty(DataManager.UIData.heldAdSkips);
+        }
+        finally
+        {
+            DataManager.UIData.heldAdSkips.Clear();
+            DataManager.UIData.user_id = before;
         }
     }
 

@@ -19,13 +19,14 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
     /// run ahead of the server's.</summary>
     public const double TimerRetrySeconds = 20;
 
-    /// <summary>Why "open_bag" was asked: a timer run out, gems (a price of 0 once the device's time is up) or an ad.
-    /// </summary>
+    /// <summary>Why "open_bag" was asked: a timer run out, gems (a price of 0 once the device's time is up), an ad,
+    /// or an ad watched earlier while the lobby was away.</summary>
     enum Ask
     {
         Timer,
         Gems,
         Ad,
+        HeldAd,
     }
 
     readonly Dictionary<string, long> timerRefusedAt = new(StringComparer.Ordinal);
@@ -121,7 +122,9 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
     public void AdWatched(string uid)
     {
         var held = DataManager.UIData.heldAdSkips;
+        if (DataManager.UIData.heldAdSkipsFor != DataManager.UIData.user_id) held.Clear();
         if (held.Count == 0 && SendReadyBagRequest(uid, 0, true)) return;
+        DataManager.UIData.heldAdSkipsFor = DataManager.UIData.user_id;
         held.Add(uid);
         GameLog.Info("The lobby is away: the bag's skip waits for it");
         LobbyReach.Check(SkipKept);
@@ -133,7 +136,9 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
         var held = DataManager.UIData.heldAdSkips;
         while (held.Count > 0)
         {
-            if (SendReadyBagRequest(held[0], 0, true)) held.RemoveAt(0);
+            // Skips kept for an account signed out since are not this one's to send.
+            if (DataManager.UIData.heldAdSkipsFor != DataManager.UIData.user_id) held.Clear();
+            else if (SendReady(held[0], 0, true, 0, Ask.HeldAd)) held.RemoveAt(0);
             else yield return Wait.Seconds(HeldSkipLookSeconds);
         }
         sendingHeld = null;
@@ -180,9 +185,10 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
             else timerRefusedAt[uid] = Now;
         }
         // The server refuses an ad skip once the bag has had all of its own: the popups stop offering it.
-        if (ask == Ask.Ad && !result) skipsUsedUp.Add(uid);
-        // A timer refused is rebuilt quietly; a tap the player made is answered, its popup closed, as any reply.
-        CreateBags(announce: result || ask != Ask.Timer);
+        if (ask is Ask.Ad or Ask.HeldAd && !result) skipsUsedUp.Add(uid);
+        // A timer refused, and a kept skip (the player may have opened another bag's popup since), are rebuilt
+        // quietly; a tap the player made is answered, its popup closed, as any reply.
+        CreateBags(announce: ask != Ask.HeldAd && (result || ask != Ask.Timer));
     }
 
     public void ReceiveBagOpenResponse(bool result)
