@@ -193,9 +193,10 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
 
     /// <summary>How many of its waits a pair is held at most, counted from the pairing, however often the server
     /// falls behind meanwhile: a server that slips every few seconds would otherwise hold a silent partner for
-    /// ever. Three leave the device, which gives up some twenty seconds after it asked, time to hear of the bot that
-    /// takes the silent one's place.</summary>
-    public const int SilentWaitsAtMost = 3;
+    /// ever. The one who announced itself may have waited nearly a wait alone before the pairing, so two leave the
+    /// device, which gives up some twenty seconds after it asked, time to hear of the bot that takes the silent
+    /// one's place.</summary>
+    public const int SilentWaitsAtMost = 2;
 
     /// <summary>The pair's wait ran out with one of them still silent in the room: the silent one is dropped, and
     /// the one who announced itself goes on as if alone. The wait counts from when the server could have heard
