@@ -793,20 +793,19 @@ sealed class RandomPlayer
                 if (errand == Errands.Dress && Dressed() != dressed)
                     counts[Dressings] = counts.GetValueOrDefault(Dressings) + 1;
                 // A player who has just started a bag's timer mostly watches the ad that shortens it, there and then.
-                if (Judge(errand, before) && errand.Name == "start a bag's unlock" && random.Next(6) != 0)
+                if (Judge(errand, before) && errand.Name == "start a bag's unlock" && random.Next(3) != 0)
                     Follow(ErrandNamed("hurry a bag by an ad"));
                 return true;
             }
             Selectable? Way() => errand.Ways(World).FirstOrDefault(w => controls.Contains(w) && !taken.Contains(w));
             // A screen just opened takes a press only once it has come in (its toggle, the home's challenges
-            // button under a moment's popup, the bag row rebuilt by a reply): a while for the way on, as for the
-            // doers.
-            if (Way() is null)
-                Await(() =>
+            // button under a moment's popup): a while for the way on, as for the doers.
+            if (press > 0 && Way() is null)
+                driver.Until(() =>
                 {
                     controls = UiQuery.TappableControls(World);
                     return Doers().Count > 0 || Way() is not null;
-                });
+                }, WaitForDoersSeconds);
             if (Doers().Count > 0) continue;
             if (Way() is not { } way)
             {
@@ -835,27 +834,15 @@ sealed class RandomPlayer
             Note($"{errand.Name}: goes by {Label(way)}");
             PressResting(way, random.Next(1, 8));
             // A screen loads its lists from the server: a while for what the errand wants to show up.
-            Await(() =>
+            driver.Until(() =>
             {
                 controls = UiQuery.TappableControls(World);
                 return Doers().Count > 0;
-            });
+            }, WaitForDoersSeconds);
         }
         Tally(errand, NeverCame);
         return true;
     }
-
-    /// <summary>Waits for <paramref name="condition"/> a few seconds of play, and on a busy machine a couple of real
-    /// seconds as well: what the game makes beside its frames (a home tab's screen, built on the thread pool) takes
-    /// real time, however fast the frames go.</summary>
-    void Await(Func<bool> condition)
-    {
-        var (start, real) = (Now, System.Diagnostics.Stopwatch.StartNew());
-        driver.Until(() => condition() || (Now - start >= WaitForDoersSeconds && real.Elapsed >= RealWait),
-            WaitForDoersSeconds * 5);
-    }
-
-    static readonly TimeSpan RealWait = TimeSpan.FromSeconds(2);
 
     /// <summary>Drags the list that holds <paramref name="target"/> (else the topmost list that scrolls up and
     /// down, a popup's before the screen's) so that the target comes to the middle of it, or by half its height to
