@@ -145,7 +145,7 @@ public sealed class RematchTests : IAsyncLifetime
         var (la, lb) = (await Lobby(a), await Lobby(b));
         server.Database.Write(tx => tx.Unfriend(b.Player.UserId, a.Player.UserId));
         clock.Advance(TimeSpan.FromSeconds(60));
-        foreach (var op in new[] { "rematch", "async_bot_rematch", "friend_challenged" })
+        foreach (var op in new[] { "rematch", "friend_challenged" })
         {
             la.Client.Send(new ExtensionRequest("update_data", Rematch(op, a.Player.UserId, b.Player.UserId)));
             Assert.False(la.Next<ExtensionResponseEvent>(e => e.Cmd == "friend_challenged").Params

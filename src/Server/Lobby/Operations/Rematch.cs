@@ -39,8 +39,7 @@ public sealed class Rematch(bool asyncBot) : ILobbyOperation
         var bot = asyncBot || opponent.StartsWith(BotProfiles.IdPrefix, StringComparison.Ordinal);
         // A rematch that cannot stand leaves an earlier challenge between the two as it was.
         if (last is not { Friendly: true } || last.OpponentId != opponent || now - last.EndedAtMs > AfterTheMatchMs
-            || !call.Tx.AreFriends(call.UserId, opponent)
-            || (!bot && presence.StatusOf(opponent) == Presence.InGame)
+            || (!bot && (!call.Tx.AreFriends(call.UserId, opponent) || presence.StatusOf(opponent) == Presence.InGame))
             || (!bot && !call.MayRelay(Name)))
         {
             call.AfterCommit.Add(() => call.Session.Send(new ExtensionResponse(FriendChallenged,
