@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
@@ -223,28 +224,36 @@ public sealed class BagRowTests : IDisposable
         Assert.False(kit.World.Find<LockedBagPopUp>()!.parts.Skip.Interactable);
     }
 
+    /// <summary>A locked bag's skip pressed, and the lobby gone while its ad plays to its end; the lobby's state is
+    /// the test's to change from then on.</summary>
+    (BagsManager Row, StrongBox<bool> Lobby) SkipWatchedWhileTheLobbyIsAway()
+    {
+        var ad = kit.Scene.Add(new Node("Ads")).Add(new Rewarded(true, true, earnedLater: true));
+        var row = Row(Bag("a", "BASIC", BagStatuses.LOCKED));
+        var lobby = new StrongBox<bool>(true);
+        row.LobbyReady = row.LobbyCheck = () => lobby.Value;
+        row.slotCards[0].button.OnClick.Invoke();
+        kit.World.Find<LockedBagPopUp>()!.parts.Skip.OnClick.Invoke();
+        lobby.Value = false;
+        ad.Playing!();
+        kit.Seconds(2);
+        return (row, lobby);
+    }
+
     /// <summary>The lobby goes while the skip's ad plays: the watched skip is not sent into nothing, the player is
     /// told it is kept, and it goes once the lobby is back; the reply then meets that ask and no other.</summary>
     [Fact]
     public void An_ad_watched_while_the_lobby_went_away_skips_the_bag_once_it_is_back()
     {
-        var ad = kit.Scene.Add(new Node("Ads")).Add(new Rewarded(true, true, earnedLater: true));
-        var row = Row(Bag("a", "BASIC", BagStatuses.LOCKED));
-        var lobby = true;
-        row.LobbyReady = row.LobbyCheck = () => lobby;
         try
         {
-            row.slotCards[0].button.OnClick.Invoke();
-            kit.World.Find<LockedBagPopUp>()!.parts.Skip.OnClick.Invoke();
-            lobby = false;
-            ad.Playing!();
-            kit.Seconds(2);
+            var (row, lobby) = SkipWatchedWhileTheLobbyIsAway();
 
             Assert.Equal(0, Asked());
             Assert.Equal(["a"], DataManager.UIData.heldAdSkips);
             Assert.Equal(1, kit.World.Log.Lines.Count(l => l.Contains("the bag's skip waits", StringComparison.Ordinal)));
 
-            lobby = true;
+            lobby.Value = true;
             kit.Seconds(1);
             Assert.Equal(1, Asked());
             Assert.Empty(DataManager.UIData.heldAdSkips);
@@ -271,23 +280,15 @@ public sealed class BagRowTests : IDisposable
     [Fact]
     public void A_skip_kept_on_an_account_signed_out_since_is_not_sent()
     {
-        var ad = kit.Scene.Add(new Node("Ads")).Add(new Rewarded(true, true, earnedLater: true));
-        var row = Row(Bag("a", "BASIC", BagStatuses.LOCKED));
-        var lobby = true;
-        row.LobbyReady = row.LobbyCheck = () => lobby;
         var before = DataManager.UIData.user_id;
         try
         {
             DataManager.UIData.user_id = "first";
-            row.slotCards[0].button.OnClick.Invoke();
-            kit.World.Find<LockedBagPopUp>()!.parts.Skip.OnClick.Invoke();
-            lobby = false;
-            ad.Playing!();
-            kit.Seconds(2);
+            var (_, lobby) = SkipWatchedWhileTheLobbyIsAway();
             Assert.Equal(["a"], DataManager.UIData.heldAdSkips);
 
             DataManager.UIData.user_id = "second";
-            lobby = true;
+            lobby.Value = true;
             kit.Seconds(2);
             Assert.Equal(0, Asked());
             Assert.Empty(DataManager.UIData.heldAdSkips);
