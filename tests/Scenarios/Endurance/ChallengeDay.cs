@@ -12,25 +12,31 @@ namespace Penalty.Tests.Scenarios.Endurance;
 /// on offer, and whether it is within reach today: every challenge left to claim is one the player can finish
 /// (<paramref name="Unfinished"/> names what counts toward them). A challenge that needs the pass counts only for a
 /// holder; one of a mode of play of its own, or of special shots, is out of reach here, for the modes open at
-/// levels the random player does not reach in an hour and it takes no special shot on purpose.
+/// levels the random player does not reach in an hour and it takes no special shot on purpose. <paramref name="Day"/>
+/// is the UTC day's number.
 /// </summary>
-sealed record ChallengeDay(int Claimable, int ToPlayFor, bool SetOffered, bool SetWithinReach,
+sealed record ChallengeDay(long Day, int Claimable, int ToPlayFor, bool SetOffered, bool SetWithinReach,
     IReadOnlySet<string> Unfinished)
 {
     /// <summary>Whether the day still holds something to do: a player with it plays on before calling it a day.
     /// </summary>
     public bool HasWork => Claimable > 0 || SetOffered || (SetWithinReach && Unfinished.Count > 0);
 
+    public override string ToString() => $"day {Day}: {Claimable} to claim, {ToPlayFor} for matches, further set " +
+        $"{(SetOffered ? "offered" : SetWithinReach ? "within reach" : "out of reach")}, unfinished " +
+        (Unfinished.Count == 0 ? "none" : string.Join(" ", Unfinished.Order()));
+
     public static ChallengeDay Read(RunningServer server, ChallengeTable table, TimeProvider clock, string userId) =>
         server.Database.Read(tx =>
         {
-            var today = tx.DailyChallenges(userId, ChallengeBook.Day(clock));
+            var number = ChallengeBook.Day(clock);
+            var today = tx.DailyChallenges(userId, number);
             var pass = tx.FindSeasonPlace(userId) is { } place
                 && tx.Recorded(userId, SeasonTrack.PassReason, SeasonTrack.PassKey(place.Season));
             var open = today.Where(r => !r.Claimed).Select(r => (Record: r, Row: table.Daily(r.RowId)!))
                 .Where(c => c.Row is { } row && (pass || !row.premium)).ToList();
             var unfinished = open.Where(c => c.Record.Parts < c.Row.parts).ToList();
-            return new ChallengeDay(
+            return new ChallengeDay(number,
                 open.Count(c => c.Record.Parts >= c.Row.parts),
                 unfinished.Count(c => c.Row.mode == null && ChallengeTable.MatchCounters.Contains(c.Row.counter)),
                 ChallengeBook.UnlockPrice(today, table, pass) > 0,

@@ -2,6 +2,7 @@ using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Competition;
 using Penalty.Game.Core;
+using Penalty.Game.Customisation;
 using Penalty.Game.Economy;
 using Penalty.Game.Social;
 using Penalty.Game.Ui;
@@ -30,6 +31,22 @@ static class Errands
     public static readonly Errand Dress = new("dress", w => Labelled(w, "EQUIP", "SELECT", "USE"),
         w => w.FindAll<Penalty.Game.Customisation.BallCard>().OrderBy(c => c.isSelected).Select(c => c.cardButton)
             .Concat(Tab(Tabs.CUSTOMISE)));
+
+    /// <summary>Changing the outfit: an item of My Styles the player owns and does not wear is put on at a tap,
+    /// which the styles screen's BACK then sends to the server. The styles are reached by the customise tab's
+    /// MY STYLES; another category's toggle shows other items where the open one has none to change to. Counted
+    /// as a dressing too; it is what the day's outfit challenge counts, which a ball equipped does not.</summary>
+    public static readonly Errand Outfit = new("change the outfit",
+        w => w.FindAll<OutfitItem>().Where(i => i is { IsAlive: true, isOutfitEnabled: true } && !i.ring.ActiveSelf)
+            .Select(i => i.button),
+        w => w.FindAll<CosmeticCategorySetter>().Where(c => c.IsAlive && !c.toggle.IsOn).Select(Selectable (c) => c.toggle)
+            .Concat(w.FindAll<Penalty.Game.Customisation.CustomisationManager>().Select(m => m.myStylesButton))
+            .Concat(Tab(Tabs.CUSTOMISE)));
+
+    /// <summary>The styles screen's BACK, which leaves it and sends what was put on.</summary>
+    public static IEnumerable<Selectable> OffTheStyles(World world) => StylesManager.Instance is not null
+        ? world.FindAll<CustomiseTopPanel>().Where(p => p.IsAlive).Select(p => p.backButton)
+        : [];
 
     /// <summary>The meta game's things, each reached from the home by real presses.</summary>
     public static readonly IReadOnlyList<Errand> All =
@@ -127,6 +144,7 @@ static class Errands
                     .Select(m => m.displayBallCard.cardButton) : [])
                 .Concat(RandomPlayer.NearestUpgradePaid() ? Tab(Tabs.CUSTOMISE) : []), Weight: 2),
         Dress,
+        Outfit,
         new("look at a board", w => w.FindAll<LeaderboardManager>().SelectMany(m => new Selectable[]
                 { m.DailyToggle, m.WeeklyToggle }).Concat(w.FindAll<LeaderboardRankSetter>()
                 .Select(r => r.Node.GetInChildren<Button>()).OfType<Selectable>()),
@@ -190,7 +208,7 @@ static class Errands
         && balls.Any(b => b is { level: >= 1 } && Pays(b.attributeCardsCount, b.cardsRequired, b.coinsRequired));
 
     /// <summary>Whether the account holds a bag that stands so.</summary>
-    static bool HasBag(BagStatuses status) => DataManager.UIData.playerDetails.bagDetails?.bags is { } bags
+    public static bool HasBag(BagStatuses status) => DataManager.UIData.playerDetails.bagDetails?.bags is { } bags
         && bags.Any(b => b is { bagId.Length: > 0 } && b.locked_status == (int)status);
 
     /// <summary>Whether the unlocking bag of a slot's button still has time to run by the device's clock.</summary>

@@ -3,6 +3,7 @@ using Penalty.Engine;
 using Penalty.Engine.Ui;
 using Penalty.Game.Core;
 using Penalty.Game.Ui;
+using Penalty.Rules.Economy;
 using Penalty.Services;
 using Penalty.Services.Desktop;
 using GameManager = Penalty.Game.Match.GameManager;
@@ -446,7 +447,7 @@ sealed class RandomPlayer
         foreach (var (move, _) in Moves)
             if ((move != Move.NextDay || daysPass) && !(InOrAfterMatch && Disrupts(move))
                 && Now - lastMade.GetValueOrDefault(move, FirstOwed(move)) > owedSeconds
-                    * (move == Move.NextDay && longDays && Today() is { HasWork: true } ? LongestDay : 1))
+                    * (move == Move.NextDay && longDays ? DayLength() : 1))
                 return move;
         return null;
     }
@@ -537,8 +538,8 @@ sealed class RandomPlayer
                 driver.Frames(random.Next(30, 400));
                 break;
             case Move.NextDay:
-                // Some forty a game hour, about fourteen hours each: three weeks, inside the sign-in's month.
-                driver.Away(TimeSpan.FromHours(random.Next(3, 27)));
+                // Some twenty a game hour, about fourteen hours each: under three weeks, inside the sign-in's month.
+                driver.Away(AwayFor());
                 errandsBlocked.Clear();
                 dayReadAt = double.NegativeInfinity;
                 break;
@@ -651,9 +652,10 @@ sealed class RandomPlayer
             driver.Until(() => Penalty.Game.Net.LobbyReach.Ready, 15);
             if (!Penalty.Game.Net.LobbyReach.Ready) return;
         }
-        // A day's challenge that matches can still finish makes a match one errand in four.
-        if (random.Next(WithAFriend || Today() is { ToPlayFor: > 0, SetWithinReach: true } ? 4 : 5) == 0 && atHome
-            && TowardsAMatch())
+        // A day's challenge that matches can still finish, on a day whose further set is within reach, makes a
+        // match one errand in two; a friend to play with, one in four.
+        if (random.Next(Today() is { ToPlayFor: > 0, SetWithinReach: true } ? 2 : WithAFriend ? 4 : 5) == 0
+            && atHome && TowardsAMatch())
             return;
         // Nine errands in ten go after something of the meta game, the least done first.
         if (random.Next(10) != 0 && Steer()) return;
@@ -714,6 +716,12 @@ sealed class RandomPlayer
     {
         "claim a challenge" => today is { Claimable: > 0 },
         Errands.BuyChallengeSet => today is { SetOffered: true },
+        // The home's row shows a bag ready to open, and a locked one to start while none unlocks.
+        "open a ready bag" => Errands.HasBag(BagStatuses.READY),
+        "start a bag's unlock" => Errands.HasBag(BagStatuses.LOCKED) && !Errands.HasBag(BagStatuses.UNLOCKING),
+        // A further set on offer that the gems do not pay for sends the player to the store for gems.
+        "buy gems in the store" => today is { SetOffered: true }
+            && DataManager.UIData.playerDetails.cash < DataManager.UIData.unlockChallengesGemCount,
         // While the day's further set is within reach, what counts toward a challenge left comes first too.
         _ => today is { SetWithinReach: true } && CountsToward.TryGetValue(errand.Name, out var counter)
             && today.Unfinished.Contains(counter),
@@ -725,7 +733,7 @@ sealed class RandomPlayer
         ["open a ready bag"] = "bags_opened",
         ["open a bag with gems"] = "bags_opened",
         ["upgrade"] = "upgrades",
-        ["dress"] = "customisations",
+        [Errands.Outfit.Name] = "customisations",
         ["ask a friend"] = "friends",
         ["accept a friend"] = "friends",
     };
@@ -790,11 +798,21 @@ sealed class RandomPlayer
                     // A rewarded ad it started (a bag's skip) is watched to its reward, as the player meant to.
                     CloseAnAd();
                 }
-                if (errand == Errands.Dress && Dressed() != dressed)
+                if ((errand == Errands.Dress || errand == Errands.Outfit) && Dressed() != dressed)
                     counts[Dressings] = counts.GetValueOrDefault(Dressings) + 1;
-                // A player who has just started a bag's timer mostly watches the ad that shortens it, there and then.
-                if (Judge(errand, before) && errand.Name == "start a bag's unlock" && random.Next(3) != 0)
-                    Follow(ErrandNamed("hurry a bag by an ad"));
+                // A new outfit goes to the server as the styles screen is left: the player goes back once dressed.
+                if (errand == Errands.Outfit && Dressed() != dressed
+                    && Errands.OffTheStyles(World).FirstOrDefault(UiQuery.TappableControls(World).Contains) is { } back)
+                {
+                    driver.Frames(SettleFrames);
+                    PressResting(back);
+                    driver.Frames(SettleFrames);
+                }
+                // A player who has just started a bag's timer mostly watches the ad that shortens it, there and then;
+                // always, until one of the run's bags has been hurried so.
+                if (Judge(errand, before) && errand.Name == "start a bag's unlock"
+                    && (DoneInTheRun(HurryByAnAd) == 0 || random.Next(3) != 0))
+                    Follow(ErrandNamed(HurryByAnAd));
                 return true;
             }
             Selectable? Way() => errand.Ways(World).FirstOrDefault(w => controls.Contains(w) && !taken.Contains(w));
@@ -905,13 +923,33 @@ sealed class RandomPlayer
 
     /// <summary>How many times the usual interval a day with its work not done lasts in a long start: some six
     /// minutes of play, time for a few matches and their claims, and still enough days for the bags' timers.
-    /// </summary>
-    const int LongestDay = 2;
+    /// A day whose further set is within reach lasts twice that, time for the five matches or two wins a day's
+    /// challenges may ask, beside a bag, an upgrade, an outfit and a friend.</summary>
+    const int LongestDay = 2, LongestDayInReach = 4;
+
+    /// <summary>How many times the usual interval today lasts in a long start, by what it still holds.</summary>
+    int DayLength() => Today() switch
+    {
+        { SetWithinReach: true, HasWork: true } => LongestDayInReach,
+        { HasWork: true } => LongestDay,
+        _ => 1,
+    };
+
+    /// <summary>How long the player stays away: three to twenty-six hours, or, where today holds nothing more
+    /// that leads to a further set (its challenges claimed, or one of them out of reach), until a few hours into
+    /// the next UTC day, whose challenges are new.</summary>
+    TimeSpan AwayFor()
+    {
+        if (Today() is not { } today || (today.SetWithinReach && today.HasWork))
+            return TimeSpan.FromHours(random.Next(3, 27));
+        var now = driver.Now.UtcDateTime;
+        return now.Date.AddDays(1) - now + TimeSpan.FromHours(1 + random.NextDouble() * 7);
+    }
 
     /// <summary>A player who has played this long in the run (or has bought a further set of challenges) buys the
     /// pro pass: with the pass held, the day's premium challenge holds the further set back too, and a day's
     /// premium challenge (four wins, twelve goals) takes more matches than a day here holds.</summary>
-    static readonly TimeSpan PassAfter = TimeSpan.FromMinutes(45);
+    static readonly TimeSpan PassAfter = TimeSpan.FromMinutes(45), PassAtTheLatest = TimeSpan.FromMinutes(52);
 
     /// <summary>The shortest start whose days wait for their work: a shorter run keeps the usual interval, so
     /// that it still sees a few days of daily rewards.</summary>
@@ -919,6 +957,9 @@ sealed class RandomPlayer
 
     bool longDays;
     ChallengeDay? day;
+    readonly HashSet<long> daysSeen = [], daysInReach = [];
+    const string ChallengeDaysSeen = "days of challenges seen",
+        ChallengeDaysInReach = "days of challenges with the further set within reach";
     double dayReadAt = double.NegativeInfinity;
 
     /// <summary>Today's challenges as last read, read again every few seconds of play; null where the player was
@@ -928,22 +969,34 @@ sealed class RandomPlayer
         if (Challenges == null || DataManager.UIData.playerDetails.userId is not { Length: > 0 } user) return null;
         if (Now - dayReadAt > 10)
         {
+            var before = day;
             day = Challenges(user);
             dayReadAt = Now;
+            if (day.ToString() != before?.ToString()) Note("today's challenges: " + day);
+            // Each day is counted once a start, by whether its further set was ever within reach.
+            if (daysSeen.Add(day.Day)) Count(ChallengeDaysSeen);
+            if (day is { SetWithinReach: true } && daysInReach.Add(day.Day)) Count(ChallengeDaysInReach);
         }
         return day;
     }
 
-    /// <summary>Whether the player is after the pro pass yet.</summary>
-    bool WantsThePass() => Challenges == null || PlayedBefore + Played >= PassAfter.TotalSeconds
-        || errandsDone.GetValueOrDefault(Errands.BuyChallengeSet) + Before?.GetValueOrDefault(
-            $"{ErrandCount}{Errands.BuyChallengeSet}: done") > 0;
+    /// <summary>Whether the player is after the pro pass yet: not while today's further set is within reach and
+    /// none has been bought, unless the run is near its end.</summary>
+    bool WantsThePass() => Challenges == null || DoneInTheRun(Errands.BuyChallengeSet) > 0
+        || PlayedBefore + Played >= PassAfter.TotalSeconds
+            && (PlayedBefore + Played >= PassAtTheLatest.TotalSeconds
+                || Today() is not { SetWithinReach: true, HasWork: true });
 
     /// <summary>The counts of the run's earlier starts, whose errands done weigh on the odds as this start's do, so
     /// that what a run has not yet done comes first in its later starts too.</summary>
     public IReadOnlyDictionary<string, int>? Before { get; init; }
 
     int DoneBefore(Errand errand) => Before?.GetValueOrDefault($"{ErrandCount}{errand.Name}: done") ?? 0;
+
+    /// <summary>How often the run, this start and the earlier ones, has done the errand of that name.</summary>
+    int DoneInTheRun(string errand) => errandsDone.GetValueOrDefault(errand) + DoneBefore(ErrandNamed(errand));
+
+    const string HurryByAnAd = "hurry a bag by an ad";
 
     /// <summary>An errand's outcome, counted by errand and outcome for the census of where the player stops.
     /// </summary>

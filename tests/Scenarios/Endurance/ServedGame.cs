@@ -123,6 +123,9 @@ sealed class LockstepDriver(GameDriver game, ManualClock serverClock)
 
     public GameDriver Game => game;
 
+    /// <summary>The date and time the game and the server both go by.</summary>
+    public DateTimeOffset Now => serverClock.Now;
+
     World World => game.World;
 
     /// <summary>Runs after every frame; a frame's checks go here.</summary>
