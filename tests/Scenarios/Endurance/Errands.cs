@@ -60,7 +60,10 @@ static class Errands
         new("challenge a friend", w => People(w.FindAll<FriendCard>(), Friend).Select(c => c._challengeButton),
             w => Tab(Tabs.FRIENDS)),
         new("accept a challenge", w => w.FindAll<NotificationPopup>().Select(p => p.confirmButtom), w => []),
+        // A finished challenge for pass holders asks for the pass, not a claim, while the pass is not held.
         new("claim a challenge", w => w.FindAll<ChallengesPrefab>()
+                .Where(c => c.challengeObject is not { premiumChallenge: true }
+                    || DataManager.UIData.seasonObject is { premiumEnabled: true })
                 .Select(c => c.finishedLook.ClaimButton).OfType<Selectable>(),
             w => MoveOn(w).Concat(OffTheTrack(w)).Concat(Toggles(w, RewardChallengeToggle.ActiveToggle.Reward))
                 .Concat(ChallengesButtons(w)).Concat(Tab(Tabs.HOME))),

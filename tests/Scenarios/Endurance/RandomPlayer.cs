@@ -630,6 +630,9 @@ sealed class RandomPlayer
         var over = controls.Where(c => Words(c).Any(w => w is "COLLECT" or "CLAIM" or "CONTINUE" or "OK")).ToList();
         var pick = over.Count > 0 ? over[random.Next(over.Count)] : rematch != null && wantsRematch ? rematch : home;
         if (pick == null) return false;
+        if (wantsRematch && pick != rematch && RematchLogic.Instance is { IsAlive: true } offer)
+            Note($"the rematch is not pressed (shown {offer.rematchButton.Node.ActiveInHierarchy}, interactable " +
+                $"{offer.rematchButton.Interactable}, tappable {rematch != null}): {Layers()}");
         PressResting(pick, random.Next(1, 8));
         return true;
     }
@@ -710,10 +713,12 @@ sealed class RandomPlayer
     /// than tapping about.</summary>
     bool NoRematchYet => counts.GetValueOrDefault(Rematches) + (Before?.GetValueOrDefault(Rematches) ?? 0) == 0;
 
-    /// <summary>What the home shows the player waits for them (a finished challenge, a further set on offer): it is
-    /// gone to first.</summary>
-    static bool Seen(Errand errand, ChallengeDay? today) => errand.Name switch
+    /// <summary>What the home shows the player waits for them (a finished challenge, a further set on offer, a bag
+    /// to open or to start), and what the player has made up their mind to get: it is gone to first.</summary>
+    bool Seen(Errand errand, ChallengeDay? today) => errand.Name switch
     {
+        // A player who has made up their mind to buy the pass goes for it.
+        Errands.BuyProPass => WantsThePass() && DataManager.UIData.seasonObject is { premiumEnabled: false },
         "claim a challenge" => today is { Claimable: > 0 },
         Errands.BuyChallengeSet => today is { SetOffered: true },
         // The home's row shows a bag ready to open, and a locked one to start while none unlocks.
@@ -757,7 +762,21 @@ sealed class RandomPlayer
                 var doer = doers[random.Next(doers.Count)];
                 if (WithAFriend && FriendErrands.Contains(errand.Name)) Tell($"{errand.Name}: {Label(doer)}");
                 Note($"{errand.Name}: presses {Label(doer)}");
-                PressResting(doer, random.Next(1, 8));
+                // A list that the server's replies build again (the friends tab's, as its rows come) may take the
+                // control away before the press: the player taps the one shown in its place.
+                if (!PressResting(doer, random.Next(1, 8)))
+                {
+                    driver.Frames(SettleFrames);
+                    controls = UiQuery.TappableControls(World);
+                    if (Doers() is not { Count: > 0 } again)
+                    {
+                        Tally(errand, NeverCame);
+                        return true;
+                    }
+                    doer = again[random.Next(again.Count)];
+                    Note($"{errand.Name}: its control went before the press; presses {Label(doer)}");
+                    PressResting(doer, random.Next(1, 8));
+                }
                 // What it opened, a confirmation or the store's dialog (which answers later), is answered as well:
                 // by its verb, else by any of its controls (a price, or the close).
                 var opened = new List<Selectable>();
@@ -1195,22 +1214,25 @@ sealed class RandomPlayer
 
     /// <summary>Presses <paramref name="control"/> where it comes to rest, as a player taps a button that has
     /// stopped sliding or growing in with its screen (a press on one still moving may land on what lies beneath). One that
-    /// never rests within a second is pressed where it is.</summary>
-    void PressResting(Selectable control, int frames = 1)
+    /// never rests within a second is pressed where it is. False when the control went away before the press.
+    /// </summary>
+    bool PressResting(Selectable control, int frames = 1)
     {
         var rect = UiQuery.ScreenRect(control.Node, World);
         var still = 0;
         for (var frame = 0; frame < 60 && still < RestingFrames && control.IsAlive && control.Node.IsAlive; frame++)
         {
             driver.Frames(1);
-            if (!control.IsAlive || !control.Node.IsAlive) return;
+            if (!control.IsAlive || !control.Node.IsAlive) return false;
             // Neither moving nor growing: a slot that pops in scales about its centre.
             var now = UiQuery.ScreenRect(control.Node, World);
             still = Vector2.Distance(now.Center, rect.Center) < 0.5f && Math.Abs(now.Width - rect.Width) < 0.5f
                 && Math.Abs(now.Height - rect.Height) < 0.5f ? still + 1 : 0;
             rect = now;
         }
-        if (control.IsAlive && control.Node.IsAlive) driver.Press(rect.Center, frames);
+        if (!control.IsAlive || !control.Node.IsAlive) return false;
+        driver.Press(rect.Center, frames);
+        return true;
     }
 
     /// <summary>How long a control stays put before it counts as resting: a quarter of a second, for a list also
