@@ -221,9 +221,10 @@ sealed class RandomPlayer
 
     static Errand ErrandNamed(string name) => Errands.All.First(e => e.Name == name);
 
-    /// <summary>After a challenge or a rematch of its own, the friend's answer, waited out where it was asked; else
-    /// what the friend waits on, three times in four: the acceptance of their rematch at the game end, of their
-    /// challenge's popup, of their friend request. Null when nothing waits or the player looks elsewhere.</summary>
+    /// <summary>After a challenge or a rematch of its own, the friend's answer, waited out where it was asked (the
+    /// house's friends answer a challenge too); else, with a friend on the server, what the friend waits on, three
+    /// times in four: the acceptance of their rematch at the game end, of their challenge's popup, of their friend
+    /// request. Null when nothing waits or the player looks elsewhere.</summary>
     Action? Awaited()
     {
         if (InMatch || GameSceneManager.Instance is not { IsChanging: false } scenes) return null;
@@ -236,7 +237,7 @@ sealed class RandomPlayer
             if (double.IsNaN(rematchAskedAt)) rematchAskedAt = Now;
             if (Now - rematchAskedAt < ChallengeWait.TotalSeconds) return () => driver.Frames(random.Next(30, 120));
         }
-        if (random.Next(4) == 0) return null;
+        if (!WithAFriend || random.Next(4) == 0) return null;
         var controls = UiQuery.TappableControls(World);
         if (scenes.ActiveScene == GameSceneManager.Scenes.GAME_END)
             return RematchLogic.Instance is { IsAlive: true, isChallenged: true, rematchButton: var accept }
@@ -325,7 +326,7 @@ sealed class RandomPlayer
         while (Played < seconds && !driver.Quit && World.TryService<IAppProcess>() is not AppProcess
             { RestartRequested: true })
         {
-            var answer = WithAFriend ? Awaited() : null;
+            var answer = Awaited();
             var move = answer != null ? Move.Errand : Owed() ?? (InMatch ? MatchMove()
                 // The search for a rival is waited out, as a player does, but now and then given up.
                 : Scene == GameSceneManager.Scenes.MATCH_MAKING ? (random.Next(25) != 0 ? Move.Wait : Pick())
@@ -541,6 +542,7 @@ sealed class RandomPlayer
                 // Some twenty a game hour, about fourteen hours each: under three weeks, inside the sign-in's month.
                 driver.Away(AwayFor());
                 errandsBlocked.Clear();
+                seenToday.Clear();
                 dayReadAt = double.NegativeInfinity;
                 break;
             case Move.Errand:
@@ -632,7 +634,8 @@ sealed class RandomPlayer
         if (pick == null) return false;
         if (wantsRematch && pick != rematch && RematchLogic.Instance is { IsAlive: true } offer)
             Note($"the rematch is not pressed (shown {offer.rematchButton.Node.ActiveInHierarchy}, interactable " +
-                $"{offer.rematchButton.Interactable}, tappable {rematch != null}): {Layers()}");
+                $"{offer.rematchButton.Interactable}, tappable {rematch != null}; a tap on it " +
+                $"{LandsOn(UiQuery.ScreenRect(offer.rematchButton.Node, World).Center)}): {Layers()}");
         PressResting(pick, random.Next(1, 8));
         return true;
     }
@@ -682,8 +685,13 @@ sealed class RandomPlayer
             && Due(e, today)).ToList();
         if (open.Count == 0) return false;
         // What the home shows waiting (the challenges button's CLAIM!) is gone to every other time.
-        if (open.Where(e => Seen(e, today)).ToList() is { Count: > 0 } waiting && random.Next(2) == 0)
-            return Follow(waiting[random.Next(waiting.Count)]);
+        if (open.Where(e => Seen(e, today) && seenToday.GetValueOrDefault(e.Name) < MostSeenADay).ToList()
+            is { Count: > 0 } waiting && random.Next(2) == 0)
+        {
+            var seen = waiting[random.Next(waiting.Count)];
+            seenToday[seen.Name] = seenToday.GetValueOrDefault(seen.Name) + 1;
+            return Follow(seen);
+        }
         // Until a start has had its rematch, a friend and a friendly match (which offers one) are sought as often as
         // a friend's errands are with a friend; so are friends, and gifts to them, while the player has few.
         bool Favoured(Errand e) => (WithAFriend && FriendErrands.Contains(e.Name))
@@ -712,6 +720,11 @@ sealed class RandomPlayer
     /// <summary>Whether the run has had no rematch yet: at the game end such a player goes for the rematch rather
     /// than tapping about.</summary>
     bool NoRematchYet => counts.GetValueOrDefault(Rematches) + (Before?.GetValueOrDefault(Rematches) ?? 0) == 0;
+
+    /// <summary>How often each errand was gone to first since the last day: one that still shows after this many
+    /// goes is left to its odds until the next day.</summary>
+    readonly Dictionary<string, int> seenToday = [];
+    const int MostSeenADay = 6;
 
     /// <summary>What the home shows the player waits for them (a finished challenge, a further set on offer, a bag
     /// to open or to start), and what the player has made up their mind to get: it is gone to first.</summary>
@@ -755,6 +768,13 @@ sealed class RandomPlayer
         var scrolled = false;
         for (var press = 0; press < PressesAnErrand; press++)
         {
+            // A screen just opened may build its list again as its replies come (the friends tab's rows): the
+            // player looks at it until its controls stay put.
+            if (press > 0 && Doers().Count > 0)
+            {
+                StillControls(() => [.. errand.Doers(World).Where(UiQuery.TappableControls(World).Contains).Distinct()]);
+                controls = UiQuery.TappableControls(World);
+            }
             if (Doers() is { Count: > 0 } doers)
             {
                 var before = Footprint();
@@ -864,6 +884,13 @@ sealed class RandomPlayer
                     string.Join(", ", errand.Doers(World).Take(4).Select(d => $"{Label(d)} at " +
                         $"{UiQuery.ScreenRect(d.Node, World).Center}, shown {d.Node.ActiveInHierarchy}, " +
                         $"interactable {d.Interactable}")));
+                // A claim with none shown: how the device holds the day's challenges, beside the server's.
+                if (errand.Name == "claim a challenge")
+                    Note("the device's challenges: " + string.Join(", ", (DataManager.UIData.challengesObjectList ?? [])
+                        .Select(c => $"{c.challengeId} {c.partCompleted}/{c.totalParts}" +
+                            $"{(c.rewardClaimed ? " claimed" : "")}{(c.premiumChallenge ? " premium" : "")}")) +
+                        $"; cards {string.Join(", ", World.FindAll<Penalty.Game.Competition.ChallengesPrefab>().Select(c =>
+                            $"{c.challengeObject?.challengeId} {c.challengeState}"))}");
                 Tally(errand, press == 0 ? NoWay : NeverCame);
                 return true;
             }
@@ -909,6 +936,24 @@ sealed class RandomPlayer
         World.Input.FeedPointer(0, to, TouchPhase.Ended);
         driver.Frames(SettleFrames);
         return list;
+    }
+
+    /// <summary>Frames until <paramref name="doers"/> are the same controls for a quarter of a second of game time
+    /// and a fifth of a second of real time (the replies that rebuild a list take real time to come), three
+    /// seconds of game time at most.</summary>
+    void StillControls(Func<List<Selectable>> doers)
+    {
+        var last = doers();
+        var since = System.Diagnostics.Stopwatch.StartNew();
+        var still = 0;
+        driver.Until(() =>
+        {
+            var now = doers();
+            if (now.SequenceEqual(last)) still++;
+            else (last, still) = (now, 0);
+            if (still == 0) since.Restart();
+            return still >= RestingFrames && since.Elapsed >= TimeSpan.FromMilliseconds(200);
+        }, WaitForDoersSeconds);
     }
 
     /// <summary>How long after an errand's presses its change may take to show on the server or the device.
@@ -1445,12 +1490,15 @@ sealed class RandomPlayer
     }
 
     /// <summary>What a tap in the middle of the screen lands on, with the nodes above it.</summary>
-    string TapLandsOn()
+    string TapLandsOn() => "a tap in the middle " + LandsOn(driver.ToWindow(new Vector2(540, 960)));
+
+    /// <summary>What a tap at a window point lands on, with the nodes above it.</summary>
+    string LandsOn(Vector2 window)
     {
-        var hit = UiSystem.Of(World).Raycast(driver.ToWindow(new Vector2(540, 960)));
+        var hit = UiSystem.Of(World).Raycast(window);
         var path = new List<string>();
         for (var n = hit?.Node; n != null && path.Count < 8; n = n.Parent) path.Add(n.Name);
-        return "a tap in the middle lands on " + (path.Count == 0 ? "nothing" : string.Join(" < ", path));
+        return "lands on " + (path.Count == 0 ? "nothing" : string.Join(" < ", path));
     }
 
     /// <summary>The error lines the game logged, each once, with how often.</summary>
