@@ -169,6 +169,33 @@ public sealed class GameEndScreenTests : IDisposable
         Assert.False(bubble.ActiveSelf);
     }
 
+    /// <summary>After a friendly match that won a bag (or found the slots full), the bag's panel stands clear of
+    /// the rematch button, and a tap on the button reaches it, with the interface lifted over a banner or not.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, 0)]
+    [InlineData(540, 960, 60)]
+    [InlineData(540, 960, 100)]
+    [InlineData(1280, 800, 80)]
+    public void TheBagWonLeavesTheRematchButtonFree(int width, int height, int banner)
+    {
+        world.World.Screen.Resize(width, height);
+        world.World.Screen.SafeArea = new RectF(0, banner, width, height - banner);
+        DataManager.UIData.isFriendlyMatch = true;
+        DataManager.UIData.previousPlayerDetails = Account(100, 40, 3, 4);
+        DataManager.UIData.playerDetails = Account(140, 70, 3, 4);
+        var screen = Open(1, 1);
+        // The cards grow to their size as the screen comes in.
+        world.Seconds(1);
+        Assert.True(CanvasManager.Instance!.widgets.bagPanel.ActiveSelf);
+        var button = RematchLogic.Instance!.rematchButton;
+        var (bag, rematch) = (UiQuery.ScreenRect(screen.Find("Bag")!, world.World),
+            UiQuery.ScreenRect(button.Node, world.World));
+        Assert.True(bag.YMax <= rematch.Y || rematch.YMax <= bag.Y || bag.XMax <= rematch.X || rematch.XMax <= bag.X,
+            $"the bag's panel {bag} runs into the rematch button {rematch}");
+        Assert.Contains(button, UiQuery.TappableControls(world.World));
+    }
+
     /// <summary>A free reward's popup would stand over the rematch button for the seconds the rematch has: after a
     /// friendly match the offer waits until the rematch has gone; after a ranked one it is made at once.</summary>
     [Theory]

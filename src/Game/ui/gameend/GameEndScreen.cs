@@ -64,8 +64,10 @@ public static class GameEndScreen
         var friend = Ui.Button("ADD FRIEND", out var friendButton, out var friendSkin, Look.Other)
             .Centre(new Vector2(0.5f, 0), new Vector2(360, 104), new Vector2(0, -215));
         rival.AddChild(friend);
+        // The rematch is offered only after a friendly match, which shows no ADD FRIEND: it takes that place, clear
+        // of the bag won below, which stands higher as a banner lifts the screen.
         var rematchNode = Ui.Button("Rematch", out var rematchButton, out var rematchSkin, Look.Main)
-            .Centre(new Vector2(0.5f, 0), new Vector2(360, 104), new Vector2(0, -310));
+            .Centre(new Vector2(0.5f, 0), new Vector2(360, 104), new Vector2(0, -215));
         rival.AddChild(rematchNode);
         var rematch = rematchNode.Add(new RematchLogic
         {
