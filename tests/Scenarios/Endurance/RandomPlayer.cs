@@ -92,6 +92,7 @@ sealed class RandomPlayer
     /// control).</summary>
     const int PressesAnErrand = 5;
     const double WaitForDoersSeconds = 3;
+    const int MostScrolls = 3;
     /// <summary>Frames for a press to open what it opens, a popup or a dialog, before the next look.</summary>
     const int SettleFrames = 40;
     /// <summary>How often each errand was done, set out on, and found nothing to press (forgotten at the next
@@ -674,7 +675,8 @@ sealed class RandomPlayer
     }
 
     /// <summary>An errand of those that can be started from the screen as it stands, drawn with the odds of one
-    /// over one more than the times it was done (and a little less for each try spent on it), followed a few presses
+    /// over one more than the times it was done (and a little less for each try spent on it; three times that while
+    /// the run has never got it done), followed a few presses
     /// at a time: the nearest way there until what it does can be pressed, then that, and the verb of any popup it
     /// opens. False when no errand can be started here.</summary>
     bool Steer()
@@ -699,6 +701,7 @@ sealed class RandomPlayer
             || (e.Name is "ask a friend" or "accept a friend" or "gift a friend"
                 && (DataManager.UIData.friendsData?.friends?.Count ?? 0) < FewFriends);
         var weights = open.Select(e => e.Weight * (Favoured(e) ? FriendErrandsWeight : 1)
+            * (DoneInTheRun(e.Name) == 0 ? NeverDoneWeight : 1)
             / (1 + errandsDone.GetValueOrDefault(e.Name) + DoneBefore(e) + errandsBlocked.GetValueOrDefault(e.Name)
             + errandTries.GetValueOrDefault(e.Name) / 8.0)).ToList();
         var roll = random.NextDouble() * weights.Sum();
@@ -720,6 +723,10 @@ sealed class RandomPlayer
     /// <summary>Whether the run has had no rematch yet: at the game end such a player goes for the rematch rather
     /// than tapping about.</summary>
     bool NoRematchYet => counts.GetValueOrDefault(Rematches) + (Before?.GetValueOrDefault(Rematches) ?? 0) == 0;
+
+    /// <summary>How much likelier an errand the run has never got done is drawn: a player tries what it has not yet
+    /// done before doing again what it has.</summary>
+    const double NeverDoneWeight = 3;
 
     /// <summary>How often each errand was gone to first since the last day: one that still shows after this many
     /// goes is left to its odds until the next day.</summary>
@@ -765,7 +772,7 @@ sealed class RandomPlayer
         var dressed = Dressed();
         List<Selectable> Doers() => [.. errand.Doers(World).Where(controls.Contains).Distinct()];
         var taken = new HashSet<Selectable>();
-        var scrolled = false;
+        var scrolls = 0;
         for (var press = 0; press < PressesAnErrand; press++)
         {
             // A screen just opened may build its list again as its replies come (the friends tab's rows): the
@@ -866,12 +873,13 @@ sealed class RandomPlayer
             if (Doers().Count > 0) continue;
             if (Way() is not { } way)
             {
-                // What it is after may lie further down the screen's list (the shop's items, a finished challenge):
-                // the list is scrolled once, toward the first of them that is shown, before the errand is given up.
-                if (press > 0 && !scrolled
+                // What it is after may lie further down the screen's list (the shop's items, a finished challenge
+                // under those of the pass): the list is scrolled toward the first of them that is shown, a few
+                // times at most, before the errand is given up.
+                if (press > 0 && scrolls < MostScrolls
                     && Scroll(errand.Doers(World).FirstOrDefault(d => d.Node.ActiveInHierarchy)) is { } list)
                 {
-                    scrolled = true;
+                    scrolls++;
                     Note($"{errand.Name}: scrolls {list.Node.Name}");
                     driver.Until(() =>
                     {
