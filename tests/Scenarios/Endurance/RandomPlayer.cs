@@ -448,6 +448,8 @@ sealed class RandomPlayer
     {
         foreach (var (move, _) in Moves)
             if ((move != Move.NextDay || daysPass) && !(InOrAfterMatch && Disrupts(move))
+                // Nor does a day pass in the search for a rival: the match it finds would be lost to it.
+                && !(move == Move.NextDay && Scene == GameSceneManager.Scenes.MATCH_MAKING)
                 && Now - lastMade.GetValueOrDefault(move, FirstOwed(move)) > owedSeconds
                     * (move == Move.NextDay && longDays ? DayLength() : 1))
                 return move;
@@ -544,6 +546,7 @@ sealed class RandomPlayer
                 driver.Away(AwayFor());
                 errandsBlocked.Clear();
                 seenToday.Clear();
+                boardSeenToday = false;
                 dayReadAt = double.NegativeInfinity;
                 break;
             case Move.Errand:
@@ -731,12 +734,15 @@ sealed class RandomPlayer
     /// <summary>How often each errand was gone to first since the last day: one that still shows after this many
     /// goes is left to its odds until the next day.</summary>
     readonly Dictionary<string, int> seenToday = [];
+    bool boardSeenToday;
     const int MostSeenADay = 6;
 
     /// <summary>What the home shows the player waits for them (a finished challenge, a further set on offer, a bag
     /// to open or to start), and what the player has made up their mind to get: it is gone to first.</summary>
     bool Seen(Errand errand, ChallengeDay? today) => errand.Name switch
     {
+        // The day's board is looked at once a day.
+        "look at a board" => !boardSeenToday,
         // A player who has made up their mind to buy the pass goes for it.
         Errands.BuyProPass => WantsThePass() && DataManager.UIData.seasonObject is { premiumEnabled: false },
         "claim a challenge" => today is { Claimable: > 0 },
@@ -1410,6 +1416,7 @@ sealed class RandomPlayer
         {
             tabs[tab.ToString()] = tabs.GetValueOrDefault(tab.ToString()) + 1;
             if (Errands.Shows(shell, tab)) counts[TabCount(tab)] = counts.GetValueOrDefault(TabCount(tab)) + 1;
+            if (Errands.Shows(shell, tab) && tab == Tabs.LEADER_BOARD) boardSeenToday = true;
         }
         // The loading screen between two scenes is passed over.
         if (scene != lastScene && scene is not (nameof(GameSceneManager.Scenes.LOADING) or "no scene"))
