@@ -13,10 +13,10 @@ namespace Penalty.Tests.Scenarios.Endurance;
 /// (<paramref name="Unfinished"/> names what counts toward them). A challenge that needs the pass counts only for a
 /// holder; one of a mode of play of its own, or of special shots, is out of reach here, for the modes open at
 /// levels the random player does not reach in an hour and it takes no special shot on purpose. <paramref name="Day"/>
-/// is the UTC day's number.
+/// is the UTC day's number; <paramref name="SetBought"/> whether a further set was bought today.
 /// </summary>
 sealed record ChallengeDay(long Day, int Claimable, int ToPlayFor, bool SetOffered, bool SetWithinReach,
-    IReadOnlySet<string> Unfinished)
+    IReadOnlySet<string> Unfinished, bool SetBought)
 {
     /// <summary>Whether the day still holds something to do: a player with it plays on before calling it a day.
     /// </summary>
@@ -41,7 +41,7 @@ sealed record ChallengeDay(long Day, int Claimable, int ToPlayFor, bool SetOffer
                 unfinished.Count(c => c.Row.mode == null && ChallengeTable.MatchCounters.Contains(c.Row.counter)),
                 ChallengeBook.UnlockPrice(today, table, pass) > 0,
                 today.Count > 0 && unfinished.All(c => c.Row.mode == null && c.Row.counter != SpecialShots),
-                unfinished.Select(c => c.Row.counter).ToHashSet());
+                unfinished.Select(c => c.Row.counter).ToHashSet(), today.Any(r => r.BoughtSet > 0));
         });
 
     const string SpecialShots = "special_moves";

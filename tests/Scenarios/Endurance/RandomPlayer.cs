@@ -663,8 +663,9 @@ sealed class RandomPlayer
             if (!Penalty.Game.Net.LobbyReach.Ready) return;
         }
         // A day's challenge that matches can still finish, on a day whose further set is within reach, makes a
-        // match one errand in two; a friend to play with, one in four.
-        if (random.Next(Today() is { ToPlayFor: > 0, SetWithinReach: true } ? 2 : WithAFriend ? 4 : 5) == 0
+        // match one errand in two, once what is finished has been claimed; a friend to play with, one in four.
+        if (random.Next(Today() is { ToPlayFor: > 0, SetWithinReach: true, Claimable: 0 } ? 2 : WithAFriend ? 4 : 5)
+            == 0
             && atHome && TowardsAMatch())
             return;
         // Nine errands in ten go after something of the meta game, the least done first.
@@ -735,7 +736,7 @@ sealed class RandomPlayer
     /// goes is left to its odds until the next day.</summary>
     readonly Dictionary<string, int> seenToday = [];
     bool boardSeenToday;
-    const int MostSeenADay = 6;
+    const int MostSeenADay = 10;
 
     /// <summary>What the home shows the player waits for them (a finished challenge, a further set on offer, a bag
     /// to open or to start), and what the player has made up their mind to get: it is gone to first.</summary>
@@ -1001,14 +1002,14 @@ sealed class RandomPlayer
 
     /// <summary>How many times the usual interval a day with its work not done lasts in a long start: some six
     /// minutes of play, time for a few matches and their claims, and still enough days for the bags' timers.
-    /// A day whose further set is within reach lasts twice that, time for the five matches or two wins a day's
-    /// challenges may ask, beside a bag, an upgrade, an outfit and a friend.</summary>
+    /// A day whose further set is within reach lasts twice that until a set is bought, time for the five matches
+    /// or two wins a day's challenges may ask, beside a bag, an upgrade, an outfit and a friend.</summary>
     const int LongestDay = 2, LongestDayInReach = 4;
 
     /// <summary>How many times the usual interval today lasts in a long start, by what it still holds.</summary>
     int DayLength() => Today() switch
     {
-        { SetWithinReach: true, HasWork: true } => LongestDayInReach,
+        { SetWithinReach: true, HasWork: true, SetBought: false } => LongestDayInReach,
         { HasWork: true } => LongestDay,
         _ => 1,
     };
