@@ -1002,9 +1002,9 @@ sealed class RandomPlayer
 
     /// <summary>How many times the usual interval a day with its work not done lasts in a long start: some six
     /// minutes of play, time for a few matches and their claims, and still enough days for the bags' timers.
-    /// A day whose further set is within reach lasts twice that until a set is bought, time for the five matches
-    /// or two wins a day's challenges may ask, beside a bag, an upgrade, an outfit and a friend.</summary>
-    const int LongestDay = 2, LongestDayInReach = 4;
+    /// A day whose further set is within reach lasts half as long again until a set is bought, time for the five
+    /// matches or two wins a day's challenges may ask, beside a bag, an upgrade, an outfit and a friend.</summary>
+    const int LongestDay = 2, LongestDayInReach = 3;
 
     /// <summary>How many times the usual interval today lasts in a long start, by what it still holds.</summary>
     int DayLength() => Today() switch
@@ -1015,11 +1015,11 @@ sealed class RandomPlayer
     };
 
     /// <summary>How long the player stays away: three to twenty-six hours, or, where today holds nothing more
-    /// that leads to a further set (its challenges claimed, or one of them out of reach), until a few hours into
-    /// the next UTC day, whose challenges are new.</summary>
+    /// that leads to a further set (its challenges claimed, one of them out of reach, or its set bought), until a
+    /// few hours into the next UTC day, whose challenges are new.</summary>
     TimeSpan AwayFor()
     {
-        if (Today() is not { } today || (today.SetWithinReach && today.HasWork))
+        if (Today() is not { } today || today is { SetWithinReach: true, HasWork: true, SetBought: false })
             return TimeSpan.FromHours(random.Next(3, 27));
         var now = driver.Now.UtcDateTime;
         return now.Date.AddDays(1) - now + TimeSpan.FromHours(1 + random.NextDouble() * 7);
