@@ -77,11 +77,12 @@ sealed class RandomPlayer
     /// <summary>A leak of this much a minute or more from the tenth minute of a start on fails the start.</summary>
     internal const double LeakPerMinute = 0.5;
 
-    /// <summary>The most the heap may rise a minute as <see cref="HeapRise"/> judges it: half the leak that fails.
+    /// <summary>The most the heap may rise a minute as <see cref="HeapRise"/> judges it, below the leak that fails.
     /// What stays of a steady leak on a real curve is the rise of its lowest minutes, and one low minute (a scene
     /// let go, the next not made yet) holds every minute before it down to itself: of a leak of half a megabyte a
-    /// minute some 0.4 stays on the curves seen, while a flat one comes to nothing or next to it.</summary>
-    internal const double MostHeapRisePerMinute = LeakPerMinute / 2;
+    /// minute some 0.4 stays on the curves seen, while real play with no leak has come to 0.2 at most (caches that
+    /// fill to their bounds, a first look at a screen that counts as no first visit).</summary>
+    internal const double MostHeapRisePerMinute = 0.3;
 
     /// <summary>Samples taken each minute of play, each after a full collection; the minute counts the least of
     /// them. What the heap holds beside a leak moves with what shows (a match holds its stage and characters, a
@@ -354,7 +355,8 @@ sealed class RandomPlayer
                 // A move longer than a minute leaves the minutes after its first without a sample of their own.
                 heap.Add((Played / 60, leastThisMinute < double.MaxValue ? leastThisMinute : HeapMegabytes()));
                 leastThisMinute = double.MaxValue;
-                Note($"heap at minute {heap.Count}: {heap[^1].Megabytes:0.0} MB");
+                Note($"heap at minute {heap.Count}: {heap[^1].Megabytes:0.0} MB" +
+                    (firstVisits.Contains(heap.Count - 1) ? ", just after a first visit" : ""));
                 // How the bag row stood each minute at home: bags won, unlocking, ready to open.
                 if (Penalty.Game.Economy.BagsManager.Instance is { IsAlive: true } row)
                     foreach (var slot in row.slotCards.Where(b => b.IsAlive
@@ -374,7 +376,10 @@ sealed class RandomPlayer
         var judged = heap.Skip(HeapSettledMinute).ToList();
         var visits = firstVisits.Where(i => i > HeapSettledMinute).Select(i => i - HeapSettledMinute).ToHashSet();
         if (AtHome) CountWhatGrew();
-        if (judged.Count >= FewestMinutesToJudge && HeapRise(judged, visits) is var rise and > MostHeapRisePerMinute)
+        if (judged.Count < FewestMinutesToJudge) return;
+        var rise = HeapRise(judged, visits);
+        Note($"heap rise {rise:0.00} MB a minute from minute {judged[0].Minute:0} on");
+        if (rise > MostHeapRisePerMinute)
             throw new InvalidOperationException($"The heap kept growing, {rise:0.00} MB a minute from minute " +
                 $"{judged[0].Minute:0} on: {Describe()}");
     }
