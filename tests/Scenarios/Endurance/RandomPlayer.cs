@@ -80,9 +80,9 @@ sealed class RandomPlayer
     /// <summary>The most the heap may rise a minute as <see cref="HeapRise"/> judges it, below the leak that fails.
     /// What stays of a steady leak on a real curve is the rise of its lowest minutes, and one low minute (a scene
     /// let go, the next not made yet) holds every minute before it down to itself: of a leak of half a megabyte a
-    /// minute some 0.4 stays on the curves seen, while real play with no leak has come to 0.2 at most (caches that
-    /// fill to their bounds, a first look at a screen that counts as no first visit).</summary>
-    internal const double MostHeapRisePerMinute = 0.3;
+    /// minute some 0.4 stays on the curves seen, while real play with no leak has come to 0.29 at most (a pair's
+    /// start from minute 11 to 20, 80.2 to 82.8 MB: caches that fill to their bounds as new rivals come).</summary>
+    internal const double MostHeapRisePerMinute = 0.35;
 
     /// <summary>Samples taken each minute of play, each after a full collection; the minute counts the least of
     /// them. What the heap holds beside a leak moves with what shows (a match holds its stage and characters, a
