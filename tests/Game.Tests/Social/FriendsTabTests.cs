@@ -15,9 +15,9 @@ public sealed class FriendsTabTests
 {
     const string Tagged = "<color=red>Evil</color>";
 
-    static LobbyGame AtHome(TimeProvider? clock = null)
+    static LobbyGame AtHome(TimeProvider? clock = null, string? content = null)
     {
-        var game = new LobbyGame(clock: clock);
+        var game = new LobbyGame(contentFolder: content, clock: clock);
         game.GoHome();
         game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
         return game;
@@ -88,6 +88,50 @@ public sealed class FriendsTabTests
         var again = tab.Cards.ToDictionary(c => c.GetFriendInfo().userName);
         Assert.Equal(FriendCard.GiftState.GREY, again[Tagged].ShownGift);
         Assert.Equal(FriendCard.GiftState.GREY, again["Plain"].ShownGift);
+    }
+
+    [Fact]
+    public void TheGiftPageSaysWhatTheServerGivesAndTheClaimGivesIt()
+    {
+        // A server whose gift is three items: every card names three beside the gift's picture, and claiming gives
+        // three.
+        using var content = new Support.TempFolder();
+        LobbyGame.CopyServerContent(content.Path, "friends.json",
+            json => System.Text.RegularExpressions.Regex.Replace(json, "\"giftCount\": *[0-9]+", "\"giftCount\": 3"));
+        using var game = AtHome(RunningClock.AtRunDayNoon(), content.Path);
+        var me = DataManager.UIData.user_id!;
+        var ids = Players(game, "Giver", "Gifted", "Plain");
+        var today = game.Clock.GetUtcNow().ToUnixTimeSeconds() / 86400;
+        game.Server!.Database.Write(tx =>
+        {
+            foreach (var id in ids) tx.Befriend(me, id, (int)FriendCategory.FRIEND_REQUEST, game.Clock);
+            tx.AddGift(ids[0], me, today, game.Clock);
+            tx.AddGift(me, ids[1], today, game.Clock);
+            return 0;
+        });
+        FriendsRequestHandlerAsk(game);
+        var tab = OpenTab(game);
+        game.RealUntil(() => GiftsManager.Instance?.giftCount > 0, "the gift's worth");
+
+        game.World.FindAll<GiftsPanelOpener>().First().SpawnGifts();
+        game.Driver.Step(5);
+        var cards = game.World.FindAll<GiftCard>().ToDictionary(c => c.data!.userName);
+        Assert.Equal(("Sent you a Gift", "Accept 3"),
+            (cards["Giver"].description.Content, cards["Giver"].giftButtonText.Content));
+        Assert.Equal("Send back 3", cards["Gifted"].description.Content);
+        Assert.Equal("Send a Gift of 3", cards["Plain"].description.Content);
+        var gift = Art.Sprite(Icons.Gift);
+        Assert.True(cards["Giver"].buttonCoin.ActiveSelf && cards["Plain"].descriptionCoin.ActiveSelf);
+        Assert.Same(gift, cards["Giver"].buttonCoin.Require<Penalty.Engine.Ui.Image>().Sprite);
+        Assert.Same(gift, cards["Plain"].descriptionCoin.Require<Penalty.Engine.Ui.Image>().Sprite);
+        DependencyManager.instance!.ClosePopup();
+
+        int Held() => game.Server.Database.Write(tx => tx.Inventory(me).Sum(i => i.consumableCount));
+        var before = Held();
+        var giver = tab.Cards.First(c => c.GetFriendInfo().userName == "Giver");
+        giver.giftButton.Press();
+        game.RealUntil(() => giver.ShownGift == FriendCard.GiftState.GREY, "the claim");
+        Assert.Equal(before + 3, Held());
     }
 
     static void FriendsRequestHandlerAsk(LobbyGame game)
