@@ -60,8 +60,10 @@ public class OnlineTour
 
     [Fact]
     [Trait("Category", "Tour")]
-    public void TierMatchmakingGameEndAndCoins() => Scenario.Headless(game =>
+    public void TierMatchmakingGameEndAndCoins() => Scenario.InWindow(game =>
     {
+        // In the window, for the home's and the match's 3D scenes behind the interface; only the pictures are drawn.
+        game.Draws = Tours.PicturesOnly;
         Practice.PracticeDriving.ToHome(game);
         // The lobby's login reply says whether the tier screen shows.
         Paced(game, () => DataManager.UIData.isTierVisible, 90);
