@@ -124,6 +124,12 @@ public sealed class FriendsTabTests
         Assert.True(cards["Giver"].buttonCoin.ActiveSelf && cards["Plain"].descriptionCoin.ActiveSelf);
         Assert.Same(gift, cards["Giver"].buttonCoin.Require<Penalty.Engine.Ui.Image>().Sprite);
         Assert.Same(gift, cards["Plain"].descriptionCoin.Require<Penalty.Engine.Ui.Image>().Sprite);
+        // A claim's item toast, come to rest, covers none of the page.
+        NotificationManager.Instance!.ShowItemNotification("Rabona", gift, 3);
+        game.Driver.Step(30);
+        var toast = Penalty.Engine.Ui.UiQuery.ScreenRect(game.World.Find<ItemNotification>()!.Node, game.World);
+        var page = Penalty.Engine.Ui.UiQuery.ScreenRect(game.World.Find<CloseGiftButton>()!.Node, game.World);
+        Assert.True(toast.YMax <= page.Y || page.YMax <= toast.Y, $"the toast {toast} covers the page {page}");
         DependencyManager.instance!.ClosePopup();
 
         int Held() => game.Server.Database.Write(tx => tx.Inventory(me).Sum(i => i.consumableCount));
