@@ -91,10 +91,10 @@ public sealed class FriendsTabTests
     }
 
     [Fact]
-    public void TheGiftPageSaysWhatTheServerGivesAndTheClaimGivesIt()
+    public void TheGiftPageSaysWhatTheServerGivesAndItsButtonsClaimAndSendIt()
     {
-        // A server whose gift is three items: every card names three beside the gift's picture, and claiming gives
-        // three.
+        // A server whose gift is three items: every card names three beside the gift's picture, and claiming from
+        // the page gives three.
         using var content = new Support.TempFolder();
         LobbyGame.CopyServerContent(content.Path, "friends.json",
             json => System.Text.RegularExpressions.Regex.Replace(json, "\"giftCount\": *[0-9]+", "\"giftCount\": 3"));
@@ -130,14 +130,19 @@ public sealed class FriendsTabTests
         var toast = Penalty.Engine.Ui.UiQuery.ScreenRect(game.World.Find<ItemNotification>()!.Node, game.World);
         var page = Penalty.Engine.Ui.UiQuery.ScreenRect(game.World.Find<CloseGiftButton>()!.Node, game.World);
         Assert.True(toast.YMax <= page.Y || page.YMax <= toast.Y, $"the toast {toast} covers the page {page}");
-        DependencyManager.instance!.ClosePopup();
 
+        // The page's buttons ask the server as the rows do: accepting claims the three items, sending gives a gift.
         int Held() => game.Server.Database.Write(tx => tx.Inventory(me).Sum(i => i.consumableCount));
         var before = Held();
         var giver = tab.Cards.First(c => c.GetFriendInfo().userName == "Giver");
-        giver.giftButton.Press();
+        cards["Giver"].giftButton.Press();
         game.RealUntil(() => giver.ShownGift == FriendCard.GiftState.GREY, "the claim");
         Assert.Equal(before + 3, Held());
+        Assert.Equal("Send back 3", cards["Giver"].description.Content);
+        cards["Plain"].giftButton.Press();
+        game.RealUntil(() => GiftsManager.Instance!.giftedList.Contains(ids[2]), "the send");
+        Assert.Contains(ids[2], game.Server.Database.Write(tx => tx.GiftedOn(me, today)));
+        DependencyManager.instance!.ClosePopup();
     }
 
     static void FriendsRequestHandlerAsk(LobbyGame game)

@@ -25,7 +25,8 @@ public sealed record GiftCardData(string uid, Sprite? profile, string userName, 
 /// <summary>
 /// One card of the gift page: the friend, a line saying what the gift is and a button. The gift is the server's:
 /// <see cref="value"/> is how many items it holds, shown beside the gift's picture; while the server has not said,
-/// the lines name no amount and show no picture. Pressing an accepted gift turns it into one to send back.
+/// the lines name no amount and show no picture. Pressing a card claims or sends the gift on the server; an
+/// accepted gift then turns into one to send back.
 /// </summary>
 public sealed class GiftCard : Component
 {
@@ -98,9 +99,16 @@ public sealed class GiftCard : Component
 
     string Worth(string text) => value.Length > 0 ? text + value : text.TrimEnd();
 
+    /// <summary>The press asks the server through the friend list's gift manager, as the friend's row does: an
+    /// accepted gift is claimed, any other card sends one; the answer is told by the same toasts.</summary>
     void OnClick()
     {
         if (data == null) return;
+        if (GiftsManager.Instance is { } gifts)
+        {
+            if (data.state == GiftCardState.Accept) gifts.RequestClaimGift(data.uid);
+            else gifts.RequestSendGift(data.uid);
+        }
         if (data.state == GiftCardState.Accept) data = data with { state = GiftCardState.SendBack };
         Apply();
         FirebaseUtilsUI.HomeScreenEvents.GiftPageEvent(data.state == GiftCardState.SendBack ? Tabs.SEND_BACK : Tabs.SEND,
