@@ -194,11 +194,20 @@ public sealed class FriendsTabTests
         Assert.False(game.Server.Database.Write(tx => tx.AreFriends(me, ids[1])));
         DependencyManager.instance!.ClosePopup();
 
+        game.Server.Database.Write(tx =>
+        {
+            var account = tx.Find(ids[0])!;
+            account.totalCoins = 12_345;
+            tx.Save(account, game.Clock);
+            return 0;
+        });
         var ann = tab.Cards.First(c => c.GetFriendInfo().userName == "Ann");
         ann._cardButton.Press();
         var profile = FriendProfileManager.Instance!;
         game.RealUntil(() => profile.State == Penalty.Game.SignIn.ProfileManager.ProfileState.DATA_RECEIVED,
             "the profile");
+        // The coins won are written as the header writes coins.
+        Assert.Equal("12,345", profile.statTexts[4].Content);
         Assert.True(profile.actionButtons!.ActiveSelf);
         profile.removeButton.Press();
         var confirm = RemoveFriendPopup.Instance!;
