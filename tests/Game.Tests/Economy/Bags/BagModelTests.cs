@@ -44,19 +44,16 @@ public sealed class BagModelTests : IDisposable
     {
         var bag = OpenScene(type);
         var shell = bag.Find("Lid")!.Find("Shell")!.Get<MeshRenderer>()!;
-        var clasp = bag.Find("Clasp")!.Get<MeshRenderer>()!;
         Until(State.BREATHING);
         var shut = shell.WorldBounds;
-        var claspShut = clasp.WorldBounds.Center;
 
         kit.World.Find<BagOpeningAnimation>()!.Tap();
         Until(State.END_SEQUENCE);
-        // The lid's front, where the clasp hangs, has risen over the hinge, and the lid rests behind the body's
+        // The lid stands up over its hinge, its front high above where its top was, and rests behind the body's
         // back, clear of its mouth.
-        var claspOpen = clasp.WorldBounds.Center;
-        Assert.True(claspOpen.Y > claspShut.Y + 0.5f, $"the clasp went from {claspShut} to {claspOpen}");
-        Assert.True(claspOpen.Z > shut.Max.Z, $"the clasp at {claspOpen} is not behind the body ({shut.Max.Z})");
-        Assert.True(shell.WorldBounds.Center.Z > shut.Max.Z, $"the lid at {shell.WorldBounds.Center} lies over the body");
+        var open = shell.WorldBounds;
+        Assert.True(open.Max.Y > shut.Max.Y + 0.25f, $"the lid's top went from {shut.Max.Y} to {open.Max.Y}");
+        Assert.True(open.Center.Z > shut.Max.Z, $"the lid at {open.Center} lies over the body ({shut.Max.Z})");
     }
 
     /// <summary>Each type's bag in the scene is the briefcase of its picture: the picture's hue painted on its skin

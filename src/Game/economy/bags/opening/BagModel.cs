@@ -77,28 +77,11 @@ public static class BagModel
         lid.AddChild(new Node("Shell") { LocalPosition = new Vector3(0, 0, HalfDepth) })
             .Add(new MeshRenderer(LidMesh(), skin, lining));
 
-        var handle = new Material("Bag handle")
-        {
-            BaseColor = BagHue.Colour(Content.Painting.Mix(hue.Body, hue.Shade, 0.5f)),
-            Roughness = 0.35f,
-        };
-        var fittings = new Material("Bag fittings") { BaseColor = BagHue.Colour(hue.Outline), Roughness = 0.5f };
-        var clasp = new Material("Bag clasp")
-        {
-            BaseColor = BagHue.Colour(BagHues.Default.Star.Body),
-            Roughness = 0.25f,
-            Emission = pro ? new Vector3(0.12f, 0.1f, 0.04f) : Vector3.Zero,
-        };
-        lid.AddChild(new Node("Handle") { LocalPosition = new Vector3(0, LidHeight, HalfDepth) })
-            .Add(new MeshRenderer(HandleMesh(), handle, fittings));
-        // The clasp hangs from the lid's front over the seam, so it lifts with the lid.
-        lid.AddChild(new Node("Clasp")
-        {
-            LocalPosition = new Vector3(0, 0.01f, 2 * HalfDepth),
-            LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2),
-        }).Add(new MeshRenderer(ClaspMesh(), fittings, clasp));
+        // The small parts are coloured in their vertices, so each takes one draw with one white material.
+        var fittings = new Material("Bag fittings") { Roughness = 0.35f };
+        lid.AddChild(new Node("Fittings")).Add(new MeshRenderer(FittingsMesh(hue), fittings));
         Stars(belly.AddChild(new Node("Stars") { LocalPosition = new Vector3(0, 0.36f - BellyY, -HalfDepth) }),
-            look.Stars);
+            look.Stars, fittings);
 
         var bagAnimator = root.Add(new Animator { Controller = BagClips.Bag() });
         var shadow = ShadowNode(parent);
@@ -234,36 +217,45 @@ public static class BagModel
         return [.. points];
     }
 
-    /// <summary>The handle: an arch over the lid's top in the body's shade, on two mounts of the fittings' dark.
-    /// </summary>
-    static Mesh HandleMesh()
+    /// <summary>What the lid carries, in its own frame: the handle, an arch over the top in a deeper body colour on
+    /// two mounts of the outline's dark, and the clasp over the seam at the front, a white plate on a dark one, so it
+    /// lifts with the lid.</summary>
+    static Mesh FittingsMesh(BagHue hue)
+    {
+        var dark = BagHue.Colour(hue.Outline);
+        var writer = new MeshWriter();
+        var handle = Matrix4x4.CreateTranslation(0, LidHeight, HalfDepth);
+        writer.Append(Made(HandleArch), handle, BagHue.Colour(Content.Painting.Mix(hue.Body, hue.Shade, 0.5f)));
+        foreach (var x in new[] { -0.4f, 0.4f })
+            writer.Append(Primitives.Box(new Vector3(0.2f, 0.07f, 0.22f)), Matrix4x4.CreateTranslation(x, 0.02f, 0) * handle,
+                dark);
+        // The plates are made standing on +y and turned to face the front.
+        var clasp = Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0.01f, 2 * HalfDepth);
+        writer.Append(Made(w => Plate(w, 0.19f, 0.13f, 0.05f, 0, 0.035f)), clasp, dark);
+        writer.Append(Made(w => Plate(w, 0.16f, 0.1f, 0.04f, 0.035f, 0.06f)), clasp,
+            BagHue.Colour(BagHues.Default.Star.Body));
+        return writer.ToMesh("Bag fittings");
+    }
+
+    static Mesh Made(Action<MeshWriter> write)
     {
         var writer = new MeshWriter();
+        write(writer);
+        return writer.ToMesh("Part");
+    }
+
+    /// <summary>The arch of the pictures' handle: straight up at the feet, flat across the top.</summary>
+    static void HandleArch(MeshWriter writer)
+    {
         var rings = new List<LoftRing>();
         for (var i = 0; i <= 16; i++)
         {
             var t = i / 16f;
-            // The arch of the pictures' handle: straight up at the feet, flat across the top.
             var x = -0.4f * MathF.Cos(MathF.PI * t);
             var y = 0.04f + 0.26f * MathF.Pow(MathF.Max(0, MathF.Sin(MathF.PI * t)), 0.6f);
             rings.Add(new LoftRing(new Vector3(x, y, 0), new Vector2(0.08f, 0.065f)));
         }
         Loft.Write(writer, rings, 12, capStart: true, capEnd: true);
-        writer.Submesh = 1;
-        foreach (var x in new[] { -0.4f, 0.4f })
-            writer.Append(Primitives.Box(new Vector3(0.2f, 0.07f, 0.22f)), Matrix4x4.CreateTranslation(x, 0.02f, 0));
-        return writer.ToMesh("Bag handle");
-    }
-
-    /// <summary>The clasp: a white plate with rounded corners on a dark backing plate, standing out of the front.
-    /// Made along +y; its node turns it to face the front.</summary>
-    static Mesh ClaspMesh()
-    {
-        var writer = new MeshWriter();
-        Plate(writer, 0.19f, 0.13f, 0.05f, 0, 0.035f);
-        writer.Submesh = 1;
-        Plate(writer, 0.16f, 0.1f, 0.04f, 0.035f, 0.06f);
-        return writer.ToMesh("Bag clasp");
     }
 
     /// <summary>A rounded plate from <paramref name="y0"/> to <paramref name="y1"/> across x and z, capped at the
@@ -274,25 +266,19 @@ public static class BagModel
         new(y1, 0, 0, 0, 0),
     ], null);
 
-    /// <summary>The type's stars in a row across the front, as the pictures place them: white stars with a dark
-    /// rim, standing a little out of the face.</summary>
-    static void Stars(Node row, int count)
+    /// <summary>The type's stars in a row across the front, as the pictures place them: white stars on a dark rim,
+    /// standing a little out of the face.</summary>
+    static void Stars(Node row, int count, Material material)
     {
         const float Outer = 0.19f, Spacing = 0.42f;
-        var writer = new MeshWriter();
-        Star(writer, Outer * 1.2f, 0.025f);
-        writer.Submesh = 1;
-        Star(writer, Outer, 0.045f);
-        var mesh = writer.ToMesh("Bag star");
         var colours = BagHues.Default.Star;
-        Material[] materials =
-        [
-            new("Bag star rim") { BaseColor = BagHue.Colour(colours.Outline), Roughness = 0.5f },
-            new("Bag star") { BaseColor = BagHue.Colour(colours.Body), Roughness = 0.3f, Emission = new Vector3(0.08f) },
-        ];
+        var writer = new MeshWriter();
+        writer.Append(Made(w => Star(w, Outer * 1.2f, 0.025f)), Matrix4x4.Identity, BagHue.Colour(colours.Outline));
+        writer.Append(Made(w => Star(w, Outer, 0.045f)), Matrix4x4.Identity, BagHue.Colour(colours.Body));
+        var mesh = writer.ToMesh("Bag star");
         for (var k = 0; k < count; k++)
             row.AddChild(new Node("Star") { LocalPosition = new Vector3((k - (count - 1) / 2f) * Spacing, 0, 0) })
-                .Add(new MeshRenderer(mesh, materials));
+                .Add(new MeshRenderer(mesh, material));
     }
 
     /// <summary>One five-pointed star facing -z, <paramref name="depth"/> deep, with its sides.</summary>
