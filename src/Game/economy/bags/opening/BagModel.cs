@@ -23,9 +23,9 @@ public static class BagModel
 
     /// <summary>The case's measures: half its width at the seam and at the foot, half its depth, the seam's height,
     /// the lid's height, the corner radius seen from above, the rounding of the foot and of the lid's top, the body's
-    /// wall and the height of the floor inside.</summary>
+    /// wall, the height of the floor inside and how far the lid stands out past the body.</summary>
     const float HalfWidth = 0.9f, FootHalfWidth = 0.84f, HalfDepth = 0.4f, Seam = 0.78f, LidHeight = 0.36f,
-        Corner = 0.15f, FootRound = 0.1f, LidRound = 0.14f, Wall = 0.04f, Floor = 0.3f;
+        Corner = 0.15f, FootRound = 0.1f, LidRound = 0.14f, Wall = 0.04f, Floor = 0.3f, Overhang = 0.012f;
 
     /// <summary>The heights of the belly and top bones, which the show's clips move.</summary>
     const float BellyY = 0.55f, TopY = 1.05f;
@@ -137,17 +137,18 @@ public static class BagModel
     /// is at the seam.</summary>
     static Mesh LidMesh()
     {
+        // The lid stands out a little past the body all round, so it closes over the body's top when it bangs shut.
+        static Section Lid(float y, float inset, float v) => Inset(y, inset - Overhang, v, HalfWidth);
         var writer = new MeshWriter { Submesh = 1 };
-        var edge = Inset(0.004f, Wall, LidEdge, HalfWidth);
+        var edge = Lid(0.004f, Wall, LidEdge);
         Sweep(writer, [new(0.004f, 0, 0, 0, LidEdge), edge], null);
         writer.Submesh = 0;
-        var sections = new List<Section> { edge, Inset(0.004f, 0.012f, LidSide, HalfWidth) };
-        var outside = new List<Section> { Inset(0.03f, 0, 0, HalfWidth), Inset(LidHeight - LidRound, 0, 0, HalfWidth) };
+        var sections = new List<Section> { edge, Lid(0.004f, 0.012f, LidSide) };
+        var outside = new List<Section> { Lid(0.03f, 0, 0), Lid(LidHeight - LidRound, 0, 0) };
         for (var i = 1; i <= 4; i++)
         {
             var a = i * MathF.PI / 8;
-            outside.Add(Inset(LidHeight - LidRound + LidRound * MathF.Sin(a), LidRound * (1 - MathF.Cos(a)), 0,
-                HalfWidth));
+            outside.Add(Lid(LidHeight - LidRound + LidRound * MathF.Sin(a), LidRound * (1 - MathF.Cos(a)), 0));
         }
         outside.Add(new(LidHeight, 0, 0, 0, 0));
         sections.AddRange(WithV(outside, LidSide + 0.01f, 1));
@@ -230,7 +231,7 @@ public static class BagModel
             writer.Append(Primitives.Box(new Vector3(0.2f, 0.07f, 0.22f)), Matrix4x4.CreateTranslation(x, 0.02f, 0) * handle,
                 dark);
         // The plates are made standing on +y and turned to face the front.
-        var clasp = Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0.01f, 2 * HalfDepth);
+        var clasp = Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0.01f, 2 * HalfDepth + Overhang);
         writer.Append(Made(w => Plate(w, 0.19f, 0.13f, 0.05f, 0, 0.035f)), clasp, dark);
         writer.Append(Made(w => Plate(w, 0.16f, 0.1f, 0.04f, 0.035f, 0.06f)), clasp,
             BagHue.Colour(BagHues.Default.Star.Body));
