@@ -26,6 +26,8 @@ public sealed class FootballGameNetwork : Component
         game = new FootballGame();
         game.InitGame(sfs, GameManager.Instance, this);
         sfs?.AddEventListener<ConnectionLostEvent>(OnConnectionLost);
+        // What came since the opponent's arrival, held by the matchmaking, is this scene's from the next frame.
+        sfs?.Release();
         World.PauseChanged += OnApplicationPause;
         // A connection lost between the opponent's arrival and this start was heard by nobody: the matchmaking
         // screen had let the client go to the match by then. The match would wait for its server for ever.

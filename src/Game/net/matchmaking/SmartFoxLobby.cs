@@ -180,9 +180,12 @@ public sealed class SmartFoxLobby : Singleton<SmartFoxLobby>
         {
             case C.OpponentJoined:
                 World.Log.Info("Case Oponent joined");
-                // From here the match listens on this client.
+                // From here the match listens on this client. What the server sends before the match scene
+                // listens (the end of a match whose opponent left at once, the start) waits for it: handed to
+                // nobody, it would leave the match waiting for its server for ever.
                 sfs = GameServerConnection.Connection;
                 sfs?.RemoveAllEventListeners();
+                sfs?.Hold();
                 opponentID = OpponentJoined.Read(e.Params, myPlayerID);
                 canvasManager?.OpponentFound();
                 LocalData.Current?.User.UpdateCurrencyAndMatchesForUser(DataManager.UIData.playerDetails);
