@@ -55,6 +55,8 @@ public sealed class SmartFoxLobby : Singleton<SmartFoxLobby>
         World.Log.Info("Tier chosen; leaving the lobby for the game zone");
         LeavingLobby = true;
         lobby.RemoveAllEventListeners();
+        // A client held for a match scene that never came is this search's now, its logout's answer included.
+        lobby.Release();
         if (GameSceneManager.Instance?.ActiveScene == Scenes.MATCH_MAKING)
             RequestHandlerManager.SendRequest(UpdateBusyStatus);
         UILogin.Instance?.Logout();
