@@ -22,7 +22,7 @@ public sealed class BagLobbyRequestHandler : IProcessing
             LobbySend.Send(UnlockBag.Exchange.Command, UnlockBag.Request(pid, operation.bagId));
         else if (name == OpenBag.Exchange.Name)
             LobbySend.Send(OpenBag.Exchange.Command, OpenBag.Request(pid, operation.cost, operation.rewardedBad,
-                operation.bagId, operation.shownGems));
+                operation.bagId, operation.shownGems, operation.adSkip));
         else if (name == ReadCardsDetails.Exchange.Name) SendBagOpenRequest(operation, pid);
     }
 

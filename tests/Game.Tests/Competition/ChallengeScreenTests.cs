@@ -304,7 +304,7 @@ public sealed class ChallengeScreenTests : IDisposable
         Assert.Equal("SKIP", track.backLabel.Content);
         track.backButton.Press();
         kit.Seconds(0.5);
-        ((Button)UiQuery.FindButton(kit.World, "YES")!).Press();
+        kit.World.Find<SeasonEndedPrompt>()!.yes.Press();
         kit.Seconds(0.5);
         Assert.False(track.IsAlive);
         Assert.False(screen.IsAlive);
@@ -323,8 +323,10 @@ public sealed class ChallengeScreenTests : IDisposable
         screen.backButton.Press();
         kit.Seconds(0.5);
         Assert.True(screen.IsAlive);
-        Assert.NotNull(UiQuery.FindButton(kit.World, "YES"));
-        ((Button)UiQuery.FindButton(kit.World, "NO")!).Press();
+        var prompt = kit.World.Find<SeasonEndedPrompt>()!;
+        static string Label(Button b) => b.Node.GetInChildren<Text>()!.Content;
+        Assert.Equal(("YES", "NO"), (Label(prompt.yes), Label(prompt.no)));
+        prompt.no.Press();
         kit.Seconds(0.5);
         Assert.True(screen.IsAlive);
     }

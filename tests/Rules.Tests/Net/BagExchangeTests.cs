@@ -16,13 +16,15 @@ public sealed class BagExchangeTests
         var open = OpenBag.Request("p1", 48, rewarded: true, "b1", shownGems: 7);
         var read = ReadCardsDetails.Request("p1", 3, "b2", "{}");
 
-        Assert.Equal(("b1", true, 7), OpenBag.ReadRequest(open));
+        Assert.Equal(("b1", true, 7, (string?)null), OpenBag.ReadRequest(open));
+        Assert.Equal("k1", OpenBag.ReadRequest(OpenBag.Request("p1", 0, true, "b1", 0, adSkip: "k1")).AdSkip);
         Assert.Equal((48, "open_bag", "user_operation"), (open.GetInt("cash"),
             open.GetUtfString(LobbyWire.Operation), open.GetUtfString(LobbyWire.Module)));
         Assert.Equal(("b2", 3, "{}"), (ReadCardsDetails.ReadRequest(read), read.GetInt("tier"),
             read.GetUtfString("json")));
         Assert.Equal("b3", UnlockBag.ReadRequest(UnlockBag.Request("p1", "b3")));
-        Assert.Equal(((string?)null, false, 0), OpenBag.ReadRequest(new ParamObject().PutInt("bagId", 1)));
+        Assert.Equal(((string?)null, false, 0, (string?)null),
+            OpenBag.ReadRequest(new ParamObject().PutInt("bagId", 1)));
     }
 
     [Fact]

@@ -169,9 +169,15 @@ static class Errands
         world.FindAll<ShopCard>().Where(c => c.Offer is { } offer && kind(offer)).Select(c => c.PurchaseButton);
 
     /// <summary>Where the player's season has ended, the screen holds on its track, the challenges out of reach:
-    /// its SKIP, and the YES of the question that follows, move on to the running season.</summary>
+    /// the track's SKIP (or the challenges screen's, with the track closed), and the YES of the question that
+    /// follows, move on to the running season. Only those: another popup's YES (the quit panel's) is no move-on.
+    /// </summary>
     static IEnumerable<Selectable> MoveOn(World world) => DataManager.UIData.seasonObject is { isCurrentSeason: false }
-        ? Labelled(world, "YES", "SKIP")
+        ? world.FindAll<SeasonEndedPrompt>().Where(p => p.IsAlive).Select(p => (Selectable)p.yes)
+            .Concat(world.FindAll<SeasonsManager>().Where(m => m is { IsAlive: true, IsEnded: true })
+                .Select(m => m.backButton))
+            .Concat(world.FindAll<ChallengesManager>().Where(c => c is { IsAlive: true, backLabel.Content: "SKIP" })
+                .Select(c => c.backButton))
         : [];
 
     /// <summary>The season track opened over the challenges (the home's button when a tier waits for its claim):

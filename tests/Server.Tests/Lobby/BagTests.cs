@@ -51,8 +51,9 @@ public sealed class BagTests
         public ParamObject Unlock(string id) =>
             Player.Ask("cardDetails", UnlockBag.Request(Player.UserId, id), UnlockBag.Exchange.Name);
 
-        public ParamObject Open(string id, bool rewarded = false, int shown = 0) => Player.Ask("cardDetails",
-            OpenBag.Request(Player.UserId, 999, rewarded, id, shown), OpenBag.Exchange.Name);
+        public ParamObject Open(string id, bool rewarded = false, int shown = 0, string? adSkip = null) =>
+            Player.Ask("cardDetails", OpenBag.Request(Player.UserId, 999, rewarded, id, shown, adSkip),
+                OpenBag.Exchange.Name);
 
         public ParamObject Read(string id) => Player.Ask("cardDetails",
             ReadCardsDetails.Request(Player.UserId, 1, id, "{\"cash\": 100000}"), ReadCardsDetails.Exchange.Name);
@@ -170,6 +171,28 @@ public sealed class BagTests
             (started.locked_status, started.timeDuration));
         Assert.Equal(now + 3 * 3600 - 3 * 1800, rig.Bag("locked").timeDuration);
         Assert.Equal((int)BagStatuses.LOCKED, rig.Bag("other").locked_status);
+    }
+
+    /// <summary>A skip sent again with its ad's key (its first went on a connection lost before the answer) is a
+    /// repeat: it shortens nothing and uses up none of the bag's skips, even the last one's.</summary>
+    [Fact]
+    public async Task A_skip_sent_again_with_its_ads_key_is_granted_once()
+    {
+        await using var rig = await Rig.StartAsync();
+        var end = Now(rig.Clock) + 3 * 3600;
+        rig.Give(0, Bag("a", "BASIC", BagStatuses.UNLOCKING, end));
+
+        Assert.True(rig.Open("a", rewarded: true, adSkip: "first").GetBool("result"));
+        var again = OpenBag.ReadReply(rig.Open("a", rewarded: true, adSkip: "first"));
+        Assert.True(again.Result);
+        Assert.Equal(end - 1800, again.Bags!.bags![0].timeDuration);
+        Assert.True(rig.Open("a", rewarded: true, adSkip: "second").GetBool("result"));
+        Assert.True(rig.Open("a", rewarded: true, adSkip: "third").GetBool("result"));
+        Assert.True(rig.Open("a", rewarded: true, adSkip: "third").GetBool("result"));
+        Refused(rig.Open("a", rewarded: true, adSkip: "fourth"));
+        Refused(rig.Open("a", rewarded: true, adSkip: new string('k', OpenBag.MaxAdSkipLength + 1)));
+
+        Assert.Equal(end - 3 * 1800, rig.Bag("a").timeDuration);
     }
 
     [Theory]

@@ -374,7 +374,7 @@ public sealed class SeasonsManager : CompetitionScreen<SeasonsManager>
         if (DependencyManager.instance is not { } layer || GenericPopupManager.GetGenericPopup() is not { } template)
             return;
         var popup = layer.OpenPopup(template, true);
-        GenericPopupManager.PopupBasicBuilder(popup)
+        var builder = GenericPopupManager.PopupBasicBuilder(popup)
             .SetHeading("Season Ended")
             .SetDescription("Season has already ended, make sure to collect all the Free Pass and Pro Pass rewards before continuing.\n\nAre you sure you want to proceed?")
             .SetLeftButton("NO", GenericPopupBasicBuilder.ButtonState.RED, () => layer.ClosePopup(popup))
@@ -386,5 +386,6 @@ public sealed class SeasonsManager : CompetitionScreen<SeasonsManager>
                 ChallengesManager.Instance?.BackButtonFunction();
                 RequestHandlerManager.SendRequest(RemovePreviousSeason.Exchange.Name);
             });
+        popup.Add(new SeasonEndedPrompt { yes = builder.rightButton, no = builder.leftButton });
     }
 }

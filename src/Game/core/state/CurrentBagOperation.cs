@@ -6,4 +6,7 @@ public record struct CurrentBagOperation(int tier, int cost, string? bagId, bool
 {
     /// <summary>What the player was shown as the price of opening now; 0 for a timer run out or an ad.</summary>
     public int shownGems { get; set; }
+
+    /// <summary>The watched ad's key of a skip it paid for; null for any other operation.</summary>
+    public string? adSkip { get; set; }
 }

@@ -182,9 +182,10 @@ public static class DataManager
         /// <summary>The special shot of the current turn.</summary>
         public static int currentShot;
         public static CurrentBagOperation bagOperationData;
-        /// <summary>Bags whose rewarded skip was watched while the lobby was away, in the order watched: each skip
-        /// goes to the server once the lobby is back, from whichever bag row is there then.</summary>
-        public static readonly List<string> heldAdSkips = [];
+        /// <summary>The rewarded skips watched and not yet answered, in the order watched: each goes to the server
+        /// once the lobby takes it, from whichever bag row is there then, and again on the next connection when the
+        /// one it went on is gone before its answer came.</summary>
+        public static readonly List<HeldAdSkip> heldAdSkips = [];
         /// <summary>The account the <see cref="heldAdSkips"/> were watched on.</summary>
         public static string? heldAdSkipsFor;
         /// <summary>Online players per tier.</summary>

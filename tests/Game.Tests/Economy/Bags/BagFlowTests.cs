@@ -146,6 +146,36 @@ public sealed class BagFlowTests
             "the slot unlocking");
     }
 
+    /// <summary>A skip the server took whose answer never came, its connection replaced first, goes again on the next
+    /// connection with its ad's key: it is answered there, and the bag is shortened once.</summary>
+    [Fact]
+    public void A_skip_whose_answer_went_with_its_connection_goes_again_and_is_granted_once()
+    {
+        using var game = AtHome();
+        var end = Now + 3 * 3600;
+        Give(game, new BagDetailsContent(1, "b-skip", "Basic Bag", "BASIC", "", "", end, "", 1, "18", 175, 5), end);
+        var id = DataManager.UIData.playerDetails.userId!;
+        long Stored() => game.Server!.Database.Write(tx => tx.Find(id)!.bagDetails!.bags![0].timeDuration);
+        game.ReadsReplies = false;
+
+        BagsManager.Instance!.AdWatched("b-skip");
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (Stored() == end && DateTime.UtcNow < deadline) Thread.Sleep(20);
+        var once = Stored();
+        Assert.True(once < end, "the server took the first send");
+        // The connection goes with the answer unread, as one the lobby replaces does, and the lobby connects anew.
+        var gone = Penalty.Services.GameServer.GameServerConnection.Connection!;
+        gone.RemoveAllEventListeners();
+        gone.Disconnect();
+        game.Login.AttemptConnection();
+        game.ReadsReplies = true;
+        game.RealUntil(() => LobbyGame.LoggedIn && DataManager.UIData.heldAdSkips.Count == 0,
+            "the skip answered on the next connection");
+
+        Assert.Equal(2, game.Count("Sending cardDetails open_bag"));
+        Assert.Equal(once, Stored());
+    }
+
     /// <summary>A ready bag tapped while the lobby is away sends nothing and must not go dead: the player is told,
     /// and the same slot opens the bag once the lobby is back.</summary>
     [Fact]

@@ -19,6 +19,7 @@ public sealed class BagRowTests : IDisposable
     public void Dispose()
     {
         DataManager.UIData.playerDetails = new UserDetails();
+        DataManager.UIData.heldAdSkips.Clear();
         kit.Dispose();
     }
 
@@ -250,15 +251,15 @@ public sealed class BagRowTests : IDisposable
             var (row, lobby) = SkipWatchedWhileTheLobbyIsAway();
 
             Assert.Equal(0, Asked());
-            Assert.Equal(["a"], DataManager.UIData.heldAdSkips);
+            Assert.Equal(["a"], DataManager.UIData.heldAdSkips.Select(s => s.Bag));
             Assert.Equal(1, kit.World.Log.Lines.Count(l => l.Contains("the bag's skip waits", StringComparison.Ordinal)));
 
             lobby.Value = true;
             kit.Seconds(1);
             Assert.Equal(1, Asked());
-            Assert.Empty(DataManager.UIData.heldAdSkips);
             var asked = DataManager.UIData.bagOperationData;
-            Assert.Equal(("a", true, 0), (asked.bagId, asked.rewardedBad, asked.cost));
+            Assert.Equal(("a", true, 0, DataManager.UIData.heldAdSkips[0].Key),
+                (asked.bagId, asked.rewardedBad, asked.cost, asked.adSkip));
             kit.Seconds(2);
             Assert.Equal(1, Asked());
 
@@ -268,6 +269,7 @@ public sealed class BagRowTests : IDisposable
             row.ReceiveBagReadyResponse(false);
             kit.Seconds(0.6);
             Assert.True(row.SkipsUsedUp("a"));
+            Assert.Empty(DataManager.UIData.heldAdSkips);
             Assert.NotNull(kit.World.Find<LockedBagPopUp>());
         }
         finally
@@ -285,7 +287,7 @@ public sealed class BagRowTests : IDisposable
         {
             DataManager.UIData.user_id = "first";
             var (_, lobby) = SkipWatchedWhileTheLobbyIsAway();
-            Assert.Equal(["a"], DataManager.UIData.heldAdSkips);
+            Assert.Equal(["a"], DataManager.UIData.heldAdSkips.Select(s => s.Bag));
 
             DataManager.UIData.user_id = "second";
             lobby.Value = true;
@@ -301,9 +303,10 @@ public sealed class BagRowTests : IDisposable
     }
 
     /// <summary>An ask that went on a connection since gone is never answered: the next reply, on the new
-    /// connection, is the answer to the ask made on it.</summary>
+    /// connection, is the answer to the ask made on it. A skip among the unanswered is kept, and goes again on the
+    /// new connection, with its ad's key, once; its answer there ends it.</summary>
     [Fact]
-    public void A_reply_on_a_new_connection_is_not_taken_for_an_ask_made_on_the_old_one()
+    public void A_reply_on_a_new_connection_is_not_taken_for_an_ask_made_on_the_old_one_whose_skip_goes_again()
     {
         var ad = kit.Scene.Add(new Node("Ads")).Add(new Rewarded(true, true));
         var before = GameServerConnection.Connection;
@@ -317,7 +320,12 @@ public sealed class BagRowTests : IDisposable
             var row = Row(Bag("a", "PRO", BagStatuses.UNLOCKING, end));
             row.slotCards[0].button.OnClick.Invoke();
             kit.World.Find<UnlockedBagpopUp>()!.parts.Skip.OnClick.Invoke();
+            var key = DataManager.UIData.bagOperationData.adSkip;
             Assert.Equal((1, 1), (ad.Shown, Asked()));
+            Assert.NotNull(key);
+            // Not again while its own connection is there: its answer may still come on it.
+            kit.Seconds(1.5);
+            Assert.Equal(1, Asked());
 
             GameServerConnection.Connection = now;
             Assert.True(row.SendTimerRequest("a", 500));
@@ -325,6 +333,14 @@ public sealed class BagRowTests : IDisposable
 
             Assert.False(row.MayAskTimer("a"));
             Assert.False(row.SkipsUsedUp("a"));
+
+            kit.Seconds(1);
+            var asked = DataManager.UIData.bagOperationData;
+            Assert.Equal((3, "a", true, key), (Asked(), asked.bagId, asked.rewardedBad, asked.adSkip));
+            row.ReceiveBagReadyResponse(true);
+            kit.Seconds(1.5);
+            Assert.Empty(DataManager.UIData.heldAdSkips);
+            Assert.Equal(3, Asked());
         }
         finally
         {

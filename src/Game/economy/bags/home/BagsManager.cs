@@ -35,8 +35,9 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
     public const string SkipKept = "No connection to the game server.<br>Your skip is kept until it is back.";
 
     /// <summary>The asks still unanswered, in the order they went, each with the connection it went on: the lobby
-    /// answers them in that order, and a connection gone takes its unanswered asks with it.</summary>
-    readonly Queue<(string Uid, Ask Ask, int Shown, GameServerClient? Via)> asking = new();
+    /// answers them in that order, and a connection gone takes its unanswered asks with it. An ad's skip among them
+    /// stays kept until its answer, and goes again on the next connection when its own is gone.</summary>
+    readonly Queue<(string Uid, Ask Ask, int Shown, GameServerClient? Via, HeldAdSkip? Skip)> asking = new();
     Routine? sendingHeld;
 
     /// <summary>Whether the lobby takes the row's requests now; when it does not, the player has been told. The
@@ -116,18 +117,22 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
     /// false when the lobby was away and nothing was sent.</summary>
     public bool SendTimerRequest(string uid, int cost) => SendReady(uid, cost, false, 0, Ask.Timer);
 
-    /// <summary>A rewarded ad for the bag's skip has been watched. The lobby may have gone during the ad: then the
-    /// skip is kept, the player told so, and it goes once the lobby is back. The server grants each skip once.
-    /// </summary>
+    /// <summary>A rewarded ad for the bag's skip has been watched. The skip is kept until the server answers it: the
+    /// lobby may have gone during the ad (the player is told, and it goes once the lobby is back), or the connection
+    /// it went on may go before the answer (it goes again on the next). It carries its ad's key every time, and the
+    /// server grants it once for that key.</summary>
     public void AdWatched(string uid)
     {
         var held = DataManager.UIData.heldAdSkips;
         if (DataManager.UIData.heldAdSkipsFor != DataManager.UIData.user_id) held.Clear();
-        if (held.Count == 0 && SendReadyBagRequest(uid, 0, true)) return;
         DataManager.UIData.heldAdSkipsFor = DataManager.UIData.user_id;
-        held.Add(uid);
-        GameLog.Info("The lobby is away: the bag's skip waits for it");
-        LobbyReach.Check(SkipKept);
+        var watched = new HeldAdSkip(uid);
+        held.Add(watched);
+        if (!SendSkips(watched))
+        {
+            GameLog.Info("The lobby is away: the bag's skip waits for it");
+            LobbyReach.Check(SkipKept);
+        }
         sendingHeld ??= StartRoutine(SendHeldSkips());
     }
 
@@ -138,23 +143,38 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
         {
             // Skips kept for an account signed out since are not this one's to send.
             if (DataManager.UIData.heldAdSkipsFor != DataManager.UIData.user_id) held.Clear();
-            else if (SendReady(held[0], 0, true, 0, Ask.HeldAd)) held.RemoveAt(0);
-            else yield return Wait.Seconds(HeldSkipLookSeconds);
+            else SendSkips();
+            yield return Wait.Seconds(HeldSkipLookSeconds);
         }
         sendingHeld = null;
+    }
+
+    /// <summary>Sends, in the order watched, each kept skip that has not gone on the connection there now; the one
+    /// the player has just <paramref name="watched"/> is answered as a tap. False when the lobby took none.</summary>
+    bool SendSkips(HeldAdSkip? watched = null)
+    {
+        foreach (var skip in DataManager.UIData.heldAdSkips.ToList())
+        {
+            if (!skip.WaitsFor(GameServerConnection.Connection)) continue;
+            if (!SendReady(skip.Bag, 0, true, 0, skip == watched ? Ask.Ad : Ask.HeldAd, skip)) return false;
+        }
+        return true;
     }
 
     const double HeldSkipLookSeconds = 0.5;
 
     /// <summary>A request that could not reach the lobby is not sent, and no answer is waited for.</summary>
-    bool SendReady(string uid, int cost, bool rewardedBag, int shownGems, Ask ask)
+    bool SendReady(string uid, int cost, bool rewardedBag, int shownGems, Ask ask, HeldAdSkip? skip = null)
     {
         if (!LobbyReady()) return false;
         GameLog.Info("Send bag ready request");
         var operation = DataManager.UIData.bagOperationData with { cost = cost, bagId = uid, rewardedBad = rewardedBag };
         operation.shownGems = shownGems;
+        operation.adSkip = skip?.Key;
         DataManager.UIData.bagOperationData = operation;
-        asking.Enqueue((uid, ask, shownGems, GameServerConnection.Connection));
+        var via = GameServerConnection.Connection;
+        asking.Enqueue((uid, ask, shownGems, via, skip));
+        skip?.Went(via);
         RequestHandlerManager.SendRequest(Rules.Net.Lobby.OpenBag.Exchange.Name);
         return true;
     }
@@ -174,10 +194,13 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
     public void ReceiveBagReadyResponse(bool result)
     {
         GameLog.Info("bag opened");
-        // Asks that went on a connection since gone are never answered; the reply came on the one there now.
+        // Asks that went on a connection since gone are never answered; the reply came on the one there now. Their
+        // skips stay kept, for the next connection.
         while (asking.TryPeek(out var head) && head.Via != GameServerConnection.Connection) asking.Dequeue();
         // A reply that no ask of this row is waiting for is taken as a plain one.
-        var (uid, ask, shown, _) = asking.TryDequeue(out var waiting) ? waiting : ("", Ask.Gems, -1, null);
+        var (uid, ask, shown, _, skip) = asking.TryDequeue(out var waiting) ? waiting : ("", Ask.Gems, -1, null, null);
+        // Answered, granted or refused: the skip is done with.
+        if (skip is not null) DataManager.UIData.heldAdSkips.Remove(skip);
         // Asked for nothing because the time was up, by the device's clock: refused, the server's time is not up.
         if (ask == Ask.Timer || (ask == Ask.Gems && shown == 0))
         {

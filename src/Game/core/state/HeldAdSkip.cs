@@ -1,0 +1,23 @@
+using Penalty.Services.GameServer;
+
+namespace Penalty.Game.Core;
+
+/// <summary>A bag's skip that a watched rewarded ad paid for, kept until the server has answered it.</summary>
+public sealed class HeldAdSkip(string bag)
+{
+    public string Bag { get; } = bag;
+
+    /// <summary>The watched ad's own key, sent with the skip every time: the server grants it once.</summary>
+    public string Key { get; } = Guid.NewGuid().ToString("N");
+
+    /// <summary>Whether the skip has gone to the server, and on which connection.</summary>
+    public bool Sent { get; private set; }
+
+    public GameServerClient? SentOn { get; private set; }
+
+    /// <summary>Whether the skip waits to go on <paramref name="connection"/>: it has not gone, or the connection it
+    /// went on is not that one, which took the skip's answer with it.</summary>
+    public bool WaitsFor(GameServerClient? connection) => !Sent || SentOn != connection;
+
+    public void Went(GameServerClient? connection) => (Sent, SentOn) = (true, connection);
+}
