@@ -6,6 +6,7 @@ the icon's hue), a dark outline of one weight, a gloss on the upper part and a s
 Interface glyphs drop the ground shadow and are white, so they read on any button. Run from anywhere:
     python3 tools/art/icons.py
 """
+import json
 import math
 import os
 
@@ -165,6 +166,24 @@ def gems(n):
 
 # ---- bags ------------------------------------------------------------------------------------------------
 
+# The bag types in the order of their pictures (basic, advanced, pro, the season's): the hue of the briefcase and
+# the stars on its front. The 3D bag of the opening scene is made from the same rows, which main() writes to
+# content/bags/bags.json beside the pictures.
+BAGS = [("blue", 1), ("violet", 2), ("gold", 3), ("lime", 4)]
+STAR_HUE = "white"
+
+
+def bag_table():
+    def colours(hue):
+        light, body, shade, outline = HUES[hue]
+        return {"light": light, "body": body, "shade": shade, "outline": outline}
+    rows = [dict(hue=hue, stars=stars, **colours(hue)) for hue, stars in BAGS]
+    lines = ",\n".join("    " + json.dumps(row) for row in rows)
+    return ('{\n  // The bag types, basic first: the briefcase\'s hue (highlight, body, shade, outline) and its stars.\n'
+            '  // Written by tools/art/icons.py with the bag pictures, which are drawn from the same rows.\n'
+            f'  "bags": [\n{lines}\n  ],\n  "star": {json.dumps(colours(STAR_HUE))}\n}}\n')
+
+
 def bag(hue, stars):
     i = Icon()
     i.ground(rx=46)
@@ -178,7 +197,7 @@ def bag(hue, stars):
           f'stroke="{HUES[hue][3]}" stroke-width="3"/>')
     for k in range(stars):
         cx = 64 + (k - (stars - 1) / 2) * 22
-        i.shape(star_points(cx, 90, 10, 4.4), "white", gloss=False, width=2.5)
+        i.shape(star_points(cx, 90, 10, 4.4), STAR_HUE, gloss=False, width=2.5)
     return i
 
 
@@ -787,10 +806,7 @@ def main():
         NR + "GameStart/SpinWheel/Rewards/Currency/Gems/gem_small": gems(1),
         NR + "GameStart/SpinWheel/Rewards/Currency/Gems/gem_medium": gems(2),
         NR + "GameStart/SpinWheel/Rewards/Currency/Gems/gem_large": gems(3),
-        NR + "GameStart/Home/Bags/BagTypes/1": bag("blue", 1),
-        NR + "GameStart/Home/Bags/BagTypes/2": bag("violet", 2),
-        NR + "GameStart/Home/Bags/BagTypes/3": bag("gold", 3),
-        NR + "GameStart/Home/Bags/BagTypes/4": bag("lime", 4),
+        **{NR + f"GameStart/Home/Bags/BagTypes/{k + 1}": bag(hue, stars) for k, (hue, stars) in enumerate(BAGS)},
         NR + "GameStart/SpinWheel/HomeScreen/spin_wheel_for_free_reward": spin_wheel(),
         ICONS + "tab_home": tab_home(),
         ICONS + "tab_customise": shirt("orange", "M56,58 L70,52 L70,92"),
@@ -845,6 +861,9 @@ def main():
     }
     for path, icon in icons.items():
         write(path, icon.svg())
+    os.makedirs(os.path.join(ROOT, "bags"), exist_ok=True)
+    with open(os.path.join(ROOT, "bags", "bags.json"), "w", encoding="utf-8") as f:
+        f.write(bag_table())
     bubbles = NR + "GamePlay/NonInteractableUI/"
     write(bubbles + "speech_bubble_left", bubble(True, False))
     write(bubbles + "speech_bubble_right", bubble(False, False))

@@ -159,6 +159,7 @@ public sealed class FriendsResponseHandler : IProcessing
         if (contents.Notifications != null) NotificationManager.Instance?.ShowNotifications(contents.Notifications);
         if (GiftsManager.Instance is { } gifts)
         {
+            if (contents.GiftCount > 0) gifts.giftCount = contents.GiftCount;
             if (string.IsNullOrEmpty(reply.GetUtfString(FriendsAvailability.SentGifts))
                 || string.IsNullOrEmpty(reply.GetUtfString(FriendsAvailability.ReceivedGifts)))
                 GameLog.Warn("Sent List json is Null or empty");

@@ -89,6 +89,7 @@ public static class ServerHost
         builder.WebHost.UseSockets(o => o.MaxReadBufferSize = 16 << 10);
         builder.Logging.ClearProviders();
         if (options.ConsoleLog) builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
+        if (options.LogTo is { } provider) builder.Logging.AddProvider(provider);
         var app = builder.Build();
         app.UseWebSockets();
 

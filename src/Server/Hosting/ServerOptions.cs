@@ -34,6 +34,9 @@ public sealed record ServerOptions
     /// <summary>Log to the console; an embedded server leaves this to its host.</summary>
     public bool ConsoleLog { get; init; } = true;
 
+    /// <summary>Where else the log goes: the host's own log, say.</summary>
+    public Microsoft.Extensions.Logging.ILoggerProvider? LogTo { get; init; }
+
     public const string DatabaseFile = "server.db";
 
     public string DatabasePath => Path.Combine(DataFolder, DatabaseFile);

@@ -74,6 +74,8 @@ public sealed class MatchRoom : IMatchLedger
 
     public void Leave(int playerId) => PostOwn(() =>
     {
+        log.LogInformation("Match {Match}: player {Player} left, the match {State}", Setup.MatchId, playerId,
+            Referee.Ended ? "over" : Referee.Started ? "under way" : "not started");
         sessions[playerId] = null;
         Referee.Leave(playerId, Now);
     });

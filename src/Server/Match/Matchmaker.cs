@@ -119,9 +119,16 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
     {
         lock (gate)
         {
-            if (Waiting(session) is { } ticket) Drop(ticket);
+            if (Waiting(session) is { } ticket)
+            {
+                log.LogInformation("Matchmaking for {User}: gone while waiting", session.UserId);
+                Drop(ticket);
+            }
             else if (tickets.GetValueOrDefault(session.UserId) is { Starting: true } made && made.Session == session)
+            {
+                log.LogInformation("Matchmaking for {User}: gone while the match was being made", session.UserId);
                 made.Left = true;
+            }
         }
     }
 
@@ -183,7 +190,7 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
             if (ticket.Friendly && !ticket.WantsBot)
             {
                 Drop(ticket);
-                ticket.Session.Send(new ExtensionResponse(C.FriendDidNotJoin, new ParamObject()));
+                FriendDidNotJoin(ticket, "never came");
                 return;
             }
             ticket.BotDue = true;
@@ -356,7 +363,7 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
             {
                 // A friend who left will not come back: the one who waited hears so at once.
                 Drop(partner);
-                partner.Session.Send(new ExtensionResponse(C.FriendDidNotJoin, new ParamObject()));
+                FriendDidNotJoin(partner, "left before the match was made");
             }
             else
             {
@@ -366,6 +373,12 @@ public sealed class Matchmaker(Zone zone, ZoneServices services, Action<ZoneSess
             }
         }
         if (zone.Rooms.IdOf(ticket.RoomName) is { } id) zone.Rooms.Leave(ticket.Session, id);
+    }
+
+    void FriendDidNotJoin(Ticket waited, string why)
+    {
+        log.LogInformation("Friendly match for {User}: the friend {Why}", waited.Session.UserId, why);
+        waited.Session.Send(new ExtensionResponse(C.FriendDidNotJoin, new ParamObject()));
     }
 
     void Refuse(ZoneSession session, string reason)

@@ -34,6 +34,11 @@ public sealed class GameServerClient(GameServerSettings settings, string zone, I
 
     public RoomInfo? LastJoinedRoom => rooms.Count > 0 ? rooms[^1] : null;
 
+    /// <summary>While held, <see cref="ProcessEvents"/> hands out nothing, the rest of its batch included: the
+    /// events wait in order for the listeners of whoever takes the connection over and calls <see cref="Release"/>.
+    /// </summary>
+    public bool Held { get; private set; }
+
     EventListeners Listeners => listeners ??= new EventListeners(this.log);
 
     /// <summary>
@@ -70,12 +75,18 @@ public sealed class GameServerClient(GameServerSettings settings, string zone, I
 
     public void RemoveAllEventListeners() => Listeners.Clear();
 
+    /// <summary>Keeps the events from here on for the connection's next owner; see <see cref="Held"/>.</summary>
+    public void Hold() => Held = true;
+
+    /// <summary>The next <see cref="ProcessEvents"/> hands out what waited while the events were held.</summary>
+    public void Release() => Held = false;
+
     /// <summary>Hands every event queued so far to its listeners, in arrival order. Events that arrive meanwhile,
     /// such as the reply to a request a listener sent, wait for the next call: a frame never depends on how fast
     /// the server answers, and a steady stream of events cannot hold it up.</summary>
     public void ProcessEvents()
     {
-        for (var queued = events.Count; queued > 0 && events.TryDequeue(out var e); queued--)
+        for (var queued = events.Count; queued > 0 && !Held && events.TryDequeue(out var e); queued--)
         {
             Apply(e);
             Listeners.Raise(e);

@@ -223,9 +223,10 @@ public sealed class LeaderboardTests : IDisposable
             kit.Step();
             Assert.False(panel.NameText.RichText);
             Assert.Equal("<b>Ana</b>", panel.NameText.PlainText);
-            Assert.Equal(("<sprite=3> 1200", "<sprite=0> 25000", "<sprite=0>900"),
+            // Written as the header writes coins, with the thousands set apart.
+            Assert.Equal(("<sprite=3> 1,200", "<sprite=0> 25,000", "<sprite=0>900"),
                 (panel.Medals.Content, panel.TotalCoins.Content, panel.CurrentCoins.Content));
-            Assert.Equal(["40", "57%", "3", "23", "12345", "9"], panel.Career.Select(c => c.Content));
+            Assert.Equal(["40", "57%", "3", "23", "12,345", "9"], panel.Career.Select(c => c.Content));
             Assert.Equal("7", panel.TotalRating.Content);
             Assert.Equal([2 / 11f, 2 / 11f, 2 / 11f, 1 / 6f], panel.Attributes.Select(a => a.Bar.LocalScale.X));
             // A key that reaches outside the picture store is not fetched: the default face stays.

@@ -60,8 +60,8 @@ public sealed class MatchConnectionTests
 
     /// <summary>Once the opponent has come, the matchmaking screen hands the client to the match, which subscribes
     /// to its loss only when its scene starts. A connection lost in between was heard by nobody, and the match
-    /// waited for its server for ever ("Waiting for your opponent..."); now the match's start sees it and the game
-    /// starts again.</summary>
+    /// waited for its server for ever ("Waiting for your opponent..."); now the loss waits for the match's scene,
+    /// which hears it and starts the game again.</summary>
     [Fact]
     public void AConnectionLostAfterTheOpponentCameAndBeforeTheMatchBeganRestartsTheGame()
     {
@@ -82,6 +82,6 @@ public sealed class MatchConnectionTests
         match.Until(() => game.Scenes.ActiveScene == Scenes.LOADING && !game.Scenes.IsChanging
             || game.Driver.Elapsed - waited > 30, "the restarted game");
         Assert.Equal(Scenes.LOADING, game.Scenes.ActiveScene);
-        Assert.Equal(1, game.Count("The match's connection was lost before the match began"));
+        Assert.Equal(1, game.Count("The match's connection was lost: "));
     }
 }

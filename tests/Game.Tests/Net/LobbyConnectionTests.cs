@@ -322,12 +322,6 @@ public sealed class LobbyConnectionTests
         Assert.Equal(ending.Token, locked.Load()!.Token);
     }
 
-    static void CopyServerContentWithVersion(string target, string version)
-    {
-        var source = Penalty.Server.Content.ServerContent.DefaultFolder;
-        foreach (var file in Directory.GetFiles(source))
-            File.Copy(file, Path.Combine(target, Path.GetFileName(file)));
-        var lobby = Path.Combine(target, "lobby.json");
-        File.WriteAllText(lobby, File.ReadAllText(lobby).Replace("\"3.08.03\"", $"\"{version}\""));
-    }
+    static void CopyServerContentWithVersion(string target, string version) =>
+        LobbyGame.CopyServerContent(target, "lobby.json", json => json.Replace("\"3.08.03\"", $"\"{version}\""));
 }

@@ -272,6 +272,16 @@ sealed class LobbyGame : IDisposable
             ContentFolder = contentFolder ?? Penalty.Server.Content.ServerContent.DefaultFolder,
         }).GetAwaiter().GetResult();
 
+    /// <summary>Copies the server's content into <paramref name="folder"/> with one file rewritten, for a server
+    /// that differs from the shipped one in a figure.</summary>
+    public static void CopyServerContent(string folder, string file, Func<string, string> change)
+    {
+        foreach (var source in Directory.GetFiles(Penalty.Server.Content.ServerContent.DefaultFolder))
+            File.Copy(source, Path.Combine(folder, Path.GetFileName(source)));
+        var changed = Path.Combine(folder, file);
+        File.WriteAllText(changed, change(File.ReadAllText(changed)));
+    }
+
     public void StopServer()
     {
         if (Server is not { } server) return;

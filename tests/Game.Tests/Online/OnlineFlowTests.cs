@@ -70,12 +70,7 @@ public sealed class OnlineFlowTests
     static void InRealTime(LobbyGame game, Func<bool> condition, string what) =>
         game.Driver.UntilPaced(condition, 40, () => what);
 
-    static void CopyServerContent(string folder, int botAfterSeconds)
-    {
-        foreach (var file in Directory.GetFiles(Penalty.Server.Content.ServerContent.DefaultFolder))
-            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
-        var match = Path.Combine(folder, "match.json");
-        File.WriteAllText(match, System.Text.RegularExpressions.Regex.Replace(File.ReadAllText(match),
+    static void CopyServerContent(string folder, int botAfterSeconds) =>
+        LobbyGame.CopyServerContent(folder, "match.json", json => System.Text.RegularExpressions.Regex.Replace(json,
             "\"botAfterSeconds\": *[0-9.]+", "\"botAfterSeconds\": " + botAfterSeconds));
-    }
 }

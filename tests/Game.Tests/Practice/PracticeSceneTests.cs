@@ -1,3 +1,5 @@
+using Penalty.Game.Content;
+using Penalty.Game.Mechanics;
 using Penalty.Game.Practice;
 using Penalty.Rules.Core;
 using Penalty.Tests.Game.Support;
@@ -40,6 +42,19 @@ public sealed class PracticeSceneTests : IDisposable
         // Only the side that took the point has its count copied to the race's details.
         Assert.Equal((player > 0 ? 1 : -1, opponent > 0 ? 1 : -1), copied);
         Assert.Equal(saved || scored ? 1 : 0, told);
+    }
+
+    /// <summary>The ball is put on its spot as the scene starts, before its texture has come in from the thread
+    /// pool: it still wears the player's ball once it has.</summary>
+    [Fact]
+    public void TheBallWearsThePlayersBallThoughItWasPutOnItsSpotBeforeTheTextureCameIn()
+    {
+        var ball = game.World.Find<BallMaterial>()!;
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (ball.playerTex == null && DateTime.UtcNow < deadline) game.Frames(1);
+
+        Assert.Same(BallTexture.For(BallMaterial.PlayerBallId()), ball.playerTex);
+        Assert.Same(ball.playerTex, ball.ballMaterial.BaseMap);
     }
 
     [Fact]

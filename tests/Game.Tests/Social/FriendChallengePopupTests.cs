@@ -21,7 +21,7 @@ public sealed class FriendChallengePopupTests
     const string AcceptedSent = "Sending update_data challenge_accepted";
     const int FramesPerSecond = 60;
 
-    static (LobbyGame Game, LobbyPlayer Friend) AtHomeWithAFriend()
+    internal static (LobbyGame Game, LobbyPlayer Friend) AtHomeWithAFriend()
     {
         ChallengeTestState.Reset();
         var game = new LobbyGame();
@@ -43,10 +43,10 @@ public sealed class FriendChallengePopupTests
         return (game, friend);
     }
 
-    static ChallengeMessage Challenge(LobbyPlayer from, string to) =>
+    internal static ChallengeMessage Challenge(LobbyPlayer from, string to) =>
         FriendChallenge.ReadReply(from.Ask(FriendChallenge.Exchange, FriendChallenge.Request(from.UserId, to, 0)));
 
-    static NotificationPopup PopupOf(LobbyGame game, string challenger)
+    internal static NotificationPopup PopupOf(LobbyGame game, string challenger)
     {
         game.RealUntil(() => InAppNotificationManager.Instance?.currentNotifications.ContainsKey(challenger) == true,
             "the challenge popup");
@@ -267,12 +267,19 @@ public sealed class FriendChallengePopupTests
     static void CloseAndAwaitItsGoing(LobbyGame game, LobbyPlayer friend, string me)
     {
         game.CloseGame();
-        var gone = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        while (FriendsAvailability.ReadReply(friend.Ask(FriendsAvailability.Exchange,
-                   FriendsAvailability.Request(friend.UserId))).Availability?.Single(a => a.userId == me)
-                   .availibilityStatus != 2)
+        AwaitStatus(friend, me, status => status == 2, "the server never saw the game go");
+    }
+
+    /// <summary>Asks the friend's list until <paramref name="me"/>'s status there is one <paramref name="wanted"/>
+    /// takes, for half a minute at most.</summary>
+    internal static void AwaitStatus(LobbyPlayer friend, string me, Func<int, bool> wanted, string failure)
+    {
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (!wanted(FriendsAvailability.ReadReply(friend.Ask(FriendsAvailability.Exchange,
+                   FriendsAvailability.Request(friend.UserId))).Availability!.Single(a => a.userId == me)
+                   .availibilityStatus))
         {
-            Assert.True(DateTime.UtcNow < gone, "the server never saw the game go");
+            Assert.True(DateTime.UtcNow < until, failure);
             Thread.Sleep(50);
         }
     }

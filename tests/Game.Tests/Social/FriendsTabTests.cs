@@ -15,9 +15,9 @@ public sealed class FriendsTabTests
 {
     const string Tagged = "<color=red>Evil</color>";
 
-    static LobbyGame AtHome(TimeProvider? clock = null)
+    static LobbyGame AtHome(TimeProvider? clock = null, string? content = null)
     {
-        var game = new LobbyGame(clock: clock);
+        var game = new LobbyGame(contentFolder: content, clock: clock);
         game.GoHome();
         game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
         return game;
@@ -90,6 +90,61 @@ public sealed class FriendsTabTests
         Assert.Equal(FriendCard.GiftState.GREY, again["Plain"].ShownGift);
     }
 
+    [Fact]
+    public void TheGiftPageSaysWhatTheServerGivesAndItsButtonsClaimAndSendIt()
+    {
+        // A server whose gift is three items: every card names three beside the gift's picture, and claiming from
+        // the page gives three.
+        using var content = new Support.TempFolder();
+        LobbyGame.CopyServerContent(content.Path, "friends.json",
+            json => System.Text.RegularExpressions.Regex.Replace(json, "\"giftCount\": *[0-9]+", "\"giftCount\": 3"));
+        using var game = AtHome(RunningClock.AtRunDayNoon(), content.Path);
+        var me = DataManager.UIData.user_id!;
+        var ids = Players(game, "Giver", "Gifted", "Plain");
+        var today = game.Clock.GetUtcNow().ToUnixTimeSeconds() / 86400;
+        game.Server!.Database.Write(tx =>
+        {
+            foreach (var id in ids) tx.Befriend(me, id, (int)FriendCategory.FRIEND_REQUEST, game.Clock);
+            tx.AddGift(ids[0], me, today, game.Clock);
+            tx.AddGift(me, ids[1], today, game.Clock);
+            return 0;
+        });
+        FriendsRequestHandlerAsk(game);
+        var tab = OpenTab(game);
+        game.RealUntil(() => GiftsManager.Instance?.giftCount > 0, "the gift's worth");
+
+        game.World.FindAll<GiftsPanelOpener>().First().SpawnGifts();
+        game.Driver.Step(5);
+        var cards = game.World.FindAll<GiftCard>().ToDictionary(c => c.data!.userName);
+        Assert.Equal(("Sent you a Gift", "Accept 3"),
+            (cards["Giver"].description.Content, cards["Giver"].giftButtonText.Content));
+        Assert.Equal("Send back 3", cards["Gifted"].description.Content);
+        Assert.Equal("Send a Gift of 3", cards["Plain"].description.Content);
+        var gift = Art.Sprite(Icons.Gift);
+        Assert.True(cards["Giver"].buttonCoin.ActiveSelf && cards["Plain"].descriptionCoin.ActiveSelf);
+        Assert.Same(gift, cards["Giver"].buttonCoin.Require<Penalty.Engine.Ui.Image>().Sprite);
+        Assert.Same(gift, cards["Plain"].descriptionCoin.Require<Penalty.Engine.Ui.Image>().Sprite);
+        // A claim's item toast, come to rest, covers none of the page.
+        NotificationManager.Instance!.ShowItemNotification("Rabona", gift, 3);
+        game.Driver.Step(30);
+        var toast = Penalty.Engine.Ui.UiQuery.ScreenRect(game.World.Find<ItemNotification>()!.Node, game.World);
+        var page = Penalty.Engine.Ui.UiQuery.ScreenRect(game.World.Find<CloseGiftButton>()!.Node, game.World);
+        Assert.True(toast.YMax <= page.Y || page.YMax <= toast.Y, $"the toast {toast} covers the page {page}");
+
+        // The page's buttons ask the server as the rows do: accepting claims the three items, sending gives a gift.
+        int Held() => game.Server.Database.Write(tx => tx.Inventory(me).Sum(i => i.consumableCount));
+        var before = Held();
+        var giver = tab.Cards.First(c => c.GetFriendInfo().userName == "Giver");
+        cards["Giver"].giftButton.Press();
+        game.RealUntil(() => giver.ShownGift == FriendCard.GiftState.GREY, "the claim");
+        Assert.Equal(before + 3, Held());
+        Assert.Equal("Send back 3", cards["Giver"].description.Content);
+        cards["Plain"].giftButton.Press();
+        game.RealUntil(() => GiftsManager.Instance!.giftedList.Contains(ids[2]), "the send");
+        Assert.Contains(ids[2], game.Server.Database.Write(tx => tx.GiftedOn(me, today)));
+        DependencyManager.instance!.ClosePopup();
+    }
+
     static void FriendsRequestHandlerAsk(LobbyGame game)
     {
         Penalty.Game.Net.FriendsRequestHandler.UpdateFriendsAndGetLatest();
@@ -139,11 +194,20 @@ public sealed class FriendsTabTests
         Assert.False(game.Server.Database.Write(tx => tx.AreFriends(me, ids[1])));
         DependencyManager.instance!.ClosePopup();
 
+        game.Server.Database.Write(tx =>
+        {
+            var account = tx.Find(ids[0])!;
+            account.totalCoins = 12_345;
+            tx.Save(account, game.Clock);
+            return 0;
+        });
         var ann = tab.Cards.First(c => c.GetFriendInfo().userName == "Ann");
         ann._cardButton.Press();
         var profile = FriendProfileManager.Instance!;
         game.RealUntil(() => profile.State == Penalty.Game.SignIn.ProfileManager.ProfileState.DATA_RECEIVED,
             "the profile");
+        // The coins won are written as the header writes coins.
+        Assert.Equal("12,345", profile.statTexts[4].Content);
         Assert.True(profile.actionButtons!.ActiveSelf);
         profile.removeButton.Press();
         var confirm = RemoveFriendPopup.Instance!;

@@ -100,14 +100,16 @@ public class EquippedInMatchTests
         Assert.Equal(shirt.id, account.maleStriker.shirt.selectedId);
         Back(game);
 
-        // My Attributes: an owned ball other than the one in use, equipped from its popup.
+        // My Attributes: an owned ball other than the one in use, equipped from its popup; nor the default ball, which
+        // the match's ball wears before any texture has loaded.
         ToCustomise(game);
         game.Tap(game.World.Find<CustomisationManager>()!.displayBallCard.Node);
         game.UntilInRealTime(() => game.World.Find<BallManager>() is { allBallsCards.Count: 50 }, BesideTheGame);
         game.Step(20);
         var inUse = account.ballDetails!.selectedBall!.id;
         var card = game.World.Find<BallManager>()!.allBallsCards
-            .Select(c => c.Require<BallCard>()).First(c => c.isBallEnabled && c.data?.id != inUse);
+            .Select(c => c.Require<BallCard>())
+            .First(c => c.isBallEnabled && c.data?.id is { } id && id != inUse && id != Constants.DEFAULT_BALL);
         var ball = card.data!.id!;
         game.Tap(card.Node);
         game.Step(30);

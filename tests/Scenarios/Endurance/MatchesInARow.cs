@@ -113,7 +113,7 @@ public partial class MatchesInARow
     private static partial Regex FeePattern();
 
     /// <summary>From the home to the game end and back home.</summary>
-    static void PlayOne(LockstepDriver driver, int number)
+    internal static void PlayOne(LockstepDriver driver, int number)
     {
         var scenes = GameSceneManager.Instance!;
         // The lobby's login reply says whether PLAY leads to the tiers or straight to practice.
@@ -156,7 +156,7 @@ public partial class MatchesInARow
 
     /// <summary>The home opens on practice, or on the screen left last: the bar's first tab is the duel's home.
     /// </summary>
-    static void ToDuelHome(LockstepDriver driver)
+    internal static void ToDuelHome(LockstepDriver driver)
     {
         var homeTab = TabSwitch.Instance!.aTabs.toggleList[0];
         driver.Press(UiQuery.ScreenRect(homeTab.Node, driver.Game.World).Center);

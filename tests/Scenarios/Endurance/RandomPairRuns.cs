@@ -35,11 +35,18 @@ public class RandomPairRuns
     {
         var folder = Directory.CreateTempSubdirectory("penalty-pair-").FullName;
         var port = EmbeddedServer.FreePort();
+        // The server's log is kept with the run's others, so that what it did in a failed run can be read.
+        var logs = Environment.GetEnvironmentVariable("PENALTY_SCENARIO_LOGS");
+        if (logs is { Length: > 0 }) Directory.CreateDirectory(logs);
+        using var serverLog = logs is { Length: > 0 }
+            ? new FileLog(Path.Combine(logs, $"RandomPairRuns_{test}.server.log"))
+            : null;
         var server = ServerHost.StartAsync(new ServerOptions
         {
             Urls = $"http://127.0.0.1:{port}",
             DataFolder = Path.Combine(folder, "server"),
             ConsoleLog = false,
+            LogTo = serverLog,
         }).GetAwaiter().GetResult();
         try
         {
@@ -77,8 +84,7 @@ public class RandomPairRuns
             server.StopAsync().GetAwaiter().GetResult();
             Database.ReleaseAll();
             // The server's tables, for a look at what the two did, beside the logs.
-            if (Environment.GetEnvironmentVariable("PENALTY_SCENARIO_LOGS") is { Length: > 0 } logs
-                && Directory.Exists(Path.Combine(folder, "server")))
+            if (logs is { Length: > 0 } && Directory.Exists(Path.Combine(folder, "server")))
             {
                 foreach (var file in Directory.GetFiles(Path.Combine(folder, "server"), "*.db*"))
                     File.Copy(file, Path.Combine(logs, $"RandomPairRuns_{test}.{Path.GetFileName(file)}"), true);

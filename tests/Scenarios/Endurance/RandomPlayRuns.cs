@@ -302,10 +302,12 @@ public class RandomHourOnSeed3
 public class HeapRiseTests
 {
     /// <summary>Minutes 10 to 32 of a start that first saw screens at minutes 11, 17 and 29: flat but for those
-    /// steps.</summary>
+    /// steps, and one at minute 20 given back at 24.</summary>
     static readonly double[] Steps =
         [76.9, 81.8, 81.0, 80.6, 80.5, 81.5, 81.4, 84.9, 83.6, 83.1, 87.0, 85.1, 84.3, 86.3, 83.0, 83.1, 83.3, 84.1, 84.4,
             94.5, 94.3, 94.0, 94.2];
+
+    static readonly HashSet<int> StepsVisits = [1, 7, 19];
 
     /// <summary>Minutes 10 to 53 of an hour's start that first saw a screen at minute 29, flat after.</summary>
     static readonly double[] Hour =
@@ -313,22 +315,34 @@ public class HeapRiseTests
             93.5, 92.9, 92.9, 93.6, 94.3, 94.1, 93.5, 93.1, 92.8, 92.8, 92.7, 92.7, 92.7, 92.5, 92.5, 92.3, 92.2, 91.9,
             92.5, 92.4, 93.1, 93.1, 93.6, 94.4, 91.5];
 
-    /// <summary>A leak on top of a real curve: so much a minute, or so much at every so many minutes and nothing
-    /// between.</summary>
+    static readonly HashSet<int> HourVisits = [19];
+
+    /// <summary>A leak on top of a real curve, with its first visits: so much a minute, or so much at every so many
+    /// minutes and nothing between. A leak of half a megabyte a minute is caught, a slow one of a tenth is not.
+    /// </summary>
     [Theory]
     [InlineData(nameof(Steps), 0.0, 1, false)]
-    [InlineData(nameof(Steps), 1.0, 1, true)]
+    [InlineData(nameof(Steps), 0.1, 1, false)]
+    [InlineData(nameof(Steps), 0.5, 1, true)]
+    [InlineData(nameof(Steps), 0.6, 1, true)]
+    [InlineData(nameof(Steps), 0.7, 1, true)]
     [InlineData(nameof(Steps), 0.8, 1, true)]
+    [InlineData(nameof(Steps), 1.0, 1, true)]
     [InlineData(nameof(Hour), 0.0, 1, false)]
+    [InlineData(nameof(Hour), 0.1, 1, false)]
+    [InlineData(nameof(Hour), 0.5, 1, true)]
+    [InlineData(nameof(Hour), 0.6, 1, true)]
+    [InlineData(nameof(Hour), 0.7, 1, true)]
     [InlineData(nameof(Hour), 0.8, 1, true)]
+    [InlineData(nameof(Hour), 2.0, 4, true)]
     [InlineData(nameof(Hour), 3.0, 4, true)]
     [InlineData(nameof(Hour), 4.0, 5, true)]
     public void FirstVisitsAreNoRiseAndALeakIs(string curve, double leak, int everyMinutes, bool growing)
     {
-        var megabytes = curve == nameof(Steps) ? Steps : Hour;
+        var (megabytes, visits) = curve == nameof(Steps) ? (Steps, StepsVisits) : (Hour, HourVisits);
         var points = megabytes.Select((mb, i) => (Minute: 10.0 + i, Megabytes: mb + leak * (i / everyMinutes)))
             .ToList();
-        Assert.Equal(growing, RandomPlayer.HeapRise(points) > RandomPlayer.MostHeapRisePerMinute);
+        Assert.Equal(growing, RandomPlayer.HeapRise(points, visits) > RandomPlayer.MostHeapRisePerMinute);
     }
 
     /// <summary>Minutes 11 to 48 of an hour's start that played two new tiers' first matches late (steps at
@@ -337,6 +351,9 @@ public class HeapRiseTests
     [Theory]
     [InlineData(true, 0.0, false)]
     [InlineData(false, 0.0, true)]
+    [InlineData(true, 0.5, true)]
+    [InlineData(true, 0.6, true)]
+    [InlineData(true, 0.7, true)]
     [InlineData(true, 0.8, true)]
     public void StepsJustAfterAFirstVisitAreNoRise(bool visited, double leak, bool growing)
     {
@@ -353,6 +370,9 @@ public class HeapRiseTests
     /// list's fifty cards. No rise; a leak beside it gives nothing back and is one.</summary>
     [Theory]
     [InlineData(0.0, false)]
+    [InlineData(0.5, true)]
+    [InlineData(0.6, true)]
+    [InlineData(0.7, true)]
     [InlineData(0.8, true)]
     [InlineData(1.5, true)]
     public void ARiseGivenBackIsNoneAndALeakIs(double leak, bool growing)

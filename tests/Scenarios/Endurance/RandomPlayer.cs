@@ -63,29 +63,34 @@ sealed class RandomPlayer
     readonly Dictionary<string, int> pressed = [];
     readonly Dictionary<string, int> tabs = [];
 
-    /// <summary>The managed heap after a full collection, game and server together, each minute of play.</summary>
+    /// <summary>The managed heap after a full collection, game and server together, each minute of play (the least
+    /// of its samples).</summary>
     readonly List<(double Minute, double Megabytes)> heap = [];
 
-    /// <summary>The samples of <see cref="heap"/> taken just after a first visit (a scene, a tier's match: its
-    /// venue and its caches are loaded once), and how many samples after the last one still count as such.</summary>
+    /// <summary>The samples of <see cref="heap"/> taken just after a first visit (a scene, a tab of the home, a
+    /// tier's match: its venue and its caches are loaded once), and how many samples after the last one still count
+    /// as such.</summary>
     readonly HashSet<int> firstVisits = [];
     int firstVisitSamples;
     readonly HashSet<int> tiersPlayed = [];
     const int SamplesAfterAFirstVisit = 2;
 
-    /// <summary>The most the heap may rise a minute from the tenth minute of a start on, judged two ways. The median
-    /// of its rises from one minute to the next: a screen seen for the first time fills its caches once, a single
-    /// step that the median passes over however late it comes, while a leak of a megabyte a minute rises nearly
-    /// every minute. And, over half an hour or more, its rise from the first minutes judged to the last, a minute
-    /// on average: a leak that grows in steps (a few megabytes at every few matches, flat between) has a median
-    /// rise of nothing but climbs all the same.</summary>
-    internal const double MostHeapRisePerMinute = 0.5;
-    /// <summary>The fewest minutes judged over which the average rise is judged too: in a shorter start the first
-    /// visits of the screens weigh more than any leak.</summary>
-    const int LongestFirstVisits = 30;
-    /// <summary>How many minutes at each end of the judged curve are taken together (their median) for its
-    /// average rise, so that one noisy minute does not move it.</summary>
-    const int EndMinutes = 5;
+    /// <summary>A leak of this much a minute or more from the tenth minute of a start on fails the start.</summary>
+    internal const double LeakPerMinute = 0.5;
+
+    /// <summary>The most the heap may rise a minute as <see cref="HeapRise"/> judges it, below the leak that fails.
+    /// What stays of a steady leak on a real curve is the rise of its lowest minutes, and one low minute (a scene
+    /// let go, the next not made yet) holds every minute before it down to itself: of a leak of half a megabyte a
+    /// minute some 0.4 stays on the curves seen, while real play with no leak has come to 0.29 at most (a pair's
+    /// start from minute 11 to 20, 80.2 to 82.8 MB: caches that fill to their bounds as new rivals come).</summary>
+    internal const double MostHeapRisePerMinute = 0.35;
+
+    /// <summary>Samples taken each minute of play, each after a full collection; the minute counts the least of
+    /// them. What the heap holds beside a leak moves with what shows (a match holds its stage and characters, a
+    /// popup its pictures), and the least of a minute is the nearest to the same screen every minute.</summary>
+    const int SamplesAMinute = 4;
+    int samplesTaken;
+    double leastThisMinute = double.MaxValue;
     const int HeapSettledMinute = 10, FewestMinutesToJudge = 10;
 
     /// <summary>The most presses an errand takes on its way (a tab, a screen's button, a card, then the popup's
@@ -338,6 +343,11 @@ sealed class RandomPlayer
             if (answer != null) answer();
             else Make(move);
             driver.Frames(random.Next(6, 70));
+            if ((int)(Played * SamplesAMinute / 60) > samplesTaken)
+            {
+                samplesTaken = (int)(Played * SamplesAMinute / 60);
+                leastThisMinute = Math.Min(leastThisMinute, HeapMegabytes());
+            }
             if (Played >= 60 * (heap.Count + 1))
             {
                 if (firstVisitSamples > 0)
@@ -345,8 +355,11 @@ sealed class RandomPlayer
                     firstVisitSamples--;
                     firstVisits.Add(heap.Count);
                 }
-                heap.Add((Played / 60, HeapMegabytes()));
-                Note($"heap at minute {heap.Count}: {heap[^1].Megabytes:0.0} MB");
+                // A move longer than a minute leaves the minutes after its first without a sample of their own.
+                heap.Add((Played / 60, leastThisMinute < double.MaxValue ? leastThisMinute : HeapMegabytes()));
+                leastThisMinute = double.MaxValue;
+                Note($"heap at minute {heap.Count}: {heap[^1].Megabytes:0.0} MB" +
+                    (firstVisits.Contains(heap.Count - 1) ? ", just after a first visit" : ""));
                 // How the bag row stood each minute at home: bags won, unlocking, ready to open.
                 if (Penalty.Game.Economy.BagsManager.Instance is { IsAlive: true } row)
                     foreach (var slot in row.slotCards.Where(b => b.IsAlive
@@ -366,7 +379,10 @@ sealed class RandomPlayer
         var judged = heap.Skip(HeapSettledMinute).ToList();
         var visits = firstVisits.Where(i => i > HeapSettledMinute).Select(i => i - HeapSettledMinute).ToHashSet();
         if (AtHome) CountWhatGrew();
-        if (judged.Count >= FewestMinutesToJudge && HeapRise(judged, visits) is var rise and > MostHeapRisePerMinute)
+        if (judged.Count < FewestMinutesToJudge) return;
+        var rise = HeapRise(judged, visits);
+        Note($"heap rise {rise:0.00} MB a minute from minute {judged[0].Minute:0} on");
+        if (rise > MostHeapRisePerMinute)
             throw new InvalidOperationException($"The heap kept growing, {rise:0.00} MB a minute from minute " +
                 $"{judged[0].Minute:0} on: {Describe()}");
     }
@@ -397,10 +413,11 @@ sealed class RandomPlayer
     /// <summary>The kinds a player makes where the date is not the test's to move.</summary>
     public static IReadOnlyList<string> KindsInRealTime => [.. Kinds.Where(k => k != nameof(Move.NextDay))];
 
-    /// <summary>How fast the heap rises a minute over <paramref name="points"/>, the worse of the two ways of
-    /// <see cref="MostHeapRisePerMinute"/>, the rises of the samples just after a first visit
-    /// (<paramref name="firstVisits"/>, by index) passed over, and what a later minute gave back not counted.
-    /// </summary>
+    /// <summary>How fast the heap rises a minute over <paramref name="points"/>: the median of the slopes between
+    /// every two of its minutes, each counting only what stayed, and the rises of the samples just after a first
+    /// visit (<paramref name="firstVisits"/>, by index) taken off. A noisy minute, or a step near either end, moves
+    /// the median little, and a leak that grows in steps (a few megabytes every few matches, flat between) slopes
+    /// as a steady one does.</summary>
     internal static double HeapRise(IReadOnlyList<(double Minute, double Megabytes)> points,
         IReadOnlySet<int>? firstVisits = null)
     {
@@ -416,15 +433,12 @@ sealed class RandomPlayer
         // leak gives nothing back.
         var least = double.MaxValue;
         points = [.. points.Reverse().Select(p => (p.Minute, least = Math.Min(least, p.Megabytes))).Reverse()];
-        var stepwise = 0.0;
-        if (points[^1].Minute - points[0].Minute >= LongestFirstVisits)
-        {
-            var (first, last) = (points.Take(EndMinutes).ToList(), points.TakeLast(EndMinutes).ToList());
-            stepwise = (Median(last.Select(p => p.Megabytes)) - Median(first.Select(p => p.Megabytes)))
-                / (Median(last.Select(p => p.Minute)) - Median(first.Select(p => p.Minute)));
-        }
-        return Math.Max(stepwise,
-            Median(points.Zip(points.Skip(1), (a, b) => (b.Megabytes - a.Megabytes) / (b.Minute - a.Minute))));
+        var slopes = new List<double>();
+        for (var i = 0; i < points.Count; i++)
+            for (var j = i + 1; j < points.Count; j++)
+                if (points[j].Minute > points[i].Minute)
+                    slopes.Add((points[j].Megabytes - points[i].Megabytes) / (points[j].Minute - points[i].Minute));
+        return slopes.Count == 0 ? 0 : Median(slopes);
     }
 
     static double Median(IEnumerable<double> values)
@@ -1415,6 +1429,7 @@ sealed class RandomPlayer
         scenes[scene] = scenes.GetValueOrDefault(scene) + 1;
         if (scene == nameof(GameSceneManager.Scenes.GAME_START) && TabSwitch.Instance is { currentTab: { } tab } shell)
         {
+            if (!tabs.ContainsKey(tab.ToString())) firstVisitSamples = SamplesAfterAFirstVisit;
             tabs[tab.ToString()] = tabs.GetValueOrDefault(tab.ToString()) + 1;
             if (Errands.Shows(shell, tab)) counts[TabCount(tab)] = counts.GetValueOrDefault(TabCount(tab)) + 1;
             if (Errands.Shows(shell, tab) && tab == Tabs.LEADER_BOARD) boardSeenToday = true;

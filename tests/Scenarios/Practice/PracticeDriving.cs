@@ -22,6 +22,14 @@ static class PracticeDriving
     /// <paramref name="acceptAds"/>.</summary>
     public static void ToHome(GameDriver game, bool acceptAds = false)
     {
+        ToHomeScene(game);
+        ConsentAnswer.AnswerIfAsked(game, acceptAds);
+    }
+
+    /// <summary>To the home scene as the game itself goes there, leaving any question it asks on the way open.
+    /// </summary>
+    public static void ToHomeScene(GameDriver game)
+    {
         // The account comes from the server that starts beside the game: on a busy machine that takes real seconds.
         game.UntilInRealTime(() => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.GAME_START
             || LoadingDependencyManager.Instance?.canvasManager?.NamePanel is { ActiveInHierarchy: true }, 120);
@@ -29,7 +37,6 @@ static class PracticeDriving
             GameSceneManager.Instance.LoadGameStart();
         // The home's heavy parts are made on the thread pool, which a busy machine also holds up by real seconds.
         game.UntilInRealTime(() => TabSwitch.Instance != null && !GameSceneManager.Instance.IsChanging, 120);
-        ConsentAnswer.AnswerIfAsked(game, acceptAds);
     }
 
     /// <summary>From the home: the practice button, the search, and the level up and ready for a swipe.</summary>

@@ -18,10 +18,13 @@ public sealed class LobbyPlayer : IDisposable
     readonly List<ExtensionResponseEvent> replies = [];
     readonly GameServerClient client;
 
-    LobbyPlayer(GameServerClient client, string userId)
+    readonly Penalty.Services.ServerAddress address;
+    readonly string token;
+
+    LobbyPlayer(GameServerClient client, string userId, Penalty.Services.ServerAddress address, string token)
     {
         this.client = client;
-        UserId = userId;
+        (UserId, this.address, this.token) = (userId, address, token);
         client.AddEventListener<ExtensionResponseEvent>(replies.Add);
     }
 
@@ -32,17 +35,26 @@ public sealed class LobbyPlayer : IDisposable
     {
         var identity = await new IdentityClient(Http, GameServerSettings.For(address, () => null).HttpUri)
             .SignInAnonymouslyAsync() ?? throw new InvalidOperationException("sign-in failed");
-        var client = new GameServerClient(GameServerSettings.For(address, () => identity.Token), LobbyWire.Zone);
-        var player = new LobbyPlayer(client, identity.UserId);
+        var client = LoggedIn(address, identity.Token, LobbyWire.Zone);
+        return new LobbyPlayer(client, identity.UserId, address, identity.Token);
+    }
+
+    /// <summary>Another connection of this player, logged in to <paramref name="zone"/> (the game zone's, for a
+    /// match); the caller pumps and disposes it.</summary>
+    public GameServerClient Connect(string zone) => LoggedIn(address, token, zone);
+
+    static GameServerClient LoggedIn(Penalty.Services.ServerAddress address, string token, string zone)
+    {
+        var client = new GameServerClient(GameServerSettings.For(address, () => token), zone);
         var connected = false;
         var logged = false;
         client.AddEventListener<ConnectionEvent>(e => connected = e.Success);
         client.AddEventListener<LoginEvent>(_ => logged = true);
         client.Connect();
-        player.Pump(() => connected);
+        PumpUntil(client, () => connected);
         client.Login("");
-        player.Pump(() => logged);
-        return player;
+        PumpUntil(client, () => logged);
+        return client;
     }
 
     /// <summary>Sends an exchange's request and waits for its reply.</summary>
@@ -81,13 +93,16 @@ public sealed class LobbyPlayer : IDisposable
         return false;
     }
 
-    void Pump(Func<bool> done)
+    void Pump(Func<bool> done) => PumpUntil(client, done);
+
+    /// <summary>Hands <paramref name="of"/>'s events to its listeners until <paramref name="done"/> holds.</summary>
+    public static void PumpUntil(GameServerClient of, Func<bool> done)
     {
         var watch = Stopwatch.StartNew();
         while (!done())
         {
-            if (watch.Elapsed > Patience) throw new TimeoutException("the lobby did not answer");
-            client.ProcessEvents();
+            if (watch.Elapsed > Patience) throw new TimeoutException("the server did not answer");
+            of.ProcessEvents();
             Thread.Sleep(5);
         }
     }

@@ -13,8 +13,10 @@ public class AdsTour
     public void ConsentAdsAndRatingPrompts() => Scenario.InWindow(game =>
     {
         Tours.PicturesInRealTime(game);
-        game.Until(() => GameSceneManager.Instance?.ActiveScene == GameSceneManager.Scenes.LOADING, 10);
-        GameSceneManager.Instance!.LoadGameStart();
+        // The home as a player reaches it: with the account the server sent, shown in the header.
+        Practice.PracticeDriving.ToHomeScene(game);
+        Tours.UntilAccountSettles(game);
+        Tours.ShowPlayerAgain();
         game.Until(() => AdServices.Of(game.World).Stage.ConsentForm != null, 15);
         game.Step(30);
         game.Screenshot("40-ads-consent-form");

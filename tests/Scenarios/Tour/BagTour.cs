@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Penalty.Engine;
 using Penalty.Game.Core;
 using Penalty.Game.Devtools;
@@ -8,7 +9,8 @@ using Penalty.Testing;
 namespace Penalty.Tests.Scenarios.Tour;
 
 /// <summary>The bag show in the real window, from the developer's bag scenes: the drop, the opening, every card
-/// face and the spread; and the home's bag row in its four states with both bag popups.</summary>
+/// face and the spread; the home's bag row in its four states with both bag popups; and a bag won in a match in the
+/// home's own row.</summary>
 public class BagTour
 {
     [Fact]
@@ -95,6 +97,49 @@ public class BagTour
         game.Step(30);
         game.Screenshot("bag-10-flip-card-turning");
     }, createWorld: Open("flip-cards"));
+
+    /// <summary>A match won against the server's bot, and the bag the server gave for it in the home's row.
+    /// </summary>
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void ABagWonInAMatchInTheHomeRow()
+    {
+        var folder = Directory.CreateTempSubdirectory("penalty-bag-won-").FullName;
+        // A bot that all but never hits the goal or saves a shot, so the match is won and a bag given.
+        var served = new Endurance.ServedGame(folder, content =>
+        {
+            var match = Path.Combine(content, "match.json");
+            var json = Regex.Replace(File.ReadAllText(match), "\"saveFactor\":\\s*[0-9.]+", "\"saveFactor\": 0.01");
+            File.WriteAllText(match, Regex.Replace(json, "\"offTargetChance\":\\s*[0-9.]+", "\"offTargetChance\": 0.99"));
+        });
+        try
+        {
+            Scenario.InWindow(game =>
+            {
+                game.Draws = Tours.PicturesOnly;
+                Practice.PracticeDriving.ToHome(game);
+                var driver = new Endurance.LockstepDriver(game, served.Clock);
+                Endurance.MatchesInARow.PlayOne(driver, 1);
+                Endurance.MatchesInARow.ToDuelHome(driver);
+                var row = game.World.Find<BagsManager>()!;
+                Endurance.MatchesInARow.Wait(driver, () => row.slotCards.Any(s => s.status != Bags.Status.EMPTY), 30,
+                    "the bag won in the home's row");
+                // The offers the home puts up after a match are closed, as a player closes them, to see the row.
+                driver.Frames(120);
+                for (var i = 0; i < 5 && Game.Ui.DependencyManager.instance is { IsOpen: true } layer; i++)
+                {
+                    layer.ClosePopup();
+                    driver.Frames(60);
+                }
+                game.Screenshot("bag-12-home-row-with-a-bag-won");
+                served.Stop();
+            }, served.Options, served.CreateWorld, timeout: TimeSpan.FromMinutes(10));
+        }
+        finally
+        {
+            GameDriver.DeleteFolder(folder);
+        }
+    }
 
     static Func<LaunchOptions, World> Open(string name) => _ =>
     {

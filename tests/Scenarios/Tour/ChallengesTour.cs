@@ -65,8 +65,10 @@ public class ChallengesTour
 
     [Fact]
     [Trait("Category", "Tour")]
-    public void ButtonLooksListClaimAndToasts() => Scenario.Headless(game =>
+    public void ButtonLooksListClaimAndToasts() => Scenario.InWindow(game =>
     {
+        // In the window, for the home's and the match's 3D scenes behind the interface; only the pictures are drawn.
+        game.Draws = Tours.PicturesOnly;
         Practice.PracticeDriving.ToHome(game);
         Paced(game, () => DataManager.UIData.isTierVisible, 90);
         // The server's own season comes with the home's requests; the tour's season replaces it once it is here.
@@ -161,7 +163,8 @@ public class ChallengesTour
         game.UntilInRealTime(() => TierData.Instance is { cards.Count: > 0 }, 60);
         game.Tap("PLAY");
         Paced(game, () => GameSceneManager.Instance!.ActiveScene == Scenes.GAME_PLAY
-            && !GameSceneManager.Instance.IsChanging && Game.Match.GameManager.Instance?.CanvasManager != null, 60);
+            && !GameSceneManager.Instance.IsChanging && GameSceneManager.Instance.isStadiumLoaded
+            && Game.Match.GameManager.Instance?.CanvasManager != null, 60);
         Paced(game, () => false, 3);
         Game.Match.GameManager.Instance!.game!.ReceiveDailyChallenges(NotifyDailyChallenges.Message(
             [new ChallengeNotified("t-saves3", saves.partCompleted + 1), new ChallengeNotified("t-bags1", 1)]));

@@ -129,14 +129,47 @@ public class DeveloperScenesTour
         game.Screenshot("developer-09-keeper-bench");
     }, createWorld: Open("keeper"));
 
+    /// <summary>The basic bag: the drop, and its cards once it is open.</summary>
+    [Fact]
+    [Trait("Category", "Tour")]
+    public void BasicBag() => Scenario.InWindow(game =>
+    {
+        game.Draws = Tours.PicturesOnly;
+        game.Until(() => game.World.Find<Game.Economy.BagOpeningAnimation>() != null, 5);
+        var show = game.World.Find<Game.Economy.BagOpeningAnimation>()!;
+        game.Until(() => show.state == Game.Economy.BagOpeningAnimation.BagAnimationState.BREATHING, 10);
+        game.Step(30);
+        game.Screenshot("developer-10-bag-basic");
+        show.Tap();
+        game.Until(() => show.state is Game.Economy.BagOpeningAnimation.BagAnimationState.BREATHING
+            or Game.Economy.BagOpeningAnimation.BagAnimationState.END_SEQUENCE, 12);
+        game.Step(40);
+        game.Screenshot("developer-10b-bag-basic-first-card");
+    }, createWorld: Open("bag-basic"));
+
+    [Theory]
+    [Trait("Category", "Tour")]
+    [InlineData("attribute-cards", "developer-11-attribute-cards")]
+    [InlineData("friend-rows", "developer-12-friend-rows")]
+    [InlineData("social-login", "developer-13-social-login")]
+    public void CardScene(string scene, string picture) => Scenario.InWindow(game =>
+    {
+        game.Draws = Tours.PicturesOnly;
+        // The cards are filled once laid out, and a popup opens over a few frames.
+        game.Step(40);
+        game.Screenshot(picture);
+    }, createWorld: Open(scene), arguments: [scene, picture]);
+
     /// <summary>The up button of a panel's stepper.</summary>
     static Node Up(GameDriver game, string stepper) => game.World.Scenes.SelectMany(s => s.Roots)
         .SelectMany(r => r.GetAllInChildren<Penalty.Engine.Ui.UiRect>()).Select(r => r.Node)
         .First(n => n.Name == stepper).Children.First(c => c.Name == "Button +");
 
+    /// <summary>The scene as <c>--scene</c> opens it: in a world with the game's assets.</summary>
     static Func<LaunchOptions, World> Open(string name) => _ =>
     {
         var world = new World(seed: 1);
+        Game.Core.GameAssets.Install(world);
         DeveloperScenes.Open(world, name);
         return world;
     };

@@ -57,8 +57,10 @@ public class FriendChallengesTour
 
     [Fact]
     [Trait("Category", "Tour")]
-    public void ChallengesAndNotifications() => Scenario.Headless(game =>
+    public void ChallengesAndNotifications() => Scenario.InWindow(game =>
     {
+        // In the window, for the home's and the match's 3D scenes behind the interface; only the pictures are drawn.
+        game.Draws = Tours.PicturesOnly;
         game.World.SetService<INotificationServices>(new TrayWithANotice());
         Practice.PracticeDriving.ToHome(game);
         DataManager.UIData.friendsData = new FriendsDetails(DataManager.UIData.user_id,

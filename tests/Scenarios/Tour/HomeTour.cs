@@ -13,7 +13,8 @@ public class HomeTour
     static void ToHome(GameDriver game)
     {
         Practice.PracticeDriving.ToHome(game);
-        // A sample player, shown by the header when it is next enabled.
+        Tours.UntilAccountSettles(game);
+        // A sample player, shown by the header and the practice home when they are next enabled.
         var player = DataManager.UIData.playerDetails;
         player.userName = "Striker_7";
         player.profileImage = Game.SignIn.FSProfileImages.Profile(3);
@@ -23,12 +24,7 @@ public class HomeTour
         player.currentCoins = 12_450;
         player.cash = 320;
         player.unseenFriendRequestCount = 3;
-        var header = TopPanel.instance!.Node;
-        header.SetActive(false);
-        header.SetActive(true);
-        var practice = GameStartDependencyManager.Instance!.starHome!;
-        practice.SetActive(false);
-        practice.SetActive(true);
+        Tours.ShowPlayerAgain();
         TabSwitch.Instance!.aTabs.aesthetics[2].SetFriendRequest(true);
         game.Step(60);
     }

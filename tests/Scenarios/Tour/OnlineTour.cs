@@ -60,8 +60,10 @@ public class OnlineTour
 
     [Fact]
     [Trait("Category", "Tour")]
-    public void TierMatchmakingGameEndAndCoins() => Scenario.Headless(game =>
+    public void TierMatchmakingGameEndAndCoins() => Scenario.InWindow(game =>
     {
+        // In the window, for the home's and the match's 3D scenes behind the interface; only the pictures are drawn.
+        game.Draws = Tours.PicturesOnly;
         Practice.PracticeDriving.ToHome(game);
         // The lobby's login reply says whether the tier screen shows.
         Paced(game, () => DataManager.UIData.isTierVisible, 90);
@@ -97,7 +99,9 @@ public class OnlineTour
         Assert.NotNull(game.World.Find<GameModeMatchmakingPanel>());
         game.Step(30);
         game.Screenshot("63a-online-game-mode-banner");
-        Paced(game, () => game.Shows("MATCH STARTS"), 20);
+        // The opponent's face comes from the picture store, which a busy machine holds up by real seconds.
+        Paced(game, () => game.Shows("MATCH STARTS") && game.World.FindAll<PlayerMatchMaking>()
+            .All(card => card.profile.Sprite != Game.Practice.SearchArt.UnknownFace), 20);
         game.Screenshot("64-online-opponent-found", readmeName: "opponent-found");
         Paced(game, () => GameSceneManager.Instance!.ActiveScene == Scenes.GAME_PLAY, 10);
 

@@ -19,6 +19,7 @@ public class ProfileTour
     static void ToHome(GameDriver game)
     {
         Practice.PracticeDriving.ToHome(game);
+        Tours.UntilAccountSettles(game);
         var player = DataManager.UIData.playerDetails;
         player.userId = "Qm3xT0aZ8vLrK2pW9yBn4cEeH1dF";
         player.deviceId = "f3a9c1d7e5b2";
@@ -43,9 +44,7 @@ public class ProfileTour
         };
         DataManager.UIData.totalMedalsEarned = 37;
         DataManager.UIData.playerProfile = Art.Sprite(FSProfileImages.Profile(7));
-        var header = TopPanel.instance!.Node;
-        header.SetActive(false);
-        header.SetActive(true);
+        Tours.ShowPlayerAgain();
         game.Step(60);
     }
 

@@ -1,3 +1,6 @@
+using Penalty.Game.Core;
+using Penalty.Game.Net;
+using Penalty.Services.GameServer;
 using Penalty.Testing;
 
 namespace Penalty.Tests.Scenarios.Tour;
@@ -17,5 +20,38 @@ static class Tours
     {
         game.Draws = PicturesOnly;
         game.KeepsRealTime = true;
+    }
+
+    const double QuietSeconds = 3;
+
+    /// <summary>Waits, in real time, until the player is in the lobby and the account the server sent has not been
+    /// replaced for a few seconds: the login and the home's first replies each bring a fresh one, and a sample
+    /// player written over an account that is then replaced would leave one screen showing the sample and the
+    /// next the server's.</summary>
+    public static void UntilAccountSettles(GameDriver game)
+    {
+        var seen = DataManager.UIData.playerDetails;
+        var since = DateTime.UtcNow;
+        game.UntilInRealTime(() =>
+        {
+            if (!ReferenceEquals(seen, DataManager.UIData.playerDetails))
+            {
+                seen = DataManager.UIData.playerDetails;
+                since = DateTime.UtcNow;
+            }
+            return GameServerConnection.Connection?.CurrentZone == LobbyConstants.UI_ZONE
+                && seen.userId is { Length: > 0 } && (DateTime.UtcNow - since).TotalSeconds >= QuietSeconds;
+        }, 90);
+    }
+
+    /// <summary>Shows the header and the practice home again, so both show the player as it now is.</summary>
+    public static void ShowPlayerAgain()
+    {
+        foreach (var part in new[] { Game.Ui.TopPanel.instance?.Node, Game.Ui.GameStartDependencyManager.Instance?.starHome })
+        {
+            if (part is not { ActiveSelf: true }) continue;
+            part.SetActive(false);
+            part.SetActive(true);
+        }
     }
 }

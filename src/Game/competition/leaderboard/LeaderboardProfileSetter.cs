@@ -22,9 +22,6 @@ public sealed record ProfileAttributeRow(Text Name, Text Value, Node Bar, Image 
 /// </summary>
 public sealed class LeaderboardProfileSetter : Component
 {
-    // Whole numbers without group separators, as "en-US" writes them.
-    static readonly CultureInfo Digits = CultureInfo.InvariantCulture;
-
     public required ProfileImageLevelSetter Picture { get; init; }
     public required Text NameText { get; init; }
     public required Text Medals { get; init; }
@@ -55,9 +52,10 @@ public sealed class LeaderboardProfileSetter : Component
         if (IsPictureKey(profile.imageURL)) Picture.SetImage(profile.imageURL);
         NameText.RichText = false;
         NameText.Content = profile.name ?? "";
-        Medals.Content = "<sprite=3> " + profile.medalsEarned.ToString(Digits);
-        TotalCoins.Content = "<sprite=0> " + profile.totalCoins.ToString(Digits);
-        CurrentCoins.Content = "<sprite=0>" + profile.currentCoins.ToString(Digits);
+        // Figures are written as the header writes the player's own coins.
+        Medals.Content = "<sprite=3> " + TopPanel.Format(profile.medalsEarned);
+        TotalCoins.Content = "<sprite=0> " + TopPanel.Format(profile.totalCoins);
+        CurrentCoins.Content = "<sprite=0>" + TopPanel.Format(profile.currentCoins);
         if (LeaderboardManager.Instance is not null) SetFriendButton(userId);
         else FriendButton.Node.SetActive(false);
     }
@@ -75,7 +73,7 @@ public sealed class LeaderboardProfileSetter : Component
             if (i < Attributes.Count) SetStats(attributes[i], Attributes[i]);
             World.Log.Info("skill " + value.ToString(CultureInfo.InvariantCulture));
         }
-        TotalRating.Content = total.ToString(Digits);
+        TotalRating.Content = TopPanel.Format(total);
     }
 
     public static void SetStats(SkillsData data, ProfileAttributeRow row)
@@ -84,7 +82,7 @@ public sealed class LeaderboardProfileSetter : Component
         row.Name.Content = LanguageTable.Get(data.title ?? "");
         if (Skills.attributesLocaliseKey.ToList().IndexOf(data.title ?? "") is >= 0 and var icon)
             row.Icon.Sprite = Art.Sprite(Icons.AttributeIcons[icon]);
-        row.Value.Content = value.ToString(Digits);
+        row.Value.Content = TopPanel.Format(value);
         // An attribute with no most shows an empty bar.
         var fill = data.totalAttr > 0 ? Math.Clamp((float)value / data.totalAttr, 0, 1) : 0;
         row.Bar.LocalScale = new Vector3(fill, 1, 1);
@@ -94,9 +92,9 @@ public sealed class LeaderboardProfileSetter : Component
     {
         string[] figures =
         [
-            stats.totalMatches.ToString(Digits), stats.winRatio.ToString(Digits) + "%", stats.streak.ToString(Digits),
-            stats.matchesWon.ToString(Digits), stats.totalCoinsWon.ToString(Digits),
-            stats.highestLevel.ToString(Digits),
+            TopPanel.Format(stats.totalMatches), TopPanel.Format(stats.winRatio) + "%", TopPanel.Format(stats.streak),
+            TopPanel.Format(stats.matchesWon), TopPanel.Format(stats.totalCoinsWon),
+            TopPanel.Format(stats.highestLevel),
         ];
         for (var i = 0; i < Career.Count && i < figures.Length; i++) Career[i].Content = figures[i];
     }

@@ -46,6 +46,7 @@ public abstract class BallMechanics : Component
         ballPhysics = Node.Require<BallPhysics>();
         ballTrail = Node.Get<BallTrail>();
         ballMaterial = Node.Get<BallMaterial>();
+        bed = Node.Parent;
         ballPhysics.ResultSent += SendResult;
         Initialize();
     }
@@ -100,12 +101,21 @@ public abstract class BallMechanics : Component
         Node.Get<SweptSphere>()?.ResetSweep();
     }
 
-    // The keeper's hand holds a caught ball as its child; between shots it lies in the scene again.
+    /// <summary>Where the ball lies between shots: the node it was built under, the stage's.</summary>
+    Node? bed;
+
+    // The keeper's hand holds a caught ball as its child; between shots it lies where it was built again. It moves
+    // there as a child moves, running all the way: taken out of the scene on the way, it would stop what runs on it,
+    // such as the loads of its textures, which on a busy machine may still be coming in when the first turn begins.
     void ReleaseFromHolder()
     {
-        if (Node.Parent == null || Node.Scene is not { } scene) return;
-        Node.Detach();
-        scene.Add(Node);
+        if (Node.Parent == bed || Node.Scene is not { } scene) return;
+        if (bed is { IsAlive: true }) bed.AddChild(Node);
+        else
+        {
+            Node.Detach();
+            scene.Add(Node);
+        }
         Node.Position = ballPhysics.SpotPosition;
     }
 

@@ -57,6 +57,9 @@ public sealed class FootballGame : IFootballGame, IRunningMatch
 
     public SwitchTurn? switchTurnData { get; private set; }
 
+    /// <summary>Whether the server has said how the match goes: its start, a turn, or its end.</summary>
+    public bool HeardFromTheMatch { get; private set; }
+
     public SwitchTurn? GetSwitchTurnData => switchTurnData;
 
     IMatchTurn? IRunningMatch.switchTurnData => switchTurnData is { } turn ? new MatchTurnView(turn) : null;
@@ -176,6 +179,7 @@ public sealed class FootballGame : IFootballGame, IRunningMatch
 
     public void ReceiveStartGame(ParamObject message)
     {
+        HeardFromTheMatch = true;
         var start = MatchWire.ReadStart(message);
         DataManager.GamePlayData.IsBotGame = start.BotGame;
         DataManager.GamePlayData.IsMyTurn = start.FirstStriker == myPlayerID;
@@ -184,6 +188,7 @@ public sealed class FootballGame : IFootballGame, IRunningMatch
 
     public void ReceiveSwitchTurn(ParamObject message)
     {
+        HeardFromTheMatch = true;
         SwitchTurn turn;
         try
         {
@@ -282,6 +287,7 @@ public sealed class FootballGame : IFootballGame, IRunningMatch
 
     public void ReceiveEndGame(ParamObject message)
     {
+        HeardFromTheMatch = true;
         var end = MatchWire.ReadGameEnd(message);
         GameResult = end.Winner == myPlayerID ? 1 : -1;
         MissedTurnsForfeit = end.MissedTurnsForfeit;

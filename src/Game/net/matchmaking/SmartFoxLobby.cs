@@ -55,6 +55,8 @@ public sealed class SmartFoxLobby : Singleton<SmartFoxLobby>
         World.Log.Info("Tier chosen; leaving the lobby for the game zone");
         LeavingLobby = true;
         lobby.RemoveAllEventListeners();
+        // A client held for a match scene that never came is this search's now, its logout's answer included.
+        lobby.Release();
         if (GameSceneManager.Instance?.ActiveScene == Scenes.MATCH_MAKING)
             RequestHandlerManager.SendRequest(UpdateBusyStatus);
         UILogin.Instance?.Logout();
@@ -180,9 +182,12 @@ public sealed class SmartFoxLobby : Singleton<SmartFoxLobby>
         {
             case C.OpponentJoined:
                 World.Log.Info("Case Oponent joined");
-                // From here the match listens on this client.
+                // From here the match listens on this client. What the server sends before the match scene
+                // listens (the end of a match whose opponent left at once, the start) waits for it: handed to
+                // nobody, it would leave the match waiting for its server for ever.
                 sfs = GameServerConnection.Connection;
                 sfs?.RemoveAllEventListeners();
+                sfs?.Hold();
                 opponentID = OpponentJoined.Read(e.Params, myPlayerID);
                 canvasManager?.OpponentFound();
                 LocalData.Current?.User.UpdateCurrencyAndMatchesForUser(DataManager.UIData.playerDetails);

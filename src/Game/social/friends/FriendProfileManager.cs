@@ -118,7 +118,8 @@ public sealed class FriendProfileManager : ProfileManager
             s => { if (s != null) picture.Sprite = s; })]));
     }
 
-    static string N(long? value) => (value ?? 0).ToString(CultureInfo.InvariantCulture);
+    /// <summary>A figure as the header writes coins.</summary>
+    static string N(long? value) => TopPanel.Format(value ?? 0);
 
     void RemoveFriendPopup()
     {

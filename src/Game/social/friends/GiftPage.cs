@@ -23,22 +23,28 @@ public enum GiftCardState
 public sealed record GiftCardData(string uid, Sprite? profile, string userName, string starLevel, GiftCardState state);
 
 /// <summary>
-/// One card of the gift page: the friend, a line saying what the gift is and a button. Pressing an accepted gift
-/// turns it into one to send back.
+/// One card of the gift page: the friend, a line saying what the gift is and a button. The gift is the server's:
+/// <see cref="value"/> is how many items it holds, shown beside the gift's picture; while the server has not said,
+/// the lines name no amount and show no picture. Pressing a card claims or sends the gift on the server; an
+/// accepted gift then turns into one to send back.
 /// </summary>
 public sealed class GiftCard : Component
 {
     public static readonly IReadOnlyList<string> sendGiftDescription = ["Send a Gift of ", "Sent you a Gift", "Send back "];
     public static readonly IReadOnlyList<string> giftButtonTextList = ["Send", "Accept ", "Send Back"];
-    public const string value = "100";
+
+    /// <summary>How many items a gift holds, as text; empty while unknown.</summary>
+    public string value { get; set; } = "";
 
     public required Text starLevel { get; init; }
     public required Text userName { get; init; }
     public required Text description { get; init; }
+    /// <summary>The gift's picture beside the description.</summary>
     public required Node descriptionCoin { get; init; }
     public required Button giftButton { get; init; }
     public required ButtonSkin giftSkin { get; init; }
     public required Text giftButtonText { get; init; }
+    /// <summary>The gift's picture on the button.</summary>
     public required Node buttonCoin { get; init; }
     public required BloomUI bloom { get; init; }
     public GiftCardData? data { get; private set; }
@@ -67,33 +73,42 @@ public sealed class GiftCard : Component
             case GiftCardState.Send:
                 giftSkin.Look = Look.Main;
                 description.Color = tempColor == default ? Look.TextSoft : tempColor;
-                description.Content = sendGiftDescription[0] + value;
+                description.Content = Worth(sendGiftDescription[0]);
                 giftButtonText.Content = giftButtonTextList[0];
-                descriptionCoin.SetActive(true);
+                descriptionCoin.SetActive(value.Length > 0);
                 buttonCoin.SetActive(false);
                 bloom.ResetAnim();
                 break;
             case GiftCardState.Accept:
                 giftSkin.Look = Look.Player;
                 description.Content = sendGiftDescription[1];
-                giftButtonText.Content = giftButtonTextList[1] + value;
+                giftButtonText.Content = Worth(giftButtonTextList[1]);
                 descriptionCoin.SetActive(false);
-                buttonCoin.SetActive(true);
+                buttonCoin.SetActive(value.Length > 0);
                 bloom.PlayAnim();
                 break;
             case GiftCardState.SendBack:
-                description.Content = sendGiftDescription[2] + value;
+                description.Content = Worth(sendGiftDescription[2]);
                 giftButtonText.Content = giftButtonTextList[2];
-                descriptionCoin.SetActive(true);
+                descriptionCoin.SetActive(value.Length > 0);
                 buttonCoin.SetActive(false);
                 bloom.ResetAnim();
                 break;
         }
     }
 
+    string Worth(string text) => value.Length > 0 ? text + value : text.TrimEnd();
+
+    /// <summary>The press asks the server through the friend list's gift manager, as the friend's row does: an
+    /// accepted gift is claimed, any other card sends one; the answer is told by the same toasts.</summary>
     void OnClick()
     {
         if (data == null) return;
+        if (GiftsManager.Instance is { } gifts)
+        {
+            if (data.state == GiftCardState.Accept) gifts.RequestClaimGift(data.uid);
+            else gifts.RequestSendGift(data.uid);
+        }
         if (data.state == GiftCardState.Accept) data = data with { state = GiftCardState.SendBack };
         Apply();
         FirebaseUtilsUI.HomeScreenEvents.GiftPageEvent(data.state == GiftCardState.SendBack ? Tabs.SEND_BACK : Tabs.SEND,
@@ -151,7 +166,9 @@ public sealed class CloseGiftButton : Component
 /// rest to send back.</summary>
 static class GiftPageLayout
 {
-    const float Width = 980, Height = 1400, CardHeight = 190;
+    // The page starts under the item toast, which a claim shows while the page may be open, and ends above the
+    // tab bar.
+    const float Width = 980, Top = ItemToastTemplate.ReachesDown + 20, Height = 1680 - Top, CardHeight = 190;
 
     public static Node Build()
     {
@@ -161,14 +178,16 @@ static class GiftPageLayout
         var empty = Ui.Body("Add friends to send and receive gifts.").Stretch(80, 500, 80, 500);
         var closer = Ui.CloseButton(out var close).Place(new Vector2(1, 1), new Vector2(100, 100), new Vector2(-20, -20));
         var page = new Node("GiftsPanel").With(face, title, list, empty, closer)
-            .Place(new Vector2(0.5f), new Vector2(Width, Height));
+            .Place(new Vector2(0.5f, 1), new Vector2(Width, Height), new Vector2(0, -Top));
         var closing = page.Add(new CloseGiftButton { gift = page });
         close.OnClick.AddListener(closing.CloseGift);
         var cards = Cards();
         empty.SetActive(cards.Count == 0);
+        var count = GiftsManager.Instance?.giftCount ?? 0;
         foreach (var data in cards)
         {
             var card = Card();
+            card.value = count > 0 ? count.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
             content.AddChild(card.Node);
             card.SetCard(data, data.state == GiftCardState.Accept);
         }
@@ -201,10 +220,10 @@ static class GiftPageLayout
         var line = Words.Label("", Look.SmallSize, FontStyle.Medium, Look.TextSoft, "Description");
         line.Require<Text>().Alignment = Alignment.Left;
         line.Stretch(150, 24, 420, 100);
-        var lineCoin = Ui.Icon(Icons.Coin, 50).Centre(new Vector2(1, 0.5f), new Vector2(50), new Vector2(-390, -35));
+        var lineCoin = Ui.Icon(Icons.Gift, 50).Centre(new Vector2(1, 0.5f), new Vector2(50), new Vector2(-390, -35));
         var button = FriendKit.SmallButton("Send", Look.Main, 300, 100, out var giftButton, out var skin, out var label)
             .Centre(new Vector2(1, 0.5f), new Vector2(300, 100), new Vector2(-180, 0));
-        var buttonCoin = Ui.Icon(Icons.Coin, 46).Centre(new Vector2(1, 0.5f), new Vector2(46), new Vector2(-40, 0));
+        var buttonCoin = Ui.Icon(Icons.Gift, 46).Centre(new Vector2(1, 0.5f), new Vector2(46), new Vector2(-40, 0));
         button.AddChild(buttonCoin);
         var bloom = button.Add(new BloomUI { scale = 1.06f, expandRate = 2.4f });
         row.With(star, name, line, lineCoin, button);

@@ -25,6 +25,9 @@ public sealed class GiftsManager : Component
 
     public List<string> giftedList = [];
     public List<string> giftReceived = [];
+
+    /// <summary>How many items a gift holds, as the server last said; 0 until it has.</summary>
+    public int giftCount;
     List<FriendCard> cards = [];
     bool rowsGiven;
 

@@ -115,7 +115,8 @@ public sealed class TopPanel : Component, ICurrencyCounters
         field.Content = Format(end);
     }
 
-    static string Format(long value) => string.Format(cultureInfo, "{0:n0}", value);
+    /// <summary>The game's way of writing coins and scores: whole numbers with "," between the thousands.</summary>
+    public static string Format(long value) => string.Format(cultureInfo, "{0:n0}", value);
 
     public void UpdateName() => topPanelUserSetter?.UpdateName(DataManager.UIData.playerDetails.userName);
 

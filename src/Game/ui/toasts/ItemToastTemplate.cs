@@ -9,9 +9,14 @@ namespace Penalty.Game.Ui;
 /// group on the root. It rests near the top of the screen, under the header.</summary>
 static class ItemToastTemplate
 {
-    static readonly Vector2 Size = new(820, 190);
+    const float Height = 190;
+    static readonly Vector2 Size = new(820, Height);
     const float FrameSize = 150;
     const float BelowTop = -330;
+
+    /// <summary>How far down from the top of the screen the resting toast reaches; a page that should stay
+    /// readable under a toast starts below it.</summary>
+    public const float ReachesDown = -BelowTop + Height;
 
     public static Node Build()
     {

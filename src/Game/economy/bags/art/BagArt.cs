@@ -14,18 +14,14 @@ namespace Penalty.Game.Economy;
 /// </summary>
 public static class BagArt
 {
-    /// <summary>A bag type's look: body, darker body, trim and the light of its glow.</summary>
-    public sealed record Palette(SKColor Body, SKColor Deep, SKColor Trim, SKColor Glow);
-
-    /// <summary>Basic, advanced, pro, season free, season premium: the pro bag is black and gold.</summary>
-    public static readonly Palette[] Bags =
-    [
-        new(SKColor.Parse("#3D8BFF"), SKColor.Parse("#123C9C"), SKColor.Parse("#E8F1FF"), SKColor.Parse("#5FA8FF")),
-        new(SKColor.Parse("#A05CFF"), SKColor.Parse("#3F168F"), SKColor.Parse("#F1E6FF"), SKColor.Parse("#C08BFF")),
-        new(SKColor.Parse("#2A2238"), SKColor.Parse("#0E0A18"), SKColor.Parse("#FFC933"), SKColor.Parse("#FFC933")),
-        new(SKColor.Parse("#1FC7A8"), SKColor.Parse("#0A5E58"), SKColor.Parse("#E6FFF8"), SKColor.Parse("#5FFFE0")),
-        new(SKColor.Parse("#D8283E"), SKColor.Parse("#5E0A1C"), SKColor.Parse("#FFD66B"), SKColor.Parse("#FF8A5C")),
-    ];
+    /// <summary>The hues of the five bag textures: basic, advanced and pro in the bag pictures' own hues, then the
+    /// season's free and premium bags in teal and red.</summary>
+    public static BagHue Hue(int index) => index switch
+    {
+        3 => new(SKColor.Parse("#C9FFF3"), SKColor.Parse("#1FC7A8"), SKColor.Parse("#0A7E70"), SKColor.Parse("#053A34")),
+        4 => new(SKColor.Parse("#FFC9CF"), SKColor.Parse("#D8283E"), SKColor.Parse("#8E1024"), SKColor.Parse("#3D0410")),
+        _ => BagHues.Default.For(index).Hue,
+    };
 
     public static readonly string[] CardTextures =
     [
@@ -101,51 +97,46 @@ public static class BagArt
     /// </summary>
     public static Sprite? Currency(string? id) => ItemAddress.IsPlain(id) ? AtlasManager.GetHomeSprite(id!) : null;
 
-    /// <summary>A bag's cloth: the body colour in vertical panels with stitched seams, a band of trim round the
-    /// middle and a fine weave. The mesh maps u round the bag and v up it.</summary>
+    /// <summary>A bag's skin, in bands up the texture (v runs up, u round): the body lit from its shade at the foot
+    /// to its body colour at the seam, the seam's dark edges, and the lid from its body colour up to its highlight on
+    /// top, as the pictures shade the briefcase. A fine grain keeps it from looking
+    /// flat.</summary>
     public static Texture BagTexture(int index)
     {
-        var p = Bags[Math.Clamp(index, 0, Bags.Length - 1)];
+        var hue = Hue(index);
         using var bitmap = new SKBitmap(BagTextureSize, BagTextureSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using (var canvas = new SKCanvas(bitmap))
         {
             var s = (float)BagTextureSize;
-            using var body = new SKPaint { IsAntialias = true };
-            body.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, s),
-                [Content.Painting.Mix(p.Body, SKColors.White, 0.18f), p.Body, p.Deep], [0, 0.45f, 1], SKShaderTileMode.Clamp);
-            canvas.DrawRect(0, 0, s, s, body);
-            using var seam = new SKPaint { IsAntialias = true, Color = p.Deep.WithAlpha(150), StrokeWidth = 5 };
-            using var stitch = new SKPaint
+            var mix = Content.Painting.Mix;
+            var lining = mix(hue.Outline, SKColors.Black, 0.35f);
+            var seam = mix(hue.Outline, hue.Shade, 0.3f);
+            (float From, float To, SKColor[] Colours)[] bands =
+            [
+                (0, BagModel.BodyTop, [mix(hue.Body, hue.Shade, 0.75f), mix(hue.Body, hue.Shade, 0.25f), hue.Body]),
+                (BagModel.BodyTop, BagModel.RimTop, [seam, seam]),
+                (BagModel.RimTop, BagModel.LidEdge, [lining, lining]),
+                (BagModel.LidEdge, BagModel.LidSide, [seam, seam]),
+                (BagModel.LidSide, 1, [hue.Body, mix(hue.Body, hue.Light, 0.3f), mix(hue.Body, hue.Light, 0.55f)]),
+            ];
+            using var paint = new SKPaint();
+            foreach (var (from, to, colours) in bands)
             {
-                IsAntialias = true,
-                Color = p.Trim.WithAlpha(170),
-                StrokeWidth = 3,
-                PathEffect = SKPathEffect.CreateDash([10, 8], 0),
-            };
-            for (var i = 0; i < 8; i++)
-            {
-                var x = i * s / 8;
-                canvas.DrawLine(x, 0, x, s, seam);
-                canvas.DrawLine(x + 9, 0, x + 9, s, stitch);
+                // v runs up the skin, rows run down the picture.
+                var (top, bottom) = (s * (1 - to), s * (1 - from));
+                paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, bottom), new SKPoint(0, top), colours,
+                    SKShaderTileMode.Clamp);
+                canvas.DrawRect(0, top, s, bottom - top, paint);
             }
-            // The trim band and, on the front (u near a half), the star badge.
-            using var trim = new SKPaint { IsAntialias = true, Color = p.Trim };
-            canvas.DrawRect(0, s * 0.44f, s, s * 0.07f, trim);
-            using var trimShade = new SKPaint { Color = p.Deep.WithAlpha(110) };
-            canvas.DrawRect(0, s * 0.5f, s, s * 0.012f, trimShade);
-            canvas.DrawRect(0, s * 0.09f, s, s * 0.035f, trim);
-            Star(canvas, new SKPoint(s * 0.75f, s * 0.72f), s * 0.085f, p.Trim, p.Deep);
-            if (index is 2 or 4)
-                foreach (var u in new[] { 0.62f, 0.88f }) Star(canvas, new SKPoint(s * u, s * 0.74f), s * 0.045f, p.Trim, p.Deep);
         }
-        Content.Painting.Grain(bitmap, 7 + index, 0.05f);
+        Content.Painting.Grain(bitmap, 7 + index, 0.035f);
         return Texture.FromBitmap(bitmap, "Bag " + index);
     }
 
     /// <summary>The scene's ground: the navy night lit from the middle in the bag type's colour, with rays.</summary>
     public static Texture Background(int type)
     {
-        var p = Bags[Math.Clamp(type, 0, 2)];
+        var light = Hue(Math.Clamp(type, 0, 2)).Body;
         using var bitmap = new SKBitmap(BackgroundWidth, BackgroundHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using (var canvas = new SKCanvas(bitmap))
         {
@@ -155,7 +146,7 @@ public static class BagArt
                 [Look.NavyDeep, Look.Navy, Look.NavyDeep], [0, 0.55f, 1], SKShaderTileMode.Clamp);
             canvas.DrawRect(0, 0, w, h, ground);
             var centre = new SKPoint(w / 2, h * 0.52f);
-            using var rays = new SKPaint { IsAntialias = true, Color = p.Glow.WithAlpha((byte)(type == 2 ? 30 : 20)) };
+            using var rays = new SKPaint { IsAntialias = true, Color = light.WithAlpha((byte)(type == 2 ? 30 : 20)) };
             var count = 12 + 4 * type;
             for (var i = 0; i < count; i++)
             {
@@ -170,7 +161,7 @@ public static class BagArt
             }
             using var glow = new SKPaint();
             glow.Shader = SKShader.CreateRadialGradient(centre, w * 0.9f,
-                [p.Glow.WithAlpha(150), p.Glow.WithAlpha(40), SKColors.Transparent], [0, 0.45f, 1],
+                [light.WithAlpha(150), light.WithAlpha(40), SKColors.Transparent], [0, 0.45f, 1],
                 SKShaderTileMode.Clamp);
             canvas.DrawRect(0, 0, w, h, glow);
             // The top and the foot sink back into the night.

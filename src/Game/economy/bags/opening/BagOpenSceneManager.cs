@@ -196,7 +196,7 @@ public sealed class BagOpenSceneManager : Component
 
     public void SetBagTexture(Texture texture)
     {
-        // The lid shares the body's cloth, so it wears the same texture.
+        // The lid shares the body's skin, so it wears the same texture.
         bagModel?.SharedMaterial?.SetTexture(Material.BaseMapSlot, texture);
     }
 }

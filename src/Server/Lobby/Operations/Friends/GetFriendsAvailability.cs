@@ -7,7 +7,7 @@ using Penalty.Server.Storage;
 namespace Penalty.Server.Lobby.Operations;
 
 /// <summary>The friends tab's question each time it is shown: availability, the friend notices and rank rewards
-/// waiting, the friends gifted today and those whose gift waits.</summary>
+/// waiting, the friends gifted today and those whose gift waits, and how many items a gift holds.</summary>
 public sealed class GetFriendsAvailability : ILobbyOperation
 {
     public string Name => FriendsAvailability.Exchange.Name;
@@ -26,6 +26,6 @@ public sealed class GetFriendsAvailability : ILobbyOperation
             .. GetNotifications.Open(call, (int)NotificationType.LEADERBOARD_REWARD)];
         return FriendsAvailability.Reply(FriendLists.Availability(call, friends), notices,
             call.Tx.GiftedOn(call.UserId, day),
-            call.Tx.GiftsWaitingFor(call.UserId));
+            call.Tx.GiftsWaitingFor(call.UserId), call.Content.Friends.giftCount);
     }
 }
