@@ -19,15 +19,27 @@ namespace Penalty.Tests.Scenarios.Endurance;
 /// game's time however fast the frames go. Both keep their files under one folder, so a later start of the game
 /// finds the same player and the same server.
 /// </summary>
-sealed class ServedGame(string folder, Action<string>? changeContent = null)
+sealed class ServedGame(string folder, Action<string>? changeContent = null, DateTimeOffset? start = null)
 {
     /// <summary>The server's and the game's clock. It starts an hour into today (UTC), so the hours of game time a
     /// run plays never cross a day's end: the day's board closing mid-run would put its reward popup over the home
     /// that the run is counting. A later start on the same folder goes on from where the last one stopped: the
     /// days that passed stay passed, or the match just played, a bag's timer and the day's reward would lie days
-    /// ahead of the clock.</summary>
+    /// ahead of the clock. A run may name another first instant (<paramref name="start"/>).</summary>
     public ManualClock Clock { get; } = new(StoppedAt(folder)
-        ?? new DateTimeOffset(ManualClock.RunStart.UtcDateTime.Date.AddHours(1), TimeSpan.Zero));
+        ?? start ?? new DateTimeOffset(ManualClock.RunStart.UtcDateTime.Date.AddHours(1), TimeSpan.Zero));
+
+    /// <summary>An hour into the last Saturday (UTC) on or before the run's day: the weekly board closes at the
+    /// coming Monday's midnight, two days of game time in.</summary>
+    public static DateTimeOffset SaturdayBeforeTheRun
+    {
+        get
+        {
+            var day = ManualClock.RunStart.UtcDateTime.Date;
+            var back = ((int)day.DayOfWeek - (int)DayOfWeek.Saturday + 7) % 7;
+            return new DateTimeOffset(day.AddDays(-back).AddHours(1), TimeSpan.Zero);
+        }
+    }
 
     const string ClockFile = "clock.txt";
 
