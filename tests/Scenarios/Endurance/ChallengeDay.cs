@@ -11,8 +11,8 @@ namespace Penalty.Tests.Scenarios.Endurance;
 /// are finished and wait for their claim, how many more online matches can still finish, whether a further set is
 /// on offer, and whether it is within reach today: every challenge left to claim is one the player can finish
 /// (<paramref name="Unfinished"/> names what counts toward them). A challenge that needs the pass counts only for a
-/// holder; one of a mode of play of its own, or of special shots, is out of reach here, for the modes open at
-/// levels the random player does not reach in an hour and it takes no special shot on purpose. <paramref name="Day"/>
+/// holder; one of a mode of play of its own is out of reach here, for the modes open at levels the random player
+/// does not reach in an hour (special shots are in reach: each match gives one for nothing). <paramref name="Day"/>
 /// is the UTC day's number; <paramref name="SetBought"/> whether a further set was bought today.
 /// </summary>
 sealed record ChallengeDay(long Day, int Claimable, int ToPlayFor, bool SetOffered, bool SetWithinReach,
@@ -40,9 +40,10 @@ sealed record ChallengeDay(long Day, int Claimable, int ToPlayFor, bool SetOffer
                 open.Count(c => c.Record.Parts >= c.Row.parts),
                 unfinished.Count(c => c.Row.mode == null && ChallengeTable.MatchCounters.Contains(c.Row.counter)),
                 ChallengeBook.UnlockPrice(today, table, pass) > 0,
-                today.Count > 0 && unfinished.All(c => c.Row.mode == null && c.Row.counter != SpecialShots),
+                today.Count > 0 && unfinished.All(c => c.Row.mode == null),
                 unfinished.Select(c => c.Row.counter).ToHashSet(), today.Any(r => r.BoughtSet > 0));
         });
 
-    const string SpecialShots = "special_moves";
+    /// <summary>The counter of the challenges that count special shots used.</summary>
+    public const string SpecialShots = "special_moves";
 }

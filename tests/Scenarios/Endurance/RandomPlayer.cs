@@ -585,6 +585,8 @@ sealed class RandomPlayer
         var striking = DataManager.GamePlayData.IsMyTurn;
         if (striking)
         {
+            // A day whose challenges count special shots: first a move that costs nothing is put on the shot.
+            if (Today() is { } today && today.Unfinished.Contains(ChallengeDay.SpecialShots)) EquipAMove();
             // Hard, at a corner, mostly a top one: the keeper saves a fast ball least.
             var high = random.Next(4) != 0;
             MatchesInARow.Shoot(driver, new Vector3((random.Next(2) == 0 ? -1 : 1) * (1.7f + random.NextSingle() * 0.6f),
@@ -613,6 +615,33 @@ sealed class RandomPlayer
             else shotsRight++;
         }
     }
+
+    /// <summary>Presses a special-shot button of the turn's that costs nothing (the match's free move, or one held)
+    /// once the buttons have come with the turn; a move for gems or a special effect is left alone.</summary>
+    void EquipAMove()
+    {
+        Penalty.Game.Match.Consumable? Usable() => World.FindAll<Penalty.Game.Match.Consumable>().FirstOrDefault(c =>
+            c is { IsAlive: true, Node.ActiveInHierarchy: true }
+            && c.consumableData.consumableType != (int)Penalty.Rules.Customisation.CategoryType.SPECIAL_EFFECTS
+            && c.consumableState is Penalty.Game.Match.ConsumableStatus.ACTIVATED
+                or Penalty.Game.Match.ConsumableStatus.FREE);
+        driver.Until(() => Usable() != null, 1);
+        if (Usable() is not { } move) return;
+        var centre = UiQuery.ScreenRect(move.Node, World).Center;
+        var hit = UiSystem.Of(World).Raycast(centre)?.Node;
+        while (hit != null && hit != move.Node) hit = hit.Parent;
+        if (hit == null)
+        {
+            Note("the special shot is not pressed: a tap on it " + LandsOn(centre));
+            return;
+        }
+        driver.Press(centre);
+        driver.Frames(2);
+        if (move is { IsAlive: true, consumableState: Penalty.Game.Match.ConsumableStatus.EQUIPPED })
+            Count(SpecialShotsEquipped);
+    }
+
+    const string SpecialShotsEquipped = "special shots put on";
 
     /// <summary>A full-screen ad over the game is closed by its close button, a rewarded one once its reward is
     /// paid, as a player who waits for it does.</summary>
