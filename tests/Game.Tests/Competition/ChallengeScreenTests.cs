@@ -232,15 +232,19 @@ public sealed class ChallengeScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(20, 20, "not enough gems", 30)]
-    [InlineData(40, 10, "No game-server connection: get_new_challenges_by_gem not sent", 0)]
-    public void The_offer_buys_a_set_only_with_the_gems_for_it(int gems, int gemsAfter, string line, int priceAfter)
+    [InlineData(20, true, 20, "not enough gems", 30)]
+    [InlineData(40, true, 10, "No game-server connection: get_new_challenges_by_gem not sent", 0)]
+    // Without the lobby the tap is told so and keeps the gems and the offer: nothing would reach the server.
+    [InlineData(40, false, 40, "No lobby connection for the player's request", 30)]
+    public void The_offer_buys_a_set_only_with_the_gems_for_it_and_the_lobby_there(int gems, bool lobby,
+        int gemsAfter, string line, int priceAfter)
     {
         kit.Scene.Add(new Node("Login")).Add(new Penalty.Game.Net.UILogin());
         UI.playerDetails.cash = gems;
         UI.unlockChallengesGemCount = 30;
         var screen = Open();
         var offer = screen.content.Children[2].Get<ChallengesPrefab>()!;
+        if (lobby) offer.LobbyCheck = () => true;
         var lines = LinesOf(() => offer.unlockButton.Press()).ToList();
         Assert.Contains(line, lines);
         // The gems go at once, with the home's header up or not: the server takes them and its reply says nothing
@@ -358,7 +362,9 @@ public sealed class ChallengeScreenTests : IDisposable
         UI.unlockChallengesGemCount = 30;
         var screen = Open();
         bool OfferShown() => screen.content.Children.Any(n => n.IsAlive && n.Get<ChallengesPrefab>()?.lockedState.ActiveSelf == true);
-        screen.content.Children[2].Get<ChallengesPrefab>()!.unlockButton.Press();
+        var offer = screen.content.Children[2].Get<ChallengesPrefab>()!;
+        offer.LobbyCheck = () => true;
+        offer.unlockButton.Press();
         ChallengeReplies.GetNewChallengesByGem(Penalty.Rules.Net.Lobby.GetNewChallengesByGem.Reply([Challenge("n", "Keeper", 0, 3)]));
         kit.Seconds(3);
         Assert.False(OfferShown());
@@ -379,6 +385,7 @@ public sealed class ChallengeScreenTests : IDisposable
         var screen = Open();
         var offer = screen.content.Children[2].Get<ChallengesPrefab>()!;
         var cards = Cards(screen);
+        offer.LobbyCheck = () => true;
         offer.unlockButton.Press();
         Assert.Equal(0, UI.unlockChallengesGemCount);
         Assert.Equal(10, UI.playerDetails.cash);

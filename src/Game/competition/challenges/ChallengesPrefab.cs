@@ -251,6 +251,9 @@ public sealed class ChallengesPrefab : Component
         unlockButton.OnClick.AddListener(UnlockButtonFunction);
     }
 
+    /// <summary>Whether the lobby takes the purchase now; when it does not, the player is told so.</summary>
+    public Func<bool> LobbyCheck { get; set; } = LobbyReach.Check;
+
     public void UnlockButtonFunction()
     {
         var price = UI.unlockChallengesGemCount;
@@ -262,6 +265,8 @@ public sealed class ChallengesPrefab : Component
             GameLog.Info("not enough gems");
             return;
         }
+        // Without the lobby nothing would reach the server: the gems stay and the offer with them.
+        if (!LobbyCheck()) return;
         unlockButton.Interactable = false;
         Ads.RunLocal.Get<PendingChallengeSet>().Price = price;
         UI.RemoveGems(price);
