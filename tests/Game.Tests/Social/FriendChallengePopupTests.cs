@@ -153,6 +153,11 @@ public sealed class FriendChallengePopupTests
         var (game, friend) = AtHomeWithAFriend();
         using var _ = game;
         using var __ = friend;
+        // The home asks for the list too: every ask has had its answer before the list is dropped, or a late one
+        // would bring the name back before the challenge comes.
+        var list = FriendsAndLatest.Exchange;
+        game.RealUntil(() => game.Count("Extension response called  " + list.Name)
+            >= game.Count($"Sending {list.Command} {list.Name}"), "every friend list asked for");
         UI.friendsData = null;
         Challenge(friend, UI.user_id!);
         var popup = PopupOf(game, friend.UserId);
