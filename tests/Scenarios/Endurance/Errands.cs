@@ -57,6 +57,12 @@ static class Errands
             w => w.FindAll<FriendsManager>().Select(m => m._requestButton).Concat(Tab(Tabs.FRIENDS))),
         new("gift a friend", w => People(w.FindAll<FriendCard>(), Friend).Select(c => c.giftButton),
             w => Tab(Tabs.FRIENDS)),
+        // A friend's gift that came shows on their row (the purple button) and on the gift page (its Accept).
+        new(ClaimGift, w => w.FindAll<FriendCard>().Where(c => c is { IsAlive: true, ShownGift: FriendCard.GiftState.PURPLE })
+                .Select(c => c.giftButton)
+                .Concat(w.FindAll<GiftCard>().Where(c => c is { IsAlive: true, data.state: GiftCardState.Accept })
+                    .Select(c => c.giftButton)),
+            w => Tab(Tabs.FRIENDS)),
         new("challenge a friend", w => People(w.FindAll<FriendCard>(), Friend).Select(c => c._challengeButton),
             w => Tab(Tabs.FRIENDS)),
         new("accept a challenge", w => w.FindAll<NotificationPopup>().Select(p => p.confirmButtom), w => []),
@@ -164,7 +170,8 @@ static class Errands
         return people.Count > 0 ? people : all;
     }
 
-    public const string BuyChallengeSet = "buy a further set of challenges", BuyProPass = "buy the pro pass";
+    public const string BuyChallengeSet = "buy a further set of challenges", BuyProPass = "buy the pro pass",
+        ClaimGift = "claim a friend's gift";
 
     /// <summary>The BUY of a store sheet left open: the pass's (its title names the pass), or any other's.
     /// </summary>

@@ -119,6 +119,7 @@ public class RandomPlayRuns
             {
                 Books = user => LedgerAudit.Footprint(served.Server.Database.Path, user),
                 Challenges = user => ChallengeDay.Read(served.Server, Challenges.Value, served.Clock, user),
+                Census = () => LedgerAudit.Census(served.Server.Database.Path),
                 Before = before.Counts,
                 PlayedBefore = before.Played,
             };
@@ -183,13 +184,18 @@ public class RandomPlayRuns
     /// <summary>A run this long has had the time to do everything the meta game offers.</summary>
     internal static readonly TimeSpan LongRun = TimeSpan.FromMinutes(20);
 
+    /// <summary>The lines of <paramref name="census"/> a long run has not reached as often as it must.</summary>
+    internal static IEnumerable<string> Short(IEnumerable<(string What, long Count)> census) =>
+        census.Where(c => c.Count < AtLeast.GetValueOrDefault(c.What, 1)).Select(c => c.What);
+
     /// <summary>Prints how often each thing of the meta game happened, and names what never did: a fault of a long
     /// run, a note of a short one.</summary>
     internal static void Reached(IReadOnlyList<(string What, long Count)> census, bool demandEverything,
         params string[] leaveOut)
     {
         Console.WriteLine("Meta game: " + string.Join(", ", census.Select(c => $"{c.What} {c.Count}")));
-        var never = census.Where(c => c.Count < AtLeast.GetValueOrDefault(c.What, 1) && !leaveOut.Contains(c.What))
+        var shortOf = Short(census).Except(leaveOut).ToHashSet();
+        var never = census.Where(c => shortOf.Contains(c.What))
             .Select(c => c.Count == 0 ? c.What : $"{c.What} (only {c.Count})").ToList();
         if (never.Count == 0) return;
         var line = "Never reached: " + string.Join(", ", never);

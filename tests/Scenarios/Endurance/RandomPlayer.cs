@@ -17,7 +17,7 @@ namespace Penalty.Tests.Scenarios.Endurance;
 /// first exception (the world fails on errors in tests), and when a screen stays the same for
 /// <see cref="StuckAfter"/> of game time whatever it does.
 /// </summary>
-sealed class RandomPlayer
+sealed partial class RandomPlayer
 {
     /// <summary>The longest a screen may stay unchanged under random play before it counts as one without a way
     /// out; longer than any wait the game makes on its own (the line is down for at most half a minute).</summary>
@@ -560,6 +560,7 @@ sealed class RandomPlayer
                 driver.Away(AwayFor());
                 errandsBlocked.Clear();
                 seenToday.Clear();
+                soughtToday.Clear();
                 boardSeenToday = false;
                 dayReadAt = double.NegativeInfinity;
                 break;
@@ -707,8 +708,9 @@ sealed class RandomPlayer
         }
         // A day's challenge that matches can still finish, on a day whose further set is within reach, makes a
         // match one errand in two, once what is finished has been claimed; a friend to play with, one in four.
-        if (random.Next(Today() is { ToPlayFor: > 0, SetWithinReach: true, Claimable: 0 } ? 2 : WithAFriend ? 4 : 5)
-            == 0
+        // So does a run that has yet to win online, rank on a board or buy a further set.
+        if (random.Next(Today() is { ToPlayFor: > 0, SetWithinReach: true, Claimable: 0 } || MatchSought() ? 2
+                : WithAFriend ? 4 : 5) == 0
             && atHome && TowardsAMatch())
             return;
         // Nine errands in ten go after something of the meta game, the least done first.
@@ -733,6 +735,8 @@ sealed class RandomPlayer
         var open = Errands.All.Where(e => e.Doers(World).Concat(e.Ways(World)).Any(controls.Contains)
             && Due(e, today)).ToList();
         if (open.Count == 0) return false;
+        // Late in the run, what it has left undone comes first.
+        if (ToSeek(open) is { } sought) return Follow(sought, PressesASoughtErrand);
         // What the home shows waiting (the challenges button's CLAIM!) is gone to every other time.
         if (open.Where(e => Seen(e, today) && seenToday.GetValueOrDefault(e.Name) < MostSeenADay).ToList()
             is { Count: > 0 } waiting && random.Next(2) == 0)
@@ -748,7 +752,7 @@ sealed class RandomPlayer
             || (e.Name is "ask a friend" or "accept a friend" or "gift a friend"
                 && (DataManager.UIData.friendsData?.friends?.Count ?? 0) < FewFriends);
         var weights = open.Select(e => e.Weight * (Favoured(e) ? FriendErrandsWeight : 1)
-            * (DoneInTheRun(e.Name) == 0 ? NeverDoneWeight : 1)
+            * (DoneInTheRun(e.Name) == 0 ? NeverDoneWeight : 1) * (Sought(e) ? SoughtWeight : 1)
             / (1 + errandsDone.GetValueOrDefault(e.Name) + DoneBefore(e) + errandsBlocked.GetValueOrDefault(e.Name)
             + errandTries.GetValueOrDefault(e.Name) / 8.0)).ToList();
         var roll = random.NextDouble() * weights.Sum();
@@ -764,6 +768,7 @@ sealed class RandomPlayer
         "claim a challenge" => today is not { Claimable: 0 },
         Errands.BuyChallengeSet => today is not { SetOffered: false },
         Errands.BuyProPass => WantsThePass(),
+        HurryByAnAd or "open a bag with gems" => !KeepsTheTimer(errand.Name),
         _ => true,
     };
 
@@ -815,7 +820,7 @@ sealed class RandomPlayer
 
     /// <summary>Follows <paramref name="errand"/> a few presses: the nearest way there until what it does can be
     /// pressed, then that, and the verb of any popup it opens.</summary>
-    bool Follow(Errand errand)
+    bool Follow(Errand errand, int presses = PressesAnErrand)
     {
         var controls = UiQuery.TappableControls(World);
         errandTries[errand.Name] = errandTries.GetValueOrDefault(errand.Name) + 1;
@@ -823,7 +828,7 @@ sealed class RandomPlayer
         List<Selectable> Doers() => [.. errand.Doers(World).Where(controls.Contains).Distinct()];
         var taken = new HashSet<Selectable>();
         var scrolls = 0;
-        for (var press = 0; press < PressesAnErrand; press++)
+        for (var press = 0; press < presses; press++)
         {
             // A screen just opened may build its list again as its replies come (the friends tab's rows): the
             // player looks at it until its controls stay put.
@@ -907,7 +912,7 @@ sealed class RandomPlayer
                 // A player who has just started a bag's timer mostly watches the ad that shortens it, there and then;
                 // always, until one of the run's bags has been hurried so.
                 if (Judge(errand, before) && errand.Name == "start a bag's unlock"
-                    && (DoneInTheRun(HurryByAnAd) == 0 || random.Next(3) != 0))
+                    && (DoneInTheRun(HurryByAnAd) == 0 || random.Next(3) != 0) && !KeepsTheTimer(HurryByAnAd))
                     Follow(ErrandNamed(HurryByAnAd));
                 return true;
             }

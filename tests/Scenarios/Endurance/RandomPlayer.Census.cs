@@ -1,0 +1,113 @@
+namespace Penalty.Tests.Scenarios.Endurance;
+
+/// <summary>
+/// The player's look at what the run has not done yet. Past <see cref="CensusAfter"/> of the run, the lines of the
+/// meta game's census that are still short (the server's books, and what the player counts itself) make the
+/// errands that lead to them the ones it goes after first, as a player who has seen everything else goes looking
+/// for what is left: a gift to claim, a bag left to open on its own timer, a week's board to rank on.
+/// </summary>
+sealed partial class RandomPlayer
+{
+    /// <summary>The server's census of the whole run so far (<see cref="Penalty.Testing.LedgerAudit.Census"/>);
+    /// null where the player was given no way to read it.</summary>
+    public Func<IReadOnlyList<(string What, long Count)>>? Census { get; init; }
+
+    /// <summary>How far into the run the player starts to look at what it has left undone: time enough to have
+    /// tried everything once by its own odds.</summary>
+    internal static readonly TimeSpan CensusAfter = TimeSpan.FromMinutes(20);
+
+    /// <summary>Seconds of play between two reads of the census.</summary>
+    const double CensusEverySeconds = 30;
+
+    /// <summary>How often a day the player goes first after an errand for what is left undone: one that still
+    /// leads nowhere is left to its odds until the next day.</summary>
+    const int MostSoughtADay = 6;
+
+    /// <summary>How much likelier an errand toward what is left undone is drawn.</summary>
+    const double SoughtWeight = 6;
+
+    /// <summary>The presses an errand toward what is left undone is followed for: its way may be longer than a
+    /// usual errand's (the pass lies four screens from another tab).</summary>
+    const int PressesASoughtErrand = 9;
+
+    /// <summary>The census lines each errand leads to.</summary>
+    static readonly Dictionary<string, string[]> LeadsTo = new()
+    {
+        ["ask a friend"] = ["friendships"],
+        ["accept a friend"] = ["friendships"],
+        ["gift a friend"] = ["gifts sent"],
+        [Errands.ClaimGift] = ["gifts claimed"],
+        ["challenge a friend"] = ["friendly matches"],
+        ["accept a challenge"] = ["friendly matches"],
+        ["claim a challenge"] = ["challenges claimed"],
+        [Errands.BuyChallengeSet] = ["challenge sets bought"],
+        [Errands.BuyProPass] = ["pro passes bought"],
+        ["claim a board's rank reward"] = ["board rank rewards claimed"],
+        ["claim a season tier"] = ["season tiers claimed"],
+        ["buy coins in the shop"] = ["shop coin purchases"],
+        ["buy an item in the shop"] = ["shop item purchases"],
+        ["buy gems in the store"] = ["store purchases"],
+        ["open a ready bag"] = ["bags opened", BagsOnTheirTimer],
+        ["start a bag's unlock"] = [BagsOnTheirTimer, BagsHurried],
+        [HurryByAnAd] = [BagsHurried],
+        ["open a bag with gems"] = [BagsWithGems],
+        ["claim the day's reward"] = ["days of daily rewards"],
+        ["spin the wheel"] = ["spins"],
+        ["claim a free reward"] = ["free rewards"],
+        ["upgrade"] = ["upgrades"],
+        [Errands.Dress.Name] = [Dressings],
+        [Errands.Outfit.Name] = [Dressings],
+        ["look at a board"] = ["boards seen"],
+    };
+
+    const string BagsOnTheirTimer = "bags opened on their timer", BagsHurried = "bags hurried by an ad",
+        BagsWithGems = "bags opened with gems";
+
+    /// <summary>The census lines a match leads to: a match won, a board's rank, a day's challenges finished.
+    /// </summary>
+    static readonly string[] MatchesLeadTo =
+        ["online matches won", "board rank rewards claimed", "challenge sets bought", "challenges claimed"];
+
+    readonly HashSet<string> unreached = [];
+    readonly Dictionary<string, int> soughtToday = [];
+    double censusReadAt = double.NegativeInfinity;
+
+    /// <summary>The census lines the run has not reached yet, read again every half minute of play; none before
+    /// <see cref="CensusAfter"/>, or where the player cannot read the census.</summary>
+    IReadOnlySet<string> Unreached()
+    {
+        if (Census == null || PlayedBefore + Played < CensusAfter.TotalSeconds) return unreached;
+        if (Now - censusReadAt < CensusEverySeconds) return unreached;
+        censusReadAt = Now;
+        var own = Counted.Select(c => (c, (long)(counts.GetValueOrDefault(c) + (Before?.GetValueOrDefault(c) ?? 0))));
+        var now = RandomPlayRuns.Short([.. Census(), .. own]).ToHashSet();
+        if (!now.SetEquals(unreached)) Note("left undone: " + (now.Count == 0 ? "nothing" : string.Join(", ", now)));
+        unreached.Clear();
+        unreached.UnionWith(now);
+        return unreached;
+    }
+
+    /// <summary>Whether <paramref name="errand"/> leads to something the run has not done yet.</summary>
+    bool Sought(Errand errand) => LeadsTo.TryGetValue(errand.Name, out var lines) && lines.Any(Unreached().Contains);
+
+    /// <summary>Whether a match leads to something the run has not done yet.</summary>
+    bool MatchSought() => MatchesLeadTo.Any(Unreached().Contains);
+
+    /// <summary>Whether the player, having done the rest, keeps its unlocking bag to its timer: a bag hurried by an
+    /// ad or opened for gems is no bag opened on its timer, so neither is done to it while the timer's line is
+    /// all that is left of the three.</summary>
+    bool KeepsTheTimer(string hurry) => Unreached().Contains(BagsOnTheirTimer)
+        && !Unreached().Contains(hurry == HurryByAnAd ? BagsHurried : BagsWithGems);
+
+    /// <summary>An errand toward what the run has left undone that can be started here, drawn evenly among them and
+    /// gone to three times in four, a few times a day each; null when there is none.</summary>
+    Errand? ToSeek(IReadOnlyList<Errand> open)
+    {
+        var sought = open.Where(e => Sought(e) && soughtToday.GetValueOrDefault(e.Name) < MostSoughtADay).ToList();
+        if (sought.Count == 0 || random.Next(4) == 0) return null;
+        var errand = sought[random.Next(sought.Count)];
+        soughtToday[errand.Name] = soughtToday.GetValueOrDefault(errand.Name) + 1;
+        Count("errands toward what was left undone");
+        return errand;
+    }
+}
