@@ -1,3 +1,5 @@
+using Penalty.Game.Core;
+
 namespace Penalty.Tests.Scenarios.Endurance;
 
 /// <summary>
@@ -65,8 +67,7 @@ sealed partial class RandomPlayer
 
     /// <summary>The census lines a match leads to: a match won, a board's rank, a day's challenges finished.
     /// </summary>
-    static readonly string[] MatchesLeadTo =
-        ["online matches won", "board rank rewards claimed", "challenge sets bought", "challenges claimed"];
+    static readonly string[] MatchesLeadTo = ["online matches won", "board rank rewards claimed"];
 
     readonly HashSet<string> unreached = [];
     readonly Dictionary<string, int> soughtToday = [];
@@ -87,8 +88,21 @@ sealed partial class RandomPlayer
         return unreached;
     }
 
-    /// <summary>Whether <paramref name="errand"/> leads to something the run has not done yet.</summary>
-    bool Sought(Errand errand) => LeadsTo.TryGetValue(errand.Name, out var lines) && lines.Any(Unreached().Contains);
+    /// <summary>Whether <paramref name="errand"/> leads to something the run has not done yet, or, until the run has
+    /// bought a further set of challenges, to today's further set within reach: its finished challenges claimed,
+    /// what is left of them done, the set bought, and gems for it where they are short. Days whose set is within
+    /// reach are few, so the player makes the most of each from the start.</summary>
+    bool Sought(Errand errand) => (LeadsTo.TryGetValue(errand.Name, out var lines) && lines.Any(Unreached().Contains))
+        || (DoneInTheRun(Errands.BuyChallengeSet) == 0 && TowardTheSet(errand, Today()));
+
+    static bool TowardTheSet(Errand errand, ChallengeDay? today) => today is { SetWithinReach: true } && errand.Name switch
+    {
+        "claim a challenge" => today.Claimable > 0,
+        Errands.BuyChallengeSet => today.SetOffered,
+        "buy gems in the store" => today.SetOffered
+            && DataManager.UIData.playerDetails.cash < DataManager.UIData.unlockChallengesGemCount,
+        _ => CountsToward.TryGetValue(errand.Name, out var counter) && today.Unfinished.Contains(counter),
+    };
 
     /// <summary>Whether a match leads to something the run has not done yet.</summary>
     bool MatchSought() => MatchesLeadTo.Any(Unreached().Contains);

@@ -561,6 +561,7 @@ sealed partial class RandomPlayer
                 errandsBlocked.Clear();
                 seenToday.Clear();
                 soughtToday.Clear();
+                unseenWays.Clear();
                 boardSeenToday = false;
                 dayReadAt = double.NegativeInfinity;
                 break;
@@ -734,6 +735,10 @@ sealed partial class RandomPlayer
         var today = Today();
         var open = Errands.All.Where(e => e.Doers(World).Concat(e.Ways(World)).Any(controls.Contains)
             && Due(e, today)).ToList();
+        // What waits for the player but has no way from this screen is named once a day, for telling a way that
+        // never shows from a player who looks elsewhere.
+        foreach (var e in Errands.All.Where(e => Seen(e, today) && Due(e, today) && !open.Contains(e)))
+            if (unseenWays.Add(e.Name)) Note($"{e.Name}: waits, with no way from {Scene} {TabSwitch.Instance?.tab} under {Layers()}");
         if (open.Count == 0) return false;
         // Late in the run, what it has left undone comes first.
         if (ToSeek(open) is { } sought) return Follow(sought, PressesASoughtErrand);
@@ -783,6 +788,7 @@ sealed partial class RandomPlayer
     /// <summary>How often each errand was gone to first since the last day: one that still shows after this many
     /// goes is left to its odds until the next day.</summary>
     readonly Dictionary<string, int> seenToday = [];
+    readonly HashSet<string> unseenWays = [];
     bool boardSeenToday;
     const int MostSeenADay = 10;
 
