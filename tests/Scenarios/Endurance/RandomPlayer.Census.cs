@@ -93,7 +93,11 @@ sealed partial class RandomPlayer
     /// what is left of them done, the set bought, and gems for it where they are short. Days whose set is within
     /// reach are few, so the player makes the most of each from the start.</summary>
     bool Sought(Errand errand) => (LeadsTo.TryGetValue(errand.Name, out var lines) && lines.Any(Unreached().Contains))
-        || (DoneInTheRun(Errands.BuyChallengeSet) == 0 && TowardTheSet(errand, Today()));
+        || (DoneInTheRun(Errands.BuyChallengeSet) == 0 && TowardTheSet(errand, Today()))
+        || (errand.Name == "buy gems in the store" && shortOfGems && Unreached().Count > 0);
+
+    /// <summary>Whether the game last refused a purchase for want of gems, and no gems were bought since.</summary>
+    bool shortOfGems;
 
     static bool TowardTheSet(Errand errand, ChallengeDay? today) => today is { SetWithinReach: true } && errand.Name switch
     {

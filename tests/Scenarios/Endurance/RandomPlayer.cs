@@ -917,9 +917,14 @@ sealed partial class RandomPlayer
                 }
                 // A player who has just started a bag's timer mostly watches the ad that shortens it, there and then;
                 // always, until one of the run's bags has been hurried so.
-                if (Judge(errand, before) && errand.Name == "start a bag's unlock"
-                    && (DoneInTheRun(HurryByAnAd) == 0 || random.Next(3) != 0) && !KeepsTheTimer(HurryByAnAd))
-                    Follow(ErrandNamed(HurryByAnAd));
+                // A run yet to open a bag for gems, and not to hurry one, opens the bag it has just started for gems.
+                if (Judge(errand, before) && errand.Name == "start a bag's unlock")
+                {
+                    if (Unreached().Contains(BagsWithGems) && !Unreached().Contains(BagsHurried))
+                        Follow(ErrandNamed("open a bag with gems"));
+                    else if ((DoneInTheRun(HurryByAnAd) == 0 || random.Next(3) != 0) && !KeepsTheTimer(HurryByAnAd))
+                        Follow(ErrandNamed(HurryByAnAd));
+                }
                 return true;
             }
             Selectable? Way() => errand.Ways(World).FirstOrDefault(w => controls.Contains(w) && !taken.Contains(w));
@@ -1041,6 +1046,9 @@ sealed partial class RandomPlayer
             return Leaving() || (World.Time.FrameCount % 15 == 0 && Footprint() != before);
         }, OutcomeSeconds) || Footprint() != before;
         if (done) errandsDone[errand.Name] = errandsDone.GetValueOrDefault(errand.Name) + 1;
+        // Gems the game said were short send a player after what is left undone to the store; bought, they are not.
+        if (refusal == NotEnoughMoney && !done) shortOfGems = true;
+        if (done && errand.Name == "buy gems in the store") shortOfGems = false;
         Tally(errand, done ? "done" : refusal != null ? $"refused ({refusal})" : "nothing happened");
         return done;
     }
@@ -1142,7 +1150,7 @@ sealed partial class RandomPlayer
         Note($"{errand.Name}: {outcome}");
     }
 
-    const string NoWay = "no way there", NeverCame = "its control never came";
+    const string NoWay = "no way there", NeverCame = "its control never came", NotEnoughMoney = "not enough money";
 
     /// <summary>How much an errand found with nothing to press weighs against its odds, as much as three done: one
     /// that cannot be done today is seldom tried again before the next day.</summary>
@@ -1155,7 +1163,7 @@ sealed partial class RandomPlayer
     /// claim), or the offers for what the player is short of; null while it says nothing.</summary>
     string? Refusal()
     {
-        if (Penalty.Game.Economy.ShopTransactionHandler.GetNotEnoughMoneyPopUp() != null) return "not enough money";
+        if (Penalty.Game.Economy.ShopTransactionHandler.GetNotEnoughMoneyPopUp() != null) return NotEnoughMoney;
         if (DependencyManager.instance is not { } layer || layer.uiFeedbackParent.Children.Count == 0) return null;
         var texts = new List<Text>();
         layer.uiFeedbackParent.CollectAllInChildren(texts);
