@@ -98,7 +98,7 @@ public static class ServerHost
         var pictures = new PictureStore(Path.Combine(options.DataFolder, PictureStore.FolderName));
         var services = new ZoneServices(database, content, clock, new Presence(),
             app.Services.GetRequiredService<ILoggerFactory>())
-        { Pictures = pictures };
+        { Pictures = pictures, MatchRound = options.MatchRound };
         Zone[] zones = [new LobbyZone(services, LobbyOperations.All()), new GameZone(services)];
         app.MapIdentity(database, signer, clock);
         app.MapSocial(database, key, signer, clock);

@@ -37,6 +37,10 @@ public sealed record ServerOptions
     /// <summary>Where else the log goes: the host's own log, say.</summary>
     public Microsoft.Extensions.Logging.ILoggerProvider? LogTo { get; init; }
 
+    /// <summary>Run by every match's loop with each round of its work, given the match's id; unset in the game. Tests
+    /// make a match's loop fail through it.</summary>
+    public Action<string>? MatchRound { get; init; }
+
     public const string DatabaseFile = "server.db";
 
     public string DatabasePath => Path.Combine(DataFolder, DatabaseFile);

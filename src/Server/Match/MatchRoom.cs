@@ -14,7 +14,7 @@ namespace Penalty.Server.Match;
 /// matches never wait on each other and a player who floods the inbox loses only their own messages. What the match
 /// writes (gems spent, the settlement) is awaited, never waited for on a thread: the loop goes on when it is on disk.
 /// When the match ends the loop settles it, once, before the end is sent, and stays to answer the players'
-/// end-of-match requests.
+/// end-of-match requests. Work of the loop that fails ends the match void for both players, as an unplayed one.
 /// </summary>
 public sealed class MatchRoom : IMatchLedger
 {
@@ -40,6 +40,8 @@ public sealed class MatchRoom : IMatchLedger
     readonly HashSet<string> answered = new(StringComparer.Ordinal);
     Dictionary<string, LevelAndBags>? replies;
     readonly TaskCompletionSource settled = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    /// <summary>Set once the loop's work has failed and the match was ended for it.</summary>
+    bool failed;
 
     public MatchRoom(MatchSetup setup, int roomId, IReadOnlyDictionary<int, ZoneSession?> sessions,
         ZoneServices services, Random random, ILogger log)
@@ -155,6 +157,7 @@ public sealed class MatchRoom : IMatchLedger
                     if (item.From >= 0) Interlocked.Decrement(ref waitingFrom[item.From]);
                     item.Work();
                 }
+                services.MatchRound?.Invoke(Setup.MatchId);
                 Referee.Tick(Now);
                 if (Referee.Ended && replies == null) await SettleAsync().ConfigureAwait(false);
                 Flush();
@@ -162,14 +165,35 @@ public sealed class MatchRoom : IMatchLedger
             catch (Exception e)
             {
                 log.LogError(e, "Match {Match} failed", Setup.MatchId);
-                if (replies == null) await SettleAsync().ConfigureAwait(false);
-                return;
+                if (!await EndFailedAsync().ConfigureAwait(false)) return;
             }
             if (replies == null) continue;
             endedAt ??= services.Clock.GetUtcNow();
             var waiting = new[] { Setup.First, Setup.Second }.Any(s => !s.IsBot && !answered.Contains(s.UserId)
                 && sessions.GetValueOrDefault(s.PlayerId) is { Ending.IsCancellationRequested: false });
             if (!waiting || services.Clock.GetUtcNow() - endedAt > Linger) return;
+        }
+    }
+
+    /// <summary>After the loop's work has failed, the match ends void for its players, settled once as any unplayed
+    /// match (fees back) and its end sent, and the loop stays to answer their end-of-match requests; false when the
+    /// loop should stop: a failure again, or one while the end itself was being sent.</summary>
+    async Task<bool> EndFailedAsync()
+    {
+        if (failed) return false;
+        failed = true;
+        try
+        {
+            Referee.Abandon(Now);
+            if (replies == null) await SettleAsync().ConfigureAwait(false);
+            Flush();
+            return true;
+        }
+        catch (Exception e)
+        {
+            log.LogError(e, "Match {Match}: its end could not be sent", Setup.MatchId);
+            if (replies == null) await SettleAsync().ConfigureAwait(false);
+            return false;
         }
     }
 

@@ -160,8 +160,16 @@ public sealed class Referee
         if (phase == Phase.Ended || side.Gone) return;
         side.Gone = true;
         var other = setup.Other(side);
-        if (!Started) End(other, isVoid: true, forfeit: false);
-        else End(other, isVoid: false, forfeit: true);
+        if (!Started) End(other.PlayerId, isVoid: true, forfeit: false);
+        else End(other.PlayerId, isVoid: false, forfeit: true);
+    }
+
+    /// <summary>The match cannot go on, its owner having failed: it ends void, as an unplayed match does, and each
+    /// player still there hears that nobody won. One already over keeps its end.</summary>
+    public void Abandon(double time)
+    {
+        now = Math.Max(now, time);
+        if (phase != Phase.Ended) End(0, isVoid: true, forfeit: false);
     }
 
     void StartMatch()
@@ -351,7 +359,7 @@ public sealed class Referee
         if (!t.Striker.IsBot && t.Striker.MissedTurns >= table.rules.forfeitAfterMissedTurns)
         {
             // The silent player is still there: both hear the end, and the match is settled as a forfeit.
-            End(setup.Other(t.Striker), isVoid: false, forfeit: true, missedTurns: true);
+            End(setup.Other(t.Striker).PlayerId, isVoid: false, forfeit: true, missedTurns: true);
             return;
         }
         timers.At(now + table.timing.afterTimeoutSeconds, () => AfterTurn(t));
@@ -361,18 +369,20 @@ public sealed class Referee
     {
         if (turn != t || phase == Phase.Ended) return;
         if (rules.Winner(FirstStriker, setup.Other(FirstStriker)) is { } winner)
-            End(winner, isVoid: false, forfeit: false);
+            End(winner.PlayerId, isVoid: false, forfeit: false);
         else
             BeginTurn(t.TurnCount + 1);
     }
 
-    void End(MatchSide winner, bool isVoid, bool forfeit, bool missedTurns = false)
+    /// <summary>Ends the match; <paramref name="winner"/> is the player id the end names, which a void match's
+    /// settlement does not pay.</summary>
+    void End(int winner, bool isVoid, bool forfeit, bool missedTurns = false)
     {
         phase = Phase.Ended;
         timers.Clear();
-        Outcome = new MatchOutcome(isVoid ? 0 : winner.PlayerId, isVoid, forfeit, [.. setup.First.Results],
+        Outcome = new MatchOutcome(isVoid ? 0 : winner, isVoid, forfeit, [.. setup.First.Results],
             [.. setup.Second.Results]);
-        Send(Outgoing.Both, C.GameEnd, MatchWire.WriteGameEnd(new GameEndInfo(winner.PlayerId, setup.First.Goals,
+        Send(Outgoing.Both, C.GameEnd, MatchWire.WriteGameEnd(new GameEndInfo(winner, setup.First.Goals,
             setup.Second.Goals, [.. setup.First.Results], [.. setup.Second.Results], missedTurns)));
     }
 

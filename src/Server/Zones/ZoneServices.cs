@@ -15,6 +15,9 @@ public sealed record ZoneServices(Database Database, ServerContent Content, Time
     public Pictures.PictureStore? Pictures { get; init; }
     /// <summary>Rematch requests between players of a friendly match that just ended.</summary>
     public Lobby.Challenges Challenges { get; } = new();
+    /// <summary>Run by every match's loop with each round of its work, given the match's id; unset in the game. Tests
+    /// make a match's loop fail through it.</summary>
+    public Action<string>? MatchRound { get; init; }
     /// <summary>The daily challenges and achievements that the season's replies carry.</summary>
     public Lobby.Seasons.IChallengeSource ChallengeSource { get; init; } = Lobby.Progress.ChallengeBookSource.Instance;
     /// <summary>What each player may pass on to other players through the lobby, a budget for each kind of message.

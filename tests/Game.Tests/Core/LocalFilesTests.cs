@@ -85,7 +85,7 @@ public sealed class LocalFilesTests : IDisposable
                  {
                      LocalDataConstants.USER_DETAILS_DATA_JSON, LocalDataConstants.USER_CURRENCY_DATA_JSON,
                      LocalDataConstants.SERVER_EXTRA_DATA_JSON, LocalDataConstants.CUSTOMISATION_DATA_JSON,
-                     LocalDataConstants.SHOP_DATA_JSON,
+                     LocalDataConstants.SHOP_DATA_JSON, LocalDataConstants.HELD_AD_SKIPS_JSON,
                  })
             foreach (var damage in new[] { "truncated", "emptied", "noise", "null" })
                 data.Add(file, damage);
@@ -101,6 +101,7 @@ public sealed class LocalFilesTests : IDisposable
         folder.User.UpdateExtraDataFromUserLogin(new ServerExtraData(30, false, true, 4, 5));
         folder.Custom.UpdateCustomisationTable(CustomisationTableRepository.GetInstance().CreateTable(), 1);
         folder.Shop.ReceiveShopDetailsResponse("[[]]", "pro.pass", 2);
+        folder.User.SaveHeldAdSkips(account.userId, [new HeldAdSkip("bag-1", "key-1")]);
     }
 
     static byte[] Damage(byte[] good, string damage) => damage switch
@@ -125,6 +126,7 @@ public sealed class LocalFilesTests : IDisposable
         var extras = folder.User.LoadExtraData();
         var table = folder.Custom.LoadCustomisationTable(1);
         var shop = folder.Shop.LoadShopData(2);
+        var skips = folder.User.LoadHeldAdSkips();
 
         Assert.Equal(file != LocalDataConstants.USER_DETAILS_DATA_JSON, loaded);
         if (file == LocalDataConstants.USER_CURRENCY_DATA_JSON) Assert.Equal(4000, loadedAccount!.currentCoins);
@@ -133,6 +135,10 @@ public sealed class LocalFilesTests : IDisposable
         Assert.Equal(file != LocalDataConstants.SERVER_EXTRA_DATA_JSON, extras is not null);
         Assert.Equal(file != LocalDataConstants.CUSTOMISATION_DATA_JSON, table is not null);
         Assert.Equal(file != LocalDataConstants.SHOP_DATA_JSON, shop is not null);
+        if (file != LocalDataConstants.HELD_AD_SKIPS_JSON)
+            Assert.Equal(("device-user-1", "bag-1", "key-1"), (skips!.Value.Account, skips.Value.Skips[0].Bag,
+                skips.Value.Skips[0].Key));
+        else Assert.Null(skips);
 
         Assert.True(folder.Logged(file + " is damaged"), string.Join("\n", folder.Log.Lines));
         Assert.False(File.Exists(path));

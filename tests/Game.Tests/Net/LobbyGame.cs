@@ -333,6 +333,9 @@ sealed class LobbyGame : IDisposable
         DataManager.UIData.friendRequestSentTo = null;
         DataManager.UIData.customisationReader = new();
         DataManager.UIData.hasBallChanged = DataManager.UIData.hasCostumeChanged = false;
+        // A new run holds only the skips its stored data gives it.
+        DataManager.UIData.heldAdSkips.Clear();
+        DataManager.UIData.heldAdSkipsFor = null;
         // Popups queued by an earlier game of this process would show on this one's home first.
         while (!NotificationManager.ScheduledNotification.IsEmpty) NotificationManager.ScheduledNotification.Dequeue();
     }

@@ -70,6 +70,7 @@ public class BagTour
         game.Screenshot("bag-07a-skip-kept-without-the-lobby");
         Assert.Single(DataManager.UIData.heldAdSkips);
         DataManager.UIData.heldAdSkips.Clear();
+        DataManager.UIData.KeepHeldAdSkips();
         game.Step(150);
         Game.Ui.DependencyManager.instance!.ClosePopup();
         game.Step(20);

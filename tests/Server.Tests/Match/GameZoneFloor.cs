@@ -22,10 +22,14 @@ public abstract class GameZoneFloor : IAsyncLifetime
     protected readonly List<MatchDevice> devices = [];
     protected double elapsed;
 
-    public async Task InitializeAsync() => server = await TestServer.StartAsync(clock: ServerClock);
+    public async Task InitializeAsync() =>
+        server = await TestServer.StartAsync(clock: ServerClock, matchRound: MatchRound);
 
     /// <summary>The clock the server runs on: <see cref="clock"/> itself, or one made over it.</summary>
     protected virtual TimeProvider ServerClock => clock;
+
+    /// <summary>What every match's loop runs with each round of its work; nothing unless a test says.</summary>
+    protected virtual Action<string>? MatchRound => null;
 
     public async Task DisposeAsync()
     {

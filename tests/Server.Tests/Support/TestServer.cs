@@ -19,7 +19,9 @@ public sealed class TestServer : IAsyncDisposable
     public int Port => Running.Port;
     public Database Database => Running.Database;
 
-    public static async Task<TestServer> StartAsync(ZoneLimits? limits = null, TimeProvider? clock = null)
+    /// <param name="matchRound">Run by every match's loop with each round of its work, given the match's id.</param>
+    public static async Task<TestServer> StartAsync(ZoneLimits? limits = null, TimeProvider? clock = null,
+        Action<string>? matchRound = null)
     {
         var folder = Directory.CreateTempSubdirectory("server-test-").FullName;
         var running = await ServerHost.StartAsync(new ServerOptions
@@ -29,6 +31,7 @@ public sealed class TestServer : IAsyncDisposable
             ConsoleLog = false,
             Limits = limits ?? ZoneLimits.Default,
             Clock = clock ?? TimeProvider.System,
+            MatchRound = matchRound,
         });
         return new TestServer(running, folder);
     }

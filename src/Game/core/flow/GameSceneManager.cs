@@ -88,6 +88,7 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
     IEnumerator Init()
     {
         yield return null;
+        DataManager.UIData.RestoreHeldAdSkips();
         firstLogin = true;
         ActiveScene = PreviousScene = Scenes.BOOTSTRAP;
         LoadLoadingScene();

@@ -12,4 +12,5 @@ public static class LocalDataConstants
     public const string USER_GAME_START_DATA_JSON = "userGameStartData.json";
     public const string USER_KIT_DATA_JSON = "userKitData.json";
     public const string USER_BALL_DATA_JSON = "userBallData.json";
+    public const string HELD_AD_SKIPS_JSON = "heldAdSkips.json";
 }

@@ -31,6 +31,9 @@ public sealed class LocalDataManager(string dataFolder, Log log, TimeProvider cl
         }
     }
 
+    /// <summary>Whether the data folder holds the file, usable or not.</summary>
+    public bool Has(string fileName) => File.Exists(GetFilePath(fileName));
+
     /// <summary>
     /// The file's wrapper, or null when the file is missing, unreadable, of another version, or lacks one of
     /// <paramref name="expectedKeys"/> (checked in order).

@@ -19,6 +19,9 @@ public sealed class UserLocalDataUtil(LocalDataManager store, Log log, TimeProvi
     const string BagSkipTime = "brt", PracticeMode = "ipma", TierVisible = "itvnu";
     const string CustomisationVersion = "cdv", ShopVersion = "sdv";
 
+    const byte SkipsVersion = 1;
+    const string SkipsAccount = "account";
+
     static readonly string[] AccountKeys = [UPDATE_TIME_IN_MILLIS];
     static readonly string[] CurrencyKeys = [CurrentCoins, TotalCoins, Cash, MatchesPlayed, UPDATE_TIME_IN_MILLIS];
 
@@ -74,6 +77,35 @@ public sealed class UserLocalDataUtil(LocalDataManager store, Log log, TimeProvi
             return new ServerExtraData(bagSkip, practice, tiers, cdv, sdv);
         store.SetAside(file, "a login extra does not read");
         return null;
+    }
+
+    /// <summary>Saves the rewarded skips still unanswered, each bag with its ad's key, and the account they were
+    /// watched on.</summary>
+    public bool SaveHeldAdSkips(string? account, IEnumerable<HeldAdSkip> skips)
+    {
+        var wrapper = new DataWrapper<List<string[]>>
+        {
+            Version = SkipsVersion,
+            Data = [.. skips.Select(s => new[] { s.Bag, s.Key })],
+        };
+        wrapper.OptionalData[SkipsAccount] = account;
+        return store.SaveData(LocalDataConstants.HELD_AD_SKIPS_JSON, wrapper);
+    }
+
+    /// <summary>The rewarded skips saved unanswered, in the order watched, and their account; null when none were
+    /// ever saved or the file does not read.</summary>
+    public (string? Account, List<HeldAdSkip> Skips)? LoadHeldAdSkips()
+    {
+        var file = LocalDataConstants.HELD_AD_SKIPS_JSON;
+        if (!store.Has(file)) return null;
+        var wrapper = store.LoadData<List<string[]>>(file, SkipsVersion, null);
+        if (wrapper is null) return null;
+        if (wrapper.Data is not { } kept || kept.Any(s => s is not [{ Length: > 0 }, { Length: > 0 }]))
+        {
+            store.SetAside(file, "a skip does not read");
+            return null;
+        }
+        return (wrapper.GetValue(SkipsAccount), [.. kept.Select(s => new HeldAdSkip(s[0], s[1]))]);
     }
 
     /// <summary>

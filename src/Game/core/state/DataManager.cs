@@ -13,7 +13,7 @@ namespace Penalty.Game.Core;
 /// <summary>
 /// The client's state for the whole run, shared by screens, reply readers and analytics. It starts empty, is
 /// written by the reply readers and the screens, and is not saved, except that currency changes save the
-/// currency file.
+/// currency file and the held ad skips are kept in a file of their own.
 /// </summary>
 public static class DataManager
 {
@@ -184,10 +184,24 @@ public static class DataManager
         public static CurrentBagOperation bagOperationData;
         /// <summary>The rewarded skips watched and not yet answered, in the order watched: each goes to the server
         /// once the lobby takes it, from whichever bag row is there then, and again on the next connection when the
-        /// one it went on is gone before its answer came.</summary>
+        /// one it went on is gone before its answer came. The device's stored data keeps them across a quit.
+        /// </summary>
         public static readonly List<HeldAdSkip> heldAdSkips = [];
         /// <summary>The account the <see cref="heldAdSkips"/> were watched on.</summary>
         public static string? heldAdSkipsFor;
+
+        /// <summary>Takes the held skips that the device's stored data keeps, at the start of a run: a skip watched
+        /// before a quit, whose answer never came, goes on this run's first connection.</summary>
+        public static void RestoreHeldAdSkips()
+        {
+            if (LocalData.Current?.User.LoadHeldAdSkips() is not { } kept) return;
+            heldAdSkips.Clear();
+            heldAdSkips.AddRange(kept.Skips);
+            heldAdSkipsFor = kept.Account;
+        }
+
+        /// <summary>Saves the held skips as they are now; called whenever one is added or dropped.</summary>
+        public static void KeepHeldAdSkips() => LocalData.Current?.User.SaveHeldAdSkips(heldAdSkipsFor, heldAdSkips);
         /// <summary>Online players per tier.</summary>
         public static int[]? tierPlayersCount;
         public static int totalPlayersCount;

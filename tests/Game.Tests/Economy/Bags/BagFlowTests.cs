@@ -10,9 +10,10 @@ namespace Penalty.Tests.Game.Economy.Bags;
 /// <summary>The bag family against the game's own server: what the device asks, and what it takes back.</summary>
 public sealed class BagFlowTests
 {
-    static LobbyGame AtHome()
+    static LobbyGame AtHome() => Home(new LobbyGame());
+
+    static LobbyGame Home(LobbyGame game)
     {
-        var game = new LobbyGame();
         game.GoHome();
         game.RealUntil(() => LobbyGame.LoggedIn, "a logged-in lobby");
         game.RealUntil(() => Penalty.Game.Ui.TabSwitch.Instance is not null, "the home's tabs");
@@ -39,6 +40,16 @@ public sealed class BagFlowTests
     }
 
     static long Now => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+
+    /// <summary>A bag three hours from ready in the first slot, on the server and the device alike; its end, and
+    /// the end the server keeps now.</summary>
+    static (long End, Func<long> Stored) Unlocking(LobbyGame game, string bag)
+    {
+        var end = Now + 3 * 3600;
+        Give(game, new BagDetailsContent(1, bag, "Basic Bag", "BASIC", "", "", end, "", 1, "18", 175, 5), end);
+        var id = DataManager.UIData.playerDetails.userId!;
+        return (end, () => game.Server!.Database.Write(tx => tx.Find(id)!.bagDetails!.bags![0].timeDuration));
+    }
 
     /// <summary>The row lives and dies with the home: were it kept across scene loads it would take the whole home
     /// with it, and the next home would find a stale tab switch and tier screen in its place.</summary>
@@ -152,16 +163,13 @@ public sealed class BagFlowTests
     public void A_skip_whose_answer_went_with_its_connection_goes_again_and_is_granted_once()
     {
         using var game = AtHome();
-        var end = Now + 3 * 3600;
-        Give(game, new BagDetailsContent(1, "b-skip", "Basic Bag", "BASIC", "", "", end, "", 1, "18", 175, 5), end);
-        var id = DataManager.UIData.playerDetails.userId!;
-        long Stored() => game.Server!.Database.Write(tx => tx.Find(id)!.bagDetails!.bags![0].timeDuration);
+        var (end, stored) = Unlocking(game, "b-skip");
         game.ReadsReplies = false;
 
         BagsManager.Instance!.AdWatched("b-skip");
         var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        while (Stored() == end && DateTime.UtcNow < deadline) Thread.Sleep(20);
-        var once = Stored();
+        while (stored() == end && DateTime.UtcNow < deadline) Thread.Sleep(20);
+        var once = stored();
         Assert.True(once < end, "the server took the first send");
         // The connection goes with the answer unread, as one the lobby replaces does, and the lobby connects anew.
         var gone = Penalty.Services.GameServer.GameServerConnection.Connection!;
@@ -173,7 +181,36 @@ public sealed class BagFlowTests
             "the skip answered on the next connection");
 
         Assert.Equal(2, game.Count("Sending cardDetails open_bag"));
-        Assert.Equal(once, Stored());
+        Assert.Equal(once, stored());
+    }
+
+    /// <summary>A skip watched while the lobby is away, the game killed before it could go: the next run sends it
+    /// from the device's stored data on its first connection, it is granted, and once answered it is gone from that
+    /// data, so the run after sends nothing.</summary>
+    [Fact]
+    public void A_skip_held_when_the_game_is_killed_goes_on_the_next_runs_first_connection_once()
+    {
+        using var game = AtHome();
+        var (end, stored) = Unlocking(game, "b-kept");
+        var connection = Penalty.Services.GameServer.GameServerConnection.Connection;
+        Penalty.Services.GameServer.GameServerConnection.Connection = null;
+        BagsManager.Instance!.AdWatched("b-kept");
+        Assert.Equal(0, game.Count("Sending cardDetails open_bag"));
+        Penalty.Services.GameServer.GameServerConnection.Connection = connection;
+
+        game.KillAndStartAgain();
+        Home(game);
+        game.RealUntil(() => DataManager.UIData.heldAdSkips.Count == 0, "the kept skip answered");
+        Assert.Equal(1, game.Count("Sending cardDetails open_bag"));
+        var once = stored();
+        Assert.True(once < end, "the server granted the kept skip");
+
+        game.KillAndStartAgain();
+        Home(game);
+        game.RealSeconds(2);
+        // The log runs on across kills: still the one send of the run before.
+        Assert.Equal(1, game.Count("Sending cardDetails open_bag"));
+        Assert.Equal(once, stored());
     }
 
     /// <summary>A ready bag tapped while the lobby is away sends nothing and must not go dead: the player is told,

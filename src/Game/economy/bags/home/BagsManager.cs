@@ -119,8 +119,9 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
 
     /// <summary>A rewarded ad for the bag's skip has been watched. The skip is kept until the server answers it: the
     /// lobby may have gone during the ad (the player is told, and it goes once the lobby is back), or the connection
-    /// it went on may go before the answer (it goes again on the next). It carries its ad's key every time, and the
-    /// server grants it once for that key.</summary>
+    /// it went on may go before the answer (it goes again on the next), or the game may close first (the skip is in
+    /// the device's stored data, and goes on the next run's first connection). It carries its ad's key every time,
+    /// and the server grants it once for that key.</summary>
     public void AdWatched(string uid)
     {
         var held = DataManager.UIData.heldAdSkips;
@@ -128,6 +129,7 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
         DataManager.UIData.heldAdSkipsFor = DataManager.UIData.user_id;
         var watched = new HeldAdSkip(uid);
         held.Add(watched);
+        DataManager.UIData.KeepHeldAdSkips();
         if (!SendSkips(watched))
         {
             GameLog.Info("The lobby is away: the bag's skip waits for it");
@@ -142,8 +144,15 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
         while (held.Count > 0)
         {
             // Skips kept for an account signed out since are not this one's to send.
-            if (DataManager.UIData.heldAdSkipsFor != DataManager.UIData.user_id) held.Clear();
-            else SendSkips();
+            if (DataManager.UIData.heldAdSkipsFor != DataManager.UIData.user_id)
+            {
+                held.Clear();
+                DataManager.UIData.KeepHeldAdSkips();
+            }
+            else
+            {
+                SendSkips();
+            }
             yield return Wait.Seconds(HeldSkipLookSeconds);
         }
         sendingHeld = null;
@@ -200,7 +209,7 @@ public sealed class BagsManager : SceneSingleton<BagsManager>
         // A reply that no ask of this row is waiting for is taken as a plain one.
         var (uid, ask, shown, _, skip) = asking.TryDequeue(out var waiting) ? waiting : ("", Ask.Gems, -1, null, null);
         // Answered, granted or refused: the skip is done with.
-        if (skip is not null) DataManager.UIData.heldAdSkips.Remove(skip);
+        if (skip is not null && DataManager.UIData.heldAdSkips.Remove(skip)) DataManager.UIData.KeepHeldAdSkips();
         // Asked for nothing because the time was up, by the device's clock: refused, the server's time is not up.
         if (ask == Ask.Timer || (ask == Ask.Gems && shown == 0))
         {
