@@ -94,11 +94,10 @@ public class RandomPlayRuns
     /// <summary>One start of the game, in a process of its own.</summary>
     static void Leg(string folder, int seed, double seconds, string test)
     {
-        // The random player's days start on a Friday, so that a run sees a week's end (Monday 00:00 UTC) three days
-        // in, with three days of matches on the closing week's board (a rank among its rewarded hundred takes a few
-        // wins), whatever the weekday the run is on; from today's date, a run that sees five days would cross none on
-        // most weekdays.
-        var served = new ServedGame(folder, start: ServedGame.FridayBeforeTheRun);
+        // The random player's days start on a Thursday, so that an hour sees a week's end (Monday 00:00 UTC) four
+        // days in, with four days of matches on the closing week's board (a rank among its rewarded hundred takes a
+        // few wins), whatever the weekday the run is on.
+        var served = new ServedGame(folder, start: ServedGame.ThursdayBeforeTheRun);
         Scenario.Headless(game =>
         {
             var before = Read(folder);

@@ -44,7 +44,7 @@ sealed partial class RandomPlayer
         ["claim a challenge"] = ["challenges claimed"],
         [Errands.BuyChallengeSet] = ["challenge sets bought"],
         [Errands.BuyProPass] = ["pro passes bought"],
-        ["claim a board's rank reward"] = ["board rank rewards claimed"],
+        ["claim a board's rank reward"] = [RankRewards],
         ["claim a season tier"] = ["season tiers claimed"],
         ["buy coins in the shop"] = ["shop coin purchases"],
         ["buy an item in the shop"] = ["shop item purchases"],
@@ -67,7 +67,7 @@ sealed partial class RandomPlayer
 
     /// <summary>The census lines a match leads to: a match won, a board's rank, a day's challenges finished.
     /// </summary>
-    static readonly string[] MatchesLeadTo = ["online matches won", "board rank rewards claimed"];
+    static readonly string[] MatchesLeadTo = ["online matches won", RankRewards];
 
     readonly HashSet<string> unreached = [];
     readonly Dictionary<string, int> soughtToday = [];
@@ -75,14 +75,19 @@ sealed partial class RandomPlayer
 
     /// <summary>The census lines the run has not reached yet, read again every half minute of play; none before
     /// <see cref="CensusAfter"/>, or where the player cannot read the census.</summary>
-    IReadOnlySet<string> Unreached()
+    IReadOnlySet<string> Unreached() => PlayedBefore + Played < CensusAfter.TotalSeconds ? None : Short();
+
+    static readonly HashSet<string> None = [];
+
+    /// <summary>The census lines short so far, from the start of the run.</summary>
+    IReadOnlySet<string> Short()
     {
-        if (Census == null || PlayedBefore + Played < CensusAfter.TotalSeconds) return unreached;
-        if (Now - censusReadAt < CensusEverySeconds) return unreached;
+        if (Census == null || Now - censusReadAt < CensusEverySeconds) return unreached;
         censusReadAt = Now;
         var own = Counted.Select(c => (c, (long)(counts.GetValueOrDefault(c) + (Before?.GetValueOrDefault(c) ?? 0))));
         var now = RandomPlayRuns.Short([.. Census(), .. own]).ToHashSet();
-        if (!now.SetEquals(unreached)) Note("left undone: " + (now.Count == 0 ? "nothing" : string.Join(", ", now)));
+        if (!now.SetEquals(unreached) && PlayedBefore + Played >= CensusAfter.TotalSeconds)
+            Note("left undone: " + (now.Count == 0 ? "nothing" : string.Join(", ", now)));
         unreached.Clear();
         unreached.UnionWith(now);
         return unreached;
@@ -108,8 +113,12 @@ sealed partial class RandomPlayer
         _ => CountsToward.TryGetValue(errand.Name, out var counter) && today.Unfinished.Contains(counter),
     };
 
-    /// <summary>Whether a match leads to something the run has not done yet.</summary>
-    bool MatchSought() => MatchesLeadTo.Any(Unreached().Contains);
+    /// <summary>Whether a match leads to something the run has not done yet; from the start of the run, until a
+    /// board's rank reward has come, for the first week's board closes a few days in and rewards only the players
+    /// with a few wins on it.</summary>
+    bool MatchSought() => MatchesLeadTo.Any(Unreached().Contains) || Short().Contains(RankRewards);
+
+    const string RankRewards = "board rank rewards claimed";
 
     /// <summary>Whether the player, having done the rest, keeps its unlocking bag to its timer: a bag hurried by an
     /// ad or opened for gems is no bag opened on its timer, so neither is done to it while the timer's line is
