@@ -71,9 +71,9 @@ public static class LedgerAudit
 
     /// <summary>What players did with the meta game, by the rows it left: friendships made, gifts sent, friendly
     /// matches played, matches won, challenges and season tiers claimed, pro passes and further sets of challenges
-    /// bought, board rank rewards claimed, store and shop purchases of each kind,
-    /// bags opened in each way, days' rewards, spins, free rewards, upgrades, board scores. Simulated players' own
-    /// rows are left out.</summary>
+    /// bought, board rank rewards claimed, store and shop purchases of each kind, bags opened in each way, days'
+    /// rewards, spins, free rewards, upgrades. A board's scores are cleared once its period has reset, so the boards
+    /// are told by their rank rewards. Simulated players' own rows are left out.</summary>
     public static IReadOnlyList<(string What, long Count)> Census(string databasePath)
     {
         using var db = Open(databasePath);
@@ -106,7 +106,6 @@ public static class LedgerAudit
             ("spins", "SELECT COUNT(DISTINCT for_key) FROM ledger WHERE reason = 'spin_reward'"),
             ("free rewards", "SELECT COUNT(*) FROM ledger WHERE reason = 'free_reward'"),
             ("upgrades", "SELECT COUNT(*) FROM ledger WHERE reason = 'customisation_transaction'"),
-            ("boards seen", $"SELECT COUNT(*) FROM board_scores WHERE user_id IN {Players}"),
         ];
         return [.. counts.Select(c => (c.What, Query(db, c.Sql, r => r.GetInt64(0), ("$bot", BotKind)).Single()))];
     }

@@ -83,15 +83,54 @@ public class HomeShellTests
             Assert.True(HomeTemplates.HasScreen(tab), $"the {tab} tab has no screen");
             Assert.True(bar.toggleList[i].Interactable, $"the {tab} tab is drawn disabled");
             var before = panel.Children.FirstOrDefault();
-            UiSystem.Of(home.World).LayoutAll();
-            var rect = bar.toggleList[i].Node.Rect();
-            var at = home.World.Screen.Letterbox.ToWindow(Vector2.Transform(rect.Rect.Center, rect.LocalToCanvas));
-            home.World.Input.FeedPointer(0, at, TouchPhase.Began);
-            home.Frames(1);
-            home.World.Input.FeedPointer(0, at, TouchPhase.Ended);
+            Tap(home, bar.toggleList[i]);
             home.Until(() => home.Shell.currentTab == tab && panel.ActiveInHierarchy
                 && panel.Children.Count == 1 && panel.Children[0] != before, $"the {tab} tab's screen");
             Assert.True(bar.toggleList[i].IsOn, $"the {tab} tab is not shown chosen");
+        }
+    }
+
+    static void Tap(HomeGame home, Toggle toggle)
+    {
+        UiSystem.Of(home.World).LayoutAll();
+        var rect = toggle.Node.Rect();
+        var at = home.World.Screen.Letterbox.ToWindow(Vector2.Transform(rect.Rect.Center, rect.LocalToCanvas));
+        home.World.Input.FeedPointer(0, at, TouchPhase.Began);
+        home.Frames(1);
+        home.World.Input.FeedPointer(0, at, TouchPhase.Ended);
+    }
+
+    /// <summary>The tier screen opened from the home tab shows under the home toggle, still on; a tap on it goes
+    /// home, as the back key does. A tap on the toggle of the tab shown loads nothing again.</summary>
+    [Fact]
+    public void TheHomeToggleTakesTheTierScreenHome()
+    {
+        using var home = new HomeGame();
+        var bar = home.Shell.aTabs;
+        var panel = GameStartDependencyManager.Instance!.CurrentPanel!;
+        var homeToggle = bar.toggleList[TabButton.Bar.Select(b => b.Tab).ToList().IndexOf(Tabs.HOME)];
+        Tap(home, homeToggle);
+        home.Until(() => home.Shell is { currentTab: Tabs.HOME, tab: Tabs.HOME } && panel.Children.Count == 1,
+            "the home tab's screen");
+        var homeScreen = panel.Children[0];
+        Tap(home, homeToggle);
+        home.Frames(10);
+        Assert.Same(homeScreen, panel.Children.Single());
+        var tiers = DataManager.UIData.isTierVisible;
+        try
+        {
+            DataManager.UIData.isTierVisible = true;
+            PlayButton.PlayClicked();
+            home.Until(() => home.Shell.currentTab == Tabs.TIER && panel.Children.Count == 1
+                && panel.Children[0] != homeScreen, "the tier screen");
+            Assert.True(homeToggle.IsOn);
+            Tap(home, homeToggle);
+            home.Until(() => home.Shell is { currentTab: Tabs.HOME, tab: Tabs.HOME } && panel.Children.Count == 1
+                && panel.Children[0] != homeScreen, "the home tab's screen again");
+        }
+        finally
+        {
+            DataManager.UIData.isTierVisible = tiers;
         }
     }
 

@@ -1,4 +1,5 @@
 using Penalty.Game.Core;
+using Penalty.Game.Ui;
 
 namespace Penalty.Tests.Scenarios.Endurance;
 
@@ -59,7 +60,7 @@ sealed partial class RandomPlayer
         ["upgrade"] = ["upgrades"],
         [Errands.Dress.Name] = [Dressings],
         [Errands.Outfit.Name] = [Dressings],
-        ["look at a board"] = ["boards seen"],
+        ["look at a board"] = [TabCount(Tabs.LEADER_BOARD)],
     };
 
     const string BagsOnTheirTimer = "bags opened on their timer", BagsHurried = "bags hurried by an ad",

@@ -1071,6 +1071,9 @@ sealed partial class RandomPlayer
     /// <summary>How many times the usual interval today lasts in a long start, by what it still holds.</summary>
     int DayLength() => Today() switch
     {
+        // A day that has done its work for the further set but its claims and the buy lasts a little longer yet.
+        { SetWithinReach: true, SetBought: false, Unfinished.Count: 0 } and ({ Claimable: > 0 } or { SetOffered: true })
+            => LongestDayInReach + 1,
         { SetWithinReach: true, HasWork: true, SetBought: false } => LongestDayInReach,
         { HasWork: true } => LongestDay,
         _ => 1,

@@ -12,6 +12,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     public UiEvent<bool> OnValueChanged { get; } = new();
 
+    /// <summary>A click that left the toggle on as it was: the last one on in a group that keeps one on.</summary>
+    public UiEvent PressedWhileOn { get; } = new();
+
     public ToggleGroup? Group
     {
         get => group;
@@ -34,7 +37,10 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEvent e)
     {
-        if (IsInteractable()) IsOn = !IsOn;
+        if (!IsInteractable()) return;
+        var was = isOn;
+        IsOn = !IsOn;
+        if (was && isOn) PressedWhileOn.Invoke();
     }
 
     protected override void OnEnable()

@@ -72,6 +72,14 @@ public sealed class TabSwitch : Component
     {
         Listen(true);
         aTabs.SetTabs(CreateActionList());
+        // The tier screen shows under the home toggle, which stays on: pressed there, it goes home, as the back key
+        // does.
+        var homeToggle = TabButton.Bar.Select(b => b.Tab).ToList().IndexOf(Tabs.HOME);
+        if (homeToggle >= 0 && homeToggle < aTabs.toggleList.Count)
+            aTabs.toggleList[homeToggle].PressedWhileOn.AddListener(() =>
+            {
+                if (tab == Tabs.TIER) ShowHome();
+            });
         foreach (var toggle in aTabs.aesthetics)
             toggle.SetAvailable(HomeTemplates.HasScreen(TabButton.Bar[toggle.tabIndex].Tab));
         isFirstTimeLoaded = true;
