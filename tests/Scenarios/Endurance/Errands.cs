@@ -43,6 +43,11 @@ static class Errands
             .Concat(w.FindAll<Penalty.Game.Customisation.CustomisationManager>().Select(m => m.myStylesButton))
             .Concat(Tab(Tabs.CUSTOMISE)));
 
+    /// <summary>The leagues panel's BACK: the panel opens over the home by itself when the player's league has
+    /// changed, and covers the home's buttons until it is left.</summary>
+    public static IEnumerable<Selectable> OffTheLeagues(World world) =>
+        world.FindAll<LeaguesManager>().Where(m => m.IsAlive).Select(m => (Selectable)m.backButton);
+
     /// <summary>The styles screen's BACK, which leaves it and sends what was put on.</summary>
     public static IEnumerable<Selectable> OffTheStyles(World world) => StylesManager.Instance is not null
         ? world.FindAll<CustomiseTopPanel>().Where(p => p.IsAlive).Select(p => p.backButton)

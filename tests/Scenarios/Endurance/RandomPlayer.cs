@@ -732,6 +732,13 @@ sealed partial class RandomPlayer
     bool Steer()
     {
         var controls = UiQuery.TappableControls(World);
+        // The leagues panel, come up by itself after a change of league, covers the home: it is mostly left first.
+        if (Errands.OffTheLeagues(World).FirstOrDefault(controls.Contains) is { } offTheLeagues && random.Next(4) != 0)
+        {
+            Note("leaves the leagues panel by " + Label(offTheLeagues));
+            PressResting(offTheLeagues);
+            return true;
+        }
         var today = Today();
         var open = Errands.All.Where(e => e.Doers(World).Concat(e.Ways(World)).Any(controls.Contains)
             && Due(e, today)).ToList();
@@ -927,7 +934,8 @@ sealed partial class RandomPlayer
                 }
                 return true;
             }
-            Selectable? Way() => errand.Ways(World).FirstOrDefault(w => controls.Contains(w) && !taken.Contains(w));
+            Selectable? Way() => Errands.OffTheLeagues(World).Concat(errand.Ways(World))
+                .FirstOrDefault(w => controls.Contains(w) && !taken.Contains(w));
             // A screen just opened takes a press only once it has come in (its toggle, the home's challenges
             // button under a moment's popup): a while for the way on, as for the doers.
             if (press > 0 && Way() is null)
