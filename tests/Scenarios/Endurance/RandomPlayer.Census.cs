@@ -127,6 +127,21 @@ sealed partial class RandomPlayer
     bool KeepsTheTimer(string hurry) => Unreached().Contains(BagsOnTheirTimer)
         && !Unreached().Contains(hurry == HurryByAnAd ? BagsHurried : BagsWithGems);
 
+    /// <summary>A further set on offer, in a run that has bought none, is gone for before anything else, a match
+    /// included (the offer goes with the day): the gems for it first where they are short, a few times a day at
+    /// most. False when the player does not go for it.</summary>
+    bool ForTheSet()
+    {
+        if (DoneInTheRun(Errands.BuyChallengeSet) > 0 || Today() is not { SetOffered: true }) return false;
+        var price = DataManager.UIData.unlockChallengesGemCount;
+        var errand = ErrandNamed(price > 0 && DataManager.UIData.playerDetails.cash < price
+            ? "buy gems in the store" : Errands.BuyChallengeSet);
+        if (soughtToday.GetValueOrDefault(errand.Name) >= MostSoughtADay) return false;
+        soughtToday[errand.Name] = soughtToday.GetValueOrDefault(errand.Name) + 1;
+        Count("errands toward the day's further set");
+        return Follow(errand, PressesASoughtErrand);
+    }
+
     /// <summary>An errand toward what the run has left undone that can be started here, drawn evenly among them and
     /// gone to three times in four, a few times a day each; null when there is none.</summary>
     Errand? ToSeek(IReadOnlyList<Errand> open)

@@ -707,6 +707,7 @@ sealed partial class RandomPlayer
             driver.Until(() => Penalty.Game.Net.LobbyReach.Ready, 15);
             if (!Penalty.Game.Net.LobbyReach.Ready) return;
         }
+        if (atHome && ForTheSet()) return;
         // A day's challenge that matches can still finish, on a day whose further set is within reach, makes a
         // match one errand in two, once what is finished has been claimed; a friend to play with, one in four.
         // So does a run that has yet to win online, rank on a board or buy a further set.
