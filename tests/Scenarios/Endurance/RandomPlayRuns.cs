@@ -94,10 +94,10 @@ public class RandomPlayRuns
     /// <summary>One start of the game, in a process of its own.</summary>
     static void Leg(string folder, int seed, double seconds, string test)
     {
-        // The random player's days start on a Thursday, so that an hour sees a week's end (Monday 00:00 UTC) four
-        // days in, with four days of matches on the closing week's board (a rank among its rewarded hundred takes a
-        // few wins), whatever the weekday the run is on.
-        var served = new ServedGame(folder, start: ServedGame.ThursdayBeforeTheRun);
+        // The random player's days start on a Friday, so that an hour sees a week's end (Monday 00:00 UTC) three days
+        // in, after three days of matches on the closing week's board (a rank among its rewarded hundred takes a few
+        // wins), whatever the weekday the run is on.
+        var served = new ServedGame(folder, start: ServedGame.FridayBeforeTheRun);
         Scenario.Headless(game =>
         {
             var before = Read(folder);

@@ -51,7 +51,7 @@ sealed partial class RandomPlayer
         ["buy an item in the shop"] = ["shop item purchases"],
         ["buy gems in the store"] = ["store purchases"],
         ["open a ready bag"] = ["bags opened", BagsOnTheirTimer],
-        ["start a bag's unlock"] = [BagsOnTheirTimer, BagsHurried],
+        ["start a bag's unlock"] = [BagsOnTheirTimer, BagsHurried, BagsWithGems],
         [HurryByAnAd] = [BagsHurried],
         ["open a bag with gems"] = [BagsWithGems],
         ["claim the day's reward"] = ["days of daily rewards"],
@@ -115,9 +115,10 @@ sealed partial class RandomPlayer
     };
 
     /// <summary>Whether a match leads to something the run has not done yet; from the start of the run, until a
-    /// board's rank reward has come, for the first week's board closes a few days in and rewards only the players
-    /// with a few wins on it.</summary>
-    bool MatchSought() => MatchesLeadTo.Any(Unreached().Contains) || Short().Contains(RankRewards);
+    /// board's rank reward has come, on the last days of a week (UTC), for the week's board closes on Monday and
+    /// rewards only the players with a few wins on it.</summary>
+    bool MatchSought() => MatchesLeadTo.Any(Unreached().Contains) || (Short().Contains(RankRewards)
+        && driver.Now.UtcDateTime.DayOfWeek is DayOfWeek.Friday or DayOfWeek.Saturday or DayOfWeek.Sunday);
 
     const string RankRewards = "board rank rewards claimed";
 
@@ -127,15 +128,18 @@ sealed partial class RandomPlayer
     bool KeepsTheTimer(string hurry) => Unreached().Contains(BagsOnTheirTimer)
         && !Unreached().Contains(hurry == HurryByAnAd ? BagsHurried : BagsWithGems);
 
-    /// <summary>A further set on offer, in a run that has bought none, is gone for before anything else, a match
-    /// included (the offer goes with the day): the gems for it first where they are short, a few times a day at
-    /// most. False when the player does not go for it.</summary>
+    /// <summary>In a run that has bought no further set, a day's set within reach is gone for before anything else,
+    /// a match included (the offer goes with the day): its finished challenges claimed, then the set, the gems for
+    /// it first where they are short; each a few times a day at most. False when the player does not go for it.
+    /// </summary>
     bool ForTheSet()
     {
-        if (DoneInTheRun(Errands.BuyChallengeSet) > 0 || Today() is not { SetOffered: true }) return false;
+        if (DoneInTheRun(Errands.BuyChallengeSet) > 0 || Today() is not { SetWithinReach: true } today) return false;
         var price = DataManager.UIData.unlockChallengesGemCount;
-        var errand = ErrandNamed(price > 0 && DataManager.UIData.playerDetails.cash < price
-            ? "buy gems in the store" : Errands.BuyChallengeSet);
+        if (today is not ({ Claimable: > 0 } or { SetOffered: true })) return false;
+        var errand = ErrandNamed(today.Claimable > 0 ? "claim a challenge"
+            : price > 0 && DataManager.UIData.playerDetails.cash < price ? "buy gems in the store"
+            : Errands.BuyChallengeSet);
         if (soughtToday.GetValueOrDefault(errand.Name) >= MostSoughtADay) return false;
         soughtToday[errand.Name] = soughtToday.GetValueOrDefault(errand.Name) + 1;
         Count("errands toward the day's further set");

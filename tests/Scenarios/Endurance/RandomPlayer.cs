@@ -925,10 +925,11 @@ sealed partial class RandomPlayer
                 }
                 // A player who has just started a bag's timer mostly watches the ad that shortens it, there and then;
                 // always, until one of the run's bags has been hurried so.
-                // A run yet to open a bag for gems, and not to hurry one, opens the bag it has just started for gems.
+                // A run yet to open a bag for gems opens the bag it has just started for gems (half the time while it
+                // is yet to hurry one by an ad too).
                 if (Judge(errand, before) && errand.Name == "start a bag's unlock")
                 {
-                    if (Unreached().Contains(BagsWithGems) && !Unreached().Contains(BagsHurried))
+                    if (Unreached().Contains(BagsWithGems) && (!Unreached().Contains(BagsHurried) || random.Next(2) == 0))
                         Follow(ErrandNamed("open a bag with gems"));
                     else if ((DoneInTheRun(HurryByAnAd) == 0 || random.Next(3) != 0) && !KeepsTheTimer(HurryByAnAd))
                         Follow(ErrandNamed(HurryByAnAd));

@@ -29,14 +29,14 @@ sealed class ServedGame(string folder, Action<string>? changeContent = null, Dat
     public ManualClock Clock { get; } = new(StoppedAt(folder)
         ?? start ?? new DateTimeOffset(ManualClock.RunStart.UtcDateTime.Date.AddHours(1), TimeSpan.Zero));
 
-    /// <summary>An hour into the last Thursday (UTC) on or before the run's day: the weekly board closes at the
-    /// coming Monday's midnight, four days of game time in.</summary>
-    public static DateTimeOffset ThursdayBeforeTheRun
+    /// <summary>An hour into the last Friday (UTC) on or before the run's day: the weekly board closes at the
+    /// coming Monday's midnight, three days of game time in.</summary>
+    public static DateTimeOffset FridayBeforeTheRun
     {
         get
         {
             var day = ManualClock.RunStart.UtcDateTime.Date;
-            var back = ((int)day.DayOfWeek - (int)DayOfWeek.Thursday + 7) % 7;
+            var back = ((int)day.DayOfWeek - (int)DayOfWeek.Friday + 7) % 7;
             return new DateTimeOffset(day.AddDays(-back).AddHours(1), TimeSpan.Zero);
         }
     }
