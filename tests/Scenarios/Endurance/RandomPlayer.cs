@@ -455,12 +455,14 @@ sealed partial class RandomPlayer
         return GC.GetTotalMemory(forceFullCollection: true) / 1048576.0;
     }
 
-    /// <summary>A kind of move not made for a while. What breaks into a match (the background, a cut connection,
-    /// the line down, the next day) waits for its end: a player does not do that every match, and a match broken
+    /// <summary>A kind of move not made for a while, the next day before the others. What breaks into a match (the
+    /// background, a cut connection, the line down, the next day) waits for its end: a player does not do that every match, and a match broken
     /// into is mostly a match lost, with no bag, challenge or season tier from it.</summary>
     Move? Owed()
     {
-        foreach (var (move, _) in Moves)
+        // The next day first: after a match every kind is owed at once, and an errand among them may start the next
+        // match before the day could pass.
+        foreach (var (move, _) in Moves.OrderBy(m => m.Move != Move.NextDay))
             if ((move != Move.NextDay || daysPass) && !(InOrAfterMatch && Disrupts(move))
                 // Nor does a day pass in the search for a rival: the match it finds would be lost to it.
                 && !(move == Move.NextDay && Scene == GameSceneManager.Scenes.MATCH_MAKING)
@@ -745,8 +747,11 @@ sealed partial class RandomPlayer
             && Due(e, today)).ToList();
         // What waits for the player but has no way from this screen is named once a day, for telling a way that
         // never shows from a player who looks elsewhere.
-        foreach (var e in Errands.All.Where(e => Seen(e, today) && Due(e, today) && !open.Contains(e)))
+        var blocked = Errands.All.Where(e => Seen(e, today) && Due(e, today) && !open.Contains(e)).ToList();
+        foreach (var e in blocked)
             if (unseenWays.Add(e.Name)) Note($"{e.Name}: waits, with no way from {Scene} {TabSwitch.Instance?.tab} under {Layers()}");
+        // Such a wait under a popup over the home puts the popup away, now and then.
+        if (blocked.Count > 0 && AtHome && random.Next(2) == 0 && PutAwayTheCover(blocked[0].Name)) return true;
         if (open.Count == 0) return false;
         // Late in the run, what it has left undone comes first.
         if (ToSeek(open) is { } sought) return Follow(sought, PressesASoughtErrand);
@@ -842,6 +847,7 @@ sealed partial class RandomPlayer
         List<Selectable> Doers() => [.. errand.Doers(World).Where(controls.Contains).Distinct()];
         var taken = new HashSet<Selectable>();
         var scrolls = 0;
+        var putAway = false;
         for (var press = 0; press < presses; press++)
         {
             // A screen just opened may build its list again as its replies come (the friends tab's rows): the
@@ -949,6 +955,18 @@ sealed partial class RandomPlayer
             if (Doers().Count > 0) continue;
             if (Way() is not { } way)
             {
+                // What covers the screen (an offer the home put up, a reward's popup) is put away once, as a player
+                // does to get at what lies under it.
+                if (!putAway && PutAwayTheCover(errand.Name))
+                {
+                    putAway = true;
+                    driver.Until(() =>
+                    {
+                        controls = UiQuery.TappableControls(World);
+                        return Doers().Count > 0 || Way() is not null;
+                    }, WaitForDoersSeconds);
+                    continue;
+                }
                 // What it is after may lie further down the screen's list (the shop's items, a finished challenge
                 // under those of the pass): the list is scrolled toward the first of them that is shown, a few
                 // times at most, before the errand is given up.
@@ -1420,6 +1438,20 @@ sealed partial class RandomPlayer
     /// <summary>The first control that can be pressed and reads one of <paramref name="labels"/> as its own, in
     /// the labels' order (a day's "Collect" on the daily popup is a card's text, not its CLAIM); else a season
     /// pass offer's close.</summary>
+    /// <summary>The words of a popup's way out that does nothing else.</summary>
+    static readonly string[] Closes = ["LATER", "NOT NOW", "CLOSE", "X"];
+
+    /// <summary>Presses the way out of a popup over the screen, for <paramref name="errand"/>; false when none is
+    /// open or it has none.</summary>
+    bool PutAwayTheCover(string errand)
+    {
+        if (DependencyManager.instance is not { IsOpen: true } || Answer(World, Closes) is not { } close) return false;
+        Note($"{errand}: puts away what covers the screen by {Label(close)}");
+        PressResting(close);
+        driver.Frames(SettleFrames);
+        return true;
+    }
+
     internal static Selectable? Answer(World world, IReadOnlyList<string> labels)
     {
         var controls = UiQuery.TappableControls(world).Where(Buttonlike).ToList();
