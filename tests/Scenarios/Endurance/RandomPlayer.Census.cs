@@ -70,6 +70,11 @@ sealed partial class RandomPlayer
     /// </summary>
     static readonly string[] MatchesLeadTo = ["online matches won", RankRewards];
 
+    double setTriedAt = double.NegativeInfinity;
+
+    /// <summary>Seconds of play between two goes for the day's further set.</summary>
+    const double SetTriedAgainAfter = 20;
+
     readonly HashSet<string> unreached = [];
     readonly Dictionary<string, int> soughtToday = [];
     double censusReadAt = double.NegativeInfinity;
@@ -140,8 +145,11 @@ sealed partial class RandomPlayer
         var errand = ErrandNamed(today.Claimable > 0 ? "claim a challenge"
             : price > 0 && DataManager.UIData.playerDetails.cash < price ? "buy gems in the store"
             : Errands.BuyChallengeSet);
-        if (soughtToday.GetValueOrDefault(errand.Name) >= MostSoughtADay) return false;
+        // A try that found no way (a popup coming in over the home) waits a little before the next.
+        if (soughtToday.GetValueOrDefault(errand.Name) >= MostSoughtADay || Now - setTriedAt < SetTriedAgainAfter)
+            return false;
         soughtToday[errand.Name] = soughtToday.GetValueOrDefault(errand.Name) + 1;
+        setTriedAt = Now;
         Count("errands toward the day's further set");
         return Follow(errand, PressesASoughtErrand);
     }
