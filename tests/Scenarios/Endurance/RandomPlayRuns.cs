@@ -390,4 +390,19 @@ public class HeapRiseTests
         var points = megabytes.Select((mb, i) => (Minute: 11.0 + i, Megabytes: mb + leak * i)).ToList();
         Assert.Equal(growing, RandomPlayer.HeapRise(points) > RandomPlayer.MostHeapRisePerMinute);
     }
+
+    /// <summary>Minutes 11 to 20 of a pair's start in real time: flat at 81 to 82 MB but for two minutes at 75.8
+    /// (a lighter scene, its caches let go and taken up again). No rise, though what stayed climbs from the dip;
+    /// a leak beside it is one.</summary>
+    [Theory]
+    [InlineData(0.0, false)]
+    [InlineData(0.5, true)]
+    [InlineData(0.7, true)]
+    [InlineData(1.0, true)]
+    public void ADipOfAFewMinutesIsNoRiseAndALeakIs(double leak, bool growing)
+    {
+        double[] megabytes = [81.0, 81.0, 75.8, 75.9, 81.4, 81.7, 81.5, 81.9, 82.0, 82.0];
+        var points = megabytes.Select((mb, i) => (Minute: 11.0 + i, Megabytes: mb + leak * i)).ToList();
+        Assert.Equal(growing, RandomPlayer.HeapRise(points) > RandomPlayer.MostHeapRisePerMinute);
+    }
 }

@@ -414,10 +414,11 @@ sealed partial class RandomPlayer
     public static IReadOnlyList<string> KindsInRealTime => [.. Kinds.Where(k => k != nameof(Move.NextDay))];
 
     /// <summary>How fast the heap rises a minute over <paramref name="points"/>: the median of the slopes between
-    /// every two of its minutes, each counting only what stayed, and the rises of the samples just after a first
-    /// visit (<paramref name="firstVisits"/>, by index) taken off. A noisy minute, or a step near either end, moves
-    /// the median little, and a leak that grows in steps (a few megabytes every few matches, flat between) slopes
-    /// as a steady one does.</summary>
+    /// every two of its minutes, the rises of the samples just after a first visit (<paramref name="firstVisits"/>,
+    /// by index) taken off, read twice, as sampled and with each minute counting only what stayed, and the lesser
+    /// taken. A noisy minute, or a step near either end, moves the median little, and a leak that grows in steps (a
+    /// few megabytes every few matches, flat between) slopes as a steady one does, either way; a rise given back
+    /// later is none by what stayed, and a dip of a few minutes (a lighter scene's) none as sampled.</summary>
     internal static double HeapRise(IReadOnlyList<(double Minute, double Megabytes)> points,
         IReadOnlySet<int>? firstVisits = null)
     {
@@ -432,7 +433,14 @@ sealed partial class RandomPlayer
         // those made ahead for the next) goes when it unloads, so a rise that a later minute gave back is none; a
         // leak gives nothing back.
         var least = double.MaxValue;
-        points = [.. points.Reverse().Select(p => (p.Minute, least = Math.Min(least, p.Megabytes))).Reverse()];
+        var stayed = points.AsEnumerable().Reverse().Select(p => (p.Minute, least = Math.Min(least, p.Megabytes)))
+            .Reverse().ToList();
+        return Math.Min(Slope(points), Slope(stayed));
+    }
+
+    /// <summary>The median of the slopes between every two of <paramref name="points"/>.</summary>
+    static double Slope(IReadOnlyList<(double Minute, double Megabytes)> points)
+    {
         var slopes = new List<double>();
         for (var i = 0; i < points.Count; i++)
             for (var j = i + 1; j < points.Count; j++)
