@@ -124,6 +124,15 @@ public class RandomPlayRuns
                 PlayedBefore = before.Played,
             };
             player.Play(seconds - before.Played);
+            // A long run that has played its time without reaching the whole census plays on, a while at most,
+            // until it has: what it lacks mostly waits for a day that offers it.
+            if (seconds >= LongRun.TotalSeconds && !driver.Quit && before.Played + player.Played >= seconds
+                && Unreached(served, player.Counts, before.Counts).Count > 0)
+            {
+                Console.WriteLine("Played on for: " + string.Join(", ", Unreached(served, player.Counts, before.Counts)));
+                player.Play(seconds + PlayOn.TotalSeconds - before.Played,
+                    enough: () => Unreached(served, player.Counts, before.Counts).Count == 0);
+            }
             var played = before.Played + player.Played;
             var done = played >= seconds;
             var summary = player.Describe() + $"\n{before.Starts + 1} starts";
@@ -142,6 +151,15 @@ public class RandomPlayRuns
         }, served.Options, served.CreateWorld,
             timeout: TimeSpan.FromMinutes(Math.Max(3, seconds / 60 * 1.5)), test: test);
     }
+
+    /// <summary>The longest a long run plays on past its time for what its census still lacks.</summary>
+    internal static readonly TimeSpan PlayOn = TimeSpan.FromMinutes(20);
+
+    /// <summary>The census lines the run has not reached as often as it must, so far.</summary>
+    static List<string> Unreached(ServedGame served, IReadOnlyDictionary<string, int> counts,
+        IReadOnlyDictionary<string, int>? before) =>
+        [.. Short([.. LedgerAudit.Census(served.Server.Database.Path),
+            .. Device(new Progress(0, 0, false, "", Counts: before).CountsWith(counts))])];
 
     /// <summary>The server's challenges, read as the server reads them.</summary>
     static readonly Lazy<Penalty.Server.Content.ChallengeTable> Challenges =

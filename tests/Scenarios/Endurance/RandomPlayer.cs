@@ -325,13 +325,23 @@ sealed partial class RandomPlayer
 
     /// <summary>Plays until <paramref name="seconds"/> of game time have passed in this start, or the game quits or
     /// asks to be restarted.</summary>
-    public void Play(double seconds)
+    public void Play(double seconds) => Play(seconds, enough: null);
+
+    /// <summary>Plays as <see cref="Play(double)"/> does, stopping early once <paramref name="enough"/> holds
+    /// (asked every half minute of play).</summary>
+    public void Play(double seconds, Func<bool>? enough)
     {
         owedSeconds = Math.Clamp(seconds / 3, 30, OwedAfter.TotalSeconds);
         longDays = seconds >= LongDaysStart.TotalSeconds;
+        var askedAt = Played;
         while (Played < seconds && !driver.Quit && World.TryService<IAppProcess>() is not AppProcess
             { RestartRequested: true })
         {
+            if (enough != null && Played - askedAt >= 30)
+            {
+                askedAt = Played;
+                if (enough()) break;
+            }
             var answer = Awaited();
             var move = answer != null ? Move.Errand : Owed() ?? (InMatch ? MatchMove()
                 // The search for a rival is waited out, as a player does, but now and then given up.
