@@ -97,7 +97,7 @@ sealed partial class RandomPlayer
     /// control).</summary>
     const int PressesAnErrand = 5;
     const double WaitForDoersSeconds = 3;
-    const int MostScrolls = 3, MostScrollsInAll = 12;
+    const int MostScrolls = 3;
     /// <summary>Frames for a press to open what it opens, a popup or a dialog, before the next look.</summary>
     const int SettleFrames = 40;
     /// <summary>How often each errand was done, set out on, and found nothing to press (forgotten at the next
@@ -857,7 +857,7 @@ sealed partial class RandomPlayer
 
     /// <summary>Follows <paramref name="errand"/> a few presses: the nearest way there until what it does can be
     /// pressed, then that, and the verb of any popup it opens.</summary>
-    internal bool Follow(Errand errand, int presses = PressesAnErrand)
+    bool Follow(Errand errand, int presses = PressesAnErrand)
     {
         var controls = UiQuery.TappableControls(World);
         errandTries[errand.Name] = errandTries.GetValueOrDefault(errand.Name) + 1;
@@ -865,7 +865,6 @@ sealed partial class RandomPlayer
         List<Selectable> Doers() => [.. errand.Doers(World).Where(controls.Contains).Distinct()];
         var taken = new HashSet<Selectable>();
         var scrolls = 0;
-        var scrolled = 0;
         var putAway = false;
         for (var press = 0; press < presses; press++)
         {
@@ -987,24 +986,18 @@ sealed partial class RandomPlayer
                     continue;
                 }
                 // What it is after may lie further down the screen's list (the shop's items, a finished challenge
-                // under those of the pass): the list is scrolled toward the first of them that is shown, before the
-                // errand is given up after a few scrolls that brought it no nearer. A list whose window is a row
-                // high (the friends tab's under the banner) takes a scroll a row, so one that moved it is free.
-                var target = errand.Doers(World).FirstOrDefault(d => d.Node.ActiveInHierarchy);
-                var was = target is null ? default : UiQuery.ScreenRect(target.Node, World).Center;
-                if (press > 0 && scrolls < MostScrolls && scrolled < MostScrollsInAll && Scroll(target) is { } list)
+                // under those of the pass): the list is scrolled toward the first of them that is shown, a few
+                // times at most, before the errand is given up.
+                if (press > 0 && scrolls < MostScrolls
+                    && Scroll(errand.Doers(World).FirstOrDefault(d => d.Node.ActiveInHierarchy)) is { } list)
                 {
-                    scrolled++;
-                    if (target is null || !target.IsAlive
-                        || Math.Abs(UiQuery.ScreenRect(target.Node, World).Center.Y - was.Y) < 1) scrolls++;
+                    scrolls++;
                     Note($"{errand.Name}: scrolls {list.Node.Name}");
                     driver.Until(() =>
                     {
                         controls = UiQuery.TappableControls(World);
                         return Doers().Count > 0;
                     }, WaitForDoersSeconds);
-                    // A scroll is no press on the way: the scrolls have their own bounds.
-                    press--;
                     continue;
                 }
                 Note($"{errand.Name}: {errand.Doers(World).Count()} of its controls there, none to press: " +
@@ -1036,8 +1029,8 @@ sealed partial class RandomPlayer
     }
 
     /// <summary>Drags the list that holds <paramref name="target"/> (else the topmost list that scrolls up and
-    /// down, a popup's before the screen's) so that the target comes to the middle of it, by most of its height at a
-    /// time, or by half its height to show what lies below; null when no list is shown.</summary>
+    /// down, a popup's before the screen's) so that the target comes to the middle of it, or by half its height to
+    /// show what lies below; null when no list is shown.</summary>
     ScrollView? Scroll(Selectable? target)
     {
         var lists = World.FindAll<ScrollView>().Where(v => v is { IsAlive: true, Vertical: true }
@@ -1047,8 +1040,8 @@ sealed partial class RandomPlayer
             ?? lists.LastOrDefault()) is not { } list) return null;
         var rect = UiQuery.ScreenRect(list.Node, World);
         var shift = target != null && Under(target.Node, list.Node)
-            ? Math.Clamp(rect.Center.Y - UiQuery.ScreenRect(target.Node, World).Center.Y, -rect.Height * 0.8f,
-                rect.Height * 0.8f)
+            ? Math.Clamp(rect.Center.Y - UiQuery.ScreenRect(target.Node, World).Center.Y, -rect.Height / 2,
+                rect.Height / 2)
             : -rect.Height / 2;
         var (from, to) = (new Vector2(rect.Center.X, rect.Center.Y - shift / 2),
             new Vector2(rect.Center.X, rect.Center.Y + shift / 2));
@@ -1409,19 +1402,9 @@ sealed partial class RandomPlayer
             rect = now;
         }
         if (!control.IsAlive || !control.Node.IsAlive) return false;
-        World.Input.FeedPointer(0, rect.Center, TouchPhase.Began);
-        driver.Frames(frames);
-        // The screen may change under the finger (a banner that loads makes room for itself, and the list above it
-        // shows less): a release that no longer lands on the control presses nothing, which the log tells.
-        if (control.IsAlive && !Lands(control, rect.Center))
-            Note($"the screen changed under the press of {Label(control)}");
-        World.Input.FeedPointer(0, rect.Center, TouchPhase.Ended);
+        driver.Press(rect.Center, frames);
         return true;
     }
-
-    /// <summary>Whether a release at <paramref name="window"/> would land on <paramref name="control"/>.</summary>
-    bool Lands(Selectable control, Vector2 window) => UiQuery.TappableControls(World).Contains(control)
-        && UiQuery.ScreenRect(control.Node, World) is var now && now.Contains(window);
 
     /// <summary>How long a control stays put before it counts as resting: a quarter of a second, for a list also
     /// moves down a while after its screen came in, when a strip above it gets its reply (the friends tab's
