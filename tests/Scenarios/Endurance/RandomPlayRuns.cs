@@ -392,35 +392,29 @@ public class HeapRiseTests
         Assert.Equal(growing, RandomPlayer.HeapRise(points, visits) > RandomPlayer.MostHeapRisePerMinute);
     }
 
-    /// <summary>Minutes 11 to 20 of a pair's start in real time on a loaded machine: 77.7 to 81.4 MB over minutes 12
-    /// to 18, mostly in matches, all given back at minute 19 once the bag scene had come and gone, then the ball
-    /// list's fifty cards. No rise; a leak beside it gives nothing back and is one.</summary>
+    /// <summary>Minutes 11 to 20 of a pair's start in real time: no rise, and a leak beside it is one. Given back:
+    /// 77.7 to 81.4 MB over minutes 12 to 18, mostly in matches, all given back at minute 19 once the bag scene had
+    /// come and gone, then the ball list's fifty cards. A dip: flat at 81 to 82 MB but for two minutes at 75.8 (a
+    /// lighter scene, its caches let go and taken up again), though what stayed climbs from the dip.</summary>
     [Theory]
-    [InlineData(0.0, false)]
-    [InlineData(0.5, true)]
-    [InlineData(0.6, true)]
-    [InlineData(0.7, true)]
-    [InlineData(0.8, true)]
-    [InlineData(1.5, true)]
-    public void ARiseGivenBackIsNoneAndALeakIs(double leak, bool growing)
+    [InlineData(nameof(GivenBack), 0.0, false)]
+    [InlineData(nameof(GivenBack), 0.5, true)]
+    [InlineData(nameof(GivenBack), 0.6, true)]
+    [InlineData(nameof(GivenBack), 0.7, true)]
+    [InlineData(nameof(GivenBack), 0.8, true)]
+    [InlineData(nameof(GivenBack), 1.5, true)]
+    [InlineData(nameof(Dip), 0.0, false)]
+    [InlineData(nameof(Dip), 0.5, true)]
+    [InlineData(nameof(Dip), 0.7, true)]
+    [InlineData(nameof(Dip), 1.0, true)]
+    public void ARiseGivenBackOrADipIsNoneAndALeakIs(string curve, double leak, bool growing)
     {
-        double[] megabytes = [77.9, 77.7, 79.0, 79.2, 79.8, 79.5, 80.6, 81.4, 77.5, 82.7];
+        var megabytes = curve == nameof(GivenBack) ? GivenBack : Dip;
         var points = megabytes.Select((mb, i) => (Minute: 11.0 + i, Megabytes: mb + leak * i)).ToList();
         Assert.Equal(growing, RandomPlayer.HeapRise(points) > RandomPlayer.MostHeapRisePerMinute);
     }
 
-    /// <summary>Minutes 11 to 20 of a pair's start in real time: flat at 81 to 82 MB but for two minutes at 75.8
-    /// (a lighter scene, its caches let go and taken up again). No rise, though what stayed climbs from the dip;
-    /// a leak beside it is one.</summary>
-    [Theory]
-    [InlineData(0.0, false)]
-    [InlineData(0.5, true)]
-    [InlineData(0.7, true)]
-    [InlineData(1.0, true)]
-    public void ADipOfAFewMinutesIsNoRiseAndALeakIs(double leak, bool growing)
-    {
-        double[] megabytes = [81.0, 81.0, 75.8, 75.9, 81.4, 81.7, 81.5, 81.9, 82.0, 82.0];
-        var points = megabytes.Select((mb, i) => (Minute: 11.0 + i, Megabytes: mb + leak * i)).ToList();
-        Assert.Equal(growing, RandomPlayer.HeapRise(points) > RandomPlayer.MostHeapRisePerMinute);
-    }
+    static readonly double[] GivenBack = [77.9, 77.7, 79.0, 79.2, 79.8, 79.5, 80.6, 81.4, 77.5, 82.7];
+
+    static readonly double[] Dip = [81.0, 81.0, 75.8, 75.9, 81.4, 81.7, 81.5, 81.9, 82.0, 82.0];
 }
